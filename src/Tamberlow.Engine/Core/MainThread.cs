@@ -1,0 +1,64 @@
+using System.Collections.Concurrent;
+
+namespace Tamberlow.Engine.Core;
+
+/// <summary>The one main-thread synchronisation context: awaits in game code continue on the frame loop.</summary>
+public sealed class MainThread : SynchronizationContext
+{
+    readonly ConcurrentQueue<(SendOrPostCallback Callback, object? State)> queue = new();
+    int ownerThread;
+
+    public static MainThread? Instance { get; private set; }
+
+    /// <summary>Makes this thread the main thread and routes task failures that nobody awaited to the log.</summary>
+    public static MainThread Install()
+    {
+        var context = new MainThread { ownerThread = Environment.CurrentManagedThreadId };
+        SetSynchronizationContext(context);
+        Instance = context;
+        TaskScheduler.UnobservedTaskException += (_, e) =>
+        {
+            Log.Error("A background task failed", e.Exception);
+            e.SetObserved();
+        };
+        return context;
+    }
+
+    public bool IsMainThread => Environment.CurrentManagedThreadId == ownerThread;
+
+    public override void Post(SendOrPostCallback d, object? state) => queue.Enqueue((d, state));
+
+    public override void Send(SendOrPostCallback d, object? state)
+    {
+        if (IsMainThread)
+        {
+            d(state);
+            return;
+        }
+        using var done = new ManualResetEventSlim();
+        Exception? failure = null;
+        Post(_ =>
+        {
+            try { d(state); }
+            catch (Exception e) { failure = e; }
+            finally { done.Set(); }
+        }, null);
+        done.Wait();
+        if (failure != null) throw new AggregateException(failure);
+    }
+
+    /// <summary>Runs everything posted so far. A failing continuation is logged and never ends the frame loop.</summary>
+    public int RunPending()
+    {
+        int count = queue.Count, ran = 0;
+        while (ran < count && queue.TryDequeue(out var item))
+        {
+            ran++;
+            try { item.Callback(item.State); }
+            catch (Exception e) { Log.Error("A continuation on the main thread failed", e); }
+        }
+        return ran;
+    }
+
+    public override SynchronizationContext CreateCopy() => this;
+}

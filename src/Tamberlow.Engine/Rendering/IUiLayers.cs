@@ -1,0 +1,54 @@
+using SkiaSharp;
+
+namespace Tamberlow.Engine.Rendering;
+
+/// <summary>
+/// One 2D layer that the compositor draws over the 3D frame, in ascending <see cref="Order"/>.
+/// Its pixels are premultiplied RGBA8888 in CPU memory; only <see cref="Dirty"/> is uploaded again.
+/// </summary>
+public interface IUiLayer
+{
+    int Order { get; }
+
+    bool Visible { get; }
+
+    float Opacity { get; }
+
+    /// <summary>The layer's raster, the size of the window.</summary>
+    SKPixmap Pixels { get; }
+
+    /// <summary>The area painted since the last upload, empty when nothing changed.</summary>
+    SKRectI Dirty { get; }
+
+    /// <summary>Called by the compositor after it has uploaded <see cref="Dirty"/>.</summary>
+    void ClearDirty();
+
+    /// <summary>3D views that this layer embeds, drawn over the layer's own pixels at their rectangles.</summary>
+    IReadOnlyList<IEmbeddedView> EmbeddedViews { get; }
+}
+
+/// <summary>A 3D picture inside a widget: the compositor renders it into the given window rectangle.</summary>
+public interface IEmbeddedView
+{
+    SKRect Rect { get; }
+
+    bool Visible { get; }
+
+    /// <summary>Draws the view's own 3D content with the renderer; the viewport is already set to <see cref="Rect"/>.</summary>
+    void Render3D(IRenderer renderer);
+}
+
+/// <summary>Everything a frame draws in 2D: the compositor asks for the layers once a frame.</summary>
+public interface IUiLayerSource
+{
+    IReadOnlyList<IUiLayer> Layers { get; }
+
+    /// <summary>Paints whatever changed since the last frame into the layers' rasters.</summary>
+    void PaintChanged();
+}
+
+/// <summary>The 3D renderer as seen from game code and embedded views.</summary>
+public interface IRenderer
+{
+    SKSizeI FrameSize { get; }
+}

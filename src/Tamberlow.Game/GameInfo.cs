@@ -1,0 +1,7 @@
+namespace Tamberlow;
+
+/// <summary>Product-wide names.</summary>
+public static class GameInfo
+{
+    public const string Title = "Tamberlow";
+}
