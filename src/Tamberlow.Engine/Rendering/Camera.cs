@@ -30,6 +30,9 @@ public sealed class Camera : Component
     /// <summary>Linear 0..1 colour (not squared) that the frame is cleared to.</summary>
     public Vector3 BackgroundColor { get; set; } = new(0.024f, 0.04f, 0.1f);
 
+    /// <summary>Whether the sun's shadows are drawn in this camera's picture (when the quality level has them).</summary>
+    public bool Shadows { get; set; } = true;
+
     /// <summary>Bit N set: objects on layer N are drawn.</summary>
     public int CullingMask { get; set; } = -1;
 
