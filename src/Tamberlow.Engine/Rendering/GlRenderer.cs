@@ -11,6 +11,8 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
     readonly ShaderProgram meshProgram;
     readonly ShaderProgram skyProgram;
     readonly ShaderProgram shadowProgram;
+    readonly ShaderProgram blurProgram;
+    readonly List<RenderTarget> effectTargets = [];
     readonly Dictionary<Camera, ShadowMap> shadowMaps = [];
     ShadowMap? activeShadow;
     readonly uint skyVao;
@@ -24,6 +26,7 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
         meshProgram = new ShaderProgram(gl, Shaders.MeshVertex, Shaders.MeshFragment);
         skyProgram = new ShaderProgram(gl, Shaders.SkyVertex, Shaders.SkyFragment);
         shadowProgram = new ShaderProgram(gl, Shaders.ShadowVertex, Shaders.ShadowFragment);
+        blurProgram = new ShaderProgram(gl, Shaders.BlurVertex, Shaders.BlurFragment);
         skyVao = gl.GenVertexArray();
         gl.FrontFace(FrontFaceDirection.Ccw);
         gl.CullFace(TriangleFace.Back);
@@ -98,6 +101,11 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
     public void Render(Camera camera)
     {
         if (Viewport.Width <= 0 || Viewport.Height <= 0) return;
+        if (camera.GetComponent<BlurEffect>() is { IsActiveAndEnabled: true } blur)
+        {
+            RenderBlurred(camera, blur);
+            return;
+        }
         camera.ScreenRect = Viewport;
         activeShadow = PrepareShadows(camera);
         ClearFor(camera);
@@ -105,6 +113,78 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
         DrawScene(camera, new Frustum(camera.ViewProjection), meshProgram);
         EndMeshes();
         activeShadow = null;
+    }
+
+    /// <summary>Draws the camera into a picture of its own, shrinks and blurs that, and stretches it over the camera's rectangle.</summary>
+    void RenderBlurred(Camera camera, BlurEffect blur)
+    {
+        var rect = Viewport;
+        var frame = FrameSize;
+        int width = Math.Max(1, (int)MathF.Round(rect.Width * PixelScale)), height = Math.Max(1, (int)MathF.Round(rect.Height * PixelScale));
+        Gl.GetInteger(GetPName.DrawFramebufferBinding, out int previous);
+
+        var full = EffectTarget(0, width, height);
+        full.Bind();
+        FrameSize = new SKSizeI(rect.Width, rect.Height);
+        SetViewport(new SKRectI(0, 0, rect.Width, rect.Height));
+        camera.ScreenRect = rect;
+        activeShadow = PrepareShadows(camera);
+        ClearFor(camera);
+        BeginMeshes(camera);
+        DrawScene(camera, new Frustum(camera.ViewProjection), meshProgram);
+        EndMeshes();
+        activeShadow = null;
+        camera.ScreenRect = rect;
+
+        int w = Math.Max(1, width >> blur.DownRes), h = Math.Max(1, height >> blur.DownRes);
+        var source = full;
+        var small = EffectTarget(1, w, h);
+        Pass(source, small, Vector2.Zero);
+        source = small;
+        for (int i = 0; i < blur.Iterations; i++)
+        {
+            var next = EffectTarget(2 + i % 2, w, h);
+            Pass(source, next, new Vector2(1f / w, 1f / h));
+            source = next;
+        }
+
+        Gl.BindFramebuffer(FramebufferTarget.Framebuffer, (uint)previous);
+        FrameSize = frame;
+        SetViewport(rect);
+        Gl.Enable(EnableCap.ScissorTest);
+        DrawTextureQuad(source.ColorTexture, Vector2.Zero);
+        Gl.Disable(EnableCap.ScissorTest);
+        DrawCalls++;
+    }
+
+    void Pass(RenderTarget from, RenderTarget to, Vector2 texel)
+    {
+        to.Bind();
+        Gl.Viewport(0, 0, (uint)to.Width, (uint)to.Height);
+        Gl.Disable(EnableCap.ScissorTest);
+        DrawTextureQuad(from.ColorTexture, texel);
+    }
+
+    void DrawTextureQuad(uint texture, Vector2 texel)
+    {
+        Gl.Disable(EnableCap.DepthTest);
+        Gl.Disable(EnableCap.CullFace);
+        Gl.Disable(EnableCap.Blend);
+        blurProgram.Use();
+        blurProgram.Set("uTexture", 0);
+        blurProgram.Set("uTexel", texel);
+        Gl.ActiveTexture(TextureUnit.Texture0);
+        Gl.BindTexture(TextureTarget.Texture2D, texture);
+        Gl.BindVertexArray(skyVao);
+        Gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
+        Gl.BindVertexArray(0);
+    }
+
+    RenderTarget EffectTarget(int slot, int width, int height)
+    {
+        while (effectTargets.Count <= slot) effectTargets.Add(new RenderTarget(Gl, width, height));
+        effectTargets[slot].Resize(width, height);
+        return effectTargets[slot];
     }
 
     void DrawScene(Camera camera, Frustum frustum, ShaderProgram program)
@@ -389,6 +469,9 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
         meshProgram.Dispose();
         skyProgram.Dispose();
         shadowProgram.Dispose();
+        blurProgram.Dispose();
+        foreach (var target in effectTargets) target.Dispose();
+        effectTargets.Clear();
         foreach (var map in shadowMaps.Values) map.Dispose();
         shadowMaps.Clear();
         Gl.DeleteVertexArray(skyVao);

@@ -163,4 +163,32 @@ static class Shaders
             fragColor = vec4(mix(space, sky, clamp(uBlend, 0.0, 1.0)), 1.0);
         }
         """;
+
+    /// <summary>A full-viewport triangle sampling a texture; with a zero texel step it copies.</summary>
+    public const string BlurVertex = """
+        #version 330 core
+        out vec2 vUv;
+        void main() {
+            vec2 p = vec2((gl_VertexID << 1) & 2, gl_VertexID & 2);
+            vUv = p;
+            gl_Position = vec4(p * 2.0 - 1.0, 0.0, 1.0);
+        }
+        """;
+
+    /// <summary>One 3x3 binomial blur pass.</summary>
+    public const string BlurFragment = """
+        #version 330 core
+        in vec2 vUv;
+        uniform sampler2D uTexture;
+        uniform vec2 uTexel;
+        out vec4 fragColor;
+        void main() {
+            vec4 sum = texture(uTexture, vUv) * 4.0;
+            sum += (texture(uTexture, vUv + vec2(uTexel.x, 0.0)) + texture(uTexture, vUv - vec2(uTexel.x, 0.0))
+                  + texture(uTexture, vUv + vec2(0.0, uTexel.y)) + texture(uTexture, vUv - vec2(0.0, uTexel.y))) * 2.0;
+            sum += texture(uTexture, vUv + uTexel) + texture(uTexture, vUv - uTexel)
+                 + texture(uTexture, vUv + vec2(uTexel.x, -uTexel.y)) + texture(uTexture, vUv + vec2(-uTexel.x, uTexel.y));
+            fragColor = vec4((sum / 16.0).rgb, 1.0);
+        }
+        """;
 }
