@@ -24,7 +24,7 @@ public sealed class EngineHost : IDisposable
     readonly List<(string Path, TaskCompletionSource Done)> screenshots = [];
     readonly Stopwatch clock = Stopwatch.StartNew();
     double lastFrame;
-    int vsync;
+    int vsync, glErrors;
     int failures;
 
     public EngineHost(HostOptions? options = null)
@@ -208,6 +208,7 @@ public sealed class EngineHost : IDisposable
     void DrawFrame()
     {
         var size = Size;
+        if (size.Width <= 0 || size.Height <= 0) return;
         float scale = QualitySettings.RenderScale;
         int width = Math.Max(1, (int)MathF.Round(size.Width * scale)), height = Math.Max(1, (int)MathF.Round(size.Height * scale));
         if (width == size.Width && height == size.Height)
@@ -233,6 +234,8 @@ public sealed class EngineHost : IDisposable
             Renderer.ContinueFrame(1);
         }
         if (Ui != null) Compositor.Composite(Ui);
+        var error = Gl.GetError();
+        if (error != GLEnum.NoError && glErrors++ < 10) Log.Error($"Frame {FrameCount}: OpenGL reported {error}");
     }
 
     /// <summary>Writes the next frame as it was drawn (the real back buffer) to a PNG file.</summary>

@@ -2,9 +2,6 @@ using System.Numerics;
 
 namespace Tamberlow.Engine.Rendering;
 
-/// <summary>How the ambient light is made: a sky-to-ground gradient, or one flat colour.</summary>
-public enum AmbientMode { Hemisphere, Flat }
-
 /// <summary>The scene-wide light and haze that every 3D draw uses.</summary>
 public static class RenderSettings
 {
