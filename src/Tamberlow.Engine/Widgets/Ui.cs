@@ -28,6 +28,9 @@ public sealed class Ui : IUiLayerSource
 
     public IPlatform Platform { get; }
 
+    /// <summary>Runs the tweens of this interface's widgets; <see cref="Tick"/> drives it.</summary>
+    public Animation.Tweener Tweens { get; } = new();
+
     public IReadOnlyList<IUiLayer> Layers => layers;
 
     public IReadOnlyList<UiLayer> UiLayers => layers;
@@ -65,7 +68,7 @@ public sealed class Ui : IUiLayerSource
     /// <summary>One frame: tweens, held buttons, carets.</summary>
     public void Tick(float deltaTime)
     {
-        Animation.Tweener.Shared.Tick(deltaTime);
+        Tweens.Tick(deltaTime);
         foreach (var layer in layers.ToArray()) layer.Tick(deltaTime);
         Ticked?.Invoke(deltaTime);
     }
