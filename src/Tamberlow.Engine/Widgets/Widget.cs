@@ -102,10 +102,10 @@ public class Widget
         set
         {
             if (visible == value) return;
-            Invalidate();
+            InvalidateTree();
             visible = value;
             InvalidateLayout();
-            Invalidate();
+            InvalidateTree();
         }
     }
 
