@@ -117,7 +117,8 @@ public class Button : Widget
     {
         var textColor = kind == ButtonKind.Tab && !selected ? Theme.OnNavyMuted : kind == ButtonKind.Plain ? Theme.Ink : Theme.OnButton;
         if (kind == ButtonKind.Tab && selected) textColor = Theme.Ink;
-        caption.Style = (kind == ButtonKind.Tab ? Theme.RowOnNavy : Theme.ButtonText).WithColor(textColor);
+        var style = (kind == ButtonKind.Tab ? Theme.RowOnNavy : Theme.ButtonText).WithColor(textColor);
+        caption.Style = SurfaceFor(kind, selected) == null ? style with { Shadow = null } : style;
         if (icon != null) icon.Color = textColor;
         Invalidate();
     }
