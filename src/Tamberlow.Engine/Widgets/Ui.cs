@@ -137,6 +137,13 @@ public sealed class Ui : IUiLayerSource
 
     bool Down(SKPoint p)
     {
+        // A press whose release never came (the window lost the pointer) ends here.
+        if (pressed != null)
+        {
+            pressed.IsPressed = false;
+            pressed.OnPointerCancel();
+            pressed = null;
+        }
         var target = Target(p);
         pressOrigin = target;
         pressStart = lastPoint = p;
