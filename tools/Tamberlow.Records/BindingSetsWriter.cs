@@ -14,7 +14,7 @@ namespace Tamberlow.Records
             code.AppendLine("#nullable enable");
             code.AppendLine("using System.Collections.Generic;");
             code.AppendLine();
-            code.AppendLine("namespace TB.Contracts");
+            code.Append("namespace ").AppendLine(ContractSignature.RootNamespace);
             code.AppendLine("{");
             code.AppendLine("    /// <summary>Every contract that has a binding set, by name, with the JSON ABI its records were made from.</summary>");
             code.AppendLine("    public static class BindingSets");
@@ -28,7 +28,8 @@ namespace Tamberlow.Records
             code.AppendLine("        };");
             code.AppendLine();
             code.AppendLine("        /// <summary>The namespace that holds a contract's records.</summary>");
-            code.AppendLine("        public static string NamespaceOf(string contract) => \"TB.Contracts.\" + contract + \".ContractDefinition\";");
+            code.Append("        public static string NamespaceOf(string contract) => \"").Append(ContractSignature.NamespaceOf("\" + contract + \""))
+                .AppendLine("\";");
             code.AppendLine();
             code.AppendLine("        /// <summary>The JSON ABI of a contract's signatures, or null for a name without a binding set.</summary>");
             code.AppendLine("        public static string? AbiOf(string contract) => Abis.TryGetValue(contract, out var abi) ? abi : null;");

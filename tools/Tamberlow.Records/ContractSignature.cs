@@ -23,6 +23,12 @@ namespace Tamberlow.Records
         public IReadOnlyList<EventSignature> Events { get; }
 
         /// <summary>The namespace that holds the contract's records, so that record names repeated across contracts never clash.</summary>
-        public string Namespace => "TB.Contracts." + Name + ".ContractDefinition";
+        public string Namespace => NamespaceOf(Name);
+
+        /// <summary>The namespace of a contract's records, spelled once for the generator and the code it writes.</summary>
+        public static string NamespaceOf(string contract) => RootNamespace + "." + contract + ".ContractDefinition";
+
+        /// <summary>The namespace of the list of binding sets, under which every contract's namespace lies.</summary>
+        public const string RootNamespace = "TB.Contracts";
     }
 }
