@@ -33,6 +33,7 @@ public abstract class AppStateTest : IDisposable
         SceneManager.Reset();
         TaskManager.Reset();
         AnalyticsManager.Reset();
+        AudioManager.Fallback = null;
     }
 
     public virtual void Dispose()
