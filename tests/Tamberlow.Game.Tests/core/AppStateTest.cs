@@ -34,6 +34,8 @@ public abstract class AppStateTest : IDisposable
         TaskManager.Reset();
         AnalyticsManager.Reset();
         AudioManager.Fallback = null;
+        App.ForgetShared();
+        DontDestroy.Instiated = false;
     }
 
     public virtual void Dispose()
