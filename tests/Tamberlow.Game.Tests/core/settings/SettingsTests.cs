@@ -21,12 +21,23 @@ public sealed class SettingsTests : AppStateTest
 
             File.WriteAllText(path, "{ not json");
             Assert.False(AppSettings.Load(path).isDebugMode);
-            Assert.Contains(LogLines, line => line.Contains("could not be read"));
+            File.WriteAllText(path, """{ "isDebugMode": true, "isDebugMod": true }""");
+            Assert.False(AppSettings.Load(path).isDebugMode);
+            Assert.Equal(2, LogLines.Count(line => line.Contains("could not be read")));
         }
         finally
         {
             Directory.Delete(folder, true);
         }
+    }
+
+    [Fact]
+    public void TheShippedSettingsFileNamesOnlyKnownSettings()
+    {
+        var folder = new DirectoryInfo(AppContext.BaseDirectory);
+        while (!File.Exists(Path.Combine(folder.FullName, "content", "AppSettings.json"))) folder = folder.Parent!;
+        AppSettings.Load(Path.Combine(folder.FullName, "content", "AppSettings.json"));
+        Assert.DoesNotContain(LogLines, line => line.Contains("could not be read"));
     }
 
     [Fact]
