@@ -1,4 +1,5 @@
 using Tamberlow.Engine.Audio;
+using Tamberlow.Engine.Core;
 using Tamberlow.Engine.Scenes;
 
 namespace Tamberlow;
@@ -20,6 +21,9 @@ public sealed class AudioManager : PersistentSingleton<AudioManager>
     /// <summary>Clips played directly by name.</summary>
     public List<AudioClipData> AudioDatas { get; } = [];
 
+    /// <summary>Interface sounds by group and name (for example "ItemSFX" and "OpenChestRare").</summary>
+    public Dictionary<(string Group, string Sound), AudioClip> SoundGroups { get; } = [];
+
     /// <summary>The music clip that played when the last jingle started, and where it was.</summary>
     public string? playingSong { get; private set; }
 
@@ -36,7 +40,7 @@ public sealed class AudioManager : PersistentSingleton<AudioManager>
 
     protected override void Init()
     {
-        GameSounds.Install(Audio, AudioDatas);
+        GameSounds.Install(Audio, AudioDatas, SoundGroups);
         ApplyStoredLevel(MusicVolume);
         ApplyStoredLevel(UIVolume);
     }
@@ -145,6 +149,13 @@ public sealed class AudioManager : PersistentSingleton<AudioManager>
     {
         var data = Find(name);
         Audio.PlayEffect(data.audioclip, data.volume);
+    }
+
+    /// <summary>Plays a sound of a named group as an effect; a missing sound is logged and the game goes on.</summary>
+    public void PlayGroupSound(string group, string sound)
+    {
+        if (SoundGroups.TryGetValue((group, sound), out var clip)) Audio.PlayEffect(clip);
+        else Log.Error($"The sound group {group} has no sound {sound}");
     }
 
     /// <summary>Plays a configured clip as music, reusing its one voice: a paused one continues, any other starts over.</summary>

@@ -5,9 +5,14 @@ namespace Tamberlow;
 /// <summary>The game's music, jingles and clicks, made in code and put into the audio system's playlists.</summary>
 static class GameSounds
 {
+    public const string ItemSounds = "ItemSFX";
+
     /// <summary>Fills the playlists and clips the audio manager names, unless the audio system has them already.</summary>
-    public static void Install(AudioSystem audio, List<AudioClipData> clips)
+    public static void Install(AudioSystem audio, List<AudioClipData> clips, Dictionary<(string, string), AudioClip> groups)
     {
+        groups.TryAdd((ItemSounds, "OpenChestCommon"), ClipSynth.Jingle("OpenChestCommon", [(7, 0, 0.5), (12, 0.5, 1)], 150));
+        groups.TryAdd((ItemSounds, "OpenChestRare"), ClipSynth.Jingle("OpenChestRare", [(7, 0, 0.5), (11, 0.5, 0.5), (14, 1, 0.5), (19, 1.5, 1.5)], 150));
+
         var music = audio.Player(AudioManager.MusicController);
         if (music.HasPlaylist(nameof(PlaylistName.BGM))) return;
         var calm = ClipSynth.Music("Tamberlow", seed: 1);
