@@ -101,6 +101,9 @@ public sealed class Ui : IUiLayerSource
         return [.. Under(p).Select(Entry)];
     }
 
+    /// <summary>Whether a window point lies on something of the interface that takes the pointer (so the world behind does not).</summary>
+    public bool Covers(SKPoint windowPoint) => Target(new SKPoint(windowPoint.X / PxPerUnit, windowPoint.Y / PxPerUnit)) != null;
+
     static HitEntry Entry(Widget w) => new(w, w.Id, w.ScreenRect, w.EnabledInHierarchy, w.Interactive, w.VisibleText);
 
     /// <summary>Every visible widget of every visible layer, in paint order (the script runner's dump).</summary>
