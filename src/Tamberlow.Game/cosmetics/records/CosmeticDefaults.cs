@@ -19,6 +19,10 @@ public static class CosmeticDefaults
     public static ArchitectureTypeData Architecture(ArchitectureType kind) =>
         new() { TokenID = -(int)kind, CityType = Culture.Standard, ArchitecturePaint = Colors.Tan, ArchitectureType = kind };
 
+    /// <summary>The stand-in for a building kind that has nothing equipped: Standard culture in Tan, token id 0.</summary>
+    public static ArchitectureTypeData UnequippedArchitecture(ArchitectureType kind) =>
+        new() { CityType = Culture.Standard, ArchitecturePaint = Colors.Tan, ArchitectureType = kind };
+
     public static List<ArchitectureTypeData> Architectures() => ArchitectureKinds.Select(Architecture).ToList();
 
     /// <summary>The default clothing of every unit type, token id minus the unit type.</summary>
