@@ -23,6 +23,7 @@ public sealed class EngineHost : IDisposable
     readonly List<(string Path, TaskCompletionSource Done)> screenshots = [];
     readonly Stopwatch clock = Stopwatch.StartNew();
     double lastFrame;
+    int vsync;
     int failures;
 
     public EngineHost(HostOptions? options = null)
@@ -36,8 +37,11 @@ public sealed class EngineHost : IDisposable
         Compositor = new UiCompositor(Gl, Renderer);
         if (Options.Offscreen) offscreen = new RenderTarget(Gl, Options.Width, Options.Height);
         MainThread = MainThread.Instance is { IsMainThread: true } current ? current : MainThread.Install();
+        // Awaits made while the loop runs must come back to it, even when something reset this thread's context.
+        SynchronizationContext.SetSynchronizationContext(MainThread);
         Audio = new AudioSystem(Options.Audio);
         AudioSystem.Current = Audio;
+        InputHandlers.Add(Gestures.Handle);
         Log.Line($"Window {Size.Width}x{Size.Height} at scale {Platform.Scale.ToString(System.Globalization.CultureInfo.InvariantCulture)}, {Gl.GetStringS(StringName.Renderer)}");
     }
 
@@ -62,11 +66,25 @@ public sealed class EngineHost : IDisposable
 
     public InputQueue Input { get; } = new();
 
+    /// <summary>Mouse gestures; the widget kit sets <see cref="Gestures.HitTest"/> so fingers know when they are over the interface.</summary>
+    public Gestures Gestures { get; } = new();
+
     /// <summary>The interface's layers; painted and composited over the 3D frame.</summary>
     public IUiLayerSource? Ui { get; set; }
 
     /// <summary>Frames a second at most; zero or less is unlimited. Can change while running (tests run at 10).</summary>
     public int TargetFrameRate { get; set; }
+
+    /// <summary>Swap interval: 0 shows frames at once, 1 waits for each refresh of the display.</summary>
+    public int VSync
+    {
+        get => vsync;
+        set
+        {
+            vsync = value;
+            window.SetSwapInterval(value);
+        }
+    }
 
     /// <summary>The colour behind everything when no camera clears the frame (deep space).</summary>
     public Vector3 Background { get; set; } = new(0.024f, 0.04f, 0.1f);
@@ -119,6 +137,7 @@ public sealed class EngineHost : IDisposable
 
         Guard("reading input", PumpWindowEvents);
         Guard("handling input", DispatchInput);
+        Guard("recognising gestures", () => Gestures.Update(dt));
         Guard("starting the frame", () => FrameStarted?.Invoke(dt));
         Guard("running main-thread work", () => MainThread.RunPending());
         Guard("updating the scenes", () => SceneManager.Tick(dt));
