@@ -53,3 +53,31 @@ public class UnitTableTests : AppStateTest
         Assert.DoesNotContain("Unit battle Cfg Data load completed!", LogLines);
     }
 }
+
+public class UnitDataTableTests
+{
+    [Fact]
+    public void The_content_table_gives_every_unit_its_numbers()
+    {
+        var units = new UnitDataTableProxy();
+        Assert.Equal(11, units.unitDataList.Count);
+        var wagon = units.GetData(UnitType.Wagon);
+        Assert.Equal(("Wagon", 6000u, UnitClass.None), (wagon.Name, wagon.LootCapacity, wagon.UnitClass));
+        var settler = units.GetData(UnitType.Settler);
+        Assert.Equal((15u, 44u, 6000), (settler.Size, settler.MovementSpeed, settler.UnitsCost.Time));
+        var twoHanded = units.GetData(UnitType.TwoHandedInfantry);
+        Assert.Equal(("2-Handed Infantry", 133u, 14u), (twoHanded.Name, twoHanded.VsInfBonus, twoHanded.ArmorPiercing));
+        var siege = units.GetData(UnitType.Siege).UnitsCost;
+        Assert.Equal((100, 300, 400, 100, 50, 0), (siege.Food, siege.Stone, siege.Wood, siege.Metal, siege.Inspiration, siege.Gold));
+        Assert.Equal([40u], units.GetData(UnitType.LightCavalry).ResourceIdToCost);
+        Assert.All(units.unitDataList, u => Assert.Equal((int)u.UnitType, u.UnitID));
+        Assert.Throws<ArgumentOutOfRangeException>(() => units.GetData((UnitType)11));
+    }
+
+    [Theory]
+    [InlineData("SwordInfantry,Sword Infantry,1,80,10,Infantry,100,30,5,0,0,0,20,10,0,10,0,0,90,100")]
+    [InlineData("SpearInfantry,Spear Infantry,1,80,10,Infantry,100,15,6,0,0,200,20,0,10,10,0,0,90")]
+    [InlineData("SpearInfantry,Spear Infantry,-1,80,10,Infantry,100,15,6,0,0,200,20,0,10,10,0,0,90,100")]
+    public void A_table_out_of_order_short_or_negative_is_refused(string firstRow) =>
+        Assert.ThrowsAny<Exception>(() => UnitDataTableProxy.Parse("header\n" + firstRow + "\n"));
+}

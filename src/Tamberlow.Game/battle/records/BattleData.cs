@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tamberlow.Planet.Storage;
 
 namespace Tamberlow;
 

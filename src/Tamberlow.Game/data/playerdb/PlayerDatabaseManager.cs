@@ -50,7 +50,7 @@ public static class PlayerDatabaseManager
 
     public static List<T> GetTable<T>() where T : new() => Connection.GetTable<T>();
 
-    public static int Insert<T>(T row) where T : notnull => Connection.Insert(row);
+    public static int Insert<T>(T row) where T : notnull => Connection.InsertAll([row]);
 
     public static int InsertAll<T>(IEnumerable<T> rows) where T : notnull => Connection.InsertAll(rows);
 
@@ -58,7 +58,9 @@ public static class PlayerDatabaseManager
 
     public static int Update<T>(T row) where T : notnull => Connection.Update(row);
 
-    public static int UpdateAll<T>(IEnumerable<T> rows) where T : notnull => Connection.UpdateAll(rows);
+    /// <summary>Updates each row by primary key in one transaction; the number of rows changed.</summary>
+    public static int UpdateAll<T>(IEnumerable<T> rows) where T : notnull =>
+        Connection.InTransaction(() => rows.Sum(row => Connection.Update(row)));
 
     /// <summary>Replaces a table's rows with the given ones in one transaction, so a failure leaves the old rows in place.</summary>
     public static void RewriteTable<T>(IEnumerable<T> rows) where T : notnull => Connection.InTransaction(() =>

@@ -1,3 +1,4 @@
+using Tamberlow.Planet.Storage;
 namespace Tamberlow;
 
 /// <summary>One finished trade of the empire; also one row of the player database's trade-log table.</summary>
