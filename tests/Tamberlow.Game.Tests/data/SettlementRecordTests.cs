@@ -28,6 +28,11 @@ public class SettlementRecordTests
 
         city.CostResources(Six(0, 0, 0, 0, 0, 7));
         Assert.Equal(-7, city.Gold);
+
+        city.SetResources(new Tamberlow.Planet.Records.HarvestData { Food = 2, Wood = 3, Gold = 10 });
+        city.AddResources(Six(0, 1, 0, 0, 0, 0));
+        Assert.Equal((4_000_002, 4, 3), (city.Food, city.Wood, city.Gold));
+        Assert.Equal(4_000_000, city.GetResource(ResourcesType.Food));
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tamberlow.Planet.Records;
 
 namespace Tamberlow;
 
@@ -118,6 +119,17 @@ public class CityData
         Inspiration = amounts[(int)ResourcesType.Inspiration];
         Gold = amounts[(int)ResourcesType.Gold];
         resources = amounts;
+    }
+
+    /// <summary>Adds a harvest's yields to the named fields; the vector is refreshed by <see cref="GetResources"/>.</summary>
+    public void SetResources(HarvestData harvest)
+    {
+        Food += harvest.Food;
+        Stone += harvest.Stone;
+        Wood += harvest.Wood;
+        Metal += harvest.Metal;
+        Inspiration += harvest.Inspiration;
+        Gold += harvest.Gold;
     }
 
     /// <summary>Adds to the named fields only; the vector is refreshed by <see cref="GetResources"/>.</summary>
