@@ -22,7 +22,7 @@ try
     var tables = PlanetTables.Build(seed);
     PlanetDatabase.Write(args[0], tables);
     Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-        $"Wrote {args[0]}: seed {seed}, {tables.LandTiles.Length} land tiles in {tables.LandGroups.Length} groups, {tables.GenesisCities.Length} genesis cities."));
+        $"Wrote {args[0]}: seed {seed}, {tables.LandTiles.Length} land tiles in {tables.LandGroups.Length} groups, {tables.GenesisCities.Length} genesis cities, terrain {TerrainExport.Fingerprint(tables.Terrain)}."));
     return 0;
 }
 catch (Exception e) when (e is IOException or UnauthorizedAccessException or Microsoft.Data.Sqlite.SqliteException)

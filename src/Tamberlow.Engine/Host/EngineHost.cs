@@ -20,6 +20,7 @@ public sealed class EngineHost : IDisposable
 {
     readonly SdlPlatform window;
     readonly RenderTarget? offscreen;
+    RenderTarget? sceneTarget;
     readonly List<(string Path, TaskCompletionSource Done)> screenshots = [];
     readonly Stopwatch clock = Stopwatch.StartNew();
     double lastFrame;
@@ -42,13 +43,18 @@ public sealed class EngineHost : IDisposable
         Audio = new AudioSystem(Options.Audio);
         AudioSystem.Current = Audio;
         InputHandlers.Add(Gestures.Handle);
-        Log.Line($"Window {Size.Width}x{Size.Height} at scale {Platform.Scale.ToString(System.Globalization.CultureInfo.InvariantCulture)}, {Gl.GetStringS(StringName.Renderer)}");
+        RendererName = Gl.GetStringS(StringName.Renderer) ?? "";
+        QualitySettings.Level = QualitySettings.DefaultFor(RendererName);
+        Log.Line($"Window {Size.Width}x{Size.Height} at scale {Platform.Scale.ToString(System.Globalization.CultureInfo.InvariantCulture)}, {RendererName}, quality {QualitySettings.Current.Name}");
     }
 
     /// <summary>Why no window can be opened, in one sentence; null when there is a display.</summary>
     public static string? DisplayProblem() => SdlPlatform.DisplayProblem();
 
     public HostOptions Options { get; }
+
+    /// <summary>The OpenGL renderer's name (a software rasteriser says so here).</summary>
+    public string RendererName { get; }
 
     public IPlatform Platform => window;
 
@@ -192,12 +198,40 @@ public sealed class EngineHost : IDisposable
         }
     }
 
-    void DrawFrame()
+    void BindFrame()
     {
         if (offscreen != null) offscreen.Bind();
         else Gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
-        Renderer.BeginFrame(Size, Background);
-        Renderer.RenderCameras();
+    }
+
+    /// <summary>The 3D goes at the quality level's scale (into its own target when that is not 1), the 2D always at window size.</summary>
+    void DrawFrame()
+    {
+        var size = Size;
+        float scale = QualitySettings.Current.RenderScale;
+        int width = Math.Max(1, (int)MathF.Round(size.Width * scale)), height = Math.Max(1, (int)MathF.Round(size.Height * scale));
+        if (width == size.Width && height == size.Height)
+        {
+            sceneTarget?.Dispose();
+            sceneTarget = null;
+            BindFrame();
+            Renderer.BeginFrame(size, Background);
+            Renderer.RenderCameras();
+        }
+        else
+        {
+            sceneTarget ??= new RenderTarget(Gl, width, height);
+            sceneTarget.Resize(width, height);
+            sceneTarget.Bind();
+            Renderer.BeginFrame(size, Background, (float)width / size.Width);
+            Renderer.RenderCameras();
+            Gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, sceneTarget.Framebuffer);
+            Gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, offscreen?.Framebuffer ?? 0);
+            Gl.BlitFramebuffer(0, 0, width, height, 0, 0, size.Width, size.Height, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Linear);
+            BindFrame();
+            Gl.Clear(ClearBufferMask.DepthBufferBit);
+            Renderer.ContinueFrame(1);
+        }
         if (Ui != null) Compositor.Composite(Ui);
     }
 
@@ -212,8 +246,7 @@ public sealed class EngineHost : IDisposable
     /// <summary>The frame drawn so far, read from the framebuffer (call between drawing and swapping, or from a frame hook).</summary>
     public SKBitmap ReadFrame()
     {
-        if (offscreen != null) offscreen.Bind();
-        else Gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+        BindFrame();
         if (offscreen == null) Gl.ReadBuffer(ReadBufferMode.Back);
         return Renderer.ReadPixels();
     }
@@ -251,6 +284,7 @@ public sealed class EngineHost : IDisposable
         Compositor.Dispose();
         Renderer.Dispose();
         offscreen?.Dispose();
+        sceneTarget?.Dispose();
         window.Dispose();
     }
 }

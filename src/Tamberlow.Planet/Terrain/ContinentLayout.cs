@@ -61,4 +61,15 @@ public static class ContinentLayout
         new(ContinentType.Antarctica, -79, -100, 9),
         new(ContinentType.Antarctica, -70, -62, 4),
     ];
+
+    /// <summary>Inland seas and gulfs cut out of the land masses: latitude, longitude and radius in degrees.</summary>
+    public static IReadOnlyList<(double Latitude, double Longitude, double Radius)> Seas { get; } =
+    [
+        (37, 16, 6),
+        (34, 27, 4),
+        (40, 4, 3),
+        (24, -90, 7),
+        (60, -86, 6),
+        (43, 34, 3),
+    ];
 }

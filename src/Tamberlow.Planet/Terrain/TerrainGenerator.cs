@@ -19,6 +19,9 @@ public static class TerrainGenerator
     const double MountainShare = 0.085;
     const double HillShare = 0.13;
 
+    /// <summary>How far from a range's line its mountains and foothills reach, as a chord of the unit sphere (about 4 degrees).</summary>
+    const double SpineWidth = 0.07;
+
     public static PlanetTerrain Generate(uint seed = DefaultSeed)
     {
         int count = TileLayout.TileCount;
@@ -29,6 +32,7 @@ public static class TerrainGenerator
         var continents = new ContinentType[count];
         var blobs = ContinentLayout.Blobs.Select(b => (b.Continent, Centre: FixedTrig.Direction(b.Latitude, b.Longitude),
             Chord: 2 * FixedTrig.Sin(b.Radius / 2))).ToArray();
+        var seas = ContinentLayout.Seas.Select(s => (Centre: FixedTrig.Direction(s.Latitude, s.Longitude), Chord: 2 * FixedTrig.Sin(s.Radius / 2))).ToArray();
 
         for (int id = 0; id < count; id++)
         {
@@ -45,7 +49,9 @@ public static class TerrainGenerator
                 }
             }
 
-            elevation[id] = Math.Max(best, -1) + (0.42 * shape.Fractal(2.3 * p, 5)) + (0.14 * shape.Fractal(9.0 * p, 3));
+            double sea = seas.Max(s => 1 - ((q - s.Centre).Length / s.Chord));
+            elevation[id] = Math.Max(best, -1) + (0.42 * shape.Fractal(2.3 * p, 5)) + (0.14 * shape.Fractal(9.0 * p, 3))
+                - (sea > 0 ? 1.6 * sea : 0);
         }
 
         bool[] land = MarkLand(elevation);
@@ -56,7 +62,7 @@ public static class TerrainGenerator
         {
             detail[id] = !land[id] ? TileDetailTypeConst.Water
                 : ranks[id] < MountainShare ? TileDetailTypeConst.Mountain
-                : Climate(id, coast[id], ranks[id] < MountainShare + HillShare, climate);
+                : Climate(id, coast[id], ranks[id] < MountainShare + HillShare, continents[id] == ContinentType.Antarctica, climate);
         }
 
         return new PlanetTerrain(seed, detail, continents);
@@ -107,15 +113,23 @@ public static class TerrainGenerator
         return steps;
     }
 
-    /// <summary>Each land tile's place (0 = most rugged, towards 1 = flattest) among the land tiles, from ridges and height.</summary>
+    /// <summary>Each land tile's place (0 = most rugged, towards 1 = flattest) among the land tiles, from long ridges and height.</summary>
     static double[] RankRelief(bool[] land, double[] elevation, int[] coast, HashNoise relief)
     {
         var score = new double[land.Length];
+        Vec3[] spines = MountainRanges.Samples();
         for (int id = 0; id < land.Length; id++)
         {
+            if (!land[id])
+            {
+                continue;
+            }
+
             Vec3 p = TileGeometry.UnitCentre(id);
-            double ridge = relief.Ridge((3.1 * p) + new Vec3(4.2, 1.3, -2.7), 4);
-            score[id] = ridge + (0.55 * elevation[id]) + (0.25 * relief.Fractal(13.0 * p, 2)) - (coast[id] == 1 ? 0.15 : 0);
+            double ridge = relief.Ridge((2.4 * p) + new Vec3(4.2, 1.3, -2.7), 3);
+            double spine = 1 - (spines.Min(s => (s - p).Length) / SpineWidth);
+            score[id] = (ridge * ridge) + (0.22 * elevation[id]) + (0.22 * relief.Fractal(11.0 * p, 2))
+                + (0.12 * relief.Unit(id, 7, 7)) - (coast[id] == 1 ? 0.12 : 0) + (spine > 0 ? 0.9 * spine : 0);
         }
 
         int[] order = [.. Enumerable.Range(0, land.Length).Where(id => land[id]).OrderByDescending(id => score[id]).ThenBy(id => id)];
@@ -129,21 +143,23 @@ public static class TerrainGenerator
         return rank;
     }
 
-    /// <summary>The content of a land tile below the mountains, from how cold and how wet it is.</summary>
-    static TileDetailTypeConst Climate(int id, int stepsToSea, bool hilly, HashNoise climate)
+    /// <summary>The content of a land tile below the mountains, from how cold and how wet it is, with a share of tiles
+    /// taking another terrain of the same climate so that neighbouring tiles differ.</summary>
+    static TileDetailTypeConst Climate(int id, int stepsToSea, bool hilly, bool polarContinent, HashNoise climate)
     {
         Vec3 p = TileGeometry.UnitCentre(id);
-        double polar = Math.Abs(p.Y) + (0.06 * climate.Fractal(4.0 * p, 3)) + (hilly ? 0.03 : 0);
         double belt = Math.Abs(p.Y);
-        double moisture = 0.5 + (0.33 * climate.Fractal((3.7 * p) + new Vec3(9, -4, 2), 4))
-            + (0.18 * climate.Fractal(14.0 * p, 2))
-            + (stepsToSea <= 2 ? 0.2 : stepsToSea <= 4 ? 0.1 : 0) - (0.025 * Math.Min(stepsToSea, 12))
-            + (belt < 0.2 ? 0.2 : belt is > 0.26 and < 0.55 ? -0.24 : belt is > 0.7 and < 0.85 ? 0.1 : 0)
-            + (0.16 * (climate.Unit(id, 1, 2) - 0.5));
+        double cold = belt + (0.05 * climate.Fractal(4.0 * p, 3)) + (hilly ? 0.02 : 0) + (polarContinent ? 0.08 : 0);
+        double moisture = 0.5 + (0.3 * climate.Fractal((3.1 * p) + new Vec3(9, -4, 2), 4))
+            + (0.16 * climate.Fractal(17.0 * p, 2))
+            + (stepsToSea <= 2 ? 0.14 : stepsToSea <= 5 ? 0.06 : 0) - (0.012 * Math.Min(stepsToSea, 14))
+            + (belt < 0.18 ? 0.18 : belt is > 0.3 and < 0.5 ? -0.16 : belt > 0.72 ? 0.06 : 0);
+        double roll = climate.Unit(id, 1, 2);
+        double pick = climate.Unit(id, 3, 4);
 
-        if (polar > 0.915)
+        if (cold > 0.945)
         {
-            return TileDetailTypeConst.Desert2;
+            return roll < 0.06 ? TileDetailTypeConst.Hill : TileDetailTypeConst.Desert2;
         }
 
         if (hilly)
@@ -151,22 +167,37 @@ public static class TerrainGenerator
             return TileDetailTypeConst.Hill;
         }
 
-        if (polar > 0.82)
-        {
-            return moisture > 0.42 ? TileDetailTypeConst.Forest4 : moisture > 0.25 ? TileDetailTypeConst.Grasslands : TileDetailTypeConst.Desert2;
-        }
+        TileDetailTypeConst[] palette = cold > 0.83 ? Boreal(moisture)
+            : belt < 0.34 ? Tropical(moisture)
+            : belt < 0.57 ? Subtropical(moisture)
+            : Temperate(moisture);
 
-        if (belt < 0.34)
-        {
-            return moisture > 0.62 ? TileDetailTypeConst.Forest3 : moisture < 0.3 ? TileDetailTypeConst.Desert1 : TileDetailTypeConst.Grasslands;
-        }
-
-        if (belt < 0.57)
-        {
-            return moisture < 0.4 ? TileDetailTypeConst.Desert1 : moisture > 0.72 ? TileDetailTypeConst.Forest2 : TileDetailTypeConst.Grasslands;
-        }
-
-        return moisture > 0.6 ? (climate.Unit(id, 3, 4) < 0.5 ? TileDetailTypeConst.Forest1 : TileDetailTypeConst.Forest2)
-            : moisture < 0.22 ? TileDetailTypeConst.Desert1 : TileDetailTypeConst.Grasslands;
+        // Most tiles take the climate's first terrain; one in four another from its palette.
+        return roll < 0.75 ? palette[0] : palette[1 + (int)(pick * (palette.Length - 1))];
     }
+
+    static TileDetailTypeConst[] Boreal(double moisture) => moisture > 0.45
+        ? [TileDetailTypeConst.Forest4, TileDetailTypeConst.Grasslands, TileDetailTypeConst.Desert2, TileDetailTypeConst.Hill]
+        : [TileDetailTypeConst.Grasslands, TileDetailTypeConst.Desert2, TileDetailTypeConst.Forest4, TileDetailTypeConst.Desert2];
+
+    static TileDetailTypeConst[] Tropical(double moisture) => moisture switch
+    {
+        > 0.58 => [TileDetailTypeConst.Forest3, TileDetailTypeConst.Grasslands, TileDetailTypeConst.Forest2, TileDetailTypeConst.Hill],
+        < 0.34 => [TileDetailTypeConst.Desert1, TileDetailTypeConst.Grasslands, TileDetailTypeConst.Hill],
+        _ => [TileDetailTypeConst.Grasslands, TileDetailTypeConst.Forest3, TileDetailTypeConst.Desert1, TileDetailTypeConst.Hill],
+    };
+
+    static TileDetailTypeConst[] Subtropical(double moisture) => moisture switch
+    {
+        > 0.6 => [TileDetailTypeConst.Forest2, TileDetailTypeConst.Grasslands, TileDetailTypeConst.Forest1, TileDetailTypeConst.Hill],
+        < 0.38 => [TileDetailTypeConst.Desert1, TileDetailTypeConst.Grasslands, TileDetailTypeConst.Hill, TileDetailTypeConst.Desert1],
+        _ => [TileDetailTypeConst.Grasslands, TileDetailTypeConst.Forest2, TileDetailTypeConst.Desert1, TileDetailTypeConst.Hill],
+    };
+
+    static TileDetailTypeConst[] Temperate(double moisture) => moisture switch
+    {
+        > 0.52 => [TileDetailTypeConst.Forest1, TileDetailTypeConst.Forest2, TileDetailTypeConst.Grasslands, TileDetailTypeConst.Hill],
+        < 0.3 => [TileDetailTypeConst.Desert1, TileDetailTypeConst.Grasslands, TileDetailTypeConst.Hill],
+        _ => [TileDetailTypeConst.Grasslands, TileDetailTypeConst.Forest1, TileDetailTypeConst.Forest2, TileDetailTypeConst.Forest1, TileDetailTypeConst.Hill],
+    };
 }

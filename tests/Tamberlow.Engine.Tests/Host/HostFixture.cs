@@ -9,6 +9,7 @@ namespace Tamberlow.Engine.Tests.Host;
 sealed class HostFixture : IDisposable
 {
     readonly List<string> lines = [];
+    readonly bool echo = Log.Echo;
 
     public HostFixture(HostOptions? options = null)
     {
@@ -17,6 +18,8 @@ sealed class HostFixture : IDisposable
         SceneManager.Reset();
         RenderSettings.Reset();
         Log.Written += Record;
+        // The tests provoke failures on purpose; their lines are checked here rather than printed.
+        Log.Echo = false;
         Host = new EngineHost(options ?? new HostOptions { Title = "Tamberlow test", Audio = false, TargetFrameRate = 0 });
     }
 
@@ -44,6 +47,7 @@ sealed class HostFixture : IDisposable
     public void Dispose()
     {
         Log.Written -= Record;
+        Log.Echo = echo;
         SceneManager.Reset();
         Host.Dispose();
     }

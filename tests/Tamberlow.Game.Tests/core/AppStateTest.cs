@@ -33,6 +33,9 @@ public abstract class AppStateTest : IDisposable
         SceneManager.Reset();
         TaskManager.Reset();
         AnalyticsManager.Reset();
+        AudioManager.Fallback = null;
+        App.ForgetShared();
+        DontDestroy.Instiated = false;
     }
 
     public virtual void Dispose()
