@@ -17,6 +17,8 @@ public sealed class AudioManager : PersistentSingleton<AudioManager>
     public const string UIVolume = "UIVolume";
 
     AudioSystem? audio;
+    Action? musicRequest;
+    bool musicReady;
 
     /// <summary>Clips played directly by name.</summary>
     public List<AudioClipData> AudioDatas { get; } = [];
@@ -40,7 +42,7 @@ public sealed class AudioManager : PersistentSingleton<AudioManager>
 
     protected override void Init()
     {
-        GameSounds.Install(Audio, AudioDatas, SoundGroups);
+        GameSounds.Install(Audio, AudioDatas, SoundGroups, MusicReady);
         ApplyStoredLevel(MusicVolume);
         ApplyStoredLevel(UIVolume);
     }
@@ -61,8 +63,26 @@ public sealed class AudioManager : PersistentSingleton<AudioManager>
         Preferences.Store.SetInt(key, index);
     }
 
+    /// <summary>Runs the latest music request that came while the music was still being made.</summary>
+    void MusicReady()
+    {
+        musicReady = true;
+        var request = musicRequest;
+        musicRequest = null;
+        request?.Invoke();
+    }
+
+    /// <summary>Keeps a music request for later while the music is being made; true when it was kept.</summary>
+    bool Deferred(Action request)
+    {
+        if (musicReady) return false;
+        musicRequest = request;
+        return true;
+    }
+
     public void PlayPlaylist(PlaylistName playlist)
     {
+        if (Deferred(() => PlayPlaylist(playlist))) return;
         Music.Loop = true;
         Music.SwitchTo(playlist.ToString());
         ApplyStoredLevel(MusicVolume);
@@ -71,6 +91,7 @@ public sealed class AudioManager : PersistentSingleton<AudioManager>
     /// <summary>Plays a jingle or track once through, without looping.</summary>
     public void StartPlaylist(SoundName sound)
     {
+        if (Deferred(() => StartPlaylist(sound))) return;
         Music.Loop = false;
         Music.SwitchTo(sound.ToString());
         ApplyStoredLevel(MusicVolume);
@@ -78,6 +99,7 @@ public sealed class AudioManager : PersistentSingleton<AudioManager>
 
     public void ChangeSound(PlaylistName playlist, SoundName sound)
     {
+        if (Deferred(() => ChangeSound(playlist, sound))) return;
         Music.SwitchTo(playlist.ToString(), start: false);
         Music.PlayClip(sound.ToString());
     }
