@@ -6,7 +6,7 @@ namespace Tamberlow.Planet.Tests;
 
 public class GenesisCityTests
 {
-    static readonly PlanetTables Tables = PlanetTables.Build();
+    static PlanetTables Tables => ShippedPlanet.Tables;
 
     [Fact]
     public void CitiesStandOnOpenLandApartFromEachOther()

@@ -6,8 +6,6 @@ namespace Tamberlow.Planet.Tests;
 
 public sealed class PlanetDatabaseTests : IDisposable
 {
-    static readonly Lazy<PlanetTables> Tables = new(() => PlanetTables.Build());
-
     readonly string folder = Directory.CreateTempSubdirectory("planet-db-").FullName;
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
@@ -16,7 +14,7 @@ public sealed class PlanetDatabaseTests : IDisposable
     public void WritesAllThirteenTablesWithTheirColumns()
     {
         string path = Path.Combine(folder, PlanetDatabase.FileName);
-        PlanetDatabase.Write(path, Tables.Value);
+        PlanetDatabase.Write(path, ShippedPlanet.Tables);
         using var db = PlanetDatabase.OpenReadOnly(path);
 
         Assert.Equal(
@@ -39,27 +37,27 @@ public sealed class PlanetDatabaseTests : IDisposable
     public void RowsReadBackAsWritten()
     {
         string path = Path.Combine(folder, PlanetDatabase.FileName);
-        PlanetDatabase.Write(path, Tables.Value);
+        PlanetDatabase.Write(path, ShippedPlanet.Tables);
         using var db = PlanetDatabase.OpenReadOnly(path);
 
         var tiles = TableMapping.For<TileCoordinateData>().ReadAll<TileCoordinateData>(db);
         Assert.Equal(Enumerable.Range(0, PlanetInfo.TileCount), tiles.Select(t => t.ID));
-        Assert.Equal(Tables.Value.Tiles.Select(t => (t.Position, t.Rotation, t.Neighbor6, t.IsHex)), tiles.Select(t => (t.Position, t.Rotation, t.Neighbor6, t.IsHex)));
+        Assert.Equal(ShippedPlanet.Tables.Tiles.Select(t => (t.Position, t.Rotation, t.Neighbor6, t.IsHex)), tiles.Select(t => (t.Position, t.Rotation, t.Neighbor6, t.IsHex)));
 
         var corners = TableMapping.For<TileVerticesData>().ReadAll<TileVerticesData>(db);
-        Assert.Equal(Tables.Value.Vertices.SelectMany(v => v.GetAllVertices()), corners.SelectMany(v => v.GetAllVertices()));
+        Assert.Equal(ShippedPlanet.Tables.Vertices.SelectMany(v => v.GetAllVertices()), corners.SelectMany(v => v.GetAllVertices()));
 
         var land = TableMapping.For<LandTileCoordinateData>().ReadAll<LandTileCoordinateData>(db);
         var water = TableMapping.For<WaterTileCoordinateData>().ReadAll<WaterTileCoordinateData>(db);
         Assert.Equal(Enumerable.Range(0, PlanetInfo.TileCount), land.Select(t => t.ID).Concat(water.Select(t => t.ID)).Order());
-        Assert.Equal(Tables.Value.LandTiles.Select(t => t.groupID), land.Select(t => t.groupID));
+        Assert.Equal(ShippedPlanet.Tables.LandTiles.Select(t => t.groupID), land.Select(t => t.groupID));
 
         var harvest = TableMapping.For<HarvestData>().ReadAll<HarvestData>(db);
         Assert.Equal(Enum.GetValues<HarvestType>(), harvest.Select(h => h.harvestType));
-        Assert.Equal(Tables.Value.Harvest, harvest);
+        Assert.Equal(ShippedPlanet.Tables.Harvest, harvest);
 
         var cities = TableMapping.For<InitCityData>().ReadAll<InitCityData>(db);
-        Assert.Equal(Tables.Value.GenesisCities.Select(c => (c.TileID, c.CityName, c.CityDescription, c.URL)), cities.Select(c => (c.TileID, c.CityName, c.CityDescription, c.URL)));
+        Assert.Equal(ShippedPlanet.Tables.GenesisCities.Select(c => (c.TileID, c.CityName, c.CityDescription, c.URL)), cities.Select(c => (c.TileID, c.CityName, c.CityDescription, c.URL)));
 
         var dynamic = TableMapping.For<TileDetailTypeDynamicData>().ReadAll<TileDetailTypeDynamicData>(db);
         Assert.Equal(Enumerable.Range(0, PlanetInfo.TileCount), dynamic.Select(d => d.tileID));
@@ -79,8 +77,8 @@ public sealed class PlanetDatabaseTests : IDisposable
     {
         string path = Path.Combine(folder, PlanetDatabase.FileName);
         File.WriteAllText(path, "not a database");
-        PlanetDatabase.Write(path, Tables.Value);
-        PlanetDatabase.Write(path, Tables.Value);
+        PlanetDatabase.Write(path, ShippedPlanet.Tables);
+        PlanetDatabase.Write(path, ShippedPlanet.Tables);
         Assert.Equal([PlanetDatabase.FileName], Directory.GetFiles(folder).Select(Path.GetFileName));
         using var db = PlanetDatabase.OpenReadOnly(path);
         Assert.Equal(["40962"], Strings(db, "select count(*) from TileCoordinateData"));

@@ -18,7 +18,7 @@ public class StreamingCellsTests
     [Fact]
     public void EveryLandTileIsInTheGroupOfItsCell()
     {
-        var tables = PlanetTables.Build();
+        var tables = ShippedPlanet.Tables;
         Assert.Equal(Enumerable.Range(0, tables.LandGroups.Length), tables.LandGroups.Select(g => g.GroupID));
         Assert.Equal(tables.LandGroups.Select(g => g.Position), tables.PositionToGroups.Select(g => g.Position));
         Assert.Equal(tables.LandGroups.Length, tables.LandGroups.Select(g => g.Position).Distinct().Count());

@@ -19,6 +19,10 @@ public class TableMappingTests
 
         public string? Name { get; set; }
 
+        public double Ratio { get; set; }
+
+        public bool Flag { get; set; }
+
         public int Derived => Counts.Length;
     }
 
@@ -28,14 +32,14 @@ public class TableMappingTests
     }
 
     [Fact]
-    public void BigIntegersAndListsAreStoredAsDecimalText()
+    public void ValuesRoundTripWithBigIntegersAndListsAsDecimalText()
     {
         using var db = new SqliteConnection("Data Source=:memory:");
         db.Open();
         var table = TableMapping.For<Sample>();
         table.CreateTable(db);
         table.InsertAll(db, [
-            new Sample { Id = 1, Amount = -42, Counts = [3, 0, 12], Big = [ulong.MaxValue] },
+            new Sample { Id = 1, Amount = -42, Counts = [3, 0, 12], Big = [ulong.MaxValue], Ratio = 0.25, Flag = true },
             new Sample { Id = 2, Amount = BigInteger.Pow(10, 30) },
         ]);
 
@@ -53,7 +57,8 @@ public class TableMappingTests
         Assert.Empty(rows[1].Counts);
         Assert.Equal([ulong.MaxValue], rows[0].Big);
         Assert.Null(rows[0].Name);
-        Assert.Equal(["Id", "Amount", "Counts", "Big", "Name"], table.Columns.Select(c => c.Name));
+        Assert.Equal((0.25, true), (rows[0].Ratio, rows[0].Flag));
+        Assert.Equal(["Id", "Amount", "Counts", "Big", "Name", "Ratio", "Flag"], table.Columns.Select(c => c.Name));
     }
 
     [Fact]

@@ -6,7 +6,7 @@ namespace Tamberlow.Planet.Tests;
 
 public class TerrainExportTests
 {
-    static readonly PlanetTerrain Shipped = TerrainGenerator.Generate();
+    static PlanetTerrain Shipped => ShippedPlanet.Tables.Terrain;
 
     [Fact]
     public void PackedFormsDecodeToEveryTilesCode()

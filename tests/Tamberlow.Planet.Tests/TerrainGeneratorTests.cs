@@ -9,7 +9,7 @@ public class TerrainGeneratorTests
     /// <summary>The terrain of the shipped seed, fixed: a change means another planet on every machine and realm.</summary>
     const string ShippedFingerprint = "6632cf3e439ffc35833f76f9f44a3ab0b38073cfec1f128b8da6c009026c6c3f";
 
-    static readonly PlanetTerrain Shipped = TerrainGenerator.Generate();
+    static PlanetTerrain Shipped => ShippedPlanet.Tables.Terrain;
 
     static readonly int[] Land = [.. Enumerable.Range(0, TileLayout.TileCount).Where(Shipped.IsLand)];
 

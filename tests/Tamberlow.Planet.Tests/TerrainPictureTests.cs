@@ -8,7 +8,7 @@ public class TerrainPictureTests
     [Fact]
     public void MapShowsTheTerrain()
     {
-        var tables = PlanetTables.Build();
+        var tables = ShippedPlanet.Tables;
         string? path = Environment.GetEnvironmentVariable("TAMBERLOW_PLANET_MAP");
         int[] pixels = MapPicture.TilesUnderPixels(256);
         Assert.True(pixels.Distinct().Count() > 10000);

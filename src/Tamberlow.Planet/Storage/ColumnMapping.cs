@@ -77,6 +77,7 @@ public sealed class ColumnMapping
         bool b => b ? 1L : 0L,
         Enum e => Convert.ToInt64(e, CultureInfo.InvariantCulture),
         float f => (double)f,
+        double d => d,
         decimal d => (double)d,
         BigInteger big => big.ToString(CultureInfo.InvariantCulture),
         ulong u => u.ToString(CultureInfo.InvariantCulture),
