@@ -156,6 +156,8 @@ public class SettlementProxyTests : AppStateTest
     [Fact]
     public void Architecture_of_all_empires_keeps_the_last_entry_of_a_repeated_empire()
     {
+        var sink = new RecordingSink();
+        AnalyticsManager.Sink = sink;
         var table = new CityDataTableProxy();
         BigInteger firstCultures = 202, lastCultures = BigInteger.Parse("090000000000000003");
         table.SetArchitectureDatas([5, 6, 5], [firstCultures, 1, lastCultures], [0, 0, BigInteger.Parse("040000000000000011")]);
@@ -168,6 +170,14 @@ public class SettlementProxyTests : AppStateTest
         Assert.Equal(Culture.Incan, five[ArchitectureType.Houses].CityType);
         Assert.Equal(Colors.Green, five[ArchitectureType.Houses].ArchitecturePaint);
         Assert.Equal(ArchitectureType.Walls, five[ArchitectureType.Walls].ArchitectureType);
+        Assert.Equal(["CityDataTableProxy.SetArchitectureDatas"], sink.Events);
+    }
+
+    sealed class RecordingSink : IAnalyticsSink
+    {
+        public List<string> Events { get; } = [];
+
+        public void Send(string eventName, IReadOnlyDictionary<string, object?> parameters) => Events.Add(eventName);
     }
 
     [Fact]

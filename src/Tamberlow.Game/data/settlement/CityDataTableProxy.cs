@@ -94,6 +94,8 @@ public class CityDataTableProxy : Proxy
     /// </summary>
     public void SetArchitectureDatas(IReadOnlyList<BigInteger> empireIds, IReadOnlyList<BigInteger> cultures, IReadOnlyList<BigInteger> colours)
     {
+        const string Mark = "CityDataTableProxy.SetArchitectureDatas";
+        AnalyticsTrigger.MarkStartTime(Mark);
         var all = new Dictionary<int, Dictionary<ArchitectureType, ArchitectureTypeData>>();
         for (var i = 0; i < empireIds.Count; i++)
         {
@@ -110,6 +112,7 @@ public class CityDataTableProxy : Proxy
             all[(int)empireIds[i]] = kinds;
         }
         ArchitectureDatasAllEmpires = all;
+        AnalyticsTrigger.MarkEndTime(Mark);
     }
 
     public void SetArchitectureDatas(Dictionary<int, Dictionary<ArchitectureType, ArchitectureTypeData>> architectures) =>
