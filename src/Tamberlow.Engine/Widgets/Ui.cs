@@ -104,8 +104,8 @@ public sealed class Ui : IUiLayerSource
         return [.. Under(p).Select(Entry)];
     }
 
-    /// <summary>Whether a window point lies on a control or panel, which takes the pointer instead of the world behind (gestures ask).</summary>
-    public bool IsOverInterface(System.Numerics.Vector2 windowPoint) => Target(ToUnits(windowPoint)) != null;
+    /// <summary>Whether a window point lies on something of the interface that takes the pointer (so the world behind does not).</summary>
+    public bool Covers(SKPoint windowPoint) => Target(new SKPoint(windowPoint.X / PxPerUnit, windowPoint.Y / PxPerUnit)) != null;
 
     static HitEntry Entry(Widget w) => new(w, w.Id, w.ScreenRect, w.EnabledInHierarchy, w.Interactive, w.VisibleText);
 
