@@ -65,10 +65,12 @@ public sealed class Ui : IUiLayerSource
         foreach (var layer in layers) layer.PaintChanged();
     }
 
-    /// <summary>One frame: tweens, held buttons, carets.</summary>
+    /// <summary>One frame: this interface's tweens and the shared ones, held buttons, carets.</summary>
     public void Tick(float deltaTime)
     {
         Tweens.Tick(deltaTime);
+        // The program has one interface, so its tick also runs the tweens that belong to no interface.
+        Animation.Tweener.Shared.Tick(deltaTime);
         foreach (var layer in layers.ToArray()) layer.Tick(deltaTime);
         Ticked?.Invoke(deltaTime);
     }
