@@ -1,0 +1,197 @@
+using SkiaSharp;
+using Tamberlow.Engine.Rendering;
+
+namespace Tamberlow.Engine.Widgets;
+
+/// <summary>
+/// One widget tree painted into its own window-sized raster (premultiplied RGBA8888).
+/// Only the area of widgets that changed is painted again, and a frame in which nothing changed paints nothing.
+/// </summary>
+public sealed class UiLayer : IUiLayer, IDisposable
+{
+    readonly HashSet<Widget> pending = [];
+    readonly List<Widget> ticking = [];
+    SKBitmap bitmap;
+    SKPixmap pixmap;
+    SKRectI dirty = SKRectI.Empty;
+    bool layoutRequested = true;
+    List<IEmbeddedView> embedded = [];
+
+    public UiLayer(string name, int order, int width, int height)
+    {
+        Name = name;
+        Order = order;
+        Root = new Widget { OwnerLayer = this, Name = null };
+        bitmap = NewBitmap(width, height);
+        pixmap = bitmap.PeekPixels();
+        AddDirty(Root);
+    }
+
+    public string Name { get; }
+
+    /// <summary>The interface that routes input to this layer (clipboard and focus live there).</summary>
+    public Ui? Ui { get; internal set; }
+
+    public int Order { get; set; }
+
+    public bool Visible
+    {
+        get;
+        set
+        {
+            if (field == value) return;
+            field = value;
+            dirty = new SKRectI(0, 0, bitmap.Width, bitmap.Height);
+        }
+    } = true;
+
+    public float Opacity { get; set; } = 1;
+
+    /// <summary>The tree's root, the size of the window.</summary>
+    public Widget Root { get; }
+
+    public SKPixmap Pixels => pixmap;
+
+    public SKRectI Dirty => dirty;
+
+    public IReadOnlyList<IEmbeddedView> EmbeddedViews => embedded;
+
+    /// <summary>Window pixels per canvas unit: 3 at 720 px high.</summary>
+    public float PxPerUnit => bitmap.Height * Theme.ReferencePxPerUnit / Theme.ReferenceHeight;
+
+    /// <summary>The window in canvas units.</summary>
+    public SKSize CanvasSize => new(bitmap.Width / PxPerUnit, bitmap.Height / PxPerUnit);
+
+    public SKSizeI PixelSize => new(bitmap.Width, bitmap.Height);
+
+    /// <summary>How many times the layer has painted (tests and the benchmark read it).</summary>
+    public int PaintCount { get; private set; }
+
+    /// <summary>The bounding box of the pixel areas painted by the last paint.</summary>
+    public SKRectI LastPaintedArea { get; private set; }
+
+    public void ClearDirty() => dirty = SKRectI.Empty;
+
+    public void Resize(int width, int height)
+    {
+        if (width == bitmap.Width && height == bitmap.Height) return;
+        bitmap.Dispose();
+        bitmap = NewBitmap(width, height);
+        pixmap = bitmap.PeekPixels();
+        layoutRequested = true;
+        foreach (var w in Root.Descendants()) pending.Add(w);
+    }
+
+    static SKBitmap NewBitmap(int width, int height) =>
+        new(new SKImageInfo(Math.Max(1, width), Math.Max(1, height), SKColorType.Rgba8888, SKAlphaType.Premul));
+
+    internal void AddDirty(Widget widget) => pending.Add(widget);
+
+    internal void RequestLayout() => layoutRequested = true;
+
+    /// <summary>Raised when a widget leaves the tree, so input state that points at it is dropped.</summary>
+    internal event Action<Widget>? WidgetDetached;
+
+    internal void Detached(Widget widget)
+    {
+        foreach (var w in widget.Descendants())
+        {
+            ticking.Remove(w);
+            WidgetDetached?.Invoke(w);
+        }
+    }
+
+    internal void Attached(Widget widget)
+    {
+        if (widget.WantsTick && !ticking.Contains(widget)) ticking.Add(widget);
+    }
+
+    internal void Tick(float deltaTime)
+    {
+        foreach (var w in ticking.ToArray())
+            if (w.Layer == this) w.Tick(deltaTime);
+    }
+
+    /// <summary>Lays out the tree when something asked for it.</summary>
+    public void UpdateLayout()
+    {
+        if (!layoutRequested) return;
+        layoutRequested = false;
+        var size = CanvasSize;
+        Root.Measure(size);
+        Root.Arrange(SKRect.Create(size));
+        embedded = [.. Root.Descendants().OfType<IEmbeddedView>()];
+    }
+
+    /// <summary>Most separate areas painted in one frame; more are merged into one.</summary>
+    const int MaxAreas = 4;
+
+    /// <summary>Paints the changed areas; returns false when nothing changed.</summary>
+    public bool PaintChanged()
+    {
+        UpdateLayout();
+        if (pending.Count == 0) return false;
+        var areas = new List<SKRectI>();
+        float px = PxPerUnit;
+        var window = new SKRectI(0, 0, bitmap.Width, bitmap.Height);
+        void Add(SKRect r)
+        {
+            if (r.IsEmpty) return;
+            var p = SKRectI.Intersect(SKRectI.Ceiling(new SKRect(r.Left * px - 1, r.Top * px - 1, r.Right * px + 1, r.Bottom * px + 1)), window);
+            if (!p.IsEmpty) areas.Add(p);
+        }
+        foreach (var w in pending)
+        {
+            Add(w.PaintedBounds);
+            if (w.Layer == this && w.VisibleInHierarchy) Add(w.CurrentBounds);
+        }
+        pending.Clear();
+        areas = Merge(areas);
+        if (areas.Count == 0) return false;
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            foreach (var area in areas)
+            {
+                canvas.Save();
+                canvas.ClipRect(area);
+                canvas.Clear(SKColors.Transparent);
+                canvas.Scale(px);
+                Root.PaintTree(canvas, new SKRect(area.Left / px, area.Top / px, area.Right / px, area.Bottom / px));
+                canvas.Restore();
+            }
+        }
+        var union = areas.Aggregate(SKRectI.Union);
+        dirty = dirty.IsEmpty ? union : SKRectI.Union(dirty, union);
+        LastPaintedArea = union;
+        LastPaintedPixels = areas.Sum(a => (long)a.Width * a.Height);
+        PaintCount++;
+        return true;
+    }
+
+    /// <summary>Pixels painted by the last paint (its areas may be fewer than their bounding box).</summary>
+    public long LastPaintedPixels { get; private set; }
+
+    /// <summary>Joins overlapping areas, and all of them when there are too many to paint one by one.</summary>
+    static List<SKRectI> Merge(List<SKRectI> areas)
+    {
+        var merged = new List<SKRectI>();
+        foreach (var area in areas)
+        {
+            var a = area;
+            for (int i = merged.Count - 1; i >= 0; i--)
+            {
+                if (!merged[i].IntersectsWith(a)) continue;
+                a = SKRectI.Union(a, merged[i]);
+                merged.RemoveAt(i);
+                i = merged.Count;
+            }
+            merged.Add(a);
+        }
+        return merged.Count > MaxAreas ? [merged.Aggregate(SKRectI.Union)] : merged;
+    }
+
+    /// <summary>A copy of the raster as an image (the gallery and tests).</summary>
+    public SKImage Snapshot() => SKImage.FromBitmap(bitmap);
+
+    public void Dispose() => bitmap.Dispose();
+}
