@@ -1,0 +1,121 @@
+using System.Numerics;
+using Tamberlow.Planet.Records;
+
+namespace Tamberlow;
+
+/// <summary>
+/// Writes one tile of the globe into a chunk: an inset, bevelled top for land on a cliff where the sea meets it, smooth
+/// water shading from shore to deep with foam at the coast, and, in the detailed form, the peaks and mounds of the tile.
+/// </summary>
+public static class GlobeTileMesher
+{
+    /// <summary>The share of a water tile's width inside its foam rim.</summary>
+    const float FoamInset = 0.8f;
+
+    public static void Append(ChunkMeshWriter writer, GlobeTerrain terrain, int id, bool detailed)
+    {
+        if (terrain.IsLand(id)) AppendLand(writer, terrain, id, detailed);
+        else AppendWater(writer, terrain, id);
+    }
+
+    /// <summary>The colour of a tile's top, with its small random brightness.</summary>
+    public static Vector3 TopColor(GlobeTerrain terrain, int id)
+    {
+        var color = terrain.Detail(id) switch
+        {
+            TileDetailTypeConst.Desert1 => TerrainPalette.Desert,
+            TileDetailTypeConst.Desert2 => Vector3.Lerp(TerrainPalette.Snow, TerrainPalette.Rock, 0.15f * TileHash.Unit(id, 3)),
+            TileDetailTypeConst.Hill => TerrainPalette.Hill,
+            TileDetailTypeConst.Mountain => Vector3.Lerp(TerrainPalette.Rock, TerrainPalette.Hill, 0.35f),
+            TileDetailTypeConst.Forest1 or TileDetailTypeConst.Forest2 or TileDetailTypeConst.Forest3 => TerrainPalette.ForestFloor,
+            TileDetailTypeConst.Forest4 => TerrainPalette.ConiferFloor,
+            _ => IsBeach(terrain, id) ? TerrainPalette.Beach : Vector3.Lerp(TerrainPalette.GrassLight, TerrainPalette.GrassDeep, TileHash.Unit(id, 1)),
+        };
+        return color * (1 + TerrainPalette.TileVariation * TileHash.Signed(id, 2));
+    }
+
+    /// <summary>Some grassland on the coast is sand.</summary>
+    static bool IsBeach(GlobeTerrain terrain, int id)
+    {
+        if (TileHash.Unit(id, 4) > 0.55f) return false;
+        for (int k = 0; k < terrain.Corners(id).Count; k++)
+            if (!terrain.IsLand(terrain.NeighbourAcross(id, k))) return true;
+        return false;
+    }
+
+    static void AppendLand(ChunkMeshWriter writer, GlobeTerrain terrain, int id, bool detailed)
+    {
+        var centre = GlobeTerrain.Centre(id);
+        var up = Vector3.Normalize(centre);
+        var corners = terrain.Corners(id);
+        int n = corners.Count;
+        var top = TopColor(terrain, id);
+        var lip = Vector3.Lerp(top, TerrainPalette.GrassLight, 0.35f) * 0.92f;
+        var inner = new Vector3[n];
+        var edge = new Vector3[n];
+        float bevel = detailed ? GlobeMetrics.Bevel : 0;
+        for (int k = 0; k < n; k++)
+        {
+            inner[k] = OnSphere(centre + (corners[k] - centre) * (detailed ? GlobeMetrics.TopInset : 1), GlobeMetrics.LandRadius);
+            edge[k] = OnSphere(corners[k], GlobeMetrics.LandRadius - bevel);
+        }
+        for (int k = 1; k + 1 < n; k++) writer.Triangle(inner[0], inner[k], inner[k + 1], top, up);
+        for (int k = 0; k < n; k++)
+        {
+            int previous = (k + n - 1) % n;
+            var side = Vector3.Normalize((corners[previous] + corners[k]) * 0.5f - centre);
+            if (detailed) writer.Quad(inner[previous], inner[k], edge[k], edge[previous], lip, lip, Vector3.Normalize(up + side * 2));
+            if (terrain.IsLand(terrain.NeighbourAcross(id, k))) continue;
+            // The sea lies across this edge: a cliff from the grass lip down into the water, darker at its foot.
+            var footA = OnSphere(corners[previous], GlobeMetrics.CliffFoot);
+            var footB = OnSphere(corners[k], GlobeMetrics.CliffFoot);
+            writer.Quad(edge[previous], edge[k], footB, footA, TerrainPalette.Cliff, TerrainPalette.Cliff * 0.68f, side);
+        }
+        if (detailed) TileProps.AppendStatic(writer, terrain, id, centre, up);
+    }
+
+    static void AppendWater(ChunkMeshWriter writer, GlobeTerrain terrain, int id)
+    {
+        var centre = GlobeTerrain.Centre(id);
+        var up = Vector3.Normalize(centre);
+        var corners = terrain.Corners(id);
+        int n = corners.Count;
+        var own = TerrainPalette.Water(terrain.StepsFromLand(id));
+        var mid = writer.Vertex(OnSphere(centre, GlobeMetrics.SeaRadius), up, own);
+        var ring = new uint[n];
+        var rim = new uint[n];
+        var outer = new Vector3[n];
+        var innerPoints = new Vector3[n];
+        for (int k = 0; k < n; k++)
+        {
+            // A corner is shaded as the mean of the three tiles that meet there, so the sea runs smoothly from shore to deep.
+            int next = (k + 1) % n;
+            int a = terrain.NeighbourAcross(id, k), b = terrain.NeighbourAcross(id, next);
+            var color = (own + WaterShade(terrain, a) + WaterShade(terrain, b)) / 3;
+            outer[k] = OnSphere(corners[k], GlobeMetrics.SeaRadius);
+            innerPoints[k] = OnSphere(centre + (corners[k] - centre) * FoamInset, GlobeMetrics.SeaRadius);
+            ring[k] = writer.Vertex(outer[k], Vector3.Normalize(outer[k]), color);
+            rim[k] = writer.Vertex(innerPoints[k], Vector3.Normalize(innerPoints[k]), Vector3.Lerp(own, color, FoamInset));
+        }
+        // Corners are clockwise seen from outside, so the fan is taken backwards to face out.
+        for (int k = 0; k < n; k++)
+        {
+            int previous = (k + n - 1) % n;
+            writer.Indices(mid, rim[k], rim[previous]);
+            if (terrain.IsLand(terrain.NeighbourAcross(id, k)))
+            {
+                // The foam line: a bright band where the water meets the cliff.
+                writer.Quad(innerPoints[previous], innerPoints[k], outer[k], outer[previous],
+                    Vector3.Lerp(TerrainPalette.Foam, TerrainPalette.Shore, 0.45f), TerrainPalette.Foam, up);
+                continue;
+            }
+            writer.Indices(rim[previous], rim[k], ring[k]);
+            writer.Indices(rim[previous], ring[k], ring[previous]);
+        }
+    }
+
+    /// <summary>Land seen from the water counts as shore.</summary>
+    static Vector3 WaterShade(GlobeTerrain terrain, int id) => TerrainPalette.Water(Math.Max(1, terrain.StepsFromLand(id)));
+
+    static Vector3 OnSphere(Vector3 point, float radius) => Vector3.Normalize(point) * radius;
+}

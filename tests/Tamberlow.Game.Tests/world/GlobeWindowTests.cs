@@ -1,0 +1,80 @@
+using System.Diagnostics;
+using System.Numerics;
+using Tamberlow.Engine.Core;
+using Tamberlow.Engine.Host;
+using Tamberlow.Engine.Rendering;
+using Tamberlow.Engine.Scenes;
+using Tamberlow.Planet.Terrain;
+
+namespace Tamberlow.Game.Tests.World;
+
+/// <summary>
+/// Draws the real globe in an off-screen window at far, middle and near zoom by day and by night, saves the pictures
+/// for a look, and checks that the frame shows ground, sea and space where they belong.
+/// </summary>
+public sealed class GlobeWindowTests
+{
+    static readonly Lazy<GlobeTerrain> Terrain = new(() => new GlobeTerrain(TerrainGenerator.Generate().Detail));
+
+    [Fact]
+    public void GlobeDrawsAtEveryZoomByDayAndNight()
+    {
+        var problem = EngineHost.DisplayProblem();
+        Assert.SkipWhen(problem != null, problem ?? "");
+        SceneManager.Reset();
+        RenderSettings.Reset();
+        Sky.Reset();
+        using var host = new EngineHost(new HostOptions { Title = "globe", Audio = false, TargetFrameRate = 0, Offscreen = true });
+        GlobeScene? created = null;
+        SceneManager.Register(0, "Globe", scene => created = GlobeScene.Create(Terrain.Value, scene));
+        var loading = SceneManager.LoadSceneAsync("Globe");
+        Assert.True(host.RunUntil(() => loading.IsCompleted, TimeSpan.FromSeconds(60)), "the globe did not load");
+        var world = created!;
+        string folder = Path.Combine(Path.GetTempPath(), "world-shots");
+        Directory.CreateDirectory(folder);
+        // A tile on a coast of the biggest continent, seen from above with the sun at noon there, then at midnight.
+        var rig = GlobeScene.RigFacing(TileFacing());
+        var noon = world.NoonOver(rig);
+        var report = new List<string> { $"renderer {host.RendererName}, floor {FloorFrame.Measure(host, 60):0.00} ms" };
+        foreach (var (name, fraction) in new[] { ("far", 1f), ("middle", 0.45f), ("near", 0.0f) })
+        {
+            foreach (var (time, clock) in new[] { ("day", noon), ("night", noon.AddHours(12)) })
+            {
+                world.Sun.Clock = () => clock;
+                world.Sun.Refresh();
+                world.Pose(rig, fraction);
+                Settle(host, world.Globe);
+                using var frame = host.ReadFrame();
+                var path = Path.Combine(folder, $"globe-{name}-{time}.png");
+                using (var data = frame.Encode(SkiaSharp.SKEncodedImageFormat.Png, 100)) File.WriteAllBytes(path, data.ToArray());
+                // The middle of the window is the globe (never the space colour), a corner at far zoom is space.
+                var middle = frame.GetPixel(frame.Width / 2, frame.Height / 2 + 40);
+                Assert.False(middle.Red < 20 && middle.Green < 25 && middle.Blue < 45, $"{name} {time}: no ground in the middle");
+                if (name == "far") Assert.True(frame.GetPixel(8, 8).Red < 60, "far: the corner should show space");
+                report.Add($"{name} {time}: {MeasureFrame(host):0.00} ms, {host.LastFrame.DrawCalls} draws, {host.LastFrame.Triangles} triangles, {world.Globe.ShownChunks} chunks");
+            }
+        }
+        File.WriteAllLines(Path.Combine(folder, "frames.txt"), report);
+        SceneManager.Reset();
+    }
+
+    static int TileFacing() => Enumerable.Range(0, Terrain.Value.Count).First(id =>
+        Terrain.Value.StepsFromLand(id) == 2 && Math.Abs(GlobeTerrain.Centre(id).Y) < 250 && id % 7 == 0);
+
+    static void Settle(EngineHost host, GlobeView globe)
+    {
+        for (int i = 0; i < 400 && (i < 3 || globe.PendingDetail > 0); i++) host.RunFrame();
+        host.RunFrame();
+    }
+
+    static double MeasureFrame(EngineHost host, int frames = 20)
+    {
+        var clock = Stopwatch.StartNew();
+        for (int i = 0; i < frames; i++)
+        {
+            host.RunFrame();
+            host.Gl.Finish();
+        }
+        return clock.Elapsed.TotalMilliseconds / frames;
+    }
+}
