@@ -34,6 +34,15 @@ public static class GlobeTileMesher
         return color * (1 + TerrainPalette.TileVariation * TileHash.Signed(id, 2));
     }
 
+    /// <summary>From afar a tile shows what stands on it: snow-capped peaks whiten mountains, trees darken forests.</summary>
+    static Vector3 FarColor(GlobeTerrain terrain, int id) => terrain.Detail(id) switch
+    {
+        TileDetailTypeConst.Mountain => Vector3.Lerp(TerrainPalette.Rock, TerrainPalette.Snow, 0.35f + 0.3f * TileHash.Unit(id, 6)),
+        TileDetailTypeConst.Forest4 => Vector3.Lerp(TopColor(terrain, id), TerrainPalette.Pine, 0.6f),
+        TileDetailTypeConst.Forest1 or TileDetailTypeConst.Forest2 or TileDetailTypeConst.Forest3 => Vector3.Lerp(TopColor(terrain, id), TerrainPalette.Pine, 0.45f),
+        _ => TopColor(terrain, id),
+    };
+
     /// <summary>Some grassland on the coast is sand.</summary>
     static bool IsBeach(GlobeTerrain terrain, int id)
     {
@@ -49,7 +58,7 @@ public static class GlobeTileMesher
         var up = Vector3.Normalize(centre);
         var corners = terrain.Corners(id);
         int n = corners.Count;
-        var top = TopColor(terrain, id);
+        var top = detailed ? TopColor(terrain, id) : FarColor(terrain, id);
         var lip = Vector3.Lerp(top, TerrainPalette.GrassLight, 0.35f) * 0.92f;
         var inner = new Vector3[n];
         var edge = new Vector3[n];

@@ -11,9 +11,9 @@ namespace Tamberlow;
 /// </summary>
 public static class GlobeCameraPose
 {
-    public const float NearAltitude = 16f;
+    public const float NearAltitude = 30f;
     public const float FarAltitude = 2150f;
-    public const float NearTilt = 56f;
+    public const float NearTilt = 50f;
     public const float FieldOfView = 42f;
 
     public static float Altitude(float fraction) => NearAltitude * MathF.Pow(FarAltitude / NearAltitude, Math.Clamp(fraction, 0, 1));

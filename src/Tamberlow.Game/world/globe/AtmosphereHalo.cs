@@ -45,13 +45,15 @@ public sealed class AtmosphereHalo : Component
         if (vertices.Length != n * 3)
         {
             vertices = new Vertex[n * 3];
-            indices = new uint[n * 12];
+            indices = new uint[n * 24];
             for (int i = 0; i < n; i++)
             {
                 uint a = (uint)(i * 3), b = (uint)((i + 1) % n * 3);
                 // Two bands: limb to middle, middle to space; each a quad between this spoke and the next.
                 uint[] quad = [a, b, b + 1, a, b + 1, a + 1, a + 1, b + 1, b + 2, a + 1, b + 2, a + 2];
-                quad.CopyTo(indices, i * 12);
+                quad.CopyTo(indices, i * 24);
+                // The ring is seen from either side depending on the sun's turn of the frame, so both windings are kept.
+                for (int k = 0; k < 12; k += 3) (indices[i * 24 + 12 + k], indices[i * 24 + 13 + k], indices[i * 24 + 14 + k]) = (quad[k], quad[k + 2], quad[k + 1]);
             }
         }
         var toEye = eye / distance;

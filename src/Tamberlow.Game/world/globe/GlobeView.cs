@@ -103,9 +103,9 @@ public sealed class GlobeView : Component
         float r = GlobeMetrics.SeaRadius;
         float limb = MathF.Sqrt(MathF.Max(1, distance * distance - r * r));
         RenderSettings.HazeColor = AirColor;
-        RenderSettings.HazeStart = MathF.Max(altitude * 0.9f, 1);
-        RenderSettings.HazePerUnit = 0.62f / MathF.Max(limb - altitude * 0.9f, 1);
-        RenderSettings.HazeMax = 0.62f;
+        RenderSettings.HazeStart = MathF.Max(altitude * 1.05f, 1);
+        RenderSettings.HazePerUnit = 0.5f / MathF.Max(limb - altitude * 1.05f, 1);
+        RenderSettings.HazeMax = 0.5f;
         Sky.Blend = 0.45f * (1 - Math.Clamp(altitude / 260f, 0, 1));
     }
 
