@@ -92,7 +92,10 @@ public sealed class SphereMoveCam : Component
         return 400 * Math.Clamp((arc - jumpLowDistance) / (jumpHighDistance - jumpLowDistance), 0, 1);
     }
 
-    protected override void LateUpdate(float deltaTime)
+    protected override void LateUpdate(float deltaTime) => Tick(deltaTime);
+
+    /// <summary>Runs the flights' frame (the scene calls it just before the frame ends).</summary>
+    public void Tick(float deltaTime)
     {
         if (EarthCam == null) return;
         normal = Step(normal, deltaTime);
@@ -100,7 +103,7 @@ public sealed class SphereMoveCam : Component
     }
 
     /// <summary>Advances one flight by a frame; at its end sets the final turn and announces it.</summary>
-    public Flight? Step(Flight? flight, float deltaTime)
+    Flight? Step(Flight? flight, float deltaTime)
     {
         if (flight == null) return null;
         flight.Timer += deltaTime * flight.Speed;
@@ -138,7 +141,7 @@ public sealed class SphereMoveCam : Component
     }
 
     /// <summary>One running flight: from where it began, to where it goes, and how far along it is.</summary>
-    public sealed class Flight(Vector3 start, Vector3 target, float startZ, float finalZ, float control, string notice, int tile)
+    sealed class Flight(Vector3 start, Vector3 target, float startZ, float finalZ, float control, string notice, int tile)
     {
         public Vector3 Start { get; } = start;
         public Vector3 Target { get; } = target;
