@@ -68,7 +68,7 @@ public static class GlobeTileMesher
             inner[k] = OnSphere(centre + (corners[k] - centre) * (detailed ? GlobeMetrics.TopInset : 1), GlobeMetrics.LandRadius);
             edge[k] = OnSphere(corners[k], GlobeMetrics.LandRadius - bevel);
         }
-        for (int k = 1; k + 1 < n; k++) writer.Triangle(inner[0], inner[k], inner[k + 1], top, up);
+        Fan(writer, inner, top, up);
         for (int k = 0; k < n; k++)
         {
             int previous = (k + n - 1) % n;
@@ -78,9 +78,20 @@ public static class GlobeTileMesher
             // The sea lies across this edge: a cliff from the grass lip down into the water, darker at its foot.
             var footA = OnSphere(corners[previous], GlobeMetrics.CliffFoot);
             var footB = OnSphere(corners[k], GlobeMetrics.CliffFoot);
-            writer.Quad(edge[previous], edge[k], footB, footA, TerrainPalette.Cliff, TerrainPalette.Cliff * 0.68f, side);
+            writer.Quad(edge[previous], edge[k], footB, footA, TerrainPalette.Cliff * 1.12f, TerrainPalette.Cliff * 0.74f, side);
         }
         if (detailed) TileProps.AppendStatic(writer, terrain, id, centre, up);
+        else if (terrain.Detail(id) == TileDetailTypeConst.Mountain) writer.Add(PropModels.FarPeak, TileProps.Place(id, Vector2.Zero, 1, TileHash.Unit(id, 21)));
+    }
+
+    /// <summary>A convex polygon (clockwise from outside) as a fan of shared vertices, all with one colour and normal.</summary>
+    static void Fan(ChunkMeshWriter writer, Vector3[] points, Vector3 color, Vector3 up)
+    {
+        var normal = Vector3.Normalize(Vector3.Cross(points[2] - points[0], points[1] - points[0]));
+        if (Vector3.Dot(normal, up) < 0) normal = -normal;
+        uint first = writer.Vertex(points[0], normal, color);
+        for (int k = 1; k < points.Length; k++) writer.Vertex(points[k], normal, color);
+        for (int k = 1; k + 1 < points.Length; k++) writer.Indices(first, first + (uint)k + 1, first + (uint)k);
     }
 
     static void AppendWater(ChunkMeshWriter writer, GlobeTerrain terrain, int id)
@@ -90,6 +101,19 @@ public static class GlobeTileMesher
         var corners = terrain.Corners(id);
         int n = corners.Count;
         var own = TerrainPalette.Water(terrain.StepsFromLand(id));
+        if (terrain.StepsFromLand(id) > 1)
+        {
+            // Open water has no foam: a plain fan over its corners, shaded by the tiles that meet at each.
+            uint first = 0;
+            for (int k = 0; k < n; k++)
+            {
+                var corner = OnSphere(corners[k], GlobeMetrics.SeaRadius);
+                uint v = writer.Vertex(corner, Vector3.Normalize(corner), CornerShade(terrain, id, k, own));
+                if (k == 0) first = v;
+            }
+            for (int k = 1; k + 1 < n; k++) writer.Indices(first, first + (uint)k + 1, first + (uint)k);
+            return;
+        }
         var mid = writer.Vertex(OnSphere(centre, GlobeMetrics.SeaRadius), up, own);
         var ring = new uint[n];
         var rim = new uint[n];
@@ -97,10 +121,7 @@ public static class GlobeTileMesher
         var innerPoints = new Vector3[n];
         for (int k = 0; k < n; k++)
         {
-            // A corner is shaded as the mean of the three tiles that meet there, so the sea runs smoothly from shore to deep.
-            int next = (k + 1) % n;
-            int a = terrain.NeighbourAcross(id, k), b = terrain.NeighbourAcross(id, next);
-            var color = (own + WaterShade(terrain, a) + WaterShade(terrain, b)) / 3;
+            var color = CornerShade(terrain, id, k, own);
             outer[k] = OnSphere(corners[k], GlobeMetrics.SeaRadius);
             innerPoints[k] = OnSphere(centre + (corners[k] - centre) * FoamInset, GlobeMetrics.SeaRadius);
             ring[k] = writer.Vertex(outer[k], Vector3.Normalize(outer[k]), color);
@@ -121,6 +142,13 @@ public static class GlobeTileMesher
             writer.Indices(rim[previous], rim[k], ring[k]);
             writer.Indices(rim[previous], ring[k], ring[previous]);
         }
+    }
+
+    /// <summary>A corner is shaded as the mean of the three tiles that meet there, so the sea runs smoothly from shore to deep.</summary>
+    static Vector3 CornerShade(GlobeTerrain terrain, int id, int k, Vector3 own)
+    {
+        int a = terrain.NeighbourAcross(id, k), b = terrain.NeighbourAcross(id, (k + 1) % terrain.Corners(id).Count);
+        return (own + WaterShade(terrain, a) + WaterShade(terrain, b)) / 3;
     }
 
     /// <summary>Land seen from the water counts as shore.</summary>

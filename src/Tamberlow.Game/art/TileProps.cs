@@ -49,7 +49,7 @@ public static class TileProps
                 _ => pick < 0.5f ? TreeKind.Pine : pick < 0.8f ? TreeKind.Oak : TreeKind.Autumn,
             };
             var jitter = new Vector2(TileHash.Signed(id, 50 + i), TileHash.Signed(id, 60 + i)) * 1.1f;
-            yield return (kind, Place(id, TreeSpots[i] + jitter, 0.85f + 0.35f * TileHash.Unit(id, 70 + i), TileHash.Unit(id, 80 + i)));
+            yield return (kind, Place(id, TreeSpots[i] + jitter, 1.05f + 0.4f * TileHash.Unit(id, 70 + i), TileHash.Unit(id, 80 + i)));
         }
     }
 

@@ -59,8 +59,23 @@ public sealed class GlobeWindowTests
         SceneManager.Reset();
     }
 
-    static int TileFacing() => Enumerable.Range(0, Terrain.Value.Count).First(id =>
-        Terrain.Value.StepsFromLand(id) == 2 && Math.Abs(GlobeTerrain.Centre(id).Y) < 250 && id % 7 == 0);
+    /// <summary>A land tile near the middle latitudes with sea and mountains within a few steps: a coast worth looking at.</summary>
+    static int TileFacing()
+    {
+        var t = Terrain.Value;
+        IEnumerable<int> Around(int id, int steps)
+        {
+            var seen = new HashSet<int> { id };
+            var edge = new List<int> { id };
+            for (int s = 0; s < steps; s++)
+                edge = [.. edge.SelectMany(Planet.Grid.TileLayout.Neighbors).Where(n => n >= 0 && seen.Add(n))];
+            return seen;
+        }
+        return Enumerable.Range(0, t.Count).First(id => t.IsLand(id) && Math.Abs(GlobeTerrain.Centre(id).Y) < 400 && id % 3 == 0
+            && Around(id, 1).All(t.IsLand) && Around(id, 3).Any(n => !t.IsLand(n))
+            && Around(id, 4).Count(n => t.Detail(n) == Planet.Records.TileDetailTypeConst.Mountain) >= 3
+            && Around(id, 2).Count(n => t.Detail(n) is >= Planet.Records.TileDetailTypeConst.Forest1) >= 5);
+    }
 
     static void Settle(EngineHost host, GlobeView globe)
     {

@@ -13,7 +13,7 @@ public static class GlobeCameraPose
 {
     public const float NearAltitude = 30f;
     public const float FarAltitude = 2150f;
-    public const float NearTilt = 50f;
+    public const float NearTilt = 58f;
     public const float FieldOfView = 42f;
 
     public static float Altitude(float fraction) => NearAltitude * MathF.Pow(FarAltitude / NearAltitude, Math.Clamp(fraction, 0, 1));

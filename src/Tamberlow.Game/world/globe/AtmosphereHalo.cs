@@ -11,8 +11,8 @@ namespace Tamberlow;
 /// </summary>
 public sealed class AtmosphereHalo : Component
 {
-    static readonly Vector3 Inner = MeshBuilder.Hex("#A8DCFF");
-    static readonly Vector3 Middle = MeshBuilder.Hex("#3F86DA");
+    static readonly Vector3 Inner = MeshBuilder.Hex("#9FD6FF");
+    static readonly Vector3 Middle = MeshBuilder.Hex("#2E63B8");
 
     /// <summary>How far the glow reaches beyond the limb, as a share of the outline's radius.</summary>
     public float Width { get; set; } = 0.075f;
@@ -72,7 +72,7 @@ public sealed class AtmosphereHalo : Component
             var spoke = side * MathF.Cos(angle) + lift * MathF.Sin(angle);
             var normal = Vector3.Normalize(spoke * 0.75f + toEye * 0.65f);
             vertices[i * 3] = new Vertex(Toward(eye, centre + spoke * radius * 0.996f, pull), normal, inner);
-            vertices[i * 3 + 1] = new Vertex(Toward(eye, centre + spoke * radius * (1 + Width * 0.3f), pull), normal, middle);
+            vertices[i * 3 + 1] = new Vertex(Toward(eye, centre + spoke * radius * (1 + Width * 0.22f), pull), normal, middle);
             vertices[i * 3 + 2] = new Vertex(Toward(eye, centre + spoke * radius * (1 + Width), pull), normal, space);
         }
         ring!.Mesh!.Replace(vertices, indices);

@@ -9,11 +9,11 @@ public sealed record GlobeDetail(float DetailRange, bool FullTrees, float Coarse
     /// <summary>One profile per quality level, lowest first.</summary>
     public static IReadOnlyList<GlobeDetail> Levels { get; } =
     [
-        new(110, false, 420, 48),
-        new(170, true, 520, 72),
-        new(260, true, 620, 96),
-        new(380, true, 760, 128),
-        new(520, true, 900, 160),
+        new(200, false, 420, 48),
+        new(300, true, 520, 72),
+        new(420, true, 620, 96),
+        new(560, true, 760, 128),
+        new(720, true, 900, 160),
     ];
 
     public static GlobeDetail For(int level) => Levels[Math.Clamp(level, 0, Levels.Count - 1)];
