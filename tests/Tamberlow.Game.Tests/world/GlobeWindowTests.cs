@@ -55,8 +55,60 @@ public sealed class GlobeWindowTests
                 report.Add($"{name} {time}: {MeasureFrame(host):0.00} ms, {host.LastFrame.DrawCalls} draws, {host.LastFrame.Triangles} triangles, {world.Globe.ShownChunks} chunks");
             }
         }
+        world.Pose(rig, 1);
+        world.Globe.GameObject.SetActive(false);
+        world.Halo.GameObject.SetActive(false);
+        report.Add($"space alone: {MeasureFrame(host):0.00} ms");
         File.WriteAllLines(Path.Combine(folder, "frames.txt"), report);
         SceneManager.Reset();
+    }
+
+    [Fact]
+    public void AClickPicksTheTileUnderThePointerInEveryWindowSize()
+    {
+        var problem = EngineHost.DisplayProblem();
+        Assert.SkipWhen(problem != null, problem ?? "");
+        SceneManager.Reset();
+        using var host = new EngineHost(new HostOptions { Title = "globe", Audio = false, TargetFrameRate = 0, Offscreen = true });
+        GlobeScene? created = null;
+        SceneManager.Register(0, "Globe", scene => created = GlobeScene.Create(Terrain.Value, scene));
+        var loading = SceneManager.LoadSceneAsync("Globe");
+        Assert.True(host.RunUntil(() => loading.IsCompleted, TimeSpan.FromSeconds(60)), "the globe did not load");
+        var world = created!;
+        EarthRaycaster.Reset();
+        EarthRaycaster.TileTable = TileFixture.Table.Value;
+        int picked = -1;
+        EarthRaycaster.OnClickOnAllTiles += id => picked = id;
+        int target = TileFacing();
+        var rig = GlobeScene.RigFacing(target);
+        try
+        {
+            foreach (var (width, height) in new[] { (1280, 720), (1024, 600), (2560, 720), (800, 1000) })
+            {
+                host.Input.Enqueue(new Engine.Input.ResizeEvent(width, height, 1));
+                foreach (float fraction in new[] { 0f, 0.3f, 1f })
+                {
+                    world.Pose(rig, fraction);
+                    host.RunFrame();
+                    host.RunFrame();
+                    var eye = world.Camera.Transform.Position;
+                    Assert.True(world.Camera.FarClip > MathF.Sqrt(eye.LengthSquared() - GlobeMetrics.SeaRadius * GlobeMetrics.SeaRadius), "the far plane cuts the globe");
+                    foreach (int id in Planet.Grid.TileLayout.Neighbors(target).Append(target))
+                    {
+                        float radius = Terrain.Value.IsLand(id) ? GlobeMetrics.LandRadius : GlobeMetrics.SeaRadius;
+                        var screen = world.Camera.WorldToScreenPoint(Vector3.Normalize(GlobeTerrain.Centre(id)) * radius);
+                        picked = -1;
+                        EarthRaycaster.OnFingerTap(new Vector2(screen.X, screen.Y), overUi: false);
+                        Assert.True(id == picked, $"{width}x{height} at zoom {fraction}: tile {id} drawn there, {picked} picked");
+                    }
+                }
+            }
+        }
+        finally
+        {
+            EarthRaycaster.Reset();
+            SceneManager.Reset();
+        }
     }
 
     /// <summary>A land tile near the middle latitudes with sea and mountains within a few steps: a coast worth looking at.</summary>

@@ -9,5 +9,7 @@ public static class CommandTable
     public static readonly IReadOnlyList<(string Name, Func<ICommand> Create)> Entries =
     [
         ("DESTROY_CHILDREN_GOBJ", () => new DestroyChildrenGOBJ()),
+        (CameraMoveToTargetCityCommand.NAME, () => new CameraMoveToTargetCityCommand()),
+        (CameraMoveToTargetCityHighCommand.NAME, () => new CameraMoveToTargetCityHighCommand()),
     ];
 }

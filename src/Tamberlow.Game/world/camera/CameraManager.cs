@@ -16,9 +16,13 @@ public sealed class CameraManager : Component
 
     public static CameraManager? Instance { get; private set; }
 
-    public EarthCam EarthCam { get; private set; } = null!;
+    EarthCam? earthCam;
+    SphereMoveCam? sphereMoveCam;
 
-    public SphereMoveCam SphereMoveCam { get; private set; } = null!;
+    /// <summary>The orbit mode, on the same object (made with the manager, before the scene wakes it).</summary>
+    public EarthCam EarthCam => earthCam ?? Make().Orbit;
+
+    public SphereMoveCam SphereMoveCam => sphereMoveCam ?? Make().Fly;
 
     public CameraType currentCameraType = CameraType.EarthCam;
 
@@ -27,10 +31,16 @@ public sealed class CameraManager : Component
     protected override void Awake()
     {
         Instance = this;
-        EarthCam = GameObject.AddComponent<EarthCam>();
-        EarthCam.Manager = this;
-        SphereMoveCam = GameObject.AddComponent<SphereMoveCam>();
-        SphereMoveCam.EarthCam = EarthCam;
+        Make();
+    }
+
+    (EarthCam Orbit, SphereMoveCam Fly) Make()
+    {
+        earthCam ??= GameObject.GetComponent<EarthCam>() ?? GameObject.AddComponent<EarthCam>();
+        earthCam.Manager = this;
+        sphereMoveCam ??= GameObject.GetComponent<SphereMoveCam>() ?? GameObject.AddComponent<SphereMoveCam>();
+        sphereMoveCam.EarthCam = earthCam;
+        return (earthCam, sphereMoveCam);
     }
 
     protected override void OnDestroy()
@@ -44,7 +54,9 @@ public sealed class CameraManager : Component
         EarthCam.Attach(gestures);
         gestures.FingerDown += finger =>
         {
-            if (currentCameraType == CameraType.SphereMoveCam && !finger.IsOverUi) ChangeCamera(CameraType.EarthCam);
+            if (currentCameraType != CameraType.SphereMoveCam || finger.IsOverUi) return;
+            if (TB_Facade.GetInstance() is { } facade) facade.SendNotification(ChangeToEarthCam);
+            if (currentCameraType == CameraType.SphereMoveCam) ChangeCamera(CameraType.EarthCam);
         };
     }
 
@@ -53,6 +65,13 @@ public sealed class CameraManager : Component
     {
         currentCameraType = type;
         if (type != CameraType.SphereMoveCam) SphereMoveCam.StopAll();
+    }
+
+    /// <summary>Runs the flights, then shows the rig and zoom through the main camera.</summary>
+    protected override void LateUpdate(float deltaTime)
+    {
+        SphereMoveCam.Tick(deltaTime);
+        if (Camera.Main is { } camera) GlobeCameraPose.Apply(camera, EarthCam.RigRotation, EarthCam.LocalPosPercentage);
     }
 
     /// <summary>A fly-to request: switches to fly-to mode, then flies to the tile when the body names a real one.</summary>

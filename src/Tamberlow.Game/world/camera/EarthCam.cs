@@ -142,6 +142,5 @@ public sealed class EarthCam : Component
     protected override void LateUpdate(float deltaTime)
     {
         if (enableCameraControl1) isTwoFinger = gestures != null && gestures.GetFingers().Count > 1;
-        if (Camera.Main is { } camera) GlobeCameraPose.Apply(camera, RigRotation, LocalPosPercentage);
     }
 }

@@ -92,9 +92,7 @@ public sealed class SphereMoveCam : Component
         return 400 * Math.Clamp((arc - jumpLowDistance) / (jumpHighDistance - jumpLowDistance), 0, 1);
     }
 
-    protected override void LateUpdate(float deltaTime) => Tick(deltaTime);
-
-    /// <summary>Runs the flights' frame (the scene calls it just before the frame ends).</summary>
+    /// <summary>Runs the flights' frame; the camera manager calls it late in the frame, before it places the camera.</summary>
     public void Tick(float deltaTime)
     {
         if (EarthCam == null) return;

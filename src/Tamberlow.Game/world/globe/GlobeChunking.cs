@@ -38,7 +38,10 @@ public static class GlobeChunking
     }
 
     /// <summary>The unit vertices of an icosahedron whose faces were split into four, <paramref name="subdivisions"/> times.</summary>
-    public static Vector3[] IcosphereVertices(int subdivisions)
+    public static Vector3[] IcosphereVertices(int subdivisions) => Icosphere(subdivisions).Vertices;
+
+    /// <summary>The subdivided icosahedron's unit vertices and its triangles (counter-clockwise seen from outside).</summary>
+    public static (Vector3[] Vertices, List<(int A, int B, int C)> Faces) Icosphere(int subdivisions)
     {
         float t = (1 + MathF.Sqrt(5)) / 2;
         var vertices = new List<Vector3>
@@ -70,6 +73,6 @@ public static class GlobeChunking
             }
             faces = finer;
         }
-        return [.. vertices];
+        return ([.. vertices], faces);
     }
 }

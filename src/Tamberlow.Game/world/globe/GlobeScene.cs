@@ -10,15 +10,19 @@ namespace Tamberlow;
 /// </summary>
 public sealed class GlobeScene
 {
-    GlobeScene(Camera camera, SunLightControl sun, GlobeView globe, AtmosphereHalo halo)
+    GlobeScene(Camera camera, CameraManager cameras, SunLightControl sun, GlobeView globe, AtmosphereHalo halo)
     {
         Camera = camera;
+        Cameras = cameras;
         Sun = sun;
         Globe = globe;
         Halo = halo;
     }
 
     public Camera Camera { get; }
+
+    /// <summary>The orbit and fly-to cameras that move <see cref="Camera"/>.</summary>
+    public CameraManager Cameras { get; }
 
     public SunLightControl Sun { get; }
 
@@ -34,18 +38,58 @@ public sealed class GlobeScene
         var cameraObject = new GameObject("Main Camera", scene) { Tag = Camera.MainTag };
         var camera = cameraObject.AddComponent<Camera>();
         camera.Clear = CameraClear.Sky;
+        var cameras = cameraObject.AddComponent<CameraManager>();
         var sun = new GameObject("Sun", scene).AddComponent<SunLightControl>();
         sun.Refresh();
         var globe = new GameObject("Globe", scene).AddComponent<GlobeView>();
         globe.Show(terrain);
         var halo = new GameObject("Atmosphere", scene).AddComponent<AtmosphereHalo>();
-        var view = new GlobeScene(camera, sun, globe, halo);
+        // Taps and drags meet the land's top over land and the sea elsewhere, as drawn.
+        PickRay.Land = point => terrain.IsLand(NearestTile(point));
+        var view = new GlobeScene(camera, cameras, sun, globe, halo);
         view.Pose(RigFacing(0), 1);
         return view;
     }
 
-    /// <summary>Puts the camera where the rig and zoom fraction say (the orbit camera does this every frame).</summary>
-    public void Pose(Quaternion rig, float fraction) => GlobeCameraPose.Apply(Camera, rig, fraction);
+    /// <summary>Turns the rig and sets the zoom fraction (0 nearest, 1 farthest); the camera follows in the same frame.</summary>
+    public void Pose(Quaternion rig, float fraction)
+    {
+        var orbit = Cameras.EarthCam;
+        orbit.RigRotation = rig;
+        orbit.CameraLocalZ = orbit.limitMax_Distance + Math.Clamp(fraction, 0, 1) * (orbit.limitMin_Distance - orbit.limitMax_Distance);
+        orbit.UpdateCamera();
+        GlobeCameraPose.Apply(Camera, rig, orbit.LocalPosPercentage);
+    }
+
+    /// <summary>Listens to the window's gestures: drags and pinches move the camera, taps pick tiles.</summary>
+    public void Attach(Engine.Input.Gestures gestures)
+    {
+        Cameras.Attach(gestures);
+        EarthRaycaster.Setup(gestures);
+    }
+
+    static int lastNearest;
+
+    /// <summary>The tile whose centre is nearest a world point (a walk downhill over the neighbours, from tile 0).</summary>
+    public static int NearestTile(Vector3 point)
+    {
+        var d = Vector3.Normalize(point);
+        // Successive picks lie close together, so the walk starts where the last one ended.
+        int id = lastNearest;
+        float best = Vector3.Dot(d, Vector3.Normalize(GlobeTerrain.Centre(id)));
+        while (true)
+        {
+            int next = id;
+            foreach (int n in Planet.Grid.TileLayout.Neighbors(id))
+            {
+                if (n < 0) continue;
+                float dot = Vector3.Dot(d, Vector3.Normalize(GlobeTerrain.Centre(n)));
+                if (dot > best) (best, next) = (dot, n);
+            }
+            if (next == id) return lastNearest = id;
+            id = next;
+        }
+    }
 
     /// <summary>The rig turn that faces a tile, north up.</summary>
     public static Quaternion RigFacing(int tile) => Orientation.LookRotation(-Vector3.Normalize(GlobeTerrain.Centre(tile)), Vector3.UnitY);

@@ -19,6 +19,7 @@ public sealed class GlobeView : Component
     GlobeTerrain? terrain;
     ChunkSlot[] coarse = [];
     ChunkSlot[] fine = [];
+    MeshRenderer? seaRenderer;
     readonly Stopwatch buildClock = new();
 
     public GlobeTerrain? Terrain => terrain;
@@ -39,8 +40,12 @@ public sealed class GlobeView : Component
         terrain = planet;
         coarse = [.. GlobeChunking.Split(planet, 1).Select(c => CreateSlot(c, "coarse"))];
         fine = [.. GlobeChunking.Split(planet, 3).Select(c => CreateSlot(c, "chunk"))];
-        foreach (var slot in coarse) slot.Flat.Mesh = BuildFlat(slot.Chunk);
-        foreach (var slot in fine) slot.Flat.Mesh = BuildFlat(slot.Chunk);
+        foreach (var slot in coarse) slot.Flat.Mesh = BuildFlat(slot.Chunk, withWater: false);
+        foreach (var slot in fine) slot.Flat.Mesh = BuildFlat(slot.Chunk, withWater: true);
+        var sea = new GameObject("globe sea", Scene);
+        sea.Transform.SetParent(Transform);
+        seaRenderer = sea.AddComponent<MeshRenderer>();
+        seaRenderer.Mesh = SeaSphere.Build(planet, fine.Select(f => f.Chunk).ToArray());
     }
 
     protected override void Awake() => QualitySettings.Changed += OnQualityChanged;
@@ -76,6 +81,8 @@ public sealed class GlobeView : Component
         SetAir(distance, altitude);
         bool high = altitude > Detail.CoarseAltitude;
         int shown = 0;
+        // From high up one smooth sea under the coarse land chunks stands for every water tile.
+        if (seaRenderer != null) seaRenderer.Enabled = high;
         foreach (var slot in coarse) shown += Place(slot, high && AboveHorizon(slot.Chunk, toEye, horizon), false);
         buildClock.Restart();
         int pending = 0;
@@ -132,10 +139,11 @@ public sealed class GlobeView : Component
         return MathF.Sqrt(MathF.Max(0, distance * distance + r * r - 2 * distance * r * MathF.Cos(angle)));
     }
 
-    Mesh BuildFlat(GlobeChunk chunk)
+    Mesh BuildFlat(GlobeChunk chunk, bool withWater)
     {
         var writer = new ChunkMeshWriter();
-        foreach (int id in chunk.Tiles) GlobeTileMesher.Append(writer, terrain!, id, detailed: false);
+        foreach (int id in chunk.Tiles)
+            if (withWater || terrain!.IsLand(id)) GlobeTileMesher.Append(writer, terrain!, id, detailed: false);
         return writer.Build($"globe flat {chunk.Index}");
     }
 
@@ -189,6 +197,8 @@ public sealed class GlobeView : Component
     {
         foreach (var slot in coarse.Concat(fine)) slot.Flat.GameObject.Destroy();
         coarse = fine = [];
+        seaRenderer?.GameObject.Destroy();
+        seaRenderer = null;
         terrain = null;
     }
 
