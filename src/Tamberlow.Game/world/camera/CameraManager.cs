@@ -52,12 +52,21 @@ public sealed class CameraManager : Component
     public void Attach(Gestures gestures)
     {
         EarthCam.Attach(gestures);
-        gestures.FingerDown += finger =>
-        {
-            if (currentCameraType != CameraType.SphereMoveCam || finger.IsOverUi) return;
-            if (TB_Facade.GetInstance() is { } facade) facade.SendNotification(ChangeToEarthCam);
-            if (currentCameraType == CameraType.SphereMoveCam) ChangeCamera(CameraType.EarthCam);
-        };
+        gestures.FingerDown += OnFingerDown;
+    }
+
+    public void Detach(Gestures gestures)
+    {
+        EarthCam.Detach();
+        gestures.FingerDown -= OnFingerDown;
+    }
+
+    /// <summary>The first touch during or after a flight stops it where it is and returns to orbit mode.</summary>
+    void OnFingerDown(Finger finger)
+    {
+        if (currentCameraType != CameraType.SphereMoveCam || finger.IsOverUi) return;
+        if (TB_Facade.GetInstance() is { } facade) facade.SendNotification(ChangeToEarthCam);
+        if (currentCameraType == CameraType.SphereMoveCam) ChangeCamera(CameraType.EarthCam);
     }
 
     /// <summary>Switches mode; leaving fly-to mode stops its flights where they are.</summary>

@@ -61,13 +61,6 @@ public sealed class GlobeScene
         GlobeCameraPose.Apply(Camera, rig, orbit.LocalPosPercentage);
     }
 
-    /// <summary>Listens to the window's gestures: drags and pinches move the camera, taps pick tiles.</summary>
-    public void Attach(Engine.Input.Gestures gestures)
-    {
-        Cameras.Attach(gestures);
-        EarthRaycaster.Setup(gestures);
-    }
-
     static int lastNearest;
 
     /// <summary>The tile whose centre is nearest a world point (a walk downhill over the neighbours, from tile 0).</summary>

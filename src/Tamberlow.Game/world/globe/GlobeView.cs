@@ -20,6 +20,8 @@ public sealed class GlobeView : Component
     ChunkSlot[] coarse = [];
     ChunkSlot[] fine = [];
     MeshRenderer? seaRenderer;
+    // Every chunk's renderers sit on a few holder objects (they all draw in world space), which keeps the scene small.
+    GameObject? flatHolder, detailHolder, treeHolder;
     readonly Stopwatch buildClock = new();
 
     public GlobeTerrain? Terrain => terrain;
@@ -38,13 +40,14 @@ public sealed class GlobeView : Component
     {
         Clear();
         terrain = planet;
-        coarse = [.. GlobeChunking.Split(planet, 1).Select(c => CreateSlot(c, "coarse"))];
-        fine = [.. GlobeChunking.Split(planet, 3).Select(c => CreateSlot(c, "chunk"))];
+        flatHolder = Holder("globe flat chunks");
+        detailHolder = Holder("globe detailed chunks");
+        treeHolder = Holder("globe trees");
+        coarse = [.. GlobeChunking.Split(planet, 1).Select(CreateSlot)];
+        fine = [.. GlobeChunking.Split(planet, 3).Select(CreateSlot)];
         foreach (var slot in coarse) slot.Flat.Mesh = BuildFlat(slot.Chunk, withWater: false);
         foreach (var slot in fine) slot.Flat.Mesh = BuildFlat(slot.Chunk, withWater: true);
-        var sea = new GameObject("globe sea", Scene);
-        sea.Transform.SetParent(Transform);
-        seaRenderer = sea.AddComponent<MeshRenderer>();
+        seaRenderer = flatHolder.AddComponent(new MeshRenderer());
         seaRenderer.Mesh = SeaSphere.Build(planet, fine.Select(f => f.Chunk).ToArray());
     }
 
@@ -61,12 +64,7 @@ public sealed class GlobeView : Component
     {
         Detail = GlobeDetail.For(level);
         foreach (var slot in fine)
-        {
-            slot.Detailed?.GameObject.Destroy();
-            foreach (var trees in slot.Trees) trees.GameObject.Destroy();
-            slot.Detailed = null;
-            slot.Trees = [];
-        }
+            if (slot.Detailed != null) PlantTrees(slot);
     }
 
     protected override void LateUpdate(float deltaTime)
@@ -150,30 +148,30 @@ public sealed class GlobeView : Component
     void BuildDetailed(ChunkSlot slot)
     {
         var writer = new ChunkMeshWriter();
-        var trees = new Dictionary<TreeKind, InstancedMeshRenderer>();
+        foreach (int id in slot.Chunk.Tiles) GlobeTileMesher.Append(writer, terrain!, id, detailed: true);
+        slot.Detailed = Off(detailHolder!.AddComponent(new MeshRenderer { Mesh = writer.Build($"globe detailed {slot.Chunk.Index}") }));
+        PlantTrees(slot);
+    }
+
+    /// <summary>Fills the chunk's tree batches (one a kind) in the style of the quality level.</summary>
+    void PlantTrees(ChunkSlot slot)
+    {
+        foreach (var batch in slot.Trees) batch.Clear();
+        var batches = slot.Trees.ToDictionary(b => b.Mesh!);
         foreach (int id in slot.Chunk.Tiles)
         {
-            GlobeTileMesher.Append(writer, terrain!, id, detailed: true);
             foreach (var (kind, placement) in TileProps.Trees(terrain!, id))
             {
-                var shownKind = Detail.FullTrees ? kind : TreeKind.Pine;
-                if (!trees.TryGetValue(shownKind, out var batch))
+                var mesh = Detail.FullTrees ? PropModels.Tree(kind) : PropModels.FarTree;
+                if (!batches.TryGetValue(mesh, out var batch))
                 {
-                    var holder = new GameObject($"trees {shownKind}", Scene);
-                    holder.Transform.SetParent(slot.Flat.Transform);
-                    batch = holder.AddComponent<InstancedMeshRenderer>();
-                    batch.Mesh = Detail.FullTrees ? PropModels.Tree(shownKind) : PropModels.FarTree;
-                    batch.Enabled = false;
-                    trees[shownKind] = batch;
+                    batch = Off(treeHolder!.AddComponent(new InstancedMeshRenderer { Mesh = mesh }));
+                    batches[mesh] = batch;
                 }
                 batch.Add(placement, Tint(kind, id));
             }
         }
-        var detailed = new GameObject($"globe detailed {slot.Chunk.Index}", Scene);
-        detailed.Transform.SetParent(slot.Flat.Transform);
-        slot.Detailed = detailed.AddComponent<MeshRenderer>();
-        slot.Detailed.Mesh = writer.Build($"globe detailed {slot.Chunk.Index}");
-        slot.Trees = [.. trees.Values];
+        slot.Trees = [.. batches.Values];
     }
 
     /// <summary>A little variety in the leaves; plain cones take the colour of the tree they stand for.</summary>
@@ -184,20 +182,27 @@ public sealed class GlobeView : Component
         return (kind == TreeKind.Oak ? TerrainPalette.Oak : TerrainPalette.Autumn) / TerrainPalette.Pine * shade;
     }
 
-    ChunkSlot CreateSlot(GlobeChunk chunk, string name)
+    ChunkSlot CreateSlot(GlobeChunk chunk) => new(chunk, Off(flatHolder!.AddComponent(new MeshRenderer())));
+
+    /// <summary>A renderer starts switched off; the next frame's culling decides whether it shows.</summary>
+    static T Off<T>(T component) where T : Component
     {
-        var holder = new GameObject($"globe {name} {chunk.Index}", Scene);
+        component.Enabled = false;
+        return component;
+    }
+
+    GameObject Holder(string name)
+    {
+        var holder = new GameObject(name, Scene);
         holder.Transform.SetParent(Transform);
-        var flat = holder.AddComponent<MeshRenderer>();
-        flat.Enabled = false;
-        return new ChunkSlot(chunk, flat);
+        return holder;
     }
 
     void Clear()
     {
-        foreach (var slot in coarse.Concat(fine)) slot.Flat.GameObject.Destroy();
+        foreach (var holder in new[] { flatHolder, detailHolder, treeHolder }) holder?.Destroy();
+        flatHolder = detailHolder = treeHolder = null;
         coarse = fine = [];
-        seaRenderer?.GameObject.Destroy();
         seaRenderer = null;
         terrain = null;
     }

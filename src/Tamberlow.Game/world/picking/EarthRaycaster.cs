@@ -25,11 +25,17 @@ public static class EarthRaycaster
     }
 
     /// <summary>Listens to a gesture source's taps.</summary>
-    public static void Setup(Gestures gestures) => gestures.FingerTap += finger => OnFingerTap(finger.Position, finger.IsOverUi);
+    public static void Setup(Gestures gestures) => gestures.FingerTap += OnTap;
+
+    public static void Release(Gestures gestures) => gestures.FingerTap -= OnTap;
+
+    static void OnTap(Finger finger) => OnFingerTap(finger.Position, finger.IsOverUi);
 
     public static void OnFingerTap(Vector2 screen, bool overUi)
     {
         if (overUi || PickRay.Cast(screen, 5500) is not { } hit) return;
+        if (TileTable.Length == 0 && TB_Facade.GetInstance() != null)
+            TileTable = TB_Facade.GetProxy<TileCoordinateDataTableProxy>()?.TileCoordinateDataTable ?? [];
         if (QueryCloseTileInTileTable(TileTable, hit / GlobeMetrics.WorldScale) is not { } row) return;
         id = row.ID;
         if (handlers.Count > 0) handlers[^1](id);
