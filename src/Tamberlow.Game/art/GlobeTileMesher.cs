@@ -24,7 +24,7 @@ public static class GlobeTileMesher
         var color = terrain.Detail(id) switch
         {
             TileDetailTypeConst.Desert1 => TerrainPalette.Desert,
-            TileDetailTypeConst.Desert2 => Vector3.Lerp(TerrainPalette.Snow, TerrainPalette.Rock, 0.15f * TileHash.Unit(id, 3)),
+            TileDetailTypeConst.Desert2 => ColdWaste(id),
             TileDetailTypeConst.Hill => TerrainPalette.Hill,
             TileDetailTypeConst.Mountain => Vector3.Lerp(TerrainPalette.Rock, TerrainPalette.Hill, 0.35f),
             TileDetailTypeConst.Forest1 or TileDetailTypeConst.Forest2 or TileDetailTypeConst.Forest3 => TerrainPalette.ForestFloor,
@@ -42,6 +42,15 @@ public static class GlobeTileMesher
         TileDetailTypeConst.Forest1 or TileDetailTypeConst.Forest2 or TileDetailTypeConst.Forest3 => Vector3.Lerp(TopColor(terrain, id), TerrainPalette.Pine, 0.45f),
         _ => TopColor(terrain, id),
     };
+
+    /// <summary>Cold waste is snow towards the poles and bare, pale stony ground on the high lands nearer the equator.</summary>
+    static Vector3 ColdWaste(int id)
+    {
+        float latitude = MathF.Abs(GlobeTerrain.Centre(id).Y) / GlobeMetrics.SeaRadius;
+        var bare = Vector3.Lerp(Vector3.Lerp(TerrainPalette.Desert, TerrainPalette.Rock, 0.55f), TerrainPalette.Hill, 0.2f);
+        float snow = Math.Clamp((latitude - 0.72f) / 0.12f, 0, 1);
+        return Vector3.Lerp(bare, TerrainPalette.Snow, snow) * (1 - 0.05f * TileHash.Unit(id, 3));
+    }
 
     /// <summary>Some grassland on the coast is sand.</summary>
     static bool IsBeach(GlobeTerrain terrain, int id)

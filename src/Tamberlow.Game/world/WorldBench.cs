@@ -20,7 +20,7 @@ public static class WorldBench
         var loading = SceneManager.LoadSceneAsync(SceneName);
         if (!host.RunUntil(() => loading.IsCompleted, TimeSpan.FromSeconds(120)) || world == null)
             throw new InvalidOperationException("The globe did not load for the benchmark.");
-        var rig = GlobeScene.RigFacing(BenchTile(GlobeTerrainSource.Current()));
+        var rig = GlobeScene.RigFacing(GlobeScene.ShowcaseTile(GlobeTerrainSource.Current()));
         world.Sun.Clock = () => world.NoonOver(rig);
         world.Sun.Refresh();
         var figures = new List<(string, double)>();
@@ -50,17 +50,5 @@ public static class WorldBench
             host.Gl.Finish();
         }
         return clock.Elapsed.TotalMilliseconds / frames;
-    }
-
-    /// <summary>A land tile in the middle latitudes beside the sea: the near view shows land, cliffs and water.</summary>
-    static int BenchTile(GlobeTerrain terrain)
-    {
-        for (int id = 0; id < terrain.Count; id++)
-        {
-            if (!terrain.IsLand(id) || Math.Abs(GlobeTerrain.Centre(id).Y) > 400) continue;
-            for (int k = 0; k < terrain.Corners(id).Count; k++)
-                if (terrain.StepsFromLand(terrain.NeighbourAcross(id, k)) == 2) return id;
-        }
-        return 0;
     }
 }

@@ -47,7 +47,7 @@ public sealed class GlobeScene
         // Taps and drags meet the land's top over land and the sea elsewhere, as drawn.
         PickRay.Land = point => terrain.IsLand(NearestTile(point));
         var view = new GlobeScene(camera, cameras, sun, globe, halo);
-        view.Pose(RigFacing(0), 1);
+        view.Pose(RigFacing(ShowcaseTile(terrain)), 1);
         return view;
     }
 
@@ -59,6 +59,20 @@ public sealed class GlobeScene
         orbit.CameraLocalZ = orbit.limitMax_Distance + Math.Clamp(fraction, 0, 1) * (orbit.limitMin_Distance - orbit.limitMax_Distance);
         orbit.UpdateCamera();
         GlobeCameraPose.Apply(Camera, rig, orbit.LocalPosPercentage);
+    }
+
+    /// <summary>A land tile in the middle latitudes beside the sea: where the camera first looks, showing land and water.</summary>
+    public static int ShowcaseTile(GlobeTerrain terrain)
+    {
+        for (int id = 0; id < terrain.Count; id++)
+        {
+            if (!terrain.IsLand(id) || Math.Abs(GlobeTerrain.Centre(id).Y) > 400) continue;
+            int land = 0, sides = terrain.Corners(id).Count;
+            for (int k = 0; k < sides; k++)
+                if (terrain.IsLand(terrain.NeighbourAcross(id, k))) land++;
+            if (land is >= 3 and < 6 && sides == 6) return id;
+        }
+        return 0;
     }
 
     static int lastNearest;
