@@ -12,9 +12,10 @@ public static class GlobeTileMesher
     /// <summary>The share of a water tile's width inside its foam rim.</summary>
     const float FoamInset = 0.8f;
 
-    public static void Append(ChunkMeshWriter writer, GlobeTerrain terrain, int id, bool detailed)
+    /// <summary>Writes a tile; from far away (<paramref name="cliffs"/> off) the coast's cliffs, a pixel high there, are left out.</summary>
+    public static void Append(ChunkMeshWriter writer, GlobeTerrain terrain, int id, bool detailed, bool cliffs = true)
     {
-        if (terrain.IsLand(id)) AppendLand(writer, terrain, id, detailed);
+        if (terrain.IsLand(id)) AppendLand(writer, terrain, id, detailed, cliffs);
         else AppendWater(writer, terrain, id);
     }
 
@@ -61,7 +62,7 @@ public static class GlobeTileMesher
         return false;
     }
 
-    static void AppendLand(ChunkMeshWriter writer, GlobeTerrain terrain, int id, bool detailed)
+    static void AppendLand(ChunkMeshWriter writer, GlobeTerrain terrain, int id, bool detailed, bool cliffs)
     {
         var centre = GlobeTerrain.Centre(id);
         var up = Vector3.Normalize(centre);
@@ -83,14 +84,32 @@ public static class GlobeTileMesher
             int previous = (k + n - 1) % n;
             var side = Vector3.Normalize((corners[previous] + corners[k]) * 0.5f - centre);
             if (detailed) writer.Quad(inner[previous], inner[k], edge[k], edge[previous], lip, lip, Vector3.Normalize(up + side * 2));
-            if (terrain.IsLand(terrain.NeighbourAcross(id, k))) continue;
+            if (!cliffs || terrain.IsLand(terrain.NeighbourAcross(id, k))) continue;
             // The sea lies across this edge: a cliff from the grass lip down into the water, darker at its foot.
             var footA = OnSphere(corners[previous], GlobeMetrics.CliffFoot);
             var footB = OnSphere(corners[k], GlobeMetrics.CliffFoot);
             writer.Quad(edge[previous], edge[k], footB, footA, TerrainPalette.Cliff * 1.12f, TerrainPalette.Cliff * 0.74f, side);
         }
         if (detailed) TileProps.AppendStatic(writer, terrain, id, centre, up);
-        else if (terrain.Detail(id) == TileDetailTypeConst.Mountain) writer.Add(PropModels.FarPeak, TileProps.Place(id, Vector2.Zero, 1, TileHash.Unit(id, 21)));
+        else if (terrain.Detail(id) == TileDetailTypeConst.Mountain) AppendFarPeak(writer, id, centre, up);
+    }
+
+    /// <summary>A mountain seen from afar: a four-sided peak, rock at its foot shading to snow at the top (twelve vertices).</summary>
+    static void AppendFarPeak(ChunkMeshWriter writer, int id, Vector3 centre, Vector3 up)
+    {
+        var placement = TileProps.Place(id, Vector2.Zero, 1, TileHash.Unit(id, 21));
+        var apex = Vector3.Transform(new Vector3(0, 10.5f, 0), placement);
+        var ring = new Vector3[4];
+        for (int i = 0; i < 4; i++)
+        {
+            float a = i * MathF.Tau / 4;
+            ring[i] = Vector3.Transform(new Vector3(MathF.Cos(a) * 6.5f, 0, MathF.Sin(a) * 6.5f), placement);
+        }
+        for (int i = 0; i < 4; i++)
+        {
+            var side = Vector3.Normalize((ring[i] + ring[(i + 1) % 4]) * 0.5f - centre - up * Vector3.Dot((ring[i] + ring[(i + 1) % 4]) * 0.5f - centre, up));
+            writer.Triangle(ring[i], ring[(i + 1) % 4], apex, TerrainPalette.Rock * 0.9f, TerrainPalette.Rock * 0.9f, TerrainPalette.Snow, Vector3.Normalize(side + up));
+        }
     }
 
     /// <summary>A convex polygon (clockwise from outside) as a fan of shared vertices, all with one colour and normal.</summary>

@@ -15,7 +15,6 @@ public static class PropModels
     static readonly Lazy<Mesh> autumn = new(() => MakeBroadleaf(TerrainPalette.Autumn, "autumn oak"));
     static readonly Lazy<Mesh> far = new(() => MakeFarTree());
     static readonly Lazy<Mesh[]> peaks = new(() => [.. Enumerable.Range(0, 3).Select(MakePeak)]);
-    static readonly Lazy<Mesh> farPeak = new(() => MakeFarPeak());
     static readonly Lazy<Mesh> mound = new(() => MakeMound());
 
     public static Mesh Tree(TreeKind kind) => kind switch
@@ -31,17 +30,6 @@ public static class PropModels
     public static Mesh Peak(int variant) => peaks.Value[variant % peaks.Value.Length];
 
     public static Mesh Mound => mound.Value;
-
-    /// <summary>A four-sided peak with a snow cap, for mountains seen from afar.</summary>
-    public static Mesh FarPeak => farPeak.Value;
-
-    static Mesh MakeFarPeak()
-    {
-        var b = new MeshBuilder();
-        b.Frustum(Vector3.Zero, 6.5f, 2.6f, 6f, 4, TerrainPalette.Rock, 0.4f, null);
-        b.Cone(new Vector3(0, 6f, 0), 2.6f, 4.5f, TerrainPalette.Snow, 4, 0.4f);
-        return WithoutUndersides(b.Build("far peak"));
-    }
 
     /// <summary>
     /// Drops the faces that look straight down (the caps under cones and prisms): the camera never looks up at a prop,

@@ -141,7 +141,7 @@ public sealed class GlobeView : Component
     {
         var writer = new ChunkMeshWriter();
         foreach (int id in chunk.Tiles)
-            if (withWater || terrain!.IsLand(id)) GlobeTileMesher.Append(writer, terrain!, id, detailed: false);
+            if (withWater || terrain!.IsLand(id)) GlobeTileMesher.Append(writer, terrain!, id, detailed: false, cliffs: withWater);
         return writer.Build($"globe flat {chunk.Index}");
     }
 
