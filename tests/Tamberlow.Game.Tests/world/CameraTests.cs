@@ -17,7 +17,7 @@ public sealed class CameraTests : IDisposable
         var manager = new GameObject("cameras", scene.Scene).AddComponent<CameraManager>();
         manager.EarthCam.Notify = (n, b) => sent.Add((n, b));
         manager.SphereMoveCam.Notify = (n, b) => sent.Add((n, b));
-        manager.EarthCam.RigRotation = GlobeScene.RigFacing(100);
+        manager.EarthCam.RigRotation = GlobeScene.RigFacing(20000);
         return (manager.EarthCam, manager.SphereMoveCam, sent);
     }
 
@@ -47,7 +47,7 @@ public sealed class CameraTests : IDisposable
     public void FlightsTakeTheirTimeLandOnTheTileAndAnnounceIt()
     {
         var (orbit, fly, sent) = Rig();
-        foreach (int target in new[] { TileLayout.Neighbors(100)[0], 40000 })
+        foreach (int target in new[] { TileLayout.Neighbors(20000)[0], 40000 })
         {
             sent.Clear();
             fly.MoveToTargetTile(target, TileGeometry.Centre(target), 0, Vector3.Zero);
@@ -62,6 +62,28 @@ public sealed class CameraTests : IDisposable
         fly.MoveToTargetTile(7, GlobeCameraPose.Target(orbit.RigRotation) * GlobeMetrics.SeaRadius, 0, Vector3.Zero);
         Assert.False(fly.IsFlying);
         Assert.DoesNotContain(sent, s => s.Item1 == SphereMoveCam.MoveComplete);
+    }
+
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(0.3f)]
+    public void ADragCarriesThePlanetPointWithThePointer(float fraction)
+    {
+        var (orbit, _, _) = Rig();
+        var camera = new GameObject("main", scene.Scene) { Tag = Engine.Rendering.Camera.MainTag }.AddComponent<Engine.Rendering.Camera>();
+        orbit.CameraLocalZ = orbit.limitMax_Distance + fraction * (orbit.limitMin_Distance - orbit.limitMax_Distance);
+        orbit.UpdateCamera();
+        GlobeCameraPose.Apply(camera, orbit.RigRotation, orbit.LocalPosPercentage);
+        Vector2 from = new(640, 360), to = new(700, 330);
+        var grabbed = PickRay.Cast(from, 5500, camera)!.Value;
+        orbit.BeginDrag(grabbed);
+        for (int i = 1; i <= 10; i++)
+        {
+            orbit.Drag(PickRay.Cast(Vector2.Lerp(from, to, i / 10f), 5500, camera)!.Value);
+            GlobeCameraPose.Apply(camera, orbit.RigRotation, orbit.LocalPosPercentage);
+        }
+        var seen = camera.WorldToScreenPoint(grabbed);
+        Assert.True(Vector2.Distance(new Vector2(seen.X, seen.Y), to) < Vector2.Distance(from, to) * 0.35f, $"the grabbed point is at {seen}, not near {to}");
     }
 
     [Fact]

@@ -55,6 +55,20 @@ public sealed class GlobeWindowTests
                 report.Add($"{name} {time}: {MeasureFrame(host):0.00} ms, {host.LastFrame.DrawCalls} draws, {host.LastFrame.Triangles} triangles, {world.Globe.ShownChunks} chunks");
             }
         }
+        // Each quality level draws the near view in its own style and at its own cost.
+        int level = QualitySettings.Level;
+        world.Sun.Clock = () => noon;
+        world.Sun.Refresh();
+        for (int q = 0; q < QualitySettings.Levels.Count; q++)
+        {
+            QualitySettings.Level = q;
+            world.Pose(rig, 0.15f);
+            Settle(host, world.Globe);
+            _ = host.SaveScreenshotAsync(Path.Combine(folder, $"globe-quality-{q}.png"));
+            host.RunFrame();
+            report.Add($"quality {QualitySettings.Current.Name}: {MeasureFrame(host):0.00} ms, {host.LastFrame.Triangles} triangles");
+        }
+        QualitySettings.Level = level;
         world.Pose(rig, 1);
         world.Globe.GameObject.SetActive(false);
         world.Halo.GameObject.SetActive(false);

@@ -101,7 +101,7 @@ public sealed class EarthCam : Component
     void OnFingerDown(Finger finger)
     {
         if (finger.StartedOverUi || PickRay.Cast(finger.Position, rayDistance) is not { } hit) return;
-        lastHitPoint = lastWorldPos = hit;
+        BeginDrag(hit);
     }
 
     void OnFingerHeld(Finger finger)
@@ -112,12 +112,17 @@ public sealed class EarthCam : Component
         Drag(hit);
     }
 
-    /// <summary>Turns the rig so the planet point under the pointer follows it.</summary>
+    /// <summary>
+    /// Turns the rig so the planet point under the pointer follows it. Hits are compared in the rig's own frame, where
+    /// the camera stands still, so each step turns the planet by exactly the pointer's move.
+    /// </summary>
     public void Drag(Vector3 hit)
     {
         if (Vector3.DistanceSquared(hit, lastHitPoint) < 1e-10f) return;
-        var delta = hit - lastWorldPos;
-        lastHitPoint = lastWorldPos = hit;
+        var local = Vector3.Transform(hit, Quaternion.Inverse(RigRotation));
+        var delta = Vector3.Transform(local - lastWorldPos, RigRotation);
+        lastHitPoint = hit;
+        lastWorldPos = local;
         var forward = Orientation.Forward(RigRotation);
         var d = forward * GlobeMetrics.SeaRadius + delta;
         if (d.Length() <= 1e-5f) return;
@@ -125,7 +130,11 @@ public sealed class EarthCam : Component
     }
 
     /// <summary>Begins a drag at a planet point (as a finger going down does).</summary>
-    public void BeginDrag(Vector3 hit) => lastHitPoint = lastWorldPos = hit;
+    public void BeginDrag(Vector3 hit)
+    {
+        lastHitPoint = hit;
+        lastWorldPos = Vector3.Transform(hit, Quaternion.Inverse(RigRotation));
+    }
 
     /// <summary>Keeps the target off the poles: no farther north than angleUp, no farther south than 360 - angleDown degrees.</summary>
     Quaternion ClampPitch(Quaternion rig)
