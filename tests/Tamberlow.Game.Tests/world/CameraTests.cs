@@ -64,6 +64,25 @@ public sealed class CameraTests : IDisposable
         Assert.DoesNotContain(sent, s => s.Item1 == SphereMoveCam.MoveComplete);
     }
 
+    [Fact]
+    public void TheWheelZoomsRightAfterAFlightAndStopsOnceItStops()
+    {
+        var (orbit, fly, _) = Rig();
+        var gestures = new Engine.Input.Gestures();
+        orbit.Manager!.Attach(gestures);
+        Assert.True(orbit.Manager.MoveToTarget(20100, "System.Int32", high: false));
+        for (int i = 0; i < 200 && fly.IsFlying; i++) fly.Tick(1 / 60f);
+        float before = orbit.CameraLocalZ;
+        gestures.Handle(new Engine.Input.WheelEvent(new Vector2(640, 360), 1));
+        gestures.Update(1 / 60f);
+        Assert.Equal(CameraType.EarthCam, orbit.Manager.currentCameraType);
+        Assert.True(orbit.CameraLocalZ > before, "the wheel did not zoom in after the flight");
+        float after = orbit.CameraLocalZ;
+        gestures.Update(1 / 60f);
+        orbit.UpdateCamera();
+        Assert.Equal(after, orbit.CameraLocalZ);
+    }
+
     [Theory]
     [InlineData(1f)]
     [InlineData(0.3f)]

@@ -64,7 +64,13 @@ public sealed class CameraManager : Component
     /// <summary>The first touch during or after a flight stops it where it is and returns to orbit mode.</summary>
     void OnFingerDown(Finger finger)
     {
-        if (currentCameraType != CameraType.SphereMoveCam || finger.IsOverUi) return;
+        if (!finger.IsOverUi) ReturnToOrbit();
+    }
+
+    /// <summary>Leaves fly-to mode (announcing it, as a touch does); nothing happens in orbit mode.</summary>
+    public void ReturnToOrbit()
+    {
+        if (currentCameraType != CameraType.SphereMoveCam) return;
         if (TB_Facade.GetInstance() is { } facade) facade.SendNotification(ChangeToEarthCam);
         if (currentCameraType == CameraType.SphereMoveCam) ChangeCamera(CameraType.EarthCam);
     }

@@ -94,6 +94,8 @@ public sealed class EarthCam : Component
     void OnPinched(float ratio, Vector2 centre)
     {
         if (gestures != null && gestures.Fingers.Count == 1) return;
+        // The wheel is a touch too: during or right after a flight it hands the camera back to orbit mode and zooms.
+        Manager?.ReturnToOrbit();
         // The gesture source gives the previous spread over the current; the zoom wants the inverse.
         Zoom(1 / ratio, 1 / 50f);
     }
