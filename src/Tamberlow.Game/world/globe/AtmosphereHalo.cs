@@ -14,24 +14,38 @@ public sealed class AtmosphereHalo : Component
     static readonly Vector3 Inner = MeshBuilder.Hex("#9FD6FF");
     static readonly Vector3 Middle = MeshBuilder.Hex("#2E63B8");
 
+    /// <summary>The render layer of the glow, which only its own camera draws (so it casts no shadow on the land).</summary>
+    public const int Layer = 29;
+
     /// <summary>How far the glow reaches beyond the limb, as a share of the outline's radius.</summary>
     public float Width { get; set; } = 0.075f;
 
     public int Segments { get; set; } = 96;
 
     MeshRenderer? ring;
+    Camera? glowCamera;
     Vertex[] vertices = [];
     uint[] indices = [];
 
     protected override void Awake()
     {
+        GameObject.Layer = Layer;
         ring = GameObject.AddComponent<MeshRenderer>();
         ring.Mesh = new Mesh([], [], "atmosphere");
+        // A second pass with the main camera's view, over its depth, that draws the glow alone and makes no shadows.
+        var eye = new GameObject("Atmosphere camera", Scene);
+        eye.Transform.SetParent(Transform);
+        glowCamera = eye.AddComponent<Camera>();
+        glowCamera.Clear = CameraClear.Nothing;
+        glowCamera.Depth = 10;
+        glowCamera.Shadows = false;
+        glowCamera.CullingMask = 1 << Layer;
     }
 
     protected override void LateUpdate(float deltaTime)
     {
         if (ring?.Mesh == null || Camera.Main is not { } camera) return;
+        if (glowCamera != null) Follow(glowCamera, camera);
         var eye = camera.Transform.Position;
         float distance = eye.Length(), r = GlobeMetrics.SeaRadius + 1.5f;
         if (distance <= r + 0.5f) { ring.Enabled = false; return; }
@@ -76,6 +90,17 @@ public sealed class AtmosphereHalo : Component
             vertices[i * 3 + 2] = new Vertex(Toward(eye, centre + spoke * radius * (1 + Width), pull), normal, space);
         }
         ring!.Mesh!.Replace(vertices, indices);
+    }
+
+    static void Follow(Camera glow, Camera main)
+    {
+        glow.Transform.Position = main.Transform.Position;
+        glow.Transform.Rotation = main.Transform.Rotation;
+        glow.FieldOfView = main.FieldOfView;
+        glow.NearClip = main.NearClip;
+        glow.FarClip = main.FarClip;
+        glow.ViewportRect = main.ViewportRect;
+        main.CullingMask &= ~(1 << Layer);
     }
 
     static Vector3 Toward(Vector3 eye, Vector3 point, float share) => eye + (point - eye) * share;

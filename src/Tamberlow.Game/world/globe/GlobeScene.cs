@@ -39,7 +39,12 @@ public sealed class GlobeScene
         var camera = cameraObject.AddComponent<Camera>();
         camera.Clear = CameraClear.Sky;
         var cameras = cameraObject.AddComponent<CameraManager>();
-        var sun = new GameObject("Sun", scene).AddComponent<SunLightControl>();
+        var lights = new GameObject("Lights", scene);
+        lights.AddComponent<LightGroup>();
+        var sunObject = new GameObject("Sun", scene);
+        sunObject.Transform.SetParent(lights.Transform);
+        var sun = sunObject.AddComponent<SunLightControl>();
+        cameraObject.AddComponent<ShadowController>().Orbit = cameras.EarthCam;
         sun.Refresh();
         var globe = new GameObject("Globe", scene).AddComponent<GlobeView>();
         globe.Show(terrain);

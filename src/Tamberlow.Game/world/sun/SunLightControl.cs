@@ -5,14 +5,12 @@ namespace Tamberlow;
 
 /// <summary>
 /// Turns the sun light by the real time of day, once a second: it shines from the point of the planet where the sun is
-/// overhead, so that side of the globe has day and the other night. The clock can be replaced (gallery and tests).
+/// overhead, so that side of the globe has day and the other night. The moment is taken in universal time, so the
+/// sun stands where it really does whatever the device's time zone. The clock can be replaced (gallery and tests).
 /// </summary>
 public sealed class SunLightControl : Component
 {
     float timer;
-
-    /// <summary>Hours from universal time that the device clock is read in; the sun itself follows universal time.</summary>
-    public int Timezone { get; set; }
 
     public Func<DateTimeOffset> Clock { get; set; } = () => DateTimeOffset.Now;
 
