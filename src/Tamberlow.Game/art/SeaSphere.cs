@@ -12,6 +12,36 @@ public static class SeaSphere
     /// <summary>Five splits give vertices less than two tiles apart.</summary>
     public const int Subdivisions = 5;
 
+    /// <summary>
+    /// The sea cut along the given parts (each triangle goes to the part whose middle is nearest its own), so that parts
+    /// behind the horizon can be left out with the land around them.
+    /// </summary>
+    public static Mesh[] BuildParts(GlobeTerrain terrain, IReadOnlyList<GlobeChunk> tileChunks, IReadOnlyList<GlobeChunk> parts)
+    {
+        var whole = Build(terrain, tileChunks);
+        var vertexLists = parts.Select(_ => new List<Vertex>()).ToArray();
+        var indexLists = parts.Select(_ => new List<uint>()).ToArray();
+        var remaps = parts.Select(_ => new Dictionary<uint, uint>()).ToArray();
+        for (int i = 0; i < whole.Indices.Length; i += 3)
+        {
+            var middle = Vector3.Normalize(whole.Vertices[whole.Indices[i]].Position + whole.Vertices[whole.Indices[i + 1]].Position + whole.Vertices[whole.Indices[i + 2]].Position);
+            int best = 0;
+            for (int p = 1; p < parts.Count; p++)
+                if (Vector3.Dot(parts[p].Direction, middle) > Vector3.Dot(parts[best].Direction, middle)) best = p;
+            for (int k = 0; k < 3; k++)
+            {
+                uint source = whole.Indices[i + k];
+                if (!remaps[best].TryGetValue(source, out uint local))
+                {
+                    local = remaps[best][source] = (uint)vertexLists[best].Count;
+                    vertexLists[best].Add(whole.Vertices[source]);
+                }
+                indexLists[best].Add(local);
+            }
+        }
+        return [.. parts.Select((part, p) => new Mesh([.. vertexLists[p]], [.. indexLists[p]], $"sea {part.Index}"))];
+    }
+
     public static Mesh Build(GlobeTerrain terrain, IReadOnlyList<GlobeChunk> chunks)
     {
         var (directions, faces) = GlobeChunking.Icosphere(Subdivisions);

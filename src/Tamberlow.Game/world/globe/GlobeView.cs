@@ -19,7 +19,6 @@ public sealed class GlobeView : Component
     GlobeTerrain? terrain;
     ChunkSlot[] coarse = [];
     ChunkSlot[] fine = [];
-    MeshRenderer? seaRenderer;
     // Every chunk's renderers sit on a few holder objects (they all draw in world space), which keeps the scene small.
     GameObject? flatHolder, detailHolder, treeHolder;
     readonly Stopwatch buildClock = new();
@@ -43,12 +42,13 @@ public sealed class GlobeView : Component
         flatHolder = Holder("globe flat chunks");
         detailHolder = Holder("globe detailed chunks");
         treeHolder = Holder("globe trees");
-        coarse = [.. GlobeChunking.Split(planet, 1).Select(CreateSlot)];
+        coarse = [.. GlobeChunking.Split(planet, 2).Select(CreateSlot)];
         fine = [.. GlobeChunking.Split(planet, 3).Select(CreateSlot)];
         foreach (var slot in coarse) slot.Flat.Mesh = BuildFlat(slot.Chunk, withWater: false);
         foreach (var slot in fine) slot.Flat.Mesh = BuildFlat(slot.Chunk, withWater: true);
-        seaRenderer = flatHolder.AddComponent(new MeshRenderer());
-        seaRenderer.Mesh = SeaSphere.Build(planet, fine.Select(f => f.Chunk).ToArray());
+        // From high up the sea is one smooth sphere under the land, cut with the coarse chunks so its far side is left out too.
+        var sea = SeaSphere.BuildParts(planet, [.. fine.Select(f => f.Chunk)], [.. coarse.Select(c => c.Chunk)]);
+        for (int i = 0; i < coarse.Length; i++) coarse[i].Sea = Off(flatHolder.AddComponent(new MeshRenderer { Mesh = sea[i] }));
     }
 
     protected override void Awake() => QualitySettings.Changed += OnQualityChanged;
@@ -79,8 +79,6 @@ public sealed class GlobeView : Component
         SetAir(distance, altitude);
         bool high = altitude > Detail.CoarseAltitude;
         int shown = 0;
-        // From high up one smooth sea under the coarse land chunks stands for every water tile.
-        if (seaRenderer != null) seaRenderer.Enabled = high;
         foreach (var slot in coarse) shown += Place(slot, high && AboveHorizon(slot.Chunk, toEye, horizon), false);
         buildClock.Restart();
         int pending = 0;
@@ -120,6 +118,7 @@ public sealed class GlobeView : Component
     int Place(ChunkSlot slot, bool visible, bool detailed)
     {
         slot.Flat.Enabled = visible && !detailed;
+        if (slot.Sea != null) slot.Sea.Enabled = visible;
         if (slot.Detailed != null) slot.Detailed.Enabled = visible && detailed;
         foreach (var trees in slot.Trees) trees.Enabled = visible && detailed;
         return visible ? 1 : 0;
@@ -203,7 +202,6 @@ public sealed class GlobeView : Component
         foreach (var holder in new[] { flatHolder, detailHolder, treeHolder }) holder?.Destroy();
         flatHolder = detailHolder = treeHolder = null;
         coarse = fine = [];
-        seaRenderer = null;
         terrain = null;
     }
 
@@ -215,6 +213,9 @@ public sealed class GlobeView : Component
         public MeshRenderer Flat { get; } = flat;
 
         public MeshRenderer? Detailed { get; set; }
+
+        /// <summary>The coarse chunk's share of the smooth sea (coarse chunks only).</summary>
+        public MeshRenderer? Sea { get; set; }
 
         public InstancedMeshRenderer[] Trees { get; set; } = [];
     }
