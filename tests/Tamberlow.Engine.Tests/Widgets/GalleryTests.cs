@@ -22,6 +22,7 @@ public class GalleryTests
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(1024, 600)]
+    [InlineData(2560, 1440)]
     public void WidgetPageRendersWithNoClippedOrOverlappingText(int width, int height)
     {
         string path = Path.Combine(OutDir, $"widgets-{width}x{height}.png");
