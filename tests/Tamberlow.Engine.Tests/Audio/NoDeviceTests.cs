@@ -27,4 +27,42 @@ public sealed class NoDeviceTests
             SDL_ResetHint(SDL_HINT_AUDIO_DRIVER);
         }
     }
+
+    /// <summary>Steps frames until the scene is in, running continuations as the frame loop would.</summary>
+    static void Load(string name)
+    {
+        var loading = Tamberlow.Engine.Scenes.SceneManager.LoadSceneAsync(name);
+        for (int i = 0; i < 5 && !loading.IsCompleted; i++)
+        {
+            Tamberlow.Engine.Scenes.SceneManager.Tick(0.02f);
+            Tamberlow.Engine.Core.MainThread.Instance?.RunPending();
+        }
+        Assert.True(loading.IsCompletedSuccessfully);
+    }
+
+    [Fact]
+    public void Music_that_does_not_persist_stops_with_its_scene()
+    {
+        Tamberlow.Engine.Scenes.SceneManager.Reset();
+        try
+        {
+            Tamberlow.Engine.Scenes.SceneManager.Register(0, "A", _ => { });
+            Tamberlow.Engine.Scenes.SceneManager.Register(1, "B", _ => { });
+            Load("A");
+            using var audio = new AudioSystem(openDevice: false);
+            var tune = ClipSynth.Music("tune", 1, bars: 1);
+            var kept = audio.PlayMusic(tune, persist: true);
+            var local = audio.PlayMusic(tune, persist: false);
+            audio.Update(0.1);
+            Assert.True(local.IsPlaying);
+            Load("B");
+            audio.Update(0.1);
+            Assert.False(local.IsPlaying);
+            Assert.True(kept.IsPlaying);
+        }
+        finally
+        {
+            Tamberlow.Engine.Scenes.SceneManager.Reset();
+        }
+    }
 }
