@@ -4,7 +4,7 @@ using static SDL.SDL3;
 namespace Tamberlow.Engine.Tests.Audio;
 
 [Collection(EngineCollection.Name)]
-public sealed class NoDeviceTests
+public sealed class AudioDeviceTests
 {
     [Fact]
     public void Without_a_sound_device_the_game_plays_on_silently()
@@ -21,6 +21,26 @@ public sealed class NoDeviceTests
             for (int i = 0; i < 10; i++) audio.Update(0.1);
             Assert.False(click.IsPlaying);
             Assert.True(player.Position > 0.9);
+        }
+        finally
+        {
+            SDL_ResetHint(SDL_HINT_AUDIO_DRIVER);
+        }
+    }
+
+    [Fact]
+    public void A_sound_device_pulls_the_mix_on_its_own_thread()
+    {
+        // The dummy driver consumes sound at the device's pace without any hardware.
+        SDL_SetHint(SDL_HINT_AUDIO_DRIVER, "dummy");
+        try
+        {
+            using var audio = new AudioSystem(openDevice: true);
+            Assert.False(audio.IsSilent);
+            var voice = audio.PlayEffect(ClipSynth.Click());
+            var end = DateTime.UtcNow.AddSeconds(5);
+            while (voice.IsPlaying && DateTime.UtcNow < end) Thread.Sleep(10);
+            Assert.False(voice.IsPlaying, "the device never took the click");
         }
         finally
         {
