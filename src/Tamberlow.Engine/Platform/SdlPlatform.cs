@@ -141,6 +141,8 @@ public sealed unsafe class SdlPlatform : IPlatform, IDisposable
 
     public bool TextInputActive => textInput;
 
+    public bool ScreenKeyboardShown => SDL_ScreenKeyboardShown(window);
+
     public void OpenUrl(string url)
     {
         if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttps && uri.Scheme != Uri.UriSchemeHttp))

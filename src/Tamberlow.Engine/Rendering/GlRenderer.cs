@@ -10,6 +10,11 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
     const uint InstanceStride = 19 * sizeof(float);
     readonly ShaderProgram meshProgram;
     readonly ShaderProgram skyProgram;
+    readonly ShaderProgram shadowProgram;
+    readonly ShaderProgram blurProgram;
+    readonly List<RenderTarget> effectTargets = [];
+    readonly Dictionary<Camera, ShadowMap> shadowMaps = [];
+    ShadowMap? activeShadow;
     readonly uint skyVao;
     readonly List<Mesh> uploaded = [];
     readonly List<InstancedMeshRenderer> instanceBuffers = [];
@@ -20,6 +25,8 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
         Gl = gl;
         meshProgram = new ShaderProgram(gl, Shaders.MeshVertex, Shaders.MeshFragment);
         skyProgram = new ShaderProgram(gl, Shaders.SkyVertex, Shaders.SkyFragment);
+        shadowProgram = new ShaderProgram(gl, Shaders.ShadowVertex, Shaders.ShadowFragment);
+        blurProgram = new ShaderProgram(gl, Shaders.BlurVertex, Shaders.BlurFragment);
         skyVao = gl.GenVertexArray();
         gl.FrontFace(FrontFaceDirection.Ccw);
         gl.CullFace(TriangleFace.Back);
@@ -47,6 +54,11 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
     {
         FrameSize = size;
         PixelScale = pixelScale;
+        foreach (var gone in shadowMaps.Keys.Where(c => c.GameObject.IsDestroyed).ToArray())
+        {
+            shadowMaps[gone].Dispose();
+            shadowMaps.Remove(gone);
+        }
         DrawCalls = Triangles = 0;
         SetViewport(new SKRectI(0, 0, size.Width, size.Height));
         Gl.Disable(EnableCap.ScissorTest);
@@ -89,28 +101,165 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
     public void Render(Camera camera)
     {
         if (Viewport.Width <= 0 || Viewport.Height <= 0) return;
+        if (camera.GetComponent<BlurEffect>() is { IsActiveAndEnabled: true } blur)
+        {
+            RenderBlurred(camera, blur);
+            return;
+        }
         camera.ScreenRect = Viewport;
+        activeShadow = PrepareShadows(camera);
         ClearFor(camera);
         BeginMeshes(camera);
-        var frustum = new Frustum(camera.ViewProjection);
+        DrawScene(camera, new Frustum(camera.ViewProjection), meshProgram);
+        EndMeshes();
+        activeShadow = null;
+    }
+
+    /// <summary>Draws the camera into a picture of its own, shrinks and blurs that, and stretches it over the camera's rectangle.</summary>
+    void RenderBlurred(Camera camera, BlurEffect blur)
+    {
+        var rect = Viewport;
+        var frame = FrameSize;
+        int width = Math.Max(1, (int)MathF.Round(rect.Width * PixelScale)), height = Math.Max(1, (int)MathF.Round(rect.Height * PixelScale));
+        Gl.GetInteger(GetPName.DrawFramebufferBinding, out int previous);
+
+        var full = EffectTarget(0, width, height);
+        full.Bind();
+        FrameSize = new SKSizeI(rect.Width, rect.Height);
+        SetViewport(new SKRectI(0, 0, rect.Width, rect.Height));
+        camera.ScreenRect = rect;
+        activeShadow = PrepareShadows(camera);
+        ClearFor(camera);
+        BeginMeshes(camera);
+        DrawScene(camera, new Frustum(camera.ViewProjection), meshProgram);
+        EndMeshes();
+        activeShadow = null;
+        camera.ScreenRect = rect;
+
+        int w = Math.Max(1, width >> blur.DownRes), h = Math.Max(1, height >> blur.DownRes);
+        var source = full;
+        var small = EffectTarget(1, w, h);
+        Pass(source, small, Vector2.Zero);
+        source = small;
+        for (int i = 0; i < blur.Iterations; i++)
+        {
+            var next = EffectTarget(2 + i % 2, w, h);
+            Pass(source, next, new Vector2(1f / w, 1f / h));
+            source = next;
+        }
+
+        Gl.BindFramebuffer(FramebufferTarget.Framebuffer, (uint)previous);
+        FrameSize = frame;
+        SetViewport(rect);
+        Gl.Enable(EnableCap.ScissorTest);
+        DrawTextureQuad(source.ColorTexture, Vector2.Zero);
+        Gl.Disable(EnableCap.ScissorTest);
+        DrawCalls++;
+    }
+
+    void Pass(RenderTarget from, RenderTarget to, Vector2 texel)
+    {
+        to.Bind();
+        Gl.Viewport(0, 0, (uint)to.Width, (uint)to.Height);
+        Gl.Disable(EnableCap.ScissorTest);
+        DrawTextureQuad(from.ColorTexture, texel);
+    }
+
+    void DrawTextureQuad(uint texture, Vector2 texel)
+    {
+        Gl.Disable(EnableCap.DepthTest);
+        Gl.Disable(EnableCap.CullFace);
+        Gl.Disable(EnableCap.Blend);
+        blurProgram.Use();
+        blurProgram.Set("uTexture", 0);
+        blurProgram.Set("uTexel", texel);
+        Gl.ActiveTexture(TextureUnit.Texture0);
+        Gl.BindTexture(TextureTarget.Texture2D, texture);
+        Gl.BindVertexArray(skyVao);
+        Gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
+        Gl.BindVertexArray(0);
+    }
+
+    RenderTarget EffectTarget(int slot, int width, int height)
+    {
+        while (effectTargets.Count <= slot) effectTargets.Add(new RenderTarget(Gl, width, height));
+        effectTargets[slot].Resize(width, height);
+        return effectTargets[slot];
+    }
+
+    void DrawScene(Camera camera, Frustum frustum, ShaderProgram program)
+    {
         foreach (var r in RenderWorld.MeshRenderers.ToArray())
         {
             if (r.Mesh == null || !camera.DrawsLayer(r.GameObject.Layer) || !frustum.Intersects(r.WorldBounds)) continue;
-            DrawSingle(r.Mesh, r.Transform.WorldMatrix, r.Tint);
+            DrawSingle(r.Mesh, r.Transform.WorldMatrix, r.Tint, program);
         }
         foreach (var r in RenderWorld.InstancedRenderers.ToArray())
         {
             if (r.Mesh == null || r.Count == 0 || !camera.DrawsLayer(r.GameObject.Layer) || !frustum.Intersects(r.WorldBounds)) continue;
-            DrawInstanced(r);
+            DrawInstanced(r, program);
         }
-        EndMeshes();
+    }
+
+    /// <summary>Shadow passes drawn so far (a still scene draws its shadow map once).</summary>
+    public int ShadowPasses { get; private set; }
+
+    /// <summary>Brings the camera's shadow map up to date (drawing it only when something moved) and returns it, or null.</summary>
+    ShadowMap? PrepareShadows(Camera camera)
+    {
+        var quality = QualitySettings.Current;
+        var sun = RenderWorld.Sun;
+        if (!camera.Shadows || quality.ShadowMapSize == 0 || sun == null || RenderSettings.ShadowDistance <= 0) return null;
+        if (!shadowMaps.TryGetValue(camera, out var map) || map.Size != quality.ShadowMapSize)
+        {
+            map?.Dispose();
+            shadowMaps[camera] = map = new ShadowMap(Gl, quality.ShadowMapSize);
+        }
+        float radius = RenderSettings.ShadowDistance * 0.5f;
+        var focus = camera.Transform.Position + camera.Transform.Forward * radius;
+        var matrix = map.Fit(focus, sun.Direction, radius);
+        long key = SceneSignature(camera) * 31 + matrix.GetHashCode();
+        if (key == map.Key) return map;
+        map.Key = key;
+
+        Gl.GetInteger(GetPName.DrawFramebufferBinding, out int previous);
+        Gl.BindFramebuffer(FramebufferTarget.Framebuffer, map.Framebuffer);
+        Gl.Viewport(0, 0, (uint)map.Size, (uint)map.Size);
+        Gl.Disable(EnableCap.ScissorTest);
+        Gl.Enable(EnableCap.DepthTest);
+        Gl.DepthFunc(DepthFunction.Lequal);
+        Gl.DepthMask(true);
+        Gl.Clear(ClearBufferMask.DepthBufferBit);
+        Gl.Disable(EnableCap.CullFace);
+        Gl.Enable(EnableCap.PolygonOffsetFill);
+        Gl.PolygonOffset(2, 4);
+        shadowProgram.Use();
+        shadowProgram.Set("uViewProjection", matrix);
+        DrawScene(camera, new Frustum(matrix), shadowProgram);
+        Gl.Disable(EnableCap.PolygonOffsetFill);
+        Gl.BindVertexArray(0);
+        Gl.BindFramebuffer(FramebufferTarget.Framebuffer, (uint)previous);
+        SetViewport(Viewport);
+        ShadowPasses++;
+        return map;
+    }
+
+    /// <summary>Changes whenever a drawn object moves, changes its mesh or its copies, or appears or goes.</summary>
+    static long SceneSignature(Camera camera)
+    {
+        long h = camera.CullingMask;
+        foreach (var r in RenderWorld.MeshRenderers)
+            h = h * 1_000_003 + (r.Transform.Version ^ (r.Mesh?.Version ?? -1) << 20 ^ r.GameObject.Layer << 28 ^ (r.Mesh?.GetHashCode() ?? 0));
+        foreach (var r in RenderWorld.InstancedRenderers)
+            h = h * 1_000_003 + (r.Transform.Version ^ r.Version << 16 ^ (r.Mesh?.GetHashCode() ?? 0));
+        return h;
     }
 
     public void Draw(Camera camera, Mesh mesh, Matrix4x4 world, Vector3 tint)
     {
         camera.ScreenRect = Viewport;
         BeginMeshes(camera);
-        DrawSingle(mesh, world, tint);
+        DrawSingle(mesh, world, tint, meshProgram);
         EndMeshes();
     }
 
@@ -173,6 +322,16 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
         meshProgram.Set("uUpCentre", RenderSettings.AmbientUpCentre ?? Vector3.Zero);
         var haze = RenderSettings.HazeColor;
         meshProgram.Set("uHazeColor", haze * haze);
+        meshProgram.Set("uShadowMap", 1);
+        meshProgram.Set("uShadowTaps", activeShadow == null ? 0 : QualitySettings.Current.ShadowTaps);
+        if (activeShadow != null)
+        {
+            meshProgram.Set("uShadowMatrix", activeShadow.Matrix);
+            meshProgram.Set("uShadowTexel", 1f / activeShadow.Size);
+            Gl.ActiveTexture(TextureUnit.Texture1);
+            Gl.BindTexture(TextureTarget.Texture2D, activeShadow.Texture);
+            Gl.ActiveTexture(TextureUnit.Texture0);
+        }
         meshProgram.Set("uHaze", new Vector3(RenderSettings.HazeStart, RenderSettings.HazePerUnit, RenderSettings.HazeMax));
     }
 
@@ -184,11 +343,11 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
         Gl.Disable(EnableCap.ScissorTest);
     }
 
-    void DrawSingle(Mesh mesh, Matrix4x4 world, Vector3 tint)
+    void DrawSingle(Mesh mesh, Matrix4x4 world, Vector3 tint, ShaderProgram program)
     {
         Upload(mesh);
         Gl.BindVertexArray(mesh.Vao);
-        meshProgram.Set("uObject", world);
+        program.Set("uObject", world);
         for (uint i = 3; i <= 7; i++) Gl.DisableVertexAttribArray(i);
         Gl.VertexAttrib4(3, 1f, 0f, 0f, 0f);
         Gl.VertexAttrib4(4, 0f, 1f, 0f, 0f);
@@ -200,7 +359,7 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
         Triangles += mesh.TriangleCount;
     }
 
-    void DrawInstanced(InstancedMeshRenderer r)
+    void DrawInstanced(InstancedMeshRenderer r, ShaderProgram program)
     {
         var mesh = r.Mesh!;
         Upload(mesh);
@@ -231,7 +390,7 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
             Gl.VertexAttribPointer(3 + i, i == 4 ? 3 : 4, VertexAttribPointerType.Float, false, InstanceStride, (void*)(i * 16));
             Gl.VertexAttribDivisor(3 + i, 1);
         }
-        meshProgram.Set("uObject", r.Transform.WorldMatrix);
+        program.Set("uObject", r.Transform.WorldMatrix);
         Gl.DrawElementsInstanced(PrimitiveType.Triangles, (uint)mesh.Indices.Length, DrawElementsType.UnsignedInt, null, (uint)r.Count);
         for (uint i = 3; i <= 7; i++) Gl.DisableVertexAttribArray(i);
         DrawCalls++;
@@ -309,6 +468,12 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
         instanceBuffers.Clear();
         meshProgram.Dispose();
         skyProgram.Dispose();
+        shadowProgram.Dispose();
+        blurProgram.Dispose();
+        foreach (var target in effectTargets) target.Dispose();
+        effectTargets.Clear();
+        foreach (var map in shadowMaps.Values) map.Dispose();
+        shadowMaps.Clear();
         Gl.DeleteVertexArray(skyVao);
     }
 }
