@@ -1,12 +1,11 @@
 using System.Numerics;
 using Tamberlow.Engine.Scenes;
 
-namespace Tamberlow.Tests;
+namespace Tamberlow.Game.Tests;
 
-[Collection(nameof(DrawerTests))]
-public class DrawerTests : IDisposable
+public class DrawerTests : AppStateTest
 {
-    readonly List<string> sent = [];
+    readonly ProbeMediator probe = new("DrawerProbe", TB_UIDrawer.OpenedNotification, TB_UIDrawer.ClosedNotification, TB_UIDrawer.ProgressNotification);
     readonly TB_UIDrawer drawer;
     double clock;
 
@@ -15,7 +14,7 @@ public class DrawerTests : IDisposable
 
     public DrawerTests()
     {
-        UiNotifications.Sink = (name, _) => sent.Add(name);
+        TB_Facade.GetInstance()!.RegisterMediator(probe);
         drawer = new GameObject("Drawer").AddComponent(new TB_UIDrawer
         {
             Container = new DrawerContainer { OpenedPosition = Vector3.Zero },
@@ -25,10 +24,12 @@ public class DrawerTests : IDisposable
         drawer.Setup();
     }
 
-    public void Dispose()
+    List<string> Sent => probe.Received;
+
+    public override void Dispose()
     {
         drawer.GameObject.Destroy();
-        UiNotifications.Sink = (_, _) => { };
+        base.Dispose();
     }
 
     void Frame(float dt = 0.016f)
@@ -71,7 +72,7 @@ public class DrawerTests : IDisposable
     void CloseNow()
     {
         drawer.Close(instantAction: true);
-        sent.Clear();
+        Sent.Clear();
     }
 
     [Fact]
@@ -80,7 +81,7 @@ public class DrawerTests : IDisposable
         Assert.True(drawer.IsOpened);
         Assert.Equal(1, drawer.VisibilityProgress);
         Assert.Same(drawer, TB_UIDrawer.OpenedDrawer);
-        Assert.Contains(TB_UIDrawer.OpenedNotification, sent);
+        Assert.Contains(TB_UIDrawer.OpenedNotification, Sent);
     }
 
     [Theory]
@@ -128,7 +129,7 @@ public class DrawerTests : IDisposable
         Drag(0.8f * Travel, 0);
         Settle();
         Assert.True(drawer.IsClosed);
-        Assert.Equal(TB_UIDrawer.ClosedNotification, sent.Last());
+        Assert.Equal(TB_UIDrawer.ClosedNotification, Sent.Last());
     }
 
     [Fact]
@@ -168,16 +169,16 @@ public class DrawerTests : IDisposable
         CloseNow();
         drawer.Open();
         Settle();
-        Assert.Equal(1, sent.Count(n => n == TB_UIDrawer.OpenedNotification));
-        Assert.True(sent.Count(n => n == TB_UIDrawer.ProgressNotification) > 3);
+        Assert.Equal(1, Sent.Count(n => n == TB_UIDrawer.OpenedNotification));
+        Assert.True(Sent.Count(n => n == TB_UIDrawer.ProgressNotification) > 3);
         Assert.Same(drawer, TB_UIDrawer.OpenedDrawer);
 
         Frame();
         Frame();
-        sent.Clear();
+        Sent.Clear();
         drawer.Open();
         Frame();
-        Assert.Empty(sent);
+        Assert.Empty(Sent);
     }
 
     [Fact]

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Tamberlow.Tests;
+namespace Tamberlow.Game.Tests;
 
 public class RecyclingViewTests
 {

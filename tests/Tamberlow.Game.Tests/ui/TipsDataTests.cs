@@ -1,4 +1,4 @@
-namespace Tamberlow.Tests;
+namespace Tamberlow.Game.Tests;
 
 public class TipsDataTests
 {

@@ -330,7 +330,7 @@ public sealed class TB_UIDrawer : Component
         availableForDrag = true;
         SetVisibility(1);
         OpenBehavior.Finish();
-        UiNotifications.Send(OpenedNotification, null);
+        TB_Facade.SendNtf(OpenedNotification, null, "");
     }
 
     void FinalizeClose()
@@ -344,7 +344,7 @@ public sealed class TB_UIDrawer : Component
         c.Disable();
         Overlay?.Disable();
         CloseBehavior.Finish();
-        UiNotifications.Send(ClosedNotification, null);
+        TB_Facade.SendNtf(ClosedNotification, null, "");
     }
 
     void UpdateShowProgress()
@@ -360,7 +360,7 @@ public sealed class TB_UIDrawer : Component
                 SetVisibility(Fraction(p.Y, c.ClosedPosition.Y, c.OpenedPosition.Y));
                 break;
         }
-        UiNotifications.Send(ProgressNotification, VisibilityProgress);
+        TB_Facade.SendNtf(ProgressNotification, VisibilityProgress, "");
     }
 
     static float Fraction(float p, float closed, float opened) => opened == closed ? 1 : (p - closed) / (opened - closed);
