@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tamberlow.Engine.Widgets;
 
 namespace Tamberlow;
 
@@ -6,7 +7,7 @@ namespace Tamberlow;
 /// What the recycling list and grid share: the records, the live rows in display order, the visible band and the scroll
 /// bookkeeping. Only the rows that touch the band exist; scrolling moves and re-binds them instead of making new ones.
 /// </summary>
-public abstract class RecyclingViewController<T>
+public abstract class RecyclingViewController<T> : ViewController
 {
     protected List<T> tableData = [];
     protected readonly LinkedList<TableViewCell<T>> cells = new();
@@ -99,8 +100,14 @@ public abstract class RecyclingViewController<T>
         return cell;
     }
 
-    /// <summary>Called once for every row made, so that the view can add its widget to the content.</summary>
-    protected virtual void CellCreated(TableViewCell<T> cell) { }
+    /// <summary>The scroll content that holds the rows' widgets.</summary>
+    public Widget Content { get; } = new() { ClipChildren = true };
+
+    protected override Widget Build() => Content;
+
+    void CellCreated(TableViewCell<T> cell) => Content.Add(cell.Root);
+
+    protected void CellRemoved(TableViewCell<T> cell) => Content.Remove(cell.Root);
 
     protected void UpdateCellForIndex(TableViewCell<T> cell, int index)
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tamberlow.Engine.Widgets;
 
 namespace Tamberlow;
 
@@ -9,6 +10,13 @@ namespace Tamberlow;
 public abstract class TableViewCell<T>
 {
     float x, topY, height;
+    Widget? root;
+
+    /// <summary>The row's widgets, placed in the scroll content where the row stands.</summary>
+    public Widget Root => root ??= Place(BuildRow());
+
+    /// <summary>The row's widget tree, built once.</summary>
+    protected virtual Widget BuildRow() => new();
 
     public int DataIndex { get; set; }
 
@@ -56,8 +64,24 @@ public abstract class TableViewCell<T>
         ActiveChanged(active);
     }
 
-    /// <summary>Called after the row moved or changed height, so that its widget follows.</summary>
-    protected virtual void Moved() { }
+    void Moved()
+    {
+        if (root != null) Place(root);
+    }
 
-    protected virtual void ActiveChanged(bool active) { }
+    void ActiveChanged(bool active)
+    {
+        if (root != null) root.Visible = active;
+    }
+
+    // Content y grows upward and the widget tree's downward.
+    Widget Place(Widget widget)
+    {
+        widget.IgnoreLayout = false;
+        widget.VAlign = Align.Start;
+        widget.Margin = new Thickness(x, -topY, 0, 0);
+        widget.Height = height;
+        widget.Visible = Active;
+        return widget;
+    }
 }

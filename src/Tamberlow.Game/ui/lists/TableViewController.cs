@@ -62,6 +62,4 @@ public abstract class TableViewController<T> : RecyclingViewController<T>
         foreach (var cell in cells) CellRemoved(cell);
         cells.Clear();
     }
-
-    protected virtual void CellRemoved(TableViewCell<T> cell) { }
 }
