@@ -10,7 +10,8 @@ namespace Tamberlow;
 public sealed class UIPopup : Component
 {
     readonly PopupOverlay overlay = new();
-    readonly List<List<Action>> buttonActions = [];
+    // Per button: the callback set by position, then listeners added for good (the template's and the service's).
+    readonly List<(Action? Callback, List<Action> Listeners)> buttonActions = [];
     Transition? transition;
     Widget? card;
 
@@ -69,18 +70,24 @@ public sealed class UIPopup : Component
     {
         int index = buttons.Count;
         buttons.Add(button);
-        buttonActions.Add([]);
+        buttonActions.Add((null, []));
         button.Clicked += () =>
         {
-            foreach (var action in buttonActions[index].ToArray()) action();
+            var (callback, listeners) = buttonActions[index];
+            callback?.Invoke();
+            foreach (var action in listeners.ToArray()) action();
         };
         return button;
     }
 
-    /// <summary>Text i goes to label i; extra texts have no label and are dropped.</summary>
+    /// <summary>Text i goes to label i; extra texts have no label and are dropped. An empty label takes no room.</summary>
     public void SetLabelTexts(IReadOnlyList<string> texts)
     {
-        for (int i = 0; i < texts.Count && i < Labels.Count; i++) Labels[i].Text = texts[i];
+        for (int i = 0; i < texts.Count && i < Labels.Count; i++)
+        {
+            Labels[i].Text = texts[i];
+            if (Labels[i].Parent != null) Labels[i].Visible = texts[i].Length > 0;
+        }
     }
 
     /// <summary>Icon name i goes to image i.</summary>
@@ -96,17 +103,13 @@ public sealed class UIPopup : Component
     /// <summary>Callback i becomes the one callback of button i.</summary>
     public void SetButtonCallbacks(IReadOnlyList<Action?> actions)
     {
-        for (int i = 0; i < actions.Count && i < buttons.Count; i++)
-        {
-            buttonActions[i].Clear();
-            if (actions[i] is { } action) buttonActions[i].Add(action);
-        }
+        for (int i = 0; i < actions.Count && i < buttons.Count; i++) buttonActions[i] = (actions[i], buttonActions[i].Listeners);
     }
 
     /// <summary>One more callback on button i, after those already there; nothing when there is no such button.</summary>
     public void AddButtonListener(int index, Action action)
     {
-        if (index < buttonActions.Count) buttonActions[index].Add(action);
+        if (index < buttonActions.Count) buttonActions[index].Listeners.Add(action);
     }
 
     public void Hide(bool instant = false)

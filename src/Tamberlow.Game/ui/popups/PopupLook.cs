@@ -1,0 +1,13 @@
+using Tamberlow.Engine.Widgets;
+
+namespace Tamberlow;
+
+/// <summary>The sizes of the shared popups, in canvas units.</summary>
+public static class PopupLook
+{
+    public static float Width => Theme.Px(460);
+
+    public static float IllustrationSize => Theme.Px(72);
+
+    public static float ButtonWidth => Theme.Px(180);
+}
