@@ -40,6 +40,8 @@ public sealed record Surface(SKColor[] Fill, float Radius)
             face.Offset(0, Math.Min(sink, LipHeight));
         }
         else if (sink > 0) face.Offset(0, sink);
+        // A shader is modulated by the paint's alpha: paint the gradients with an opaque colour.
+        paint.Color = SKColors.White;
         var colors = lighten > 0 ? [.. Fill.Select(c => Lighten(c, lighten))] : Fill;
         paint.Shader = SKShader.CreateLinearGradient(new SKPoint(0, face.Top), new SKPoint(0, face.Bottom), colors, SKShaderTileMode.Clamp);
         canvas.DrawRoundRect(face, radius, radius, paint);
@@ -56,6 +58,7 @@ public sealed record Surface(SKColor[] Fill, float Radius)
         if (Edge is { Length: > 0 } edge && EdgeWidth > 0)
         {
             paint.IsStroke = true;
+            paint.Color = SKColors.White;
             paint.StrokeWidth = EdgeWidth;
             var ring = face;
             ring.Inflate(-EdgeWidth / 2, -EdgeWidth / 2);

@@ -338,7 +338,7 @@ public class Widget
             return;
         }
         painted = CurrentBounds;
-        canvas.Save();
+        int outer = canvas.Save();
         canvas.Concat(LocalTransform);
         float alpha = opacity * (DimsWhenDisabled && !enabled ? Theme.DisabledOpacity : 1);
         using var layerPaint = alpha < 1 ? new SKPaint { Color = SKColors.White.WithAlpha((byte)(alpha * 255)) } : null;
@@ -354,7 +354,7 @@ public class Widget
         foreach (var child in children.Count > 1 ? children.OrderBy(c => c.sortOrder) : (IEnumerable<Widget>)children) child.PaintTree(canvas, clip);
         canvas.RestoreToCount(inner);
         if (painted.IntersectsWith(clip)) PaintOver(canvas);
-        canvas.Restore();
+        canvas.RestoreToCount(outer);
     }
 
     /// <summary>Draws over the children (scroll bars, focus rings).</summary>
