@@ -15,8 +15,7 @@ public abstract class AppStateTest : IDisposable
     protected AppStateTest()
     {
         SynchronizationContext.SetSynchronizationContext(null);
-        Facade.ResetAll();
-        SceneManager.Reset();
+        ResetServices();
         Log.Echo = false;
         Log.Written += Logged;
     }
@@ -28,11 +27,21 @@ public abstract class AppStateTest : IDisposable
         lock (LogLines) LogLines.Add(line);
     }
 
+    static void ResetServices()
+    {
+        Facade.ResetAll();
+        SceneManager.Reset();
+        TaskManager.Reset();
+        AnalyticsManager.Reset();
+        AudioManager.Fallback = null;
+        App.ForgetShared();
+        DontDestroy.Instiated = false;
+    }
+
     public virtual void Dispose()
     {
         Log.Written -= Logged;
-        Facade.ResetAll();
-        SceneManager.Reset();
+        ResetServices();
         SynchronizationContext.SetSynchronizationContext(previousContext);
         GC.SuppressFinalize(this);
     }

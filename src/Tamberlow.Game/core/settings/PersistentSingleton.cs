@@ -2,7 +2,10 @@ using Tamberlow.Engine.Scenes;
 
 namespace Tamberlow;
 
-/// <summary>A component kept across scenes, found in the loaded scenes or created on first lookup.</summary>
+/// <summary>
+/// A component kept across scenes, found in the loaded scenes or created on first lookup. A later copy switches
+/// itself off when created, so only the first one runs.
+/// </summary>
 public abstract class PersistentSingleton<T> : Component where T : PersistentSingleton<T>, new()
 {
     static T? instance;
@@ -18,9 +21,6 @@ public abstract class PersistentSingleton<T> : Component where T : PersistentSin
         }
     }
 
-    /// <summary>True when a component that was created later than the instance was set aside.</summary>
-    protected bool IsDuplicate { get; private set; }
-
     protected override void Awake()
     {
         if (!IsLive(instance))
@@ -29,11 +29,7 @@ public abstract class PersistentSingleton<T> : Component where T : PersistentSin
             GameObject.DontDestroyOnLoad();
             Init();
         }
-        else if (instance != this)
-        {
-            IsDuplicate = true;
-            Enabled = false;
-        }
+        else if (instance != this) Enabled = false;
     }
 
     /// <summary>Runs once, on the component that became the instance.</summary>

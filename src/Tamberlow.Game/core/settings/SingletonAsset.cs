@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 using Tamberlow.Engine.Core;
 
 namespace Tamberlow;
@@ -11,7 +12,13 @@ public abstract class SingletonAsset<T> where T : SingletonAsset<T>, new()
 {
     static T? instance;
 
-    static readonly JsonSerializerOptions options = new() { ReadCommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
+    /// <summary>An unknown key is refused, so that a misspelt setting is reported instead of silently ignored.</summary>
+    static readonly JsonSerializerOptions options = new()
+    {
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
+    };
 
     public static T Instance
     {
