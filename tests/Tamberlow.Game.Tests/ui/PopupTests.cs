@@ -1,4 +1,5 @@
 using Tamberlow.Engine.Animation;
+using Tamberlow.Engine.Views;
 
 namespace Tamberlow.Game.Tests;
 
@@ -7,7 +8,6 @@ public class PopupTests : AppStateTest
     public PopupTests()
     {
         PopupManager.Reset();
-        UiRoot.Reset();
         Tweener.Shared.Clear();
         _ = TB_Facade.GetInstance();
     }
@@ -22,7 +22,7 @@ public class PopupTests : AppStateTest
 
     static void Finish() => Tweener.Shared.Tick(1);
 
-    static string Title(UIPopup popup) => popup.Labels[0].Text;
+    static string Title(Popup popup) => popup.Labels[0].Text;
 
     [Fact]
     public void Queued_popups_show_one_at_a_time_in_the_order_asked()
@@ -30,18 +30,18 @@ public class PopupTests : AppStateTest
         var first = PopupManager.ShowSnackBarPopup("first", "", null, addToPopupQueue: true)!;
         var second = PopupManager.ShowSnackBarPopup("second", "", null, addToPopupQueue: true)!;
         var third = PopupManager.ShowCommonCheckPopup("third?", null, null)!;
-        Assert.Equal([true, false, false], new[] { first, second, third }.Select(p => p.IsVisible));
+        Assert.Equal([true, false, false], new[] { first, second, third }.Select(p => p.IsShow));
 
         PopupManager.Hide(first);
         Finish();
-        Assert.False(first.Exists);
-        Assert.Same(second, PopupQueue.Current);
+        Assert.False(PopupManager.Exists(first));
+        Assert.Same(second, PopupManager.Host.Current);
 
         // A queued popup closed by its own button also lets the next one through.
         second.Buttons[0].Click();
         Finish();
-        Assert.Same(third, PopupQueue.Current);
-        Assert.True(third.IsVisible);
+        Assert.Same(third, PopupManager.Host.Current);
+        Assert.True(third.IsShow);
     }
 
     [Fact]
@@ -51,13 +51,13 @@ public class PopupTests : AppStateTest
         {
             var error = PopupManager.ShowErrorPopup("Out of gas", addToPopupQueue: true)!;
             var next = PopupManager.ShowCommonCheckPopup("Next?", null, null)!;
-            Assert.False(next.IsVisible);
+            Assert.False(next.IsShow);
 
             error.Buttons[button].Click();
-            Assert.DoesNotContain(error, PopupQueue.Queued);
-            Assert.True(next.IsVisible);
+            Assert.Same(next, PopupManager.Host.Current);
+            Assert.True(next.IsShow);
             Finish();
-            Assert.False(error.Exists);
+            Assert.False(PopupManager.Exists(error));
             PopupManager.HideAll();
             Finish();
         }
@@ -70,22 +70,22 @@ public class PopupTests : AppStateTest
         Assert.False(PopupManager.HasPopup());
         PopupManager.HideAll();
         Finish();
-        Assert.True(success.IsVisible);
+        Assert.True(success.IsShow);
 
         var check = PopupManager.ShowCommonCheckPopup("Sure?", null, null)!;
         var snack = PopupManager.ShowSnackBarPopup("Hi", "there")!;
         Assert.True(PopupManager.HasPopup());
         PopupManager.HideAll();
         Finish();
-        Assert.False(check.Exists || snack.Exists);
+        Assert.False(PopupManager.Exists(check) || PopupManager.Exists(snack));
         Assert.False(PopupManager.HasPopup());
     }
 
     [Fact]
     public void A_queued_popup_on_screen_counts_even_when_nothing_is_recorded()
     {
-        var popup = PopupTemplates.Get(SharedPopupTemplates.WaitingPopup)!;
-        PopupQueue.Show(popup, addToPopupQueue: true, instantAction: true);
+        var popup = PopupManager.Host.Create(WaitingPopup.Template)!;
+        PopupManager.Host.Show(popup, addToQueue: true, instant: true);
         Assert.Empty(PopupManager.LastPopups);
         Assert.True(PopupManager.HasPopup());
     }
@@ -96,8 +96,8 @@ public class PopupTests : AppStateTest
         var first = PopupManager.ShowIapPopup("Buying gold...")!;
         var second = PopupManager.ShowIapPopup("Buying gold...")!;
         Finish();
-        Assert.False(first.IsVisible);
-        Assert.True(second.IsVisible);
+        Assert.False(first.IsShow);
+        Assert.True(second.IsShow);
     }
 
     [Fact]
@@ -105,17 +105,17 @@ public class PopupTests : AppStateTest
     {
         var chosen = new List<string>();
         var popup = PopupManager.ShowCommonCheckPopup("Raze this town?", () => chosen.Add("yes"), () => chosen.Add("no"))!;
-        Assert.Equal("Raze this town?", popup.GameObject.GetComponent<CommonCheckPopup>()!.text.Text);
+        Assert.Equal("Raze this town?", popup.text.Text);
         popup.Buttons[1].Click();
         Assert.Equal(["no"], chosen);
-        Assert.False(popup.IsVisible);
+        Assert.False(popup.IsShow);
     }
 
     [Fact]
     public void The_waiting_popup_shows_its_category_and_a_fresh_tip_each_time_it_shows()
     {
         var popup = PopupManager.ShowWaitingTipsPopup("Preparing for Raze mission...", TipType.AttackTips)!;
-        var tips = popup.GameObject.Transform.Children[0].GameObject.GetComponent<WaitingTipsContainer>()!;
+        var tips = popup.TipsContainer;
         Assert.Equal("Preparing for Raze mission...", Title(popup));
         Assert.Equal("AttackTips", tips.AnimatorState);
         string first = tips.tipsContent.Text;
@@ -177,7 +177,7 @@ public class PopupTests : AppStateTest
         await FlakyCommand.Last!;
         Assert.Equal([42, 42], bodies);
         Assert.Equal(["SEND_GIFT_CALLBACK"], probe.Received);
-        Assert.DoesNotContain(PopupManager.LastPopups, p => p.IsVisible && p.GameObject.Name == SharedPopupTemplates.WaitingTipsPopup);
+        Assert.DoesNotContain(PopupManager.LastPopups, p => p.IsShow && p is WaitingTipsPopup);
     }
 
     [Fact]
@@ -191,7 +191,7 @@ public class PopupTests : AppStateTest
         await FlakyCommand.Last!;
         var waiting = PopupManager.LastPopups.First();
         Finish();
-        Assert.False(waiting.Exists);
+        Assert.False(PopupManager.Exists(waiting));
         Assert.Equal(ChainActionCommand.TimeoutText, PopupManager.LastPopups.Last().Labels[1].Text);
     }
 }

@@ -53,7 +53,9 @@ public abstract class RecyclingViewController<T> : ViewController
     /// <summary>Recomputes the content and the band, then re-binds the live rows or makes the first ones.</summary>
     public void UpdateContents()
     {
+        TakeViewSize();
         ContentHeight = ComputeContentHeight();
+        Content.Height = ContentHeight;
         UpdateVisibleRect();
         if (cells.Count == 0) CreateFirstCell();
         else RebindLiveCells();
@@ -63,10 +65,18 @@ public abstract class RecyclingViewController<T> : ViewController
     /// <summary>The scroll view moved to a new normalised position (y 1 at the top, 0 at the bottom).</summary>
     public void OnScrollPosChanged(Vector2 position)
     {
+        TakeViewSize();
         UpdateVisibleRect();
         int direction = position.Y < prevScrollPos.Y ? 1 : position.Y > prevScrollPos.Y ? -1 : 0;
         ReuseCells(direction);
         prevScrollPos = position;
+    }
+
+    // Once laid out, the scroll view's own box is the view's size.
+    protected void TakeViewSize()
+    {
+        var box = Scroll.ContentBox;
+        if (box.Height > 0) ViewSize = new Vector2(box.Width, box.Height);
     }
 
     protected void UpdateVisibleRect() => visibleRect = new VisibleBand(
@@ -100,10 +110,23 @@ public abstract class RecyclingViewController<T> : ViewController
         return cell;
     }
 
-    /// <summary>The scroll content that holds the rows' widgets.</summary>
-    public Widget Content { get; } = new() { ClipChildren = true };
+    protected RecyclingViewController()
+    {
+        Scroll = new ScrollView(new Widget());
+        Scroll.Scrolled += y =>
+        {
+            ContentOffset = y;
+            OnScrollPosChanged(new Vector2(0, Scroll.MaxScroll > 0 ? 1 - y / Scroll.MaxScroll : 1));
+        };
+    }
 
-    protected override Widget Build() => Content;
+    /// <summary>The engine's scroll view around the rows.</summary>
+    public ScrollView Scroll { get; }
+
+    /// <summary>The scroll content that holds the rows' widgets.</summary>
+    public Widget Content => Scroll.Content;
+
+    protected override Widget Build() => Scroll;
 
     void CellCreated(TableViewCell<T> cell) => Content.Add(cell.Root);
 

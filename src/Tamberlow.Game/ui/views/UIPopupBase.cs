@@ -1,11 +1,13 @@
+using Tamberlow.Engine.Views;
+
 namespace Tamberlow;
 
-/// <summary>The script on a popup object: it reaches the popup component of its own object.</summary>
-public abstract class UIPopupBase : UIBase
+/// <summary>
+/// A popup of the game: its declaration and its own script in one object over the engine's popup, so that the popup
+/// service and its callers reach both through one reference.
+/// </summary>
+public abstract class UIPopupBase : Popup
 {
-    protected UIPopup? uiPopup;
-
-    public UIPopup? Popup => uiPopup;
-
-    protected override void Awake() => uiPopup = GameObject.GetComponent<UIPopup>();
+    /// <summary>The engine popup this script drives.</summary>
+    protected Popup uiPopup => this;
 }

@@ -1,69 +1,81 @@
+using EngineView = Tamberlow.Engine.Views.View;
 using Tamberlow.Engine.Widgets;
 
 namespace Tamberlow;
 
 /// <summary>
-/// A screen or panel: a declaration of widgets (<see cref="Build"/>) over the view component of its object, driven by
-/// its mediator through these operations and never through the component directly.
+/// A screen or panel: a declaration of widgets (<see cref="Build"/>) behind an engine view, driven by its mediator
+/// through these operations and never through the engine view directly.
 /// </summary>
 public abstract class UIViewBase : UIBase
 {
-    UIView? uiView;
+    EngineView? uiView;
 
     /// <summary>Invoked when the object is destroyed.</summary>
     public Action? onDestroy;
 
-    /// <summary>The view component of this object, looked up once it exists; one is added when the object has none.</summary>
-    protected UIView UiView => uiView ??= GameObject.GetComponent<UIView>() ?? GameObject.AddComponent(new UIView { Root = Build() });
+    /// <summary>Whether the view has a switch for its controls' input (set with the screen's layout).</summary>
+    public bool HasCanvasGroup { get; init; } = true;
 
-    /// <summary>The view's widgets; the mediator fills them with data.</summary>
-    public Widget Root => UiView.Transition.Root;
+    /// <summary>Whether the view has a switch for touches reaching it (set with the screen's layout).</summary>
+    public bool HasRaycaster { get; init; } = true;
 
-    /// <summary>The view's widget tree, built once.</summary>
-    protected virtual Widget Build() => new();
+    bool interactable = true, receivesInput = true;
 
-    protected override void Awake()
-    {
-        UiView.Root!.Scope ??= GetType().Name;
-    }
+    /// <summary>The engine view, made on first use.</summary>
+    protected EngineView UiView => uiView ??= new DeclaredView(this);
 
-    public virtual void AddShowListener(Action act) => UiView.Transition.ShowStarted += act;
+    /// <summary>The view's widgets; its ids start with the view's class name.</summary>
+    public Widget Root => UiView.Root;
 
-    public virtual void AddShowFinishedListener(Action act) => UiView.Transition.ShowFinished += act;
+    /// <summary>The view's widget tree, declared once.</summary>
+    protected abstract Widget Build();
 
-    public virtual void AddHideListener(Action act) => UiView.Transition.HideStarted += act;
+    public virtual void AddShowListener(Action act) => UiView.AddShowListener(act);
 
-    public virtual void AddHideFinishedListener(Action act) => UiView.Transition.HideFinished += act;
+    public virtual void AddShowFinishedListener(Action act) => UiView.AddShowFinishedListener(act);
 
-    /// <summary>The next show plays the named preset; an unknown name keeps the current one.</summary>
-    public virtual void LoadShowPreset(string presetCategory, string presetName)
-    {
-        if (AnimationPreset.Find(presetCategory, presetName) is { } preset) UiView.Transition.ShowPreset = preset;
-    }
+    public virtual void AddHideListener(Action act) => UiView.AddHideListener(act);
 
-    public virtual void LoadHidePreset(string presetCategory, string presetName)
-    {
-        if (AnimationPreset.Find(presetCategory, presetName) is { } preset) UiView.Transition.HidePreset = preset;
-    }
+    public virtual void AddHideFinishedListener(Action act) => UiView.AddHideFinishedListener(act);
+
+    public virtual void LoadShowPreset(string presetCategory, string presetName) => UiView.LoadShowPreset(presetCategory, presetName);
+
+    public virtual void LoadHidePreset(string presetCategory, string presetName) => UiView.LoadHidePreset(presetCategory, presetName);
 
     public virtual void SetInteractableEnable(bool b)
     {
-        if (UiView.HasCanvasGroup) UiView.SetInteractable(b);
+        if (!HasCanvasGroup) return;
+        interactable = b;
+        UiView.SetInteractableEnable(interactable && receivesInput);
     }
 
+    // The widget tree has one input switch a subtree; both settings must allow input.
     public virtual void SetRaycasterEnable(bool b)
     {
-        if (UiView.HasRaycaster) UiView.SetReceivesInput(b);
+        if (!HasRaycaster) return;
+        receivesInput = b;
+        UiView.SetInteractableEnable(interactable && receivesInput);
     }
 
     public virtual bool IsHiding() => UiView.IsHiding;
 
-    public bool IsShow() => UiView.IsActive;
+    public bool IsShow() => UiView.IsShow;
 
     /// <summary>Shows the view with its animation.</summary>
-    public void Show() => UiView.Transition.Show();
+    public void Show() => UiView.Show();
 
-    public void Hide() => UiView.Transition.Hide();
+    public void Hide() => UiView.Hide();
+
+    /// <summary>The engine view behind this component (navigation nodes list these).</summary>
+    public EngineView EngineView => UiView;
 
     protected override void OnDestroy() => onDestroy?.Invoke();
+
+    sealed class DeclaredView(UIViewBase owner) : EngineView
+    {
+        public override string Name => owner.GetType().Name;
+
+        protected override Widget Build() => owner.Build();
+    }
 }

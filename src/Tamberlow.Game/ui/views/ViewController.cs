@@ -3,7 +3,7 @@ namespace Tamberlow;
 /// <summary>A view that knows its own rectangle; the base of the recycling lists and grids.</summary>
 public abstract class ViewController : UIViewBase
 {
-    /// <summary>The view's rectangle in canvas units, as last laid out.</summary>
+    /// <summary>The view's rectangle in canvas units (left, top, width, height), as last laid out.</summary>
     public System.Numerics.Vector4 CachedRectTransform
     {
         get

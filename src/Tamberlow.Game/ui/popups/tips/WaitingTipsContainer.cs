@@ -1,4 +1,4 @@
-using Tamberlow.Engine.Scenes;
+using Tamberlow.Engine.Views;
 using Tamberlow.Engine.Widgets;
 
 namespace Tamberlow;
@@ -7,36 +7,37 @@ namespace Tamberlow;
 /// The tips inside a waiting popup: each time the popup starts to show it shows a fresh tip and the illustration of its
 /// category, and a tap on the tip shows the next one.
 /// </summary>
-public sealed class WaitingTipsContainer : Component
+public sealed class WaitingTipsContainer
 {
-    public const string ObjectName = "WaitingTipsContainer";
-
-    public required Button tipsButton { get; init; }
-
-    public required Label tipsContent { get; init; }
-
-    public required TipsData tips { get; init; }
-
-    /// <summary>The category's illustration.</summary>
-    public required Icon illustration { get; init; }
-
     TipType curType = TipType.GeneralTips;
 
-    /// <summary>The illustration state now playing.</summary>
+    public WaitingTipsContainer(Popup popup, Button tipsButton, Label tipsContent, TipsData tips, Icon illustration)
+    {
+        this.tipsButton = tipsButton;
+        this.tipsContent = tipsContent;
+        this.tips = tips;
+        this.illustration = illustration;
+        tipsButton.Clicked += NextTip;
+        popup.AddShowListener(() =>
+        {
+            SetAnimationType((int)curType);
+            NextTip();
+        });
+    }
+
+    public readonly Button tipsButton;
+
+    public readonly Label tipsContent;
+
+    public readonly TipsData tips;
+
+    /// <summary>The category's illustration.</summary>
+    public readonly Icon illustration;
+
+    /// <summary>The illustration now shown, by category name.</summary>
     public string AnimatorState { get; private set; } = nameof(TipType.GeneralTips);
 
     public TipType CurrentType => curType;
-
-    protected override void Awake()
-    {
-        tipsButton.Clicked += NextTip;
-        if (GameObject.Transform.Parent?.GameObject.GetComponent<UIPopup>() is { } popup)
-            popup.Transition.ShowStarted += () =>
-            {
-                SetAnimationType((int)curType);
-                NextTip();
-            };
-    }
 
     public void SetAnimationType(TipType type)
     {
@@ -44,7 +45,7 @@ public sealed class WaitingTipsContainer : Component
         SetAnimationType((int)type);
     }
 
-    /// <summary>Plays the illustration of a category by number; an unknown number plays the general one.</summary>
+    /// <summary>Shows the illustration of a category by number; an unknown number shows the general one.</summary>
     public void SetAnimationType(int type)
     {
         var category = Enum.IsDefined((TipType)type) ? (TipType)type : TipType.GeneralTips;
