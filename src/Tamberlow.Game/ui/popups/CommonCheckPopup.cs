@@ -18,11 +18,12 @@ public sealed class CommonCheckPopup : UIPopupBase
     {
         var heading = Heading(this, "title");
         Unseen(this);
-        question = Body(this, "question");
+        question = Centered(Compose.Text("")).Named("question");
+        question.Fit = TextFit.Wrap;
         var confirm = Listed(this, new Button("Confirm").Named("confirm"));
         var cancel = Listed(this, new Button("Cancel", ButtonKind.Secondary).Named("cancel"));
         confirm.Clicked += Close;
         cancel.Clicked += Close;
-        return Card(Illustration("help"), heading, question, Buttons(cancel, confirm));
+        return Card(Header(Illustration("help")), heading, question, Buttons(cancel, confirm));
     }
 }

@@ -17,6 +17,6 @@ public sealed class ErrorPopup : UIPopupBase
         var cancel = Listed(this, new Button("Cancel", ButtonKind.Secondary).Named("cancel"));
         var version = Centered(Caption("")).Named("version");
         ErrorPopupInfo.Fill(version);
-        return Card(IllustrationOnDisc("broken-shield", good: false), Centered(Title("Something went wrong")), heading, message, Buttons(cancel, retry), version);
+        return Card(Header(Illustration("broken-shield"), Mood.Bad), Centered(Title("Something went wrong")), heading, message, Buttons(cancel, retry), version);
     }
 }

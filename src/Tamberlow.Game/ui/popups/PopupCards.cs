@@ -37,10 +37,34 @@ public static class PopupCards
         return label;
     }
 
-    public static Icon Illustration(string icon) => new(icon, Theme.Current.Ink, size: PopupLook.IllustrationSize);
+    /// <summary>The mood of a popup's header band.</summary>
+    public enum Mood
+    {
+        Neutral,
+        Good,
+        Bad,
+    }
 
-    public static Icon IllustrationOnDisc(string icon, bool good) =>
-        new(icon, disc: good ? Theme.Current.Gain : Theme.Current.Loss, size: PopupLook.IllustrationSize);
+    /// <summary>A white illustration on a band across the top of the card, coloured by the popup's mood.</summary>
+    public static Widget Header(Icon illustration, Mood mood = Mood.Neutral, Widget? behind = null)
+    {
+        var t = Theme.Current;
+        var fill = mood switch
+        {
+            Mood.Good => t.PrimaryButton.Fill,
+            Mood.Bad => t.DangerButton.Fill,
+            _ => t.PreviewBackdrop,
+        };
+        var band = new Widget { Background = new Surface(fill, t.PanelRow.Radius), Height = PopupLook.HeaderHeight, HAlign = Align.Stretch };
+        if (behind != null) band.Add(behind.Aligned(Align.Center, Align.Center));
+        band.Add(illustration);
+        return band;
+    }
+
+    public static Icon Illustration(string icon) => new(icon, Theme.Current.OnNavy, size: PopupLook.IllustrationSize);
+
+    /// <summary>A waiting circle turning around the header's illustration.</summary>
+    public static ProgressRing Spinner() => new(0.3f, PopupLook.IllustrationSize * 1.45f) { Spinning = true };
 
     /// <summary>A button that is one of the popup's buttons, its callback set by position.</summary>
     public static Button Listed(Popup popup, Button button)
@@ -55,6 +79,7 @@ public static class PopupCards
         foreach (var b in buttons) b.Width = buttons.Length > 1 ? Length.Fill : PopupLook.ButtonWidth;
         var row = Row(buttons);
         row.HAlign = buttons.Length > 1 ? Align.Stretch : Align.Center;
+        row.Margin = new Thickness(0, Theme.Current.SmallGap, 0, 0);
         return row;
     }
 

@@ -7,7 +7,11 @@ public static class PopupLook
 {
     public static float Width => Theme.Px(460);
 
-    public static float IllustrationSize => Theme.Px(72);
+    public static float IllustrationSize => Theme.Px(64);
+
+    public static float HeaderHeight => Theme.Px(118);
+
+    public static float ResultTextSize => Theme.Px(20);
 
     public static float ButtonWidth => Theme.Px(180);
 }

@@ -12,6 +12,10 @@ public sealed class ResultFromTransactionPopup : UIPopupBase
     {
         var ok = Listed(this, new Button("OK").Named("ok"));
         ok.Clicked += Close;
-        return Card(IllustrationOnDisc("check-mark", good: true), Heading(this, "title"), Body(this, "message"), Buttons(ok));
+        var heading = Heading(this, "title");
+        // Most results come without a title: the message is what the player reads first.
+        var message = Body(this, "message");
+        message.Style = Theme.Current.TitleText with { Size = PopupLook.ResultTextSize };
+        return Card(Header(Illustration("check-mark"), Mood.Good), heading, message, Buttons(ok));
     }
 }

@@ -8,5 +8,5 @@ public sealed class WaitingPopup : UIPopupBase
 {
     public const string Template = "WaitingPopup";
 
-    protected override Widget Build() => Card(Illustration("hourglass"), Heading(this, "title"), Body(this, "message"));
+    protected override Widget Build() => Card(Header(Illustration("hourglass"), behind: Spinner()), Heading(this, "title"), Body(this, "message"));
 }

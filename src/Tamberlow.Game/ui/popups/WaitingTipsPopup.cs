@@ -18,10 +18,17 @@ public sealed class WaitingTipsPopup : UIPopupBase
         var title = Heading(this, "title");
         Unseen(this);
         var icon = Illustration(TipIllustrations.IconOf(TipType.GeneralTips));
-        var tip = Centered(Compose.Text("")).Named("tip");
+        var tip = Compose.Text("").Named("tip");
         tip.Fit = TextFit.Wrap;
-        var next = new Button("Next tip", ButtonKind.Plain, "light-bulb").Named("nextTip");
+        tip.Width = Length.Fill;
+        var bulb = new Icon("light-bulb", Theme.Current.Muted, size: Theme.Current.IconDisc * 0.8f);
+        var tipRow = Compose.Row(bulb, tip);
+        tipRow.Background = Theme.Current.PanelRow;
+        tipRow.Padding = new Thickness(Theme.Current.Gap);
+        var next = new Button("Next tip", ButtonKind.Plain).Named("nextTip");
+        next.Caption.Style = Theme.Current.CaptionText;
+        next.HAlign = Align.End;
         tips = new WaitingTipsContainer(this, next, tip, new TipsData(GameTips.All), icon);
-        return Card(icon, title, tip, next);
+        return Card(Header(icon, behind: Spinner()), title, tipRow, next);
     }
 }
