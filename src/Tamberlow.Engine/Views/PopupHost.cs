@@ -13,6 +13,7 @@ public sealed class PopupHost
     readonly Dictionary<string, Func<Popup>> templates = [];
     readonly Queue<Popup> waiting = new();
     readonly List<Popup> open = [];
+    readonly HashSet<Popup> known = [];
     readonly Widget veil;
 
     public PopupHost(UiLayer layer)
@@ -84,7 +85,7 @@ public sealed class PopupHost
             popup.Root.HAlign = Align.Center;
             popup.Root.VAlign = Align.Center;
             Layer.Root.Add(popup.Root);
-            popup.AddHideFinishedListener(() => Closed(popup));
+            if (known.Add(popup)) popup.AddHideFinishedListener(() => Closed(popup));
         }
         open.Remove(popup);
         open.Add(popup);
@@ -140,7 +141,7 @@ public sealed class PopupHost
     void UpdateVeil()
     {
         var shown = open.Where(p => p.IsShow).ToList();
-        Tweener.Shared.KillAll(veil);
+        WidgetTweens.For(veil).KillAll(veil);
         if (shown.Count == 0)
         {
             veil.FadeTo(0, ViewAnimation.ScaleSeconds).OnComplete(() => veil.Visible = open.Any(p => p.IsShow));

@@ -12,27 +12,35 @@ public static class Gallery
     /// <summary>The colour of space behind the planet, the default backdrop.</summary>
     public static readonly SKColor Space = new(0x06, 0x0A, 0x1A);
 
-    /// <summary>Lays out and paints <paramref name="tree"/>, writes the PNG and returns the text problems found.</summary>
+    /// <summary>
+    /// Lays out and paints <paramref name="tree"/> (and any layers that <paramref name="prepare"/> adds, such as popups), writes the
+    /// PNG and returns the text problems found.
+    /// </summary>
     public static IReadOnlyList<TextCheck.Problem> Render(Widget tree, int width, int height, string pngPath, Action<SKCanvas, SKSizeI>? backdrop = null, Action<Ui>? prepare = null)
     {
         var ui = new Ui(new HeadlessPlatform(width, height));
         var layer = ui.AddLayer("gallery", 0);
         layer.Root.Add(tree);
         prepare?.Invoke(ui);
-        layer.UpdateLayout();
         ui.Tick(0);
-        layer.PaintChanged();
+        foreach (var l in ui.UiLayers) l.UpdateLayout();
+        ui.Tick(0);
+        ui.PaintChanged();
         using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
         var canvas = surface.Canvas;
         if (backdrop != null) backdrop(canvas, new SKSizeI(width, height));
         else DefaultBackdrop(canvas, width, height);
-        using (var image = layer.Snapshot()) canvas.DrawImage(image, 0, 0, SKSamplingOptions.Default, null);
+        foreach (var l in ui.UiLayers.Where(l => l.Visible))
+        {
+            using var image = l.Snapshot();
+            canvas.DrawImage(image, 0, 0, SKSamplingOptions.Default, null);
+        }
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(pngPath))!);
         using (var png = surface.Snapshot().Encode(SKEncodedImageFormat.Png, 100))
         using (var file = File.Create(pngPath)) png.SaveTo(file);
-        var problems = TextCheck.Find(layer.Root);
+        var problems = ui.UiLayers.Where(l => l.Visible).SelectMany(l => TextCheck.Find(l.Root)).ToList();
         layer.Root.Remove(tree);
-        layer.Dispose();
+        foreach (var l in ui.UiLayers) l.Dispose();
         return problems;
     }
 

@@ -120,4 +120,77 @@ public static class WidgetGallery
         panel.Add(disabledGroup);
         return panel;
     }
+
+    /// <summary>A panel of resource rows with a progress line and a primary action, as screens are made of.</summary>
+    public static Widget BuildPanelPage()
+    {
+        var t = Theme.Current;
+        var page = new Widget { Scope = "GalleryPanel", Padding = t.Gap };
+        var panel = Panel().Named("panel");
+        panel.Width = Theme.Px(350);
+        panel.HAlign = Align.End;
+        panel.VAlign = Align.Center;
+        panel.ClipChildren = true;
+        panel.Padding = 0;
+        panel.Spacing = 0;
+        var preview = panel.Add(new EmbeddedView().Named("preview"));
+        preview.Height = Theme.Px(250);
+        preview.Width = Length.Fill;
+        preview.Add(Column(Title("Warehouse").Named("title"), Caption("Keeps what your city gathers").Named("caption")).Aligned(Align.Start, Align.Start)).Margin = t.PanelPadding;
+        ((Label)preview.Children[0].Children[0]).Style = t.TitleText.WithColor(t.OnNavy);
+        ((Label)preview.Children[0].Children[1]).Style = t.CaptionOnNavy;
+        var close = preview.Add(new Button("", ButtonKind.Secondary, "cancel").Named("close"));
+        close.Width = close.Height = Theme.Px(36);
+        close.Padding = 0;
+        close.HAlign = Align.End;
+        close.VAlign = Align.Start;
+        close.Margin = t.Gap;
+        var body = panel.Add(Column().Named("body"));
+        body.Padding = t.PanelPadding;
+        body.Spacing = t.SmallGap;
+        body.Add(Row(Amount("Level 12  >  13").Named("level"), Spacer(), Caption("Storage +250").Named("bonus")));
+        (string Icon, SkiaSharp.SKColor Disc, string Name, string Have)[] costs =
+            [("log", t.Wood, "Wood", "8,215 / 4,200"), ("stone-block", t.Stone, "Stone", "5,940 / 5,500"), ("metal-bar", t.Metal, "Metal", "2,306 / 1,150"), ("two-coins", t.Gold, "Gold", "31,200 / 9,000")];
+        foreach (var c in costs)
+        {
+            var row = PanelRow(new Icon(c.Icon, disc: c.Disc, size: Theme.Px(26)), Text(c.Name).Named(c.Name.ToLowerInvariant()), Spacer(),
+                new Label(c.Have, t.RowText.WithColor(t.Muted)).Named(c.Name.ToLowerInvariant() + "Cost"), new Icon("check-mark", disc: new SkiaSharp.SKColor(0x43, 0xA5, 0x2F), size: Theme.Px(20)));
+            body.Add(row);
+        }
+        body.Add(Row(Caption("Builders: Granary 9").Named("builders"), Spacer(), new Label("12m 40s", t.CaptionText.WithColor(t.Caret)).Named("eta")));
+        body.Add(new ProgressBar(0.6f).Named("progress"));
+        var upgrade = body.Add(new Button("Upgrade", icon: "upgrade").Named("upgrade"));
+        upgrade.Margin = new Thickness(0, t.SmallGap, 0, 0);
+        page.Add(panel);
+        return page;
+    }
+
+    /// <summary>Shows a sample confirmation popup over the page, on its own layer with the dimming veil.</summary>
+    public static void ShowSamplePopup(Ui ui)
+    {
+        var host = new Views.PopupHost(ui.AddLayer("popups", 100));
+        host.Register("GalleryConfirm", () => new SamplePopup());
+        var popup = host.Create("GalleryConfirm")!;
+        popup.SetTexts("Upgrade warehouse?", "It will take 3h 20m and cost the resources shown.");
+        host.Show(popup, addToQueue: true, instant: true);
+    }
+
+    sealed class SamplePopup : Views.Popup
+    {
+        protected override Widget Build()
+        {
+            var t = Theme.Current;
+            var panel = Panel();
+            panel.Width = Theme.Px(420);
+            var title = panel.Add(Title("").Named("title"));
+            var message = panel.Add(new Label("", t.RowText) { Fit = TextFit.Wrap }.Named("message"));
+            message.Width = Length.Fill;
+            var no = new Button("Cancel", ButtonKind.Secondary).Named("cancel");
+            var yes = new Button("Confirm").Named("confirm");
+            panel.Add(Row(no.Sized(Length.Fill, t.ButtonHeight), yes.Sized(Length.Fill, t.ButtonHeight)));
+            Labels.AddRange([title, message]);
+            Buttons.AddRange([yes, no]);
+            return panel;
+        }
+    }
 }

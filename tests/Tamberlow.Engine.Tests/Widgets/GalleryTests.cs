@@ -19,4 +19,12 @@ public class GalleryTests
         Assert.True(File.Exists(path));
         Assert.Empty(problems.Select(p => p.ToString()));
     }
+
+    [Fact]
+    public void PanelPageWithAPopupOverItRendersWithNoTextProblems()
+    {
+        string path = Path.Combine(OutDir, "widgets-panel-popup-1280x720.png");
+        var problems = Gallery.Render(WidgetGallery.BuildPanelPage(), 1280, 720, path, prepare: WidgetGallery.ShowSamplePopup);
+        Assert.Empty(problems.Select(p => p.ToString()));
+    }
 }
