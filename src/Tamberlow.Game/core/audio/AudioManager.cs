@@ -1,4 +1,5 @@
 using Tamberlow.Engine.Audio;
+using Tamberlow.Engine.Core;
 using Tamberlow.Engine.Scenes;
 
 namespace Tamberlow;
@@ -16,9 +17,14 @@ public sealed class AudioManager : PersistentSingleton<AudioManager>
     public const string UIVolume = "UIVolume";
 
     AudioSystem? audio;
+    Action? musicRequest;
+    bool musicReady;
 
     /// <summary>Clips played directly by name.</summary>
     public List<AudioClipData> AudioDatas { get; } = [];
+
+    /// <summary>Interface sounds by group and name (for example "ItemSFX" and "OpenChestRare").</summary>
+    public Dictionary<(string Group, string Sound), AudioClip> SoundGroups { get; } = [];
 
     /// <summary>The music clip that played when the last jingle started, and where it was.</summary>
     public string? playingSong { get; private set; }
@@ -36,7 +42,7 @@ public sealed class AudioManager : PersistentSingleton<AudioManager>
 
     protected override void Init()
     {
-        GameSounds.Install(Audio, AudioDatas);
+        GameSounds.Install(Audio, AudioDatas, SoundGroups, MusicReady);
         ApplyStoredLevel(MusicVolume);
         ApplyStoredLevel(UIVolume);
     }
@@ -57,8 +63,26 @@ public sealed class AudioManager : PersistentSingleton<AudioManager>
         Preferences.Store.SetInt(key, index);
     }
 
+    /// <summary>Runs the latest music request that came while the music was still being made.</summary>
+    void MusicReady()
+    {
+        musicReady = true;
+        var request = musicRequest;
+        musicRequest = null;
+        request?.Invoke();
+    }
+
+    /// <summary>Keeps a music request for later while the music is being made; true when it was kept.</summary>
+    bool Deferred(Action request)
+    {
+        if (musicReady) return false;
+        musicRequest = request;
+        return true;
+    }
+
     public void PlayPlaylist(PlaylistName playlist)
     {
+        if (Deferred(() => PlayPlaylist(playlist))) return;
         Music.Loop = true;
         Music.SwitchTo(playlist.ToString());
         ApplyStoredLevel(MusicVolume);
@@ -67,6 +91,7 @@ public sealed class AudioManager : PersistentSingleton<AudioManager>
     /// <summary>Plays a jingle or track once through, without looping.</summary>
     public void StartPlaylist(SoundName sound)
     {
+        if (Deferred(() => StartPlaylist(sound))) return;
         Music.Loop = false;
         Music.SwitchTo(sound.ToString());
         ApplyStoredLevel(MusicVolume);
@@ -74,6 +99,7 @@ public sealed class AudioManager : PersistentSingleton<AudioManager>
 
     public void ChangeSound(PlaylistName playlist, SoundName sound)
     {
+        if (Deferred(() => ChangeSound(playlist, sound))) return;
         Music.SwitchTo(playlist.ToString(), start: false);
         Music.PlayClip(sound.ToString());
     }
@@ -145,6 +171,13 @@ public sealed class AudioManager : PersistentSingleton<AudioManager>
     {
         var data = Find(name);
         Audio.PlayEffect(data.audioclip, data.volume);
+    }
+
+    /// <summary>Plays a sound of a named group as an effect; a missing sound is logged and the game goes on.</summary>
+    public void PlayGroupSound(string group, string sound)
+    {
+        if (SoundGroups.TryGetValue((group, sound), out var clip)) Audio.PlayEffect(clip);
+        else Log.Error($"The sound group {group} has no sound {sound}");
     }
 
     /// <summary>Plays a configured clip as music, reusing its one voice: a paused one continues, any other starts over.</summary>

@@ -11,12 +11,7 @@ public sealed class DestorySelf : Component
 
     public bool useTimeScale { get; set; } = true;
 
-    protected override void Start() => StartCoroutine(Run());
-
-    IEnumerator<object?> Run()
-    {
-        yield return useTimeScale ? new WaitForSeconds(delay) : new WaitForSecondsRealtime(delay);
-        yield return new WaitForSeconds(time);
-        GameObject.Destroy();
-    }
+    /// <summary>Timers rather than a coroutine of this component, which would end with the object it destroys.</summary>
+    protected override void Start() =>
+        TimerManager.SetTimeout(delay, !useTimeScale, () => TimerManager.SetTimeout(time, GameObject.Destroy));
 }

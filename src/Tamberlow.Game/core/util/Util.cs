@@ -118,6 +118,10 @@ public static partial class Util
 
     public static void SetActive(Transform transform, bool active) => transform.GameObject.SetActive(active);
 
+    /// <summary>The chest-opening sound: the common one, or the rare one.</summary>
+    public static void PlaySound(bool common) =>
+        AudioManager.Instance.PlayGroupSound(GameSounds.ItemSounds, common ? "OpenChestCommon" : "OpenChestRare");
+
     public static bool Approximately(float a, float b) => MathF.Abs(a - b) <= float.Epsilon;
 
     /// <summary>A deep copy made by writing the value out and reading it back; fails for a type that cannot be written.</summary>

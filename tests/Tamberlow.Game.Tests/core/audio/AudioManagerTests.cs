@@ -117,6 +117,16 @@ public sealed class AudioManagerTests : AppStateTest
     }
 
     [Fact]
+    public void ChestSoundsComeFromTheItemGroupAndAMissingSoundIsOnlyLogged()
+    {
+        Util.PlaySound(common: false);
+        Assert.Equal(1, audio.Mixer.PlayingCount);
+        manager.PlayGroupSound("ItemSFX", "NoSuchSound");
+        Assert.Equal(1, audio.Mixer.PlayingCount);
+        Assert.Contains(LogLines, line => line.Contains("NoSuchSound"));
+    }
+
+    [Fact]
     public void ASecondAudioManagerSwitchesItselfOff()
     {
         var scene = SceneManager.Persistent;

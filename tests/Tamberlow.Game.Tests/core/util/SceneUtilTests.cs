@@ -19,6 +19,29 @@ public sealed class SceneUtilTests : AppStateTest
         Assert.Throws<InvalidOperationException>(() => TB_Facade.SendNtf("DESTROY_CHILDREN_GOBJ", "Nowhere"));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void DestroySelfWaitsItsDelayAndTime(bool useTimeScale)
+    {
+        var doomed = new GameObject("Popup", SceneManager.Persistent);
+        var self = doomed.AddComponent<DestorySelf>();
+        (self.delay, self.time, self.useTimeScale) = (0.5f, 1f, useTimeScale);
+        for (int i = 0; i < 14; i++) SceneManager.Tick(0.1f);
+        Assert.False(doomed.IsDestroyed);
+        for (int i = 0; i < 6; i++) SceneManager.Tick(0.1f);
+        Assert.True(doomed.IsDestroyed);
+    }
+
+    [Fact]
+    public void DeepCloneSharesNothingWithTheOriginal()
+    {
+        var original = new Dictionary<int, List<string>> { [1] = ["crest"] };
+        var copy = Util.DeepClone(original);
+        copy[1].Add("border");
+        Assert.Equal(["crest"], original[1]);
+    }
+
     [Fact]
     public void FileComparisonLooksAtEveryBlock()
     {

@@ -1,0 +1,53 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Tamberlow;
+
+/// <summary>One entry of the contract address table: a role's name and the contract's address.</summary>
+public sealed record ContractToAddress(
+    [property: JsonPropertyName("contractName")] string contractName,
+    [property: JsonPropertyName("address")] string address);
+
+/// <summary>The server functions of a realm, by name; addresses carry their own access codes.</summary>
+public sealed class ServerAddresses
+{
+    public Dictionary<string, string> Functions { get; init; } = new(StringComparer.OrdinalIgnoreCase);
+
+    public string? Get(string function) => Functions.TryGetValue(function, out var url) ? url : null;
+}
+
+/// <summary>Which chain the game talks to and where each of its contracts lives; read from a realm's realm.json.</summary>
+public sealed class NetConfig
+{
+    public TestnetType testnetType { get; set; } = TestnetType.ClientTestChain;
+
+    public string URL { get; set; } = "";
+
+    public long chainId { get; set; }
+
+    public bool IsLegacyMode { get; set; } = true;
+
+    public ContractToAddress[] contractAddress { get; set; } = [];
+
+    public ServerAddresses server { get; set; } = new();
+
+    /// <summary>Reads a realm.json: node address, chain id, legacy flag, the address table and the server functions.</summary>
+    public static NetConfig FromRealmJson(string json)
+    {
+        using var doc = JsonDocument.Parse(json);
+        var root = doc.RootElement;
+        var config = new NetConfig
+        {
+            URL = root.GetProperty("URL").GetString() ?? throw new FormatException("realm.json has no URL."),
+            chainId = root.GetProperty("chainId").GetInt64(),
+            IsLegacyMode = !root.TryGetProperty("IsLegacyMode", out var legacy) || legacy.GetBoolean(),
+        };
+        if (root.TryGetProperty("contractAddress", out var table))
+            config.contractAddress = JsonSerializer.Deserialize<ContractToAddress[]>(table.GetRawText()) ?? [];
+        if (root.TryGetProperty("server", out var server) && server.ValueKind == JsonValueKind.Object)
+            foreach (var function in server.EnumerateObject())
+                if (function.Value.ValueKind == JsonValueKind.String)
+                    config.server.Functions[function.Name] = function.Value.GetString()!;
+        return config;
+    }
+}

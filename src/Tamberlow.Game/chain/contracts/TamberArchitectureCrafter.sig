@@ -1,0 +1,21 @@
+# Crafts, equips and dissolves architecture cosmetics.
+contract TamberArchitectureCrafter
+
+function approveColourForCulture(uint256 _cultureId, uint256 _colourId)
+function burnArchitecture(uint256 _architectureTokenId)
+function craftArchitecture(address _player, uint256 _empireId, uint8 _cultureId, uint8 _colourId, uint16 _buildingId) gas 5000000
+function dissolveArchitecture(uint256 _tokenId, uint256 _empireId)
+function empireToEquipped(uint256, uint256) returns (uint256)
+function equip(uint256 _empireId, uint256 _tokenId)
+function getEquippedTokens(uint256 _empireId) returns (uint256[] _tokenIds)
+function invalidateColourForCulture(uint256 _cultureId, uint256 _colourId)
+function isApproved(address _address) returns (bool)
+function isTokenEquippedBy(uint256 _empireId, uint256 _tokenId) returns (bool)
+function mintArchitectureInstantNoCost(address _player, uint8 _cultureId, uint8 _colourId, uint16 _buildingId)
+function renounceOwnership()
+function setApproved(address _address)
+function setExternalContracts(address _contractAddress)
+function transferOwnership(address _newOwner)
+function unequip(uint256 _empireId, uint256 _tokenId)
+
+event OwnershipTransferred(address previousOwner, address newOwner)

@@ -1,0 +1,41 @@
+# The architecture tokens and the culture, colour and building of each.
+contract TamberArchitecturesOwnership
+
+function addMinter(address account)
+function approve(address to, uint256 tokenId)
+function architectureTokenIdToData(uint256) returns (uint8 culture, uint8 colour, uint16 building)
+function balanceOf(address owner) returns (uint256)
+function baseURI() returns (string)
+function burn(uint256 tokenId)
+function burnArchitectureReceiver(uint256 _architectureTokenId)
+function externalContracts() returns (address)
+function getApproved(uint256 tokenId) returns (address)
+function getArchitectureData(uint256 _architectureTokenId) returns (uint8 culture, uint8 colour, uint16 buildingId)
+function isApprovedForAll(address owner, address operator) returns (bool)
+function isMinter(address account) returns (bool)
+function mint(address to, uint256 tokenId) returns (bool) no-output
+function mintArchitectureReceiver(address _player, uint8 _cultureId, uint8 _colourId, uint16 _buildingId) returns (uint256) no-output
+function name() returns (string)
+function ownerOf(uint256 tokenId) returns (address)
+function renounceMinter()
+function renounceOwnership()
+function safeMint(address to, uint256 tokenId, bytes _data) returns (bool) no-output
+function safeTransferFrom(address from, address to, uint256 tokenId)
+function setApprovalForAll(address to, bool approved)
+function setExternalContracts(address _contractAddress)
+function supportsInterface(bytes4 interfaceId) returns (bool)
+function symbol() returns (string)
+function tokenByIndex(uint256 index) returns (uint256)
+function tokenOfOwnerByIndex(address owner, uint256 index) returns (uint256)
+function tokensOf(address _player) returns (uint256[])
+function tokenURI(uint256 tokenId) returns (string)
+function totalSupply() returns (uint256)
+function transferFrom(address from, address to, uint256 tokenId)
+function transferOwnership(address _newOwner)
+
+event Approval(address indexed owner, address indexed approved, uint256 indexed tokenId)
+event ApprovalForAll(address indexed owner, address indexed operator, bool approved)
+event MinterAdded(address indexed account)
+event MinterRemoved(address indexed account)
+event OwnershipTransferred(address previousOwner, address newOwner)
+event Transfer(address indexed from, address indexed to, uint256 indexed tokenId)

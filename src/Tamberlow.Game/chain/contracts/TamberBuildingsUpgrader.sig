@@ -1,0 +1,30 @@
+# The building upgrade queue: start, finish, cancel, costs and durations.
+contract TamberBuildingsUpgrader
+
+function buildingStats(uint256) returns (string name, bool isCapitalOnly, bool isTownOnly, uint256 upgradeTimeBase, uint256 upgradeTimeMultiplier)
+function cancelAllUpgradesReceiver(uint256 _empireId, uint256 _townId)
+function cancelUpgrade(uint256 _upgradeId)
+function externalContracts() returns (address)
+function finishUpgrade(uint256 _upgradeId)
+function getBuildingName(uint256 _buildingId) returns (string)
+function getBuildingsCount() returns (uint256)
+function getBuildingUpgradeCost(uint256 _empireId, uint256 _buildingId, uint256 _upgradeBuildingLevel) returns (uint256[] upgradeCost)
+function getBuildingUpgradeTime(uint256 _empireId, uint256 _buildingId, uint256 _upgradeBuildingLevel) returns (uint256 timeToComplete)
+function getUpgradeDataById(uint256 _upgradeId) returns (uint256 empireId, uint256 townId, uint256 buildingId, uint256 upgradeBeginTime, uint256 upgradeEndTime)
+function getUpgradeQueueData(uint256 _empireId, uint256 _townId) returns (uint256[] buildingIds, uint256[] startTimes, uint256[] endTimes)
+function isNextUpgradeFinished(uint256 _empireId, uint256 _townId) returns (bool)
+function isUpgradeFinished(uint256 _upgradeId) returns (bool)
+function maxCapitalCityBuildingLevel() returns (uint256)
+function maxTownBuildingLevel() returns (uint256)
+function renounceOwnership()
+function setBaseQueueLimit(uint256 _limit)
+function setExternalContracts(address _contractAddress)
+function setMaxCapitalCityBuildingLevel(uint256 _max)
+function setMaxTownBuildingLevel(uint256 _max)
+function setResourceCosts(uint256 _buildingId, uint256[] _resourceBaseCosts, uint256[] _resourceMultipliers)
+function startUpgrade(uint256 _empireId, uint256 _townId, uint256 _buildingId) gas 60000000
+function transferOwnership(address _newOwner)
+function upgradeCountOfSettlement(uint256 _empireId, uint256 _townId) returns (uint256 count, uint256 readyCount)
+function upgradesOfEmpire(uint256 _empireId) returns (uint256[])
+
+event OwnershipTransferred(address previousOwner, address newOwner)

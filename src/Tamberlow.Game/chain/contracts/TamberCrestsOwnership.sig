@@ -1,0 +1,41 @@
+# The crest tokens and the design of each.
+contract TamberCrestsOwnership
+
+function addMinter(address account)
+function approve(address to, uint256 tokenId)
+function balanceOf(address owner) returns (uint256)
+function baseURI() returns (string)
+function burn(uint256 tokenId)
+function burnCrestReceiver(uint256 _crestTokenId)
+function crestTokenIdToData(uint256) returns (uint16 foreground, uint8 foregroundColour, uint16 background, uint8 backgroundColour)
+function equippedCrest(uint256) returns (uint256)
+function getApproved(uint256 tokenId) returns (address)
+function getCrestData(uint256 _crestTokenId) returns (uint16 foreground, uint8 fgColour, uint16 background, uint8 bgColour)
+function isApprovedForAll(address owner, address operator) returns (bool)
+function isMinter(address account) returns (bool)
+function mint(address to, uint256 tokenId) returns (bool) no-output
+function mintCrestReceiver(address _player, uint16 _foregroundId, uint8 _foregroundColour, uint16 _backgroundId, uint8 _backgroundColour) returns (uint256) no-output
+function name() returns (string)
+function ownerOf(uint256 tokenId) returns (address)
+function renounceMinter()
+function renounceOwnership()
+function safeMint(address to, uint256 tokenId, bytes _data) returns (bool) no-output
+function safeTransferFrom(address from, address to, uint256 tokenId)
+function setApprovalForAll(address to, bool approved)
+function setExternalContracts(address _contractAddress)
+function supportsInterface(bytes4 interfaceId) returns (bool)
+function symbol() returns (string)
+function tokenByIndex(uint256 index) returns (uint256)
+function tokenOfOwnerByIndex(address owner, uint256 index) returns (uint256)
+function tokensOf(address _player) returns (uint256[])
+function tokenURI(uint256 tokenId) returns (string)
+function totalSupply() returns (uint256)
+function transferFrom(address from, address to, uint256 tokenId)
+function transferOwnership(address _newOwner)
+
+event Approval(address indexed owner, address indexed approved, uint256 indexed tokenId)
+event ApprovalForAll(address indexed owner, address indexed operator, bool approved)
+event MinterAdded(address indexed account)
+event MinterRemoved(address indexed account)
+event OwnershipTransferred(address previousOwner, address newOwner)
+event Transfer(address indexed from, address indexed to, uint256 indexed tokenId)

@@ -1,0 +1,26 @@
+# Enacted policies, policy points and the gold deposited for them.
+contract TamberPolicyOwnership
+
+function approvedGods(address) returns (bool)
+function approveGod(address _address, bool _approved)
+function basePolicyGoldCost() returns (uint256)
+function batchDepositedGold(uint256[] _empireRange) returns (uint256[] empiresData)
+function depositGold(uint256 _empireId, uint256 _goldAmount)
+function empireToPolicy(uint256, uint256) returns (bool)
+function empireToPolicyPoints(uint256) returns (uint256)
+function enactPolicyReceiver(uint256 _empireId, uint256 _policyId)
+function externalContracts() returns (address)
+function getEnactedPolicies(uint256 _empireId) returns (uint256[], string)
+function getEnactedPolicyCount(uint256 _empireId) returns (uint256)
+function getNextLevelThreshold(uint256 _points) returns (uint256 threshold)
+function getPolicyPointBalances(uint256 _empireId) returns (uint256 usedPoints, uint256 totalPoints, uint256 goldDeposited)
+function isPolicyEnacted(uint256 _empireId, uint256 _policyId) returns (bool)
+function policyEnactment() returns (address)
+function renounceOwnership()
+function rescindPolicyReceiver(uint256 _empireId, uint256 _policyId)
+function setExternalContracts(address _contractAddress)
+function transferOwnership(address _newOwner)
+
+event EnactPolicy(uint256 indexed _empireId, uint256 indexed _policyId)
+event OwnershipTransferred(address previousOwner, address newOwner)
+event RescindPolicy(uint256 indexed _empireId, uint256 indexed _policyId)

@@ -1,0 +1,27 @@
+# A token contract whose records exist but which the game never calls.
+contract TamberTokenListerPublic
+
+function approve(address to, uint256 tokenId)
+function balanceOf(address owner) returns (uint256)
+function baseURI() returns (string)
+function getApproved(uint256 tokenId) returns (address)
+function isApprovedForAll(address owner, address operator) returns (bool)
+function name() returns (string)
+function ownerOf(uint256 tokenId) returns (address)
+function renounceOwnership()
+function safeTransferFrom(address from, address to, uint256 tokenId)
+function setApprovalForAll(address to, bool approved)
+function supportsInterface(bytes4 interfaceId) returns (bool)
+function symbol() returns (string)
+function tokenByIndex(uint256 index) returns (uint256)
+function tokenOfOwnerByIndex(address owner, uint256 index) returns (uint256)
+function tokensOf(address _player) returns (uint256[])
+function tokenURI(uint256 tokenId) returns (string)
+function totalSupply() returns (uint256)
+function transferFrom(address from, address to, uint256 tokenId)
+function transferOwnership(address _newOwner)
+
+event Approval(address indexed owner, address indexed approved, uint256 indexed tokenId)
+event ApprovalForAll(address indexed owner, address indexed operator, bool approved)
+event OwnershipTransferred(address previousOwner, address newOwner)
+event Transfer(address indexed from, address indexed to, uint256 indexed tokenId)

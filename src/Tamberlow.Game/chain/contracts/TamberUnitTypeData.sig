@@ -1,0 +1,25 @@
+# The table of unit types and the strength rating of empires.
+contract TamberUnitTypeData
+
+function createNewUnitType(string _name, bool _isCombatant, uint256 _size, uint256 _movementSpeed, uint256 _lootCapacity, uint256 _foodConsumption, uint256 _buildTime, uint256[] _resourceCosts)
+function externalContracts() returns (address)
+function getPredictiveStrength(uint256 _empireId) returns (uint256)
+function getStrengthOfEmpire(uint256 _empireId) returns (uint256)
+function getUnitBuildTime(uint256 _typeId) returns (uint256)
+function getUnitFoodConsumption(uint256 _typeId) returns (uint256)
+function getUnitIsCombatant(uint256 _typeId) returns (bool)
+function getUnitLootCapacity(uint256 _typeId) returns (uint256)
+function getUnitMovementSpeed(uint256 _typeId) returns (uint256)
+function getUnitName(uint256 _typeId) returns (string)
+function getUnitResourceCosts(uint256 _typeId) returns (uint256[] resourceCosts)
+function getUnitSize(uint256 _typeId) returns (uint256)
+function getUnitTypeCount() returns (uint256)
+function modifyUnit(uint256 _typeId, string _name, bool _isCombatant, uint256 _size, uint256 _movementSpeed, uint256 _lootCapacity, uint256 _buildTime, uint256 _foodConsumption, uint256[] _resourceCosts)
+function renounceOwnership()
+function setExternalContracts(address _contractAddress)
+function setStrengthThresholds(uint256 _patheticThreshold, uint256 _weakThreshold, uint256 _formidableThreshold, uint256 _powerfulThreshold)
+function strengthThresholds(uint256) returns (uint256)
+function transferOwnership(address _newOwner)
+function unitTypes(uint256) returns (string name, bool isCombatant, uint256 size, uint256 movementSpeed, uint256 lootCapacity, uint256 foodConsumption, uint256 buildTime)
+
+event OwnershipTransferred(address previousOwner, address newOwner)

@@ -1,0 +1,58 @@
+using Tamberlow.Dev.Scripting;
+
+namespace Tamberlow.Dev.Tests;
+
+public class ScriptParserTests
+{
+    [Fact]
+    public void ReadsEveryCommandForm()
+    {
+        string[] script =
+        [
+            "# a comment",
+            "click \"Sign up\"",
+            "click #WarehouseView/back",
+            "click 640 360",
+            "hold \"Recruit\" 1.5",
+            "drag 1 2 3 4",
+            "wheel -3",
+            "key ctrl+V",
+            "scroll #BattleLog/list end",
+            "type \"Aria \\\"the Bold\\\"\"",
+            "wait \"Harvest complete!\" 90",
+            "gone \"Loading\"",
+            "sleep 0.5",
+            "skip 600",
+            "shot capital-1",
+            "dump",
+            "window 1024 600",
+        ];
+        var commands = ScriptParser.ParseAll(script).ToList();
+
+        Assert.Equal(16, commands.Count);
+        Assert.Equal(new ClickCommand(2, Target.OfText("Sign up")), commands[0]);
+        Assert.Equal(new ClickCommand(3, Target.OfId("WarehouseView/back")), commands[1]);
+        Assert.Equal(new ClickCommand(4, Target.OfPoint(640, 360)), commands[2]);
+        Assert.Equal(new HoldCommand(5, Target.OfText("Recruit"), 1.5), commands[3]);
+        Assert.Equal(new ScrollCommand(9, Target.OfId("BattleLog/list"), true), commands[7]);
+        Assert.Equal(new TypeCommand(10, "Aria \"the Bold\""), commands[8]);
+        Assert.Equal(new WaitCommand(11, "Harvest complete!", 90), commands[9]);
+        Assert.Equal(new GoneCommand(12, "Loading", ScriptParser.DefaultWaitSeconds), commands[10]);
+        Assert.Equal(new ShotCommand(15, "capital-1"), commands[13]);
+    }
+
+    [Theory]
+    [InlineData("fly away")]
+    [InlineData("click")]
+    [InlineData("click \"unclosed")]
+    [InlineData("wait Harvest")]
+    [InlineData("sleep soon")]
+    [InlineData("sleep NaN")]
+    [InlineData("shot ../../etc/passwd")]
+    [InlineData("drag 1 2 3")]
+    public void RefusesMistakesWithTheLineNumber(string line)
+    {
+        var error = Assert.Throws<ScriptException>(() => ScriptParser.ParseAll(["", line]).ToList());
+        Assert.Equal(2, error.Line);
+    }
+}

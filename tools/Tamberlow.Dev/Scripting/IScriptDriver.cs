@@ -1,0 +1,34 @@
+using System.Numerics;
+using SkiaSharp;
+using Tamberlow.Engine.Input;
+
+namespace Tamberlow.Dev.Scripting;
+
+/// <summary>A control as a script sees it: id, visible text, window rectangle, and whether it takes input.</summary>
+public sealed record ControlSnapshot(string Id, string Text, SKRect Rect, bool Enabled, bool Interactive)
+{
+    public Vector2 Centre => new(Rect.MidX, Rect.MidY);
+}
+
+/// <summary>What the script runner needs of the running game. Everything happens on the main thread between frames.</summary>
+public interface IScriptDriver
+{
+    /// <summary>The visible controls, topmost first.</summary>
+    IReadOnlyList<ControlSnapshot> VisibleControls();
+
+    /// <summary>Everything under a window point, topmost first.</summary>
+    IReadOnlyList<ControlSnapshot> HitTest(Vector2 point);
+
+    /// <summary>Puts an event in the same queue that the window fills.</summary>
+    void Enqueue(InputEvent input);
+
+    /// <summary>Completes after the next frame has been drawn.</summary>
+    Task NextFrame();
+
+    Task SaveScreenshot(string path);
+
+    /// <summary>Moves the local realm's clock on; fails when the game is not on a local realm.</summary>
+    Task SkipClock(long seconds);
+
+    void Resize(int width, int height);
+}

@@ -1,0 +1,46 @@
+namespace Tamberlow.Dev.Scripting;
+
+/// <summary>One line of a play script, parsed.</summary>
+public abstract record ScriptCommand(int Line);
+
+/// <summary>What a command points at: a control by visible text or by id (#View/field), or a window point.</summary>
+public sealed record Target(string? Text, string? Id, float X, float Y)
+{
+    public static Target OfText(string text) => new(text, null, 0, 0);
+
+    public static Target OfId(string id) => new(null, id, 0, 0);
+
+    public static Target OfPoint(float x, float y) => new(null, null, x, y);
+
+    public bool IsPoint => Text == null && Id == null;
+
+    public override string ToString() => Text != null ? $"\"{Text}\"" : Id != null ? $"#{Id}" : $"{X} {Y}";
+}
+
+public sealed record ClickCommand(int Line, Target Target) : ScriptCommand(Line);
+
+public sealed record HoldCommand(int Line, Target Target, double Seconds) : ScriptCommand(Line);
+
+public sealed record DragCommand(int Line, float X1, float Y1, float X2, float Y2) : ScriptCommand(Line);
+
+public sealed record WheelCommand(int Line, float Delta) : ScriptCommand(Line);
+
+public sealed record KeyCommand(int Line, string Key) : ScriptCommand(Line);
+
+public sealed record ScrollCommand(int Line, Target Target, bool ToEnd) : ScriptCommand(Line);
+
+public sealed record TypeCommand(int Line, string Text) : ScriptCommand(Line);
+
+public sealed record WaitCommand(int Line, string Text, double Seconds) : ScriptCommand(Line);
+
+public sealed record GoneCommand(int Line, string Text, double Seconds) : ScriptCommand(Line);
+
+public sealed record SleepCommand(int Line, double Seconds) : ScriptCommand(Line);
+
+public sealed record SkipCommand(int Line, long Seconds) : ScriptCommand(Line);
+
+public sealed record ShotCommand(int Line, string Name) : ScriptCommand(Line);
+
+public sealed record DumpCommand(int Line) : ScriptCommand(Line);
+
+public sealed record WindowCommand(int Line, int Width, int Height) : ScriptCommand(Line);

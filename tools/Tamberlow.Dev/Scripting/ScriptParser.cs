@@ -1,0 +1,110 @@
+using System.Globalization;
+using System.Text;
+
+namespace Tamberlow.Dev.Scripting;
+
+/// <summary>Reads play scripts: one command a line, "#" starts a comment line, texts in double quotes.</summary>
+public static class ScriptParser
+{
+    public const double DefaultWaitSeconds = 30;
+
+    public static ScriptCommand Parse(string text, int line)
+    {
+        var words = Split(text, line);
+        if (words.Count == 0) throw new ScriptException(line, "An empty line is not a command.");
+        string verb = words[0].Value;
+        var args = words.Skip(1).ToList();
+        return verb switch
+        {
+            "click" => new ClickCommand(line, ParseTarget(args, line, verb)),
+            "hold" when args.Count >= 2 => new HoldCommand(line, ParseTarget(args[..^1], line, verb), Number(args[^1], line)),
+            "drag" when args.Count == 4 => new DragCommand(line, F(args[0], line), F(args[1], line), F(args[2], line), F(args[3], line)),
+            "wheel" when args.Count == 1 => new WheelCommand(line, F(args[0], line)),
+            "key" when args.Count == 1 => new KeyCommand(line, args[0].Value),
+            "scroll" when args.Count >= 2 && args[^1].Value == "end" => new ScrollCommand(line, ParseTarget(args[..^1], line, verb), true),
+            "type" when args.Count == 1 && args[0].Quoted => new TypeCommand(line, args[0].Value),
+            "wait" when args.Count is 1 or 2 && args[0].Quoted => new WaitCommand(line, args[0].Value, Seconds(args, line)),
+            "gone" when args.Count is 1 or 2 && args[0].Quoted => new GoneCommand(line, args[0].Value, Seconds(args, line)),
+            "sleep" when args.Count == 1 => new SleepCommand(line, Number(args[0], line)),
+            "skip" when args.Count == 1 => new SkipCommand(line, (long)Number(args[0], line)),
+            "shot" when args.Count == 1 => new ShotCommand(line, SafeName(args[0].Value, line)),
+            "dump" when args.Count == 0 => new DumpCommand(line),
+            "window" when args.Count == 2 => new WindowCommand(line, (int)Number(args[0], line), (int)Number(args[1], line)),
+            _ => throw new ScriptException(line, $"\"{text.Trim()}\" is not a command this script runner knows."),
+        };
+    }
+
+    public static IEnumerable<ScriptCommand> ParseAll(IEnumerable<string> lines)
+    {
+        int n = 0;
+        foreach (var raw in lines)
+        {
+            n++;
+            string text = raw.Trim();
+            if (text.Length == 0 || text.StartsWith('#')) continue;
+            yield return Parse(text, n);
+        }
+    }
+
+    static Target ParseTarget(List<Word> args, int line, string verb)
+    {
+        if (args.Count == 1 && args[0].Quoted) return Target.OfText(args[0].Value);
+        if (args.Count == 1 && args[0].Value.StartsWith('#') && args[0].Value.Length > 1) return Target.OfId(args[0].Value[1..]);
+        if (args.Count == 2) return Target.OfPoint(F(args[0], line), F(args[1], line));
+        throw new ScriptException(line, $"{verb} needs a \"text\", a #id or a point X Y.");
+    }
+
+    static double Seconds(List<Word> args, int line) => args.Count == 2 ? Number(args[1], line) : DefaultWaitSeconds;
+
+    static float F(Word w, int line) => (float)Number(w, line);
+
+    static double Number(Word w, int line) =>
+        !w.Quoted && double.TryParse(w.Value, NumberStyles.Float, CultureInfo.InvariantCulture, out double v) && double.IsFinite(v) && v >= -1e9 && v <= 1e9
+            ? v
+            : throw new ScriptException(line, $"\"{w.Value}\" is not a number.");
+
+    static string SafeName(string name, int line) =>
+        name.Length > 0 && name.Length <= 80 && name.All(c => char.IsAsciiLetterOrDigit(c) || c is '-' or '_' or '.') && !name.StartsWith('.')
+            ? name
+            : throw new ScriptException(line, $"\"{name}\" is not a usable picture name (letters, digits, - _ . only).");
+
+    readonly record struct Word(string Value, bool Quoted);
+
+    static List<Word> Split(string text, int line)
+    {
+        var words = new List<Word>();
+        int i = 0;
+        while (i < text.Length)
+        {
+            if (char.IsWhiteSpace(text[i])) { i++; continue; }
+            if (text[i] == '"')
+            {
+                var sb = new StringBuilder();
+                i++;
+                bool closed = false;
+                while (i < text.Length)
+                {
+                    char c = text[i++];
+                    if (c == '\\' && i < text.Length) { sb.Append(text[i] switch { 'n' => '\n', var o => o }); i++; }
+                    else if (c == '"') { closed = true; break; }
+                    else sb.Append(c);
+                }
+                if (!closed) throw new ScriptException(line, "A text is missing its closing quotation mark.");
+                words.Add(new Word(sb.ToString(), true));
+            }
+            else
+            {
+                int start = i;
+                while (i < text.Length && !char.IsWhiteSpace(text[i])) i++;
+                words.Add(new Word(text[start..i], false));
+            }
+        }
+        return words;
+    }
+}
+
+/// <summary>A script line that could not be parsed or carried out.</summary>
+public sealed class ScriptException(int line, string message) : Exception($"line {line}: {message}")
+{
+    public int Line { get; } = line;
+}

@@ -1,0 +1,213 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Numerics;
+using Tamberlow.Engine.Input;
+
+namespace Tamberlow.Dev.Scripting;
+
+/// <summary>Carries out play scripts against the running game, through the real hit test and input queue.</summary>
+public sealed class ScriptRunner(IScriptDriver driver, string outDir, TextWriter output)
+{
+    /// <summary>Runs the commands in order; on the first failure writes a picture and the visible texts and returns false.</summary>
+    public async Task<bool> Run(IEnumerable<ScriptCommand> commands)
+    {
+        Directory.CreateDirectory(outDir);
+        ScriptCommand? current = null;
+        try
+        {
+            foreach (var command in commands)
+            {
+                current = command;
+                await Execute(command);
+            }
+            return true;
+        }
+        catch (ScriptException e)
+        {
+            await ReportFailure(e.Message);
+            return false;
+        }
+        catch (Exception e)
+        {
+            await ReportFailure($"line {current?.Line ?? 0}: {e.Message}");
+            return false;
+        }
+    }
+
+    async Task ReportFailure(string message)
+    {
+        output.WriteLine($"Script failed at {message}");
+        try { await driver.SaveScreenshot(Path.Combine(outDir, "failure.png")); }
+        catch (Exception e) { output.WriteLine($"(no picture: {e.Message})"); }
+        output.WriteLine("Visible texts:");
+        foreach (var c in driver.VisibleControls().Where(c => c.Text.Length > 0))
+            output.WriteLine($"  \"{c.Text}\"");
+    }
+
+    async Task Execute(ScriptCommand command)
+    {
+        switch (command)
+        {
+            case ClickCommand c:
+                await Press(c.Line, c.Target, 0);
+                break;
+            case HoldCommand h:
+                await Press(h.Line, h.Target, h.Seconds);
+                break;
+            case DragCommand d:
+                await Drag(new Vector2(d.X1, d.Y1), new Vector2(d.X2, d.Y2));
+                break;
+            case WheelCommand w:
+                driver.Enqueue(new WheelEvent(Pointer, w.Delta));
+                await driver.NextFrame();
+                break;
+            case KeyCommand k:
+                var key = ParseKey(k.Line, k.Key, out var modifiers);
+                driver.Enqueue(new KeyEvent(key, true, modifiers));
+                driver.Enqueue(new KeyEvent(key, false, modifiers));
+                await driver.NextFrame();
+                break;
+            case ScrollCommand s:
+                await ScrollToEnd(s);
+                break;
+            case TypeCommand t:
+                driver.Enqueue(new TextEvent(t.Text));
+                await driver.NextFrame();
+                break;
+            case WaitCommand w:
+                await Until(w.Line, () => FindText(w.Text) != null, w.Seconds, $"\"{w.Text}\" did not appear within {Seconds(w.Seconds)} s.");
+                break;
+            case GoneCommand g:
+                await Until(g.Line, () => FindText(g.Text) == null, g.Seconds, $"\"{g.Text}\" was still shown after {Seconds(g.Seconds)} s.");
+                break;
+            case SleepCommand s:
+                await Sleep(s.Seconds);
+                break;
+            case SkipCommand s:
+                await driver.SkipClock(s.Seconds);
+                await driver.NextFrame();
+                break;
+            case ShotCommand s:
+                await driver.NextFrame();
+                await driver.SaveScreenshot(Path.Combine(outDir, s.Name + ".png"));
+                break;
+            case DumpCommand:
+                foreach (var c in driver.VisibleControls())
+                    output.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                        $"#{c.Id} \"{c.Text}\" {c.Rect.Left:0},{c.Rect.Top:0} {c.Rect.Width:0}x{c.Rect.Height:0}{(c.Enabled ? "" : " disabled")}"));
+                break;
+            case WindowCommand w:
+                driver.Resize(w.Width, w.Height);
+                await driver.NextFrame();
+                await driver.NextFrame();
+                break;
+        }
+    }
+
+    Vector2 Pointer { get; set; }
+
+    async Task Press(int line, Target target, double seconds)
+    {
+        var point = Resolve(line, target);
+        Pointer = point;
+        driver.Enqueue(new PointerEvent(PointerPhase.Move, point, PointerButton.None));
+        driver.Enqueue(new PointerEvent(PointerPhase.Down, point, PointerButton.Left));
+        if (seconds > 0) await Sleep(seconds);
+        driver.Enqueue(new PointerEvent(PointerPhase.Up, point, PointerButton.Left));
+        await driver.NextFrame();
+        await driver.NextFrame();
+    }
+
+    async Task Drag(Vector2 from, Vector2 to)
+    {
+        const int steps = 12;
+        driver.Enqueue(new PointerEvent(PointerPhase.Move, from, PointerButton.None));
+        driver.Enqueue(new PointerEvent(PointerPhase.Down, from, PointerButton.Left));
+        await driver.NextFrame();
+        for (int i = 1; i <= steps; i++)
+        {
+            driver.Enqueue(new PointerEvent(PointerPhase.Move, Vector2.Lerp(from, to, i / (float)steps), PointerButton.Left));
+            await driver.NextFrame();
+        }
+        driver.Enqueue(new PointerEvent(PointerPhase.Up, to, PointerButton.Left));
+        Pointer = to;
+        await driver.NextFrame();
+    }
+
+    async Task ScrollToEnd(ScrollCommand s)
+    {
+        var point = Resolve(s.Line, s.Target, mustTakeInput: false);
+        Pointer = point;
+        // Wheel away until a frame changes nothing any more, with an end even for an endless list.
+        for (int i = 0; i < 400; i++)
+        {
+            var before = Signature();
+            driver.Enqueue(new WheelEvent(point, -5));
+            await driver.NextFrame();
+            await driver.NextFrame();
+            if (Signature() == before) return;
+        }
+    }
+
+    string Signature() => string.Join('|', driver.VisibleControls().Select(c => $"{c.Id}{c.Rect}"));
+
+    /// <summary>Finds the control, and refuses one that is covered, hidden or disabled, as a finger would find it.</summary>
+    Vector2 Resolve(int line, Target target, bool mustTakeInput = true)
+    {
+        if (target.IsPoint) return new Vector2(target.X, target.Y);
+        var candidates = driver.VisibleControls()
+            .Where(c => target.Id != null ? c.Id == target.Id : c.Text == target.Text)
+            .ToList();
+        if (candidates.Count == 0 && target.Text != null)
+            candidates = [.. driver.VisibleControls().Where(c => c.Text.Contains(target.Text, StringComparison.Ordinal))];
+        if (candidates.Count == 0) throw new ScriptException(line, $"No visible control shows {target}.");
+        foreach (var c in candidates)
+        {
+            var top = driver.HitTest(c.Centre).FirstOrDefault(h => h.Interactive || h.Id == c.Id);
+            if (top == null || !(top.Id == c.Id || top.Id.StartsWith(c.Id + "/", StringComparison.Ordinal) || c.Id.StartsWith(top.Id + "/", StringComparison.Ordinal)))
+                continue;
+            if (mustTakeInput && !top.Enabled)
+                throw new ScriptException(line, $"{target} is disabled.");
+            return c.Centre;
+        }
+        throw new ScriptException(line, $"{target} is covered by another control.");
+    }
+
+    ControlSnapshot? FindText(string text) =>
+        driver.VisibleControls().FirstOrDefault(c => c.Text.Contains(text, StringComparison.Ordinal));
+
+    async Task Until(int line, Func<bool> done, double seconds, string failure)
+    {
+        var clock = Stopwatch.StartNew();
+        while (!done())
+        {
+            if (clock.Elapsed.TotalSeconds > seconds) throw new ScriptException(line, failure);
+            await driver.NextFrame();
+        }
+    }
+
+    async Task Sleep(double seconds)
+    {
+        var clock = Stopwatch.StartNew();
+        while (clock.Elapsed.TotalSeconds < seconds) await driver.NextFrame();
+    }
+
+    static string Seconds(double s) => s.ToString("0.##", CultureInfo.InvariantCulture);
+
+    static Key ParseKey(int line, string name, out KeyModifiers modifiers)
+    {
+        modifiers = KeyModifiers.None;
+        var parts = name.Split('+');
+        foreach (var m in parts[..^1])
+            modifiers |= m.ToLowerInvariant() switch
+            {
+                "ctrl" or "control" => KeyModifiers.Control,
+                "shift" => KeyModifiers.Shift,
+                "alt" => KeyModifiers.Alt,
+                _ => throw new ScriptException(line, $"\"{m}\" is not a key modifier (ctrl, shift, alt)."),
+            };
+        return Enum.TryParse<Key>(parts[^1], ignoreCase: true, out var key) && key != Key.Unknown
+            ? key
+            : throw new ScriptException(line, $"\"{parts[^1]}\" is not a key name.");
+    }
+}

@@ -1,0 +1,93 @@
+# Shared set-up of ./play, ./test and ./dev: installs what a bare machine lacks, then builds what changed.
+# Sourced, not run. Expects ROOT to be the repository folder.
+
+TB_CONFIG=${TB_CONFIG:-Release}
+TB_BIN="$ROOT/src/Tamberlow.Desktop/bin/$TB_CONFIG/net10.0/linux-x64"
+TB_DEV_BIN="$ROOT/tools/Tamberlow.Dev/bin/$TB_CONFIG/net10.0/linux-x64"
+TB_STAMP="$ROOT/.build-stamp"
+
+# System libraries the window, the GL driver and the fonts load at run time, plus the tools that tests use.
+TB_RUNTIME_PACKAGES="libgl1 libglx-mesa0 libgl1-mesa-dri libegl1 libx11-6 libxext6 libxcursor1 libxi6 libxfixes3 libxrandr2 libxss1 libxkbcommon0 libfontconfig1 libasound2"
+TB_TEST_PACKAGES="xvfb xdotool x11-utils"
+
+tb_say() { printf '%s\n' "$*" >&2; }
+
+tb_missing_packages() {
+    local missing=() pkg
+    for pkg in "$@"; do
+        dpkg-query -W -f='${Status}' "$pkg" 2>/dev/null | grep -q "install ok installed" || missing+=("$pkg")
+    done
+    printf '%s ' "${missing[@]}"
+}
+
+# Installs Debian packages when running as root; otherwise prints the exact line to run and fails.
+tb_require_packages() {
+    command -v dpkg-query >/dev/null || return 0
+    local missing
+    missing=$(tb_missing_packages "$@")
+    missing=${missing% }
+    [ -z "$missing" ] && return 0
+    if [ "$(id -u)" = 0 ]; then
+        tb_say "Installing system packages: $missing"
+        (apt-get update -qq && DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends $missing) >/dev/null \
+            || { tb_say "Installing $missing failed."; return 1; }
+    else
+        tb_say "Some system packages are missing. Run this, then try again:"
+        tb_say "  sudo apt-get install -y $missing"
+        return 1
+    fi
+}
+
+tb_require_tools() {
+    if ! command -v dotnet >/dev/null; then
+        tb_say "The .NET 10 SDK is needed: see https://dotnet.microsoft.com/download, then try again."
+        return 1
+    fi
+    if ! command -v npm >/dev/null; then
+        tb_say "Node.js 20 and npm are needed (for fonts, icons and the local chain): install them, then try again."
+        return 1
+    fi
+}
+
+# Newest modification time of everything that goes into a build.
+tb_sources_signature() {
+    (cd "$ROOT" && { git ls-files -co --exclude-standard -- src tools content contracts art chain-tools '*.props' '*.json' '*.slnx' 2>/dev/null \
+        | grep -v -e '^tests/' | xargs -r stat -c '%n %Y %s' 2>/dev/null; } | sha256sum | cut -c1-64)
+}
+
+# Builds the program when its sources changed since the last build; a second run builds nothing.
+tb_build() {
+    local signature
+    signature=$(tb_sources_signature)
+    if [ -f "$TB_STAMP" ] && [ "$(cat "$TB_STAMP")" = "$signature" ] && [ -x "$TB_BIN/tamberlow" ] && [ -x "$TB_DEV_BIN/tamberlow-dev" ]; then
+        return 0
+    fi
+    tb_say "Building Tamberlow ($TB_CONFIG)…"
+    dotnet build "$ROOT/tools/Tamberlow.Dev/Tamberlow.Dev.csproj" -c "$TB_CONFIG" -nologo -v quiet -clp:ErrorsOnly \
+        || { tb_say "The build failed."; return 1; }
+    echo "$signature" > "$TB_STAMP"
+}
+
+# Starts a virtual display when there is none (for scripts, the gallery and tests). Sets TB_XVFB_PID.
+tb_ensure_display() {
+    [ -n "${DISPLAY:-}" ] && return 0
+    command -v Xvfb >/dev/null || tb_require_packages $TB_TEST_PACKAGES || return 1
+    local n
+    for n in $(seq 90 140); do
+        [ -e "/tmp/.X11-unix/X$n" ] || [ -e "/tmp/.X$n-lock" ] && continue
+        Xvfb ":$n" -screen 0 "${TB_SCREEN:-2560x1440x24}" -nolisten tcp >/dev/null 2>&1 &
+        TB_XVFB_PID=$!
+        for _ in $(seq 1 50); do
+            [ -e "/tmp/.X11-unix/X$n" ] && { export DISPLAY=":$n"; return 0; }
+            sleep 0.1
+        done
+        kill "$TB_XVFB_PID" 2>/dev/null
+    done
+    tb_say "Could not start a virtual display."
+    return 1
+}
+
+tb_stop_display() {
+    [ -n "${TB_XVFB_PID:-}" ] && kill "$TB_XVFB_PID" 2>/dev/null && wait "$TB_XVFB_PID" 2>/dev/null
+    TB_XVFB_PID=
+}
