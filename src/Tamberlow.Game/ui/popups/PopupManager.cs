@@ -123,6 +123,7 @@ public static class PopupManager
     {
         var popup = Fresh(ResultFromTransactionPopup.Template, [title, message], [confirmAction]);
         if (popup == null) return null;
+        popup.AddShowListener(PopupSounds.PlaySuccess);
         Host.Show(popup, addToPopupQueue, instant: false);
         return popup;
     }

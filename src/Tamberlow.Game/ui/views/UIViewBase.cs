@@ -1,5 +1,5 @@
-using EngineView = Tamberlow.Engine.Views.View;
 using Tamberlow.Engine.Widgets;
+using EngineView = Tamberlow.Engine.Views.View;
 
 namespace Tamberlow;
 
