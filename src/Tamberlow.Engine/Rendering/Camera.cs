@@ -87,7 +87,7 @@ public sealed class Camera : Component
     {
         var ray = ScreenPointToRay(new Vector2(screen.X, screen.Y));
         float along = Vector3.Dot(ray.Direction, Transform.Forward);
-        return ray.GetPoint(screen.Z / MathF.Max(along, 1e-6f));
+        return Transform.Position + ray.Direction * (screen.Z / MathF.Max(along, 1e-6f));
     }
 
     /// <summary>The ray from the camera through a window pixel.</summary>

@@ -86,7 +86,10 @@ public sealed class MeshBuilder
 
     /// <summary>A prism whose top ring is narrower than its base (a cut cone): tile bevels, tapered towers.</summary>
     public MeshBuilder Frustum(Vector3 baseCenter, float baseRadius, float topRadius, float height, int sides, Vector3 color,
-        float angle = 0, Vector3? topColor = null)
+        float angle = 0, Vector3? topColor = null) => Frustum(baseCenter, baseRadius, topRadius, height, sides, color, angle, topColor, true, true);
+
+    MeshBuilder Frustum(Vector3 baseCenter, float baseRadius, float topRadius, float height, int sides, Vector3 color,
+        float angle, Vector3? topColor, bool top, bool bottom)
     {
         var low = Ring(baseCenter, baseRadius, sides, angle);
         var high = Ring(baseCenter + new Vector3(0, height, 0), topRadius, sides, angle);
@@ -95,10 +98,11 @@ public sealed class MeshBuilder
             int j = (i + 1) % sides;
             Quad(low[i], low[j], high[j], high[i], color);
         }
-        Polygon(high, topColor ?? color);
-        var bottom = low.ToArray();
-        Array.Reverse(bottom);
-        return Polygon(bottom, color);
+        if (top) Polygon(high, topColor ?? color);
+        if (!bottom) return this;
+        var under = low.ToArray();
+        Array.Reverse(under);
+        return Polygon(under, color);
     }
 
     /// <summary>
@@ -109,8 +113,10 @@ public sealed class MeshBuilder
     {
         float bevelHeight = MathF.Min(bevel * radius, height * 0.5f);
         var foot = center - new Vector3(0, height, 0);
-        Prism(foot, radius, height - bevelHeight, 6, sideColor, angle);
-        return Frustum(center - new Vector3(0, bevelHeight, 0), radius, radius * inset, bevelHeight, 6, sideColor, angle, topColor);
+        // The two parts meet inside the tile, so neither draws a cap there.
+        Frustum(foot, radius, radius, height - bevelHeight, 6, sideColor, angle, null, top: false, bottom: true);
+        return Frustum(center - new Vector3(0, bevelHeight, 0), radius, radius * inset, bevelHeight, 6, Vector3.Lerp(sideColor, topColor, 0.5f),
+            angle, topColor, top: true, bottom: false);
     }
 
     /// <summary>Adds another mesh's triangles, moved by <see cref="Transform"/>.</summary>

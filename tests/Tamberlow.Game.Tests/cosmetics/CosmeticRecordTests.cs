@@ -1,0 +1,53 @@
+namespace Tamberlow.Game.Tests;
+
+public class CosmeticRecordTests
+{
+    [Fact]
+    public void A_shop_row_builds_the_record_of_its_page()
+    {
+        var border = new PurchaseCosmeticData(7, PageNFTType.Border, "3|5");
+        Assert.Equal((3, 7), (border.CosmeticType, border.EmpireId));
+        Assert.Equal((Colors.Yellow, Colors.Orange, BorderType.INVALID_BORDERTYPE), (border.BorderTypeData!.Outlayer, border.BorderTypeData.InnerLayer, border.BorderTypeData.BorderType));
+
+        var crest = new PurchaseCosmeticData(7, PageNFTType.Crest, "4|1|2|7").CrestTypeData!;
+        Assert.Equal((Colors.Green, Colors.Red, CrestShapeType.Flag, CrestPatternType.Crown), (crest.ShapePaint, crest.FigurePaint, crest.CrestShapeType, crest.CrestFigureType));
+
+        var walls = new PurchaseCosmeticData(7, PageNFTType.Architecture, "2|10000|12");
+        Assert.Equal(0, walls.CosmeticType);
+        Assert.Equal((Culture.Viking, ArchitectureType.Walls, Colors.Gold), (walls.ArchitectureTypeData!.CityType, walls.ArchitectureTypeData.ArchitectureType, walls.ArchitectureTypeData.ArchitecturePaint));
+        Assert.Equal((UnitType)10000, new PurchaseCosmeticData(7, PageNFTType.Unit, "2|10000|12").ClothingTypeData!.UnitType);
+
+        var none = new PurchaseCosmeticData(7, (PageNFTType)4, "1|2|3");
+        Assert.Equal((0, 7), (none.CosmeticType, none.EmpireId));
+        Assert.Null(none.ArchitectureTypeData ?? (object?)none.ClothingTypeData ?? (object?)none.CrestTypeData ?? none.BorderTypeData);
+    }
+
+    [Theory]
+    [InlineData(PageNFTType.Crest, "4|1|2")]
+    [InlineData(PageNFTType.Border, "3|x")]
+    [InlineData(PageNFTType.Unit, "1||2")]
+    public void A_short_or_malformed_parameter_text_builds_no_request(PageNFTType page, string parameters) =>
+        Assert.ThrowsAny<Exception>(() => new PurchaseCosmeticData(1, page, parameters));
+
+    [Fact]
+    public void Free_defaults_have_token_ids_of_zero_or_below()
+    {
+        var architectures = CosmeticDefaults.Architectures();
+        Assert.Equal([0, -1, -2, -3, -4, -5, -6, -10000, -10001], architectures.Select(a => a.TokenID));
+        Assert.All(architectures, a => Assert.Equal((Culture.Standard, Colors.Tan), (a.CityType, a.ArchitecturePaint)));
+        Assert.Equal(Enumerable.Range(0, 11).Select(i => -i), CosmeticDefaults.Clothing().Select(c => c.TokenID));
+        Assert.Equal(BorderType.StandardBorder, CosmeticDefaults.Border().BorderType);
+        Assert.True(CosmeticDefaults.IsFreeDefault(-10000));
+        Assert.False(CosmeticDefaults.IsFreeDefault(1));
+        Assert.NotSame(CosmeticDefaults.Crest(), CosmeticDefaults.Crest());
+    }
+
+    [Fact]
+    public void Log_texts_name_the_parts()
+    {
+        var crest = new CrestTypeData { CrestShapeType = CrestShapeType.Shield, CrestFigureType = CrestPatternType.Castle, ShapePaint = Colors.Red, FigurePaint = Colors.Blue };
+        Assert.Equal("CrestTypeData : Castle CrestShapeType: Shield FigurePaint: Blue  ShapePaint: Red. ", crest.ToString());
+        Assert.Equal("BorderTypeData Outlayer: Red InnerLayer: Tan BorderType: SpecialBorder. ",
+            new BorderTypeData { Outlayer = Colors.Red, InnerLayer = Colors.Tan, BorderType = BorderType.SpecialBorder }.ToString());
+    }
+}
