@@ -104,6 +104,9 @@ public sealed class Ui : IUiLayerSource
         return [.. Under(p).Select(Entry)];
     }
 
+    /// <summary>Whether a window point lies on a control or panel, which takes the pointer instead of the world behind (gestures ask).</summary>
+    public bool IsOverInterface(System.Numerics.Vector2 windowPoint) => Target(ToUnits(windowPoint)) != null;
+
     static HitEntry Entry(Widget w) => new(w, w.Id, w.ScreenRect, w.EnabledInHierarchy, w.Interactive, w.VisibleText);
 
     /// <summary>Every visible widget of every visible layer, in paint order (the script runner's dump).</summary>
@@ -134,6 +137,13 @@ public sealed class Ui : IUiLayerSource
 
     bool Down(SKPoint p)
     {
+        // A press whose release never came (the window lost the pointer) ends here.
+        if (pressed != null)
+        {
+            pressed.IsPressed = false;
+            pressed.OnPointerCancel();
+            pressed = null;
+        }
         var target = Target(p);
         pressOrigin = target;
         pressStart = lastPoint = p;

@@ -108,4 +108,20 @@ public class PopupQueueTests
         ui.Handle(new Input.PointerEvent(Input.PointerPhase.Up, new System.Numerics.Vector2(10, 10), Input.PointerButton.Left));
         Assert.Equal(1, clicks);
     }
+
+    sealed class StockView : View
+    {
+        readonly Button back = new("Back");
+        readonly Label[] rows = [new("Food"), new("Wood")];
+
+        protected override Widget Build() => Compose.Column([back, .. rows]);
+    }
+
+    [Fact]
+    public void ControlsKeptInAViewsFieldsGetIdsOfViewAndField()
+    {
+        var view = new StockView();
+        var ids = view.Root.Descendants().Select(w => w.Id).Where(id => id != null).ToList();
+        Assert.Equal(["StockView/back", "StockView/rows[0]", "StockView/rows[1]"], ids);
+    }
 }
