@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tamberlow.Engine.Input;
 
 namespace Tamberlow;
 
@@ -46,6 +47,18 @@ public sealed class TouchDetector
             if (d == Vector2.Zero) return SwipeDirection.None;
             if (MathF.Abs(d.X) > MathF.Abs(d.Y)) return d.X > 0 ? SwipeDirection.Right : SwipeDirection.Left;
             return d.Y > 0 ? SwipeDirection.Down : SwipeDirection.Up;
+        }
+    }
+
+    /// <summary>Takes one pointer event of the window (the primary button is the finger).</summary>
+    public void Handle(InputEvent input, double time)
+    {
+        switch (input)
+        {
+            case PointerEvent { Phase: PointerPhase.Down, Button: PointerButton.Left } e: Down(e.Position, time); break;
+            case PointerEvent { Phase: PointerPhase.Move } e: Move(e.Position, time); break;
+            case PointerEvent { Phase: PointerPhase.Up, Button: PointerButton.Left } e: Up(e.Position, time); break;
+            case ResizeEvent e: WindowHeight = e.Height; break;
         }
     }
 
