@@ -1,15 +1,20 @@
-using Tamberlow.Engine.Core;
+using Tamberlow.Engine.Host;
 
 namespace Tamberlow.Desktop;
 
-/// <summary>Starts a play run: the data folder, the log, then the window.</summary>
+/// <summary>Starts a play run: checks for a display, opens the window and runs until it is closed.</summary>
 public static class GameLauncher
 {
     public static int Play(PlayOptions options)
     {
-        Directory.CreateDirectory(options.PlayerDir);
-        Log.OpenFile(Path.Combine(options.PlayerDir, "tamberlow.log"));
-        Log.Line($"{GameInfo.Title} starting, data in {options.DataDir}");
+        if (EngineHost.DisplayProblem() is { } problem)
+        {
+            Console.Error.WriteLine(problem);
+            return 1;
+        }
+        using var session = GameSession.Open(options);
+        session.Start();
+        session.Run();
         return 0;
     }
 }

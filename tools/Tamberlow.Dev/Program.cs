@@ -1,1 +1,21 @@
-Console.WriteLine("dev");
+using System.CommandLine;
+using Tamberlow.Desktop;
+using Tamberlow.Dev.Commands;
+
+var dataDir = CommandLine.DataDirOption();
+
+var scriptFile = new Argument<string>("FILE") { Description = "The script to run, or - to read commands from standard input." };
+var outDir = new Option<string>("--out") { Description = "Folder for pictures (default: ./out).", DefaultValueFactory = _ => "out" };
+var script = new Command("script", "Run the real game and drive it from a script.") { scriptFile, outDir, dataDir };
+script.SetAction(parse => ScriptRun.Run(parse.GetValue(scriptFile)!, parse.GetValue(outDir)!,
+    new PlayOptions(DataFolder.Resolve(parse.GetValue(dataDir)), null)));
+
+var galleryDir = new Argument<string>("DIR") { Description = "Folder for the pictures." };
+var gallery = new Command("gallery", "One picture of every screen and popup, filled with sample data.") { galleryDir };
+gallery.SetAction(parse => GalleryRun.Run(parse.GetValue(galleryDir)!));
+
+var bench = new Command("bench", "The benchmark: one \"name value\" line a figure.");
+bench.SetAction(_ => BenchRun.Run());
+
+var root = new RootCommand("Developer commands of Tamberlow.") { script, gallery, bench };
+return CommandLine.Run(root, args);

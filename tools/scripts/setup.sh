@@ -63,8 +63,15 @@ tb_build() {
         return 0
     fi
     tb_say "Building Tamberlow ($TB_CONFIG)…"
-    dotnet build "$ROOT/tools/Tamberlow.Dev/Tamberlow.Dev.csproj" -c "$TB_CONFIG" -nologo -v quiet -clp:ErrorsOnly \
-        || { tb_say "The build failed."; return 1; }
+    local log
+    log=$(mktemp)
+    if ! dotnet build "$ROOT/tools/Tamberlow.Dev/Tamberlow.Dev.csproj" -c "$TB_CONFIG" -nologo -v quiet > "$log" 2>&1; then
+        grep -E 'error|Error' "$log" | sort -u | head -40 >&2
+        rm -f "$log"
+        tb_say "The build failed."
+        return 1
+    fi
+    rm -f "$log"
     echo "$signature" > "$TB_STAMP"
 }
 

@@ -208,7 +208,7 @@ public sealed class EngineHost : IDisposable
     void DrawFrame()
     {
         var size = Size;
-        float scale = QualitySettings.Current.RenderScale;
+        float scale = QualitySettings.RenderScale;
         int width = Math.Max(1, (int)MathF.Round(size.Width * scale)), height = Math.Max(1, (int)MathF.Round(size.Height * scale));
         if (width == size.Width && height == size.Height)
         {

@@ -21,10 +21,11 @@ public sealed unsafe class SdlPlatform : IPlatform, IDisposable
     }
 
     /// <summary>Why no window can be opened here, in one sentence; null when a display is there.</summary>
-    public static string? DisplayProblem()
+    public static string? DisplayProblem() => DisplayProblem(Environment.GetEnvironmentVariable);
+
+    internal static string? DisplayProblem(Func<string, string?> environment)
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        if (string.IsNullOrEmpty(environment("DISPLAY")) && string.IsNullOrEmpty(environment("WAYLAND_DISPLAY")))
             return "No display was found: run this from a desktop session (or under Xvfb), with DISPLAY set.";
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO))
             return $"The display could not be opened: {SDL_GetError()}.";

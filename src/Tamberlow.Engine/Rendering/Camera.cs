@@ -5,7 +5,7 @@ using Tamberlow.Engine.Scenes;
 namespace Tamberlow.Engine.Rendering;
 
 /// <summary>What a camera clears before drawing.</summary>
-public enum CameraClear { ColorAndDepth, DepthOnly, Nothing }
+public enum CameraClear { ColorAndDepth, DepthOnly, Nothing, Sky }
 
 /// <summary>
 /// A perspective camera looking along its object's forward direction. Screen positions are window pixels with the origin

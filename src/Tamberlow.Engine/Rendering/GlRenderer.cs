@@ -9,6 +9,8 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
 {
     const uint InstanceStride = 19 * sizeof(float);
     readonly ShaderProgram meshProgram;
+    readonly ShaderProgram skyProgram;
+    readonly uint skyVao;
     readonly List<Mesh> uploaded = [];
     readonly List<InstancedMeshRenderer> instanceBuffers = [];
     float[] instanceScratch = [];
@@ -17,6 +19,8 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
     {
         Gl = gl;
         meshProgram = new ShaderProgram(gl, Shaders.MeshVertex, Shaders.MeshFragment);
+        skyProgram = new ShaderProgram(gl, Shaders.SkyVertex, Shaders.SkyFragment);
+        skyVao = gl.GenVertexArray();
         gl.FrontFace(FrontFaceDirection.Ccw);
         gl.CullFace(TriangleFace.Back);
     }
@@ -115,6 +119,7 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
         if (camera.Clear == CameraClear.Nothing) return;
         Gl.Enable(EnableCap.ScissorTest);
         Gl.DepthMask(true);
+        if (camera.Clear == CameraClear.Sky) DrawSky(camera);
         var mask = ClearBufferMask.DepthBufferBit;
         if (camera.Clear == CameraClear.ColorAndDepth)
         {
@@ -124,6 +129,27 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
         }
         Gl.Clear(mask);
         Gl.Disable(EnableCap.ScissorTest);
+    }
+
+    void DrawSky(Camera camera)
+    {
+        Gl.Disable(EnableCap.DepthTest);
+        Gl.Disable(EnableCap.CullFace);
+        Gl.Disable(EnableCap.Blend);
+        skyProgram.Use();
+        var view = camera.ViewMatrix with { M41 = 0, M42 = 0, M43 = 0 };
+        Matrix4x4.Invert(view * camera.ProjectionMatrix, out var inverse);
+        skyProgram.Set("uInverseViewProjection", inverse);
+        skyProgram.Set("uSpace", Sky.Space);
+        skyProgram.Set("uNebula", Sky.Nebula);
+        skyProgram.Set("uStars", Sky.StarDensity);
+        skyProgram.Set("uHorizon", Sky.Horizon);
+        skyProgram.Set("uZenith", Sky.Zenith);
+        skyProgram.Set("uBlend", Sky.Blend);
+        Gl.BindVertexArray(skyVao);
+        Gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
+        Gl.BindVertexArray(0);
+        DrawCalls++;
     }
 
     void BeginMeshes(Camera camera)
@@ -282,5 +308,7 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
         }
         instanceBuffers.Clear();
         meshProgram.Dispose();
+        skyProgram.Dispose();
+        Gl.DeleteVertexArray(skyVao);
     }
 }

@@ -4,6 +4,7 @@ namespace Tamberlow.Engine.Rendering;
 public static class QualitySettings
 {
     static int level = 2;
+    static float? renderScale;
 
     public static IReadOnlyList<QualityLevel> Levels { get; } =
     [
@@ -25,11 +26,19 @@ public static class QualitySettings
             int clamped = Math.Clamp(value, 0, Levels.Count - 1);
             if (clamped == level) return;
             level = clamped;
+            renderScale = null;
             Changed?.Invoke(level);
         }
     }
 
     public static QualityLevel Current => Levels[level];
+
+    /// <summary>The 3D frame's size against the window: the level's own until set, and back to it when the level changes.</summary>
+    public static float RenderScale
+    {
+        get => renderScale ?? Current.RenderScale;
+        set => renderScale = Math.Clamp(value, 0.25f, 2f);
+    }
 
     public static event Action<int>? Changed;
 

@@ -9,6 +9,12 @@ public sealed record WaitForSecondsRealtime(double Seconds);
 
 public sealed record WaitUntil(Func<bool> Condition);
 
+/// <summary>Resumes after every update and late update of the current frame.</summary>
+public sealed record WaitForEndOfFrame;
+
+/// <summary>Resumes at the next fixed step; there is no separate physics clock, so that is the next frame.</summary>
+public sealed record WaitForFixedUpdate;
+
 /// <summary>A running routine. Stopping it is final.</summary>
 public sealed class Coroutine
 {
@@ -17,6 +23,7 @@ public sealed class Coroutine
     internal Func<bool>? Until;
     internal Task? Awaiting;
     internal Coroutine? AwaitingRoutine;
+    internal bool AtEndOfFrame;
 
     internal Coroutine(IEnumerator<object?> routine, object? owner)
     {
@@ -71,12 +78,24 @@ public static class Coroutines
         foreach (var t in frame) t.TrySetResult();
         foreach (var c in running.ToArray())
         {
-            if (!c.IsRunning) continue;
+            if (!c.IsRunning || c.AtEndOfFrame) continue;
             if (c.WaitScaled > 0) { c.WaitScaled -= dt; if (c.WaitScaled > 0) continue; }
             if (c.WaitReal > 0) { c.WaitReal -= realDt; if (c.WaitReal > 0) continue; }
             if (c.Until != null && !SafeCondition(c)) continue;
             if (c.Awaiting is { IsCompleted: false }) continue;
             if (c.AwaitingRoutine is { IsRunning: true }) continue;
+            Step(c);
+        }
+        running.RemoveAll(c => !c.IsRunning);
+    }
+
+    /// <summary>Resumes the routines that wait for the end of this frame.</summary>
+    internal static void EndOfFrame()
+    {
+        foreach (var c in running.ToArray())
+        {
+            if (!c.IsRunning || !c.AtEndOfFrame) continue;
+            c.AtEndOfFrame = false;
             Step(c);
         }
         running.RemoveAll(c => !c.IsRunning);
@@ -113,6 +132,8 @@ public static class Coroutines
                 c.Stop();
                 return;
             }
+            // The routine may have stopped itself (or destroyed its owner) while it ran.
+            if (!c.IsRunning) return;
             if (!more)
             {
                 c.Frames.Pop().Dispose();
@@ -124,6 +145,7 @@ public static class Coroutines
                 case WaitForSeconds w: c.WaitScaled = w.Seconds; return;
                 case WaitForSecondsRealtime w: c.WaitReal = w.Seconds; return;
                 case WaitUntil w: c.Until = w.Condition; return;
+                case WaitForEndOfFrame: c.AtEndOfFrame = true; return;
                 case Task t: c.Awaiting = t; return;
                 case Coroutine other: c.AwaitingRoutine = other; return;
                 case IEnumerator<object?> nested: c.Frames.Push(nested); continue;

@@ -106,6 +106,7 @@ public static class SceneManager
         Coroutines.Tick(dt, realDeltaTime);
         Persistent.LateUpdate(dt);
         foreach (var scene in loaded.ToArray()) scene.LateUpdate(dt);
+        Coroutines.EndOfFrame();
     }
 
     /// <summary>Unloads everything and forgets registrations (tests and a fresh start).</summary>

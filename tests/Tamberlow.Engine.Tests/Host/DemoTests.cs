@@ -40,4 +40,26 @@ public sealed class DemoTests
         Assert.True(grass.Green > 150 && grass.Green > grass.Blue + 60, $"grass {grass}");
         Assert.True(host.LastFrame.DrawCalls <= 4, $"{host.LastFrame.DrawCalls} draws: the forest should be one");
     }
+
+    [Fact]
+    public async Task A_globe_stands_in_starry_space()
+    {
+        using var fixture = new HostFixture(new HostOptions { Title = "Tamberlow demo", TargetFrameRate = 0, Audio = false });
+        var host = fixture.Host;
+        fixture.Load(scene => Demo.BuildGlobe(scene));
+        var path = Path.Combine(Path.GetTempPath(), "tamberlow-demo-globe.png");
+        var shot = host.SaveScreenshotAsync(path);
+        host.RunFrame();
+        await shot;
+        using var picture = SKBitmap.Decode(path);
+        var corner = picture.GetPixel(5, 5);
+        Assert.True(corner.Blue < 80 && corner.Red < 60, $"space {corner}");
+        var lit = picture.GetPixel(640, 360);
+        Assert.True(lit.Red + lit.Green + lit.Blue > 300, $"globe {lit}");
+        int stars = 0;
+        for (int x = 0; x < 1280; x++)
+            for (int y = 0; y < 120; y++)
+                if (picture.GetPixel(x, y).Red > 150) stars++;
+        Assert.True(stars > 20, $"{stars} star pixels");
+    }
 }

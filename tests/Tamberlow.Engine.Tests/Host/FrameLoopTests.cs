@@ -99,21 +99,9 @@ public sealed class FrameLoopTests
     [Fact]
     public void Without_a_display_the_check_says_so_in_one_sentence()
     {
-        var display = Environment.GetEnvironmentVariable("DISPLAY");
-        var wayland = Environment.GetEnvironmentVariable("WAYLAND_DISPLAY");
-        try
-        {
-            Environment.SetEnvironmentVariable("DISPLAY", null);
-            Environment.SetEnvironmentVariable("WAYLAND_DISPLAY", null);
-            var problem = Tamberlow.Engine.Host.EngineHost.DisplayProblem();
-            Assert.NotNull(problem);
-            Assert.EndsWith(".", problem);
-            Assert.Single(problem.Split(". "));
-        }
-        finally
-        {
-            Environment.SetEnvironmentVariable("DISPLAY", display);
-            Environment.SetEnvironmentVariable("WAYLAND_DISPLAY", wayland);
-        }
+        var problem = Tamberlow.Engine.Platform.SdlPlatform.DisplayProblem(_ => null);
+        Assert.NotNull(problem);
+        Assert.EndsWith(".", problem);
+        Assert.Single(problem.Split(". "));
     }
 }

@@ -17,6 +17,7 @@ sealed class HostFixture : IDisposable
         Assert.SkipWhen(problem != null, problem ?? "");
         SceneManager.Reset();
         RenderSettings.Reset();
+        Sky.Reset();
         Log.Written += Record;
         // The tests provoke failures on purpose; their lines are checked here rather than printed.
         Log.Echo = false;

@@ -68,4 +68,25 @@ public sealed class InputTests
         Assert.True(arrived, $"saw {string.Join(",", phases)}; xdotool: {click.StandardError.ReadToEnd()}");
         Assert.Equal([PointerPhase.Down, PointerPhase.Up], phases);
     }
+
+    [Fact]
+    public async Task A_resized_window_reports_its_new_size_and_draws_at_it()
+    {
+        using var fixture = new HostFixture();
+        var host = fixture.Host;
+        ResizeEvent? resized = null;
+        host.InputHandlers.Add(e => { if (e is ResizeEvent { Width: 1024 } r) resized = r; });
+        host.RunFrame();
+        host.Window.Resize(1024, 600);
+        Assert.True(host.RunUntil(() => resized != null, TimeSpan.FromSeconds(5)), "no resize event");
+        Assert.Equal((1024, 600), (resized!.Width, resized.Height));
+        Assert.Equal(new SkiaSharp.SKSizeI(1024, 600), host.Size);
+        var path = Path.Combine(Path.GetTempPath(), $"tamberlow-{Guid.NewGuid():N}.png");
+        var shot = host.SaveScreenshotAsync(path);
+        host.RunFrame();
+        await shot;
+        using var picture = SkiaSharp.SKBitmap.Decode(path);
+        File.Delete(path);
+        Assert.Equal((1024, 600), (picture.Width, picture.Height));
+    }
 }

@@ -5,7 +5,7 @@ namespace Tamberlow.Engine.Tests.Rendering;
 
 public sealed class MeshBuilderTests
 {
-    public static TheoryData<string> Primitives => ["box", "prism", "cylinder", "cone", "hex tile"];
+    public static TheoryData<string> Primitives => ["box", "prism", "cylinder", "cone", "hex tile", "sphere"];
 
     static Mesh Build(string kind)
     {
@@ -17,6 +17,7 @@ public sealed class MeshBuilderTests
             "prism" => b.Prism(Vector3.Zero, 1, 2, 6, c),
             "cylinder" => b.Cylinder(Vector3.Zero, 0.5f, 3, c),
             "cone" => b.Cone(Vector3.Zero, 1, 2, c),
+            "sphere" => b.Sphere(Vector3.One, 2, c, 2),
             _ => b.HexTile(Vector3.Zero, 1, 0.4f, c, c),
         }).Build(kind);
     }

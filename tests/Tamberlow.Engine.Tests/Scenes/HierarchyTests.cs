@@ -65,4 +65,31 @@ public sealed class HierarchyTests : IDisposable
         Assert.False(child.IsDestroyed);
         Assert.Equal(2, late.Updates);
     }
+
+    sealed class Late : Component
+    {
+        public readonly List<string> Order = [];
+
+        protected internal override void Start() => StartCoroutine(Routine());
+
+        protected internal override void LateUpdate(float deltaTime) => Order.Add("late");
+
+        IEnumerator<object?> Routine()
+        {
+            yield return new WaitForEndOfFrame();
+            Order.Add("end of frame");
+            yield return new WaitForFixedUpdate();
+            Order.Add("next frame");
+        }
+    }
+
+    [Fact]
+    public void A_routine_waiting_for_the_end_of_the_frame_resumes_after_the_late_updates()
+    {
+        var scene = Load();
+        var late = new GameObject("Late", scene).AddComponent<Late>();
+        SceneManager.Tick(0.02f);
+        SceneManager.Tick(0.02f);
+        Assert.Equal(["late", "end of frame", "next frame", "late"], late.Order);
+    }
 }

@@ -7,7 +7,7 @@ namespace Tamberlow.Game.Tests.Account;
 
 public class InboxUtilityTests
 {
-    sealed record Captured(string Path, string Body, string Wallet, long Time, string Signature);
+    sealed record Captured(string Path, string Body, long Time, string Signature);
 
     static async Task<Captured> Capture(Func<string, Task> call, string reply = "[]")
     {
@@ -27,7 +27,7 @@ public class InboxUtilityTests
         context.Response.Close();
         await sent;
         var h = context.Request.Headers;
-        return new Captured(context.Request.Url!.AbsolutePath, body, h[RequestSigner.WalletHeader]!, long.Parse(h[RequestSigner.TimeHeader]!), h[RequestSigner.SignatureHeader]!);
+        return new Captured(context.Request.Url!.AbsolutePath, body, long.Parse(h[RequestSigner.TimeHeader]!), h[RequestSigner.SignatureHeader]!);
     }
 
     [Fact]
@@ -44,7 +44,6 @@ public class InboxUtilityTests
 
             string signer = new EthereumMessageSigner().EncodeUTF8AndEcRecover(RequestSigner.Message(got.Path, got.Time, got.Body), got.Signature);
             Assert.Equal(WalletManager.ActiveWallet, signer, ignoreCase: true);
-            Assert.Equal(WalletManager.ActiveWallet, got.Wallet);
         }
         finally
         {

@@ -15,7 +15,7 @@ public abstract class DataTest : AppStateTest
         PlayerDatabaseManager.DBPath = DataFolder + PlayerDatabaseManager.FileName;
         StreamingAssetsToDataPath.DataPath = DataFolder;
         StreamingAssetsToDataPath.PackagePath = PackageFolder;
-        PlayerPrefsManager.Store = NewStore();
+        Preferences.Store = NewStore();
         PlayerPrefsManager.ResetForNewRun();
     }
 

@@ -1,4 +1,3 @@
-using Tamberlow.Planet;
 using Tamberlow.Planet.Records;
 using Tamberlow.Planet.Storage;
 
@@ -31,9 +30,10 @@ public class PlanetTablesLoadTests : DataTest
     }
 
     [Fact]
-    public async Task The_generated_planet_loads_whole_once_per_run()
+    public async Task The_packaged_planet_is_copied_and_loads_whole_once_per_run()
     {
-        PlanetDatabase.Write(DatabaseManager.DBPath, PlanetTables.Build());
+        StreamingAssetsToDataPath.PackagePath = Util.AppContentPath;
+        await StreamingAssetsToDataPath.Execute();
         Assert.True(await InitLoadTables.Execute());
 
         var coordinates = DatabaseManager.TileCoordinateDataTableProxy!;

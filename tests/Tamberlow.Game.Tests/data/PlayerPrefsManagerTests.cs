@@ -6,7 +6,7 @@ public class PlayerPrefsManagerTests : DataTest
 {
     static void Restart(Engine.Storage.PreferenceStore store)
     {
-        PlayerPrefsManager.Store = store;
+        Preferences.Store = store;
         PlayerPrefsManager.ResetForNewRun();
         PlayerPrefsManager.Init();
     }
@@ -23,7 +23,7 @@ public class PlayerPrefsManagerTests : DataTest
     [Fact]
     public void A_new_version_keeps_only_the_tutorial_record_and_the_accepted_warning()
     {
-        var store = PlayerPrefsManager.Store;
+        var store = Preferences.Store;
         store.SetString(PlayerPrefsManager.LocalDataVersion, "an older version");
         store.SetString("TutorialRecord", "1,3|2,5");
         store.SetInt("ERCAccepted", 1);
@@ -44,7 +44,7 @@ public class PlayerPrefsManagerTests : DataTest
     [Fact]
     public void Malformed_values_are_skipped_and_logged_and_the_rest_still_loads()
     {
-        var store = PlayerPrefsManager.Store;
+        var store = Preferences.Store;
         store.SetString("TutorialRecord", "1,3|oops|2,x|1,9|4,6");
         store.SetString("FaucetTempGold", "not a time");
         store.SetString("BarracksPopup", "5|?|7");
@@ -60,7 +60,7 @@ public class PlayerPrefsManagerTests : DataTest
     [Fact]
     public void The_last_crest_needs_its_pattern_key_and_is_a_copy()
     {
-        PlayerPrefsManager.Store.SetInt("LastCrestShapeType", 2);
+        Preferences.Store.SetInt("LastCrestShapeType", 2);
         Restart(NewStore());
         Assert.Null(PlayerPrefsManager.crestTypeData);
 
@@ -98,7 +98,7 @@ public class PlayerPrefsManagerTests : DataTest
     [InlineData(0, false)]
     public void The_warning_counts_as_accepted_only_at_one(int stored, bool accepted)
     {
-        PlayerPrefsManager.Store.SetInt("ERCAccepted", stored);
+        Preferences.Store.SetInt("ERCAccepted", stored);
         Assert.Equal(accepted, PlayerPrefsManager.CheckERCAccepted());
     }
 
@@ -122,7 +122,7 @@ public class PlayerPrefsManagerTests : DataTest
     {
         PlayerPrefsManager.RecordERCAccepted();
         PlayerPrefsManager.SaveTutorialRecordData(new Dictionary<int, int> { [1] = 2 });
-        PlayerPrefsManager.Store.SetInt("BeforeGameTutorialFinished", 1);
+        Preferences.Store.SetInt("BeforeGameTutorialFinished", 1);
         PlayerPrefsManager.RecordTempGoldTimestamp();
         PlayerPrefsManager.ClearDatas();
         var store = NewStore();

@@ -9,13 +9,13 @@ namespace Tamberlow.Dev.Scripting;
 public sealed class ScriptRunner(IScriptDriver driver, string outDir, TextWriter output)
 {
     /// <summary>Runs the commands in order; on the first failure writes a picture and the visible texts and returns false.</summary>
-    public async Task<bool> Run(IEnumerable<ScriptCommand> commands)
+    public async Task<bool> Run(IAsyncEnumerable<ScriptCommand> commands)
     {
         Directory.CreateDirectory(outDir);
         ScriptCommand? current = null;
         try
         {
-            foreach (var command in commands)
+            await foreach (var command in commands)
             {
                 current = command;
                 await Execute(command);

@@ -1,7 +1,4 @@
 using System.Globalization;
-using System.Net.Http.Headers;
-using System.Security.Cryptography;
-using System.Text;
 using Nethereum.Signer;
 
 namespace Tamberlow;
@@ -12,21 +9,18 @@ namespace Tamberlow;
 /// </summary>
 public static class RequestSigner
 {
-    public const string WalletHeader = "X-Tamberlow-Wallet";
     public const string TimeHeader = "X-Tamberlow-Time";
     public const string SignatureHeader = "X-Tamberlow-Signature";
 
-    /// <summary>The text that is signed: a fixed prefix, the path, the Unix time and the body's SHA-256.</summary>
-    public static string Message(string path, long unixTime, string body) =>
-        string.Create(CultureInfo.InvariantCulture,
-            $"Tamberlow request\n{path}\n{unixTime}\n{Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(body)))}");
+    /// <summary>The text that is signed: the path, the time in Unix milliseconds and the body, a line each.</summary>
+    public static string Message(string path, long unixMilliseconds, string body) =>
+        $"{path}\n{unixMilliseconds.ToString(CultureInfo.InvariantCulture)}\n{body}";
 
     /// <summary>A header writer for <see cref="ServerUtility"/> that signs with the open wallet.</summary>
-    public static ServerUtility.HeaderWriter WithWallet(string address, string privateKey) => (headers, path, body) =>
+    public static ServerUtility.HeaderWriter WithWallet(string privateKey) => (headers, path, body) =>
     {
-        long now = DateTimeOffset.UtcNow.ToUnixTimeSeconds();
+        long now = DateTimeOffset.UtcNow.ToUnixTimeMilliseconds();
         string signature = new EthereumMessageSigner().EncodeUTF8AndSign(Message(path, now, body), new EthECKey(privateKey));
-        headers.Add(WalletHeader, address);
         headers.Add(TimeHeader, now.ToString(CultureInfo.InvariantCulture));
         headers.Add(SignatureHeader, signature);
     };

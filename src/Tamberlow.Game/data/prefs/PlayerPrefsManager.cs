@@ -33,14 +33,7 @@ public static class PlayerPrefsManager
     public const string LocalDataVersion = "LocalDataVersion";
     public const int BarracksPopupDataMaxLength = 100;
 
-    static PreferenceStore? store;
-
-    /// <summary>The device's preference store; by default the file "prefs.json" in the writable data folder.</summary>
-    public static PreferenceStore Store
-    {
-        get => store ??= new PreferenceStore(Util.DataPath + "prefs.json");
-        set => store = value;
-    }
+    static PreferenceStore Store => Preferences.Store;
 
     public static bool IsSetuped { get; private set; }
 

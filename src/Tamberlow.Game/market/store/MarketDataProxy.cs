@@ -46,8 +46,7 @@ public class MarketDataProxy : Proxy
     public void ClearAll()
     {
         TradeLogDatas = [];
-        PlayerDatabaseManager.DropTable<TradeLogData>();
-        PlayerDatabaseManager.CreateTable<TradeLogData>();
+        UpdateAllTradeLogDatas();
     }
 
     public void SetWarehouseCapacity(BigInteger[] capacity) => WarehouseCapacity = capacity;

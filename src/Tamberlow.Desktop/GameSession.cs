@@ -1,0 +1,61 @@
+using Tamberlow.Engine.Core;
+using Tamberlow.Engine.Host;
+using Tamberlow.Engine.Input;
+using Tamberlow.Engine.Scenes;
+using Tamberlow.Engine.Widgets;
+
+namespace Tamberlow.Desktop;
+
+/// <summary>One run of the game in a window: the frame loop, the interface over it, and the scenes.</summary>
+public sealed class GameSession : IDisposable
+{
+    GameSession(EngineHost host, Ui ui)
+    {
+        Host = host;
+        Ui = ui;
+    }
+
+    public EngineHost Host { get; }
+
+    public Ui Ui { get; }
+
+    /// <summary>Opens the window and lays the interface over it; the caller checks for a display first.</summary>
+    public static GameSession Open(PlayOptions options, HostOptions? hostOptions = null)
+    {
+        Util.DataFolder = options.DataDir;
+        Directory.CreateDirectory(options.PlayerDir);
+        Log.OpenFile(Path.Combine(options.PlayerDir, "tamberlow.log"));
+        Log.Line($"{GameInfo.Title} {AppSettings.Version} starting");
+
+        var host = new EngineHost(hostOptions ?? new HostOptions { Title = GameInfo.Title });
+        var ui = new Ui(host.Platform, () => SceneManager.RealTime);
+        GameUi.Attach(ui);
+        host.Ui = ui;
+        // The interface sees every event first; the world behind gets what the interface did not take.
+        host.InputHandlers.Insert(0, e => ui.Handle(e));
+        host.Gestures.HitTest = point => ui.Covers(new SkiaSharp.SKPoint(point.X, point.Y));
+        host.FrameStarted += ui.Tick;
+        var size = host.Size;
+        ui.Resize(size.Width, size.Height);
+        return new GameSession(host, ui);
+    }
+
+    /// <summary>Registers the game's scenes, creates the application object and loads the first scene.</summary>
+    public void Start()
+    {
+        GameScenes.Register();
+        var app = new GameObject(nameof(App), SceneManager.Persistent);
+        app.AddComponent<App>();
+        Background.Watch(SceneManager.LoadSceneAsync(GameScenes.First), "loading the first scene");
+    }
+
+    public void Run() => Host.Run();
+
+    public void Dispose()
+    {
+        GameUi.Detach(Ui);
+        Host.Dispose();
+        Log.Line("Closed");
+        Log.Close();
+    }
+}

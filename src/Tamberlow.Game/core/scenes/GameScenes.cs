@@ -1,0 +1,38 @@
+using Tamberlow.Engine.Scenes;
+
+namespace Tamberlow;
+
+/// <summary>The game's scenes by build index and name; each feature fills its scene's builder.</summary>
+public static class GameScenes
+{
+    public const int MainMenuIndex = 1;
+    public const int MainLevelIndex = 2;
+    public const int TutorialVideoIndex = 3;
+
+    public const string MainMenu = "MainMenu";
+    public const string MainLevel = "MainLevel";
+    public const string TutorialVideoScene = "TutorialVideoScene";
+
+    /// <summary>The scene a launch opens.</summary>
+    public static string First => MainMenu;
+
+    /// <summary>What each scene holds when it loads; features add their objects here.</summary>
+    public static readonly Dictionary<string, List<Action<Scene>>> Builders = new()
+    {
+        [MainMenu] = [],
+        [MainLevel] = [],
+        [TutorialVideoScene] = [],
+    };
+
+    public static void Register()
+    {
+        SceneManager.Register(MainMenuIndex, MainMenu, scene => Build(MainMenu, scene));
+        SceneManager.Register(MainLevelIndex, MainLevel, scene => Build(MainLevel, scene));
+        SceneManager.Register(TutorialVideoIndex, TutorialVideoScene, scene => Build(TutorialVideoScene, scene));
+    }
+
+    static void Build(string name, Scene scene)
+    {
+        foreach (var build in Builders[name]) build(scene);
+    }
+}

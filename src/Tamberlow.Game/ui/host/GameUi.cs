@@ -1,0 +1,29 @@
+using Tamberlow.Engine.Widgets;
+
+namespace Tamberlow;
+
+/// <summary>The interface of the running game: its layers, from the HUD at the bottom to popups at the top.</summary>
+public static class GameUi
+{
+    public const string HudLayer = "hud";
+    public const string ScreensLayer = "screens";
+    public const string PopupsLayer = "popups";
+
+    /// <summary>The interface in use; none in headless runs that build views alone.</summary>
+    public static Ui? Current { get; private set; }
+
+    public static event Action<Ui>? Attached;
+
+    public static void Attach(Ui ui)
+    {
+        Current = ui;
+        ui.AddLayer(HudLayer, 10);
+        ui.AddLayer(ScreensLayer, 20);
+        Attached?.Invoke(ui);
+    }
+
+    public static void Detach(Ui ui)
+    {
+        if (Current == ui) Current = null;
+    }
+}

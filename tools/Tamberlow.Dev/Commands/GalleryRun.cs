@@ -1,0 +1,50 @@
+using Tamberlow.Engine.Widgets;
+
+namespace Tamberlow.Dev.Commands;
+
+/// <summary>./dev gallery: one picture of every page at each window size; fails on clipped or overlapping text.</summary>
+public static class GalleryRun
+{
+    /// <summary>A gallery page: a name, the tree to draw and what to add on top (popups).</summary>
+    public sealed record Page(string Name, Func<Widget> Build, Action<Ui>? Prepare = null);
+
+    static readonly (int Width, int Height)[] Sizes = [(1280, 720), (1024, 600)];
+
+    /// <summary>Every page of the gallery; each feature adds its screens and popups here.</summary>
+    public static IEnumerable<Page> Pages()
+    {
+        yield return new("widgets", WidgetGallery.Build);
+        yield return new("widgets-panel", WidgetGallery.BuildPanelPage);
+        yield return new("widgets-popup", WidgetGallery.BuildPanelPage, WidgetGallery.ShowSamplePopup);
+    }
+
+    public static int Run(string dir)
+    {
+        Directory.CreateDirectory(dir);
+        int pictures = 0, problems = 0;
+        foreach (var page in Pages())
+            foreach (var (w, h) in Sizes)
+            {
+                string file = Path.Combine(dir, $"{page.Name}-{w}x{h}.png");
+                IReadOnlyList<TextCheck.Problem> found;
+                try
+                {
+                    found = Gallery.Render(page.Build(), w, h, file, prepare: page.Prepare);
+                }
+                catch (Exception e)
+                {
+                    Console.Error.WriteLine($"{page.Name} at {w}x{h} could not be drawn: {e.Message}");
+                    problems++;
+                    continue;
+                }
+                pictures++;
+                foreach (var p in found)
+                {
+                    problems++;
+                    Console.Error.WriteLine($"{page.Name} at {w}x{h}: {p}");
+                }
+            }
+        Console.WriteLine($"{pictures} pictures in {Path.GetFullPath(dir)}, {problems} text problems");
+        return problems == 0 ? 0 : 1;
+    }
+}

@@ -1,0 +1,46 @@
+using System.Numerics;
+using SkiaSharp;
+using Tamberlow.Desktop;
+using Tamberlow.Engine.Input;
+using Tamberlow.Engine.Widgets;
+
+namespace Tamberlow.Dev.Scripting;
+
+/// <summary>Drives a running game session for the script runner: the real hit test, input queue and back buffer.</summary>
+public sealed class SessionDriver(GameSession session, Func<long, Task>? skipClock = null) : IScriptDriver
+{
+    readonly List<TaskCompletionSource> frameWaiters = [];
+
+    public IReadOnlyList<ControlSnapshot> VisibleControls() =>
+        [.. session.Ui.VisibleWidgets().Reverse().Select(Snapshot)];
+
+    public IReadOnlyList<ControlSnapshot> HitTest(Vector2 point) =>
+        [.. session.Ui.HitTest(new SKPoint(point.X, point.Y)).Select(Snapshot)];
+
+    static ControlSnapshot Snapshot(HitEntry e) => new(e.Id ?? "", e.Text ?? "", e.Rect, e.Enabled, e.Interactive);
+
+    public void Enqueue(InputEvent input) => session.Host.Input.Enqueue(input);
+
+    public Task NextFrame()
+    {
+        var waiter = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        frameWaiters.Add(waiter);
+        return waiter.Task;
+    }
+
+    /// <summary>Called by the loop after every frame.</summary>
+    public void FrameDone()
+    {
+        if (frameWaiters.Count == 0) return;
+        var done = frameWaiters.ToArray();
+        frameWaiters.Clear();
+        foreach (var w in done) w.TrySetResult();
+    }
+
+    public Task SaveScreenshot(string path) => session.Host.SaveScreenshotAsync(path);
+
+    public Task SkipClock(long seconds) =>
+        skipClock?.Invoke(seconds) ?? Task.FromException(new InvalidOperationException("skip needs the game to run on a local realm."));
+
+    public void Resize(int width, int height) => session.Host.Window.Resize(width, height);
+}
