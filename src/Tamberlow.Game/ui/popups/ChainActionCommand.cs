@@ -31,6 +31,9 @@ public abstract class ChainActionCommand : SimpleCommand
     /// <summary>The body of the "_CALLBACK" notification; the request's body by default.</summary>
     protected virtual object? CallbackBody(INotification notification) => notification.Body;
 
+    /// <summary>What the command does after its success popup and callback (a resource sync when it spent resources).</summary>
+    protected virtual void OnSucceeded(INotification notification) { }
+
     /// <summary>The task of the last run, for callers that wait for the whole frame to end.</summary>
     public Task? Running { get; private set; }
 
@@ -61,6 +64,7 @@ public abstract class ChainActionCommand : SimpleCommand
         {
             PopupManager.ShowSuccessPopup("", SuccessText(notification));
             SendNotification(notification.Name + "_CALLBACK", CallbackBody(notification), notification.Type);
+            OnSucceeded(notification);
         }
         else
         {
