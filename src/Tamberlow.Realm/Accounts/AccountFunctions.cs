@@ -36,7 +36,7 @@ internal sealed class AccountFunctions(OperatorWallet operatorWallet, string see
         {
             return FunctionRequest.Refuse(StatusCodes.Status503ServiceUnavailable, "The realm's chain could not fund the wallet; try again.");
         }
-        return Results.Json(new { Mnemo = phrase, EthBalance = balance.ToString(CultureInfo.InvariantCulture) });
+        return FunctionRequest.Reply(new { Mnemo = phrase, EthBalance = balance.ToString(CultureInfo.InvariantCulture) });
     }
 
     /// <summary>Answers the account of the request's phrase, and whether the phrase is valid.</summary>
@@ -44,7 +44,7 @@ internal sealed class AccountFunctions(OperatorWallet operatorWallet, string see
     {
         DerivedAccount? account = AccountDerivation.FromPhrase(request.Text("mnemo") ?? "", seedPassphrase);
         if (account is null)
-            return Results.Json(new { MnemoValid = false, Address = "", PrivateKey = "", EthBalance = "" });
+            return FunctionRequest.Reply(new { MnemoValid = false, Address = "", PrivateKey = "", EthBalance = "" });
         string balance = "";
         try
         {
@@ -54,7 +54,7 @@ internal sealed class AccountFunctions(OperatorWallet operatorWallet, string see
         {
             // The balance is informative only; the account is what the caller asked for.
         }
-        return Results.Json(new { MnemoValid = true, account.Address, account.PrivateKey, EthBalance = balance });
+        return FunctionRequest.Reply(new { MnemoValid = true, account.Address, account.PrivateKey, EthBalance = balance });
     }
 
     /// <summary>Sends the wallet what it lacks and answers its balance once the transfer is mined.</summary>

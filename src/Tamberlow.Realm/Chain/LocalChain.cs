@@ -14,6 +14,9 @@ internal sealed class LocalChain : IAsyncDisposable
     /// <summary>Transactions between two checkpoints: large enough to keep dumps rare, small enough to keep replays short.</summary>
     internal const int CheckpointEvery = 150;
 
+    /// <summary>How long a transaction whose nonce is ahead waits for the ones before it.</summary>
+    static readonly TimeSpan NonceWait = TimeSpan.FromSeconds(10);
+
     readonly ChainTools tools;
     readonly RealmFolder folder;
     readonly long chainId;
@@ -21,6 +24,7 @@ internal sealed class LocalChain : IAsyncDisposable
     readonly SemaphoreSlim gate = new(1, 1);
     Journal? journal;
     NodeProcess? node;
+    TaskCompletionSource minedSignal = NewSignal();
     long headNumber;
     long headTime;
     bool stopping;
@@ -47,6 +51,7 @@ internal sealed class LocalChain : IAsyncDisposable
 
     public async Task StartAsync(CancellationToken cancel)
     {
+        AppDomain.CurrentDomain.ProcessExit += OnProcessExit;
         await gate.WaitAsync(cancel);
         try
         {
@@ -65,6 +70,7 @@ internal sealed class LocalChain : IAsyncDisposable
         journal?.Dispose();
         string? state = File.Exists(folder.CheckpointFile) ? folder.CheckpointFile : null;
         node = await NodeProcess.StartAsync(tools.Anvil, chainId, state, folder.NodePidFile, folder.NodeLogFile, cancel);
+        node.Exited += OnNodeExited;
         await ReadHeadAsync(cancel);
 
         List<JournalEntry> entries = Journal.ReadAndRepair(folder.JournalFile);
@@ -82,6 +88,26 @@ internal sealed class LocalChain : IAsyncDisposable
         if (replayed > 0)
             logger.LogInformation("Replayed {Count} transactions from the journal.", replayed);
     }
+
+    /// <summary>A node that died is started again at once, not only when the next request finds it gone.</summary>
+    void OnNodeExited()
+    {
+        if (stopping)
+            return;
+        _ = Task.Run(async () =>
+        {
+            try
+            {
+                await ReaderAsync(CancellationToken.None);
+            }
+            catch (Exception error) when (error is not OutOfMemoryException)
+            {
+                logger.LogError(error, "The realm's node could not be started again.");
+            }
+        });
+    }
+
+    void OnProcessExit(object? sender, EventArgs e) => node?.Kill();
 
     async Task ReadHeadAsync(CancellationToken cancel)
     {
@@ -120,42 +146,66 @@ internal sealed class LocalChain : IAsyncDisposable
 
     /// <summary>
     /// Journals and mines one signed transaction; answers its hash once it is in a block.
-    /// A refusal of the node comes back as a <see cref="NodeRpcException"/> and leaves nothing behind.
+    /// One whose nonce is ahead of its sender's waits a moment for the ones before it, as a client that
+    /// starts several at once sends them in any order; a refusal of the node leaves nothing behind.
     /// </summary>
     public async Task<string> SendRawTransactionAsync(string raw, CancellationToken cancel)
     {
-        await gate.WaitAsync(cancel);
-        try
+        SignedTransaction transaction = SignedTransaction.Read(raw);
+        DateTime giveUp = DateTime.UtcNow + NonceWait;
+        while (true)
         {
-            await EnsureNodeAsync(cancel);
-            long time = Math.Max(Clock.NowSeconds, headTime);
-            string hash = await SubmitAsync(raw, cancel);
-            await RefuseNonceGapAsync(hash, cancel);
+            Task mined;
+            await gate.WaitAsync(cancel);
             try
             {
-                journal!.Append(new JournalEntry(headNumber + 1, time, raw));
+                await EnsureNodeAsync(cancel);
+                mined = minedSignal.Task;
+                long expected = transaction.Nonce is null ? 0
+                    : await node!.Rpc.CallNumberAsync("eth_getTransactionCount", [transaction.Sender, "latest"], cancel);
+                if (transaction.Nonce is null || transaction.Nonce <= expected)
+                    return await JournalAndMineAsync(raw, cancel);
+                if (DateTime.UtcNow >= giveUp)
+                    throw new NodeRpcException(-32000, $"nonce too high: the sender's next nonce is {expected}, this transaction has {transaction.Nonce}.");
             }
-            catch
+            finally
             {
-                await node!.Rpc.CallAsync("anvil_dropAllTransactions", [], CancellationToken.None);
-                throw;
+                gate.Release();
             }
-            await MineAsync(time, cancel);
-            if (await node!.Rpc.CallAsync("eth_getTransactionReceipt", [hash], cancel) is null)
-            {
-                // Accepted but not includable: it must not wait in the pool for a later, unjournalled block.
-                await node.Rpc.CallAsync("anvil_dropAllTransactions", [], CancellationToken.None);
-                throw new NodeRpcException(-32000, "The transaction could not be included in a block.");
-            }
-            if (journal.Count >= CheckpointEvery)
-                await CheckpointAsync(cancel);
-            return hash;
-        }
-        finally
-        {
-            gate.Release();
+            TimeSpan left = giveUp - DateTime.UtcNow;
+            await Task.WhenAny(mined, Task.Delay(left > TimeSpan.Zero ? left : TimeSpan.Zero, cancel));
         }
     }
+
+    async Task<string> JournalAndMineAsync(string raw, CancellationToken cancel)
+    {
+        long time = Math.Max(Clock.NowSeconds, headTime);
+        string hash = await SubmitAsync(raw, cancel);
+        await RefuseNonceGapAsync(hash, cancel);
+        try
+        {
+            journal!.Append(new JournalEntry(headNumber + 1, time, raw));
+        }
+        catch
+        {
+            await node!.Rpc.CallAsync("anvil_dropAllTransactions", [], CancellationToken.None);
+            throw;
+        }
+        await MineAsync(time, cancel);
+        if (await node!.Rpc.CallAsync("eth_getTransactionReceipt", [hash], cancel) is null)
+        {
+            // Accepted but not includable: it must not wait in the pool for a later, unjournalled block.
+            await node.Rpc.CallAsync("anvil_dropAllTransactions", [], CancellationToken.None);
+            throw new NodeRpcException(-32000, "The transaction could not be included in a block.");
+        }
+        if (journal.Count >= CheckpointEvery)
+            await CheckpointAsync(cancel);
+        minedSignal.TrySetResult();
+        minedSignal = NewSignal();
+        return hash;
+    }
+
+    static TaskCompletionSource NewSignal() => new(TaskCreationOptions.RunContinuationsAsynchronously);
 
     /// <summary>
     /// A transaction whose nonce is ahead of its sender's would wait in the pool and slip into a later,
@@ -252,6 +302,7 @@ internal sealed class LocalChain : IAsyncDisposable
         try
         {
             stopping = true;
+            AppDomain.CurrentDomain.ProcessExit -= OnProcessExit;
             node?.Dispose();
             node = null;
             journal?.Dispose();

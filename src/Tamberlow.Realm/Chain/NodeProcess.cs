@@ -20,6 +20,9 @@ internal sealed class NodeProcess : IDisposable
     }
 
     public NodeRpc Rpc { get; }
+
+    /// <summary>Raised when the node's process ends, whoever ended it.</summary>
+    public event Action? Exited;
     public int Id => process.Id;
     public bool HasExited => process.HasExited;
 
@@ -55,12 +58,16 @@ internal sealed class NodeProcess : IDisposable
         var log = new StreamWriter(logFile, append: false) { AutoFlush = true };
         process.OutputDataReceived += (_, line) => WriteLog(log, line.Data);
         process.ErrorDataReceived += (_, line) => WriteLog(log, line.Data);
-        process.Exited += (_, _) => { lock (log) log.Dispose(); };
+        var node = new NodeProcess(process, pidFile, new Uri($"http://127.0.0.1:{port}/"));
+        process.Exited += (_, _) =>
+        {
+            lock (log)
+                log.Dispose();
+            node.Exited?.Invoke();
+        };
         process.EnableRaisingEvents = true;
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
-
-        var node = new NodeProcess(process, pidFile, new Uri($"http://127.0.0.1:{port}/"));
         await node.WaitUntilReadyAsync(logFile, cancel);
         return node;
     }

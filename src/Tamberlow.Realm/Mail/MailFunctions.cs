@@ -21,7 +21,7 @@ internal sealed class MailFunctions(MailStore store, EmpireOwnership ownership, 
             return FunctionRequest.Refuse(StatusCodes.Status400BadRequest, "fromEmpireId must be an empire id.");
         if (await RefuseUnlessOwnerAsync(request, empire) is IResult refusal)
             return refusal;
-        return Results.Json(store.Inbox(empire));
+        return FunctionRequest.Reply(store.Inbox(empire));
     }
 
     public async Task<IResult> WriteAsync(FunctionRequest request)
@@ -40,7 +40,7 @@ internal sealed class MailFunctions(MailStore store, EmpireOwnership ownership, 
             return FunctionRequest.Refuse(StatusCodes.Status400BadRequest, "status must be a mail status from 0 to 5.");
         if (await RefuseUnlessOwnerAsync(request, from) is IResult refusal)
             return refusal;
-        return Results.Json(store.Write(from, to, title, message, wallClock(), status));
+        return FunctionRequest.Reply(store.Write(from, to, title, message, wallClock(), status));
     }
 
     public async Task<IResult> UpdateAsync(FunctionRequest request)
@@ -59,7 +59,7 @@ internal sealed class MailFunctions(MailStore store, EmpireOwnership ownership, 
         if (await RefuseUnlessOwnerAsync(request, mail.InboxData.ToEmpireId) is IResult refusal)
             return refusal;
         store.SetStatus(mailId, status);
-        return Results.Json(store.Find(mailId));
+        return FunctionRequest.Reply(store.Find(mailId)!);
     }
 
     /// <summary>Checks the request's signature, its freshness, that it is not a replay, and that its signer owns <paramref name="empire"/>.</summary>

@@ -54,5 +54,10 @@ internal sealed class FunctionRequest
         }
     }
 
-    public static IResult Refuse(int status, string message) => Results.Json(new { message }, statusCode: status);
+    public static IResult Refuse(int status, string message) => Results.Json(new { message }, ReplyOptions, statusCode: status);
+
+    /// <summary>A reply whose property names stand as they are written: the game's records name them so.</summary>
+    public static IResult Reply(object value) => Results.Json(value, ReplyOptions);
+
+    static readonly JsonSerializerOptions ReplyOptions = new() { PropertyNamingPolicy = null };
 }
