@@ -69,7 +69,7 @@ internal sealed class LocalChain : IAsyncDisposable
         node?.Dispose();
         journal?.Dispose();
         string? state = File.Exists(folder.CheckpointFile) ? folder.CheckpointFile : null;
-        node = await NodeProcess.StartAsync(tools.Anvil, chainId, state, folder.NodePidFile, folder.NodeLogFile, cancel);
+        node = await NodeProcess.StartAsync(tools.Anvil, chainId, state, folder.NodePidFile, cancel);
         node.Exited += OnNodeExited;
         await ReadHeadAsync(cancel);
 
@@ -152,6 +152,8 @@ internal sealed class LocalChain : IAsyncDisposable
     public async Task<string> SendRawTransactionAsync(string raw, CancellationToken cancel)
     {
         SignedTransaction transaction = SignedTransaction.Read(raw);
+        if (transaction.Starved)
+            throw new NodeRpcException(-32000, $"intrinsic gas too low: the transaction needs at least {transaction.IntrinsicGas} gas.");
         DateTime giveUp = DateTime.UtcNow + NonceWait;
         while (true)
         {

@@ -12,8 +12,11 @@ internal sealed class NodeProcess : IDisposable
     readonly Process process;
     readonly string pidFile;
 
-    NodeProcess(Process process, string pidFile, Uri endpoint)
+    readonly Queue<string> tail;
+
+    NodeProcess(Process process, string pidFile, Uri endpoint, Queue<string> tail)
     {
+        this.tail = tail;
         this.process = process;
         this.pidFile = pidFile;
         Rpc = new NodeRpc(endpoint);
@@ -26,7 +29,7 @@ internal sealed class NodeProcess : IDisposable
     public int Id => process.Id;
     public bool HasExited => process.HasExited;
 
-    public static async Task<NodeProcess> StartAsync(string anvil, long chainId, string? stateFile, string pidFile, string logFile, CancellationToken cancel)
+    public static async Task<NodeProcess> StartAsync(string anvil, long chainId, string? stateFile, string pidFile, CancellationToken cancel)
     {
         EndStale(anvil, pidFile);
         int port = FreePort();
@@ -55,47 +58,47 @@ internal sealed class NodeProcess : IDisposable
 
         var process = Process.Start(start) ?? throw new RealmException("The realm's node could not be started.");
         File.WriteAllText(pidFile, process.Id.ToString(CultureInfo.InvariantCulture));
-        var log = new StreamWriter(logFile, append: false) { AutoFlush = true };
-        process.OutputDataReceived += (_, line) => WriteLog(log, line.Data);
-        process.ErrorDataReceived += (_, line) => WriteLog(log, line.Data);
-        var node = new NodeProcess(process, pidFile, new Uri($"http://127.0.0.1:{port}/"));
-        process.Exited += (_, _) =>
-        {
-            lock (log)
-                log.Dispose();
-            node.Exited?.Invoke();
-        };
+        // The node names every request it serves: only its last lines are kept, in memory, to explain a failed start.
+        var tail = new Queue<string>();
+        process.OutputDataReceived += (_, line) => Keep(tail, line.Data);
+        process.ErrorDataReceived += (_, line) => Keep(tail, line.Data);
+        var node = new NodeProcess(process, pidFile, new Uri($"http://127.0.0.1:{port}/"), tail);
+        process.Exited += (_, _) => node.Exited?.Invoke();
         process.EnableRaisingEvents = true;
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
-        await node.WaitUntilReadyAsync(logFile, cancel);
+        await node.WaitUntilReadyAsync(cancel);
         return node;
     }
 
-    static void WriteLog(StreamWriter log, string? line)
+    static void Keep(Queue<string> tail, string? line)
     {
         if (line is null)
             return;
-        lock (log)
+        lock (tail)
         {
-            try
-            {
-                log.WriteLine(line);
-            }
-            catch (ObjectDisposedException)
-            {
-                // The node has exited and its log is closed.
-            }
+            tail.Enqueue(line);
+            if (tail.Count > 20)
+                tail.Dequeue();
         }
     }
 
-    async Task WaitUntilReadyAsync(string logFile, CancellationToken cancel)
+    string Tail()
+    {
+        lock (tail)
+            return string.Join(Environment.NewLine, tail);
+    }
+
+    async Task WaitUntilReadyAsync(CancellationToken cancel)
     {
         var waited = Stopwatch.StartNew();
         while (true)
         {
             if (process.HasExited)
-                throw new RealmException($"The realm's node stopped at start; see {logFile}.");
+            {
+                process.WaitForExit();
+                throw new RealmException($"The realm's node stopped at start:{Environment.NewLine}{Tail()}");
+            }
             try
             {
                 await Rpc.CallAsync("web3_clientVersion", [], cancel);
@@ -108,7 +111,7 @@ internal sealed class NodeProcess : IDisposable
             catch (HttpRequestException error)
             {
                 Kill();
-                throw new RealmException($"The realm's node did not answer within {ReadyTimeout.TotalSeconds} seconds; see {logFile}.", error);
+                throw new RealmException($"The realm's node did not answer within {ReadyTimeout.TotalSeconds} seconds:{Environment.NewLine}{Tail()}", error);
             }
         }
     }

@@ -14,7 +14,6 @@ internal sealed class RealmFolder : IDisposable
     public string CheckpointFile => Combine("checkpoint.json");
     public string JournalFile => Combine("journal.log");
     public string NodePidFile => Combine("node.pid");
-    public string NodeLogFile => Combine("node.log");
     public string MailDatabase => Combine("mail.db");
     string LockFile => Combine(".lock");
 
