@@ -75,10 +75,10 @@ public sealed class RealmHost : IAsyncDisposable
             if (settings.OwnNode)
             {
                 var clock = new RealmClock(Path.Combine(folder.Path, "clock.txt"));
-                chain = new LocalChain(tools, folder, settings.ChainId, clock, logger);
+                chain = new LocalChain(tools, folder, settings.ChainId, clock, logger, options.CheckpointEvery);
                 disposables.Push(chain);
                 await chain.StartAsync(cancel);
-                var gateway = new RpcGateway(chain);
+                var gateway = new RpcGateway(chain, logger);
                 app.MapPost(ServerFunction.RpcPath, gateway.HandleAsync);
             }
 

@@ -27,5 +27,8 @@ public sealed class RealmHostOptions
     /// <summary>The list of contracts to deploy; contracts/deployment.json when not given.</summary>
     public string? DeploymentPlanFile { get; init; }
 
+    /// <summary>Transactions between two checkpoints; tests lower it to reach many checkpoints quickly.</summary>
+    internal int CheckpointEvery { get; init; } = Chain.LocalChain.DefaultCheckpointEvery;
+
     internal string RealmDirectory => Path.Combine(DataDirectory, RealmInfo.FolderName);
 }

@@ -30,8 +30,9 @@ internal sealed class TestRealm : IAsyncDisposable
 
     public static string NewDataDirectory() => Directory.CreateTempSubdirectory("tamberlow-realm-").FullName;
 
-    public static RealmHostOptions Options(string dataDirectory, bool development = false, bool newRealm = false) => new()
+    public static RealmHostOptions Options(string dataDirectory, bool development = false, bool newRealm = false, int checkpointEvery = 150) => new()
     {
+        CheckpointEvery = checkpointEvery,
         DataDirectory = dataDirectory,
         SeedPassphrase = Passphrase,
         Development = development,

@@ -12,7 +12,7 @@ namespace Tamberlow.Realm.Chain;
 internal sealed class LocalChain : IAsyncDisposable
 {
     /// <summary>Transactions between two checkpoints: large enough to keep dumps rare, small enough to keep replays short.</summary>
-    internal const int CheckpointEvery = 150;
+    internal const int DefaultCheckpointEvery = 150;
 
     /// <summary>How long a transaction whose nonce is ahead waits for the ones before it.</summary>
     static readonly TimeSpan NonceWait = TimeSpan.FromSeconds(10);
@@ -29,8 +29,11 @@ internal sealed class LocalChain : IAsyncDisposable
     long headTime;
     bool stopping;
 
-    public LocalChain(ChainTools tools, RealmFolder folder, long chainId, RealmClock clock, ILogger logger)
+    readonly int checkpointEvery;
+
+    public LocalChain(ChainTools tools, RealmFolder folder, long chainId, RealmClock clock, ILogger logger, int checkpointEvery = DefaultCheckpointEvery)
     {
+        this.checkpointEvery = checkpointEvery;
         this.tools = tools;
         this.folder = folder;
         this.chainId = chainId;
@@ -72,6 +75,8 @@ internal sealed class LocalChain : IAsyncDisposable
         node = await NodeProcess.StartAsync(tools.Anvil, chainId, state, folder.NodePidFile, cancel);
         node.Exited += OnNodeExited;
         await ReadHeadAsync(cancel);
+        // A new node's clock starts at the wall clock and refuses older blocks: set it back to the head, so that the replay can mine at the journal's times.
+        await node.Rpc.CallAsync("evm_setTime", [headTime], cancel);
 
         List<JournalEntry> entries = Journal.ReadAndRepair(folder.JournalFile);
         journal = new Journal(folder.JournalFile);
@@ -200,7 +205,7 @@ internal sealed class LocalChain : IAsyncDisposable
             await node.Rpc.CallAsync("anvil_dropAllTransactions", [], CancellationToken.None);
             throw new NodeRpcException(-32000, "The transaction could not be included in a block.");
         }
-        if (journal.Count >= CheckpointEvery)
+        if (journal.Count >= checkpointEvery)
             await CheckpointAsync(cancel);
         minedSignal.TrySetResult();
         minedSignal = NewSignal();

@@ -1,6 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Microsoft.AspNetCore.Http;
+using Microsoft.Extensions.Logging;
 using Tamberlow.Realm.Chain;
 
 namespace Tamberlow.Realm.Gateway;
@@ -9,7 +10,7 @@ namespace Tamberlow.Realm.Gateway;
 /// The only door to the realm's node: JSON-RPC reads and signed transactions, singly or batched.
 /// Reads and estimates see the realm's clock; transactions go through the journal.
 /// </summary>
-internal sealed class RpcGateway(LocalChain chain)
+internal sealed class RpcGateway(LocalChain chain, ILogger logger)
 {
     public const int MaxBodyBytes = 1 << 20;
     public const int MaxBatch = 100;
@@ -118,6 +119,11 @@ internal sealed class RpcGateway(LocalChain chain)
         catch (HttpRequestException)
         {
             return Error(id, -32000, "The realm's node is not answering; try again.");
+        }
+        catch (Exception error) when (error is IOException or InvalidOperationException or System.Text.Json.JsonException)
+        {
+            logger.LogError(error, "A request to the realm's node failed.");
+            return Error(id, -32603, "The realm could not serve this request; try again.");
         }
     }
 
