@@ -88,11 +88,13 @@ public sealed class CrashTests
         {
             if (host is not null)
             {
+                using System.Diagnostics.Process? last = realm.LeftNode();
                 Assert.True(host.Quit(TimeSpan.FromSeconds(30)), "the host quits when asked");
                 host.Dispose();
+                Assert.True(last?.HasExited ?? true, "quitting ends the node");
             }
         }
-        Assert.False(File.Exists(Path.Combine(realm.RealmFolder, "node.pid")), "quitting ends the node");
+        Assert.Null(realm.LeftNode());
     }
 
     static void KillNode(int pid)

@@ -17,7 +17,11 @@ public sealed class StartupTests
     {
         await using TestRealm realm = await TestRealm.StartAsync();
         RealmConfig first = realm.Config;
-        await realm.StopAsync();
+        using (System.Diagnostics.Process node = realm.LeftNode()!)
+        {
+            await realm.StopAsync();
+            Assert.True(node.HasExited, "stopping ends the node");
+        }
 
         // The build's own plan lacks the test contracts: that is another set of contracts than the realm's.
         string data = realm.DataDirectory;
