@@ -182,5 +182,3 @@ internal sealed class TestRealm : IAsyncDisposable
         return output.Result.Trim();
     }
 }
-
-internal sealed class CastException(string message) : Exception(message);
