@@ -67,6 +67,7 @@ public sealed class RealmHost : IAsyncDisposable
             builder.Logging.AddSimpleConsole(console => console.SingleLine = true);
             // Request lines carry access codes in their query: the hosting and routing logs stay quiet.
             builder.Logging.AddFilter("Microsoft", LogLevel.Warning);
+            builder.Services.AddSingleton<Microsoft.Extensions.Hosting.IHostLifetime, PassiveLifetime>();
             builder.WebHost.UseKestrel(kestrel => kestrel.Limits.MaxRequestBodySize = RpcGateway.MaxBodyBytes);
             WebApplication app = builder.Build();
             ILogger logger = app.Services.GetRequiredService<ILoggerFactory>().CreateLogger("Realm");
@@ -158,15 +159,26 @@ public sealed class RealmHost : IAsyncDisposable
         return WriteRealmFile(folder, settings, rpcUrl, $"http://127.0.0.1:{settings.Port}");
     }
 
-    /// <summary>Runs a realm until <paramref name="cancel"/> fires, saying on <paramref name="output"/> where its realm.json is.</summary>
+    /// <summary>
+    /// Runs a realm until <paramref name="cancel"/> fires or the program gets Ctrl+C or SIGTERM, saying on
+    /// <paramref name="output"/> where its realm.json is; then stops it cleanly.
+    /// </summary>
     public static async Task RunAsync(RealmHostOptions options, TextWriter output, CancellationToken cancel)
     {
-        await using RealmHost host = await StartAsync(options, cancel);
+        using var quit = CancellationTokenSource.CreateLinkedTokenSource(cancel);
+        void Quit(System.Runtime.InteropServices.PosixSignalContext signal)
+        {
+            signal.Cancel = true;
+            quit.Cancel();
+        }
+        using var interrupt = System.Runtime.InteropServices.PosixSignalRegistration.Create(System.Runtime.InteropServices.PosixSignal.SIGINT, Quit);
+        using var terminate = System.Runtime.InteropServices.PosixSignalRegistration.Create(System.Runtime.InteropServices.PosixSignal.SIGTERM, Quit);
+        await using RealmHost host = await StartAsync(options, quit.Token);
         await output.WriteLineAsync($"Realm ready: {host.RealmFilePath}");
         await output.FlushAsync(CancellationToken.None);
         try
         {
-            await Task.Delay(Timeout.Infinite, cancel);
+            await Task.Delay(Timeout.Infinite, quit.Token);
         }
         catch (OperationCanceledException)
         {

@@ -38,4 +38,18 @@ public sealed class StartupTests
         string aside = Assert.Single(Directory.GetDirectories(data, "realm.old-*"));
         Assert.Equal(first.ChainId, RealmConfig.Read(Path.Combine(aside, RealmInfo.ConfigFileName)).ChainId);
     }
+
+    [Fact]
+    public async Task SigtermStopsTheHostAndItsNodeAndTheNextStartGoesOn()
+    {
+        await using TestRealm realm = TestRealm.Detached();
+        using (DetachedHost host = DetachedHost.Start(realm.DataDirectory))
+        {
+            using System.Diagnostics.Process node = realm.LeftNode()!;
+            Assert.True(host.Terminate(TimeSpan.FromSeconds(30)), "the host ends on SIGTERM");
+            Assert.True(node.WaitForExit(TimeSpan.FromSeconds(5)), "and so does its node");
+        }
+        using (DetachedHost again = DetachedHost.Start(realm.DataDirectory))
+            Assert.True(again.Quit(TimeSpan.FromSeconds(30)));
+    }
 }
