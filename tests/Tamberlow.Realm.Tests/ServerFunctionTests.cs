@@ -92,6 +92,20 @@ public sealed class ServerFunctionTests
         Assert.Equal(403, (await PostRawAsync(url, JsonSerializer.Serialize(new { fromEmpireId = "1", x = "1" }), Headers(alice, url, now + 1, body))).Status);
     }
 
+    [Fact]
+    public async Task TheOpenPagesAnswerWithoutACode()
+    {
+        await using TestRealm realm = await TestRealm.StartAsync();
+        using var http = new HttpClient();
+        RealmServer server = realm.Config.Server;
+        JsonNode config = JsonNode.Parse(await http.GetStringAsync(server.RemoteConfig, TestContext.Current.CancellationToken))!;
+        Assert.Equal("1.0.0", config["versionAndroid"]!.GetValue<string>());
+        Assert.True(config["versionAndroid Avaliable"]!.GetValue<bool>());
+        Assert.Equal("ok", await http.GetStringAsync(server.Probe, TestContext.Current.CancellationToken));
+        JsonNode assets = JsonNode.Parse(await http.GetStringAsync(server.Marketplace + "?owner=0x00&order_direction=desc&offset=0&limit=50", TestContext.Current.CancellationToken))!;
+        Assert.Empty(assets["assets"]!.AsArray());
+    }
+
     static async Task MintAsync(TestRealm realm, EthECKey owner, int empire)
     {
         string capitals = realm.Config.AddressOf("TamberCapitalOwnership")!;

@@ -205,10 +205,20 @@ internal sealed class LocalChain : IAsyncDisposable
             await node.Rpc.CallAsync("anvil_dropAllTransactions", [], CancellationToken.None);
             throw new NodeRpcException(-32000, "The transaction could not be included in a block.");
         }
-        if (journal.Count >= checkpointEvery)
-            await CheckpointAsync(cancel);
         minedSignal.TrySetResult();
         minedSignal = NewSignal();
+        if (journal.Count >= checkpointEvery)
+        {
+            try
+            {
+                await CheckpointAsync(cancel);
+            }
+            catch (Exception error) when (error is HttpRequestException or NodeRpcException or IOException)
+            {
+                // The transaction is mined and journalled, so it stands; the next one tries the checkpoint again.
+                logger.LogWarning("A checkpoint failed and will be tried again: {Reason}", error.Message);
+            }
+        }
         return hash;
     }
 
