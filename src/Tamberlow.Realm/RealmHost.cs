@@ -46,8 +46,6 @@ public sealed class RealmHost : IAsyncDisposable
     /// <summary>The realm's current time in Unix seconds, as its blocks and reads see it.</summary>
     public long Now => chain?.ReadTime ?? DateTimeOffset.UtcNow.ToUnixTimeSeconds();
 
-    internal LocalChain? Chain => chain;
-
     /// <summary>Starts the realm in the options' folder, making and deploying it first when it is new.</summary>
     public static async Task<RealmHost> StartAsync(RealmHostOptions options, CancellationToken cancel = default)
     {
