@@ -27,10 +27,23 @@ public sealed unsafe class SdlPlatform : IPlatform, IDisposable
     {
         if (string.IsNullOrEmpty(environment("DISPLAY")) && string.IsNullOrEmpty(environment("WAYLAND_DISPLAY")))
             return "No display was found: run this from a desktop session (or under Xvfb), with DISPLAY set.";
-        if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO))
-            return $"The display could not be opened: {SDL_GetError()}.";
+        if (!InitVideo()) return $"The display could not be opened: {SDL_GetError()}.";
         SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
         return null;
+    }
+
+    /// <summary>
+    /// Connects to the display. A busy X server now and then refuses a connection that it takes a moment later,
+    /// so a few short tries are made before the display counts as missing.
+    /// </summary>
+    static bool InitVideo()
+    {
+        for (int attempt = 0; ; attempt++)
+        {
+            if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO)) return true;
+            if (attempt == 4) return false;
+            Thread.Sleep(100 * (attempt + 1));
+        }
     }
 
     /// <summary>Opens the window (hidden for off-screen work) and makes its GL context current on this thread.</summary>
@@ -38,7 +51,7 @@ public sealed unsafe class SdlPlatform : IPlatform, IDisposable
     {
         var problem = DisplayProblem();
         if (problem != null) throw new InvalidOperationException(problem);
-        if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO))
+        if (!InitVideo())
             throw new InvalidOperationException($"The display could not be opened: {SDL_GetError()}.");
         SDL_GL_ResetAttributes();
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
