@@ -187,16 +187,23 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
         return effectTargets[slot];
     }
 
-    void DrawScene(Camera camera, Frustum frustum, ShaderProgram program)
+    /// <summary>Draws what the camera's layers hold inside the frustum, leaving out what the planet's horizon hides.</summary>
+    void DrawScene(Camera camera, Frustum frustum, ShaderProgram program, bool horizonCulling = true)
     {
+        var horizon = horizonCulling ? RenderSettings.Horizon : null;
+        var eye = camera.Transform.Position;
         foreach (var r in RenderWorld.MeshRenderers.ToArray())
         {
-            if (r.Mesh == null || !camera.DrawsLayer(r.GameObject.Layer) || !frustum.Intersects(r.WorldBounds)) continue;
+            if (r.Mesh == null || !camera.DrawsLayer(r.GameObject.Layer)) continue;
+            var bounds = r.WorldBounds;
+            if (!frustum.Intersects(bounds) || horizon?.Hides(eye, bounds) == true) continue;
             DrawSingle(r.Mesh, r.Transform.WorldMatrix, r.Tint, program);
         }
         foreach (var r in RenderWorld.InstancedRenderers.ToArray())
         {
-            if (r.Mesh == null || r.Count == 0 || !camera.DrawsLayer(r.GameObject.Layer) || !frustum.Intersects(r.WorldBounds)) continue;
+            if (r.Mesh == null || r.Count == 0 || !camera.DrawsLayer(r.GameObject.Layer)) continue;
+            var bounds = r.WorldBounds;
+            if (!frustum.Intersects(bounds) || horizon?.Hides(eye, bounds) == true) continue;
             DrawInstanced(r, program);
         }
     }
@@ -235,7 +242,8 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
         Gl.PolygonOffset(2, 4);
         shadowProgram.Use();
         shadowProgram.Set("uViewProjection", matrix);
-        DrawScene(camera, new Frustum(matrix), shadowProgram);
+        // Seen from the sun, what hides behind the camera's horizon may still cast a shadow into view.
+        DrawScene(camera, new Frustum(matrix), shadowProgram, horizonCulling: false);
         Gl.Disable(EnableCap.PolygonOffsetFill);
         Gl.BindVertexArray(0);
         Gl.BindFramebuffer(FramebufferTarget.Framebuffer, (uint)previous);
