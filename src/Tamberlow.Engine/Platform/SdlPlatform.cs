@@ -38,8 +38,13 @@ public sealed unsafe class SdlPlatform : IPlatform, IDisposable
     {
         var problem = DisplayProblem();
         if (problem != null) throw new InvalidOperationException(problem);
-        if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO))
-            throw new InvalidOperationException($"The display could not be opened: {SDL_GetError()}.");
+        // A virtual display that is busy with other clients has been seen to refuse one connection now and then.
+        for (int attempt = 1; !SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO); attempt++)
+        {
+            if (attempt == 3) throw new InvalidOperationException($"The display could not be opened: {SDL_GetError()}.");
+            Log.Line($"The display refused a connection ({SDL_GetError()}); trying again.");
+            Thread.Sleep(200);
+        }
         SDL_GL_ResetAttributes();
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
