@@ -30,6 +30,7 @@ public sealed class Theme
     public SKColor Loss { get; init; } = C(0xFF6B5A);
     public SKColor Title { get; init; } = C(0xFFE08A);
     public SKColor OnButton { get; init; } = SKColors.White;
+    public SKColor OnGold { get; init; } = C(0x5A3A0A);
     public SKColor Disabled { get; init; } = C(0x9A968C);
     public SKColor Dim { get; init; } = C(0x060A1A, 150);
     public SKColor Selection { get; init; } = C(0x62B4FF, 110);
@@ -106,7 +107,7 @@ public sealed class Theme
     public TextStyle TitleText => new(FontFace.Title, Px(25), Ink);
     public TextStyle TitleOnNavy => new(FontFace.Title, Px(17), Title);
     public TextStyle NameBarText => new(FontFace.Title, Px(17), OnNavy);
-    public TextStyle ButtonText => new(FontFace.Heavy, Px(22), OnButton);
+    public TextStyle ButtonText => new(FontFace.Heavy, Px(22), OnButton) { Shadow = C(0x1E4A14, 90) };
     public TextStyle AmountText => new(FontFace.Heavy, Px(16.5f), Ink);
     public TextStyle AmountOnNavy => new(FontFace.Heavy, Px(16.5f), OnNavy);
     public TextStyle RowText => new(FontFace.Bold, Px(15), Ink);

@@ -28,6 +28,9 @@ public sealed class Ui : IUiLayerSource
 
     public IPlatform Platform { get; }
 
+    /// <summary>Runs the tweens of this interface's widgets; <see cref="Tick"/> drives it.</summary>
+    public Animation.Tweener Tweens { get; } = new();
+
     public IReadOnlyList<IUiLayer> Layers => layers;
 
     public IReadOnlyList<UiLayer> UiLayers => layers;
@@ -62,9 +65,11 @@ public sealed class Ui : IUiLayerSource
         foreach (var layer in layers) layer.PaintChanged();
     }
 
-    /// <summary>One frame: tweens, held buttons, carets.</summary>
+    /// <summary>One frame: this interface's tweens and the shared ones, held buttons, carets.</summary>
     public void Tick(float deltaTime)
     {
+        Tweens.Tick(deltaTime);
+        // The program has one interface, so its tick also runs the tweens that belong to no interface.
         Animation.Tweener.Shared.Tick(deltaTime);
         foreach (var layer in layers.ToArray()) layer.Tick(deltaTime);
         Ticked?.Invoke(deltaTime);
@@ -134,6 +139,13 @@ public sealed class Ui : IUiLayerSource
 
     bool Down(SKPoint p)
     {
+        // A press whose release never came (the window lost the pointer) ends here.
+        if (pressed != null)
+        {
+            pressed.IsPressed = false;
+            pressed.OnPointerCancel();
+            pressed = null;
+        }
         var target = Target(p);
         pressOrigin = target;
         pressStart = lastPoint = p;
