@@ -1,6 +1,9 @@
 namespace Tamberlow.Engine.Animation;
 
-/// <summary>Runs tweens once a frame; the interface's tick drives the shared one.</summary>
+/// <summary>
+/// Runs tweens once a frame. Each interface has its own (ticked by <c>Ui.Tick</c>); <see cref="Shared"/> is for tweens of
+/// widgets in no interface and of anything else, and the frame loop ticks it once a frame.
+/// </summary>
 public sealed class Tweener
 {
     readonly List<Tween> active = [];

@@ -26,6 +26,9 @@ public abstract class Popup : View
 
     public override string Name => TemplateName.Length > 0 ? TemplateName : base.Name;
 
+    /// <summary>False once the popup's hide has finished and the host has taken it off its layer (it counts as gone).</summary>
+    public bool Exists => Host != null && Root.Parent == Host.Layer.Root;
+
     public List<Label> Labels { get; } = [];
 
     public List<Icon> Images { get; } = [];

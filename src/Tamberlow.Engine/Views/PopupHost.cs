@@ -141,7 +141,7 @@ public sealed class PopupHost
     void UpdateVeil()
     {
         var shown = open.Where(p => p.IsShow).ToList();
-        Tweener.Shared.KillAll(veil);
+        WidgetTweens.For(veil).KillAll(veil);
         if (shown.Count == 0)
         {
             veil.FadeTo(0, ViewAnimation.ScaleSeconds).OnComplete(() => veil.Visible = open.Any(p => p.IsShow));

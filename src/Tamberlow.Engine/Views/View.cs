@@ -28,8 +28,37 @@ public abstract class View
             root = Build();
             root.Scope = Name;
             root.Visible = false;
+            NameFields();
             return root;
         }
+    }
+
+    /// <summary>
+    /// Gives every widget that the view keeps in a field (or in an array or list field) and that has no name the field's name,
+    /// so its id is "View/field" (or "View/field[i]") without repeating the name in the declaration.
+    /// </summary>
+    void NameFields()
+    {
+        const System.Reflection.BindingFlags flags = System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.DeclaredOnly;
+        for (var type = GetType(); type != null && type != typeof(View); type = type.BaseType)
+            foreach (var field in type.GetFields(flags))
+            {
+                string name = field.Name.StartsWith('<') ? field.Name[1..field.Name.IndexOf('>')] : field.Name.TrimStart('_');
+                switch (field.GetValue(this))
+                {
+                    case Widget { Name: null } w:
+                        w.Name = name;
+                        break;
+                    case IEnumerable<Widget> many when field.FieldType != typeof(Widget):
+                        int i = 0;
+                        foreach (var w in many)
+                        {
+                            if (w.Name == null) w.Name = $"{name}[{i}]";
+                            i++;
+                        }
+                        break;
+                }
+            }
     }
 
     public ViewState State => state;

@@ -33,7 +33,7 @@ public static class ViewAnimation
 
     static Tween? Instant(Widget root, bool show, Action done)
     {
-        Tweener.Shared.KillAll(root);
+        WidgetTweens.For(root).KillAll(root);
         root.Offset = SKPoint.Empty;
         root.Scale = 1;
         root.Opacity = show ? 1 : 0;
@@ -45,7 +45,7 @@ public static class ViewAnimation
     {
         float distance = (root.Layer?.CanvasSize.Height ?? Theme.ReferenceHeight / Theme.ReferencePxPerUnit) - root.VisualFrame.Top;
         var below = new SKPoint(0, Math.Max(distance, root.Frame.Height));
-        Tweener.Shared.KillAll(root);
+        WidgetTweens.For(root).KillAll(root);
         root.Opacity = 1;
         root.Scale = 1;
         if (show) root.Offset = below;
@@ -54,7 +54,7 @@ public static class ViewAnimation
 
     static Tween Scale(Widget root, bool grow, Action done)
     {
-        Tweener.Shared.KillAll(root);
+        WidgetTweens.For(root).KillAll(root);
         root.Offset = SKPoint.Empty;
         if (grow)
         {
@@ -62,7 +62,7 @@ public static class ViewAnimation
             root.Opacity = 0;
         }
         root.FadeTo(grow ? 1 : 0, ScaleSeconds);
-        return Tweener.Shared.To(root.Scale, grow ? 1 : 0.85f, ScaleSeconds, v => root.Scale = v, root)
+        return WidgetTweens.For(root).To(root.Scale, grow ? 1 : 0.85f, ScaleSeconds, v => root.Scale = v, root)
             .SetEase(grow ? Ease.OutBack : Ease.InQuad).OnComplete(done);
     }
 }

@@ -19,16 +19,17 @@ public class Button : Widget
     public Button(string text = "", ButtonKind kind = ButtonKind.Primary, string? icon = null)
     {
         this.kind = kind;
-        Layout = new LinearLayout(true) { Justify = Align.Center };
-        Spacing = Theme.SmallGap;
+        // Tabs carry their icon above the caption, other buttons beside it.
+        Layout = new LinearLayout(kind != ButtonKind.Tab) { Justify = Align.Center };
+        Spacing = kind == ButtonKind.Tab ? 0 : Theme.SmallGap;
         Padding = new Thickness(kind is ButtonKind.Tab ? Theme.Gap : Theme.Gap * 1.6f, kind is ButtonKind.Tab ? Theme.SmallGap : 0);
         Height = kind is ButtonKind.Plain or ButtonKind.Tab ? Length.Auto : Theme.ButtonHeight;
         if (icon != null)
         {
-            this.icon = Add(new Icon(icon, Theme.OnButton, size: Theme.ButtonText.Size * 1.3f));
+            this.icon = Add(new Icon(icon, Theme.OnButton, size: Theme.ButtonText.Size * (kind == ButtonKind.Tab ? 1.5f : 1.3f)));
             this.icon.Margin = new Thickness(0, 0, 0, LipFor(kind));
         }
-        caption = Add(new Label(text, Theme.ButtonText) { HAlign = Align.Center, Fit = TextFit.Shrink });
+        caption = Add(new Label(text, Theme.ButtonText) { HAlign = Align.Center, VAlign = Align.Center, Fit = TextFit.Shrink });
         caption.Margin = new Thickness(0, 0, 0, LipFor(kind));
         caption.Visible = text.Length > 0;
         Restyle();
@@ -115,9 +116,10 @@ public class Button : Widget
 
     void Restyle()
     {
-        var textColor = kind == ButtonKind.Tab && !selected ? Theme.OnNavyMuted : kind == ButtonKind.Plain ? Theme.Ink : Theme.OnButton;
+        var textColor = kind == ButtonKind.Plain ? Theme.Ink : Theme.OnButton;
         if (kind == ButtonKind.Tab && selected) textColor = Theme.Ink;
-        caption.Style = (kind == ButtonKind.Tab ? Theme.RowOnNavy : Theme.ButtonText).WithColor(textColor);
+        var style = (kind == ButtonKind.Tab ? Theme.RowOnNavy : Theme.ButtonText).WithColor(textColor);
+        caption.Style = SurfaceFor(kind, selected) == null ? style with { Shadow = null } : style;
         if (icon != null) icon.Color = textColor;
         Invalidate();
     }

@@ -123,12 +123,12 @@ public class Carousel : Widget
                 item.Arrange(box);
                 item.Offset = new SKPoint(from.Left - box.Left + item.Offset.X, 0);
                 item.MoveTo(SKPoint.Empty, MoveSeconds).SetEase(Ease.OutCubic);
-                Tweener.Shared.To(item.Scale, scale, MoveSeconds, v => item.Scale = v, item);
+                WidgetTweens.For(item).To(item.Scale, scale, MoveSeconds, v => item.Scale = v, item);
                 item.FadeTo(opacity, MoveSeconds);
             }
             else
             {
-                Tweener.Shared.KillAll(item);
+                WidgetTweens.For(item).KillAll(item);
                 item.Arrange(box);
                 item.Offset = SKPoint.Empty;
                 item.Scale = scale;
@@ -136,7 +136,7 @@ public class Carousel : Widget
             }
         }
         if (animate)
-            Tweener.Shared.Run(MoveSeconds, _ => { }, this).OnComplete(() =>
+            WidgetTweens.For(this).Run(MoveSeconds, _ => { }, this).OnComplete(() =>
             {
                 IsMoving = false;
                 Moved?.Invoke();

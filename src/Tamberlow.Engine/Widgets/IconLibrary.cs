@@ -83,7 +83,7 @@ public sealed class IconLibrary
         paint.StrokeWidth = side * 0.05f;
         paint.Color = new SKColor(255, 255, 255, 110);
         canvas.DrawCircle(center, side / 2 - paint.StrokeWidth / 2, paint);
-        float inner = side * 0.58f;
+        float inner = side * 0.64f;
         Draw(canvas, name, SKRect.Create(center.X - inner / 2, center.Y - inner / 2, inner, inner), SKColors.White);
     }
 

@@ -21,6 +21,7 @@ public class TextInput : Widget
         Background = Theme.Field;
         Padding = new Thickness(Theme.Gap, Theme.SmallGap);
         Height = multiline ? Theme.FieldHeight * 3 : Theme.FieldHeight;
+        Width = Length.Fill;
     }
 
     public bool Multiline { get; }

@@ -23,8 +23,9 @@ public sealed class TextLayout
         public bool IsBreak => Sprite < 0 && Text == "\n";
     }
 
-    TextLayout(IReadOnlyList<Line> lines, float size, float lineHeight, float ascent, float naturalWidth, bool truncated)
+    TextLayout(IReadOnlyList<Line> lines, float size, float lineHeight, float ascent, float naturalWidth, bool truncated, SKColor? shadow)
     {
+        Shadow = shadow;
         Lines = lines;
         Size = size;
         LineHeight = lineHeight;
@@ -34,6 +35,8 @@ public sealed class TextLayout
     }
 
     public IReadOnlyList<Line> Lines { get; }
+
+    public SKColor? Shadow { get; }
 
     /// <summary>The font size after shrinking.</summary>
     public float Size { get; }
@@ -119,7 +122,7 @@ public sealed class TextLayout
             }
             built.Add(new Line(pieces, w, i * lineHeight, start, Math.Min(stop, end)));
         }
-        return new TextLayout(built, size, lineHeight, ascent, natural, truncated);
+        return new TextLayout(built, size, lineHeight, ascent, natural, truncated, style.Shadow);
     }
 
     static List<Cluster> Itemise(IReadOnlyList<TextSpan> spans, TextStyle style, float size, FontLibrary fonts)
@@ -225,6 +228,11 @@ public sealed class TextLayout
                     continue;
                 }
                 using var font = NewFont(piece.Typeface, Size);
+                if (Shadow is { } shadow)
+                {
+                    paint.Color = shadow;
+                    canvas.DrawText(piece.Text, lx + piece.X, baseline + Size * 0.07f, SKTextAlign.Left, font, paint);
+                }
                 paint.Color = piece.Color;
                 canvas.DrawText(piece.Text, lx + piece.X, baseline, SKTextAlign.Left, font, paint);
             }

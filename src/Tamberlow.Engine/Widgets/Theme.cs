@@ -106,7 +106,7 @@ public sealed class Theme
     public TextStyle TitleText => new(FontFace.Title, Px(25), Ink);
     public TextStyle TitleOnNavy => new(FontFace.Title, Px(17), Title);
     public TextStyle NameBarText => new(FontFace.Title, Px(17), OnNavy);
-    public TextStyle ButtonText => new(FontFace.Heavy, Px(22), OnButton);
+    public TextStyle ButtonText => new(FontFace.Heavy, Px(22), OnButton) { Shadow = C(0x1E4A14, 90) };
     public TextStyle AmountText => new(FontFace.Heavy, Px(16.5f), Ink);
     public TextStyle AmountOnNavy => new(FontFace.Heavy, Px(16.5f), OnNavy);
     public TextStyle RowText => new(FontFace.Bold, Px(15), Ink);

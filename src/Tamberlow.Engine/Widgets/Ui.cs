@@ -28,6 +28,9 @@ public sealed class Ui : IUiLayerSource
 
     public IPlatform Platform { get; }
 
+    /// <summary>Runs the tweens of this interface's widgets; <see cref="Tick"/> drives it.</summary>
+    public Animation.Tweener Tweens { get; } = new();
+
     public IReadOnlyList<IUiLayer> Layers => layers;
 
     public IReadOnlyList<UiLayer> UiLayers => layers;
@@ -65,7 +68,7 @@ public sealed class Ui : IUiLayerSource
     /// <summary>One frame: tweens, held buttons, carets.</summary>
     public void Tick(float deltaTime)
     {
-        Animation.Tweener.Shared.Tick(deltaTime);
+        Tweens.Tick(deltaTime);
         foreach (var layer in layers.ToArray()) layer.Tick(deltaTime);
         Ticked?.Invoke(deltaTime);
     }
@@ -101,8 +104,8 @@ public sealed class Ui : IUiLayerSource
         return [.. Under(p).Select(Entry)];
     }
 
-    /// <summary>Whether a window point lies on something of the interface that takes the pointer (so the world behind does not).</summary>
-    public bool Covers(SKPoint windowPoint) => Target(new SKPoint(windowPoint.X / PxPerUnit, windowPoint.Y / PxPerUnit)) != null;
+    /// <summary>Whether a window point lies on a control or panel, which takes the pointer instead of the world behind (gestures ask).</summary>
+    public bool IsOverInterface(System.Numerics.Vector2 windowPoint) => Target(ToUnits(windowPoint)) != null;
 
     static HitEntry Entry(Widget w) => new(w, w.Id, w.ScreenRect, w.EnabledInHierarchy, w.Interactive, w.VisibleText);
 
@@ -134,6 +137,13 @@ public sealed class Ui : IUiLayerSource
 
     bool Down(SKPoint p)
     {
+        // A press whose release never came (the window lost the pointer) ends here.
+        if (pressed != null)
+        {
+            pressed.IsPressed = false;
+            pressed.OnPointerCancel();
+            pressed = null;
+        }
         var target = Target(p);
         pressOrigin = target;
         pressStart = lastPoint = p;

@@ -67,7 +67,7 @@ public sealed class UiLayer : IUiLayer, IDisposable
     /// <summary>How many times the layer has painted (tests and the benchmark read it).</summary>
     public int PaintCount { get; private set; }
 
-    /// <summary>The pixel area painted by the last paint.</summary>
+    /// <summary>The bounding box of the pixel areas painted by the last paint.</summary>
     public SKRectI LastPaintedArea { get; private set; }
 
     public void ClearDirty() => dirty = SKRectI.Empty;
@@ -123,40 +123,71 @@ public sealed class UiLayer : IUiLayer, IDisposable
         embedded = [.. Root.Descendants().OfType<IEmbeddedView>()];
     }
 
-    /// <summary>Paints the changed area; returns false when nothing changed.</summary>
+    /// <summary>Most separate areas painted in one frame; more are merged into one.</summary>
+    const int MaxAreas = 4;
+
+    /// <summary>Paints the changed areas; returns false when nothing changed.</summary>
     public bool PaintChanged()
     {
         UpdateLayout();
         if (pending.Count == 0) return false;
-        var area = SKRect.Empty;
+        var areas = new List<SKRectI>();
+        float px = PxPerUnit;
+        var window = new SKRectI(0, 0, bitmap.Width, bitmap.Height);
+        void Add(SKRect r)
+        {
+            if (r.IsEmpty) return;
+            var p = SKRectI.Intersect(SKRectI.Ceiling(new SKRect(r.Left * px - 1, r.Top * px - 1, r.Right * px + 1, r.Bottom * px + 1)), window);
+            if (!p.IsEmpty) areas.Add(p);
+        }
         foreach (var w in pending)
         {
-            Union(ref area, w.PaintedBounds);
-            if (w.Layer == this && w.VisibleInHierarchy) Union(ref area, w.CurrentBounds);
+            Add(w.PaintedBounds);
+            if (w.Layer == this && w.VisibleInHierarchy) Add(w.CurrentBounds);
         }
         pending.Clear();
-        float px = PxPerUnit;
-        var pixels = SKRectI.Intersect(
-            SKRectI.Ceiling(new SKRect(area.Left * px - 1, area.Top * px - 1, area.Right * px + 1, area.Bottom * px + 1)),
-            new SKRectI(0, 0, bitmap.Width, bitmap.Height));
-        if (pixels.IsEmpty) return false;
+        areas = Merge(areas);
+        if (areas.Count == 0) return false;
         using (var canvas = new SKCanvas(bitmap))
         {
-            canvas.ClipRect(pixels);
-            canvas.Clear(SKColors.Transparent);
-            canvas.Scale(px);
-            Root.PaintTree(canvas, new SKRect(pixels.Left / px, pixels.Top / px, pixels.Right / px, pixels.Bottom / px));
+            foreach (var area in areas)
+            {
+                canvas.Save();
+                canvas.ClipRect(area);
+                canvas.Clear(SKColors.Transparent);
+                canvas.Scale(px);
+                Root.PaintTree(canvas, new SKRect(area.Left / px, area.Top / px, area.Right / px, area.Bottom / px));
+                canvas.Restore();
+            }
         }
-        dirty = dirty.IsEmpty ? pixels : SKRectI.Union(dirty, pixels);
-        LastPaintedArea = pixels;
+        var union = areas.Aggregate(SKRectI.Union);
+        dirty = dirty.IsEmpty ? union : SKRectI.Union(dirty, union);
+        LastPaintedArea = union;
+        LastPaintedPixels = areas.Sum(a => (long)a.Width * a.Height);
         PaintCount++;
         return true;
     }
 
-    static void Union(ref SKRect area, SKRect r)
+    /// <summary>Pixels painted by the last paint (its areas may be fewer than their bounding box).</summary>
+    public long LastPaintedPixels { get; private set; }
+
+    /// <summary>Joins overlapping areas, and all of them when there are too many to paint one by one.</summary>
+    static List<SKRectI> Merge(List<SKRectI> areas)
     {
-        if (r.IsEmpty) return;
-        area = area.IsEmpty ? r : SKRect.Union(area, r);
+        var merged = new List<SKRectI>();
+        foreach (var area in areas)
+        {
+            var a = area;
+            for (int i = merged.Count - 1; i >= 0; i--)
+            {
+                if (!merged[i].IntersectsWith(a)) continue;
+                a = SKRectI.Union(a, merged[i]);
+                merged.RemoveAt(i);
+                i = merged.Count;
+            }
+            merged.Add(a);
+        }
+        return merged.Count > MaxAreas ? [merged.Aggregate(SKRectI.Union)] : merged;
     }
 
     /// <summary>A copy of the raster as an image (the gallery and tests).</summary>

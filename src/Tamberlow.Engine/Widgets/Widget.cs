@@ -45,11 +45,12 @@ public class Widget
     public IReadOnlyList<Widget> Children => children;
 
     /// <summary>The layer whose tree holds this widget.</summary>
-    public UiLayer? Layer => Root?.OwnerLayer;
+    public UiLayer? Layer => Root.OwnerLayer;
 
     internal UiLayer? OwnerLayer { get; set; }
 
-    public Widget? Root
+    /// <summary>The top of the tree that holds this widget (itself when it has no parent).</summary>
+    public Widget Root
     {
         get
         {
@@ -102,10 +103,10 @@ public class Widget
         set
         {
             if (visible == value) return;
-            Invalidate();
+            InvalidateTree();
             visible = value;
             InvalidateLayout();
-            Invalidate();
+            InvalidateTree();
         }
     }
 
@@ -246,7 +247,7 @@ public class Widget
     {
         if (box != frame)
         {
-            Invalidate();
+            // The layer repaints both where the widget was and where it is now.
             frame = box;
             Invalidate();
             OnFrameChanged();

@@ -53,10 +53,10 @@ public static class WidgetGallery
         focused.IsFocused = true;
         panel.Add(focused);
         var tabs = Bar(
-            new Button("City", ButtonKind.Tab, "castle") { Selected = true }.Named("tabCity"),
-            new Button("Army", ButtonKind.Tab, "spears").Named("tabArmy"),
-            new Button("Mail", ButtonKind.Tab, "envelope").Named("tabMail"));
-        tabs.Height = Theme.Px(56);
+            new Button("City", ButtonKind.Tab, "castle") { Selected = true, Width = Length.Fill }.Named("tabCity"),
+            new Button("Army", ButtonKind.Tab, "spears") { Width = Length.Fill }.Named("tabArmy"),
+            new Button("Mail", ButtonKind.Tab, "envelope") { Width = Length.Fill }.Named("tabMail"));
+        tabs.Height = Theme.Px(72);
         var mailBadge = new Badge(3) { IgnoreLayout = false }.Named("mailBadge");
         panel.Add(new Widget(tabs, mailBadge));
         var group = new ToggleGroup();

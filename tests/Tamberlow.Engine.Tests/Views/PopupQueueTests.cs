@@ -21,7 +21,6 @@ public class PopupQueueTests
     [Fact]
     public void QueuedPopupsShowOneAtATimeInOrderAndOthersShowAtOnce()
     {
-        Tweener.Shared.Clear();
         var ui = new Ui(new HeadlessPlatform());
         var host = new PopupHost(ui.AddLayer("popups", 100));
         host.Register("Message", () => new Message());
@@ -63,7 +62,6 @@ public class PopupQueueTests
     [Fact]
     public void ViewsRaiseShowAndHideEventsAroundTheirPresets()
     {
-        Tweener.Shared.Clear();
         var ui = new Ui(new HeadlessPlatform());
         var layer = ui.AddLayer("main", 0);
         var view = new Message();
@@ -82,5 +80,48 @@ public class PopupQueueTests
         view.Hide();
         Assert.Equal("hidden", events[^1]);
         Assert.False(view.Root.Visible);
+    }
+
+    [Fact]
+    public void AnOpenPopupDimsAndBlocksInputToTheLayersBelow()
+    {
+        var ui = new Ui(new HeadlessPlatform());
+        var main = ui.AddLayer("main", 0);
+        var host = new PopupHost(ui.AddLayer("popups", 100));
+        host.Register("Message", () => new Message());
+        int clicks = 0;
+        var under = main.Root.Add(new Button("Under") { Width = 40, Height = 20, HAlign = Align.Start, VAlign = Align.Start });
+        under.Clicked += () => clicks++;
+        var popup = host.Create("Message")!;
+        host.Show(popup, instant: true);
+        ui.Tick(0.5f);
+        foreach (var layer in ui.UiLayers) layer.UpdateLayout();
+        ui.Handle(new Input.PointerEvent(Input.PointerPhase.Down, new System.Numerics.Vector2(10, 10), Input.PointerButton.Left));
+        ui.Handle(new Input.PointerEvent(Input.PointerPhase.Up, new System.Numerics.Vector2(10, 10), Input.PointerButton.Left));
+        Assert.Equal(0, clicks);
+        Assert.Equal("PopupDim", ui.HitTest(new SkiaSharp.SKPoint(10, 10))[0].Id);
+
+        host.Hide(popup, instant: true);
+        ui.Tick(0.5f);
+        foreach (var layer in ui.UiLayers) layer.UpdateLayout();
+        ui.Handle(new Input.PointerEvent(Input.PointerPhase.Down, new System.Numerics.Vector2(10, 10), Input.PointerButton.Left));
+        ui.Handle(new Input.PointerEvent(Input.PointerPhase.Up, new System.Numerics.Vector2(10, 10), Input.PointerButton.Left));
+        Assert.Equal(1, clicks);
+    }
+
+    sealed class StockView : View
+    {
+        readonly Button back = new("Back");
+        readonly Label[] rows = [new("Food"), new("Wood")];
+
+        protected override Widget Build() => Compose.Column([back, .. rows]);
+    }
+
+    [Fact]
+    public void ControlsKeptInAViewsFieldsGetIdsOfViewAndField()
+    {
+        var view = new StockView();
+        var ids = view.Root.Descendants().Select(w => w.Id).Where(id => id != null).ToList();
+        Assert.Equal(["StockView/back", "StockView/rows[0]", "StockView/rows[1]"], ids);
     }
 }

@@ -46,6 +46,8 @@ public class InputTests
         Assert.True(clicked);
         // Nothing under the point: the world behind gets the press.
         Assert.False(ui.Handle(At(PointerPhase.Down, 1000, 600)));
+        Assert.False(ui.IsOverInterface(new Vector2(1000, 600)));
+        Assert.True(ui.IsOverInterface(new Vector2(30, 30)));
     }
 
     [Fact]
@@ -125,5 +127,33 @@ public class InputTests
         Assert.Equal(name.Text, submitted);
         ui.Handle(K(Key.Tab));
         Assert.Same(other, ui.Focused);
+    }
+
+    [Fact]
+    public void MultiLineInputTakesEnterAsALineBreakAndMovesTheCaretBetweenLines()
+    {
+        var ui = new Ui(new HeadlessPlatform());
+        var layer = ui.AddLayer("main", 0);
+        var mail = layer.Root.Add(new TextInput("Letter", multiline: true) { Width = 150, HAlign = Align.Start, VAlign = Align.Start });
+        layer.UpdateLayout();
+        ui.Focus(mail);
+        static KeyEvent K(Key key, KeyModifiers m = KeyModifiers.None) => new(key, true, m);
+        string? sent = null;
+        mail.Submitted += text => sent = text;
+
+        ui.Handle(new TextEvent("Dear Aria,"));
+        ui.Handle(K(Key.Enter));
+        ui.Handle(new TextEvent("Hello"));
+        Assert.Equal("Dear Aria,\nHello", mail.Text);
+        ui.Handle(K(Key.Up));
+        Assert.InRange(mail.CaretIndex, 4, 6); // under "Hello"'s end, in "Dear Aria,"
+        ui.Handle(K(Key.End));
+        Assert.Equal(10, mail.CaretIndex);
+        ui.Handle(K(Key.Down));
+        ui.Handle(K(Key.Home));
+        Assert.Equal(11, mail.CaretIndex);
+        Assert.Null(sent);
+        ui.Handle(K(Key.Enter, KeyModifiers.Control));
+        Assert.Equal(mail.Text, sent);
     }
 }

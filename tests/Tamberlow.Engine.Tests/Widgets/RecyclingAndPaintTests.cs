@@ -58,7 +58,7 @@ public class RecyclingAndPaintTests
         var ui = new Ui(new HeadlessPlatform());
         var layer = ui.AddLayer("main", 0);
         var left = layer.Root.Add(new Label("Food 12,480") { HAlign = Align.Start, VAlign = Align.Start });
-        layer.Root.Add(new Label("Gold 31.2K") { HAlign = Align.End, VAlign = Align.End });
+        var right = layer.Root.Add(new Label("Gold 31.2K") { HAlign = Align.End, VAlign = Align.End });
 
         Assert.True(layer.PaintChanged());
         layer.ClearDirty();
@@ -72,6 +72,11 @@ public class RecyclingAndPaintTests
         var area = layer.LastPaintedArea;
         Assert.True(area.Right < 640 && area.Bottom < 360, $"painted {area}, expected only the top left corner");
         Assert.Equal(area, layer.Dirty);
+        // Two changes in opposite corners paint two small areas, not the window between them.
+        left.Text = "Food 12,520";
+        right.Text = "Gold 31.3K";
+        Assert.True(layer.PaintChanged());
+        Assert.True(layer.LastPaintedPixels < 1280 * 720 / 10, $"painted {layer.LastPaintedPixels} px");
         var pixels = layer.Pixels;
         Assert.Equal(SkiaSharp.SKColorType.Rgba8888, pixels.ColorType);
         Assert.Equal(SkiaSharp.SKAlphaType.Premul, pixels.AlphaType);
