@@ -1,8 +1,8 @@
 namespace Tamberlow.Engine.Animation;
 
 /// <summary>
-/// Runs tweens once a frame. Each interface has its own (ticked by <c>Ui.Tick</c>); <see cref="Shared"/> is for tweens of
-/// widgets in no interface and of anything else, and the frame loop ticks it once a frame.
+/// Runs tweens once a frame. Each interface has its own; <see cref="Shared"/> is for tweens of widgets in no interface and of
+/// anything else. <c>Ui.Tick</c> runs both, so the frame loop makes one call.
 /// </summary>
 public sealed class Tweener
 {

@@ -117,9 +117,9 @@ public class Button : Widget
     void Restyle()
     {
         var textColor = kind == ButtonKind.Plain ? Theme.Ink : Theme.OnButton;
-        if (kind == ButtonKind.Tab && selected) textColor = Theme.Ink;
+        if (kind == ButtonKind.Tab && selected) textColor = Theme.OnGold;
         var style = (kind == ButtonKind.Tab ? Theme.RowOnNavy : Theme.ButtonText).WithColor(textColor);
-        caption.Style = SurfaceFor(kind, selected) == null ? style with { Shadow = null } : style;
+        caption.Style = SurfaceFor(kind, selected) == null || kind == ButtonKind.Tab ? style with { Shadow = null } : style;
         if (icon != null) icon.Color = textColor;
         Invalidate();
     }

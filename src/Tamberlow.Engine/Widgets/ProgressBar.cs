@@ -2,7 +2,10 @@ using SkiaSharp;
 
 namespace Tamberlow.Engine.Widgets;
 
-/// <summary>A track with a blue fill from 0 to 1, and optionally a second, green part for what an action would add.</summary>
+/// <summary>
+/// A track with a blue fill from 0 to 1, and optionally a second, green fill beneath it that shows how far an action would
+/// take it (visible where it reaches beyond the blue one).
+/// </summary>
 public class ProgressBar : Widget, IValueWidget
 {
     float value, added;
@@ -26,7 +29,7 @@ public class ProgressBar : Widget, IValueWidget
         set { float v = Math.Clamp(value, 0, 1); if (v != this.value) { this.value = v; Invalidate(); } }
     }
 
-    /// <summary>The share an action would add, drawn after <see cref="Value"/>.</summary>
+    /// <summary>The green fill from 0 to 1, drawn under <see cref="Value"/>'s.</summary>
     public float Added
     {
         get => added;
@@ -40,7 +43,7 @@ public class ProgressBar : Widget, IValueWidget
         float min = box.Height;
         if (added > 0)
         {
-            float end = box.Left + box.Width * Math.Min(1, value + added);
+            float end = box.Left + box.Width * added;
             Theme.ProgressAddFill.Paint(canvas, new SKRect(box.Left, box.Top, Math.Max(end, box.Left + min), box.Bottom));
         }
         if (value > 0)

@@ -30,6 +30,7 @@ public sealed class Theme
     public SKColor Loss { get; init; } = C(0xFF6B5A);
     public SKColor Title { get; init; } = C(0xFFE08A);
     public SKColor OnButton { get; init; } = SKColors.White;
+    public SKColor OnGold { get; init; } = C(0x5A3A0A);
     public SKColor Disabled { get; init; } = C(0x9A968C);
     public SKColor Dim { get; init; } = C(0x060A1A, 150);
     public SKColor Selection { get; init; } = C(0x62B4FF, 110);

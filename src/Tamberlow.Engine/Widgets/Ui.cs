@@ -65,10 +65,12 @@ public sealed class Ui : IUiLayerSource
         foreach (var layer in layers) layer.PaintChanged();
     }
 
-    /// <summary>One frame: tweens, held buttons, carets.</summary>
+    /// <summary>One frame: this interface's tweens and the shared ones, held buttons, carets.</summary>
     public void Tick(float deltaTime)
     {
         Tweens.Tick(deltaTime);
+        // The program has one interface, so its tick also runs the tweens that belong to no interface.
+        Animation.Tweener.Shared.Tick(deltaTime);
         foreach (var layer in layers.ToArray()) layer.Tick(deltaTime);
         Ticked?.Invoke(deltaTime);
     }
@@ -104,8 +106,8 @@ public sealed class Ui : IUiLayerSource
         return [.. Under(p).Select(Entry)];
     }
 
-    /// <summary>Whether a window point lies on a control or panel, which takes the pointer instead of the world behind (gestures ask).</summary>
-    public bool IsOverInterface(System.Numerics.Vector2 windowPoint) => Target(ToUnits(windowPoint)) != null;
+    /// <summary>Whether a window point lies on something of the interface that takes the pointer (so the world behind does not).</summary>
+    public bool Covers(SKPoint windowPoint) => Target(new SKPoint(windowPoint.X / PxPerUnit, windowPoint.Y / PxPerUnit)) != null;
 
     static HitEntry Entry(Widget w) => new(w, w.Id, w.ScreenRect, w.EnabledInHierarchy, w.Interactive, w.VisibleText);
 

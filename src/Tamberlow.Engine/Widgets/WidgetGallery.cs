@@ -83,7 +83,7 @@ public static class WidgetGallery
         var progress = Column(
             Row(Text("Granary 9").Named("job"), Spacer(), Caption("12m 40s").Named("time")),
             new ProgressBar(0.72f).Named("progress"),
-            new ProgressBar(0.35f) { Added = 0.25f }.Named("progressAdd"));
+            new ProgressBar(0.35f) { Added = 0.6f }.Named("progressAdd"));
         progress.Spacing = t.SmallGap;
         panel.Add(progress);
         var rings = Row(new ProgressRing(0.66f).Named("ring"), new ProgressRing { Spinning = true }.Named("waiting"),

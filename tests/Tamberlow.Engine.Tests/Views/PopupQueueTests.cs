@@ -1,4 +1,5 @@
 using Tamberlow.Engine.Animation;
+using Tamberlow.Engine.Input;
 using Tamberlow.Engine.Platform;
 using Tamberlow.Engine.Views;
 using Tamberlow.Engine.Widgets;
@@ -96,16 +97,16 @@ public class PopupQueueTests
         host.Show(popup, instant: true);
         ui.Tick(0.5f);
         foreach (var layer in ui.UiLayers) layer.UpdateLayout();
-        ui.Handle(new Input.PointerEvent(Input.PointerPhase.Down, new System.Numerics.Vector2(10, 10), Input.PointerButton.Left));
-        ui.Handle(new Input.PointerEvent(Input.PointerPhase.Up, new System.Numerics.Vector2(10, 10), Input.PointerButton.Left));
+        ui.Handle(new PointerEvent(PointerPhase.Down, new System.Numerics.Vector2(10, 10), PointerButton.Left));
+        ui.Handle(new PointerEvent(PointerPhase.Up, new System.Numerics.Vector2(10, 10), PointerButton.Left));
         Assert.Equal(0, clicks);
         Assert.Equal("PopupDim", ui.HitTest(new SkiaSharp.SKPoint(10, 10))[0].Id);
 
         host.Hide(popup, instant: true);
         ui.Tick(0.5f);
         foreach (var layer in ui.UiLayers) layer.UpdateLayout();
-        ui.Handle(new Input.PointerEvent(Input.PointerPhase.Down, new System.Numerics.Vector2(10, 10), Input.PointerButton.Left));
-        ui.Handle(new Input.PointerEvent(Input.PointerPhase.Up, new System.Numerics.Vector2(10, 10), Input.PointerButton.Left));
+        ui.Handle(new PointerEvent(PointerPhase.Down, new System.Numerics.Vector2(10, 10), PointerButton.Left));
+        ui.Handle(new PointerEvent(PointerPhase.Up, new System.Numerics.Vector2(10, 10), PointerButton.Left));
         Assert.Equal(1, clicks);
     }
 

@@ -46,8 +46,8 @@ public class InputTests
         Assert.True(clicked);
         // Nothing under the point: the world behind gets the press.
         Assert.False(ui.Handle(At(PointerPhase.Down, 1000, 600)));
-        Assert.False(ui.IsOverInterface(new Vector2(1000, 600)));
-        Assert.True(ui.IsOverInterface(new Vector2(30, 30)));
+        Assert.False(ui.Covers(new SKPoint(1000, 600)));
+        Assert.True(ui.Covers(new SKPoint(30, 30)));
     }
 
     [Fact]

@@ -154,3 +154,50 @@ public class RecyclingViewTests
         Assert.Equal([new(0, 0), new(41, 0), new(82, 0)], big.Cells.Take(3).Select(c => c.Top));
     }
 }
+
+public class RecyclingScrollTests : AppStateTest
+{
+    sealed class LogRow : TableViewCell<string>
+    {
+        readonly Engine.Widgets.Label text = Engine.Widgets.Compose.Text("");
+
+        protected override Engine.Widgets.Widget BuildRow() => Engine.Widgets.Compose.PanelRow(text);
+
+        public override void UpdateContent(string item) => text.Text = item;
+    }
+
+    sealed class TradeLog : TableViewController<string>
+    {
+        public override float CellHeightAtIndex(int index) => 37;
+
+        protected override TableViewCell<string> CreateCell() => new LogRow();
+    }
+
+    [Fact]
+    public void Scrolling_the_scroll_view_moves_rows_instead_of_making_them_and_an_empty_list_says_so()
+    {
+        var ui = new Engine.Widgets.Ui(new Engine.Platform.HeadlessPlatform(1280, 720));
+        var layer = ui.AddLayer("screens", 0);
+        var log = new TradeLog();
+        log.Root.Width = 146;
+        log.Root.Height = 186;
+        log.Root.Visible = true;
+        layer.Root.Add(log.Root);
+        layer.UpdateLayout();
+
+        log.SetData([]);
+        Assert.True(log.EmptyLabel.Visible);
+
+        log.SetData(Enumerable.Range(0, 24_000).Select(i => "Trade " + i));
+        layer.UpdateLayout();
+        Assert.False(log.EmptyLabel.Visible);
+        int rows = log.Content.Children.Count;
+        Assert.InRange(rows, 5, 6);
+
+        log.Scroll.ScrollTo(41 * 100);
+        layer.UpdateLayout();
+        Assert.Equal(rows, log.Content.Children.Count);
+        Assert.Equal(100, log.Cells.First().DataIndex);
+        Assert.Contains(log.Content.Children, w => w.Visible && w.Descendants().OfType<Engine.Widgets.Label>().Any(l => l.Text == "Trade 101"));
+    }
+}

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tamberlow.Engine.Input;
 
 namespace Tamberlow;
 
@@ -18,6 +19,9 @@ public sealed class TouchDetector
     readonly Queue<(double Time, Vector2 Position)> samples = new();
 
     public bool InProgress { get; private set; }
+
+    /// <summary>Counts the touches begun, so that a listener can tell a new touch from the one it saw.</summary>
+    public int Serial { get; private set; }
 
     public bool Ended { get; private set; }
 
@@ -49,9 +53,22 @@ public sealed class TouchDetector
         }
     }
 
+    /// <summary>Takes one pointer event of the window (the primary button is the finger).</summary>
+    public void Handle(InputEvent input, double time)
+    {
+        switch (input)
+        {
+            case PointerEvent { Phase: PointerPhase.Down, Button: PointerButton.Left } e: Down(e.Position, time); break;
+            case PointerEvent { Phase: PointerPhase.Move } e: Move(e.Position, time); break;
+            case PointerEvent { Phase: PointerPhase.Up, Button: PointerButton.Left } e: Up(e.Position, time); break;
+            case ResizeEvent e: WindowHeight = e.Height; break;
+        }
+    }
+
     public void Down(Vector2 position, double time)
     {
         InProgress = true;
+        Serial++;
         Ended = Cancelled = IsDrag = false;
         StartPosition = Position = position;
         Velocity = Vector2.Zero;

@@ -56,6 +56,7 @@ public abstract class RecyclingViewController<T> : ViewController
         TakeViewSize();
         ContentHeight = ComputeContentHeight();
         Content.Height = ContentHeight;
+        EmptyLabel.Visible = tableData.Count == 0;
         UpdateVisibleRect();
         if (cells.Count == 0) CreateFirstCell();
         else RebindLiveCells();
@@ -123,10 +124,13 @@ public abstract class RecyclingViewController<T> : ViewController
     /// <summary>The engine's scroll view around the rows.</summary>
     public ScrollView Scroll { get; }
 
+    /// <summary>What the list says while it has no rows.</summary>
+    public Label EmptyLabel { get; } = Compose.Caption("Nothing here yet.").Aligned(Align.Center, Align.Center);
+
     /// <summary>The scroll content that holds the rows' widgets.</summary>
     public Widget Content => Scroll.Content;
 
-    protected override Widget Build() => Scroll;
+    protected override Widget Build() => Compose.Stack(Scroll, EmptyLabel);
 
     void CellCreated(TableViewCell<T> cell) => Content.Add(cell.Root);
 

@@ -25,8 +25,14 @@ public abstract class ChainActionCommand : SimpleCommand
     /// <summary>The action itself: true, or false with the text the player reads.</summary>
     protected abstract Task<(bool Success, string Error)> RunAsync(INotification notification, CancellationToken cancellation);
 
+    /// <summary>The analytics mark, in UPPER_SNAKE_CASE, that times the action; none by default.</summary>
+    protected virtual string? AnalyticsName => null;
+
     /// <summary>The body of the "_CALLBACK" notification; the request's body by default.</summary>
     protected virtual object? CallbackBody(INotification notification) => notification.Body;
+
+    /// <summary>What the command does after its success popup and callback (a resource sync when it spent resources).</summary>
+    protected virtual void OnSucceeded(INotification notification) { }
 
     /// <summary>The task of the last run, for callers that wait for the whole frame to end.</summary>
     public Task? Running { get; private set; }
@@ -35,6 +41,7 @@ public abstract class ChainActionCommand : SimpleCommand
 
     async Task Run(INotification notification)
     {
+        if (AnalyticsName is { } mark) AnalyticsManager.MarkStartTime(mark);
         var waiting = PopupManager.ShowWaitingTipsPopup(WaitingText(notification), Tips);
         (bool ok, string error) result;
         using var cancellation = new CancellationTokenSource(Timeout);
@@ -52,10 +59,12 @@ public abstract class ChainActionCommand : SimpleCommand
             result = (false, e.Message);
         }
         PopupManager.Hide(waiting);
+        if (AnalyticsName is { } ended) AnalyticsManager.MarkEndTime(ended, report: result.ok);
         if (result.ok)
         {
             PopupManager.ShowSuccessPopup("", SuccessText(notification));
             SendNotification(notification.Name + "_CALLBACK", CallbackBody(notification), notification.Type);
+            OnSucceeded(notification);
         }
         else
         {
