@@ -30,7 +30,8 @@ public sealed class StartUpTests : DataTest
         InitLoadCsv.ResetForNewRun();
         SetupInitProxys.ResetForNewRun();
         StartUpMainMenuCommand.FirstDelay = TimeSpan.FromMilliseconds(100);
-        SetupUICommand.LoginMediators = SetupUICommand.ScreenMediators = [];
+        SetupUICommand.LoginMediators = SetupUICommand.ScreenMediators = SetupExtensionsCommand.Mediators = [];
+        StartUpTutorialSceneCommand.IsSetuped = false;
         App.Quit = () => { };
         PopupManager.Reset();
         base.Dispose();
@@ -92,6 +93,31 @@ public sealed class StartUpTests : DataTest
     }
 
     [Fact]
+    public async Task The_tutorial_scene_starts_on_the_loaded_tables_and_its_flag_clears_when_it_unloads()
+    {
+        StreamingAssetsToDataPath.PackagePath = Util.AppContentPath;
+        now = 10;
+        await MainMenu();
+        SceneManager.Register(4, GameScenes.TutorialScene, _ => { });
+        _ = App.Instance;
+        RenderManager.Instance.SetEnvironmentLight(TBEnvironmentLightMode.RealGame);
+
+        var load = SceneManager.LoadSceneAsync(GameScenes.TutorialScene);
+        SceneManager.Tick(0.02f);
+        await load;
+        await Task.Yield();
+
+        Assert.True(StartUpTutorialSceneCommand.IsSetuped);
+        Assert.Equal(TBEnvironmentLightMode.BeforeGameTutorial, RenderManager.Instance.curLightMode);
+        Assert.Single(LogLines, l => l.StartsWith("Finish InitLoadTables", StringComparison.Ordinal));
+
+        var unload = SceneManager.UnloadSceneAsync(GameScenes.TutorialScene);
+        SceneManager.Tick(0.02f);
+        await unload;
+        Assert.False(StartUpTutorialSceneCommand.IsSetuped);
+    }
+
+    [Fact]
     public async Task The_main_level_after_the_menu_loads_nothing_twice_and_its_mediators_leave_with_it()
     {
         StreamingAssetsToDataPath.PackagePath = Util.AppContentPath;
@@ -108,7 +134,8 @@ public sealed class StartUpTests : DataTest
             return mediator;
         });
         SetupUICommand.LoginMediators = [Entry("LogInMediator")];
-        SetupUICommand.ScreenMediators = [Entry("MainPanelMediator"), Entry("BarrackMediator")];
+        SetupUICommand.ScreenMediators = [Entry("MainPanelMediator")];
+        SetupExtensionsCommand.Mediators = [Entry("CameraMediator")];
         GameScenes.Register();
         _ = App.Instance;
 
@@ -121,6 +148,7 @@ public sealed class StartUpTests : DataTest
         }
 
         Assert.Same(tiles, TB_Facade.GetProxy(TileCoordinateDataTableProxy.NAME));
+        Assert.Equal(TBEnvironmentLightMode.RealGame, RenderManager.Instance.curLightMode);
         Assert.Single(LogLines, l => l.StartsWith("Finish InitLoadTables", StringComparison.Ordinal));
         Assert.Equal(6, made.Count);
         Assert.Equal(new[] { 1, 1, 1, 0, 0, 0 }, made.Select(m => m.Removed));
