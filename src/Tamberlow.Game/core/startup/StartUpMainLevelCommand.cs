@@ -33,6 +33,9 @@ public sealed class StartUpMainLevelCommand : OrderSimpleCommand
         TB_Facade.SendNtf(StartUpNames.SyncConstData);
         SetupUICommand.LoginUI();
         SetupUICommand.Execute();
+        LandTileGroupDataSpliter.LoadLocalData();
+        LandTileGroupDataSpliter.Split();
+        LandTileGroupDataSpliter.SetupCurrentGroupData();
         SetupExtensionsCommand.Execute();
         RenderManager.Instance.SetEnvironmentLight(TBEnvironmentLightMode.RealGame);
     }
