@@ -6,8 +6,8 @@ public sealed class RealmHostOptions
     /// <summary>The program's data folder; the realm lives in its "realm" folder.</summary>
     public required string DataDirectory { get; init; }
 
-    /// <summary>The BIP-39 passphrase that the game derives accounts with; the account functions must use the same.</summary>
-    public required string SeedPassphrase { get; init; }
+    /// <summary>The BIP-39 passphrase that the game derives accounts with; the account functions must use the same. Empty by default, as in any standard wallet.</summary>
+    public string SeedPassphrase { get; init; } = "";
 
     /// <summary>Where the server listens, e.g. "http://0.0.0.0:8080"; by default loopback on the port of the last start.</summary>
     public string? Urls { get; init; }
@@ -26,6 +26,9 @@ public sealed class RealmHostOptions
 
     /// <summary>The list of contracts to deploy; contracts/deployment.json when not given.</summary>
     public string? DeploymentPlanFile { get; init; }
+
+    /// <summary>Transactions between two checkpoints; tests lower it to reach many checkpoints quickly.</summary>
+    internal int CheckpointEvery { get; init; } = Chain.LocalChain.DefaultCheckpointEvery;
 
     internal string RealmDirectory => Path.Combine(DataDirectory, RealmInfo.FolderName);
 }

@@ -30,8 +30,9 @@ internal sealed class TestRealm : IAsyncDisposable
 
     public static string NewDataDirectory() => Directory.CreateTempSubdirectory("tamberlow-realm-").FullName;
 
-    public static RealmHostOptions Options(string dataDirectory, bool development = false, bool newRealm = false) => new()
+    public static RealmHostOptions Options(string dataDirectory, bool development = false, bool newRealm = false, int checkpointEvery = 150) => new()
     {
+        CheckpointEvery = checkpointEvery,
         DataDirectory = dataDirectory,
         SeedPassphrase = Passphrase,
         Development = development,
@@ -64,6 +65,7 @@ internal sealed class TestRealm : IAsyncDisposable
     public async ValueTask DisposeAsync()
     {
         await StopAsync();
+        EndLeftNode();
         try
         {
             Directory.Delete(DataDirectory, recursive: true);
@@ -72,6 +74,39 @@ internal sealed class TestRealm : IAsyncDisposable
         {
             // A killed node may still be letting go of its files; the folder is temporary.
         }
+    }
+
+    /// <summary>A node process of this realm, by its pid file or its state file among all processes; null when none runs.</summary>
+    public Process? LeftNode()
+    {
+        string anvil = ChainTools.Locate().Anvil;
+        string state = Path.Combine(RealmFolder, "checkpoint.json");
+        string pidFile = Path.Combine(RealmFolder, "node.pid");
+        string recorded = File.Exists(pidFile) ? File.ReadAllText(pidFile).Trim() : "";
+        foreach (string entry in Directory.GetDirectories("/proc"))
+        {
+            if (!int.TryParse(Path.GetFileName(entry), out int pid))
+                continue;
+            try
+            {
+                string[] arguments = File.ReadAllText(Path.Combine(entry, "cmdline")).Split('\0');
+                if (arguments[0] == anvil && (arguments.Contains(state) || Path.GetFileName(entry) == recorded))
+                    return Process.GetProcessById(pid);
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
+            {
+                // The process ended while it was looked at.
+            }
+        }
+        return null;
+    }
+
+    /// <summary>Ends a node that a failed test left running, so that no test leaves a process behind.</summary>
+    void EndLeftNode()
+    {
+        using Process? node = LeftNode();
+        node?.Kill();
+        node?.WaitForExit();
     }
 
     // ---- Talking to the realm as a client would ----
@@ -147,5 +182,3 @@ internal sealed class TestRealm : IAsyncDisposable
         return output.Result.Trim();
     }
 }
-
-internal sealed class CastException(string message) : Exception(message);

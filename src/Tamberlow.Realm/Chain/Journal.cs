@@ -31,8 +31,11 @@ internal sealed class Journal : IDisposable
     /// <summary>Empties the journal once a checkpoint holds everything in it.</summary>
     public void Clear()
     {
-        stream.SetLength(0);
-        stream.Flush(flushToDisk: true);
+        // A stream opened for appending cannot be cut: close it, empty the file, open it again.
+        stream.Dispose();
+        using (var empty = new FileStream(path, FileMode.Truncate, FileAccess.Write, FileShare.Read))
+            empty.Flush(flushToDisk: true);
+        stream = Open();
         Count = 0;
     }
 
@@ -89,9 +92,3 @@ internal sealed class Journal : IDisposable
 
     public void Dispose() => stream.Dispose();
 }
-
-/// <summary>One journalled transaction: the block it went into, that block's time, and its signed bytes.</summary>
-internal sealed record JournalEntry(
-    [property: System.Text.Json.Serialization.JsonPropertyName("b")] long Block,
-    [property: System.Text.Json.Serialization.JsonPropertyName("t")] long Time,
-    [property: System.Text.Json.Serialization.JsonPropertyName("raw")] string Raw);

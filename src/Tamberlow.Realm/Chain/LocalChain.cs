@@ -12,7 +12,7 @@ namespace Tamberlow.Realm.Chain;
 internal sealed class LocalChain : IAsyncDisposable
 {
     /// <summary>Transactions between two checkpoints: large enough to keep dumps rare, small enough to keep replays short.</summary>
-    internal const int CheckpointEvery = 150;
+    internal const int DefaultCheckpointEvery = 150;
 
     /// <summary>How long a transaction whose nonce is ahead waits for the ones before it.</summary>
     static readonly TimeSpan NonceWait = TimeSpan.FromSeconds(10);
@@ -21,6 +21,7 @@ internal sealed class LocalChain : IAsyncDisposable
     readonly RealmFolder folder;
     readonly long chainId;
     readonly ILogger logger;
+    readonly int checkpointEvery;
     readonly SemaphoreSlim gate = new(1, 1);
     Journal? journal;
     NodeProcess? node;
@@ -29,8 +30,9 @@ internal sealed class LocalChain : IAsyncDisposable
     long headTime;
     bool stopping;
 
-    public LocalChain(ChainTools tools, RealmFolder folder, long chainId, RealmClock clock, ILogger logger)
+    public LocalChain(ChainTools tools, RealmFolder folder, long chainId, RealmClock clock, ILogger logger, int checkpointEvery = DefaultCheckpointEvery)
     {
+        this.checkpointEvery = checkpointEvery;
         this.tools = tools;
         this.folder = folder;
         this.chainId = chainId;
@@ -40,14 +42,8 @@ internal sealed class LocalChain : IAsyncDisposable
 
     public RealmClock Clock { get; }
 
-    /// <summary>How many transactions the journal holds since the last checkpoint.</summary>
-    public int JournalCount => journal?.Count ?? 0;
-
     /// <summary>The time that reads and estimates see: the realm's clock, never before the newest block.</summary>
     public long ReadTime => Math.Max(Clock.NowSeconds, Interlocked.Read(ref headTime));
-
-    /// <summary>The node's process id, for the tests that kill it.</summary>
-    internal int NodeProcessId => node?.Id ?? 0;
 
     public async Task StartAsync(CancellationToken cancel)
     {
@@ -72,6 +68,8 @@ internal sealed class LocalChain : IAsyncDisposable
         node = await NodeProcess.StartAsync(tools.Anvil, chainId, state, folder.NodePidFile, cancel);
         node.Exited += OnNodeExited;
         await ReadHeadAsync(cancel);
+        // A new node's clock starts at the wall clock and refuses older blocks: set it back to the head, so that the replay can mine at the journal's times.
+        await node.Rpc.CallAsync("evm_setTime", [headTime], cancel);
 
         List<JournalEntry> entries = Journal.ReadAndRepair(folder.JournalFile);
         journal = new Journal(folder.JournalFile);
@@ -200,10 +198,20 @@ internal sealed class LocalChain : IAsyncDisposable
             await node.Rpc.CallAsync("anvil_dropAllTransactions", [], CancellationToken.None);
             throw new NodeRpcException(-32000, "The transaction could not be included in a block.");
         }
-        if (journal.Count >= CheckpointEvery)
-            await CheckpointAsync(cancel);
         minedSignal.TrySetResult();
         minedSignal = NewSignal();
+        if (journal.Count >= checkpointEvery)
+        {
+            try
+            {
+                await CheckpointAsync(cancel);
+            }
+            catch (Exception error) when (error is HttpRequestException or NodeRpcException or IOException)
+            {
+                // The transaction is mined and journalled, so it stands; the next one tries the checkpoint again.
+                logger.LogWarning("A checkpoint failed and will be tried again: {Reason}", error.Message);
+            }
+        }
         return hash;
     }
 
@@ -294,9 +302,6 @@ internal sealed class LocalChain : IAsyncDisposable
             gate.Release();
         }
     }
-
-    /// <summary>Ends the node: for the tests that show what a crash of the node leaves.</summary>
-    internal void KillNode() => node?.Kill();
 
     public async ValueTask DisposeAsync()
     {

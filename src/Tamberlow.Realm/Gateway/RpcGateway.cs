@@ -1,6 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Microsoft.AspNetCore.Http;
+using Microsoft.Extensions.Logging;
 using Tamberlow.Realm.Chain;
 
 namespace Tamberlow.Realm.Gateway;
@@ -9,7 +10,7 @@ namespace Tamberlow.Realm.Gateway;
 /// The only door to the realm's node: JSON-RPC reads and signed transactions, singly or batched.
 /// Reads and estimates see the realm's clock; transactions go through the journal.
 /// </summary>
-internal sealed class RpcGateway(LocalChain chain)
+internal sealed class RpcGateway(LocalChain chain, ILogger logger)
 {
     public const int MaxBodyBytes = 1 << 20;
     public const int MaxBatch = 100;
@@ -119,6 +120,11 @@ internal sealed class RpcGateway(LocalChain chain)
         {
             return Error(id, -32000, "The realm's node is not answering; try again.");
         }
+        catch (Exception error) when (error is IOException or InvalidOperationException or System.Text.Json.JsonException)
+        {
+            logger.LogError(error, "A request to the realm's node failed.");
+            return Error(id, -32603, "The realm could not serve this request; try again.");
+        }
     }
 
     /// <summary>Runs a call in a block at the realm's clock, since time at "latest" stands still while nothing is mined.</summary>
@@ -126,8 +132,10 @@ internal sealed class RpcGateway(LocalChain chain)
     {
         if (parameters.Count < 1)
             return parameters;
-        string tag = parameters.Count > 1 && parameters[1] is JsonValue value && value.TryGetValue(out string? text) ? text : "latest";
-        if (tag is not ("latest" or "pending"))
+        // A block named by number, hash or object is read as it stood; only the head moves with the clock.
+        bool atHead = parameters.Count < 2 || parameters[1] is null
+            || (parameters[1] is JsonValue value && value.TryGetValue(out string? tag) && tag is "latest" or "pending");
+        if (!atHead)
             return parameters;
         JsonNode transaction = parameters[0]!.DeepClone();
         JsonNode state = parameters.Count > 2 && parameters[2] is JsonObject overrides ? overrides.DeepClone() : new JsonObject();

@@ -70,8 +70,8 @@ internal sealed class MailFunctions(MailStore store, EmpireOwnership ownership, 
         string? signature = headers[SignedRequest.SignatureHeader];
         if (string.IsNullOrEmpty(signature) || !long.TryParse(timeText, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out long time))
             return FunctionRequest.Refuse(StatusCodes.Status401Unauthorized, "Mail calls must be signed by the empire's wallet.");
-        long now = wallClock();
-        if (Math.Abs(now - time) > SignedRequest.MaxSkewSeconds)
+        long now = DateTimeOffset.UtcNow.ToUnixTimeMilliseconds();
+        if (Math.Abs(now - time) > SignedRequest.MaxSkewMilliseconds)
             return FunctionRequest.Refuse(StatusCodes.Status401Unauthorized, "The request's signature is stale; check the device's clock.");
         string? signer = SignedRequest.Recover(request.Context.Request.Path.Value ?? "", time, request.Body, signature);
         if (signer is null)
@@ -80,7 +80,7 @@ internal sealed class MailFunctions(MailStore store, EmpireOwnership ownership, 
         if (owner is null || !string.Equals(owner, signer, StringComparison.OrdinalIgnoreCase))
             return FunctionRequest.Refuse(StatusCodes.Status403Forbidden, "The signing wallet does not own that empire.");
         // Recorded last, so that a refused request does not spend a signature.
-        if (!store.UseSignature(signature.ToLowerInvariant(), now, now - 2 * SignedRequest.MaxSkewSeconds))
+        if (!store.UseSignature(signature.ToLowerInvariant(), now, now - (2 * SignedRequest.MaxSkewMilliseconds)))
             return FunctionRequest.Refuse(StatusCodes.Status401Unauthorized, "The request was already used once.");
         return null;
     }
