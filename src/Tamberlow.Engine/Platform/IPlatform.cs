@@ -22,6 +22,9 @@ public interface IPlatform
 
     /// <summary>Opens an address in the system browser.</summary>
     void OpenUrl(string url);
+
+    /// <summary>The mouse pointer's look while it is over the window.</summary>
+    void SetCursor(CursorShape shape);
 }
 
 /// <summary>A platform without a window, for tests and off-screen rendering.</summary>
@@ -46,4 +49,8 @@ public sealed class HeadlessPlatform(int width = 1280, int height = 720) : IPlat
     public void StopTextInput() => TextInputActive = false;
 
     public void OpenUrl(string url) => OpenedUrls.Add(url);
+
+    public CursorShape Cursor { get; private set; }
+
+    public void SetCursor(CursorShape shape) => Cursor = shape;
 }

@@ -51,4 +51,13 @@ public interface IUiLayerSource
 public interface IRenderer
 {
     SKSizeI FrameSize { get; }
+
+    /// <summary>The window rectangle (pixels, top left origin) that draws go to now.</summary>
+    SKRectI Viewport { get; }
+
+    /// <summary>Draws what a camera sees into the current viewport (also a disabled camera kept for a preview).</summary>
+    void Render(Camera camera);
+
+    /// <summary>Draws one mesh as the given camera sees it, without a scene object.</summary>
+    void Draw(Camera camera, Mesh mesh, System.Numerics.Matrix4x4 world, System.Numerics.Vector3 tint);
 }

@@ -113,6 +113,8 @@ public static class Coroutines
                 c.Stop();
                 return;
             }
+            // The routine may have stopped itself (or destroyed its owner) while it ran.
+            if (!c.IsRunning) return;
             if (!more)
             {
                 c.Frames.Pop().Dispose();

@@ -1,0 +1,290 @@
+using System.Diagnostics;
+using System.Numerics;
+using Silk.NET.OpenGL;
+using SkiaSharp;
+using Tamberlow.Engine.Audio;
+using Tamberlow.Engine.Core;
+using Tamberlow.Engine.Input;
+using Tamberlow.Engine.Platform;
+using Tamberlow.Engine.Rendering;
+using Tamberlow.Engine.Scenes;
+using Tamberlow.Engine.Storage;
+
+namespace Tamberlow.Engine.Host;
+
+/// <summary>
+/// The frame loop: window events in, main-thread work, scene update, 2D paint, 3D cameras, UI layers, swap.
+/// A failure in any step is logged with its stack and the loop goes on; only a close request ends it.
+/// </summary>
+public sealed class EngineHost : IDisposable
+{
+    readonly SdlPlatform window;
+    readonly RenderTarget? offscreen;
+    RenderTarget? sceneTarget;
+    readonly List<(string Path, TaskCompletionSource Done)> screenshots = [];
+    readonly Stopwatch clock = Stopwatch.StartNew();
+    double lastFrame;
+    int vsync;
+    int failures;
+
+    public EngineHost(HostOptions? options = null)
+    {
+        Options = options ?? new HostOptions();
+        TargetFrameRate = Options.TargetFrameRate;
+        window = SdlPlatform.Open(Options.Title, Options.Width, Options.Height, hidden: Options.Offscreen);
+        window.SetSwapInterval(0);
+        Gl = GL.GetApi(window.GetProcAddress);
+        Renderer = new GlRenderer(Gl);
+        Compositor = new UiCompositor(Gl, Renderer);
+        if (Options.Offscreen) offscreen = new RenderTarget(Gl, Options.Width, Options.Height);
+        MainThread = MainThread.Instance is { IsMainThread: true } current ? current : MainThread.Install();
+        // Awaits made while the loop runs must come back to it, even when something reset this thread's context.
+        SynchronizationContext.SetSynchronizationContext(MainThread);
+        Audio = new AudioSystem(Options.Audio);
+        AudioSystem.Current = Audio;
+        InputHandlers.Add(Gestures.Handle);
+        RendererName = Gl.GetStringS(StringName.Renderer) ?? "";
+        QualitySettings.Level = QualitySettings.DefaultFor(RendererName);
+        Log.Line($"Window {Size.Width}x{Size.Height} at scale {Platform.Scale.ToString(System.Globalization.CultureInfo.InvariantCulture)}, {RendererName}, quality {QualitySettings.Current.Name}");
+    }
+
+    /// <summary>Why no window can be opened, in one sentence; null when there is a display.</summary>
+    public static string? DisplayProblem() => SdlPlatform.DisplayProblem();
+
+    public HostOptions Options { get; }
+
+    /// <summary>The OpenGL renderer's name (a software rasteriser says so here).</summary>
+    public string RendererName { get; }
+
+    public IPlatform Platform => window;
+
+    public SdlPlatform Window => window;
+
+    public GL Gl { get; }
+
+    public GlRenderer Renderer { get; }
+
+    public UiCompositor Compositor { get; }
+
+    public MainThread MainThread { get; }
+
+    public AudioSystem Audio { get; }
+
+    public InputQueue Input { get; } = new();
+
+    /// <summary>Mouse gestures; the widget kit sets <see cref="Gestures.HitTest"/> so fingers know when they are over the interface.</summary>
+    public Gestures Gestures { get; } = new();
+
+    /// <summary>The interface's layers; painted and composited over the 3D frame.</summary>
+    public IUiLayerSource? Ui { get; set; }
+
+    /// <summary>Frames a second at most; zero or less is unlimited. Can change while running (tests run at 10).</summary>
+    public int TargetFrameRate { get; set; }
+
+    /// <summary>Swap interval: 0 shows frames at once, 1 waits for each refresh of the display.</summary>
+    public int VSync
+    {
+        get => vsync;
+        set
+        {
+            vsync = value;
+            window.SetSwapInterval(value);
+        }
+    }
+
+    /// <summary>The colour behind everything when no camera clears the frame (deep space).</summary>
+    public Vector3 Background { get; set; } = new(0.024f, 0.04f, 0.1f);
+
+    /// <summary>Each input event goes to every handler in order (the widget kit first, then gestures and game input).</summary>
+    public List<Action<InputEvent>> InputHandlers { get; } = [];
+
+    /// <summary>Runs at the start of every frame on the main thread, after input (scripts and tools step here).</summary>
+    public event Action<float>? FrameStarted;
+
+    public bool Running { get; private set; } = true;
+
+    public FrameStats LastFrame { get; private set; }
+
+    public int FrameCount { get; private set; }
+
+    /// <summary>Where the pointer was last seen, in window pixels.</summary>
+    public Vector2 PointerPosition { get; private set; }
+
+    public SKSizeI Size => offscreen != null ? new SKSizeI(offscreen.Width, offscreen.Height) : window.Size;
+
+    /// <summary>Asks the loop to end after the current frame.</summary>
+    public void Quit() => Running = false;
+
+    /// <summary>Runs frames until the window is closed or <see cref="Quit"/> is called.</summary>
+    public void Run()
+    {
+        while (Running) RunFrame();
+    }
+
+    /// <summary>Runs frames until the condition holds or the time is up; true when it held.</summary>
+    public bool RunUntil(Func<bool> condition, TimeSpan timeout)
+    {
+        var end = clock.Elapsed + timeout;
+        while (Running && clock.Elapsed < end)
+        {
+            RunFrame();
+            if (condition()) return true;
+        }
+        return condition();
+    }
+
+    /// <summary>One frame, paced by <see cref="TargetFrameRate"/>. Returns false once the loop should end.</summary>
+    public bool RunFrame()
+    {
+        double start = clock.Elapsed.TotalSeconds;
+        float dt = lastFrame == 0 ? 1 / 60f : (float)Math.Min(start - lastFrame, 0.25);
+        lastFrame = start;
+        int failuresBefore = failures;
+
+        Guard("reading input", PumpWindowEvents);
+        Guard("handling input", DispatchInput);
+        Guard("recognising gestures", () => Gestures.Update(dt));
+        Guard("starting the frame", () => FrameStarted?.Invoke(dt));
+        Guard("running main-thread work", () => MainThread.RunPending());
+        Guard("updating the scenes", () => SceneManager.Tick(dt));
+        Guard("updating the sound", () => Audio.Update(dt));
+        Guard("painting the interface", () => Ui?.PaintChanged());
+        Guard("drawing the frame", DrawFrame);
+        Guard("saving a screenshot", SaveScreenshots);
+        Guard("showing the frame", window.SwapBuffers);
+
+        double work = clock.Elapsed.TotalSeconds - start;
+        LastFrame = new FrameStats(FrameCount++, work * 1000, Renderer.DrawCalls, Renderer.Triangles, Compositor.UploadedPixels, failures - failuresBefore);
+        Pace(start);
+        return Running;
+    }
+
+    void Guard(string step, Action action)
+    {
+        try { action(); }
+        catch (Exception e)
+        {
+            failures++;
+            Log.Error($"Frame {FrameCount}: {step} failed", e);
+        }
+    }
+
+    void PumpWindowEvents()
+    {
+        while (window.PollEvent(out var e))
+            if (SdlEvents.Translate(e, window) is { } input) Input.Enqueue(input);
+    }
+
+    void DispatchInput()
+    {
+        while (Input.TryDequeue(out var e))
+        {
+            switch (e)
+            {
+                case PointerEvent p: PointerPosition = p.Position; break;
+                case WheelEvent w: PointerPosition = w.Position; break;
+                case ResizeEvent r when offscreen != null: offscreen.Resize(r.Width, r.Height); break;
+            }
+            foreach (var handler in InputHandlers.ToArray())
+            {
+                try { handler(e); }
+                catch (Exception ex)
+                {
+                    failures++;
+                    Log.Error($"Frame {FrameCount}: handling {e} failed", ex);
+                }
+            }
+            if (e is QuitEvent) Running = false;
+        }
+    }
+
+    void BindFrame()
+    {
+        if (offscreen != null) offscreen.Bind();
+        else Gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+    }
+
+    /// <summary>The 3D goes at the quality level's scale (into its own target when that is not 1), the 2D always at window size.</summary>
+    void DrawFrame()
+    {
+        var size = Size;
+        float scale = QualitySettings.Current.RenderScale;
+        int width = Math.Max(1, (int)MathF.Round(size.Width * scale)), height = Math.Max(1, (int)MathF.Round(size.Height * scale));
+        if (width == size.Width && height == size.Height)
+        {
+            sceneTarget?.Dispose();
+            sceneTarget = null;
+            BindFrame();
+            Renderer.BeginFrame(size, Background);
+            Renderer.RenderCameras();
+        }
+        else
+        {
+            sceneTarget ??= new RenderTarget(Gl, width, height);
+            sceneTarget.Resize(width, height);
+            sceneTarget.Bind();
+            Renderer.BeginFrame(size, Background, (float)width / size.Width);
+            Renderer.RenderCameras();
+            Gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, sceneTarget.Framebuffer);
+            Gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, offscreen?.Framebuffer ?? 0);
+            Gl.BlitFramebuffer(0, 0, width, height, 0, 0, size.Width, size.Height, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Linear);
+            BindFrame();
+            Gl.Clear(ClearBufferMask.DepthBufferBit);
+            Renderer.ContinueFrame(1);
+        }
+        if (Ui != null) Compositor.Composite(Ui);
+    }
+
+    /// <summary>Writes the next frame as it was drawn (the real back buffer) to a PNG file.</summary>
+    public Task SaveScreenshotAsync(string path)
+    {
+        var done = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        screenshots.Add((path, done));
+        return done.Task;
+    }
+
+    /// <summary>The frame drawn so far, read from the framebuffer (call between drawing and swapping, or from a frame hook).</summary>
+    public SKBitmap ReadFrame()
+    {
+        BindFrame();
+        if (offscreen == null) Gl.ReadBuffer(ReadBufferMode.Back);
+        return Renderer.ReadPixels();
+    }
+
+    void SaveScreenshots()
+    {
+        if (screenshots.Count == 0) return;
+        var pending = screenshots.ToArray();
+        screenshots.Clear();
+        using var bitmap = ReadFrame();
+        using var data = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+        foreach (var (path, done) in pending)
+        {
+            try
+            {
+                AtomicFile.WriteAllBytes(path, data.Span);
+                done.TrySetResult();
+            }
+            catch (Exception e) { done.TrySetException(e); }
+        }
+    }
+
+    void Pace(double start)
+    {
+        if (TargetFrameRate <= 0) return;
+        double next = start + 1.0 / TargetFrameRate, now = clock.Elapsed.TotalSeconds;
+        if (next > now) Thread.Sleep(TimeSpan.FromSeconds(next - now));
+    }
+
+    public void Dispose()
+    {
+        foreach (var (_, done) in screenshots) done.TrySetCanceled();
+        screenshots.Clear();
+        Audio.Dispose();
+        Compositor.Dispose();
+        Renderer.Dispose();
+        offscreen?.Dispose();
+        sceneTarget?.Dispose();
+        window.Dispose();
+    }
+}

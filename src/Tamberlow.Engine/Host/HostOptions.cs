@@ -1,0 +1,20 @@
+namespace Tamberlow.Engine.Host;
+
+/// <summary>How the frame loop opens its window and paces its frames.</summary>
+public sealed record HostOptions
+{
+    public string Title { get; init; } = "Tamberlow";
+
+    public int Width { get; init; } = 1280;
+
+    public int Height { get; init; } = 720;
+
+    /// <summary>No window on screen: frames go to an off-screen framebuffer (tests, gallery pictures).</summary>
+    public bool Offscreen { get; init; }
+
+    /// <summary>Frames a second at most; zero or less runs as fast as it can.</summary>
+    public int TargetFrameRate { get; init; } = 60;
+
+    /// <summary>False keeps the audio device closed (the mixer still runs, silently).</summary>
+    public bool Audio { get; init; } = true;
+}

@@ -1,0 +1,189 @@
+using SDL;
+using SkiaSharp;
+using Tamberlow.Engine.Core;
+using static SDL.SDL3;
+
+namespace Tamberlow.Engine.Platform;
+
+/// <summary>The desktop window: an SDL window with an OpenGL 3.3 core context, and the desktop services around it.</summary>
+public sealed unsafe class SdlPlatform : IPlatform, IDisposable
+{
+    readonly SDL_Window* window;
+    readonly SDL_GLContextState* context;
+    readonly Dictionary<CursorShape, nint> cursors = [];
+    bool textInput;
+
+    SdlPlatform(SDL_Window* window, SDL_GLContextState* context)
+    {
+        this.window = window;
+        this.context = context;
+        WindowId = (uint)SDL_GetWindowID(window);
+    }
+
+    /// <summary>Why no window can be opened here, in one sentence; null when a display is there.</summary>
+    public static string? DisplayProblem()
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+            return "No display was found: run this from a desktop session (or under Xvfb), with DISPLAY set.";
+        if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO))
+            return $"The display could not be opened: {SDL_GetError()}.";
+        SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
+        return null;
+    }
+
+    /// <summary>Opens the window (hidden for off-screen work) and makes its GL context current on this thread.</summary>
+    public static SdlPlatform Open(string title, int width, int height, bool hidden = false)
+    {
+        var problem = DisplayProblem();
+        if (problem != null) throw new InvalidOperationException(problem);
+        if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO))
+            throw new InvalidOperationException($"The display could not be opened: {SDL_GetError()}.");
+        SDL_GL_ResetAttributes();
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DOUBLEBUFFER, 1);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 24);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, 8);
+        // Multisampling costs about 8 ms even for an empty frame on a software renderer.
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_MULTISAMPLEBUFFERS, 0);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_MULTISAMPLESAMPLES, 0);
+        var flags = SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
+        if (hidden) flags |= SDL_WindowFlags.SDL_WINDOW_HIDDEN;
+        var window = SDL_CreateWindow(title, width, height, flags);
+        if (window == null) throw new InvalidOperationException($"The window could not be created: {SDL_GetError()}.");
+        var context = SDL_GL_CreateContext(window);
+        if (context == null)
+        {
+            var error = SDL_GetError();
+            SDL_DestroyWindow(window);
+            throw new InvalidOperationException($"No OpenGL 3.3 core context could be made: {error}.");
+        }
+        SDL_GL_MakeCurrent(window, context);
+        SDL_SetWindowMinimumSize(window, 640, 400);
+        return new SdlPlatform(window, context);
+    }
+
+    public uint WindowId { get; }
+
+    public SKSizeI Size
+    {
+        get
+        {
+            int w, h;
+            SDL_GetWindowSizeInPixels(window, &w, &h);
+            return new SKSizeI(w, h);
+        }
+    }
+
+    public float Scale
+    {
+        get
+        {
+            float scale = SDL_GetWindowDisplayScale(window);
+            return scale > 0 ? scale : 1;
+        }
+    }
+
+    /// <summary>Pixels per window coordinate: mouse positions are multiplied by it.</summary>
+    public float PixelDensity
+    {
+        get
+        {
+            float density = SDL_GetWindowPixelDensity(window);
+            return density > 0 ? density : 1;
+        }
+    }
+
+    public string Title
+    {
+        get => SDL_GetWindowTitle(window) ?? "";
+        set => SDL_SetWindowTitle(window, value);
+    }
+
+    public nint GetProcAddress(string name) => SDL_GL_GetProcAddress(name);
+
+    /// <summary>0 swaps at once, 1 waits for the display's refresh.</summary>
+    public void SetSwapInterval(int interval) => SDL_GL_SetSwapInterval(interval);
+
+    public void SwapBuffers() => SDL_GL_SwapWindow(window);
+
+    public void Resize(int width, int height) => SDL_SetWindowSize(window, width, height);
+
+    public void Show() => SDL_ShowWindow(window);
+
+    public string GetClipboardText() => SDL_GetClipboardText() ?? "";
+
+    public void SetClipboardText(string text) => SDL_SetClipboardText(text);
+
+    public void StartTextInput(SKRectI area)
+    {
+        float density = PixelDensity;
+        var rect = new SDL_Rect
+        {
+            x = (int)(area.Left / density),
+            y = (int)(area.Top / density),
+            w = (int)(area.Width / density),
+            h = (int)(area.Height / density),
+        };
+        SDL_SetTextInputArea(window, &rect, 0);
+        if (!textInput) SDL_StartTextInput(window);
+        textInput = true;
+    }
+
+    public void StopTextInput()
+    {
+        if (textInput) SDL_StopTextInput(window);
+        textInput = false;
+    }
+
+    public bool TextInputActive => textInput;
+
+    public void OpenUrl(string url)
+    {
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttps && uri.Scheme != Uri.UriSchemeHttp))
+        {
+            Log.Error($"Not opening {url}: only http and https addresses are opened");
+            return;
+        }
+        if (!SDL_OpenURL(uri.AbsoluteUri)) Log.Error($"Opening {uri.AbsoluteUri} failed: {SDL_GetError()}");
+    }
+
+    public void SetCursor(CursorShape shape)
+    {
+        if (!cursors.TryGetValue(shape, out var cursor))
+        {
+            cursor = (nint)SDL_CreateSystemCursor(shape switch
+            {
+                CursorShape.Hand => SDL_SystemCursor.SDL_SYSTEM_CURSOR_POINTER,
+                CursorShape.Text => SDL_SystemCursor.SDL_SYSTEM_CURSOR_TEXT,
+                CursorShape.Wait => SDL_SystemCursor.SDL_SYSTEM_CURSOR_WAIT,
+                CursorShape.Move => SDL_SystemCursor.SDL_SYSTEM_CURSOR_MOVE,
+                CursorShape.NotAllowed => SDL_SystemCursor.SDL_SYSTEM_CURSOR_NOT_ALLOWED,
+                _ => SDL_SystemCursor.SDL_SYSTEM_CURSOR_DEFAULT,
+            });
+            cursors[shape] = cursor;
+        }
+        if (cursor != 0) SDL_SetCursor((SDL_Cursor*)cursor);
+    }
+
+    /// <summary>Takes the next event of SDL's queue, which holds every press and release even inside one frame.</summary>
+    internal bool PollEvent(out SDL_Event e)
+    {
+        SDL_Event ev;
+        bool any = SDL_PollEvent(&ev);
+        e = ev;
+        return any;
+    }
+
+    public void Dispose()
+    {
+        foreach (var cursor in cursors.Values)
+            if (cursor != 0) SDL_DestroyCursor((SDL_Cursor*)cursor);
+        cursors.Clear();
+        SDL_GL_DestroyContext(context);
+        SDL_DestroyWindow(window);
+        SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
+    }
+}

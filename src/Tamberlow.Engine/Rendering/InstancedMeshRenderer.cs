@@ -1,0 +1,67 @@
+using System.Numerics;
+using Tamberlow.Engine.Scenes;
+
+namespace Tamberlow.Engine.Rendering;
+
+/// <summary>Many copies of one mesh (trees, props) drawn with a single instanced draw; positions are relative to the object.</summary>
+public sealed class InstancedMeshRenderer : Component
+{
+    readonly List<(Matrix4x4 Matrix, Vector3 Tint)> instances = [];
+    Bounds localBounds = Bounds.Empty;
+
+    public Mesh? Mesh { get; set; }
+
+    public int Count => instances.Count;
+
+    /// <summary>Bumped on every change; the renderer uploads the instance buffer again when it differs.</summary>
+    public int Version { get; private set; }
+
+    public IReadOnlyList<(Matrix4x4 Matrix, Vector3 Tint)> Instances => instances;
+
+    public void Add(Matrix4x4 matrix, Vector3? tint = null)
+    {
+        instances.Add((matrix, tint ?? Vector3.One));
+        if (Mesh != null) localBounds = localBounds.Encapsulate(Mesh.Bounds.Transform(matrix));
+        Version++;
+    }
+
+    public void Set(int index, Matrix4x4 matrix, Vector3? tint = null)
+    {
+        instances[index] = (matrix, tint ?? instances[index].Tint);
+        Recompute();
+    }
+
+    public void Clear()
+    {
+        instances.Clear();
+        localBounds = Bounds.Empty;
+        Version++;
+    }
+
+    /// <summary>The box around every copy, in world space.</summary>
+    public Bounds WorldBounds
+    {
+        get
+        {
+            if (Mesh != null && localBounds.IsEmpty && instances.Count > 0) Recompute();
+            return localBounds.Transform(Transform.WorldMatrix);
+        }
+    }
+
+    void Recompute()
+    {
+        localBounds = Bounds.Empty;
+        if (Mesh != null)
+            foreach (var (m, _) in instances) localBounds = localBounds.Encapsulate(Mesh.Bounds.Transform(m));
+        Version++;
+    }
+
+    internal uint Buffer;
+    internal int UploadedVersion = -1;
+
+    protected internal override void OnEnable() => RenderWorld.Add(this);
+
+    protected internal override void OnDisable() => RenderWorld.Remove(this);
+
+    protected internal override void OnDestroy() => RenderWorld.Remove(this);
+}

@@ -1,0 +1,21 @@
+using System.Numerics;
+using Tamberlow.Engine.Scenes;
+
+namespace Tamberlow.Engine.Rendering;
+
+/// <summary>Draws one mesh at its object's transform, on the object's render layer.</summary>
+public sealed class MeshRenderer : Component
+{
+    public Mesh? Mesh { get; set; }
+
+    /// <summary>Multiplies the vertex colours (paint); white leaves them as they are.</summary>
+    public Vector3 Tint { get; set; } = Vector3.One;
+
+    public Bounds WorldBounds => Mesh == null ? Bounds.Empty : Mesh.Bounds.Transform(Transform.WorldMatrix);
+
+    protected internal override void OnEnable() => RenderWorld.Add(this);
+
+    protected internal override void OnDisable() => RenderWorld.Remove(this);
+
+    protected internal override void OnDestroy() => RenderWorld.Remove(this);
+}

@@ -1,0 +1,51 @@
+using System.Numerics;
+
+namespace Tamberlow.Engine.Rendering;
+
+/// <summary>How the ambient light is made: a sky-to-ground gradient, or one flat colour.</summary>
+public enum AmbientMode { Hemisphere, Flat }
+
+/// <summary>The scene-wide light and haze that every 3D draw uses.</summary>
+public static class RenderSettings
+{
+    public static readonly Vector3 DefaultGround = new(0.52f, 0.45f, 0.38f);
+    public static readonly Vector3 DefaultSky = new(0.31f, 0.40f, 0.58f);
+
+    public static AmbientMode AmbientMode { get; set; } = AmbientMode.Hemisphere;
+
+    /// <summary>Light reaching faces that look down (warm, bounced from the ground).</summary>
+    public static Vector3 AmbientGround { get; set; } = DefaultGround;
+
+    /// <summary>Light reaching faces that look up (blue sky, which makes shadows cool).</summary>
+    public static Vector3 AmbientSky { get; set; } = DefaultSky;
+
+    /// <summary>The colour used for every face when <see cref="AmbientMode"/> is flat.</summary>
+    public static Vector3 AmbientFlat { get; set; } = new(0.82f, 0.82f, 0.82f);
+
+    /// <summary>When set, "up" for the ambient gradient points away from this centre (a globe); otherwise it is +Y.</summary>
+    public static Vector3? AmbientUpCentre { get; set; }
+
+    public static Vector3 HazeColor { get; set; } = new(0.62f, 0.76f, 0.93f);
+
+    /// <summary>Distance from the camera where haze begins.</summary>
+    public static float HazeStart { get; set; } = 30;
+
+    /// <summary>Haze added per unit of distance beyond the start.</summary>
+    public static float HazePerUnit { get; set; } = 0.004f;
+
+    /// <summary>The most haze a far face gets (0..1).</summary>
+    public static float HazeMax { get; set; } = 0.55f;
+
+    public static void Reset()
+    {
+        AmbientMode = AmbientMode.Hemisphere;
+        AmbientGround = DefaultGround;
+        AmbientSky = DefaultSky;
+        AmbientFlat = new(0.82f, 0.82f, 0.82f);
+        AmbientUpCentre = null;
+        HazeColor = new(0.62f, 0.76f, 0.93f);
+        HazeStart = 30;
+        HazePerUnit = 0.004f;
+        HazeMax = 0.55f;
+    }
+}

@@ -1,0 +1,155 @@
+using Tamberlow.Engine.Animation;
+using Tamberlow.Engine.Core;
+using Tamberlow.Engine.Widgets;
+
+namespace Tamberlow.Engine.Views;
+
+/// <summary>
+/// Popups by template name on their own layer, centred over a dimming veil that blocks input to everything below.
+/// Queued popups are shown one at a time, in order; the others show at once.
+/// </summary>
+public sealed class PopupHost
+{
+    readonly Dictionary<string, Func<Popup>> templates = [];
+    readonly Queue<Popup> waiting = new();
+    readonly List<Popup> open = [];
+    readonly HashSet<Popup> known = [];
+    readonly Widget veil;
+
+    public PopupHost(UiLayer layer)
+    {
+        Layer = layer;
+        veil = layer.Root.Add(new Widget { Name = "PopupDim", BlocksInput = true, Visible = false, Opacity = 0 });
+        veil.Background = new Surface([Theme.Current.Dim, Theme.Current.Dim], 0);
+    }
+
+    public UiLayer Layer { get; }
+
+    /// <summary>The queued popup on screen, if any.</summary>
+    public Popup? Current { get; private set; }
+
+    public IReadOnlyList<Popup> Open => open;
+
+    public int QueueLength => waiting.Count;
+
+    public bool HasQueuedPopupOnScreen => Current is { IsShow: true };
+
+    public void Register(string templateName, Func<Popup> template) => templates[templateName] = template;
+
+    public bool HasTemplate(string templateName) => templates.ContainsKey(templateName);
+
+    /// <summary>A fresh popup of a template; an unknown name logs an error and gives none.</summary>
+    public Popup? Create(string templateName)
+    {
+        if (!templates.TryGetValue(templateName, out var make))
+        {
+            Log.Error($"No popup template is named \"{templateName}\".");
+            return null;
+        }
+        var popup = make();
+        popup.TemplateName = templateName;
+        popup.Host = this;
+        return popup;
+    }
+
+    public T? Create<T>(string templateName) where T : Popup => Create(templateName) as T;
+
+    /// <summary>Shows a popup, through the queue or at once.</summary>
+    public void Show(Popup popup, bool addToQueue = false, bool instant = false)
+    {
+        popup.Host = this;
+        popup.Queued = addToQueue;
+        if (addToQueue && Current != null)
+        {
+            if (!waiting.Contains(popup) && Current != popup) waiting.Enqueue(popup);
+            return;
+        }
+        if (addToQueue) Current = popup;
+        Present(popup, instant);
+    }
+
+    /// <summary>Shows a popup filling the window, never queued.</summary>
+    public void ShowFullScreen(Popup popup, bool instant = false)
+    {
+        popup.Host = this;
+        popup.Queued = false;
+        Present(popup, instant);
+        popup.Root.HAlign = Align.Stretch;
+        popup.Root.VAlign = Align.Stretch;
+    }
+
+    void Present(Popup popup, bool instant)
+    {
+        if (popup.Root.Parent != Layer.Root)
+        {
+            popup.Root.HAlign = Align.Center;
+            popup.Root.VAlign = Align.Center;
+            Layer.Root.Add(popup.Root);
+            if (known.Add(popup)) popup.AddHideFinishedListener(() => Closed(popup));
+        }
+        open.Remove(popup);
+        open.Add(popup);
+        popup.Root.SortOrder = open.Count * 2 + 1;
+        popup.Show(instant);
+        UpdateVeil();
+    }
+
+    /// <summary>Hides a popup with its animation and takes it out of the queue, so the next queued one shows.</summary>
+    public void Hide(Popup? popup, bool instant = false)
+    {
+        if (popup == null) return;
+        if (waiting.Contains(popup))
+        {
+            var rest = waiting.Where(p => p != popup).ToList();
+            waiting.Clear();
+            foreach (var p in rest) waiting.Enqueue(p);
+        }
+        popup.Hide(instant);
+        if (Current == popup) Next();
+        UpdateVeil();
+    }
+
+    /// <summary>Forgets every queued popup that is not yet on screen.</summary>
+    public void ClearQueue() => waiting.Clear();
+
+    /// <summary>Hides every open popup and empties the queue.</summary>
+    public void HideAll(bool instant = false)
+    {
+        waiting.Clear();
+        foreach (var popup in open.ToArray()) popup.Hide(instant);
+        Current = null;
+        UpdateVeil();
+    }
+
+    void Next()
+    {
+        Current = null;
+        if (waiting.Count == 0) return;
+        var next = waiting.Dequeue();
+        Current = next;
+        Present(next, false);
+    }
+
+    void Closed(Popup popup)
+    {
+        open.Remove(popup);
+        if (!popup.IsShow && popup.Root.Parent == Layer.Root) Layer.Root.Remove(popup.Root);
+        if (Current == popup) Next();
+        UpdateVeil();
+    }
+
+    void UpdateVeil()
+    {
+        var shown = open.Where(p => p.IsShow).ToList();
+        Tweener.Shared.KillAll(veil);
+        if (shown.Count == 0)
+        {
+            veil.FadeTo(0, ViewAnimation.ScaleSeconds).OnComplete(() => veil.Visible = open.Any(p => p.IsShow));
+            return;
+        }
+        veil.Visible = true;
+        // The veil sits just under the topmost popup, so only that one takes input.
+        veil.SortOrder = shown[^1].Root.SortOrder - 1;
+        veil.FadeTo(1, ViewAnimation.ScaleSeconds);
+    }
+}

@@ -1,0 +1,68 @@
+using SkiaSharp;
+using Tamberlow.Engine.Animation;
+using Tamberlow.Engine.Widgets;
+
+namespace Tamberlow.Engine.Views;
+
+/// <summary>
+/// Show and hide animations of views by category and name. The game's category is "TB"; its presets are
+/// "MoveFromBottom", "SimpleScaleShow", "SimpleScaleHide", "DoNothing" and "Immediately".
+/// </summary>
+public static class ViewAnimation
+{
+    public const string Category = "TB";
+
+    /// <summary>Plays on a view's root; calls <c>done</c> when finished (at once for an instant preset). Returns the tween, if any.</summary>
+    public delegate Tween? Preset(Widget root, bool show, Action done);
+
+    static readonly Dictionary<(string, string), Preset> presets = new()
+    {
+        [(Category, "MoveFromBottom")] = MoveFromBottom,
+        [(Category, "SimpleScaleShow")] = (root, show, done) => Scale(root, true, done),
+        [(Category, "SimpleScaleHide")] = (root, show, done) => Scale(root, false, done),
+        [(Category, "DoNothing")] = Instant,
+        [(Category, "Immediately")] = Instant,
+    };
+
+    public const float MoveSeconds = 0.35f;
+    public const float ScaleSeconds = 0.2f;
+
+    public static void Register(string category, string name, Preset preset) => presets[(category, name)] = preset;
+
+    public static Preset? Find(string category, string name) => presets.GetValueOrDefault((category, name));
+
+    static Tween? Instant(Widget root, bool show, Action done)
+    {
+        Tweener.Shared.KillAll(root);
+        root.Offset = SKPoint.Empty;
+        root.Scale = 1;
+        root.Opacity = show ? 1 : 0;
+        done();
+        return null;
+    }
+
+    static Tween MoveFromBottom(Widget root, bool show, Action done)
+    {
+        float distance = (root.Layer?.CanvasSize.Height ?? Theme.ReferenceHeight / Theme.ReferencePxPerUnit) - root.VisualFrame.Top;
+        var below = new SKPoint(0, Math.Max(distance, root.Frame.Height));
+        Tweener.Shared.KillAll(root);
+        root.Opacity = 1;
+        root.Scale = 1;
+        if (show) root.Offset = below;
+        return root.MoveTo(show ? SKPoint.Empty : below, MoveSeconds).SetEase(show ? Ease.OutCubic : Ease.InCubic).OnComplete(done);
+    }
+
+    static Tween Scale(Widget root, bool grow, Action done)
+    {
+        Tweener.Shared.KillAll(root);
+        root.Offset = SKPoint.Empty;
+        if (grow)
+        {
+            root.Scale = 0.85f;
+            root.Opacity = 0;
+        }
+        root.FadeTo(grow ? 1 : 0, ScaleSeconds);
+        return Tweener.Shared.To(root.Scale, grow ? 1 : 0.85f, ScaleSeconds, v => root.Scale = v, root)
+            .SetEase(grow ? Ease.OutBack : Ease.InQuad).OnComplete(done);
+    }
+}

@@ -1,0 +1,59 @@
+using SkiaSharp;
+
+namespace Tamberlow.Engine.Widgets;
+
+/// <summary>An icon of the icon library in one colour, or white on a coloured disc (the resource look).</summary>
+public class Icon : Widget
+{
+    string name;
+    SKColor color;
+    SKColor? disc;
+
+    public Icon(string name, SKColor? color = null, SKColor? disc = null, float? size = null)
+    {
+        this.name = name;
+        this.color = color ?? Theme.Current.OnNavy;
+        this.disc = disc;
+        float side = size ?? Theme.Current.IconDisc;
+        Width = side;
+        Height = side;
+        HAlign = Align.Center;
+        VAlign = Align.Center;
+    }
+
+    public string IconName
+    {
+        get => name;
+        set { name = value; Invalidate(); }
+    }
+
+    public SKColor Color
+    {
+        get => color;
+        set { color = value; Invalidate(); }
+    }
+
+    /// <summary>The disc behind the icon; none draws the bare icon in <see cref="Color"/>.</summary>
+    public SKColor? Disc
+    {
+        get => disc;
+        set { disc = value; Invalidate(); }
+    }
+
+    /// <summary>Turns the icon about its centre, in degrees clockwise (arrows).</summary>
+    public float Rotation
+    {
+        get;
+        set { field = value; Invalidate(); }
+    }
+
+    protected override float Overhang => 1;
+
+    protected override void Paint(SKCanvas canvas)
+    {
+        using var turn = new SKAutoCanvasRestore(canvas);
+        if (Rotation != 0) canvas.RotateDegrees(Rotation, Frame.MidX, Frame.MidY);
+        if (disc is { } d) IconLibrary.Shared.DrawOnDisc(canvas, name, Frame, d);
+        else IconLibrary.Shared.Draw(canvas, name, Frame, color);
+    }
+}

@@ -1,0 +1,108 @@
+using SkiaSharp;
+using Tamberlow.Engine.Input;
+
+namespace Tamberlow.Engine.Widgets;
+
+/// <summary>A vertical viewport over a taller <see cref="Content"/>, scrolled by the wheel, by dragging, or by keys when focused.</summary>
+public class ScrollView : Widget
+{
+    const float LargeHeight = 1_000_000;
+    float scrollY;
+
+    public ScrollView(Widget? content = null)
+    {
+        ClipChildren = true;
+        Width = Length.Fill;
+        Height = Length.Fill;
+        Content = Add(content ?? new Widget { Layout = new LinearLayout(false), Spacing = Theme.SmallGap });
+        Content.VAlign = Align.Start;
+        BlocksInput = true;
+    }
+
+    public Widget Content { get; }
+
+    /// <summary>Raised with the new scroll position in units from the top.</summary>
+    public event Action<float>? Scrolled;
+
+    public float ScrollY => scrollY;
+
+    public float MaxScroll => Math.Max(0, Content.Frame.Height - ContentBox.Height);
+
+    /// <summary>Where the visible part of the content starts and how high it is, in the content's units from its top.</summary>
+    public (float Top, float Height) VisibleBand => (scrollY, ContentBox.Height);
+
+    public void ScrollTo(float y)
+    {
+        y = Math.Clamp(y, 0, MaxScroll);
+        if (y == scrollY) return;
+        Content.InvalidateTree();
+        scrollY = y;
+        Content.InvalidateTree();
+        Invalidate();
+        OnScrolled();
+        Scrolled?.Invoke(y);
+    }
+
+    public void ScrollToEnd() => ScrollTo(MaxScroll);
+
+    /// <summary>Scrolls so that a descendant is wholly in view.</summary>
+    public void ScrollIntoView(Widget widget)
+    {
+        float top = widget.Frame.Top - Content.Frame.Top, bottom = widget.Frame.Bottom - Content.Frame.Top;
+        if (top < scrollY) ScrollTo(top);
+        else if (bottom > scrollY + ContentBox.Height) ScrollTo(bottom - ContentBox.Height);
+    }
+
+    protected virtual void OnScrolled() { }
+
+    protected internal override SKMatrix ChildTransform => SKMatrix.CreateTranslation(0, -scrollY);
+
+    protected override SKSize MeasureContent(SKSize available)
+    {
+        Content.Measure(new SKSize(available.Width, LargeHeight));
+        return new SKSize(Content.DesiredSize.Width, Math.Min(Content.DesiredSize.Height, available.Height));
+    }
+
+    protected override void ArrangeContent(SKRect content)
+    {
+        float height = Math.Max(Content.DesiredSize.Height, content.Height);
+        Content.Arrange(SKRect.Create(content.Left, content.Top, content.Width, height));
+        if (scrollY > MaxScroll) ScrollTo(MaxScroll);
+        ArrangedContent();
+    }
+
+    /// <summary>After every layout of the content (recycling lists place their rows here).</summary>
+    protected virtual void ArrangedContent() { }
+
+    protected internal override bool OnWheel(float delta)
+    {
+        if (MaxScroll <= 0) return false;
+        ScrollTo(scrollY - delta * Theme.WheelStep);
+        return true;
+    }
+
+    public override bool TakesDrag(SKPoint delta) => MaxScroll > 0 && Math.Abs(delta.Y) >= Math.Abs(delta.X);
+
+    protected internal override void OnDrag(SKPoint point, SKPoint delta) => ScrollTo(scrollY - delta.Y);
+
+    protected internal override bool OnKey(KeyEvent key)
+    {
+        switch (key.Key)
+        {
+            case Key.PageDown: ScrollTo(scrollY + ContentBox.Height * 0.9f); return true;
+            case Key.PageUp: ScrollTo(scrollY - ContentBox.Height * 0.9f); return true;
+            default: return false;
+        }
+    }
+
+    protected override void PaintOver(SKCanvas canvas)
+    {
+        if (MaxScroll <= 0) return;
+        var box = ContentBox;
+        float total = Content.Frame.Height;
+        float h = Math.Max(Theme.Gap * 2, box.Height * box.Height / total);
+        float y = box.Top + (box.Height - h) * (scrollY / MaxScroll);
+        float w = Theme.ScrollbarWidth;
+        Theme.Scrollbar.Paint(canvas, SKRect.Create(Frame.Right - w - Theme.Px(3), y, w, h));
+    }
+}

@@ -1,0 +1,287 @@
+using SkiaSharp;
+using Tamberlow.Engine.Input;
+using Tamberlow.Engine.Platform;
+using Tamberlow.Engine.Rendering;
+
+namespace Tamberlow.Engine.Widgets;
+
+/// <summary>
+/// The whole 2D interface: layers sorted by order, input routed through one hit test, keyboard focus and the clipboard.
+/// The compositor reads <see cref="Layers"/>; the frame loop calls <see cref="Tick"/> and feeds <see cref="Handle"/>.
+/// </summary>
+public sealed class Ui : IUiLayerSource
+{
+    readonly List<UiLayer> layers = [];
+    Widget? hovered, pressed, pressOrigin, dragOwner, focused;
+    SKPoint pressStart, lastPoint, velocity;
+    double lastMoveTime;
+    bool dragging;
+
+    public Ui(IPlatform platform, Func<double>? clock = null)
+    {
+        Platform = platform;
+        Now = clock ?? (() => System.Diagnostics.Stopwatch.GetTimestamp() / (double)System.Diagnostics.Stopwatch.Frequency);
+    }
+
+    /// <summary>Seconds on a steady clock; drag speeds are measured with it (tests pass their own).</summary>
+    public Func<double> Now { get; }
+
+    public IPlatform Platform { get; }
+
+    public IReadOnlyList<IUiLayer> Layers => layers;
+
+    public IReadOnlyList<UiLayer> UiLayers => layers;
+
+    public Widget? Focused => focused;
+
+    /// <summary>Escape was pressed (Back). Handlers return true when they used it; a locked Back returns true and does nothing.</summary>
+    public event Func<bool>? BackRequested;
+
+    /// <summary>Every frame after widgets and tweens have ticked.</summary>
+    public event Action<float>? Ticked;
+
+    public UiLayer AddLayer(string name, int order)
+    {
+        var size = Platform.Size;
+        var layer = new UiLayer(name, order, size.Width, size.Height) { Ui = this };
+        layer.WidgetDetached += Forget;
+        layers.Add(layer);
+        layers.Sort((a, b) => a.Order.CompareTo(b.Order));
+        return layer;
+    }
+
+    public UiLayer Layer(string name) => layers.First(l => l.Name == name);
+
+    public void Resize(int width, int height)
+    {
+        foreach (var layer in layers) layer.Resize(width, height);
+    }
+
+    public void PaintChanged()
+    {
+        foreach (var layer in layers) layer.PaintChanged();
+    }
+
+    /// <summary>One frame: tweens, held buttons, carets.</summary>
+    public void Tick(float deltaTime)
+    {
+        Animation.Tweener.Shared.Tick(deltaTime);
+        foreach (var layer in layers.ToArray()) layer.Tick(deltaTime);
+        Ticked?.Invoke(deltaTime);
+    }
+
+    float PxPerUnit => layers.Count > 0 ? layers[0].PxPerUnit : Platform.Size.Height * Theme.ReferencePxPerUnit / Theme.ReferenceHeight;
+
+    SKPoint ToUnits(System.Numerics.Vector2 p) => new(p.X / PxPerUnit, p.Y / PxPerUnit);
+
+    /// <summary>Routes one input event; returns false when no widget took it (so the world behind may).</summary>
+    public bool Handle(InputEvent input)
+    {
+        switch (input)
+        {
+            case PointerEvent { Phase: PointerPhase.Down, Button: PointerButton.Left } e: return Down(ToUnits(e.Position));
+            case PointerEvent { Phase: PointerPhase.Move } e: return Move(ToUnits(e.Position));
+            case PointerEvent { Phase: PointerPhase.Up, Button: PointerButton.Left } e: return Up(ToUnits(e.Position));
+            case WheelEvent e: return Wheel(ToUnits(e.Position), e.Delta);
+            case KeyEvent { IsDown: true } e: return Key(e);
+            case TextEvent e when focused != null:
+                focused.OnText(e.Text);
+                return true;
+            case ResizeEvent e:
+                Resize(e.Width, e.Height);
+                return false;
+            default: return false;
+        }
+    }
+
+    /// <summary>Everything drawn under a window point, topmost first.</summary>
+    public IReadOnlyList<HitEntry> HitTest(SKPoint windowPoint)
+    {
+        var p = new SKPoint(windowPoint.X / PxPerUnit, windowPoint.Y / PxPerUnit);
+        return [.. Under(p).Select(Entry)];
+    }
+
+    static HitEntry Entry(Widget w) => new(w, w.Id, w.ScreenRect, w.EnabledInHierarchy, w.Interactive, w.VisibleText);
+
+    /// <summary>Every visible widget of every visible layer, in paint order (the script runner's dump).</summary>
+    public IEnumerable<HitEntry> VisibleWidgets() =>
+        layers.Where(l => l.Visible).SelectMany(l => PaintOrder(l.Root)).Where(w => w.VisibleInHierarchy && !w.VisualFrame.IsEmpty).Select(Entry);
+
+    IEnumerable<Widget> Under(SKPoint p)
+    {
+        for (int i = layers.Count - 1; i >= 0; i--)
+        {
+            if (!layers[i].Visible) continue;
+            var order = PaintOrder(layers[i].Root).ToList();
+            for (int j = order.Count - 1; j >= 0; j--)
+                if (order[j].VisibleInHierarchy && order[j].Contains(p)) yield return order[j];
+        }
+    }
+
+    static IEnumerable<Widget> PaintOrder(Widget w)
+    {
+        if (!w.Visible) yield break;
+        yield return w;
+        var children = w.Children.Count > 1 ? w.Children.OrderBy(c => c.SortOrder) : (IEnumerable<Widget>)w.Children;
+        foreach (var child in children)
+            foreach (var d in PaintOrder(child)) yield return d;
+    }
+
+    Widget? Target(SKPoint p) => Under(p).FirstOrDefault(w => w.HitsPointer && w != w.Layer?.Root);
+
+    bool Down(SKPoint p)
+    {
+        var target = Target(p);
+        pressOrigin = target;
+        pressStart = lastPoint = p;
+        velocity = SKPoint.Empty;
+        lastMoveTime = Now();
+        dragging = false;
+        dragOwner = null;
+        if (target == null)
+        {
+            Focus(null);
+            return false;
+        }
+        if (target.Interactive && target.EnabledInHierarchy)
+        {
+            pressed = target;
+            target.IsPressed = true;
+            Focus(target.Focusable ? target : null);
+            target.OnPointerDown(p);
+        }
+        else Focus(null);
+        return true;
+    }
+
+    bool Move(SKPoint p)
+    {
+        var delta = new SKPoint(p.X - lastPoint.X, p.Y - lastPoint.Y);
+        double now = Now(), dt = now - lastMoveTime;
+        if (dt > 1e-4) velocity = new SKPoint((float)(delta.X / dt), (float)(delta.Y / dt));
+        lastMoveTime = now;
+        lastPoint = p;
+        if (pressOrigin != null && !dragging && Distance(p, pressStart) > Theme.Current.DragThreshold && pressed?.OwnsDrag != true)
+        {
+            var total = new SKPoint(p.X - pressStart.X, p.Y - pressStart.Y);
+            for (var w = pressOrigin; w != null; w = w.Parent)
+                if (w.EnabledInHierarchy && w.TakesDrag(total))
+                {
+                    dragOwner = w;
+                    break;
+                }
+            if (dragOwner != null)
+            {
+                dragging = true;
+                if (pressed != null)
+                {
+                    pressed.IsPressed = false;
+                    pressed.OnPointerCancel();
+                    pressed = null;
+                }
+                dragOwner.OnDragStart(pressStart);
+                dragOwner.OnDrag(p, total);
+                return true;
+            }
+        }
+        if (dragOwner != null)
+        {
+            dragOwner.OnDrag(p, delta);
+            return true;
+        }
+        if (pressed != null)
+        {
+            pressed.IsPressed = pressed.Contains(p);
+            pressed.OnPointerMove(p);
+            return true;
+        }
+        var over = Under(p).FirstOrDefault(w => w.Interactive && w.EnabledInHierarchy);
+        if (over != hovered)
+        {
+            if (hovered != null) hovered.IsHovered = false;
+            hovered = over;
+            if (over != null) over.IsHovered = true;
+        }
+        return Target(p) != null;
+    }
+
+    bool Up(SKPoint p)
+    {
+        bool handled = pressOrigin != null;
+        if (dragOwner != null) dragOwner.OnDragEnd(p, velocity);
+        else if (pressed != null)
+        {
+            var w = pressed;
+            bool inside = w.Contains(p);
+            w.IsPressed = false;
+            pressed = null;
+            w.OnPointerUp(p, inside);
+        }
+        pressed = pressOrigin = dragOwner = null;
+        dragging = false;
+        return handled;
+    }
+
+    bool Wheel(SKPoint p, float delta)
+    {
+        foreach (var w in Under(p))
+            for (var x = w; x != null; x = x.Parent)
+                if (x.EnabledInHierarchy && x.OnWheel(delta)) return true;
+        return Target(p) != null;
+    }
+
+    bool Key(KeyEvent e)
+    {
+        if (e.Key == Input.Key.Escape && e.Modifiers == KeyModifiers.None)
+        {
+            foreach (var handler in BackRequested?.GetInvocationList() ?? [])
+                if (((Func<bool>)handler)()) return true;
+            return false;
+        }
+        if (focused != null && focused.EnabledInHierarchy && focused.OnKey(e)) return true;
+        if (e.Key == Input.Key.Tab)
+        {
+            FocusNext((e.Modifiers & KeyModifiers.Shift) != 0);
+            return true;
+        }
+        return false;
+    }
+
+    /// <summary>Moves the keyboard focus to the next (or previous) focusable control of the focused control's layer.</summary>
+    public void FocusNext(bool backwards = false)
+    {
+        var layer = focused?.Layer ?? layers.LastOrDefault(l => l.Visible && PaintOrder(l.Root).Any(w => w.Focusable));
+        if (layer == null) return;
+        var candidates = PaintOrder(layer.Root).Where(w => w.Focusable && w.EnabledInHierarchy && w.VisibleInHierarchy).ToList();
+        if (candidates.Count == 0) return;
+        int i = focused == null ? -1 : candidates.IndexOf(focused);
+        int next = backwards ? (i <= 0 ? candidates.Count - 1 : i - 1) : (i + 1) % candidates.Count;
+        Focus(candidates[next]);
+    }
+
+    public void Focus(Widget? widget)
+    {
+        if (focused == widget) return;
+        var old = focused;
+        focused = widget;
+        if (old != null) old.IsFocused = false;
+        if (widget != null) widget.IsFocused = true;
+        if (widget is TextInput input) Platform.StartTextInput(SKRectI.Round(input.ScreenRect));
+        else if (old is TextInput) Platform.StopTextInput();
+    }
+
+    void Forget(Widget w)
+    {
+        if (hovered == w) hovered = null;
+        if (pressed == w) pressed = null;
+        if (pressOrigin == w) pressOrigin = null;
+        if (dragOwner == w)
+        {
+            dragOwner = null;
+            dragging = false;
+        }
+        if (focused == w) Focus(null);
+    }
+
+    static float Distance(SKPoint a, SKPoint b) => MathF.Sqrt((a.X - b.X) * (a.X - b.X) + (a.Y - b.Y) * (a.Y - b.Y));
+}

@@ -1,0 +1,13 @@
+namespace Tamberlow;
+
+/// <summary>
+/// The notification names that run a command, in registration order. Each feature adds one line per command
+/// when its command class arrives; a name without a line here reaches only the mediators that list it.
+/// </summary>
+public static class CommandTable
+{
+    public static readonly IReadOnlyList<(string Name, Func<ICommand> Create)> Entries =
+    [
+        ("DESTROY_CHILDREN_GOBJ", () => new DestroyChildrenGOBJ()),
+    ];
+}

@@ -1,0 +1,13 @@
+namespace Tamberlow;
+
+/// <summary>Binds notification names to command factories.</summary>
+public interface IController
+{
+    void ExecuteCommand(INotification notification);
+
+    void RegisterCommand(string notificationName, Func<ICommand> commandFactory);
+
+    void RemoveCommand(string notificationName);
+
+    bool HasCommand(string notificationName);
+}

@@ -1,0 +1,69 @@
+using SkiaSharp;
+using Tamberlow.Engine.Platform;
+using Tamberlow.Engine.Widgets;
+using static Tamberlow.Engine.Widgets.Compose;
+
+namespace Tamberlow.Engine.Tests.Widgets;
+
+public class LayoutTests
+{
+    static UiLayer NewLayer(int width = 1280, int height = 720) => new Ui(new HeadlessPlatform(width, height)).AddLayer("main", 0);
+
+    [Fact]
+    public void RowSharesSpaceLeftByWeightAfterFixedChildrenAndSpacing()
+    {
+        var layer = NewLayer(); // 1280 x 720 px = 426.67 x 240 units
+        var a = new Widget { Width = 40 };
+        var b = new Widget { Width = Length.Share(1) };
+        var c = new Widget { Width = Length.Share(3) };
+        var row = new Widget(a, b, c) { Layout = new LinearLayout(true), Spacing = 10, Padding = 5, Width = 200, Height = 50, HAlign = Align.Start, VAlign = Align.Start };
+        layer.Root.Add(row);
+        layer.UpdateLayout();
+
+        Assert.Equal(SKRect.Create(0, 0, 200, 50), row.Frame);
+        Assert.Equal(SKRect.Create(5, 5, 40, 40), a.Frame);
+        // 190 inside the padding, minus 40 and two gaps of 10, leaves 130 shared 1 : 3.
+        Assert.Equal(55, b.Frame.Left, 3);
+        Assert.Equal(32.5f, b.Frame.Width, 3);
+        Assert.Equal(97.5f, c.Frame.Left, 3);
+        Assert.Equal(97.5f, c.Frame.Width, 3);
+    }
+
+    [Fact]
+    public void ColumnAlignsAndGridFillsRowsOfEqualCells()
+    {
+        var layer = NewLayer();
+        var small = new Widget { Width = 20, Height = 10, HAlign = Align.End };
+        var centred = new Widget { Width = 20, Height = 10, HAlign = Align.Center };
+        var column = new Widget(small, centred) { Layout = new LinearLayout(false), Width = 100, Height = 100, HAlign = Align.Start, VAlign = Align.Start };
+        var cells = Enumerable.Range(0, 7).Select(_ => new Widget { Height = 12 }).ToArray();
+        var grid = Grid(3, cells);
+        grid.Spacing = 4;
+        grid.Width = 100;
+        grid.HAlign = Align.Start;
+        grid.VAlign = Align.Start;
+        grid.Margin = new Thickness(0, 120, 0, 0);
+        layer.Root.Add(column);
+        layer.Root.Add(grid);
+        layer.UpdateLayout();
+
+        Assert.Equal(SKRect.Create(80, 0, 20, 10), small.Frame);
+        Assert.Equal(SKRect.Create(40, 10, 20, 10), centred.Frame);
+        Assert.Equal(3 * 12 + 2 * 4, grid.Frame.Height, 3);
+        Assert.Equal(SKRect.Create(2 * (30.6667f + 4), 120, 30.6667f, 12).Left, cells[2].Frame.Left, 2);
+        Assert.Equal(120 + 2 * 16, cells[6].Frame.Top, 3);
+    }
+
+    [Fact]
+    public void OneUnitIsThreePixelsAt720AndScalesWithTheWindow()
+    {
+        var small = NewLayer(1280, 720);
+        var large = NewLayer(2560, 1440);
+        Assert.Equal(3, small.PxPerUnit);
+        Assert.Equal(6, large.PxPerUnit);
+        var page = new Widget { Width = 146, Height = 186, HAlign = Align.Start, VAlign = Align.Start };
+        small.Root.Add(page);
+        small.UpdateLayout();
+        Assert.Equal(new SKRect(0, 0, 438, 558), page.ScreenRect);
+    }
+}

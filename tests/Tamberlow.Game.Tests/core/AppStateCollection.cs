@@ -1,0 +1,8 @@
+namespace Tamberlow.Game.Tests;
+
+/// <summary>Tests that touch class-wide state (facade, scenes, timers, jobs) run one at a time in this collection.</summary>
+[CollectionDefinition(Name, DisableParallelization = true)]
+public sealed class AppStateCollection
+{
+    public const string Name = "Application state";
+}

@@ -1,0 +1,95 @@
+using System.Globalization;
+using System.Numerics;
+
+namespace Tamberlow.Game.Tests;
+
+public sealed class UtilTextTests
+{
+    [Theory]
+    [InlineData(59, "<1m")]
+    [InlineData(60, "1m")]
+    [InlineData(3599, "59m")]
+    [InlineData(3600, "1h 0m")]
+    [InlineData(7260, "2h 1m")]
+    [InlineData(90000, "25h 0m")]
+    public void BuildingTime(long seconds, string expected) => Assert.Equal(expected, Util.GetBuildingTimeString(seconds));
+
+    [Theory]
+    [InlineData(59, "59s", "59s")]
+    [InlineData(60, "1m", "1m 0s")]
+    [InlineData(61, "1m", "1m 1s")]
+    [InlineData(3600, "1h", "1h 0m")]
+    [InlineData(86400, "1d", "1d 0h")]
+    [InlineData(90061, "1d", "1d 1h")]
+    [InlineData(-5, "-5s", "-5s")]
+    public void Durations(int seconds, string oneUnit, string twoUnits)
+    {
+        Assert.Equal(oneUnit, Util.GetTimeString(seconds));
+        Assert.Equal(twoUnits, Util.GetTimeString2(seconds));
+    }
+
+    [Fact]
+    public void ABigDurationOutsideThirtyTwoBitsFails() =>
+        Assert.Throws<OverflowException>(() => Util.GetTimeString2(new BigInteger(int.MaxValue) + 1));
+
+    [Theory]
+    [InlineData(999, true, "999")]
+    [InlineData(-999, false, "-999")]
+    [InlineData(1000, true, "1K")]
+    [InlineData(1000, false, "1K")]
+    [InlineData(1999, true, "1K")]
+    [InlineData(1999, false, "1.9K")]
+    [InlineData(1250, false, "1.2K")]
+    [InlineData(-1500, false, "-1.5K")]
+    [InlineData(12_345_678, true, "12345K")]
+    [InlineData(long.MinValue, true, "-9223372036854775K")]
+    public void Thousands(long amount, bool whole, string expected) => Assert.Equal(expected, Util.FormatToK(amount, whole));
+
+    [Fact]
+    public void NumberTextsIgnoreTheMachinesCulture()
+    {
+        var previous = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = new CultureInfo("de-DE");
+        try
+        {
+            Assert.Equal("1.5K", Util.FormatToK(1500, false));
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = previous;
+        }
+    }
+
+    [Theory]
+    [InlineData(0u, 0u)]
+    [InlineData(1u, 54u)]
+    [InlineData(11u, 104u)]
+    public void ThieveRate(uint scholars, uint percent) => Assert.Equal(percent, Util.GetThieveRate(scholars));
+
+    [Theory]
+    [InlineData(4, 4, 0)]
+    [InlineData(-1, 4, 3)]
+    [InlineData(-5, 4, 3)]
+    [InlineData(5, 99, 5)]
+    public void LimitLoop(int value, int count, int expected) => Assert.Equal(expected, LimitLoopTool.LimitLoop(value, count));
+
+    [Theory]
+    [InlineData("", new[] { "" })]
+    [InlineData("a,,\"b,c\"", new[] { "a", "", "\"b,c\"" })]
+    [InlineData(",x", new[] { "", "x" })]
+    [InlineData("say \"\"hi\"\", ok", new[] { "say \"\"hi\"\"", " ok" })]
+    [InlineData("\"he said \"\"no\"\"\",2", new[] { "\"he said \"\"no\"\"\"", "2" })]
+    public void CsvLines(string line, string[] fields) => Assert.Equal(fields, Util.SplitCSV(line));
+
+    [Fact]
+    public void TitlesFromEnumerationNames() => Assert.Equal("Harvest Gold City Hall", Util.AddSpace("HarvestGoldCityHall"));
+
+    [Fact]
+    public void ReplaceWithoutAMatchFails()
+    {
+        var list = new List<int> { 1, 2, 3 };
+        list.Replace(x => x > 1, 9);
+        Assert.Equal([1, 9, 3], list);
+        Assert.Throws<ArgumentOutOfRangeException>(() => list.Replace(x => x > 10, 0));
+    }
+}
