@@ -25,6 +25,7 @@ public sealed class EngineHost : IDisposable
     readonly Stopwatch clock = Stopwatch.StartNew();
     double lastFrame;
     int vsync, glErrors;
+    readonly SynchronizationContext? previousContext;
     int failures;
 
     public EngineHost(HostOptions? options = null)
@@ -37,6 +38,7 @@ public sealed class EngineHost : IDisposable
         Renderer = new GlRenderer(Gl);
         Compositor = new UiCompositor(Gl, Renderer);
         if (Options.Offscreen) offscreen = new RenderTarget(Gl, Options.Width, Options.Height);
+        previousContext = SynchronizationContext.Current;
         MainThread = MainThread.Instance is { IsMainThread: true } current ? current : MainThread.Install();
         // Awaits made while the loop runs must come back to it, even when something reset this thread's context.
         SynchronizationContext.SetSynchronizationContext(MainThread);
@@ -289,5 +291,8 @@ public sealed class EngineHost : IDisposable
         offscreen?.Dispose();
         sceneTarget?.Dispose();
         window.Dispose();
+        // With the loop gone nothing runs what is posted to it, so awaits on this thread go back to what they had.
+        if (SynchronizationContext.Current == MainThread && previousContext != MainThread)
+            SynchronizationContext.SetSynchronizationContext(previousContext);
     }
 }

@@ -8,7 +8,7 @@ public static class QualitySettings
 
     public static IReadOnlyList<QualityLevel> Levels { get; } =
     [
-        new("Very Low", 0.75f, 60, 0, 0),
+        new("Very Low", 1f, 60, 0, 0),
         new("Low", 1f, 120, 0, 0),
         new("Medium", 1f, 250, 2048, 4),
         new("High", 1.5f, 400, 4096, 4),

@@ -111,6 +111,18 @@ static class Shaders
         }
         """;
 
+    /// <summary>Quads of a layer's filled tiles, given in layer pixels from the top left; the layer spans the viewport.</summary>
+    public const string LayerTilesVertex = """
+        #version 330 core
+        layout(location = 0) in vec2 aPixel;
+        uniform vec2 uSize;
+        out vec2 vUv;
+        void main() {
+            vUv = aPixel / uSize;
+            gl_Position = vec4(vUv.x * 2.0 - 1.0, 1.0 - vUv.y * 2.0, 0.0, 1.0);
+        }
+        """;
+
     /// <summary>Layer pixels are premultiplied, so opacity scales all four channels.</summary>
     public const string LayerFragment = """
         #version 330 core

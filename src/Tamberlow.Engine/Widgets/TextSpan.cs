@@ -1,10 +1,4 @@
-using SkiaSharp;
-
 namespace Tamberlow.Engine.Widgets;
 
 /// <summary>A piece of a text: plain characters in an optional colour, or an inline icon of the sprite table.</summary>
 public abstract record TextSpan;
-
-public sealed record TextRun(string Text, SKColor? Color = null) : TextSpan;
-
-public sealed record SpriteRun(int Index) : TextSpan;

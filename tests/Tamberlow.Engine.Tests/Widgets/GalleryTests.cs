@@ -9,9 +9,20 @@ public class GalleryTests
         ? dir
         : Path.Combine(Path.GetTempPath(), "tamberlow-gallery-tests");
 
+    [Fact]
+    public void TheBuildBringsTheFontsAndTheIconsInUse()
+    {
+        Assert.True(FontLibrary.Shared.HasOwnFonts);
+        Assert.StartsWith("Cinzel", FontLibrary.Shared.Primary(FontFace.Title).FamilyName);
+        Assert.StartsWith("Nunito", FontLibrary.Shared.Primary(FontFace.Bold).FamilyName);
+        foreach (var name in new[] { "wheat", "log", "stone-block", "metal-bar", "lyre", "two-coins" })
+            Assert.NotNull(IconLibrary.Shared.Path(name));
+    }
+
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(1024, 600)]
+    [InlineData(2560, 1440)]
     public void WidgetPageRendersWithNoClippedOrOverlappingText(int width, int height)
     {
         string path = Path.Combine(OutDir, $"widgets-{width}x{height}.png");

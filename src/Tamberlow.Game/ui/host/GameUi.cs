@@ -1,3 +1,4 @@
+using Tamberlow.Engine.Views;
 using Tamberlow.Engine.Widgets;
 
 namespace Tamberlow;
@@ -19,11 +20,23 @@ public static class GameUi
         Current = ui;
         ui.AddLayer(HudLayer, 10);
         ui.AddLayer(ScreensLayer, 20);
+        PopupManager.Host = new PopupHost(ui.AddLayer(PopupsLayer, 30));
         Attached?.Invoke(ui);
     }
 
+    /// <summary>Puts a view on a layer of the interface in use; in headless runs there is none and the view stays off screen.</summary>
+    public static void Place(UIViewBase view, string layer)
+    {
+        if (Current is { } ui && view.Root.Parent == null) ui.Layer(layer).Root.Add(view.Root);
+    }
+
+    /// <summary>Takes a view off whichever layer holds it.</summary>
+    public static void Remove(UIViewBase view) => view.Root.Parent?.Remove(view.Root);
+
     public static void Detach(Ui ui)
     {
-        if (Current == ui) Current = null;
+        if (Current != ui) return;
+        Current = null;
+        PopupManager.Reset();
     }
 }

@@ -1,0 +1,69 @@
+using SkiaSharp;
+
+namespace Tamberlow.Engine.Widgets;
+
+/// <summary>Children in a row or a column with the owner's spacing; Fill children share the space left by weight.</summary>
+public sealed class LinearLayout(bool horizontal) : Layout
+{
+    public bool Horizontal { get; } = horizontal;
+
+    /// <summary>Where the run of children sits along the main axis when it does not fill the box.</summary>
+    public Align Justify { get; init; } = Align.Start;
+
+    float Main(SKSize s) => Horizontal ? s.Width : s.Height;
+
+    float Cross(SKSize s) => Horizontal ? s.Height : s.Width;
+
+    Length MainLength(Widget w) => Horizontal ? w.Width : w.Height;
+
+    float MainMargin(Widget w) => Horizontal ? w.Margin.Horizontal : w.Margin.Vertical;
+
+    float CrossMargin(Widget w) => Horizontal ? w.Margin.Vertical : w.Margin.Horizontal;
+
+    public override SKSize Measure(Widget owner, SKSize available)
+    {
+        var children = Laid(owner).ToList();
+        float main = owner.Spacing * Math.Max(0, children.Count - 1), cross = 0;
+        float crossAvailable = Horizontal ? available.Height : available.Width;
+        float left = Horizontal ? available.Width : available.Height;
+        foreach (var child in children.Where(c => MainLength(c).Kind != LengthKind.Fill))
+        {
+            var s = child.Measure(Horizontal ? new SKSize(left, crossAvailable) : new SKSize(crossAvailable, left));
+            main += Main(s) + MainMargin(child);
+            left = Math.Max(0, left - Main(s) - MainMargin(child));
+            cross = Math.Max(cross, Cross(s) + CrossMargin(child));
+        }
+        foreach (var child in children.Where(c => MainLength(c).Kind == LengthKind.Fill))
+        {
+            var s = child.Measure(Horizontal ? new SKSize(left, crossAvailable) : new SKSize(crossAvailable, left));
+            main += MainMargin(child);
+            cross = Math.Max(cross, Cross(s) + CrossMargin(child));
+        }
+        return Horizontal ? new SKSize(main, cross) : new SKSize(cross, main);
+    }
+
+    public override void Arrange(Widget owner, SKRect content)
+    {
+        var children = Laid(owner).ToList();
+        float total = Horizontal ? content.Width : content.Height;
+        float used = owner.Spacing * Math.Max(0, children.Count - 1), weights = 0;
+        foreach (var child in children)
+        {
+            used += MainMargin(child);
+            if (MainLength(child).Kind == LengthKind.Fill) weights += MainLength(child).Value;
+            else used += Main(child.DesiredSize);
+        }
+        float free = Math.Max(0, total - used);
+        float position = weights > 0 ? 0 : Justify switch { Align.Center => free / 2, Align.End => free, _ => 0 };
+        foreach (var child in children)
+        {
+            var length = MainLength(child);
+            float size = (length.Kind == LengthKind.Fill ? (weights > 0 ? free * length.Value / weights : 0) : Main(child.DesiredSize)) + MainMargin(child);
+            var slot = Horizontal
+                ? SKRect.Create(content.Left + position, content.Top, size, content.Height)
+                : SKRect.Create(content.Left, content.Top + position, content.Width, size);
+            Place(child, slot);
+            position += size + owner.Spacing;
+        }
+    }
+}

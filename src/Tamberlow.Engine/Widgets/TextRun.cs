@@ -1,0 +1,6 @@
+using SkiaSharp;
+
+namespace Tamberlow.Engine.Widgets;
+
+/// <summary>Plain characters, in the style's colour unless a colour tag gave one.</summary>
+public sealed record TextRun(string Text, SKColor? Color = null) : TextSpan;

@@ -1,0 +1,99 @@
+using Tamberlow.Planet.Records;
+
+namespace Tamberlow;
+
+/// <summary>Which icon of the icon set stands for each game value, and the colour of each paint.</summary>
+public static class GameIcons
+{
+    /// <summary>By <see cref="UnitClass"/> number; the class None has no icon.</summary>
+    public static readonly IReadOnlyList<string?> UnitClasses = [null, "broadsword", "bow-arrow", "cavalry", "catapult"];
+
+    public static readonly IReadOnlyDictionary<ResourcesType, string> Resources = new Dictionary<ResourcesType, string>
+    {
+        [ResourcesType.Food] = "wheat",
+        [ResourcesType.Wood] = "log",
+        [ResourcesType.Stone] = "stone-block",
+        [ResourcesType.Metal] = "metal-bar",
+        [ResourcesType.Inspiration] = "lyre",
+        [ResourcesType.Gold] = "two-coins",
+    };
+
+    public static readonly IReadOnlyDictionary<BuildingType, string> Buildings = new Dictionary<BuildingType, string>
+    {
+        [BuildingType.CityHall] = "castle",
+        [BuildingType.Workshop] = "anvil",
+        [BuildingType.Bank] = "bank",
+        [BuildingType.Warehouse] = "warehouse",
+        [BuildingType.Barracks] = "barracks",
+        [BuildingType.Market] = "shop",
+        [BuildingType.Temple] = "greek-temple",
+        [BuildingType.IronMine] = "mining",
+        [BuildingType.Sawmill] = "circular-saw",
+        [BuildingType.Fishery] = "fishing-net",
+        [BuildingType.Farm] = "wheat",
+        [BuildingType.Noria] = "water-mill",
+        [BuildingType.TerraceFarm] = "field",
+        [BuildingType.Quarry] = "stone-pile",
+        [BuildingType.SpiceFarm] = "herbs-bundle",
+        [BuildingType.HolySite] = "holy-symbol",
+        [BuildingType.EmptySlot] = "spade",
+    };
+
+    /// <summary>By <see cref="TileType"/> number; End is no terrain.</summary>
+    public static readonly IReadOnlyList<string?> Tiles = ["water-drop", "desert", "grass", "hills", "mountains", "pine-tree", "snowflake-1"];
+
+    public static readonly IReadOnlyDictionary<UnitType, string> UnitTypes = new Dictionary<UnitType, string>
+    {
+        [UnitType.SpearInfantry] = "spears",
+        [UnitType.SwordInfantry] = "broadsword",
+        [UnitType.TwoHandedInfantry] = "two-handed-sword",
+        [UnitType.Archer] = "bow-arrow",
+        [UnitType.HeavyArcher] = "crossbow",
+        [UnitType.LightCavalry] = "horse-head",
+        [UnitType.HeavyCavalry] = "mounted-knight",
+        [UnitType.Siege] = "catapult",
+        [UnitType.Wagon] = "wheelbarrow",
+        [UnitType.Scholar] = "scroll-quill",
+        [UnitType.Settler] = "walking-boot",
+    };
+
+    public static readonly IReadOnlyDictionary<ArchitectureType, string> Architectures = new Dictionary<ArchitectureType, string>(
+        Buildings.Where(b => b.Key != BuildingType.EmptySlot).Select(b => KeyValuePair.Create((ArchitectureType)(int)b.Key, b.Value)))
+    {
+        [ArchitectureType.Mine] = "mining",
+        [ArchitectureType.Walls] = "stone-wall",
+        [ArchitectureType.Houses] = "house",
+        [ArchitectureType.Fields] = "field",
+    };
+
+    /// <summary>A battle result is shown by its mission: conquer, raze or thieve.</summary>
+    public static readonly IReadOnlyDictionary<BattleResultType, string> BattleResults =
+        Enum.GetValues<BattleResultType>().ToDictionary(r => r, r => r.ToString() switch
+        {
+            var n when n.EndsWith("_Conquer", StringComparison.Ordinal) => "tower-flag",
+            var n when n.EndsWith("_Raze", StringComparison.Ordinal) => "fire",
+            _ => "robber",
+        });
+
+    /// <summary>Each paint as an HTML colour.</summary>
+    public static readonly IReadOnlyDictionary<Colors, string> Paints = new Dictionary<Colors, string>
+    {
+        [Colors.Genesis] = "#C98F2E",
+        [Colors.Red] = "#D9603B",
+        [Colors.Blue] = "#2F74D6",
+        [Colors.Yellow] = "#F0C419",
+        [Colors.Green] = "#43A52F",
+        [Colors.Orange] = "#EBA53A",
+        [Colors.Tan] = "#D2B48C",
+        [Colors.Pink] = "#E58FB4",
+        [Colors.Black] = "#2B2B2B",
+        [Colors.White] = "#FAF0D8",
+        [Colors.Grey] = "#9498A6",
+        [Colors.Purple] = "#9256D9",
+        [Colors.Gold] = "#E8A812",
+        [Colors.Silver] = "#C0C6CF",
+        [Colors.Brown] = "#8B5A2B",
+        [Colors.Bronze] = "#B0855A",
+        [Colors.BorderDefault] = "#263B66",
+    };
+}

@@ -1,0 +1,190 @@
+using Tamberlow.Engine.Views;
+using Tamberlow.Engine.Widgets;
+
+namespace Tamberlow;
+
+/// <summary>
+/// The one service through which the game opens and closes popups: the waiting popup with rotating tips that covers
+/// every chain action, success, error with try-again, the common check, and a record of what it showed so that Back and
+/// Home can ask whether a popup is up and close them all.
+/// </summary>
+public static class PopupManager
+{
+    public const string DefaultWaitingTitle = "Syncing blockchain data...";
+
+    static readonly List<Popup> lastPopupList = [];
+    static Popup? commonCheckPopup;
+    static Popup? iapPopup;
+    static PopupHost? host;
+
+    /// <summary>Where popups show: the program gives the host of its popup layer; without one, a window-less layer serves.</summary>
+    public static PopupHost Host
+    {
+        get => host ??= Register(new PopupHost(new UiLayer("popups", 100, 1280, 720)));
+        set => host = Register(value);
+    }
+
+    /// <summary>Every popup shown through the record, in the order shown.</summary>
+    public static IReadOnlyList<Popup> LastPopups => lastPopupList;
+
+    static PopupHost Register(PopupHost popups)
+    {
+        Add<WaitingTipsPopup>(popups, WaitingTipsPopup.Template);
+        Add<WaitingPopup>(popups, WaitingPopup.Template);
+        Add<ResultFromTransactionPopup>(popups, ResultFromTransactionPopup.Template);
+        Add<ErrorPopup>(popups, ErrorPopup.Template);
+        Add<CommonCheckPopup>(popups, CommonCheckPopup.Template);
+        return popups;
+    }
+
+    /// <summary>Adds a template; its popups are declared at once so that their content lists are ready to fill.</summary>
+    public static void Add<T>(PopupHost popups, string templateName) where T : Popup, new() =>
+        popups.Register(templateName, () =>
+        {
+            var popup = new T();
+            _ = popup.Root;
+            return popup;
+        });
+
+    /// <summary>True while the popup is on screen or on its way off it.</summary>
+    public static bool Exists(Popup? popup) => popup != null && (popup.IsShow || popup.IsHiding || Host.Open.Contains(popup));
+
+    public static Popup? Show(string templateName, string title, string message, bool addToPopupQueue = false, params Action?[] actions)
+    {
+        var popup = Fresh(templateName, [title, message], actions);
+        if (popup != null) ShowPopup(popup, addToPopupQueue, instantAction: false);
+        return popup;
+    }
+
+    /// <summary>A popup filled with texts (also written as interface markup), icons and callbacks by position.</summary>
+    public static Popup? Show(string templateName, string[] texts, string[] sprites, Action?[] actions, bool addToPopupQueue = false)
+    {
+        var popup = Fresh(templateName, texts, actions);
+        if (popup == null) return null;
+        UtilUI.SetLabelsRichTexts(popup, texts);
+        popup.SetImages(sprites);
+        ShowPopup(popup, addToPopupQueue, instantAction: false);
+        return popup;
+    }
+
+    public static Popup? ShowFullScreen(string templateName, string title, string message, bool instantAction = false, params Action?[] actions)
+    {
+        var popup = Fresh(templateName, [title, message], actions);
+        if (popup == null) return null;
+        Host.ShowFullScreen(popup, instantAction);
+        lastPopupList.Add(popup);
+        return popup;
+    }
+
+    /// <summary>Hides a popup and takes it out of the queue, so that the next queued popup shows.</summary>
+    public static void Hide(Popup? popup)
+    {
+        if (popup != null) Host.Hide(popup);
+    }
+
+    /// <summary>Clears the queue and hides every recorded popup still on screen.</summary>
+    public static void HideAll()
+    {
+        Host.ClearQueue();
+        foreach (var popup in lastPopupList)
+            if (popup.IsShow) Host.Hide(popup);
+        lastPopupList.Clear();
+    }
+
+    /// <summary>True while a queued popup or any recorded popup is on screen.</summary>
+    public static bool HasPopup()
+    {
+        if (Host.HasQueuedPopupOnScreen) return true;
+        ClearList();
+        return lastPopupList.Any(p => p.IsShow);
+    }
+
+    public static WaitingTipsPopup? ShowWaitingTipsPopup(string title = DefaultWaitingTitle, TipType type = TipType.GeneralTips, bool addToPopupQueue = false)
+    {
+        var popup = Show(WaitingTipsPopup.Template, title, title, addToPopupQueue) as WaitingTipsPopup;
+        popup?.TipsContainer.SetAnimationType(type);
+        return popup;
+    }
+
+    public static WaitingTipsPopup? ShowWaitingTipsPopup(TipType type, bool addToPopupQueue = false) =>
+        ShowWaitingTipsPopup(DefaultWaitingTitle, type, addToPopupQueue);
+
+    /// <summary>The error popup: either button runs its callback, if any, and closes the popup.</summary>
+    public static Popup? ShowErrorPopup(string message, Action? tryAgainAction = null, Action? cancelAction = null, bool addToPopupQueue = false)
+    {
+        var popup = Show(ErrorPopup.Template, "", message, addToPopupQueue, tryAgainAction, cancelAction);
+        // Closing also takes the popup out of the queue: a queued error popup would otherwise hold back every popup after it.
+        foreach (var button in popup?.Buttons.Take(2) ?? []) button.Clicked += () => Hide(popup);
+        return popup;
+    }
+
+    /// <summary>The success note after a chain action; it is not recorded, so Back and Home leave it up.</summary>
+    public static Popup? ShowSuccessPopup(string title, string message, Action? confirmAction = null, bool addToPopupQueue = false)
+    {
+        var popup = Fresh(ResultFromTransactionPopup.Template, [title, message], [confirmAction]);
+        if (popup == null) return null;
+        popup.AddShowListener(PopupSounds.PlaySuccess);
+        Host.Show(popup, addToPopupQueue, instant: false);
+        return popup;
+    }
+
+    public static Popup? ShowSnackBarPopup(string title, string message, Action? confirmAction = null, bool addToPopupQueue = false) =>
+        Show(ResultFromTransactionPopup.Template, title, message, addToPopupQueue, confirmAction);
+
+    public static Popup? ShowWaitingPopupCustom(string title, string message = "", bool addToPopupQueue = false) =>
+        Show(WaitingPopup.Template, title, message, addToPopupQueue);
+
+    /// <summary>The purchase-waiting popup; at most one is up at a time.</summary>
+    public static Popup? ShowIapPopup(string title)
+    {
+        if (Exists(iapPopup)) iapPopup!.Hide();
+        iapPopup = ShowWaitingPopupCustom(title, "", addToPopupQueue: false);
+        return iapPopup;
+    }
+
+    public static CommonCheckPopup? ShowCommonCheckPopup(string message, Action? confirmAction, Action? cancelAction, bool addToPopupQueue = true)
+    {
+        var popup = Show(CommonCheckPopup.Template, "", "", addToPopupQueue, confirmAction, cancelAction) as CommonCheckPopup;
+        if (popup == null) return null;
+        commonCheckPopup = popup;
+        popup.SetText(message);
+        return popup;
+    }
+
+    public static void HideCommonCheckPopup()
+    {
+        if (Exists(commonCheckPopup)) Hide(commonCheckPopup);
+    }
+
+    /// <summary>Forgets every record and the host (tests and a fresh interface).</summary>
+    public static void Reset()
+    {
+        lastPopupList.Clear();
+        commonCheckPopup = iapPopup = null;
+        host = null;
+    }
+
+    static Popup? Fresh(string templateName, string[] texts, Action?[] actions)
+    {
+        var popup = Host.Create(templateName);
+        if (popup == null) return null;
+        popup.SetTexts(texts);
+        // An empty text takes no room on the card.
+        foreach (var label in popup.Labels)
+            if (label.Parent != null) label.Visible = label.Text.Length > 0;
+        popup.SetActions(actions);
+        return popup;
+    }
+
+    static void ShowPopup(Popup popup, bool addToPopupQueue, bool instantAction)
+    {
+        Host.Show(popup, addToPopupQueue, instantAction);
+        lastPopupList.Add(popup);
+    }
+
+    static void ClearList()
+    {
+        for (int i = lastPopupList.Count - 1; i >= 0; i--)
+            if (!Exists(lastPopupList[i])) lastPopupList.RemoveAt(i);
+    }
+}

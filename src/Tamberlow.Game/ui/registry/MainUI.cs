@@ -1,0 +1,15 @@
+using Tamberlow.Engine.Scenes;
+
+namespace Tamberlow;
+
+/// <summary>
+/// The main level's registry of screen views: one property per view, bound from the views below this object so that
+/// the interface set-up can build each screen's mediator around its view. Each feature adds the properties of its views.
+/// </summary>
+public class MainUI : Component
+{
+    public static MainUI? Instance => SceneObjects.FindComponent<MainUI>();
+
+    /// <summary>Fills every view property from the views below this object; run at the start of each set-up pass.</summary>
+    public void BindUIView() => ViewBinder.Bind(this, GameObject);
+}

@@ -1,0 +1,197 @@
+using Tamberlow.Engine.Animation;
+using Tamberlow.Engine.Views;
+
+namespace Tamberlow.Game.Tests;
+
+public class PopupTests : AppStateTest
+{
+    public PopupTests()
+    {
+        PopupManager.Reset();
+        Tweener.Shared.Clear();
+        _ = TB_Facade.GetInstance();
+    }
+
+    public override void Dispose()
+    {
+        PopupManager.Reset();
+        Tweener.Shared.Clear();
+        ChainActionCommand.Timeout = TimeSpan.FromMinutes(2);
+        base.Dispose();
+    }
+
+    static void Finish() => Tweener.Shared.Tick(1);
+
+    static string Title(Popup popup) => popup.Labels[0].Text;
+
+    [Fact]
+    public void Queued_popups_show_one_at_a_time_in_the_order_asked()
+    {
+        var first = PopupManager.ShowSnackBarPopup("first", "", null, addToPopupQueue: true)!;
+        var second = PopupManager.ShowSnackBarPopup("second", "", null, addToPopupQueue: true)!;
+        var third = PopupManager.ShowCommonCheckPopup("third?", null, null)!;
+        Assert.Equal([true, false, false], new[] { first, second, third }.Select(p => p.IsShow));
+
+        PopupManager.Hide(first);
+        Finish();
+        Assert.False(PopupManager.Exists(first));
+        Assert.Same(second, PopupManager.Host.Current);
+
+        // A queued popup closed by its own button also lets the next one through.
+        second.Buttons[0].Click();
+        Finish();
+        Assert.Same(third, PopupManager.Host.Current);
+        Assert.True(third.IsShow);
+    }
+
+    [Fact]
+    public void An_error_popup_without_callbacks_closes_on_either_button_and_leaves_the_queue()
+    {
+        foreach (int button in new[] { 0, 1 })
+        {
+            var error = PopupManager.ShowErrorPopup("Out of gas", addToPopupQueue: true)!;
+            var next = PopupManager.ShowCommonCheckPopup("Next?", null, null)!;
+            Assert.False(next.IsShow);
+
+            error.Buttons[button].Click();
+            Assert.Same(next, PopupManager.Host.Current);
+            Assert.True(next.IsShow);
+            Finish();
+            Assert.False(PopupManager.Exists(error));
+            PopupManager.HideAll();
+            Finish();
+        }
+    }
+
+    [Fact]
+    public void Only_recorded_popups_count_and_close_all_at_once()
+    {
+        var success = PopupManager.ShowSuccessPopup("", "Done!")!;
+        Assert.False(PopupManager.HasPopup());
+        PopupManager.HideAll();
+        Finish();
+        Assert.True(success.IsShow);
+
+        var check = PopupManager.ShowCommonCheckPopup("Sure?", null, null)!;
+        var snack = PopupManager.ShowSnackBarPopup("Hi", "there")!;
+        Assert.True(PopupManager.HasPopup());
+        PopupManager.HideAll();
+        Finish();
+        Assert.False(PopupManager.Exists(check) || PopupManager.Exists(snack));
+        Assert.False(PopupManager.HasPopup());
+    }
+
+    [Fact]
+    public void A_queued_popup_on_screen_counts_even_when_nothing_is_recorded()
+    {
+        var popup = PopupManager.Host.Create(WaitingPopup.Template)!;
+        PopupManager.Host.Show(popup, addToQueue: true, instant: true);
+        Assert.Empty(PopupManager.LastPopups);
+        Assert.True(PopupManager.HasPopup());
+    }
+
+    [Fact]
+    public void A_second_purchase_popup_replaces_the_first()
+    {
+        var first = PopupManager.ShowIapPopup("Buying gold...")!;
+        var second = PopupManager.ShowIapPopup("Buying gold...")!;
+        Finish();
+        Assert.False(first.IsShow);
+        Assert.True(second.IsShow);
+    }
+
+    [Fact]
+    public void The_check_popup_shows_its_question_and_runs_the_chosen_callback()
+    {
+        var chosen = new List<string>();
+        var popup = PopupManager.ShowCommonCheckPopup("Raze this town?", () => chosen.Add("yes"), () => chosen.Add("no"))!;
+        Assert.Equal("Raze this town?", popup.text.Text);
+        popup.Buttons[1].Click();
+        Assert.Equal(["no"], chosen);
+        Assert.False(popup.IsShow);
+    }
+
+    [Fact]
+    public void The_waiting_popup_shows_its_category_and_a_fresh_tip_each_time_it_shows()
+    {
+        var popup = PopupManager.ShowWaitingTipsPopup("Preparing for Raze mission...", TipType.AttackTips)!;
+        var tips = popup.TipsContainer;
+        Assert.Equal("Preparing for Raze mission...", Title(popup));
+        Assert.Equal("AttackTips", tips.AnimatorState);
+        string first = tips.tipsContent.Text;
+        Assert.Contains(first, GameTips.All);
+
+        tips.tipsButton.Click();
+        Assert.NotEqual(first, tips.tipsContent.Text);
+
+        tips.SetAnimationType(99);
+        Assert.Equal("GeneralTips", tips.AnimatorState);
+        Assert.Equal(TipType.AttackTips, tips.CurrentType);
+    }
+
+    [Theory]
+    [InlineData(0, "Version: 1.2.3")]
+    [InlineData(-5, "Version: 1.2.3")]
+    [InlineData(7, "Empire ID: 7\r\nVersion: 1.2.3")]
+    public void The_error_popup_names_the_empire_once_there_is_one(long empireId, string line) =>
+        Assert.Equal(line, ErrorPopupInfo.Line(empireId, "1.2.3"));
+
+    /// <summary>Fails its first run and succeeds after, noting every body it was given.</summary>
+    sealed class FlakyCommand(List<object?> bodies, Func<int, Task<(bool, string)>> outcome) : ChainActionCommand
+    {
+        public static Task? Last;
+
+        protected override string WaitingText(INotification notification) => "Sending...";
+
+        protected override string SuccessText(INotification notification) => "Sent!";
+
+        protected override Task<(bool Success, string Error)> RunAsync(INotification notification, CancellationToken cancellation)
+        {
+            bodies.Add(notification.Body);
+            return outcome(bodies.Count);
+        }
+
+        public override void Execute(INotification notification)
+        {
+            base.Execute(notification);
+            Last = Running;
+        }
+    }
+
+    [Fact]
+    public async Task Try_again_sends_the_same_notification_with_the_same_body_and_success_answers_with_the_callback()
+    {
+        var bodies = new List<object?>();
+        var probe = new ProbeMediator("Probe", "SEND_GIFT_CALLBACK");
+        var facade = TB_Facade.GetInstance()!;
+        facade.RegisterMediator(probe);
+        facade.RegisterCommand("SEND_GIFT", () => new FlakyCommand(bodies, run => Task.FromResult(run == 1 ? (false, "Not enough gas") : (true, ""))));
+
+        TB_Facade.SendNtf("SEND_GIFT", 42);
+        await FlakyCommand.Last!;
+        var error = PopupManager.LastPopups.Last();
+        Assert.Equal("Not enough gas", error.Labels[1].Text);
+        Assert.Empty(probe.Received);
+
+        error.Buttons[0].Click();
+        await FlakyCommand.Last!;
+        Assert.Equal([42, 42], bodies);
+        Assert.Equal(["SEND_GIFT_CALLBACK"], probe.Received);
+        Assert.DoesNotContain(PopupManager.LastPopups, p => p.IsShow && p is WaitingTipsPopup);
+    }
+
+    [Fact]
+    public async Task An_operation_that_never_ends_fails_with_a_clear_message_and_closes_the_waiting_popup()
+    {
+        ChainActionCommand.Timeout = TimeSpan.FromMilliseconds(50);
+        var facade = TB_Facade.GetInstance()!;
+        facade.RegisterCommand("HANG", () => new FlakyCommand([], _ => new TaskCompletionSource<(bool, string)>().Task));
+
+        TB_Facade.SendNtf("HANG", null);
+        await FlakyCommand.Last!;
+        var waiting = PopupManager.LastPopups.First();
+        Finish();
+        Assert.False(PopupManager.Exists(waiting));
+        Assert.Equal(ChainActionCommand.TimeoutText, PopupManager.LastPopups.Last().Labels[1].Text);
+    }
+}

@@ -1,0 +1,61 @@
+using Tamberlow.Engine.Scenes;
+
+namespace Tamberlow.Game.Tests;
+
+public class ViewBinderTests : AppStateTest
+{
+    class TrinketsView : UIBase;
+
+    sealed class SellTrinketGalleryView : TrinketsView;
+
+    sealed class MailView : UIBase;
+
+    sealed class Registry
+    {
+        public MailView? Mail { get; set; }
+
+        public TrinketsView? Trinkets { get; set; }
+
+        public SellTrinketGalleryView? SellGallery { get; set; }
+    }
+
+    static T Attach<T>(GameObject parent, string name, T view, bool active = true) where T : UIBase
+    {
+        var o = new GameObject(name);
+        o.Transform.SetParent(parent.Transform);
+        o.SetActive(active);
+        return o.AddComponent(view);
+    }
+
+    [Fact]
+    public void Each_property_takes_the_first_view_of_exactly_its_class_inactive_ones_included()
+    {
+        var root = new GameObject("MainUI");
+        var hidden = new GameObject("Hidden");
+        hidden.Transform.SetParent(root.Transform);
+        hidden.SetActive(false);
+        var deepMail = Attach(hidden, "DeepMail", new MailView());
+        var gallery = Attach(root, "Gallery", new SellTrinketGalleryView());
+        var laterMail = Attach(root, "LaterMail", new MailView());
+        var trinkets = Attach(root, "Trinkets", new TrinketsView());
+
+        var registry = new Registry();
+        ViewBinder.Bind(registry, root);
+
+        Assert.Same(deepMail, registry.Mail);
+        Assert.NotSame(laterMail, registry.Mail);
+        Assert.Same(trinkets, registry.Trinkets);
+        Assert.Same(gallery, registry.SellGallery);
+        Assert.Contains(LogLines, l => l.StartsWith("BindUIView duration:", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_property_whose_view_is_absent_keeps_its_value()
+    {
+        var earlier = new MailView();
+        var registry = new Registry { Mail = earlier };
+        ViewBinder.Bind(registry, new GameObject("Empty"));
+        Assert.Same(earlier, registry.Mail);
+        Assert.Null(registry.Trinkets);
+    }
+}
