@@ -1,0 +1,53 @@
+namespace Tamberlow.Planet.Genesis;
+
+/// <summary>The named cities that every world starts with; each stands on the nearest fitting land to its place.</summary>
+public static class GenesisCitySites
+{
+    public static IReadOnlyList<GenesisCitySite> All { get; } =
+    [
+        new("Skarholm", GenesisCulture.Viking, 62, 9, "A harbour of longships under grey cliffs, where every spring the fleets race for the open sea."),
+        new("Ravnsborg", GenesisCulture.Viking, 59, 18, "Timber halls ring a raven-crowned hill; its jarls settle feuds with silver rather than steel."),
+        new("Fjordvik", GenesisCulture.Viking, 66, 22, "The northernmost free port, lit all winter by whale-oil lamps and the green fire of the sky."),
+        new("Aldermere", GenesisCulture.Standard, 50, 6, "A walled market town on a quiet lake, famous for its cloth fairs and its stubborn council."),
+        new("Valcrest", GenesisCulture.Standard, 46, 14, "Built across a mountain pass, Valcrest taxes every cart that crosses between north and south."),
+        new("Marbourne", GenesisCulture.Standard, 53, -2, "Foggy docks and busy mills; its merchants say the weather keeps the thieves indoors."),
+        new("Port Solenne", GenesisCulture.Standard, 41, -3, "White walls above a warm bay, where orange groves climb the hills behind the harbour."),
+        new("Kanture", GenesisCulture.Malian, 13, -4, "A city of earthen towers on the great river, whose libraries hold more books than its treasury holds gold."),
+        new("Djenbara", GenesisCulture.Malian, 16, 4, "The salt caravans end here, and the mud-brick mosque is rebuilt by every citizen each rainy season."),
+        new("Sokoli Falls", GenesisCulture.Malian, 9, 10, "Gold washed down from the highlands is weighed on the steps below the thundering falls."),
+        new("Zambeth", GenesisCulture.Standard, -15, 28, "Stone enclosures on a granite hill guard the cattle wealth of the southern plains."),
+        new("Kilima Gate", GenesisCulture.Standard, -3, 35, "At the foot of a snow-capped peak, traders from the coast meet herders from the grasslands."),
+        new("Cape Merrow", GenesisCulture.Standard, -30, 22, "A windswept cape where two oceans meet and every sailor stops to mend sails and spirits."),
+        new("Parsagard", GenesisCulture.Persian, 31, 53, "Columned palaces and paradise gardens, fed by channels that run for miles beneath the desert."),
+        new("Ishvahan", GenesisCulture.Persian, 35, 48, "Its great square is said to hold half the world: silk, spice, poets and the polo field."),
+        new("Kerman Vale", GenesisCulture.Persian, 28, 58, "Carpet looms clatter day and night in this oasis ringed by bare red mountains."),
+        new("Vijayapur", GenesisCulture.Indian, 16, 76, "A city of victory among boulder hills, its bazaars heaped with diamonds and peppercorns."),
+        new("Gangaketu", GenesisCulture.Indian, 25, 83, "Stepped ghats descend to the holy river, where pilgrims and barges crowd the dawn."),
+        new("Mysara", GenesisCulture.Indian, 12, 78, "Sandalwood and silk perfume the air of this southern court of elephants and festivals."),
+        new("Longhai", GenesisCulture.Chinese, 31, 118, "Canal boats carry rice and porcelain through a city of bridges to the dragon sea."),
+        new("Jinshan", GenesisCulture.Chinese, 40, 112, "The golden mountain fortress guards the wall's western gate against the riders of the steppe."),
+        new("Baiyun", GenesisCulture.Chinese, 24, 108, "Among white clouds and karst peaks, its tea terraces climb higher than its temples."),
+        new("Xiaguan", GenesisCulture.Chinese, 36, 103, "A bustling station of the silk road, where camels are traded for jade at the river crossing."),
+        new("Kaigan", GenesisCulture.Standard, 37, 138, "Island shrines and cedar halls face the morning sun across a sea of fishing boats."),
+        new("Amur Keep", GenesisCulture.Standard, 52, 128, "A log fortress on a great eastern river, trading furs for iron with the forest clans."),
+        new("Taigaryn", GenesisCulture.Standard, 58, 86, "Deep in the endless pine forest, its sawmills and trappers supply half a continent."),
+        new("Cahokan", GenesisCulture.Mississippian, 39, -90, "Earthen mounds taller than any tree rise over a plaza where thousands gather for the games."),
+        new("Tall Willow", GenesisCulture.Mississippian, 34, -86, "Palisaded fields of maize and squash stretch along the river bend beneath the temple mound."),
+        new("Red River Ford", GenesisCulture.Mississippian, 35, -96, "Where the trails of the plains cross the red water, traders swap bison robes for copper."),
+        new("Northhaven", GenesisCulture.Standard, 47, -70, "Fishing fleets and lumber barges crowd the wide estuary of this cold, busy port."),
+        new("Frostmark", GenesisCulture.Standard, 58, -105, "A trading post on the frozen lakes, where winter roads are faster than summer rivers."),
+        new("Pinecrest", GenesisCulture.Standard, 45, -118, "Mountain silver built its wooden mansions, and the pines keep its secrets."),
+        new("Uxmalan", GenesisCulture.Mayan, 20, -89, "Painted pyramids rise from the limestone plain, aligned to the paths of the morning star."),
+        new("K'anbalam", GenesisCulture.Mayan, 17, -92, "The jaguar kings of this jungle city record every victory in carved stone stairways."),
+        new("Tikalpa", GenesisCulture.Mayan, 15, -89, "Its temples pierce the rainforest canopy, and its reservoirs never run dry."),
+        new("Qosqo Alto", GenesisCulture.Incan, -14, -72, "The navel of the mountain empire, its walls fitted so tight that no blade slips between the stones."),
+        new("Vilcapampa", GenesisCulture.Incan, -9, -77, "Terraced valleys hang below the glaciers, linked by rope bridges and runners of the royal road."),
+        new("Titicaya", GenesisCulture.Incan, -17, -68, "A city of reed boats on a lake so high that the clouds drift below its shores."),
+        new("Rio Verde", GenesisCulture.Standard, -5, -55, "A river port at the edge of the green ocean of the jungle, trading rubber, cocoa and tales."),
+        new("Pampas Cross", GenesisCulture.Standard, -33, -62, "Cattle drovers from a thousand ranches meet under the eucalyptus of its long main street."),
+        new("Uluran", GenesisCulture.Standard, -24, 132, "A red-rock oasis at the heart of the dry country, where songlines meet around the well."),
+        new("Coralport", GenesisCulture.Standard, -18, 146, "Pearl divers and reef pilots work from this bright harbour behind the great coral wall."),
+        new("Eastwind Bay", GenesisCulture.Standard, -34, 150, "Sandstone headlands shelter a deep blue harbour full of whalers and wool clippers."),
+        new("Whitecrown", GenesisCulture.Standard, -78, 30, "An outpost of ice and iron at the bottom of the world, kept alive by stubborn miners and warm soup."),
+    ];
+}
