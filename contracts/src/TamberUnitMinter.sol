@@ -1,0 +1,111 @@
+// SPDX-License-Identifier: UNLICENSED
+pragma solidity ^0.8.28;
+
+import {RealmLinked} from "./war/RealmLinked.sol";
+import {UnitList} from "./war/UnitList.sol";
+import {UnitTable} from "./war/UnitTable.sol";
+import {IResources} from "./war/RealmHooks.sol";
+
+interface IMinterUnits {
+    function reserveUnits(uint256 _empireId, uint256[] calldata _units) external;
+    function releaseUnits(uint256 _empireId, uint256[] calldata _units) external;
+    function placeUnits(uint256 _empireId, uint256 _townId, uint256[] calldata _units) external;
+    function getCurrentTakenCapacityOfEmpire(uint256 _empireId) external view returns (uint256);
+}
+
+interface IMinterTypes {
+    function sizeOf(uint256[] memory _units) external view returns (uint256);
+    function getUnitResourceCosts(uint256 _typeId) external view returns (uint256[] memory);
+}
+
+interface IMinterCapacity {
+    function getUnitCapacityOfEmpire(uint256 _empireId) external view returns (uint256);
+}
+
+interface IMinterQueue {
+    function addUnitQueue(uint256 _empireId, uint256 _townId, uint256[] calldata _units) external returns (uint256);
+    function removeUnitQueue(uint256 _empireId, uint256 _queueIndex) external;
+    function endQueueNow(uint256 _empireId, uint256 _queueIndex) external;
+    function isOpen(uint256 _empireId, uint256 _queueIndex) external view returns (bool);
+    function getQueuedUnitsByIndex(uint256 _empireId, uint256 _queueIndex)
+        external
+        view
+        returns (uint256 townId, uint256[] memory units, uint256 startTimestamp, uint256 endTimestamp);
+}
+
+/// @notice Starts, rushes, cancels and finishes recruitment: resources go in at the start, units come out when the
+/// queue's time has passed.
+contract TamberUnitMinter is RealmLinked {
+    uint256 public secondsToGold = UnitTable.SECONDS_TO_GOLD;
+
+    function setSecondsToGold(uint256 _amount) external onlyOperator {
+        secondsToGold = _amount;
+    }
+
+    function startMinting(uint256 _empireId, uint256 _townId, uint256[] calldata _units) external returns (uint256) {
+        _requireRuler(_empireId);
+        _requireSettlement(_empireId, _townId);
+        UnitList.check(_units);
+        require(UnitList.total(_units) != 0, "Choose at least one unit to recruit.");
+        IMinterUnits units = IMinterUnits(registry.unitOwnership());
+        uint256 needed = IMinterTypes(registry.unitTypeData()).sizeOf(_units);
+        require(
+            units.getCurrentTakenCapacityOfEmpire(_empireId) + needed
+                <= IMinterCapacity(registry.unitCap()).getUnitCapacityOfEmpire(_empireId),
+            "Unit Capacity reached. Upgrade Barracks or Disband to recruit more!"
+        );
+        IResources(registry.resourcesOwnership()).spendResources(_empireId, costOf(_units));
+        units.reserveUnits(_empireId, _units);
+        _count(_empireId, "unitsRecruited", UnitList.total(_units));
+        return IMinterQueue(registry.unitQueue()).addUnitQueue(_empireId, _townId, _units);
+    }
+
+    function finishMinting(uint256 _empireId, uint256 _queueIndex) external {
+        _requireRuler(_empireId);
+        (uint256 townId, uint256[] memory units,, uint256 end) = _openQueue(_empireId, _queueIndex);
+        require(end <= block.timestamp, "The recruits are not ready yet.");
+        IMinterQueue(registry.unitQueue()).removeUnitQueue(_empireId, _queueIndex);
+        IMinterUnits(registry.unitOwnership()).placeUnits(_empireId, townId, units);
+    }
+
+    /// @notice Ends a recruitment before its time and gives its resources back.
+    function cancelMinting(uint256 _empireId, uint256 _queueIndex) external {
+        _requireRuler(_empireId);
+        (, uint256[] memory units,,) = _openQueue(_empireId, _queueIndex);
+        IMinterQueue(registry.unitQueue()).removeUnitQueue(_empireId, _queueIndex);
+        IMinterUnits(registry.unitOwnership()).releaseUnits(_empireId, units);
+        IResources(registry.resourcesOwnership()).grantResources(_empireId, costOf(units));
+    }
+
+    /// @notice Pays gold for the time that is left, so that the recruits can be collected now.
+    function rushMinting(uint256 _empireId, uint256 _queueIndex) external {
+        _requireRuler(_empireId);
+        (,,, uint256 end) = _openQueue(_empireId, _queueIndex);
+        require(end > block.timestamp, "The recruits are ready already.");
+        IResources(registry.resourcesOwnership()).spendGold(_empireId, (end - block.timestamp) * secondsToGold);
+        IMinterQueue(registry.unitQueue()).endQueueNow(_empireId, _queueIndex);
+    }
+
+    /// @notice What recruiting these units costs, in millionths.
+    function costOf(uint256[] memory _units) public view returns (uint256[] memory cost) {
+        cost = new uint256[](UnitTable.RESOURCES);
+        IMinterTypes types = IMinterTypes(registry.unitTypeData());
+        for (uint256 t = 0; t < UnitTable.TYPES; t++) {
+            if (_units[t] == 0) continue;
+            uint256[] memory each = types.getUnitResourceCosts(t);
+            for (uint256 r = 0; r < UnitTable.RESOURCES; r++) {
+                cost[r] += _units[t] * each[r];
+            }
+        }
+    }
+
+    function _openQueue(uint256 empireId, uint256 index)
+        private
+        view
+        returns (uint256 townId, uint256[] memory units, uint256 start, uint256 end)
+    {
+        IMinterQueue queue = IMinterQueue(registry.unitQueue());
+        require(queue.isOpen(empireId, index), "There is no such recruitment.");
+        return queue.getQueuedUnitsByIndex(empireId, index);
+    }
+}
