@@ -46,8 +46,6 @@ public sealed class RealmHost : IAsyncDisposable
     /// <summary>The realm's current time in Unix seconds, as its blocks and reads see it.</summary>
     public long Now => chain?.ReadTime ?? DateTimeOffset.UtcNow.ToUnixTimeSeconds();
 
-    internal LocalChain? Chain => chain;
-
     /// <summary>Starts the realm in the options' folder, making and deploying it first when it is new.</summary>
     public static async Task<RealmHost> StartAsync(RealmHostOptions options, CancellationToken cancel = default)
     {
@@ -67,6 +65,7 @@ public sealed class RealmHost : IAsyncDisposable
             builder.Logging.AddSimpleConsole(console => console.SingleLine = true);
             // Request lines carry access codes in their query: the hosting and routing logs stay quiet.
             builder.Logging.AddFilter("Microsoft", LogLevel.Warning);
+            builder.Services.AddSingleton<Microsoft.Extensions.Hosting.IHostLifetime, PassiveLifetime>();
             builder.WebHost.UseKestrel(kestrel => kestrel.Limits.MaxRequestBodySize = RpcGateway.MaxBodyBytes);
             WebApplication app = builder.Build();
             ILogger logger = app.Services.GetRequiredService<ILoggerFactory>().CreateLogger("Realm");
@@ -158,15 +157,26 @@ public sealed class RealmHost : IAsyncDisposable
         return WriteRealmFile(folder, settings, rpcUrl, $"http://127.0.0.1:{settings.Port}");
     }
 
-    /// <summary>Runs a realm until <paramref name="cancel"/> fires, saying on <paramref name="output"/> where its realm.json is.</summary>
+    /// <summary>
+    /// Runs a realm until <paramref name="cancel"/> fires or the program gets Ctrl+C or SIGTERM, saying on
+    /// <paramref name="output"/> where its realm.json is; then stops it cleanly.
+    /// </summary>
     public static async Task RunAsync(RealmHostOptions options, TextWriter output, CancellationToken cancel)
     {
-        await using RealmHost host = await StartAsync(options, cancel);
+        using var quit = CancellationTokenSource.CreateLinkedTokenSource(cancel);
+        void Quit(System.Runtime.InteropServices.PosixSignalContext signal)
+        {
+            signal.Cancel = true;
+            quit.Cancel();
+        }
+        using var interrupt = System.Runtime.InteropServices.PosixSignalRegistration.Create(System.Runtime.InteropServices.PosixSignal.SIGINT, Quit);
+        using var terminate = System.Runtime.InteropServices.PosixSignalRegistration.Create(System.Runtime.InteropServices.PosixSignal.SIGTERM, Quit);
+        await using RealmHost host = await StartAsync(options, quit.Token);
         await output.WriteLineAsync($"Realm ready: {host.RealmFilePath}");
         await output.FlushAsync(CancellationToken.None);
         try
         {
-            await Task.Delay(Timeout.Infinite, cancel);
+            await Task.Delay(Timeout.Infinite, quit.Token);
         }
         catch (OperationCanceledException)
         {
@@ -249,21 +259,28 @@ public sealed class RealmHost : IAsyncDisposable
     static async Task<string> ListenAsync(WebApplication app, string? urls, int lastPort, CancellationToken cancel)
     {
         app.Urls.Clear();
-        app.Urls.Add(urls ?? $"http://127.0.0.1:{lastPort.ToString(CultureInfo.InvariantCulture)}");
-        try
-        {
-            await app.StartAsync(cancel);
-        }
-        catch (IOException) when (urls is null && lastPort != 0)
-        {
-            app.Urls.Clear();
-            app.Urls.Add("http://127.0.0.1:0");
-            await app.StartAsync(cancel);
-        }
+        // A server that failed to bind cannot be started again, so the port is tried first.
+        int port = lastPort != 0 && IsFree(lastPort) ? lastPort : 0;
+        app.Urls.Add(urls ?? $"http://127.0.0.1:{port.ToString(CultureInfo.InvariantCulture)}");
+        await app.StartAsync(cancel);
         string address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
         var uri = new Uri(address.Replace("://+", "://localhost", StringComparison.Ordinal).Replace("://*", "://localhost", StringComparison.Ordinal));
         string host = uri.Host is "0.0.0.0" or "[::]" or "::" ? Dns.GetHostName() : uri.Host;
         return $"{uri.Scheme}://{host}:{uri.Port.ToString(CultureInfo.InvariantCulture)}";
+    }
+
+    static bool IsFree(int port)
+    {
+        try
+        {
+            using var listener = new System.Net.Sockets.TcpListener(IPAddress.Loopback, port);
+            listener.Start();
+            return true;
+        }
+        catch (System.Net.Sockets.SocketException)
+        {
+            return false;
+        }
     }
 
     static int FreeLoopbackPort()

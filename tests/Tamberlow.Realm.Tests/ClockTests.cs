@@ -46,15 +46,19 @@ public sealed class ClockTests
         Assert.Equal("0x1", receipt["status"]!.GetValue<string>());
         JsonNode block = (await realm.RpcAsync("eth_getBlockByNumber", receipt["blockNumber"]!.GetValue<string>(), false))["result"]!;
         Assert.True(TestRealm.Hex(block["timestamp"]!) >= due);
+        // A read at a named block sees that block's own time, not the clock.
+        realm.Host!.Skip(TimeSpan.FromSeconds(100));
+        Assert.Equal(TestRealm.Hex(block["timestamp"]!), await CurrentTimeAsync(realm, helper, new JsonObject { ["blockNumber"] = receipt["blockNumber"]!.GetValue<string>() }));
 
         await realm.RestartAsync();
         Assert.True(await CurrentTimeAsync(realm, helper) >= due, "the skipped time is kept");
         Assert.Throws<ArgumentOutOfRangeException>(() => realm.Host!.Skip(TimeSpan.FromSeconds(-10)));
     }
 
-    static async Task<long> CurrentTimeAsync(TestRealm realm, string helper)
+    static async Task<long> CurrentTimeAsync(TestRealm realm, string helper, JsonNode? block = null)
     {
-        JsonNode answer = await realm.RpcAsync("eth_call", new JsonObject { ["to"] = helper, ["data"] = TestRealm.Call("getCurrentTime()") }, "latest");
+        block ??= "latest";
+        JsonNode answer = await realm.RpcAsync("eth_call", new JsonObject { ["to"] = helper, ["data"] = TestRealm.Call("getCurrentTime()") }, block);
         return (long)BigInteger.Parse("0" + answer["result"]!.GetValue<string>()[2..], System.Globalization.NumberStyles.HexNumber);
     }
 

@@ -66,6 +66,14 @@ internal sealed class DetachedHost : IDisposable
         return process.WaitForExit(within);
     }
 
+    /// <summary>Sends SIGTERM, as a service manager stops a program, and waits for the host to end.</summary>
+    public bool Terminate(TimeSpan within)
+    {
+        using (Process signal = Process.Start("kill", ["-TERM", process.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]))
+            signal.WaitForExit();
+        return process.WaitForExit(within);
+    }
+
     public void Dispose()
     {
         if (!process.HasExited)

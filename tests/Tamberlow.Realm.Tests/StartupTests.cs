@@ -38,4 +38,34 @@ public sealed class StartupTests
         string aside = Assert.Single(Directory.GetDirectories(data, "realm.old-*"));
         Assert.Equal(first.ChainId, RealmConfig.Read(Path.Combine(aside, RealmInfo.ConfigFileName)).ChainId);
     }
+
+    [Fact]
+    public async Task SigtermStopsTheHostAndItsNodeAndTheNextStartGoesOn()
+    {
+        await using TestRealm realm = TestRealm.Detached();
+        using (DetachedHost host = DetachedHost.Start(realm.DataDirectory))
+        {
+            using System.Diagnostics.Process node = realm.LeftNode()!;
+            Assert.True(host.Terminate(TimeSpan.FromSeconds(30)), "the host ends on SIGTERM");
+            Assert.True(node.WaitForExit(TimeSpan.FromSeconds(5)), "and so does its node");
+        }
+        using (DetachedHost again = DetachedHost.Start(realm.DataDirectory))
+            Assert.True(again.Quit(TimeSpan.FromSeconds(30)));
+    }
+
+    [Fact]
+    public async Task ARestartKeepsItsPortAndMovesWhenAnotherProgramTookIt()
+    {
+        await using TestRealm realm = await TestRealm.StartAsync();
+        string first = realm.Config.Url;
+        await realm.RestartAsync();
+        Assert.Equal(first, realm.Config.Url);
+
+        await realm.StopAsync();
+        using var squatter = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, new Uri(first).Port);
+        squatter.Start();
+        await realm.RestartAsync();
+        Assert.NotEqual(first, realm.Config.Url);
+        Assert.Equal(realm.Config.ChainId, TestRealm.Hex((await realm.RpcAsync("eth_chainId"))["result"]!));
+    }
 }

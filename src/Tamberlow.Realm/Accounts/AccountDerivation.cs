@@ -35,6 +35,3 @@ internal static class AccountDerivation
         return new DerivedAccount(ethKey.GetPublicAddress(), "0x" + Convert.ToHexStringLower(key));
     }
 }
-
-/// <summary>An account that a phrase derives: its checksummed address and its private key.</summary>
-internal sealed record DerivedAccount(string Address, string PrivateKey);

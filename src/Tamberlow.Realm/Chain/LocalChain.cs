@@ -21,6 +21,7 @@ internal sealed class LocalChain : IAsyncDisposable
     readonly RealmFolder folder;
     readonly long chainId;
     readonly ILogger logger;
+    readonly int checkpointEvery;
     readonly SemaphoreSlim gate = new(1, 1);
     Journal? journal;
     NodeProcess? node;
@@ -28,8 +29,6 @@ internal sealed class LocalChain : IAsyncDisposable
     long headNumber;
     long headTime;
     bool stopping;
-
-    readonly int checkpointEvery;
 
     public LocalChain(ChainTools tools, RealmFolder folder, long chainId, RealmClock clock, ILogger logger, int checkpointEvery = DefaultCheckpointEvery)
     {
@@ -43,14 +42,8 @@ internal sealed class LocalChain : IAsyncDisposable
 
     public RealmClock Clock { get; }
 
-    /// <summary>How many transactions the journal holds since the last checkpoint.</summary>
-    public int JournalCount => journal?.Count ?? 0;
-
     /// <summary>The time that reads and estimates see: the realm's clock, never before the newest block.</summary>
     public long ReadTime => Math.Max(Clock.NowSeconds, Interlocked.Read(ref headTime));
-
-    /// <summary>The node's process id, for the tests that kill it.</summary>
-    internal int NodeProcessId => node?.Id ?? 0;
 
     public async Task StartAsync(CancellationToken cancel)
     {
@@ -205,10 +198,20 @@ internal sealed class LocalChain : IAsyncDisposable
             await node.Rpc.CallAsync("anvil_dropAllTransactions", [], CancellationToken.None);
             throw new NodeRpcException(-32000, "The transaction could not be included in a block.");
         }
-        if (journal.Count >= checkpointEvery)
-            await CheckpointAsync(cancel);
         minedSignal.TrySetResult();
         minedSignal = NewSignal();
+        if (journal.Count >= checkpointEvery)
+        {
+            try
+            {
+                await CheckpointAsync(cancel);
+            }
+            catch (Exception error) when (error is HttpRequestException or NodeRpcException or IOException)
+            {
+                // The transaction is mined and journalled, so it stands; the next one tries the checkpoint again.
+                logger.LogWarning("A checkpoint failed and will be tried again: {Reason}", error.Message);
+            }
+        }
         return hash;
     }
 
@@ -299,9 +302,6 @@ internal sealed class LocalChain : IAsyncDisposable
             gate.Release();
         }
     }
-
-    /// <summary>Ends the node: for the tests that show what a crash of the node leaves.</summary>
-    internal void KillNode() => node?.Kill();
 
     public async ValueTask DisposeAsync()
     {

@@ -26,7 +26,6 @@ internal sealed class NodeProcess : IDisposable
 
     /// <summary>Raised when the node's process ends, whoever ended it.</summary>
     public event Action? Exited;
-    public int Id => process.Id;
     public bool HasExited => process.HasExited;
 
     public static async Task<NodeProcess> StartAsync(string anvil, long chainId, string? stateFile, string pidFile, CancellationToken cancel)

@@ -51,6 +51,3 @@ public sealed class DeploymentPlan
         return new PlannedContract(name, code, abi);
     }
 }
-
-/// <summary>One contract of a deployment plan.</summary>
-public sealed record PlannedContract(string ContractName, string CreationCode, string Abi);

@@ -132,8 +132,10 @@ internal sealed class RpcGateway(LocalChain chain, ILogger logger)
     {
         if (parameters.Count < 1)
             return parameters;
-        string tag = parameters.Count > 1 && parameters[1] is JsonValue value && value.TryGetValue(out string? text) ? text : "latest";
-        if (tag is not ("latest" or "pending"))
+        // A block named by number, hash or object is read as it stood; only the head moves with the clock.
+        bool atHead = parameters.Count < 2 || parameters[1] is null
+            || (parameters[1] is JsonValue value && value.TryGetValue(out string? tag) && tag is "latest" or "pending");
+        if (!atHead)
             return parameters;
         JsonNode transaction = parameters[0]!.DeepClone();
         JsonNode state = parameters.Count > 2 && parameters[2] is JsonObject overrides ? overrides.DeepClone() : new JsonObject();
