@@ -3,7 +3,7 @@ namespace Tamberlow.Engine.Audio;
 /// <summary>A volume that moves linearly to a target over a time, stepped by the frame loop.</summary>
 public sealed class Fade(float value)
 {
-    float from, to, duration, elapsed;
+    float from, to = value, duration, elapsed;
     Action? done;
 
     public float Value { get; private set; } = value;

@@ -7,6 +7,7 @@ public sealed class MainThread : SynchronizationContext
 {
     readonly ConcurrentQueue<(SendOrPostCallback Callback, object? State)> queue = new();
     int ownerThread;
+    static int watching;
 
     public static MainThread? Instance { get; private set; }
 
@@ -16,11 +17,13 @@ public sealed class MainThread : SynchronizationContext
         var context = new MainThread { ownerThread = Environment.CurrentManagedThreadId };
         SetSynchronizationContext(context);
         Instance = context;
-        TaskScheduler.UnobservedTaskException += (_, e) =>
-        {
-            Log.Error("A background task failed", e.Exception);
-            e.SetObserved();
-        };
+        // Subscribed once per process: installing again (a new window, a test) must not log each failure twice.
+        if (Interlocked.Exchange(ref watching, 1) == 0)
+            TaskScheduler.UnobservedTaskException += (_, e) =>
+            {
+                Log.Error("A background task failed", e.Exception);
+                e.SetObserved();
+            };
         return context;
     }
 

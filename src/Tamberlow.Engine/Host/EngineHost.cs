@@ -20,9 +20,11 @@ public sealed class EngineHost : IDisposable
 {
     readonly SdlPlatform window;
     readonly RenderTarget? offscreen;
+    RenderTarget? sceneTarget;
     readonly List<(string Path, TaskCompletionSource Done)> screenshots = [];
     readonly Stopwatch clock = Stopwatch.StartNew();
     double lastFrame;
+    int vsync;
     int failures;
 
     public EngineHost(HostOptions? options = null)
@@ -36,15 +38,23 @@ public sealed class EngineHost : IDisposable
         Compositor = new UiCompositor(Gl, Renderer);
         if (Options.Offscreen) offscreen = new RenderTarget(Gl, Options.Width, Options.Height);
         MainThread = MainThread.Instance is { IsMainThread: true } current ? current : MainThread.Install();
+        // Awaits made while the loop runs must come back to it, even when something reset this thread's context.
+        SynchronizationContext.SetSynchronizationContext(MainThread);
         Audio = new AudioSystem(Options.Audio);
         AudioSystem.Current = Audio;
-        Log.Line($"Window {Size.Width}x{Size.Height} at scale {Platform.Scale.ToString(System.Globalization.CultureInfo.InvariantCulture)}, {Gl.GetStringS(StringName.Renderer)}");
+        InputHandlers.Add(Gestures.Handle);
+        RendererName = Gl.GetStringS(StringName.Renderer) ?? "";
+        QualitySettings.Level = QualitySettings.DefaultFor(RendererName);
+        Log.Line($"Window {Size.Width}x{Size.Height} at scale {Platform.Scale.ToString(System.Globalization.CultureInfo.InvariantCulture)}, {RendererName}, quality {QualitySettings.Current.Name}");
     }
 
     /// <summary>Why no window can be opened, in one sentence; null when there is a display.</summary>
     public static string? DisplayProblem() => SdlPlatform.DisplayProblem();
 
     public HostOptions Options { get; }
+
+    /// <summary>The OpenGL renderer's name (a software rasteriser says so here).</summary>
+    public string RendererName { get; }
 
     public IPlatform Platform => window;
 
@@ -62,11 +72,25 @@ public sealed class EngineHost : IDisposable
 
     public InputQueue Input { get; } = new();
 
+    /// <summary>Mouse gestures; the widget kit sets <see cref="Gestures.HitTest"/> so fingers know when they are over the interface.</summary>
+    public Gestures Gestures { get; } = new();
+
     /// <summary>The interface's layers; painted and composited over the 3D frame.</summary>
     public IUiLayerSource? Ui { get; set; }
 
     /// <summary>Frames a second at most; zero or less is unlimited. Can change while running (tests run at 10).</summary>
     public int TargetFrameRate { get; set; }
+
+    /// <summary>Swap interval: 0 shows frames at once, 1 waits for each refresh of the display.</summary>
+    public int VSync
+    {
+        get => vsync;
+        set
+        {
+            vsync = value;
+            window.SetSwapInterval(value);
+        }
+    }
 
     /// <summary>The colour behind everything when no camera clears the frame (deep space).</summary>
     public Vector3 Background { get; set; } = new(0.024f, 0.04f, 0.1f);
@@ -119,6 +143,7 @@ public sealed class EngineHost : IDisposable
 
         Guard("reading input", PumpWindowEvents);
         Guard("handling input", DispatchInput);
+        Guard("recognising gestures", () => Gestures.Update(dt));
         Guard("starting the frame", () => FrameStarted?.Invoke(dt));
         Guard("running main-thread work", () => MainThread.RunPending());
         Guard("updating the scenes", () => SceneManager.Tick(dt));
@@ -173,12 +198,40 @@ public sealed class EngineHost : IDisposable
         }
     }
 
-    void DrawFrame()
+    void BindFrame()
     {
         if (offscreen != null) offscreen.Bind();
         else Gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
-        Renderer.BeginFrame(Size, Background);
-        Renderer.RenderCameras();
+    }
+
+    /// <summary>The 3D goes at the quality level's scale (into its own target when that is not 1), the 2D always at window size.</summary>
+    void DrawFrame()
+    {
+        var size = Size;
+        float scale = QualitySettings.Current.RenderScale;
+        int width = Math.Max(1, (int)MathF.Round(size.Width * scale)), height = Math.Max(1, (int)MathF.Round(size.Height * scale));
+        if (width == size.Width && height == size.Height)
+        {
+            sceneTarget?.Dispose();
+            sceneTarget = null;
+            BindFrame();
+            Renderer.BeginFrame(size, Background);
+            Renderer.RenderCameras();
+        }
+        else
+        {
+            sceneTarget ??= new RenderTarget(Gl, width, height);
+            sceneTarget.Resize(width, height);
+            sceneTarget.Bind();
+            Renderer.BeginFrame(size, Background, (float)width / size.Width);
+            Renderer.RenderCameras();
+            Gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, sceneTarget.Framebuffer);
+            Gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, offscreen?.Framebuffer ?? 0);
+            Gl.BlitFramebuffer(0, 0, width, height, 0, 0, size.Width, size.Height, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Linear);
+            BindFrame();
+            Gl.Clear(ClearBufferMask.DepthBufferBit);
+            Renderer.ContinueFrame(1);
+        }
         if (Ui != null) Compositor.Composite(Ui);
     }
 
@@ -193,8 +246,7 @@ public sealed class EngineHost : IDisposable
     /// <summary>The frame drawn so far, read from the framebuffer (call between drawing and swapping, or from a frame hook).</summary>
     public SKBitmap ReadFrame()
     {
-        if (offscreen != null) offscreen.Bind();
-        else Gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+        BindFrame();
         if (offscreen == null) Gl.ReadBuffer(ReadBufferMode.Back);
         return Renderer.ReadPixels();
     }
@@ -232,6 +284,7 @@ public sealed class EngineHost : IDisposable
         Compositor.Dispose();
         Renderer.Dispose();
         offscreen?.Dispose();
+        sceneTarget?.Dispose();
         window.Dispose();
     }
 }

@@ -5,7 +5,7 @@ using Tamberlow.Engine.Scenes;
 namespace Tamberlow.Engine.Rendering;
 
 /// <summary>What a camera clears before drawing.</summary>
-public enum CameraClear { ColorAndDepth, DepthOnly, Nothing }
+public enum CameraClear { ColorAndDepth, DepthOnly, Nothing, Sky }
 
 /// <summary>
 /// A perspective camera looking along its object's forward direction. Screen positions are window pixels with the origin
@@ -87,7 +87,7 @@ public sealed class Camera : Component
     {
         var ray = ScreenPointToRay(new Vector2(screen.X, screen.Y));
         float along = Vector3.Dot(ray.Direction, Transform.Forward);
-        return ray.GetPoint(screen.Z / MathF.Max(along, 1e-6f));
+        return Transform.Position + ray.Direction * (screen.Z / MathF.Max(along, 1e-6f));
     }
 
     /// <summary>The ray from the camera through a window pixel.</summary>

@@ -9,6 +9,8 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
 {
     const uint InstanceStride = 19 * sizeof(float);
     readonly ShaderProgram meshProgram;
+    readonly ShaderProgram skyProgram;
+    readonly uint skyVao;
     readonly List<Mesh> uploaded = [];
     readonly List<InstancedMeshRenderer> instanceBuffers = [];
     float[] instanceScratch = [];
@@ -17,6 +19,8 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
     {
         Gl = gl;
         meshProgram = new ShaderProgram(gl, Shaders.MeshVertex, Shaders.MeshFragment);
+        skyProgram = new ShaderProgram(gl, Shaders.SkyVertex, Shaders.SkyFragment);
+        skyVao = gl.GenVertexArray();
         gl.FrontFace(FrontFaceDirection.Ccw);
         gl.CullFace(TriangleFace.Back);
     }
@@ -32,16 +36,30 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
 
     public int Triangles { get; private set; }
 
-    /// <summary>Starts a frame into the bound framebuffer: full viewport, cleared to the background.</summary>
-    public void BeginFrame(SKSizeI size, Vector3 background)
+    /// <summary>Framebuffer pixels per window pixel in the current frame (above 1 when the 3D is supersampled).</summary>
+    public float PixelScale { get; private set; } = 1;
+
+    /// <summary>
+    /// Starts a frame into the bound framebuffer: full viewport, cleared to the background. Sizes and viewports stay in
+    /// window pixels; <paramref name="pixelScale"/> says how many framebuffer pixels each one has.
+    /// </summary>
+    public void BeginFrame(SKSizeI size, Vector3 background, float pixelScale = 1)
     {
         FrameSize = size;
+        PixelScale = pixelScale;
         DrawCalls = Triangles = 0;
         SetViewport(new SKRectI(0, 0, size.Width, size.Height));
         Gl.Disable(EnableCap.ScissorTest);
         Gl.ClearColor(background.X, background.Y, background.Z, 1);
         Gl.DepthMask(true);
         Gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
+    }
+
+    /// <summary>Goes on drawing the same frame into another framebuffer (after a supersampled 3D pass), without clearing it.</summary>
+    public void ContinueFrame(float pixelScale)
+    {
+        PixelScale = pixelScale;
+        SetViewport(new SKRectI(0, 0, FrameSize.Width, FrameSize.Height));
     }
 
     /// <summary>Every enabled camera in depth order, each into its part of the window.</summary>
@@ -60,8 +78,12 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
     public void SetViewport(SKRectI rect)
     {
         Viewport = rect;
-        Gl.Viewport(rect.Left, FrameSize.Height - rect.Bottom, (uint)Math.Max(rect.Width, 0), (uint)Math.Max(rect.Height, 0));
-        Gl.Scissor(rect.Left, FrameSize.Height - rect.Bottom, (uint)Math.Max(rect.Width, 0), (uint)Math.Max(rect.Height, 0));
+        float k = PixelScale;
+        int left = (int)MathF.Round(rect.Left * k), right = (int)MathF.Round(rect.Right * k);
+        int bottom = (int)MathF.Round((FrameSize.Height - rect.Bottom) * k), top = (int)MathF.Round((FrameSize.Height - rect.Top) * k);
+        uint width = (uint)Math.Max(right - left, 0), height = (uint)Math.Max(top - bottom, 0);
+        Gl.Viewport(left, bottom, width, height);
+        Gl.Scissor(left, bottom, width, height);
     }
 
     public void Render(Camera camera)
@@ -97,6 +119,7 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
         if (camera.Clear == CameraClear.Nothing) return;
         Gl.Enable(EnableCap.ScissorTest);
         Gl.DepthMask(true);
+        if (camera.Clear == CameraClear.Sky) DrawSky(camera);
         var mask = ClearBufferMask.DepthBufferBit;
         if (camera.Clear == CameraClear.ColorAndDepth)
         {
@@ -106,6 +129,27 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
         }
         Gl.Clear(mask);
         Gl.Disable(EnableCap.ScissorTest);
+    }
+
+    void DrawSky(Camera camera)
+    {
+        Gl.Disable(EnableCap.DepthTest);
+        Gl.Disable(EnableCap.CullFace);
+        Gl.Disable(EnableCap.Blend);
+        skyProgram.Use();
+        var view = camera.ViewMatrix with { M41 = 0, M42 = 0, M43 = 0 };
+        Matrix4x4.Invert(view * camera.ProjectionMatrix, out var inverse);
+        skyProgram.Set("uInverseViewProjection", inverse);
+        skyProgram.Set("uSpace", Sky.Space);
+        skyProgram.Set("uNebula", Sky.Nebula);
+        skyProgram.Set("uStars", Sky.StarDensity);
+        skyProgram.Set("uHorizon", Sky.Horizon);
+        skyProgram.Set("uZenith", Sky.Zenith);
+        skyProgram.Set("uBlend", Sky.Blend);
+        Gl.BindVertexArray(skyVao);
+        Gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
+        Gl.BindVertexArray(0);
+        DrawCalls++;
     }
 
     void BeginMeshes(Camera camera)
@@ -264,5 +308,7 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
         }
         instanceBuffers.Clear();
         meshProgram.Dispose();
+        skyProgram.Dispose();
+        Gl.DeleteVertexArray(skyVao);
     }
 }

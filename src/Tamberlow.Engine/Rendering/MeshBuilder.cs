@@ -86,7 +86,10 @@ public sealed class MeshBuilder
 
     /// <summary>A prism whose top ring is narrower than its base (a cut cone): tile bevels, tapered towers.</summary>
     public MeshBuilder Frustum(Vector3 baseCenter, float baseRadius, float topRadius, float height, int sides, Vector3 color,
-        float angle = 0, Vector3? topColor = null)
+        float angle = 0, Vector3? topColor = null) => Frustum(baseCenter, baseRadius, topRadius, height, sides, color, angle, topColor, true, true);
+
+    MeshBuilder Frustum(Vector3 baseCenter, float baseRadius, float topRadius, float height, int sides, Vector3 color,
+        float angle, Vector3? topColor, bool top, bool bottom)
     {
         var low = Ring(baseCenter, baseRadius, sides, angle);
         var high = Ring(baseCenter + new Vector3(0, height, 0), topRadius, sides, angle);
@@ -95,10 +98,11 @@ public sealed class MeshBuilder
             int j = (i + 1) % sides;
             Quad(low[i], low[j], high[j], high[i], color);
         }
-        Polygon(high, topColor ?? color);
-        var bottom = low.ToArray();
-        Array.Reverse(bottom);
-        return Polygon(bottom, color);
+        if (top) Polygon(high, topColor ?? color);
+        if (!bottom) return this;
+        var under = low.ToArray();
+        Array.Reverse(under);
+        return Polygon(under, color);
     }
 
     /// <summary>
@@ -109,8 +113,46 @@ public sealed class MeshBuilder
     {
         float bevelHeight = MathF.Min(bevel * radius, height * 0.5f);
         var foot = center - new Vector3(0, height, 0);
-        Prism(foot, radius, height - bevelHeight, 6, sideColor, angle);
-        return Frustum(center - new Vector3(0, bevelHeight, 0), radius, radius * inset, bevelHeight, 6, sideColor, angle, topColor);
+        // The two parts meet inside the tile, so neither draws a cap there.
+        Frustum(foot, radius, radius, height - bevelHeight, 6, sideColor, angle, null, top: false, bottom: true);
+        return Frustum(center - new Vector3(0, bevelHeight, 0), radius, radius * inset, bevelHeight, 6, Vector3.Lerp(sideColor, topColor, 0.5f),
+            angle, topColor, top: true, bottom: false);
+    }
+
+    /// <summary>A faceted sphere from a subdivided icosahedron (clouds, bushes, a globe); each level has four times the faces.</summary>
+    public MeshBuilder Sphere(Vector3 center, float radius, Vector3 color, int subdivisions = 1)
+    {
+        float t = (1 + MathF.Sqrt(5)) / 2;
+        Vector3[] corners =
+        [
+            new(-1, t, 0), new(1, t, 0), new(-1, -t, 0), new(1, -t, 0), new(0, -1, t), new(0, 1, t),
+            new(0, -1, -t), new(0, 1, -t), new(t, 0, -1), new(t, 0, 1), new(-t, 0, -1), new(-t, 0, 1),
+        ];
+        int[] faces =
+        [
+            0, 11, 5, 0, 5, 1, 0, 1, 7, 0, 7, 10, 0, 10, 11, 1, 5, 9, 5, 11, 4, 11, 10, 2, 10, 7, 6, 7, 1, 8,
+            3, 9, 4, 3, 4, 2, 3, 2, 6, 3, 6, 8, 3, 8, 9, 4, 9, 5, 2, 4, 11, 6, 2, 10, 8, 6, 7, 9, 8, 1,
+        ];
+        var triangles = new List<(Vector3, Vector3, Vector3)>();
+        for (int i = 0; i < faces.Length; i += 3)
+            triangles.Add((Vector3.Normalize(corners[faces[i]]), Vector3.Normalize(corners[faces[i + 1]]), Vector3.Normalize(corners[faces[i + 2]])));
+        for (int level = 0; level < subdivisions; level++)
+        {
+            var finer = new List<(Vector3, Vector3, Vector3)>(triangles.Count * 4);
+            foreach (var (a, b, c) in triangles)
+            {
+                var ab = Vector3.Normalize(a + b);
+                var bc = Vector3.Normalize(b + c);
+                var ca = Vector3.Normalize(c + a);
+                finer.Add((a, ab, ca));
+                finer.Add((b, bc, ab));
+                finer.Add((c, ca, bc));
+                finer.Add((ab, bc, ca));
+            }
+            triangles = finer;
+        }
+        foreach (var (a, b, c) in triangles) Triangle(center + a * radius, center + b * radius, center + c * radius, color);
+        return this;
     }
 
     /// <summary>Adds another mesh's triangles, moved by <see cref="Transform"/>.</summary>

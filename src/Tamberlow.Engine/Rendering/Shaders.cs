@@ -69,4 +69,47 @@ static class Shaders
         out vec4 fragColor;
         void main() { fragColor = texture(uTexture, vUv) * uOpacity; }
         """;
+
+    /// <summary>A full-window triangle at the far plane; each pixel looks up its view direction.</summary>
+    public const string SkyVertex = """
+        #version 330 core
+        out vec2 vNdc;
+        void main() {
+            vec2 p = vec2((gl_VertexID << 1) & 2, gl_VertexID & 2) * 2.0 - 1.0;
+            vNdc = p;
+            gl_Position = vec4(p, 1.0, 1.0);
+        }
+        """;
+
+    /// <summary>Stars from a hash of the direction cell, a soft nebula, and a horizon-to-zenith gradient blended over them.</summary>
+    public const string SkyFragment = """
+        #version 330 core
+        in vec2 vNdc;
+        uniform mat4 uInverseViewProjection;
+        uniform vec3 uSpace;
+        uniform vec3 uNebula;
+        uniform float uStars;
+        uniform vec3 uHorizon;
+        uniform vec3 uZenith;
+        uniform float uBlend;
+        out vec4 fragColor;
+        float hash(vec3 p) { return fract(sin(dot(p, vec3(127.1, 311.7, 74.7))) * 43758.5453); }
+        float noise(vec3 p) {
+            vec3 i = floor(p), f = fract(p);
+            f = f * f * (3.0 - 2.0 * f);
+            return mix(mix(mix(hash(i), hash(i + vec3(1, 0, 0)), f.x), mix(hash(i + vec3(0, 1, 0)), hash(i + vec3(1, 1, 0)), f.x), f.y),
+                       mix(mix(hash(i + vec3(0, 0, 1)), hash(i + vec3(1, 0, 1)), f.x), mix(hash(i + vec3(0, 1, 1)), hash(i + vec3(1, 1, 1)), f.x), f.y), f.z);
+        }
+        void main() {
+            vec4 near = uInverseViewProjection * vec4(vNdc, -1.0, 1.0);
+            vec4 far = uInverseViewProjection * vec4(vNdc, 1.0, 1.0);
+            vec3 d = normalize(far.xyz / far.w - near.xyz / near.w);
+            vec3 cell = floor(d * 420.0);
+            float star = step(1.0 - uStars, hash(cell)) * (0.5 + 0.5 * hash(cell + 7.0));
+            float cloud = noise(d * 3.0) * 0.6 + noise(d * 7.0) * 0.4;
+            vec3 space = uSpace + uNebula * smoothstep(0.45, 0.9, cloud) * 0.6 + vec3(star);
+            vec3 sky = mix(uHorizon, uZenith, clamp(d.y * 1.6, 0.0, 1.0));
+            fragColor = vec4(mix(space, sky, clamp(uBlend, 0.0, 1.0)), 1.0);
+        }
+        """;
 }

@@ -90,16 +90,19 @@ public sealed class GameObject
         Transform.SetParent(null);
         Scene?.RemoveRoot(this);
         SceneManager.Persistent.AddRoot(this);
+        SetSceneRecursive(SceneManager.Persistent);
     }
 
+    /// <summary>A child is never a root (it would update twice); an object taken off its parent becomes a root of its scene.</summary>
     internal void OnParentChanged()
     {
-        var parentScene = Transform.Parent?.GameObject.Scene;
-        if (Transform.Parent != null && parentScene != Scene)
+        var parent = Transform.Parent;
+        if (parent != null)
         {
             Scene?.RemoveRoot(this);
-            SetSceneRecursive(parentScene);
+            if (parent.GameObject.Scene != Scene) SetSceneRecursive(parent.GameObject.Scene);
         }
+        else if (Scene != null && !IsDestroyed && !Scene.RootObjects.Contains(this)) Scene.AddRoot(this);
     }
 
     void SetSceneRecursive(Scene? scene)

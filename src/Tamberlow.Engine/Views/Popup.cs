@@ -35,23 +35,27 @@ public abstract class Popup : View
     /// <summary>Text i goes to label i; extra texts are ignored.</summary>
     public void SetTexts(params string[] texts)
     {
+        _ = Root;
         for (int i = 0; i < texts.Length && i < Labels.Count; i++) Labels[i].Text = texts[i];
     }
 
     /// <summary>Interface markup (colour tags, sprites) for label i; never player text.</summary>
     public void SetRichTexts(params string[] texts)
     {
+        _ = Root;
         for (int i = 0; i < texts.Length && i < Labels.Count; i++) Labels[i].SetMarkup(texts[i]);
     }
 
     public void SetImages(params string[] icons)
     {
+        _ = Root;
         for (int i = 0; i < icons.Length && i < Images.Count; i++) Images[i].IconName = icons[i];
     }
 
     /// <summary>Callback i becomes button i's click; a null leaves the button without one.</summary>
     public void SetActions(params Action?[] actions)
     {
+        _ = Root;
         for (int i = 0; i < actions.Length && i < Buttons.Count; i++)
         {
             var button = Buttons[i];

@@ -13,6 +13,7 @@ public sealed class PopupHost
     readonly Dictionary<string, Func<Popup>> templates = [];
     readonly Queue<Popup> waiting = new();
     readonly List<Popup> open = [];
+    readonly HashSet<Popup> known = [];
     readonly Widget veil;
 
     public PopupHost(UiLayer layer)
@@ -84,7 +85,7 @@ public sealed class PopupHost
             popup.Root.HAlign = Align.Center;
             popup.Root.VAlign = Align.Center;
             Layer.Root.Add(popup.Root);
-            popup.AddHideFinishedListener(() => Closed(popup));
+            if (known.Add(popup)) popup.AddHideFinishedListener(() => Closed(popup));
         }
         open.Remove(popup);
         open.Add(popup);

@@ -21,7 +21,7 @@ public class Button : Widget
         this.kind = kind;
         Layout = new LinearLayout(true) { Justify = Align.Center };
         Spacing = Theme.SmallGap;
-        Padding = new Thickness(Theme.Gap * 1.6f, 0);
+        Padding = new Thickness(kind is ButtonKind.Tab ? Theme.Gap : Theme.Gap * 1.6f, kind is ButtonKind.Tab ? Theme.SmallGap : 0);
         Height = kind is ButtonKind.Plain or ButtonKind.Tab ? Length.Auto : Theme.ButtonHeight;
         if (icon != null)
         {

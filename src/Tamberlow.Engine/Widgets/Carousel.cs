@@ -21,12 +21,13 @@ public class Carousel : Widget
         VisibleLength = visibleLength;
         Width = Length.Fill;
         Height = Theme.RowHeight * 4;
-        track = Add(new Widget { ClipChildren = true });
+        track = Add(new Widget { ClipChildren = true, Margin = new Thickness(Theme.SmallButtonHeight + Theme.SmallGap, 0) });
         left = Add(new Button("", ButtonKind.Secondary, "plain-arrow") { Name = "left", HAlign = Align.Start, VAlign = Align.Center, Width = Theme.SmallButtonHeight, Height = Theme.SmallButtonHeight, Padding = 0 });
         right = Add(new Button("", ButtonKind.Secondary, "plain-arrow") { Name = "right", HAlign = Align.End, VAlign = Align.Center, Width = Theme.SmallButtonHeight, Height = Theme.SmallButtonHeight, Padding = 0 });
         left.Clicked += OnLeft;
         right.Clicked += OnRight;
-        left.Scale = -1;
+        left.Children.OfType<Icon>().First().Rotation = 90;
+        right.Children.OfType<Icon>().First().Rotation = -90;
     }
 
     /// <summary>How many items are in view: the centre and up to half of this on each side.</summary>

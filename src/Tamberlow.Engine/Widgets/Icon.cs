@@ -40,10 +40,19 @@ public class Icon : Widget
         set { disc = value; Invalidate(); }
     }
 
+    /// <summary>Turns the icon about its centre, in degrees clockwise (arrows).</summary>
+    public float Rotation
+    {
+        get;
+        set { field = value; Invalidate(); }
+    }
+
     protected override float Overhang => 1;
 
     protected override void Paint(SKCanvas canvas)
     {
+        using var turn = new SKAutoCanvasRestore(canvas);
+        if (Rotation != 0) canvas.RotateDegrees(Rotation, Frame.MidX, Frame.MidY);
         if (disc is { } d) IconLibrary.Shared.DrawOnDisc(canvas, name, Frame, d);
         else IconLibrary.Shared.Draw(canvas, name, Frame, color);
     }

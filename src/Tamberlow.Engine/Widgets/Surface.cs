@@ -13,11 +13,16 @@ public sealed record Surface(SKColor[] Fill, float Radius)
     public float ShadowSigma { get; init; }
     public SKColor ShadowColor { get; init; } = SKColors.Transparent;
 
+    /// <summary>The edge is drawn after the widget's children, so content such as a preview cannot cover it.</summary>
+    public bool EdgeOnTop { get; init; }
+
     /// <summary>How far the painting reaches beyond the box (for the shadow).</summary>
     public float Overhang => ShadowSigma * 3 + Math.Max(0, ShadowSigma);
 
     /// <summary>Paints the surface into <paramref name="box"/>; <paramref name="sink"/> lowers the face onto its lip (a pressed button).</summary>
-    public void Paint(SKCanvas canvas, SKRect box, float sink = 0, float lighten = 0)
+    public void Paint(SKCanvas canvas, SKRect box, float sink = 0, float lighten = 0) => Paint(canvas, box, sink, lighten, edge: true);
+
+    internal void Paint(SKCanvas canvas, SKRect box, float sink, float lighten, bool edge)
     {
         if (box.Width <= 0 || box.Height <= 0) return;
         float radius = Math.Min(Radius, Math.Min(box.Width, box.Height) / 2);
@@ -40,6 +45,8 @@ public sealed record Surface(SKColor[] Fill, float Radius)
             face.Offset(0, Math.Min(sink, LipHeight));
         }
         else if (sink > 0) face.Offset(0, sink);
+        // A shader is modulated by the paint's alpha: paint the gradients with an opaque colour.
+        paint.Color = SKColors.White;
         var colors = lighten > 0 ? [.. Fill.Select(c => Lighten(c, lighten))] : Fill;
         paint.Shader = SKShader.CreateLinearGradient(new SKPoint(0, face.Top), new SKPoint(0, face.Bottom), colors, SKShaderTileMode.Clamp);
         canvas.DrawRoundRect(face, radius, radius, paint);
@@ -53,16 +60,21 @@ public sealed record Surface(SKColor[] Fill, float Radius)
             canvas.DrawRoundRect(top, r, r, paint);
             paint.Shader = null;
         }
-        if (Edge is { Length: > 0 } edge && EdgeWidth > 0)
-        {
-            paint.IsStroke = true;
-            paint.StrokeWidth = EdgeWidth;
-            var ring = face;
-            ring.Inflate(-EdgeWidth / 2, -EdgeWidth / 2);
-            paint.Shader = SKShader.CreateLinearGradient(new SKPoint(0, ring.Top), new SKPoint(0, ring.Bottom), edge, SKShaderTileMode.Clamp);
-            float r = Math.Max(0, radius - EdgeWidth / 2);
-            canvas.DrawRoundRect(ring, r, r, paint);
-        }
+        if (edge) PaintEdge(canvas, face, radius);
+    }
+
+    /// <summary>Draws only the edge ring of a box.</summary>
+    public void PaintEdge(SKCanvas canvas, SKRect face) => PaintEdge(canvas, face, Math.Min(Radius, Math.Min(face.Width, face.Height) / 2));
+
+    void PaintEdge(SKCanvas canvas, SKRect face, float radius)
+    {
+        if (Edge is not { Length: > 0 } colors || EdgeWidth <= 0) return;
+        using var paint = new SKPaint { IsAntialias = true, IsStroke = true, Color = SKColors.White, StrokeWidth = EdgeWidth };
+        var ring = face;
+        ring.Inflate(-EdgeWidth / 2, -EdgeWidth / 2);
+        paint.Shader = SKShader.CreateLinearGradient(new SKPoint(0, ring.Top), new SKPoint(0, ring.Bottom), colors, SKShaderTileMode.Clamp);
+        float r = Math.Max(0, radius - EdgeWidth / 2);
+        canvas.DrawRoundRect(ring, r, r, paint);
     }
 
     static SKColor Lighten(SKColor c, float amount) => new(

@@ -70,7 +70,7 @@ public sealed class TextLayout
     static TextLayout Lay(IReadOnlyList<TextSpan> spans, TextStyle style, float size, float maxWidth, bool wrap, FontLibrary fonts, bool ellipsis = false)
     {
         var clusters = Itemise(spans, style, size, fonts);
-        using var primary = new SKFont(fonts.Primary(style.Face), size);
+        using var primary = TextLayout.NewFont(fonts.Primary(style.Face), size);
         var metrics = primary.Metrics;
         float ascent = -metrics.Ascent, lineHeight = -metrics.Ascent + metrics.Descent;
         var lines = new List<List<Cluster>>();
@@ -141,7 +141,7 @@ public sealed class TextLayout
                 string text = rune.ToString();
                 if (rune.Value == '\r') { index += text.Length; continue; }
                 var typeface = fonts.For(style.Face, rune.Value);
-                if (!fontCache.TryGetValue(typeface, out var font)) fontCache[typeface] = font = new SKFont(typeface, size);
+                if (!fontCache.TryGetValue(typeface, out var font)) fontCache[typeface] = font = TextLayout.NewFont(typeface, size);
                 float w = rune.Value == '\n' ? 0 : font.MeasureText(text);
                 list.Add(new Cluster(text, typeface, color, -1, index, w));
                 index += text.Length;
@@ -170,7 +170,7 @@ public sealed class TextLayout
             int j = i;
             while (j < line.Count && line[j].Sprite < 0 && line[j].Typeface == first.Typeface && line[j].Color == first.Color)
                 text.Append(line[j++].Text);
-            using var font = new SKFont(first.Typeface, size);
+            using var font = NewFont(first.Typeface, size);
             float w = font.MeasureText(text.ToString());
             pieces.Add(new Piece(text.ToString(), first.Typeface, first.Color, -1, first.Start, x, w));
             x += w;
@@ -182,7 +182,7 @@ public sealed class TextLayout
     static List<Piece> Truncate(List<Cluster> line, float size, float maxWidth, TextStyle style, FontLibrary fonts)
     {
         var typeface = fonts.For(style.Face, Ellipsis[0]);
-        using var font = new SKFont(typeface, size);
+        using var font = TextLayout.NewFont(typeface, size);
         float dots = font.MeasureText(Ellipsis);
         int keep = line.Count;
         while (keep > 0)
@@ -201,6 +201,13 @@ public sealed class TextLayout
         return pieces;
     }
 
+    /// <summary>
+    /// A font for layout in canvas units: the canvas is scaled to pixels afterwards, so hinted (rounded) advances at the small
+    /// unit size would be magnified into uneven letter spacing; linear metrics keep measuring and drawing exact.
+    /// </summary>
+    internal static SKFont NewFont(SKTypeface? typeface, float size) =>
+        new(typeface, size) { Subpixel = true, LinearMetrics = true, Hinting = SKFontHinting.None, Edging = SKFontEdging.Antialias };
+
     /// <summary>Draws the text with its top left at (x, y); each line is placed by <paramref name="align"/> within <paramref name="width"/>.</summary>
     public void Draw(SKCanvas canvas, float x, float y, float width, Align align = Align.Start, IconLibrary? icons = null)
     {
@@ -217,7 +224,7 @@ public sealed class TextLayout
                     (icons ?? IconLibrary.Shared).DrawSprite(canvas, piece.Sprite, box, piece.Color);
                     continue;
                 }
-                using var font = new SKFont(piece.Typeface, Size) { Subpixel = true, Edging = SKFontEdging.Antialias };
+                using var font = NewFont(piece.Typeface, Size);
                 paint.Color = piece.Color;
                 canvas.DrawText(piece.Text, lx + piece.X, baseline, SKTextAlign.Left, font, paint);
             }
@@ -238,7 +245,7 @@ public sealed class TextLayout
                 if (piece.Sprite >= 0) continue;
                 if (index >= piece.Start && index <= piece.Start + piece.Text.Length)
                 {
-                    using var font = new SKFont(piece.Typeface, Size);
+                    using var font = TextLayout.NewFont(piece.Typeface, Size);
                     return (i, piece.X + font.MeasureText(piece.Text.AsSpan(0, index - piece.Start)));
                 }
             }

@@ -14,13 +14,17 @@ public sealed class Ui : IUiLayerSource
     readonly List<UiLayer> layers = [];
     Widget? hovered, pressed, pressOrigin, dragOwner, focused;
     SKPoint pressStart, lastPoint, velocity;
-    double lastMoveTime, clock;
+    double lastMoveTime;
     bool dragging;
 
-    public Ui(IPlatform platform)
+    public Ui(IPlatform platform, Func<double>? clock = null)
     {
         Platform = platform;
+        Now = clock ?? (() => System.Diagnostics.Stopwatch.GetTimestamp() / (double)System.Diagnostics.Stopwatch.Frequency);
     }
+
+    /// <summary>Seconds on a steady clock; drag speeds are measured with it (tests pass their own).</summary>
+    public Func<double> Now { get; }
 
     public IPlatform Platform { get; }
 
@@ -61,7 +65,6 @@ public sealed class Ui : IUiLayerSource
     /// <summary>One frame: tweens, held buttons, carets.</summary>
     public void Tick(float deltaTime)
     {
-        clock += deltaTime;
         Animation.Tweener.Shared.Tick(deltaTime);
         foreach (var layer in layers.ToArray()) layer.Tick(deltaTime);
         Ticked?.Invoke(deltaTime);
@@ -132,7 +135,7 @@ public sealed class Ui : IUiLayerSource
         pressOrigin = target;
         pressStart = lastPoint = p;
         velocity = SKPoint.Empty;
-        lastMoveTime = clock;
+        lastMoveTime = Now();
         dragging = false;
         dragOwner = null;
         if (target == null)
@@ -154,9 +157,9 @@ public sealed class Ui : IUiLayerSource
     bool Move(SKPoint p)
     {
         var delta = new SKPoint(p.X - lastPoint.X, p.Y - lastPoint.Y);
-        double dt = Math.Max(1e-3, clock - lastMoveTime);
-        if (clock > lastMoveTime) velocity = new SKPoint((float)(delta.X / dt), (float)(delta.Y / dt));
-        lastMoveTime = clock;
+        double now = Now(), dt = now - lastMoveTime;
+        if (dt > 1e-4) velocity = new SKPoint((float)(delta.X / dt), (float)(delta.Y / dt));
+        lastMoveTime = now;
         lastPoint = p;
         if (pressOrigin != null && !dragging && Distance(p, pressStart) > Theme.Current.DragThreshold && pressed?.OwnsDrag != true)
         {

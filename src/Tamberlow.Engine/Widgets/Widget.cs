@@ -338,23 +338,29 @@ public class Widget
             return;
         }
         painted = CurrentBounds;
-        canvas.Save();
+        int outer = canvas.Save();
         canvas.Concat(LocalTransform);
         float alpha = opacity * (DimsWhenDisabled && !enabled ? Theme.DisabledOpacity : 1);
         using var layerPaint = alpha < 1 ? new SKPaint { Color = SKColors.White.WithAlpha((byte)(alpha * 255)) } : null;
         if (layerPaint != null) canvas.SaveLayer(layerPaint);
         if (painted.IntersectsWith(clip))
         {
-            Background?.Paint(canvas, frame);
+            Background?.Paint(canvas, frame, 0, 0, edge: Background.EdgeOnTop != true);
             Paint(canvas);
         }
         int inner = canvas.Save();
-        if (ClipChildren) canvas.ClipRect(frame);
+        if (ClipChildren && Background is { Radius: > 0 } rounded)
+            canvas.ClipRoundRect(new SKRoundRect(frame, Math.Min(rounded.Radius, Math.Min(frame.Width, frame.Height) / 2)), antialias: true);
+        else if (ClipChildren) canvas.ClipRect(frame);
         canvas.Concat(ChildTransform);
         foreach (var child in children.Count > 1 ? children.OrderBy(c => c.sortOrder) : (IEnumerable<Widget>)children) child.PaintTree(canvas, clip);
         canvas.RestoreToCount(inner);
-        if (painted.IntersectsWith(clip)) PaintOver(canvas);
-        canvas.Restore();
+        if (painted.IntersectsWith(clip))
+        {
+            if (Background is { EdgeOnTop: true } surface) surface.PaintEdge(canvas, frame);
+            PaintOver(canvas);
+        }
+        canvas.RestoreToCount(outer);
     }
 
     /// <summary>Draws over the children (scroll bars, focus rings).</summary>

@@ -94,15 +94,28 @@ public class TileVerticesData
 
     void SetVertex(int k, Vector3 point)
     {
-        _ = (k, point) switch
+        switch (k)
         {
-            (0, Vector3 v) => (Vertex1_X, Vertex1_Y, Vertex1_Z) = (v.X, v.Y, v.Z),
-            (1, Vector3 v) => (Vertex2_X, Vertex2_Y, Vertex2_Z) = (v.X, v.Y, v.Z),
-            (2, Vector3 v) => (Vertex3_X, Vertex3_Y, Vertex3_Z) = (v.X, v.Y, v.Z),
-            (3, Vector3 v) => (Vertex4_X, Vertex4_Y, Vertex4_Z) = (v.X, v.Y, v.Z),
-            (4, Vector3 v) => (Vertex5_X, Vertex5_Y, Vertex5_Z) = (v.X, v.Y, v.Z),
-            (5, Vector3 v) => (Vertex6_X, Vertex6_Y, Vertex6_Z) = (v.X, v.Y, v.Z),
-            _ => throw new ArgumentOutOfRangeException(nameof(k)),
-        };
+            case 0:
+                (Vertex1_X, Vertex1_Y, Vertex1_Z) = (point.X, point.Y, point.Z);
+                break;
+            case 1:
+                (Vertex2_X, Vertex2_Y, Vertex2_Z) = (point.X, point.Y, point.Z);
+                break;
+            case 2:
+                (Vertex3_X, Vertex3_Y, Vertex3_Z) = (point.X, point.Y, point.Z);
+                break;
+            case 3:
+                (Vertex4_X, Vertex4_Y, Vertex4_Z) = (point.X, point.Y, point.Z);
+                break;
+            case 4:
+                (Vertex5_X, Vertex5_Y, Vertex5_Z) = (point.X, point.Y, point.Z);
+                break;
+            case 5:
+                (Vertex6_X, Vertex6_Y, Vertex6_Z) = (point.X, point.Y, point.Z);
+                break;
+            default:
+                throw new ArgumentOutOfRangeException(nameof(k));
+        }
     }
 }

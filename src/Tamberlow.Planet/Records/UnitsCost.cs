@@ -17,12 +17,14 @@ public class UnitsCost
 
     /// <summary>From seven values: food, stone, wood, metal, inspiration, gold, time.</summary>
     public UnitsCost(int[] values)
-        : this(values[0], values[1], values[2], values[3], values[4], values[5], values[6])
     {
         if (values.Length != 7)
         {
             throw new ArgumentException($"a unit cost has 7 values, not {values.Length}.", nameof(values));
         }
+
+        (Food, Stone, Wood, Metal) = (values[0], values[1], values[2], values[3]);
+        (Inspiration, Gold, Time) = (values[4], values[5], values[6]);
     }
 
     [PrimaryKey, NotNull]

@@ -24,10 +24,30 @@ public static class TerrainGenerator
 
     public static PlanetTerrain Generate(uint seed = DefaultSeed)
     {
-        int count = TileLayout.TileCount;
-        var shape = new HashNoise(seed);
         var relief = new HashNoise(seed ^ 0x5EED0001u);
         var climate = new HashNoise(seed ^ 0x5EED0002u);
+        var (elevation, continents) = Shape(new HashNoise(seed));
+        bool[] land = MarkLand(elevation);
+        int[] coast = StepsToOtherSide(land);
+        var ranks = RankRelief(land, elevation, coast, relief);
+        var detail = new TileDetailTypeConst[TileLayout.TileCount];
+        for (int id = 0; id < detail.Length; id++)
+        {
+            detail[id] = !land[id] ? TileDetailTypeConst.Water
+                : ranks[id] < MountainShare ? TileDetailTypeConst.Mountain
+                : Climate(id, coast[id], ranks[id] < MountainShare + HillShare, continents[id] == ContinentType.Antarctica, climate);
+        }
+
+        return new PlanetTerrain(seed, detail, continents);
+    }
+
+    /// <summary>
+    /// Each tile's height above the planned shore and its continent: the continents' masses and the seas, sampled
+    /// through a noise warp so that no coast is round, plus rolling noise that raises islands and cuts bays.
+    /// </summary>
+    static (double[] Elevation, ContinentType[] Continents) Shape(HashNoise shape)
+    {
+        int count = TileLayout.TileCount;
         var elevation = new double[count];
         var continents = new ContinentType[count];
         var blobs = ContinentLayout.Blobs.Select(b => (b.Continent, Centre: FixedTrig.Direction(b.Latitude, b.Longitude),
@@ -54,18 +74,7 @@ public static class TerrainGenerator
                 - (sea > 0 ? 1.6 * sea : 0);
         }
 
-        bool[] land = MarkLand(elevation);
-        int[] coast = StepsToOtherSide(land);
-        var detail = new TileDetailTypeConst[count];
-        var ranks = RankRelief(land, elevation, coast, relief);
-        for (int id = 0; id < count; id++)
-        {
-            detail[id] = !land[id] ? TileDetailTypeConst.Water
-                : ranks[id] < MountainShare ? TileDetailTypeConst.Mountain
-                : Climate(id, coast[id], ranks[id] < MountainShare + HillShare, continents[id] == ContinentType.Antarctica, climate);
-        }
-
-        return new PlanetTerrain(seed, detail, continents);
+        return (elevation, continents);
     }
 
     /// <summary>Land where the elevation is among the highest <see cref="LandFraction"/> of tiles; pentagons are always sea.</summary>

@@ -8,6 +8,34 @@ namespace Tamberlow.Engine.Tests.Host;
 /// <summary>A small lit scene: hex tiles with trees under the sun, a camera looking down at them.</summary>
 static class Demo
 {
+    /// <summary>A faceted globe on a starry background, lit by the sun from the side, with a radial ambient.</summary>
+    public static Camera BuildGlobe(Scene scene)
+    {
+        var sun = new GameObject("Sun", scene);
+        sun.Transform.LookAt(new Vector3(-1f, -0.3f, -0.6f), Vector3.UnitY);
+        sun.AddComponent<Light>();
+        RenderSettings.AmbientUpCentre = Vector3.Zero;
+        var globe = new MeshBuilder();
+        var random = new Random(11);
+        var land = new[] { MeshBuilder.Hex("#B4CB58"), MeshBuilder.Hex("#5BA346"), MeshBuilder.Hex("#E8C479"), MeshBuilder.Hex("#EAF3FA") };
+        var sea = new MeshBuilder().Sphere(Vector3.Zero, 5, MeshBuilder.Hex("#24A6CC"), 4).Build();
+        foreach (var v in sea.Vertices.Chunk(3))
+        {
+            var centre = (v[0].Position + v[1].Position + v[2].Position) / 3;
+            bool isLand = MathF.Sin(centre.X * 0.9f) + MathF.Cos(centre.Y * 1.3f + centre.Z * 0.7f) > 0.6f;
+            var colour = isLand ? land[random.Next(land.Length)] : MeshBuilder.Hex("#24A6CC");
+            float lift = isLand ? 1.02f : 1f;
+            globe.Triangle(v[0].Position * lift, v[1].Position * lift, v[2].Position * lift, colour);
+        }
+        new GameObject("Globe", scene).AddComponent<MeshRenderer>().Mesh = globe.Vary(0.045f, 5).Build("globe");
+        var eye = new GameObject("Camera", scene) { Tag = Camera.MainTag };
+        eye.Transform.LocalPosition = new Vector3(0, 4, 14);
+        eye.Transform.LookAt(Vector3.Zero, Vector3.UnitY);
+        var camera = eye.AddComponent<Camera>();
+        camera.Clear = CameraClear.Sky;
+        return camera;
+    }
+
     public static Camera Build(Scene scene)
     {
         var sun = new GameObject("Sun", scene);

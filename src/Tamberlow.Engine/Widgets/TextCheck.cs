@@ -1,0 +1,73 @@
+using SkiaSharp;
+
+namespace Tamberlow.Engine.Widgets;
+
+/// <summary>
+/// Finds texts that a player could not read whole: a label whose laid-out text is wider or taller than its box, or cut by a
+/// clipping parent, and two labels whose texts overlap. Text scrolled partly out of a scroll view is not a fault.
+/// </summary>
+public static class TextCheck
+{
+    const float Tolerance = 0.5f;
+
+    public sealed record Problem(Label Label, string Message)
+    {
+        public override string ToString() => $"{Label.Id ?? Label.GetType().Name} \"{Label.Text}\": {Message}";
+    }
+
+    public static IReadOnlyList<Problem> Find(Widget root)
+    {
+        var problems = new List<Problem>();
+        var labels = root.Descendants().OfType<Label>().Where(l => l.VisibleInHierarchy && l.Text.Length > 0 && !InScroll(l)).ToList();
+        var boxes = new List<(Label Label, SKRect Box)>();
+        foreach (var label in labels)
+        {
+            var box = label.ContentBox;
+            var layout = label.TextLayout;
+            if (layout.Width > box.Width + Tolerance)
+                problems.Add(new(label, $"text is {layout.Width:0.#} units wide in a box of {box.Width:0.#}"));
+            if (layout.Height > box.Height + Tolerance)
+                problems.Add(new(label, $"text is {layout.Height:0.#} units high in a box of {box.Height:0.#}"));
+            var drawn = TextBox(label);
+            for (var p = label.Parent; p != null; p = p.Parent)
+            {
+                if (!p.ClipChildren) continue;
+                var clip = p.VisualFrame;
+                if (!Inside(drawn, clip)) problems.Add(new(label, "text is cut by its container"));
+                break;
+            }
+            boxes.Add((label, drawn));
+        }
+        for (int i = 0; i < boxes.Count; i++)
+            for (int j = i + 1; j < boxes.Count; j++)
+            {
+                var a = boxes[i].Box;
+                var b = boxes[j].Box;
+                a.Inflate(-Tolerance, -Tolerance);
+                if (a.IntersectsWith(b))
+                    problems.Add(new(boxes[i].Label, $"text overlaps \"{boxes[j].Label.Text}\" ({boxes[j].Label.Id})"));
+            }
+        return problems;
+    }
+
+    /// <summary>Where the label's text is drawn, in canvas units.</summary>
+    static SKRect TextBox(Label label)
+    {
+        var box = label.ContentBox;
+        var layout = label.TextLayout;
+        float w = Math.Min(layout.Width, box.Width + layout.Width);
+        float x = box.Left + label.TextAlign switch { Align.Center => (box.Width - w) / 2, Align.End => box.Width - w, _ => 0 };
+        float y = box.Top + (box.Height - layout.Height) / 2;
+        return label.ToCanvas.MapRect(SKRect.Create(x, y, w, layout.Height));
+    }
+
+    static bool Inside(SKRect r, SKRect clip) =>
+        r.Left >= clip.Left - Tolerance && r.Top >= clip.Top - Tolerance && r.Right <= clip.Right + Tolerance && r.Bottom <= clip.Bottom + Tolerance;
+
+    static bool InScroll(Widget w)
+    {
+        for (var p = w.Parent; p != null; p = p.Parent)
+            if (p is ScrollView) return true;
+        return false;
+    }
+}

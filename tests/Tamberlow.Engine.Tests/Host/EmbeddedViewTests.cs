@@ -1,0 +1,56 @@
+using System.Numerics;
+using SkiaSharp;
+using Tamberlow.Engine.Host;
+using Tamberlow.Engine.Rendering;
+using Tamberlow.Engine.Scenes;
+
+namespace Tamberlow.Engine.Tests.Host;
+
+[Collection(EngineCollection.Name)]
+public sealed class EmbeddedViewTests
+{
+    /// <summary>A preview inside a widget: its own camera, drawn only into the widget's rectangle.</summary>
+    sealed class Preview(Camera camera, SKRect rect) : IEmbeddedView
+    {
+        public SKRect Rect => rect;
+
+        public bool Visible => true;
+
+        public void Render3D(IRenderer renderer) => renderer.Render(camera);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_widget_shows_its_own_3d_inside_its_rectangle_only(bool offscreen)
+    {
+        using var fixture = new HostFixture(new HostOptions { Title = "Tamberlow test", Audio = false, TargetFrameRate = 0, Offscreen = offscreen });
+        var host = fixture.Host;
+        fixture.Load(scene =>
+        {
+            var box = new GameObject("Box", scene) { Layer = 5 };
+            box.AddComponent<MeshRenderer>().Mesh = new MeshBuilder().Box(Vector3.Zero, new Vector3(1, 1, 1), Vector3.One).Build();
+        });
+        var eye = new GameObject("Preview camera", SceneManager.ActiveScene);
+        eye.Transform.LocalPosition = new Vector3(0, 0, 4);
+        var camera = eye.AddComponent<Camera>();
+        camera.CullingMask = 1 << 5;
+        camera.BackgroundColor = new Vector3(0, 0, 1);
+        camera.Enabled = false;
+        using var layer = new TestLayer();
+        layer.Pending = c => c.Clear(new SKColor(255, 0, 0));
+        layer.Views.Add(new Preview(camera, new SKRect(800, 100, 1200, 500)));
+        host.Ui = layer;
+        host.RunFrame();
+        using var frame = host.ReadFrame();
+
+        // The layer covers the window in red; the preview's box is lit white-ish, its background blue, only inside its rectangle.
+        Assert.Equal(SKColors.Red, frame.GetPixel(400, 300));
+        var middle = frame.GetPixel(1000, 300);
+        Assert.True(middle.Red > 100 && middle.Green > 100, $"the box is missing: {middle}");
+        Assert.Equal(new SKColor(0, 0, 255), frame.GetPixel(805, 105));
+        Assert.Equal(SKColors.Red, frame.GetPixel(795, 105));
+        Assert.Equal(new Vector3(0, 0, 4), camera.Transform.Position);
+        Assert.Equal(new SKRect(800, 100, 1200, 500), camera.ScreenRect);
+    }
+}

@@ -1,0 +1,119 @@
+using System.Runtime.CompilerServices;
+using SkiaSharp;
+using Tamberlow.Engine.Core;
+using Tamberlow.Engine.Input;
+using Tamberlow.Engine.Scenes;
+
+namespace Tamberlow.Engine.Tests.Host;
+
+[Collection(EngineCollection.Name)]
+public sealed class FrameLoopTests
+{
+    sealed class Throwing : Component
+    {
+        public int Updates;
+
+        protected internal override void Update(float deltaTime)
+        {
+            Updates++;
+            throw new InvalidOperationException("update broke");
+        }
+    }
+
+    /// <summary>A task that failed and that nothing refers to any more; waiting on its handle does not observe the failure.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    static void Abandon()
+    {
+        var task = Task.Run(() => throw new InvalidOperationException("nobody awaited this"));
+        ((IAsyncResult)task).AsyncWaitHandle.WaitOne();
+    }
+
+    static async void FireAndForget()
+    {
+        await Task.Yield();
+        throw new InvalidOperationException("async void broke");
+    }
+
+    [Fact]
+    public void Failures_in_a_frame_are_logged_with_their_stack_and_the_loop_goes_on()
+    {
+        using var fixture = new HostFixture();
+        var host = fixture.Host;
+        var scene = fixture.Load(s => new GameObject("Bad", s).AddComponent<Throwing>());
+        var bad = scene.RootObjects[0].GetComponent<Throwing>()!;
+        host.InputHandlers.Add(e => { if (e is KeyEvent) throw new InvalidOperationException("handler broke"); });
+        host.FrameStarted += _ => throw new InvalidOperationException("frame hook broke");
+        host.Input.Enqueue(new KeyEvent(Key.A, true, KeyModifiers.None));
+        FireAndForget();
+        Abandon();
+        for (int i = 0; i < 5; i++) Assert.True(host.RunFrame());
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        host.RunFrame();
+
+        Assert.True(bad.Updates >= 5);
+        var lines = fixture.Lines;
+        foreach (var message in new[] { "update broke", "handler broke", "frame hook broke", "async void broke", "nobody awaited this" })
+            Assert.Contains(lines, l => l.Contains(message) && l.Contains(" at "));
+        Assert.True(host.Running);
+    }
+
+    [Fact]
+    public void Closing_the_window_ends_the_loop()
+    {
+        using var fixture = new HostFixture();
+        fixture.Host.Input.Enqueue(new QuitEvent());
+        Assert.False(fixture.Host.RunFrame());
+    }
+
+    [Fact]
+    public async Task Only_changed_2d_is_uploaded_and_screenshots_show_the_real_frame()
+    {
+        using var fixture = new HostFixture();
+        var host = fixture.Host;
+        using var layer = new TestLayer();
+        host.Ui = layer;
+        layer.Pending = c => c.DrawRect(new SKRect(100, 50, 300, 150), new SKPaint { Color = SKColors.Red });
+        host.RunFrame();
+        Assert.Equal(1280L * 720, host.LastFrame.UploadedUiPixels);
+
+        host.RunFrame();
+        Assert.Equal(0, host.LastFrame.UploadedUiPixels);
+        Assert.Equal(1, layer.Paints);
+
+        layer.Pending = c => c.DrawRect(new SKRect(900, 600, 1000, 700), new SKPaint { Color = SKColors.Lime });
+        layer.MarkDirty(new SKRectI(900, 600, 1000, 700));
+        var path = Path.Combine(Path.GetTempPath(), $"tamberlow-{Guid.NewGuid():N}.png");
+        var shot = host.SaveScreenshotAsync(path);
+        host.RunFrame();
+        await shot;
+        Assert.Equal(100L * 100, host.LastFrame.UploadedUiPixels);
+
+        using var picture = SKBitmap.Decode(path);
+        File.Delete(path);
+        Assert.Equal(SKColors.Red, picture.GetPixel(200, 100));
+        Assert.Equal(SKColors.Lime, picture.GetPixel(950, 650));
+        Assert.NotEqual(SKColors.Red, picture.GetPixel(200, 200));
+    }
+
+    [Fact]
+    public void Without_a_display_the_check_says_so_in_one_sentence()
+    {
+        var display = Environment.GetEnvironmentVariable("DISPLAY");
+        var wayland = Environment.GetEnvironmentVariable("WAYLAND_DISPLAY");
+        try
+        {
+            Environment.SetEnvironmentVariable("DISPLAY", null);
+            Environment.SetEnvironmentVariable("WAYLAND_DISPLAY", null);
+            var problem = Tamberlow.Engine.Host.EngineHost.DisplayProblem();
+            Assert.NotNull(problem);
+            Assert.EndsWith(".", problem);
+            Assert.Single(problem.Split(". "));
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable("DISPLAY", display);
+            Environment.SetEnvironmentVariable("WAYLAND_DISPLAY", wayland);
+        }
+    }
+}
