@@ -6,7 +6,8 @@ import {Combat} from "./war/Combat.sol";
 import {UnitList} from "./war/UnitList.sol";
 import {UnitTable} from "./war/UnitTable.sol";
 import {IMovements, IUnitQueues, IUnitSizes, IUnitStore, MovementRecord} from "./war/WarHooks.sol";
-import {IPolicies, IResources, ISettlements, ITowns} from "./war/RealmHooks.sol";
+import {IPolicies, IResources, ITowns} from "./core/Interfaces.sol";
+import {WarStatistic} from "./war/WarStatistic.sol";
 
 /// @notice Resolves arrived attacks (raze, thieve, conquer) and sallies against besiegers, and records every battle.
 contract TamberMissions is RealmLinked {
@@ -51,10 +52,10 @@ contract TamberMissions is RealmLinked {
         (Combat.Result memory r, uint256[] memory survivors) = _fight(_movementId, mv, b, new uint256[](0));
         if (r.victory) {
             _endTown(b);
-            ITowns(registry.townOwnership()).razeTown(b.defenderTown);
-            _count(b.attackerEmpire, "townsRazed", 1);
+            ITowns(externalContracts.townOwnership()).razeTown(b.defenderTown);
+            _count(b.attackerEmpire, WarStatistic.TOWNS_RAZED, 1);
         }
-        IMovements(registry.unitMovements()).sendHome(_movementId, survivors, mv.carriedResources);
+        IMovements(externalContracts.unitMovements()).sendHome(_movementId, survivors, mv.carriedResources);
     }
 
     function thieve(uint256 _movementId) external {
@@ -64,15 +65,14 @@ contract TamberMissions is RealmLinked {
         uint256[] memory loot = new uint256[](UnitTable.RESOURCES);
         if (r.victory) loot = getResourcesToThieve(b.defenderEmpire, survivors);
         if (UnitList.total(loot) != 0) {
-            IResources(registry.resourcesOwnership()).spendResources(b.defenderEmpire, loot);
-            _count(b.attackerEmpire, "resourcesThieved", UnitList.total(loot) / UnitTable.MILLION);
+            IResources(externalContracts.resourcesOwnership()).spendResources(b.defenderEmpire, loot);
         }
         _record(b, r, loot);
         uint256[] memory carried = mv.carriedResources;
         for (uint256 i = 0; i < UnitTable.RESOURCES; i++) {
             carried[i] += loot[i];
         }
-        IMovements(registry.unitMovements()).sendHome(_movementId, survivors, carried);
+        IMovements(externalContracts.unitMovements()).sendHome(_movementId, survivors, carried);
     }
 
     function conquer(uint256 _movementId) external {
@@ -80,10 +80,10 @@ contract TamberMissions is RealmLinked {
         require(b.defenderTown != 0, "Only a town can be conquered.");
         require(mv.units[UnitTable.SETTLER] != 0, "Conquering a town needs a Settler.");
         require(
-            IPolicies(registry.policyOwnership()).isPolicyEnacted(b.attackerEmpire, UnitTable.CONQUEST_POLICY),
+            IPolicies(externalContracts.policyOwnership()).isPolicyEnacted(b.attackerEmpire, UnitTable.CONQUEST_POLICY),
             "Enact the Conquest policy to take towns."
         );
-        ITowns towns = ITowns(registry.townOwnership());
+        ITowns towns = ITowns(externalContracts.townOwnership());
         require(towns.balanceOf(b.attackerEmpire) < UnitTable.TOWN_LIMIT, "You can only have 6 Towns.");
         (Combat.Result memory r, uint256[] memory survivors) = _fight(_movementId, mv, b, new uint256[](0));
         if (r.victory && survivors[UnitTable.SETTLER] != 0) {
@@ -92,22 +92,22 @@ contract TamberMissions is RealmLinked {
             // The Settler stays to rule the town.
             uint256[] memory settler = UnitList.empty();
             settler[UnitTable.SETTLER] = 1;
-            IUnitStore(registry.unitOwnership()).releaseUnits(b.attackerEmpire, settler);
+            IUnitStore(externalContracts.unitOwnership()).releaseUnits(b.attackerEmpire, settler);
             survivors[UnitTable.SETTLER] -= 1;
-            _count(b.attackerEmpire, "townsConquered", 1);
+            _count(b.attackerEmpire, WarStatistic.TOWNS_CONQUERED, 1);
         }
-        IMovements(registry.unitMovements()).sendHome(_movementId, survivors, mv.carriedResources);
+        IMovements(externalContracts.unitMovements()).sendHome(_movementId, survivors, mv.carriedResources);
     }
 
     /// @notice The besieged settlement strikes an enemy army that has arrived before it.
     function sally(uint256 _empireId, uint256 _townId, uint256[] calldata _strikingUnits, uint256 _interceptMovementId)
         public
     {
-        _requireRuler(_empireId);
+        _requireEmpireOwner(_empireId);
         UnitList.check(_strikingUnits);
         require(UnitList.total(_strikingUnits) != 0, "Choose the units that strike.");
         (uint256 worldId, uint256 tile) = _requireSettlement(_empireId, _townId);
-        IMovements movements = IMovements(registry.unitMovements());
+        IMovements movements = IMovements(externalContracts.unitMovements());
         MovementRecord memory mv = movements.getMovementData(_interceptMovementId);
         require(
             movements.isOpen(_interceptMovementId) && mv.toTile == tile && mv.worldId == worldId
@@ -115,7 +115,7 @@ contract TamberMissions is RealmLinked {
             "That army does not besiege this settlement."
         );
         require(movements.getHasArrived(_interceptMovementId), "The enemy army has not arrived yet.");
-        IUnitStore store = IUnitStore(registry.unitOwnership());
+        IUnitStore store = IUnitStore(externalContracts.unitOwnership());
         require(
             _covers(store.getUnitBalancesOfSettlement(_empireId, _townId), _strikingUnits),
             "The settlement does not have these units."
@@ -148,7 +148,7 @@ contract TamberMissions is RealmLinked {
     function getMaximumThievable(uint256 _empireId) public view returns (uint256[] memory most) {
         most = new uint256[](UnitTable.RESOURCES);
         if (_empireId == 0) return most;
-        uint256[] memory stock = IResources(registry.resourcesOwnership()).getResourceBalances(_empireId);
+        uint256[] memory stock = IResources(externalContracts.resourcesOwnership()).getResourceBalances(_empireId);
         for (uint256 i = 0; i < UnitTable.RESOURCES && i < stock.length; i++) {
             most[i] = (stock[i] * UnitTable.THIEVABLE_PERCENT) / 100;
         }
@@ -162,7 +162,7 @@ contract TamberMissions is RealmLinked {
     {
         loot = getMaximumThievable(_targetEmpireId);
         uint256 capacity;
-        IUnitSizes types = IUnitSizes(registry.unitTypeData());
+        IUnitSizes types = IUnitSizes(externalContracts.unitTypeData());
         for (uint256 t = 0; t < UnitTable.TYPES; t++) {
             if (_attackerUnits[t] != 0) {
                 capacity += _attackerUnits[t] * types.getUnitLootCapacity(t) * UnitTable.MILLION;
@@ -179,15 +179,15 @@ contract TamberMissions is RealmLinked {
 
     /// @dev Checks an arrived attack and closes its movement, so that nothing resolves it twice.
     function _arrive(uint256 movementId, uint256 kind) private returns (MovementRecord memory mv, Battle memory b) {
-        IMovements movements = IMovements(registry.unitMovements());
+        IMovements movements = IMovements(externalContracts.unitMovements());
         mv = movements.getMovementData(movementId);
         require(movements.isOpen(movementId), "This army is no longer on the move.");
-        _requireRuler(mv.empireId);
+        _requireEmpireOwner(mv.empireId);
         require(movements.getHasArrived(movementId), "The army has not arrived yet.");
-        (uint256 e, uint256 t) = ISettlements(registry.helperFunctions()).getSettlementIdFromTile(mv.worldId, mv.toTile);
+        (uint256 e, uint256 t) = _settlementAt(mv.worldId, mv.toTile);
         require(e != 0 && e != mv.empireId, "There is nobody to attack there.");
         movements.closeMovement(movementId);
-        uint256[] memory defenders = IUnitStore(registry.unitOwnership()).getUnitBalancesOfSettlement(e, t);
+        uint256[] memory defenders = IUnitStore(externalContracts.unitOwnership()).getUnitBalancesOfSettlement(e, t);
         b = Battle(kind, mv.worldId, mv.fromTile, mv.toTile, mv.empireId, 0, e, t, mv.units, defenders);
     }
 
@@ -212,15 +212,15 @@ contract TamberMissions is RealmLinked {
             seed % 1000
         );
         if (sallying) return r;
-        IUnitStore store = IUnitStore(registry.unitOwnership());
+        IUnitStore store = IUnitStore(externalContracts.unitOwnership());
         store.releaseUnits(b.attackerEmpire, r.attackerLoss);
         store.burnUnits(b.defenderEmpire, b.defenderTown, r.defenderLoss);
     }
 
     /// @dev A lost town's garrison and recruits end with it.
     function _endTown(Battle memory b) private {
-        IUnitStore(registry.unitOwnership()).burnAllUnits(b.defenderEmpire, b.defenderTown);
-        IUnitQueues(registry.unitQueue()).clearTownQueue(b.defenderEmpire, b.defenderTown);
+        IUnitStore(externalContracts.unitOwnership()).burnAllUnits(b.defenderEmpire, b.defenderTown);
+        IUnitQueues(externalContracts.unitQueue()).clearTownQueue(b.defenderEmpire, b.defenderTown);
     }
 
     function _record(Battle memory b, Combat.Result memory r, uint256[] memory loot) private {
@@ -239,8 +239,26 @@ contract TamberMissions is RealmLinked {
         uint256 ids = b.attackerEmpire + ID_DIGITS
             * (b.attackerTown + ID_DIGITS * (b.defenderEmpire + ID_DIGITS * b.defenderTown));
         emit MissionEvent(b.worldId, b.fromTile, b.toTile, [b.kind + 10 * ids, time, time], r.victory, info);
-        _count(b.attackerEmpire, r.victory ? "battlesWon" : "battlesLost", 1);
-        _count(b.defenderEmpire, r.victory ? "battlesLost" : "battlesWon", 1);
+        _countBattle(b, r);
+    }
+
+    function _countBattle(Battle memory b, Combat.Result memory r) private {
+        (uint256 winner, uint256 loser) =
+            r.victory ? (b.attackerEmpire, b.defenderEmpire) : (b.defenderEmpire, b.attackerEmpire);
+        _count(winner, WarStatistic.BATTLES_WON, 1);
+        _count(loser, WarStatistic.BATTLES_LOST, 1);
+        if (b.kind == SALLY) {
+            if (r.victory) _count(winner, WarStatistic.STRIKE_FIRST_VICTORY, 1);
+        } else {
+            _count(winner, r.victory ? WarStatistic.ATTACKER_VICTORY : WarStatistic.DEFENDER_VICTORY, 1);
+            if (r.victory && b.kind == THIEVE) _count(winner, WarStatistic.THIEVE_VICTORY, 1);
+        }
+        uint256 attackerLost = UnitList.total(r.attackerLoss);
+        uint256 defenderLost = UnitList.total(r.defenderLoss);
+        _count(b.attackerEmpire, WarStatistic.UNITS_LOST, attackerLost);
+        _count(b.attackerEmpire, WarStatistic.UNITS_DEFEATED, defenderLost);
+        _count(b.defenderEmpire, WarStatistic.UNITS_LOST, defenderLost);
+        _count(b.defenderEmpire, WarStatistic.UNITS_DEFEATED, attackerLost);
     }
 
     function _covers(uint256[] memory have, uint256[] memory want) private pure returns (bool) {

@@ -5,12 +5,12 @@ import {RealmLinked} from "./war/RealmLinked.sol";
 import {UnitList} from "./war/UnitList.sol";
 import {UnitTable} from "./war/UnitTable.sol";
 import {IMovements, IUnitSizes, IUnitStore, MovementRecord} from "./war/WarHooks.sol";
-import {IResources, ISettlements, ITowns} from "./war/RealmHooks.sol";
+import {IResources, ITowns} from "./core/Interfaces.sol";
 
 /// @notice Resolves arrived moves and settlers, recalls armies, disbands units and bribes besiegers.
 contract TamberMissionsTwo is RealmLinked {
     function unitMovementContract() external view returns (address) {
-        return registry.unitMovements();
+        return externalContracts.unitMovements();
     }
 
     /// @notice An army that has arrived at one of its empire's settlements stays there, and unloads.
@@ -18,8 +18,8 @@ contract TamberMissionsTwo is RealmLinked {
         MovementRecord memory mv = _arrived(_movementId);
         (uint256 e, uint256 townId) = _settlementAt(mv.worldId, mv.toTile);
         require(e == mv.empireId, "An army can only stay in one of your own settlements.");
-        IMovements(registry.unitMovements()).closeMovement(_movementId);
-        IUnitStore(registry.unitOwnership()).placeUnits(e, townId, mv.units);
+        IMovements(externalContracts.unitMovements()).closeMovement(_movementId);
+        IUnitStore(externalContracts.unitOwnership()).placeUnits(e, townId, mv.units);
         _unload(e, mv.carriedResources);
     }
 
@@ -29,50 +29,48 @@ contract TamberMissionsTwo is RealmLinked {
         (uint256 e,) = _settlementAt(mv.worldId, mv.toTile);
         require(e == 0, "Someone has settled this land already.");
         require(mv.units[UnitTable.SETTLER] != 0, "Founding a town needs a Settler.");
-        ITowns towns = ITowns(registry.townOwnership());
+        ITowns towns = ITowns(externalContracts.townOwnership());
         require(towns.balanceOf(mv.empireId) < UnitTable.TOWN_LIMIT, "You can only have 6 Towns.");
-        IMovements(registry.unitMovements()).closeMovement(_movementId);
-        towns.createTown(mv.worldId, mv.toTile, mv.empireId, cutName(_name));
-        uint256 townId = towns.world2tile2town(mv.worldId, mv.toTile);
+        IMovements(externalContracts.unitMovements()).closeMovement(_movementId);
+        uint256 townId = towns.mintTown(mv.worldId, mv.toTile, mv.empireId, _name);
         uint256[] memory settler = UnitList.empty();
         settler[UnitTable.SETTLER] = 1;
-        IUnitStore store = IUnitStore(registry.unitOwnership());
+        IUnitStore store = IUnitStore(externalContracts.unitOwnership());
         store.releaseUnits(mv.empireId, settler);
         store.placeUnits(mv.empireId, townId, UnitList.minus(mv.units, settler));
         _unload(mv.empireId, mv.carriedResources);
-        _count(mv.empireId, "townsSettled", 1);
     }
 
     /// @notice Calls an army home, whether it has arrived or is still on the road.
     function abort(uint256 _movementId) external {
-        IMovements movements = IMovements(registry.unitMovements());
+        IMovements movements = IMovements(externalContracts.unitMovements());
         require(movements.isOpen(_movementId), "This army is no longer on the move.");
-        _requireRuler(movements.getMovementData(_movementId).empireId);
+        _requireEmpireOwner(movements.getMovementData(_movementId).empireId);
         movements.recall(_movementId);
     }
 
     /// @notice Dismisses units of one of the empire's settlements.
     function disband(uint256 _empireId, uint256 _townId, uint256[] calldata _units) external {
-        _requireRuler(_empireId);
+        _requireEmpireOwner(_empireId);
         _requireSettlement(_empireId, _townId);
         UnitList.check(_units);
-        IUnitStore(registry.unitOwnership()).burnUnits(_empireId, _townId, _units);
+        IUnitStore(externalContracts.unitOwnership()).burnUnits(_empireId, _townId, _units);
     }
 
     /// @notice The besieged settlement's ruler pays gold, which the besiegers carry home.
     function bribe(uint256 _movementIdIntercept) external {
-        IMovements movements = IMovements(registry.unitMovements());
+        IMovements movements = IMovements(externalContracts.unitMovements());
         require(movements.isOpen(_movementIdIntercept), "This army is no longer on the move.");
         MovementRecord memory mv = movements.getMovementData(_movementIdIntercept);
         (uint256 e,) = _settlementAt(mv.worldId, mv.toTile);
         require(e != mv.empireId, "This is your own army.");
-        _requireRuler(e);
+        _requireEmpireOwner(e);
         require(movements.getHasArrived(_movementIdIntercept), "The enemy army has not arrived yet.");
         require(getAttritionCountdown(_movementIdIntercept) == 0, "The enemy army cannot be bribed yet.");
         uint256 cost = getBribeCost(_movementIdIntercept);
         uint256[] memory gold = new uint256[](UnitTable.RESOURCES);
         gold[5] = cost;
-        IResources(registry.resourcesOwnership()).spendResources(e, gold);
+        IResources(externalContracts.resourcesOwnership()).spendResources(e, gold);
         movements.closeMovement(_movementIdIntercept);
         uint256[] memory carried = mv.carriedResources;
         carried[5] += cost;
@@ -81,45 +79,29 @@ contract TamberMissionsTwo is RealmLinked {
 
     /// @notice Gold in millionths that sends the army away: a price for each unit of capacity it takes.
     function getBribeCost(uint256 _movementIdIntercept) public view returns (uint256 bribeCost) {
-        MovementRecord memory mv = IMovements(registry.unitMovements()).getMovementData(_movementIdIntercept);
-        return IUnitSizes(registry.unitTypeData()).sizeOf(mv.units) * UnitTable.BRIBE_GOLD_PER_SIZE;
+        MovementRecord memory mv = IMovements(externalContracts.unitMovements()).getMovementData(_movementIdIntercept);
+        return IUnitSizes(externalContracts.unitTypeData()).sizeOf(mv.units) * UnitTable.BRIBE_GOLD_PER_SIZE;
     }
 
     /// @notice Seconds until the besiegers can be bribed; 0 once they can (or when there is no such army).
     function getAttritionCountdown(uint256 _movementIdIntercept) public view returns (uint256 countdown) {
-        IMovements movements = IMovements(registry.unitMovements());
+        IMovements movements = IMovements(externalContracts.unitMovements());
         if (!movements.isOpen(_movementIdIntercept)) return 0;
         uint256 due = movements.getMovementData(_movementIdIntercept).arriveTime + UnitTable.ATTRITION_SECONDS;
         return due > block.timestamp ? due - block.timestamp : 0;
     }
 
-    /// @notice The name cut to 32 bytes, at the start of a character.
-    function cutName(string calldata _name) public pure returns (string memory) {
-        bytes memory b = bytes(_name);
-        if (b.length <= 32) return _name;
-        uint256 n = 32;
-        // A byte 10xxxxxx continues a character: cut before the character that it belongs to.
-        while (n > 0 && uint8(b[n]) & 0xC0 == 0x80) n--;
-        bytes memory cut = new bytes(n);
-        for (uint256 i = 0; i < n; i++) {
-            cut[i] = b[i];
-        }
-        return string(cut);
-    }
-
     function _arrived(uint256 movementId) private view returns (MovementRecord memory mv) {
-        IMovements movements = IMovements(registry.unitMovements());
+        IMovements movements = IMovements(externalContracts.unitMovements());
         require(movements.isOpen(movementId), "This army is no longer on the move.");
         mv = movements.getMovementData(movementId);
-        _requireRuler(mv.empireId);
+        _requireEmpireOwner(mv.empireId);
         require(movements.getHasArrived(movementId), "The army has not arrived yet.");
     }
 
-    function _settlementAt(uint256 worldId, uint256 tileId) private view returns (uint256, uint256) {
-        return ISettlements(registry.helperFunctions()).getSettlementIdFromTile(worldId, tileId);
-    }
-
     function _unload(uint256 empireId, uint256[] memory carried) private {
-        if (UnitList.total(carried) != 0) IResources(registry.resourcesOwnership()).grantResources(empireId, carried);
+        if (UnitList.total(carried) != 0) {
+            IResources(externalContracts.resourcesOwnership()).grantResources(empireId, carried);
+        }
     }
 }

@@ -19,6 +19,7 @@ contract TamberUnitCapacity is RealmLinked {
 
     function getUnitCapacityOfEmpire(uint256 _empireId) external view returns (uint256) {
         if (_empireId == 0) return 0;
-        return baseCapacity + IBuildingEffects(registry.buildingsEffects()).getBarracksCapacityEffect(_empireId);
+        return
+            baseCapacity + IBuildingEffects(externalContracts.buildingsEffects()).getBarracksCapacityEffect(_empireId);
     }
 }

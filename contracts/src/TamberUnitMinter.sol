@@ -4,7 +4,8 @@ pragma solidity ^0.8.28;
 import {RealmLinked} from "./war/RealmLinked.sol";
 import {UnitList} from "./war/UnitList.sol";
 import {UnitTable} from "./war/UnitTable.sol";
-import {IResources} from "./war/RealmHooks.sol";
+import {IResources} from "./core/Interfaces.sol";
+import {WarStatistic} from "./war/WarStatistic.sol";
 
 interface IMinterUnits {
     function reserveUnits(uint256 _empireId, uint256[] calldata _units) external;
@@ -43,53 +44,65 @@ contract TamberUnitMinter is RealmLinked {
     }
 
     function startMinting(uint256 _empireId, uint256 _townId, uint256[] calldata _units) external returns (uint256) {
-        _requireRuler(_empireId);
+        _requireEmpireOwner(_empireId);
         _requireSettlement(_empireId, _townId);
         UnitList.check(_units);
         require(UnitList.total(_units) != 0, "Choose at least one unit to recruit.");
-        IMinterUnits units = IMinterUnits(registry.unitOwnership());
-        uint256 needed = IMinterTypes(registry.unitTypeData()).sizeOf(_units);
+        IMinterUnits units = IMinterUnits(externalContracts.unitOwnership());
+        uint256 needed = IMinterTypes(externalContracts.unitTypeData()).sizeOf(_units);
         require(
             units.getCurrentTakenCapacityOfEmpire(_empireId) + needed
-                <= IMinterCapacity(registry.unitCap()).getUnitCapacityOfEmpire(_empireId),
+                <= IMinterCapacity(externalContracts.unitCap()).getUnitCapacityOfEmpire(_empireId),
             "Unit Capacity reached. Upgrade Barracks or Disband to recruit more!"
         );
-        IResources(registry.resourcesOwnership()).spendResources(_empireId, costOf(_units));
+        IResources(externalContracts.resourcesOwnership()).spendResources(_empireId, costOf(_units));
         units.reserveUnits(_empireId, _units);
-        _count(_empireId, "unitsRecruited", UnitList.total(_units));
-        return IMinterQueue(registry.unitQueue()).addUnitQueue(_empireId, _townId, _units);
+        _countRecruits(_empireId, _units);
+        return IMinterQueue(externalContracts.unitQueue()).addUnitQueue(_empireId, _townId, _units);
     }
 
     function finishMinting(uint256 _empireId, uint256 _queueIndex) external {
-        _requireRuler(_empireId);
+        _requireEmpireOwner(_empireId);
         (uint256 townId, uint256[] memory units,, uint256 end) = _openQueue(_empireId, _queueIndex);
         require(end <= block.timestamp, "The recruits are not ready yet.");
-        IMinterQueue(registry.unitQueue()).removeUnitQueue(_empireId, _queueIndex);
-        IMinterUnits(registry.unitOwnership()).placeUnits(_empireId, townId, units);
+        IMinterQueue(externalContracts.unitQueue()).removeUnitQueue(_empireId, _queueIndex);
+        IMinterUnits(externalContracts.unitOwnership()).placeUnits(_empireId, townId, units);
     }
 
     /// @notice Ends a recruitment before its time and gives its resources back.
     function cancelMinting(uint256 _empireId, uint256 _queueIndex) external {
-        _requireRuler(_empireId);
+        _requireEmpireOwner(_empireId);
         (, uint256[] memory units,,) = _openQueue(_empireId, _queueIndex);
-        IMinterQueue(registry.unitQueue()).removeUnitQueue(_empireId, _queueIndex);
-        IMinterUnits(registry.unitOwnership()).releaseUnits(_empireId, units);
-        IResources(registry.resourcesOwnership()).grantResources(_empireId, costOf(units));
+        IMinterQueue(externalContracts.unitQueue()).removeUnitQueue(_empireId, _queueIndex);
+        IMinterUnits(externalContracts.unitOwnership()).releaseUnits(_empireId, units);
+        IResources(externalContracts.resourcesOwnership()).grantResources(_empireId, costOf(units));
     }
 
     /// @notice Pays gold for the time that is left, so that the recruits can be collected now.
     function rushMinting(uint256 _empireId, uint256 _queueIndex) external {
-        _requireRuler(_empireId);
+        _requireEmpireOwner(_empireId);
         (,,, uint256 end) = _openQueue(_empireId, _queueIndex);
         require(end > block.timestamp, "The recruits are ready already.");
-        IResources(registry.resourcesOwnership()).spendGold(_empireId, (end - block.timestamp) * secondsToGold);
-        IMinterQueue(registry.unitQueue()).endQueueNow(_empireId, _queueIndex);
+        IResources(externalContracts.resourcesOwnership()).spendGold(_empireId, (end - block.timestamp) * secondsToGold);
+        IMinterQueue(externalContracts.unitQueue()).endQueueNow(_empireId, _queueIndex);
+    }
+
+    function _countRecruits(uint256 empireId, uint256[] calldata units) private {
+        uint256[4] memory byClass;
+        for (uint256 t = 0; t < UnitTable.TYPES; t++) {
+            _count(empireId, WarStatistic.FIRST_UNIT_RECRUITED + t, units[t]);
+            byClass[UnitTable.spec(t).unitClass % 4] += units[t];
+        }
+        _count(empireId, WarStatistic.INFANTRY_RECRUITED, byClass[UnitTable.CLASS_INFANTRY]);
+        _count(empireId, WarStatistic.RANGED_RECRUITED, byClass[UnitTable.CLASS_ARCHER]);
+        _count(empireId, WarStatistic.CAVALRY_RECRUITED, byClass[UnitTable.CLASS_CAVALRY]);
+        _count(empireId, WarStatistic.UNITS_RECRUITED, UnitList.total(units));
     }
 
     /// @notice What recruiting these units costs, in millionths.
     function costOf(uint256[] memory _units) public view returns (uint256[] memory cost) {
         cost = new uint256[](UnitTable.RESOURCES);
-        IMinterTypes types = IMinterTypes(registry.unitTypeData());
+        IMinterTypes types = IMinterTypes(externalContracts.unitTypeData());
         for (uint256 t = 0; t < UnitTable.TYPES; t++) {
             if (_units[t] == 0) continue;
             uint256[] memory each = types.getUnitResourceCosts(t);
@@ -104,7 +117,7 @@ contract TamberUnitMinter is RealmLinked {
         view
         returns (uint256 townId, uint256[] memory units, uint256 start, uint256 end)
     {
-        IMinterQueue queue = IMinterQueue(registry.unitQueue());
+        IMinterQueue queue = IMinterQueue(externalContracts.unitQueue());
         require(queue.isOpen(empireId, index), "There is no such recruitment.");
         return queue.getQueuedUnitsByIndex(empireId, index);
     }

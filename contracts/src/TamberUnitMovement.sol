@@ -5,7 +5,8 @@ import {RealmLinked} from "./war/RealmLinked.sol";
 import {TileDistance} from "./war/TileDistance.sol";
 import {UnitList} from "./war/UnitList.sol";
 import {UnitTable} from "./war/UnitTable.sol";
-import {ICapitalData, IResources, ISettlements, ITowns} from "./war/RealmHooks.sol";
+import {ITownNames} from "./war/RealmHooks.sol";
+import {ICapitalRecords, IResources, ITowns} from "./core/Interfaces.sol";
 
 interface IMovingUnits {
     function removeUnits(uint256 _empireId, uint256 _townId, uint256[] calldata _units) external;
@@ -50,18 +51,18 @@ contract TamberUnitMovement is RealmLinked {
         external
         returns (uint256)
     {
-        _requireRuler(_empireId);
+        _requireEmpireOwner(_empireId);
         UnitList.check(_units);
         require(UnitList.total(_units) != 0, "Choose at least one unit to send.");
-        (uint256 worldId,) = ICapitalData(registry.capitalData()).getCapitalLocation(_empireId);
+        (uint256 worldId,) = ICapitalRecords(externalContracts.capitalData()).getCapitalLocation(_empireId);
         (uint256 e, uint256 townId) = _settlementAt(worldId, _fromTile);
         require(e == _empireId, "An army leaves from one of your own settlements.");
         require(_toTile != 0 && _toTile < TileDistance.TILE_COUNT, "There is no such tile.");
         require(_toTile != _fromTile, "The army is there already.");
         uint256[] memory food = new uint256[](UnitTable.RESOURCES);
         food[0] = getTravelFoodCost(_fromTile, _toTile, _units);
-        IResources(registry.resourcesOwnership()).spendResources(_empireId, food);
-        IMovingUnits(registry.unitOwnership()).removeUnits(_empireId, townId, _units);
+        IResources(externalContracts.resourcesOwnership()).spendResources(_empireId, food);
+        IMovingUnits(externalContracts.unitOwnership()).removeUnits(_empireId, townId, _units);
         return _open(_leaving(_empireId, worldId, _fromTile, _toTile, _units), townId);
     }
 
@@ -75,7 +76,7 @@ contract TamberUnitMovement is RealmLinked {
     ) external onlyGame returns (uint256) {
         UnitList.check(_units);
         require(_carriedResources.length == UnitTable.RESOURCES, "A load has six resources.");
-        (uint256 worldId,) = ICapitalData(registry.capitalData()).getCapitalLocation(_empireId);
+        (uint256 worldId,) = ICapitalRecords(externalContracts.capitalData()).getCapitalLocation(_empireId);
         (uint256 e, uint256 townId) = _settlementAt(worldId, _toTile);
         require(e == _empireId, "An army goes home to one of its own settlements.");
         Movement memory mv = _leaving(_empireId, worldId, _returnFromTile, _toTile, _units);
@@ -130,9 +131,9 @@ contract TamberUnitMovement is RealmLinked {
         Movement memory mv = movements[_movementId];
         _close(_movementId, mv);
         uint256 townId = _homeOf(_movementId, mv.empireId);
-        IMovingUnits(registry.unitOwnership()).placeUnits(mv.empireId, townId, mv.units);
+        IMovingUnits(externalContracts.unitOwnership()).placeUnits(mv.empireId, townId, mv.units);
         if (UnitList.total(mv.carriedResources) != 0) {
-            IResources(registry.resourcesOwnership()).grantResources(mv.empireId, mv.carriedResources);
+            IResources(externalContracts.resourcesOwnership()).grantResources(mv.empireId, mv.carriedResources);
         }
     }
 
@@ -142,7 +143,7 @@ contract TamberUnitMovement is RealmLinked {
         for (uint256 i = 0; i < ids.length; i++) {
             Movement memory mv = movements[ids[i]];
             _close(ids[i], mv);
-            IMovingUnits(registry.unitOwnership()).releaseUnits(_empireId, mv.units);
+            IMovingUnits(externalContracts.unitOwnership()).releaseUnits(_empireId, mv.units);
         }
     }
 
@@ -226,7 +227,8 @@ contract TamberUnitMovement is RealmLinked {
             status[i] = statusOf(movementIds[i]);
             (uint256 e, uint256 t) = _settlementAt(mvDataArray[i].worldId, mvDataArray[i].toTile);
             if (e != 0) {
-                inTileUnit[i] = UnitList.pack(IMovingUnits(registry.unitOwnership()).getUnitBalancesOfSettlement(e, t));
+                inTileUnit[i] =
+                    UnitList.pack(IMovingUnits(externalContracts.unitOwnership()).getUnitBalancesOfSettlement(e, t));
             }
         }
     }
@@ -248,14 +250,15 @@ contract TamberUnitMovement is RealmLinked {
     /// @notice The open movements of other empires towards the empire's settlements.
     function getEnemyMovement(uint256 _empireId) public view returns (uint256[] memory enemyMovementIDArray) {
         if (_empireId == 0) return new uint256[](0);
-        (uint256 worldId, uint256 capitalTile) = ICapitalData(registry.capitalData()).getCapitalLocation(_empireId);
+        (uint256 worldId, uint256 capitalTile) =
+            ICapitalRecords(externalContracts.capitalData()).getCapitalLocation(_empireId);
         if (capitalTile == 0) return new uint256[](0);
-        uint256[] memory towns = ITowns(registry.townOwnership()).townsOfEmpire(_empireId);
+        uint256[] memory towns = ITowns(externalContracts.townOwnership()).townsOfEmpire(_empireId);
         uint256[] memory tiles = new uint256[](towns.length + 1);
         tiles[0] = capitalTile;
         uint256 count = towardTile[worldId][capitalTile].length;
         for (uint256 i = 0; i < towns.length; i++) {
-            (, tiles[i + 1]) = ITowns(registry.townOwnership()).getTownTile(towns[i]);
+            (, tiles[i + 1]) = ITowns(externalContracts.townOwnership()).getTownTile(towns[i]);
             count += towardTile[worldId][tiles[i + 1]].length;
         }
         enemyMovementIDArray = new uint256[](count);
@@ -279,7 +282,7 @@ contract TamberUnitMovement is RealmLinked {
     {
         uint256 slowest = UnitTable.spec(0).speed;
         bool any;
-        IMovingTypes types = IMovingTypes(registry.unitTypeData());
+        IMovingTypes types = IMovingTypes(externalContracts.unitTypeData());
         for (uint256 t = 0; t < _units.length && t < UnitTable.TYPES; t++) {
             if (_units[t] == 0) continue;
             uint256 speed = types.getUnitMovementSpeed(t);
@@ -297,7 +300,7 @@ contract TamberUnitMovement is RealmLinked {
         returns (uint256 armyFoodCost)
     {
         uint256 appetite;
-        IMovingTypes types = IMovingTypes(registry.unitTypeData());
+        IMovingTypes types = IMovingTypes(externalContracts.unitTypeData());
         for (uint256 t = 0; t < _units.length && t < UnitTable.TYPES; t++) {
             if (_units[t] != 0) appetite += _units[t] * types.getUnitFoodConsumption(t);
         }
@@ -326,10 +329,10 @@ contract TamberUnitMovement is RealmLinked {
         (, uint256 otherTile) = _settlementTile(_empireIdToCompare, _townIdToCompare);
         if (otherTile == 0) return ("", "", 0, 0, 0);
         name = _nameOf(_empireIdToCompare, _townIdToCompare);
-        ownerName = ICapitalData(registry.capitalData()).getCapitalName(_empireIdToCompare);
+        ownerName = ICapitalRecords(externalContracts.capitalData()).getCapitalName(_empireIdToCompare);
         if (ownTile != 0) distance = TileDistance.steps(ownTile, otherTile);
         relativeWealth = getRelativeWealth(_empireId, _empireIdToCompare);
-        relativeStrength = IMovingTypes(registry.unitTypeData()).getStrengthOfEmpire(_empireIdToCompare);
+        relativeStrength = IMovingTypes(externalContracts.unitTypeData()).getStrengthOfEmpire(_empireIdToCompare);
     }
 
     /// @notice How rich `_other` is beside `_empireId`: 0 far poorer, 1 poorer, 2 richer, 3 far richer.
@@ -345,21 +348,16 @@ contract TamberUnitMovement is RealmLinked {
 
     function _wealth(uint256 empireId) private view returns (uint256 sum) {
         if (empireId == 0) return 0;
-        uint256[] memory stock = IResources(registry.resourcesOwnership()).getResourceBalances(empireId);
+        uint256[] memory stock = IResources(externalContracts.resourcesOwnership()).getResourceBalances(empireId);
         for (uint256 r = 0; r < stock.length; r++) {
             sum += stock[r];
         }
     }
 
-    function _settlementAt(uint256 worldId, uint256 tileId) internal view returns (uint256 e, uint256 t) {
-        if (tileId == 0) return (0, 0);
-        return ISettlements(registry.helperFunctions()).getSettlementIdFromTile(worldId, tileId);
-    }
-
     function _nameOf(uint256 empireId, uint256 townId) private view returns (string memory) {
         if (empireId == 0) return "";
-        if (townId == 0) return ICapitalData(registry.capitalData()).getCapitalName(empireId);
-        return ITowns(registry.townOwnership()).getTownName(townId);
+        if (townId == 0) return ICapitalRecords(externalContracts.capitalData()).getCapitalName(empireId);
+        return ITownNames(externalContracts.townOwnership()).getTownName(townId);
     }
 
     function _nameAt(uint256 worldId, uint256 tileId) private view returns (string memory) {
@@ -386,7 +384,7 @@ contract TamberUnitMovement is RealmLinked {
     function _homeOf(uint256 movementId, uint256 empireId) private view returns (uint256) {
         uint256 townId = homeTown[movementId];
         if (townId == 0) return 0;
-        return ITowns(registry.townOwnership()).getTownEmpireId(townId) == empireId ? townId : 0;
+        return ITowns(externalContracts.townOwnership()).getTownEmpireId(townId) == empireId ? townId : 0;
     }
 
     function _home(

@@ -4,7 +4,7 @@ pragma solidity ^0.8.28;
 import {RealmLinked} from "./war/RealmLinked.sol";
 import {UnitTable} from "./war/UnitTable.sol";
 import {UnitList} from "./war/UnitList.sol";
-import {ITowns} from "./war/RealmHooks.sol";
+import {ITowns} from "./core/Interfaces.sol";
 
 interface IUnitSizes {
     function sizeOf(uint256[] memory _units) external view returns (uint256);
@@ -19,13 +19,16 @@ contract TamberUnitOwnership is RealmLinked {
     mapping(uint256 => uint256[11]) internal everywhere;
 
     /// @notice The operator's grant, and the realm's way of making units: they appear in the settlement.
-    function mintUnits(uint256 _empireId, uint256 _townId, uint256[] calldata _units) external onlyGame {
+    function mintUnits(uint256 _empireId, uint256 _townId, uint256[] calldata _units) external onlyGameOrOperator {
         _requireSettlement(_empireId, _townId);
         _reserve(_empireId, _units);
         _place(_empireId, _townId, _units);
     }
 
-    function mintUnit(uint256 _empireId, uint256 _townId, uint256 _unitId, uint256 _quantity) external onlyGame {
+    function mintUnit(uint256 _empireId, uint256 _townId, uint256 _unitId, uint256 _quantity)
+        external
+        onlyGameOrOperator
+    {
         require(_unitId < UnitTable.TYPES, "There is no such unit type.");
         _requireSettlement(_empireId, _townId);
         uint256[] memory units = UnitList.empty();
@@ -35,7 +38,7 @@ contract TamberUnitOwnership is RealmLinked {
     }
 
     /// @notice Removes units of a settlement from the realm.
-    function burnUnits(uint256 _empireId, uint256 _townId, uint256[] calldata _units) external onlyGame {
+    function burnUnits(uint256 _empireId, uint256 _townId, uint256[] calldata _units) external onlyGameOrOperator {
         _remove(_empireId, _townId, _units);
         _release(_empireId, _units);
     }
@@ -82,12 +85,17 @@ contract TamberUnitOwnership is RealmLinked {
     function getTotalUnitBalancesOfEmpire(uint256 _empireId) external view returns (uint256[] memory units) {
         units = getUnitBalancesOfSettlement(_empireId, 0);
         if (_empireId == 0) return units;
-        uint256[] memory towns = ITowns(registry.townOwnership()).townsOfEmpire(_empireId);
+        uint256[] memory towns = ITowns(externalContracts.townOwnership()).townsOfEmpire(_empireId);
         for (uint256 i = 0; i < towns.length; i++) {
             for (uint256 t = 0; t < UnitTable.TYPES; t++) {
                 units[t] += atHome[_empireId][towns[i]][t];
             }
         }
+    }
+
+    /// @notice The settlement's units, as the realm's aggregate reads ask for them.
+    function unitBalancesOf(uint256 empireId, uint256 townId) external view returns (uint256[] memory) {
+        return getUnitBalancesOfSettlement(empireId, townId);
     }
 
     /// @notice All units of the empire, wherever they are.
@@ -99,7 +107,7 @@ contract TamberUnitOwnership is RealmLinked {
     }
 
     function getCurrentTakenCapacityOfEmpire(uint256 _empireId) external view returns (uint256 capacity) {
-        return IUnitSizes(registry.unitTypeData()).sizeOf(getAllUnitsOfEmpire(_empireId));
+        return IUnitSizes(externalContracts.unitTypeData()).sizeOf(getAllUnitsOfEmpire(_empireId));
     }
 
     function _reserve(uint256 empireId, uint256[] memory units) private {

@@ -4,7 +4,8 @@ pragma solidity ^0.8.28;
 import {RealmLinked} from "./war/RealmLinked.sol";
 import {UnitList} from "./war/UnitList.sol";
 import {UnitTable} from "./war/UnitTable.sol";
-import {IBuildingEffects, ICapitalData, IPolicies, ITowns} from "./war/RealmHooks.sol";
+import {IBuildingEffects, ITownNames} from "./war/RealmHooks.sol";
+import {ICapitalRecords, IPolicies} from "./core/Interfaces.sol";
 
 interface IUnitStore {
     function releaseUnits(uint256 _empireId, uint256[] calldata _units) external;
@@ -69,15 +70,16 @@ contract TamberUnitQueue is RealmLinked {
         view
         returns (uint256 seconds_)
     {
-        IUnitBuildTimes types = IUnitBuildTimes(registry.unitTypeData());
+        IUnitBuildTimes types = IUnitBuildTimes(externalContracts.unitTypeData());
         for (uint256 t = 0; t < UnitTable.TYPES; t++) {
             if (_units[t] != 0) seconds_ += _units[t] * types.getUnitBuildTime(t);
         }
         uint256 perMille = 1000;
-        IPolicies policies = IPolicies(registry.policyOwnership());
+        IPolicies policies = IPolicies(externalContracts.policyOwnership());
         if (policies.isPolicyEnacted(_empireId, CONSCRIPTION_POLICY)) perMille -= conscriptionBonus;
         if (policies.isPolicyEnacted(_empireId, VOLUNTEER_POLICY)) perMille += volunteerArmyPenalty;
-        uint256 boost = IBuildingEffects(registry.buildingsEffects()).getBarracksRecruitEffect(_empireId, _townId);
+        uint256 boost =
+            IBuildingEffects(externalContracts.buildingsEffects()).getBarracksRecruitEffect(_empireId, _townId);
         seconds_ = (seconds_ * perMille) / (1000 + boost);
         if (seconds_ == 0 && UnitList.total(_units) != 0) seconds_ = 1;
     }
@@ -100,7 +102,7 @@ contract TamberUnitQueue is RealmLinked {
         uint256[] memory list = open[_empireId];
         for (uint256 i = 0; i < list.length; i++) {
             if (queuedUnits[_empireId][list[i]].townId != _townId) continue;
-            IUnitStore(registry.unitOwnership()).releaseUnits(_empireId, queueUnits[_empireId][list[i]]);
+            IUnitStore(externalContracts.unitOwnership()).releaseUnits(_empireId, queueUnits[_empireId][list[i]]);
             _close(_empireId, list[i]);
         }
     }
@@ -168,15 +170,16 @@ contract TamberUnitQueue is RealmLinked {
             Queue memory q = queuedUnits[_empireId][queuedList[i]];
             names[i] = _nameOf(_empireId, q.townId);
             recruitUnits[i] = queueUnits[_empireId][queuedList[i]];
-            unitsBalance[i] = IUnitStore(registry.unitOwnership()).getUnitBalancesOfSettlement(_empireId, q.townId);
+            unitsBalance[i] =
+                IUnitStore(externalContracts.unitOwnership()).getUnitBalancesOfSettlement(_empireId, q.townId);
             startTimestamps[i] = q.startTimestamp;
             endTimestamps[i] = q.endTimestamp;
         }
     }
 
     function _nameOf(uint256 empireId, uint256 townId) private view returns (string memory) {
-        if (townId == 0) return ICapitalData(registry.capitalData()).getCapitalName(empireId);
-        return ITowns(registry.townOwnership()).getTownName(townId);
+        if (townId == 0) return ICapitalRecords(externalContracts.capitalData()).getCapitalName(empireId);
+        return ITownNames(externalContracts.townOwnership()).getTownName(townId);
     }
 
     function _isOpen(uint256 empireId, uint256 index) private view returns (bool) {

@@ -117,8 +117,8 @@ contract TamberUnitTypeData is RealmLinked {
 
     /// @notice The summed strength of every unit that the empire has at home.
     function getPredictiveStrength(uint256 _empireId) public view returns (uint256 total) {
-        if (_empireId == 0 || address(registry) == address(0)) return 0;
-        uint256[] memory units = IUnitTotals(registry.unitOwnership()).getTotalUnitBalancesOfEmpire(_empireId);
+        if (_empireId == 0 || address(externalContracts) == address(0)) return 0;
+        uint256[] memory units = IUnitTotals(externalContracts.unitOwnership()).getTotalUnitBalancesOfEmpire(_empireId);
         for (uint256 t = 0; t < units.length && t < UnitTable.TYPES; t++) {
             total += units[t] * UnitTable.spec(t).strength;
         }

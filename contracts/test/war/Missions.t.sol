@@ -11,7 +11,7 @@ contract MissionsTest is WarFixture {
         internal
         returns (uint256[3] memory data, bool victory, uint256[] memory info, bytes32[] memory topics)
     {
-        Log[] memory logs = vm.getRecordedLogs();
+        Log[] memory logs = logs.getRecordedLogs();
         for (uint256 i = logs.length; i > 0; i--) {
             if (logs[i - 1].topics[0] == MISSION_EVENT) {
                 (data, victory, info) = abi.decode(logs[i - 1].data, (uint256[3], bool, uint256[]));
@@ -22,12 +22,12 @@ contract MissionsTest is WarFixture {
     }
 
     function test_marchToANeighbourTakesMinutesAndEatsFood() public {
-        uint256 food = realm.getResourceBalances(alice)[0];
+        uint256 food = resources.getResourceBalances(alice)[0];
         _grant(alice, 0, _army(0, 10));
-        uint256 id = _march(ALICE, alice, ALICE_TILE, BOB_TILE, _army(0, 10));
+        uint256 id = _march(ALICE, alice, aliceTile, bobTile, _army(0, 10));
         uint256 took = movement.getMovementData(id).arriveTime - block.timestamp;
         require(took >= 60 && took <= 30 minutes, "minutes");
-        require(food > realm.getResourceBalances(alice)[0], "food eaten");
+        require(food > resources.getResourceBalances(alice)[0], "food eaten");
         require(units.getUnitBalancesOfSettlement(alice, 0)[0] == 0, "the army left");
         require(units.getCurrentTakenCapacityOfEmpire(alice) == 10, "but still counts");
         require(movement.statusOf(id) == 1, "an attack");
@@ -41,19 +41,19 @@ contract MissionsTest is WarFixture {
     function test_thieveCarriesLootHomeAndCannotBeResolvedTwice() public {
         _grant(alice, 0, _army(0, 30, 8, 2));
         _grant(bob, 0, _army(0, 2));
-        uint256 id = _march(ALICE, alice, ALICE_TILE, BOB_TILE, _army(0, 30, 8, 2));
-        uint256[] memory bobBefore = realm.getResourceBalances(bob);
+        uint256 id = _march(ALICE, alice, aliceTile, bobTile, _army(0, 30, 8, 2));
+        uint256[] memory bobBefore = resources.getResourceBalances(bob);
 
         vm.prank(ALICE);
-        vm.expectRevert("The army has not arrived yet.");
+        expectRefusal("The army has not arrived yet.");
         missions.thieve(id);
 
         _arrive(id);
         vm.prank(BOB);
-        vm.expectRevert("You do not rule this empire.");
+        expectRefusal("This empire is not yours.");
         missions.thieve(id);
 
-        vm.recordLogs();
+        logs.recordLogs();
         vm.prank(ALICE);
         missions.thieve(id);
         (uint256[3] memory data, bool victory, uint256[] memory info, bytes32[] memory topics) = _lastBattle();
@@ -62,28 +62,28 @@ contract MissionsTest is WarFixture {
         require(info[0] == 30 && info[11] == 2 && info[33] == 2, "starts and losses");
         require(data[1] == block.timestamp && data[2] == data[1], "time");
         require(data[0] % 10 == 2 && (data[0] / 10) % 1e12 == alice, "kind and attacker");
-        require(uint256(topics[2]) == ALICE_TILE && uint256(topics[3]) == BOB_TILE, "tiles");
+        require(uint256(topics[2]) == aliceTile && uint256(topics[3]) == bobTile, "tiles");
         uint256 loot = info[44] + info[45] + info[46] + info[47] + info[48] + info[49];
-        require(loot > 0 && bobBefore[0] - realm.getResourceBalances(bob)[0] == info[44], "taken from bob");
+        require(loot > 0 && bobBefore[0] - resources.getResourceBalances(bob)[0] == info[44], "taken from bob");
 
         vm.prank(ALICE);
-        vm.expectRevert("This army is no longer on the move.");
+        expectRefusal("This army is no longer on the move.");
         missions.thieve(id);
 
         uint256[] memory home = movement.getMovementsOfEmpire(alice);
         require(home.length == 1 && movement.statusOf(home[0]) == 0, "survivors head home");
-        uint256 aliceFood = realm.getResourceBalances(alice)[0];
+        uint256 aliceFood = resources.getResourceBalances(alice)[0];
         _arrive(home[0]);
         vm.prank(ALICE);
         missionsTwo.garrison(home[0]);
-        require(realm.getResourceBalances(alice)[0] - aliceFood == info[44], "loot unloaded");
+        require(resources.getResourceBalances(alice)[0] - aliceFood == info[44], "loot unloaded");
         require(units.getUnitBalancesOfSettlement(alice, 0)[0] == 30 - info[22], "survivors at home");
 
         // A second battle in the same second still gets its own time.
         _grant(alice, 0, _army(0, 5));
-        uint256 again = _march(ALICE, alice, ALICE_TILE, BOB_TILE, _army(0, 5));
+        uint256 again = _march(ALICE, alice, aliceTile, bobTile, _army(0, 5));
         _arrive(again);
-        vm.recordLogs();
+        logs.recordLogs();
         vm.prank(ALICE);
         missions.thieve(again);
         (uint256[3] memory second,,,) = _lastBattle();
@@ -91,47 +91,48 @@ contract MissionsTest is WarFixture {
     }
 
     function test_conquerNeedsSettlerPolicyAndRoom() public {
-        uint256 town = realm.addTown(bob, 0, 20_008);
+        (uint256 town, uint256 site) = _town(bob);
         _grant(bob, town, _army(1, 3));
         _grant(alice, 0, _army(0, 40, 10, 1));
-        uint256 id = _march(ALICE, alice, ALICE_TILE, 20_008, _army(0, 40, 10, 1));
+        uint256 id = _march(ALICE, alice, aliceTile, site, _army(0, 40, 10, 1));
         _arrive(id);
         vm.prank(ALICE);
-        vm.expectRevert("Enact the Conquest policy to take towns.");
+        expectRefusal("Enact the Conquest policy to take towns.");
         missions.conquer(id);
 
-        realm.enact(alice, 7);
+        _actAsRealm();
+        policies.enactPolicyReceiver(alice, 7);
         vm.prank(ALICE);
         missions.conquer(id);
-        require(realm.getTownEmpireId(town) == alice, "the town changes hands");
+        require(towns.getTownEmpireId(town) == alice, "the town changes hands");
         require(_total(units.getUnitBalancesOfSettlement(bob, town)) == 0, "bob's garrison is gone");
         uint256[] memory home = movement.getMovementsOfEmpire(alice);
         require(movement.getMovementData(home[0]).units[10] == 0, "the settler stays");
     }
 
     function test_razeNeedsSiegeAndLeavesARuin() public {
-        uint256 town = realm.addTown(bob, 0, 20_008);
+        (uint256 town, uint256 site) = _town(bob);
         vm.prank(BOB);
-        minter.startMinting(bob, town, _army(0, 1));
+        unitMinter.startMinting(bob, town, _army(0, 1));
         _grant(alice, 0, _army(0, 20, 7, 1));
-        uint256 noSiege = _march(ALICE, alice, ALICE_TILE, 20_008, _army(0, 5));
-        uint256 id = _march(ALICE, alice, ALICE_TILE, 20_008, _army(0, 15, 7, 1));
+        uint256 noSiege = _march(ALICE, alice, aliceTile, site, _army(0, 5));
+        uint256 id = _march(ALICE, alice, aliceTile, site, _army(0, 15, 7, 1));
         _arrive(noSiege);
         vm.prank(ALICE);
-        vm.expectRevert("Razing a town needs a Siege unit.");
+        expectRefusal("Razing a town needs a Siege unit.");
         missions.raze(noSiege);
 
         _grant(alice, 0, _army(7, 1));
-        uint256 atCapital = _march(ALICE, alice, ALICE_TILE, BOB_TILE, _army(7, 1));
+        uint256 atCapital = _march(ALICE, alice, aliceTile, bobTile, _army(7, 1));
         _arrive(atCapital);
         vm.prank(ALICE);
-        vm.expectRevert("Only a town can be razed.");
+        expectRefusal("Only a town can be razed.");
         missions.raze(atCapital);
 
         _arrive(id);
         vm.prank(ALICE);
         missions.raze(id);
-        (uint256 e,) = realm.getSettlementIdFromTile(0, 20_008);
+        (uint256 e,) = helper.getSettlementIdFromTile(0, site);
         require(e == 0, "a ruin");
         require(queue.getQueueCountOfEmpire(bob) == 0, "its recruits end with it");
         require(units.getCurrentTakenCapacityOfEmpire(bob) == 0, "and free bob's capacity");
@@ -142,37 +143,32 @@ contract MissionsTest is WarFixture {
 
     function test_settleFoundsATownAndASeventhIsRefused() public {
         _grant(alice, 0, _army(10, 2, 0, 4));
-        uint256 id = _march(ALICE, alice, ALICE_TILE, 20_010, _army(10, 1, 0, 4));
+        uint256 site = _townSite(alice);
+        uint256 id = _march(ALICE, alice, aliceTile, site, _army(10, 1, 0, 4));
         require(movement.statusOf(id) == 2, "settling");
         _arrive(id);
         vm.prank(ALICE);
         missionsTwo.settle(id, "Alicia's town, which has a name far longer than thirty-two bytes");
-        uint256 town = realm.world2tile2town(0, 20_010);
-        require(realm.getTownEmpireId(town) == alice, "a town");
-        require(bytes(realm.getTownName(town)).length == 32, "name cut");
+        uint256 town = towns.world2tile2town(0, site);
+        require(towns.getTownEmpireId(town) == alice, "a town");
+        require(bytes(towns.getTownName(town)).length == 32, "name cut");
         require(units.getUnitBalancesOfSettlement(alice, town)[0] == 4, "the escort stays");
         require(units.getCurrentTakenCapacityOfEmpire(alice) == 19, "the settler became the town");
 
         for (uint256 i = 0; i < 5; i++) {
-            realm.addTown(alice, 0, 21_000 + 10 * i);
+            _town(alice);
         }
-        uint256 seventh = _march(ALICE, alice, ALICE_TILE, 20_012, _army(10, 1));
+        uint256 seventh = _march(ALICE, alice, aliceTile, _townSite(alice), _army(10, 1));
         _arrive(seventh);
         vm.prank(ALICE);
-        vm.expectRevert("You can only have 6 Towns.");
+        expectRefusal("You can only have 6 Towns.");
         missionsTwo.settle(seventh, "Seven");
     }
 
-    function test_cutNameKeepsWholeCharacters() public view {
-        // 31 ASCII bytes, then a two-byte character across the limit.
-        string memory cut = missionsTwo.cutName(string.concat("abcdefghijklmnopqrstuvwxyzabcde", unicode"é", "z"));
-        require(bytes(cut).length == 31, "cut before the character");
-    }
-
     function test_garrisonAtTheCapital() public {
-        uint256 town = realm.addTown(alice, 0, 20_010);
+        (uint256 town, uint256 site) = _town(alice);
         _grant(alice, town, _army(3, 6));
-        uint256 id = _march(ALICE, alice, 20_010, ALICE_TILE, _army(3, 6));
+        uint256 id = _march(ALICE, alice, site, aliceTile, _army(3, 6));
         require(movement.statusOf(id) == 0, "a move");
         require(movement.getMovementsOfSettlement(alice, town).length == 1, "it belongs to the town");
         _arrive(id);
@@ -180,29 +176,29 @@ contract MissionsTest is WarFixture {
         missionsTwo.garrison(id);
         require(units.getUnitBalancesOfSettlement(alice, 0)[3] == 6, "archers in the capital");
         vm.prank(ALICE);
-        vm.expectRevert("This army is no longer on the move.");
+        expectRefusal("This army is no longer on the move.");
         missionsTwo.garrison(id);
     }
 
     function test_sallyStrikesAnArrivedBesieger() public {
         _grant(alice, 0, _army(5, 4));
         _grant(bob, 0, _army(0, 30));
-        uint256 id = _march(ALICE, alice, ALICE_TILE, BOB_TILE, _army(5, 4));
+        uint256 id = _march(ALICE, alice, aliceTile, bobTile, _army(5, 4));
         vm.prank(BOB);
-        vm.expectRevert("The enemy army has not arrived yet.");
+        expectRefusal("The enemy army has not arrived yet.");
         missions.sally(bob, 0, _army(0, 30), id);
         _arrive(id);
         vm.prank(CAROL);
-        vm.expectRevert("You do not rule this empire.");
+        expectRefusal("This empire is not yours.");
         missions.sally(bob, 0, _army(0, 30), id);
 
-        vm.recordLogs();
+        logs.recordLogs();
         vm.prank(BOB);
         missions.sally(bob, 0, _army(0, 30), id);
         (, bool victory, uint256[] memory info, bytes32[] memory topics) = _lastBattle();
         require(victory, "thirty spears rout four light cavalry");
         require(
-            uint256(topics[2]) == BOB_TILE && uint256(topics[3]) == ALICE_TILE, "from the sally to the besieger's home"
+            uint256(topics[2]) == bobTile && uint256(topics[3]) == aliceTile, "from the sally to the besieger's home"
         );
         require(!movement.isOpen(id), "the siege is broken");
         require(units.getUnitBalancesOfSettlement(bob, 0)[0] == 30 - info[22], "strikers back inside");
@@ -211,31 +207,31 @@ contract MissionsTest is WarFixture {
 
     function test_bribeAfterAttritionSendsTheArmyHomeWithTheGold() public {
         _grant(alice, 0, _army(0, 10));
-        uint256 id = _march(ALICE, alice, ALICE_TILE, BOB_TILE, _army(0, 10));
+        uint256 id = _march(ALICE, alice, aliceTile, bobTile, _army(0, 10));
         _arrive(id);
         require(missionsTwo.getAttritionCountdown(id) == 300, "five minutes of siege first");
         vm.prank(BOB);
-        vm.expectRevert("The enemy army cannot be bribed yet.");
+        expectRefusal("The enemy army cannot be bribed yet.");
         missionsTwo.bribe(id);
         vm.warp(block.timestamp + 300);
         vm.prank(CAROL);
-        vm.expectRevert("You do not rule this empire.");
+        expectRefusal("This empire is not yours.");
         missionsTwo.bribe(id);
         uint256 cost = missionsTwo.getBribeCost(id);
-        uint256 gold = realm.getResourceBalances(bob)[5];
+        uint256 gold = resources.getResourceBalances(bob)[5];
         vm.prank(BOB);
         missionsTwo.bribe(id);
-        require(gold - realm.getResourceBalances(bob)[5] == cost && cost == 50e6, "bob pays");
+        require(gold - resources.getResourceBalances(bob)[5] == cost && cost == 50e6, "bob pays");
         uint256[] memory home = movement.getMovementsOfEmpire(alice);
         require(movement.getMovementData(home[0]).carriedResources[5] == cost, "alice's army carries it");
     }
 
     function test_recallOnTheRoadTakesAsLongAsTheMarch() public {
         _grant(alice, 0, _army(0, 10));
-        uint256 id = _march(ALICE, alice, ALICE_TILE, CAROL_TILE, _army(0, 10));
+        uint256 id = _march(ALICE, alice, aliceTile, carolTile, _army(0, 10));
         vm.warp(block.timestamp + 100);
         vm.prank(BOB);
-        vm.expectRevert("You do not rule this empire.");
+        expectRefusal("This empire is not yours.");
         missionsTwo.abort(id);
         vm.prank(ALICE);
         missionsTwo.abort(id);
@@ -252,28 +248,28 @@ contract MissionsTest is WarFixture {
     function test_disbandFreesCapacity() public {
         _grant(alice, 0, _army(0, 10));
         vm.prank(BOB);
-        vm.expectRevert("You do not rule this empire.");
+        expectRefusal("This empire is not yours.");
         missionsTwo.disband(alice, 0, _army(0, 4));
         vm.prank(ALICE);
         missionsTwo.disband(alice, 0, _army(0, 4));
         require(units.getCurrentTakenCapacityOfEmpire(alice) == 6, "six left");
         vm.prank(ALICE);
-        vm.expectRevert("The settlement does not have these units.");
+        expectRefusal("The settlement does not have these units.");
         missionsTwo.disband(alice, 0, _army(0, 7));
     }
 
     function test_operatorCallsAreTheOperatorsAlone() public {
         _grant(alice, 0, _army(0, 10));
-        uint256 id = _march(ALICE, alice, ALICE_TILE, BOB_TILE, _army(0, 10));
+        uint256 id = _march(ALICE, alice, aliceTile, bobTile, _army(0, 10));
         vm.startPrank(ALICE);
-        vm.expectRevert("Only the realm's operator may do this.");
+        expectRefusal("Only the realm's operator may do this.");
         movement.rushMovement(id);
-        vm.expectRevert("Only the realm's operator may do this.");
+        expectRefusal("Only the realm's operator may do this.");
         movement.endMovement(id);
-        vm.expectRevert("Only the realm may do this.");
+        expectRefusal("Only the realm's own contracts may do this.");
         movement.closeMovement(id);
-        vm.expectRevert("Only the realm may do this.");
-        movement.startMovementReceiver(alice, BOB_TILE, ALICE_TILE, _army(0, 99), new uint256[](6));
+        expectRefusal("Only the realm's own contracts may do this.");
+        movement.startMovementReceiver(alice, bobTile, aliceTile, _army(0, 99), new uint256[](6));
         vm.stopPrank();
 
         movement.rushMovement(id);
@@ -285,11 +281,11 @@ contract MissionsTest is WarFixture {
     function test_strangersCannotSendOthersArmies() public {
         _grant(alice, 0, _army(0, 10));
         vm.prank(BOB);
-        vm.expectRevert("You do not rule this empire.");
-        movement.startMovement(alice, ALICE_TILE, BOB_TILE, _army(0, 10));
+        expectRefusal("This empire is not yours.");
+        movement.startMovement(alice, aliceTile, bobTile, _army(0, 10));
         vm.prank(BOB);
-        vm.expectRevert("An army leaves from one of your own settlements.");
-        movement.startMovement(bob, ALICE_TILE, BOB_TILE, _army(0, 10));
+        expectRefusal("An army leaves from one of your own settlements.");
+        movement.startMovement(bob, aliceTile, bobTile, _army(0, 10));
     }
 
     function test_readsOfNothingAnswerEmpty() public view {

@@ -5,10 +5,10 @@ import {WarFixture} from "./WarFixture.sol";
 
 contract RecruitingTest is WarFixture {
     function test_recruitTakesTheCostAndCollectsWhenDue() public {
-        uint256[] memory before = realm.getResourceBalances(alice);
+        uint256[] memory before = resources.getResourceBalances(alice);
         vm.prank(ALICE);
-        uint256 index = minter.startMinting(alice, 0, _army(0, 10));
-        uint256[] memory afterwards = realm.getResourceBalances(alice);
+        uint256 index = unitMinter.startMinting(alice, 0, _army(0, 10));
+        uint256[] memory afterwards = resources.getResourceBalances(alice);
         // 10 Spear Infantry: 200 food, 100 wood, 100 metal.
         require(before[0] - afterwards[0] == 200e6, "food");
         require(before[1] - afterwards[1] == 100e6, "wood");
@@ -21,92 +21,93 @@ contract RecruitingTest is WarFixture {
         require(balance[0].length == 11, "the queue shows its settlement's units");
 
         vm.prank(ALICE);
-        vm.expectRevert("The recruits are not ready yet.");
-        minter.finishMinting(alice, index);
+        expectRefusal("The recruits are not ready yet.");
+        unitMinter.finishMinting(alice, index);
 
         vm.warp(ends[0]);
         vm.prank(ALICE);
-        minter.finishMinting(alice, index);
+        unitMinter.finishMinting(alice, index);
         require(units.getUnitBalancesOfSettlement(alice, 0)[0] == 10, "spears at home");
         require(units.getCurrentTakenCapacityOfEmpire(alice) == 10, "capacity counted once");
         require(queue.getQueueCountOfEmpire(alice) == 0, "queue closed");
 
         vm.prank(ALICE);
-        vm.expectRevert("There is no such recruitment.");
-        minter.finishMinting(alice, index);
+        expectRefusal("There is no such recruitment.");
+        unitMinter.finishMinting(alice, index);
     }
 
     function test_batchesOfOneSettlementTrainOneAfterTheOther() public {
         vm.startPrank(ALICE);
-        minter.startMinting(alice, 0, _army(0, 2));
-        minter.startMinting(alice, 0, _army(3, 1));
+        unitMinter.startMinting(alice, 0, _army(0, 2));
+        unitMinter.startMinting(alice, 0, _army(3, 1));
         vm.stopPrank();
         (,,,, uint256[] memory starts, uint256[] memory ends) = queue.getAllQueuesOfEmpire(alice);
         require(starts[1] == ends[0] && ends[1] == ends[0] + 90, "second batch waits for the first");
     }
 
     function test_capacityMayBeFilledExactlyButNotExceeded() public {
-        // Capacity 20 base + 100 barracks in the stub.
-        _grant(alice, 0, _army(10, 7)); // 105
+        uint256 cap = unitCapacity.getUnitCapacityOfEmpire(alice);
+        require(cap >= 20, "a new empire can recruit");
+        _grant(alice, 0, _army(1, cap - 5));
         vm.startPrank(ALICE);
-        minter.startMinting(alice, 0, _army(0, 15)); // 120 exactly
-        vm.expectRevert("Unit Capacity reached. Upgrade Barracks or Disband to recruit more!");
-        minter.startMinting(alice, 0, _army(0, 1));
+        unitMinter.startMinting(alice, 0, _army(0, 5)); // exactly full
+        expectRefusal("Unit Capacity reached. Upgrade Barracks or Disband to recruit more!");
+        unitMinter.startMinting(alice, 0, _army(0, 1));
         vm.stopPrank();
     }
 
     function test_cancelRefundsAndRushCostsGold() public {
-        uint256[] memory before = realm.getResourceBalances(alice);
+        uint256[] memory before = resources.getResourceBalances(alice);
         vm.startPrank(ALICE);
-        uint256 a = minter.startMinting(alice, 0, _army(5, 2));
-        minter.cancelMinting(alice, a);
-        require(_eq(realm.getResourceBalances(alice), before), "cancel gives everything back");
+        uint256 a = unitMinter.startMinting(alice, 0, _army(5, 2));
+        unitMinter.cancelMinting(alice, a);
+        require(_eq(resources.getResourceBalances(alice), before), "cancel gives everything back");
         require(units.getCurrentTakenCapacityOfEmpire(alice) == 0, "and frees the capacity");
 
-        uint256 b = minter.startMinting(alice, 0, _army(0, 1));
-        uint256 gold = realm.getResourceBalances(alice)[5];
-        minter.rushMinting(alice, b);
-        require(gold - realm.getResourceBalances(alice)[5] == 90 * minter.secondsToGold(), "90 s of gold");
-        minter.finishMinting(alice, b);
+        uint256 b = unitMinter.startMinting(alice, 0, _army(0, 1));
+        uint256 gold = resources.getResourceBalances(alice)[5];
+        unitMinter.rushMinting(alice, b);
+        require(gold - resources.getResourceBalances(alice)[5] == 90 * unitMinter.secondsToGold(), "90 s of gold");
+        unitMinter.finishMinting(alice, b);
         vm.stopPrank();
         require(units.getUnitBalancesOfSettlement(alice, 0)[0] == 1, "rushed recruit home");
     }
 
     function test_refusals() public {
         vm.prank(BOB);
-        vm.expectRevert("You do not rule this empire.");
-        minter.startMinting(alice, 0, _army(0, 1));
+        expectRefusal("This empire is not yours.");
+        unitMinter.startMinting(alice, 0, _army(0, 1));
 
         vm.prank(ALICE);
-        vm.expectRevert("There is no such settlement.");
-        minter.startMinting(alice, 99, _army(0, 1));
+        expectRefusal("There is no such settlement.");
+        unitMinter.startMinting(alice, 99, _army(0, 1));
 
         vm.prank(ALICE);
-        vm.expectRevert("Choose at least one unit to recruit.");
-        minter.startMinting(alice, 0, _army(0, 0));
+        expectRefusal("Choose at least one unit to recruit.");
+        unitMinter.startMinting(alice, 0, _army(0, 0));
 
         vm.prank(ALICE);
-        vm.expectRevert("An army lists eleven unit counts.");
-        minter.startMinting(alice, 0, new uint256[](3));
+        expectRefusal("An army lists eleven unit counts.");
+        unitMinter.startMinting(alice, 0, new uint256[](3));
 
         vm.prank(ALICE);
-        uint256 index = minter.startMinting(alice, 0, _army(0, 1));
+        uint256 index = unitMinter.startMinting(alice, 0, _army(0, 1));
         vm.prank(BOB);
-        vm.expectRevert("You do not rule this empire.");
-        minter.cancelMinting(alice, index);
+        expectRefusal("This empire is not yours.");
+        unitMinter.cancelMinting(alice, index);
 
         // The operator's grants and the store's bookkeeping are not a player's.
         vm.prank(ALICE);
-        vm.expectRevert("Only the realm may do this.");
+        expectRefusal("Only the realm's operator may do this.");
         units.mintUnits(alice, 0, _army(0, 5));
         vm.prank(ALICE);
-        vm.expectRevert("Only the realm may do this.");
+        expectRefusal("Only the realm's operator may do this.");
         units.burnUnits(alice, 0, _army(0, 0));
         vm.prank(ALICE);
-        vm.expectRevert("Only the realm may do this.");
+        expectRefusal("Only the realm's own contracts may do this.");
         queue.clearTownQueue(alice, 0);
         vm.prank(ALICE);
-        vm.expectRevert("Only the realm's operator may do this.");
+        expectRefusal("Only the realm's operator may do this.");
         types.modifyUnit(0, "Spear", true, 0, 1, 1, 1, 1, new uint256[](6));
     }
 

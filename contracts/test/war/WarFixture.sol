@@ -1,7 +1,7 @@
 // SPDX-License-Identifier: UNLICENSED
 pragma solidity ^0.8.28;
 
-import {RealmStub} from "./RealmStub.sol";
+import {RealmSetup} from "../RealmSetup.sol";
 import {TamberUnitTypeData} from "../../src/TamberUnitTypeData.sol";
 import {TamberUnitOwnership} from "../../src/TamberUnitOwnership.sol";
 import {TamberUnitCapacity} from "../../src/TamberUnitCapacity.sol";
@@ -17,28 +17,20 @@ struct Log {
     address emitter;
 }
 
-interface Vm {
-    function warp(uint256) external;
-    function prank(address) external;
-    function startPrank(address) external;
-    function stopPrank() external;
-    function expectRevert(bytes calldata) external;
+interface LogVm {
     function recordLogs() external;
     function getRecordedLogs() external returns (Log[] memory);
-    function prevrandao(uint256) external;
-    function assume(bool) external;
 }
 
-/// @notice A small world for the war contracts: three empires in world 0 a few steps apart, each with resources.
-abstract contract WarFixture {
-    Vm internal constant vm = Vm(address(uint160(uint256(keccak256("hevm cheat code")))));
+/// @notice The realm with its war contracts, and three empires founded in world 0 by ordinary transactions.
+abstract contract WarFixture is RealmSetup {
+    LogVm internal constant logs = LogVm(address(uint160(uint256(keccak256("hevm cheat code")))));
 
-    RealmStub internal realm;
     TamberUnitTypeData internal types;
     TamberUnitOwnership internal units;
-    TamberUnitCapacity internal capacity;
+    TamberUnitCapacity internal unitCapacity;
     TamberUnitQueue internal queue;
-    TamberUnitMinter internal minter;
+    TamberUnitMinter internal unitMinter;
     TamberUnitMovement internal movement;
     TamberMissions internal missions;
     TamberMissionsTwo internal missionsTwo;
@@ -49,43 +41,44 @@ abstract contract WarFixture {
     uint256 internal alice;
     uint256 internal bob;
     uint256 internal carol;
-
-    // Tiles of the middle band: 320 a row.
-    uint256 internal constant ALICE_TILE = 20_000;
-    uint256 internal constant BOB_TILE = 20_004;
-    uint256 internal constant CAROL_TILE = 20_640;
+    uint256 internal aliceTile;
+    uint256 internal bobTile;
+    uint256 internal carolTile;
 
     function setUp() public virtual {
-        vm.warp(1_800_000_000);
-        realm = new RealmStub();
+        deployRealm();
+        deployWar();
+        (alice, aliceTile) = found(ALICE, "Alicia");
+        (bob, bobTile) = found(BOB, "Bobton");
+        (carol, carolTile) = found(CAROL, "Carolle");
+    }
+
+    function deployWar() internal {
         types = new TamberUnitTypeData();
         units = new TamberUnitOwnership();
-        capacity = new TamberUnitCapacity();
+        unitCapacity = new TamberUnitCapacity();
         queue = new TamberUnitQueue();
-        minter = new TamberUnitMinter();
+        unitMinter = new TamberUnitMinter();
         movement = new TamberUnitMovement();
         missions = new TamberMissions();
         missionsTwo = new TamberMissionsTwo();
-        _link("unitTypeData", address(types));
-        _link("unitOwnership", address(units));
-        _link("unitCap", address(capacity));
-        _link("unitQueue", address(queue));
-        _link("unitMinter", address(minter));
-        _link("unitMovements", address(movement));
-        _link("missions", address(missions));
-        _link("missionsTwo", address(missionsTwo));
-        alice = realm.addEmpire(ALICE, 0, ALICE_TILE, "Alicia");
-        bob = realm.addEmpire(BOB, 0, BOB_TILE, "Bobton");
-        carol = realm.addEmpire(CAROL, 0, CAROL_TILE, "Carolle");
-        for (uint256 e = 1; e <= 3; e++) {
-            realm.give(e, [uint256(5_000e6), 5_000e6, 5_000e6, 5_000e6, 5_000e6, 5_000e6]);
-        }
-    }
-
-    function _link(string memory role, address where) private {
-        realm.setRole(role, where);
-        (bool ok,) = where.call(abi.encodeWithSignature("setExternalContracts(address)", address(realm)));
-        require(ok, "link");
+        registry.setUnitTypeData(address(types));
+        registry.setUnitOwnershipAddress(address(units));
+        registry.setUnitCapAddress(address(unitCapacity));
+        registry.setUnitQueueAddress(address(queue));
+        registry.setUnitMinterAddress(address(unitMinter));
+        registry.setUnitMovementsAddress(address(movement));
+        registry.setMissionsAddress(address(missions));
+        registry.setMissionsTwo(address(missionsTwo));
+        address r = address(registry);
+        types.setExternalContracts(r);
+        units.setExternalContracts(r);
+        unitCapacity.setExternalContracts(r);
+        queue.setExternalContracts(r);
+        unitMinter.setExternalContracts(r);
+        movement.setExternalContracts(r);
+        missions.setExternalContracts(r);
+        missionsTwo.setExternalContracts(r);
     }
 
     function _army(uint256 t0, uint256 n0) internal pure returns (uint256[] memory a) {
@@ -98,9 +91,34 @@ abstract contract WarFixture {
         a[t1] += n1;
     }
 
-    /// @dev Grants units to a settlement through the operator's call.
+    /// @dev The operator's grant of units.
     function _grant(uint256 e, uint256 town, uint256[] memory a) internal {
         units.mintUnits(e, town, a);
+    }
+
+    /// @dev A free tile near the empire's capital where a town may stand.
+    function _townSite(uint256 e) internal view returns (uint256) {
+        (, uint256 capitalTile) = capitalData.getCapitalLocation(e);
+        for (uint256 d = 3; d < 60; d++) {
+            for (uint256 k = 0; k < 4; k++) {
+                uint256 tile =
+                    [capitalTile + d, capitalTile - d, capitalTile + 320 * (d / 3), capitalTile - 320 * (d / 3)][k];
+                if (bytes(tiles.townSiteRefusal(0, tile)).length == 0) return tile;
+            }
+        }
+        revert("no town site");
+    }
+
+    /// @dev The operator founds a town for the empire.
+    function _town(uint256 e) internal returns (uint256 townId, uint256 tile) {
+        tile = _townSite(e);
+        towns.createTown(0, tile, e, "Town");
+        townId = towns.world2tile2town(0, tile);
+    }
+
+    /// @dev Lets the test stand in for one of the realm's contracts.
+    function _actAsRealm() internal {
+        registry.setDepositedRelics(address(this));
     }
 
     function _march(address who, uint256 e, uint256 fromTile, uint256 toTile, uint256[] memory a)
