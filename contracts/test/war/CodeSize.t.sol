@@ -6,7 +6,7 @@ import {WarFixture} from "./WarFixture.sol";
 /// @notice Every war contract deploys on a plain chain: its code stays under the standard limit.
 contract CodeSizeTest is WarFixture {
     function test_everyContractFitsTheLimit() public view {
-        address[8] memory all = [
+        address[10] memory all = [
             address(types),
             address(units),
             address(unitCapacity),
@@ -14,7 +14,9 @@ contract CodeSizeTest is WarFixture {
             address(unitMinter),
             address(movement),
             address(missions),
-            address(missionsTwo)
+            address(missionsTwo),
+            address(market),
+            address(caravans)
         ];
         for (uint256 i = 0; i < all.length; i++) {
             require(all[i].code.length > 0 && all[i].code.length <= 24_576, "over the code-size limit");

@@ -10,6 +10,8 @@ import {TamberUnitMinter} from "../../src/TamberUnitMinter.sol";
 import {TamberUnitMovement} from "../../src/TamberUnitMovement.sol";
 import {TamberMissions} from "../../src/TamberMissions.sol";
 import {TamberMissionsTwo} from "../../src/TamberMissionsTwo.sol";
+import {TamberMarket} from "../../src/TamberMarket.sol";
+import {TamberMarketCapacity} from "../../src/TamberMarketCapacity.sol";
 
 struct Log {
     bytes32[] topics;
@@ -34,6 +36,8 @@ abstract contract WarFixture is RealmSetup {
     TamberUnitMovement internal movement;
     TamberMissions internal missions;
     TamberMissionsTwo internal missionsTwo;
+    TamberMarket internal market;
+    TamberMarketCapacity internal caravans;
 
     address internal constant ALICE = address(0xA11CE);
     address internal constant BOB = address(0xB0B);
@@ -62,6 +66,8 @@ abstract contract WarFixture is RealmSetup {
         movement = new TamberUnitMovement();
         missions = new TamberMissions();
         missionsTwo = new TamberMissionsTwo();
+        market = new TamberMarket();
+        caravans = new TamberMarketCapacity();
         registry.setUnitTypeData(address(types));
         registry.setUnitOwnershipAddress(address(units));
         registry.setUnitCapAddress(address(unitCapacity));
@@ -70,6 +76,8 @@ abstract contract WarFixture is RealmSetup {
         registry.setUnitMovementsAddress(address(movement));
         registry.setMissionsAddress(address(missions));
         registry.setMissionsTwo(address(missionsTwo));
+        registry.setMarketAddress(address(market));
+        registry.setMarketCapacityAddress(address(caravans));
         address r = address(registry);
         types.setExternalContracts(r);
         units.setExternalContracts(r);
@@ -79,6 +87,8 @@ abstract contract WarFixture is RealmSetup {
         movement.setExternalContracts(r);
         missions.setExternalContracts(r);
         missionsTwo.setExternalContracts(r);
+        market.setExternalContracts(r);
+        caravans.setExternalContracts(r);
     }
 
     function _army(uint256 t0, uint256 n0) internal pure returns (uint256[] memory a) {
