@@ -188,7 +188,18 @@ contract TamberMissions is RealmLinked {
         require(e != 0 && e != mv.empireId, "There is nobody to attack there.");
         movements.closeMovement(movementId);
         uint256[] memory defenders = IUnitStore(externalContracts.unitOwnership()).getUnitBalancesOfSettlement(e, t);
-        b = Battle(kind, mv.worldId, mv.fromTile, mv.toTile, mv.empireId, 0, e, t, mv.units, defenders);
+        b = Battle(
+            kind,
+            mv.worldId,
+            mv.fromTile,
+            mv.toTile,
+            mv.empireId,
+            movements.getHomeTown(movementId),
+            e,
+            t,
+            mv.units,
+            defenders
+        );
     }
 
     function _fight(uint256 movementId, MovementRecord memory mv, Battle memory b, uint256[] memory loot)

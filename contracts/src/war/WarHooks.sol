@@ -18,6 +18,7 @@ interface IMovements {
     function isOpen(uint256 _movementId) external view returns (bool);
     function getMovementData(uint256 _movementId) external view returns (MovementRecord memory);
     function getHasArrived(uint256 _movementId) external view returns (bool);
+    function getHomeTown(uint256 _movementId) external view returns (uint256);
     function closeMovement(uint256 _movementId) external returns (MovementRecord memory);
     function sendHome(uint256 _movementId, uint256[] memory _units, uint256[] memory _carried)
         external
