@@ -53,6 +53,7 @@ public sealed class RealmHost : IAsyncDisposable
         DeploymentPlan plan = LoadPlan(options, tools);
         RealmFolder folder = RealmFolder.Lock(options.RealmDirectory);
         var disposables = new Stack<IAsyncDisposable>();
+        MailStore? mail = null;
         try
         {
             HostSettings? settings = OpenExisting(folder, plan, options.NewRealm);
@@ -81,12 +82,12 @@ public sealed class RealmHost : IAsyncDisposable
                 app.MapPost(ServerFunction.RpcPath, gateway.HandleAsync);
             }
 
-            var mail = new MailStore(folder.MailDatabase);
+            mail = new MailStore(folder.MailDatabase);
             string? capitals = null;
             OperatorWallet? operatorWallet = null;
             var accounts = new Lazy<AccountFunctions>(() => new AccountFunctions(operatorWallet!, options.SeedPassphrase));
             var mailFunctions = new Lazy<MailFunctions>(() => new MailFunctions(
-                mail, new EmpireOwnership(operatorWallet!.Web3, capitals ?? ""), () => DateTimeOffset.UtcNow.ToUnixTimeSeconds()));
+                mail, new EmpireOwnership(operatorWallet!.Web3, () => capitals), () => DateTimeOffset.UtcNow.ToUnixTimeSeconds()));
             MapFunctions(app, settings, options.Development, accounts, mailFunctions);
             OpenPages.Map(app, options.AnnouncedVersion);
 
@@ -112,6 +113,7 @@ public sealed class RealmHost : IAsyncDisposable
         {
             while (disposables.Count > 0)
                 await disposables.Pop().DisposeAsync();
+            mail?.Dispose();
             folder.Dispose();
             throw;
         }

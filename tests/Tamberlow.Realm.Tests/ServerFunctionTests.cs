@@ -100,6 +100,21 @@ public sealed class ServerFunctionTests
     }
 
     [Fact]
+    public async Task TheDevelopmentPathAnswersWithoutACodeOnlyInDevelopment()
+    {
+        await using TestRealm development = await TestRealm.StartAsync(development: true);
+        string host = new Uri(development.Config.Server.CheckAccount).GetLeftPart(UriPartial.Authority);
+        var body = new { wallet = Nethereum.Signer.EthECKey.GenerateKey().GetPublicAddress(), chainVersion = "beta" };
+        Assert.Equal(200, (await TestRealm.PostFunctionAsync(host + "/api/CheckAccountHTTPTrigger", body)).Status);
+        Assert.Equal(403, (await TestRealm.PostFunctionAsync(host + "/api/CheckAccountHTTPTrigger?code=wrong", body)).Status);
+
+        await development.StopAsync();
+        await development.RestartAsync();
+        string released = new Uri(development.Config.Server.CheckAccount).GetLeftPart(UriPartial.Authority);
+        Assert.Equal(401, (await TestRealm.PostFunctionAsync(released + "/api/CheckAccountHTTPTrigger", body)).Status);
+    }
+
+    [Fact]
     public async Task TheOpenPagesAnswerWithoutACode()
     {
         await using TestRealm realm = await TestRealm.StartAsync();
