@@ -34,15 +34,21 @@ contract TamberBuildingsOwnership is TamberBase {
         returns (uint256[] memory levelOfAll)
     {
         levelOfAll = new uint256[](BUILDINGS);
+        if (_townId != 0 && _townEmpire(_townId) != _empireId) return levelOfAll;
+        mapping(uint256 => uint256) storage levels =
+            _townId == 0 ? capitalCityToBuildingLevel[_empireId] : townToBuildingLevel[_townId];
         for (uint256 b = 0; b < BUILDINGS; b++) {
-            levelOfAll[b] = getLevelOfBuilding(_empireId, _townId, b);
+            levelOfAll[b] = levels[b];
         }
     }
 
     /// @notice A settlement's levels in two decimal digits each, building 0 lowest.
     function packedLevels(uint256 empireId, uint256 townId) public view returns (uint256 packed) {
+        if (townId != 0 && _townEmpire(townId) != empireId) return 0;
+        mapping(uint256 => uint256) storage levels =
+            townId == 0 ? capitalCityToBuildingLevel[empireId] : townToBuildingLevel[townId];
         for (uint256 b = BUILDINGS; b > 0; b--) {
-            packed = packed * 100 + getLevelOfBuilding(empireId, townId, b - 1);
+            packed = packed * 100 + levels[b - 1];
         }
     }
 

@@ -30,6 +30,7 @@ interface Vm {
     function expectRevert(bytes calldata) external;
     function expectRevert() external;
     function prevrandao(uint256) external;
+    function expectEmit(bool, bool, bool, bool) external;
 }
 
 /// @notice Deploys and wires the realm's rule contracts as a realm does: every contract in the registry, the registry
@@ -125,6 +126,55 @@ contract RealmSetup {
         vm.prank(player);
         (int256 tile, uint256 id) = minter.mintCapital(0, name, player);
         return (id, uint256(tile));
+    }
+
+    /// @dev A town of `empireId` on the nearest site to its capital that the rules allow, made by the operator.
+    function createTownNear(uint256 empireId, string memory name) internal returns (uint256) {
+        (, uint256 tile) = capitalData.getCapitalLocation(empireId);
+        uint256 site = findTownSite(tile);
+        require(site != 0, "no town site near this tile");
+        towns.createTown(0, site, empireId, name);
+        return towns.townNonce();
+    }
+
+    /// @dev Walks outwards from `tile`, ring by ring, to the first tile where a town may stand in world 0; 0 for none.
+    function findTownSite(uint256 tile) internal view returns (uint256) {
+        uint256[] memory frontier = new uint256[](1);
+        frontier[0] = tile;
+        for (uint256 ring = 0; ring < 3; ring++) {
+            uint256[] memory next = new uint256[](frontier.length * 6);
+            for (uint256 i = 0; i < frontier.length; i++) {
+                uint256[6] memory around = planet.neighbourList(frontier[i]);
+                for (uint256 k = 0; k < 6; k++) {
+                    uint256 candidate = around[k] == type(uint256).max ? around[0] : around[k];
+                    uint256 terrain = planet.harvestTypeOf(candidate);
+                    // Water and mountains never take a town: skip the full check for them.
+                    if (terrain != 0 && terrain != 4 && bytes(tiles.townSiteRefusal(0, candidate)).length == 0) {
+                        return candidate;
+                    }
+                    next[i * 6 + k] = candidate;
+                }
+            }
+            frontier = next.length > 30 ? _head(next, 30) : next;
+        }
+        return 0;
+    }
+
+    function _head(uint256[] memory list, uint256 n) private pure returns (uint256[] memory head) {
+        head = new uint256[](n);
+        for (uint256 i = 0; i < n; i++) {
+            head[i] = list[i];
+        }
+    }
+
+    function vmString(uint256 value) internal pure returns (string memory) {
+        if (value == 0) return "0";
+        bytes memory digits;
+        while (value > 0) {
+            digits = abi.encodePacked(bytes1(uint8(48 + (value % 10))), digits);
+            value /= 10;
+        }
+        return string(digits);
     }
 
     function expectRefusal(string memory sentence) internal {

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using System.Text.Json;
+using Tamberlow.Planet.Records;
 using Tamberlow.Planet.Terrain;
 
 namespace Tamberlow.ContractData;
@@ -34,6 +35,7 @@ public static class BalanceSource
 
         var harvest = root.GetProperty("harvest");
         long speed = Int(harvest, "speed");
+        long settlementSpeed = Int(harvest, "settlementTileSpeed");
         Constant(s, "HARVEST_MAX_HOURS", Int(harvest, "maxHours"));
         Constant(s, "FIRST_HARVEST_SECONDS", Int(harvest, "firstHarvestSeconds"));
         Constant(s, "IRRIGATION_FOOD_PER_HOUR", Int(harvest, "irrigationFoodPerHour") * Scale);
@@ -63,7 +65,7 @@ public static class BalanceSource
 
         Amounts(s, "startingStock", Units(empire.GetProperty("startingStock")));
         Amounts(s, "baseCapacity", Units(empire.GetProperty("baseCapacity")));
-        YieldTable(s, speed);
+        YieldTable(s, speed, settlementSpeed);
         Buildings(s, root.GetProperty("buildings"));
         Locks(s, root.GetProperty("locks"));
         PolicyNames(s, names);
@@ -72,13 +74,15 @@ public static class BalanceSource
         return s.ToString();
     }
 
-    static void YieldTable(Lines s, long speed)
+    static void YieldTable(Lines s, long speed, long settlementSpeed)
     {
-        s.Add("    /// @notice What a tile of a harvest type yields an hour, in millionths: the planet's table times " + Text(speed) + ".");
+        s.Add("    /// @notice What a tile of a harvest type yields an hour, in millionths: the planet's table times " + Text(speed) + ",");
+        s.Add("    /// the settlement's own tile (Capital, Town) times " + Text(settlementSpeed) + ".");
         s.Add("    function hourlyYield(uint256 harvestType) internal pure returns (uint256[6] memory) {");
         foreach (var row in TerrainYields.Rows)
         {
-            long[] amounts = [.. row.InChainOrder().Select(a => a * speed * Scale)];
+            long factor = row.Type is HarvestType.Capital or HarvestType.Town ? settlementSpeed : speed;
+            long[] amounts = [.. row.InChainOrder().Select(a => a * factor * Scale)];
             s.Add($"        if (harvestType == {Text((int)row.Type)}) return {Array(amounts)};");
         }
 
@@ -110,12 +114,12 @@ public static class BalanceSource
         s.Add("");
         s.Add("    /// @notice The seconds of leaving level 0 of a building.");
         s.Add("    function baseSeconds(uint256 buildingId) internal pure returns (uint256) {");
-        s.Add("        return " + Pick("buildingId", rows.Select(r => Int(r, "seconds")).ToArray()) + ";");
+        Returns(s, "buildingId", [.. rows.Select(r => Int(r, "seconds"))]);
         s.Add("    }");
         s.Add("");
         s.Add("    /// @notice Where a building stands: 0 in every settlement, 1 in the capital only, 2 in towns only.");
         s.Add("    function place(uint256 buildingId) internal pure returns (uint256) {");
-        s.Add("        return " + Pick("buildingId", rows.Select(r => (long)System.Array.IndexOf(Places, r.GetProperty("where").GetString())).ToArray()) + ";");
+        Returns(s, "buildingId", [.. rows.Select(r => (long)System.Array.IndexOf(Places, r.GetProperty("where").GetString()))]);
         s.Add("    }");
         s.Add("");
         s.Add("    function buildingName(uint256 buildingId) internal pure returns (string memory) {");
@@ -197,16 +201,15 @@ public static class BalanceSource
 
     static void Constant(Lines s, string name, long value) => s.Add($"    uint256 internal constant {name} = {Text(value)};");
 
-    static string Pick(string variable, long[] values)
+    /// <summary>One return a value, by position; the last value also answers every other input.</summary>
+    static void Returns(Lines s, string variable, long[] values)
     {
-        // A chain of conditionals, last value as the fallback.
-        var text = new StringBuilder();
         for (int i = 0; i < values.Length - 1; i++)
         {
-            text.Append(CultureInfo.InvariantCulture, $"{variable} == {i} ? {values[i]} : ");
+            s.Add($"        if ({variable} == {Text(i)}) return {Text(values[i])};");
         }
 
-        return text.Append(Text(values[^1])).ToString();
+        s.Add($"        return {Text(values[^1])};");
     }
 
     static long[] Units(JsonElement array)
