@@ -70,6 +70,7 @@ public static class BalanceSource
         Locks(s, root.GetProperty("locks"));
         PolicyNames(s, names);
         Offers(s, policies.GetProperty("offered"), names.Length);
+        War(s, root.GetProperty("war"), root.GetProperty("units"));
         s.Add("}");
         return s.ToString();
     }
@@ -188,6 +189,43 @@ public static class BalanceSource
         }
 
         s.Add("        return (false, 0, 0, 0, [uint256(0), 0, 0, 0, 0, 0]);");
+        s.Add("    }");
+    }
+
+    static readonly string[] UnitStats =
+        ["size", "speed", "moveCost", "unitClass", "strength", "armor", "piercing", "vsInf", "vsArch", "vsCav", "buildTime", "loot"];
+
+    /// <summary>The war's numbers as constants (whole units, seconds, percent), and the unit table as one row a type.</summary>
+    static void War(Lines s, JsonElement war, JsonElement units)
+    {
+        s.Add("");
+        foreach (var number in war.EnumerateObject())
+        {
+            Constant(s, "WAR_" + Snake(number.Name), number.Value.GetInt64());
+        }
+
+        Constant(s, "UNIT_TYPE_COUNT", units.GetArrayLength());
+        s.Add("");
+        s.Add("    /// @notice A unit type: its name; " + string.Join(", ", UnitStats) + "; its cost in whole units.");
+        s.Add("    function unitRow(uint256 unitType)");
+        s.Add("        internal");
+        s.Add("        pure");
+        s.Add("        returns (string memory name, uint256[" + Text(UnitStats.Length) + "] memory stats, uint256[6] memory cost)");
+        s.Add("    {");
+        int t = 0;
+        foreach (var row in units.EnumerateArray())
+        {
+            long[] stats = [.. UnitStats.Select(stat => Int(row, stat))];
+            long[] cost = [.. row.GetProperty("cost").EnumerateArray().Select(c => c.GetInt64())];
+            if (cost.Length != 6)
+            {
+                throw new BalanceException("a unit's cost must have six amounts.");
+            }
+
+            s.Add($"        if (unitType == {Text(t++)}) return (\"{row.GetProperty("name").GetString()}\", {Array(stats)}, {Array(cost)});");
+        }
+
+        s.Add("        revert(\"There is no such unit type.\");");
         s.Add("    }");
     }
 
