@@ -91,7 +91,8 @@ contract TamberUnitMovement is RealmLinked {
         _close(_movementId, mv);
     }
 
-    /// @notice Sends the survivors of a closed movement home from its target, with what they carry.
+    /// @notice Sends the survivors of a closed movement home from its target, with what they carry; answers the new
+    /// movement, or 0 when nobody survived.
     function sendHome(uint256 _movementId, uint256[] memory _units, uint256[] memory _carried)
         public
         onlyGame
@@ -394,6 +395,8 @@ contract TamberUnitMovement is RealmLinked {
         uint256[] memory carried,
         uint256 limit
     ) private returns (uint256) {
+        // An army that nobody survived does not march; what it carried is lost with it.
+        if (UnitList.total(units) == 0) return 0;
         uint256 empireId = movements[movementId].empireId;
         uint256 townId = _homeOf(movementId, empireId);
         (uint256 worldId, uint256 homeTile) = _settlementTile(empireId, townId);

@@ -90,6 +90,20 @@ contract MissionsTest is WarFixture {
         require(second[1] > data[1], "unique times");
     }
 
+    function test_aLostAttackWithNoSurvivorsMarchesNowhere() public {
+        _grant(alice, 0, _army(0, 2));
+        _grant(bob, 0, _army(0, 40));
+        uint256 id = _march(ALICE, alice, aliceTile, bobTile, _army(0, 2));
+        _arrive(id);
+        logs.recordLogs();
+        vm.prank(ALICE);
+        missions.thieve(id);
+        (, bool victory, uint256[] memory info,) = _lastBattle();
+        require(!victory && info[22] == 2 && info[33] < 40, "both sides lose, the raid fails");
+        require(movement.getMovementsOfEmpire(alice).length == 0, "nobody to send home");
+        require(units.getCurrentTakenCapacityOfEmpire(alice) == 0, "the fallen free their capacity");
+    }
+
     function test_conquerNeedsSettlerPolicyAndRoom() public {
         (uint256 town, uint256 site) = _town(bob);
         _grant(bob, town, _army(1, 3));
