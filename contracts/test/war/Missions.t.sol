@@ -90,6 +90,27 @@ contract MissionsTest is WarFixture {
         require(second[1] > data[1], "unique times");
     }
 
+    /// Without grants: a new empire recruits from its starting stock, marches on a neighbour and robs it.
+    function test_aNewEmpireRecruitsMarchesAndWinsAThieve() public {
+        vm.prank(ALICE);
+        uint256 index = unitMinter.startMinting(alice, 0, _army(0, 10));
+        (,,,,, uint256[] memory ends) = queue.getAllQueuesOfEmpire(alice);
+        vm.warp(ends[0]);
+        vm.prank(ALICE);
+        unitMinter.finishMinting(alice, index);
+        uint256 id = _march(ALICE, alice, aliceTile, bobTile, _army(0, 10));
+        require(movement.getMovementData(id).arriveTime - block.timestamp < 1 hours, "a neighbour is near");
+        _arrive(id);
+        uint256 bobFood = resources.getResourceBalances(bob)[0];
+        logs.recordLogs();
+        vm.prank(ALICE);
+        missions.thieve(id);
+        (, bool victory, uint256[] memory info,) = _lastBattle();
+        require(victory && info[44] > 0 && resources.getResourceBalances(bob)[0] < bobFood, "a won thieve");
+        require(statistics.getMilestoneValue(alice, "ThieveVictory") == 1, "counted");
+        require(statistics.getMilestoneValue(alice, "SpearInfRecruited") == 10, "recruits counted");
+    }
+
     function test_aLostAttackWithNoSurvivorsMarchesNowhere() public {
         _grant(alice, 0, _army(0, 2));
         _grant(bob, 0, _army(0, 40));
