@@ -20,6 +20,7 @@ import {TamberBuildingsEffects} from "../src/TamberBuildingsEffects.sol";
 import {TamberPolicyOwnership} from "../src/TamberPolicyOwnership.sol";
 import {TamberPolicyEnactment} from "../src/TamberPolicyEnactment.sol";
 import {TamberMilestonesData} from "../src/TamberMilestonesData.sol";
+import {TamberMilestonesViewer} from "../src/TamberMilestonesViewer.sol";
 import {TamberHelperFunctions} from "../src/TamberHelperFunctions.sol";
 
 interface Vm {
@@ -56,6 +57,7 @@ contract RealmSetup {
     TamberPolicyOwnership internal policies;
     TamberPolicyEnactment internal enactment;
     TamberMilestonesData internal statistics;
+    TamberMilestonesViewer internal milestones;
     TamberHelperFunctions internal helper;
 
     function deployRealm() internal {
@@ -79,6 +81,7 @@ contract RealmSetup {
         policies = new TamberPolicyOwnership();
         enactment = new TamberPolicyEnactment();
         statistics = new TamberMilestonesData();
+        milestones = new TamberMilestonesViewer();
         helper = new TamberHelperFunctions();
 
         registry.setPlanetAddress(address(planet));
@@ -98,6 +101,7 @@ contract RealmSetup {
         registry.setPolicyOwnershipAddress(address(policies));
         registry.setPolicyEnactmentAddress(address(enactment));
         registry.setMilestonesDataAddress(address(statistics));
+        registry.setMilestonesViewerAddress(address(milestones));
         registry.setHelperFunctionsAddress(address(helper));
 
         address r = address(registry);
@@ -118,6 +122,7 @@ contract RealmSetup {
         policies.setExternalContracts(r);
         enactment.setExternalContracts(r);
         statistics.setExternalContracts(r);
+        milestones.setExternalContracts(r);
         helper.setExternalContracts(r);
     }
 

@@ -76,6 +76,30 @@ contract ScaleTest is RealmSetup {
         require(address(helper).code.length <= 24_576, "helper over the limit");
     }
 
+    /// @dev The game sends these with fixed gas limits; they must fit in a crowded world too.
+    function test_ordersFitTheGamesFixedGasLimits() public {
+        uint256 town = createTownNear(empire, "Eastwatch");
+        for (uint256 i = 0; i < 30; i++) {
+            found(address(uint160(0x10000 + i)), "Crowd");
+        }
+        uint256 before = gasleft();
+        found(address(0xF00D), "Latecomer");
+        require(before - gasleft() < 9_000_000, "mintCapital over 9M");
+
+        buildings.setBuildingLevelReceiver(empire, town, 13, 3);
+        before = gasleft();
+        buildings.setBuildingLevelReceiver(empire, town, 8, 5);
+        require(before - gasleft() < 150_000, "replacing a modular level over 150,000");
+        before = gasleft();
+        buildings.setBuildingLevelReceiver(empire, 0, 3, 40);
+        require(before - gasleft() < 150_000, "setBuildingLevelReceiver over 150,000");
+
+        vm.prank(ALICE);
+        before = gasleft();
+        upgrader.startUpgrade(empire, 0, 3);
+        require(before - gasleft() < 60_000_000, "startUpgrade over 60M");
+    }
+
     /// @dev Up to `wanted` towns, one each for the crowd's empires that have room around them.
     function _crowdTowns(uint256 wanted) internal returns (uint256 made) {
         for (uint256 id = 2; id <= 61 && made < wanted; id++) {
