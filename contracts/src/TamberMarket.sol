@@ -147,7 +147,8 @@ contract TamberMarket is RealmLinked {
         }
         activeOfEmpire[_empireId].remove(_offerId);
         ICaravans(externalContracts.marketCapacity()).grantCaravansOfEmpire(_empireId, 1);
-        IResources(externalContracts.resourcesOwnership()).grantResources(_empireId, _millionths(side, 100));
+        IResources(externalContracts.resourcesOwnership())
+            .grantResourcesIgnoreCapacity(_empireId, _millionths(side, 100));
     }
 
     /// @notice Withdraws an offer that nobody has accepted; the held side comes back.
@@ -160,7 +161,7 @@ contract TamberMarket is RealmLinked {
         o.seller = 0;
         ICaravans(externalContracts.marketCapacity()).grantCaravansOfEmpire(_empireId, 1);
         IResources(externalContracts.resourcesOwnership())
-            .grantResources(_empireId, _millionths(o.give, refundPercentage));
+            .grantResourcesIgnoreCapacity(_empireId, _millionths(o.give, refundPercentage));
     }
 
     // ---- reads -------------------------------------------------------------------------------------------------

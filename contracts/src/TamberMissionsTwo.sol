@@ -101,7 +101,7 @@ contract TamberMissionsTwo is RealmLinked {
 
     function _unload(uint256 empireId, uint256[] memory carried) private {
         if (UnitList.total(carried) != 0) {
-            IResources(externalContracts.resourcesOwnership()).grantResources(empireId, carried);
+            IResources(externalContracts.resourcesOwnership()).grantResourcesIgnoreCapacity(empireId, carried);
         }
     }
 }

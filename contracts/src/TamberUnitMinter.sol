@@ -4,8 +4,9 @@ pragma solidity ^0.8.28;
 import {RealmLinked} from "./war/RealmLinked.sol";
 import {UnitList} from "./war/UnitList.sol";
 import {UnitTable} from "./war/UnitTable.sol";
-import {IResources} from "./core/Interfaces.sol";
+import {IPolicies, IResources} from "./core/Interfaces.sol";
 import {WarStatistic} from "./war/WarStatistic.sol";
+import {Balance} from "./generated/Balance.sol";
 
 interface IMinterUnits {
     function reserveUnits(uint256 _empireId, uint256[] calldata _units) external;
@@ -48,6 +49,7 @@ contract TamberUnitMinter is RealmLinked {
         _requireSettlement(_empireId, _townId);
         UnitList.check(_units);
         require(UnitList.total(_units) != 0, "Choose at least one unit to recruit.");
+        _requireUnlocked(_empireId, _units);
         IMinterUnits units = IMinterUnits(externalContracts.unitOwnership());
         uint256 needed = IMinterTypes(externalContracts.unitTypeData()).sizeOf(_units);
         require(
@@ -75,7 +77,7 @@ contract TamberUnitMinter is RealmLinked {
         (, uint256[] memory units,,) = _openQueue(_empireId, _queueIndex);
         IMinterQueue(externalContracts.unitQueue()).removeUnitQueue(_empireId, _queueIndex);
         IMinterUnits(externalContracts.unitOwnership()).releaseUnits(_empireId, units);
-        IResources(externalContracts.resourcesOwnership()).grantResources(_empireId, costOf(units));
+        IResources(externalContracts.resourcesOwnership()).grantResourcesIgnoreCapacity(_empireId, costOf(units));
     }
 
     /// @notice Pays gold for the time that is left, so that the recruits can be collected now.
@@ -85,6 +87,28 @@ contract TamberUnitMinter is RealmLinked {
         require(end > block.timestamp, "The recruits are ready already.");
         IResources(externalContracts.resourcesOwnership()).spendGold(_empireId, (end - block.timestamp) * secondsToGold);
         IMinterQueue(externalContracts.unitQueue()).endQueueNow(_empireId, _queueIndex);
+    }
+
+    function _requireUnlocked(uint256 empireId, uint256[] calldata units) private view {
+        IPolicies policies = IPolicies(externalContracts.policyOwnership());
+        for (uint256 t = 0; t < UnitTable.TYPES; t++) {
+            if (units[t] == 0) continue;
+            UnitTable.Spec memory s = UnitTable.spec(t);
+            if (s.policy != 0 && !policies.isPolicyEnacted(empireId, s.policy)) {
+                revert(string.concat("Enact ", _text(Balance.policyNames()[s.policy]), " to recruit ", s.name, "."));
+            }
+        }
+    }
+
+    /// @dev A name held in a bytes32, without its trailing zeros.
+    function _text(bytes32 b) private pure returns (string memory) {
+        uint256 n;
+        while (n < 32 && b[n] != 0) n++;
+        bytes memory out = new bytes(n);
+        for (uint256 i = 0; i < n; i++) {
+            out[i] = b[i];
+        }
+        return string(out);
     }
 
     function _countRecruits(uint256 empireId, uint256[] calldata units) private {

@@ -134,7 +134,8 @@ contract TamberUnitMovement is RealmLinked {
         uint256 townId = _homeOf(_movementId, mv.empireId);
         IMovingUnits(externalContracts.unitOwnership()).placeUnits(mv.empireId, townId, mv.units);
         if (UnitList.total(mv.carriedResources) != 0) {
-            IResources(externalContracts.resourcesOwnership()).grantResources(mv.empireId, mv.carriedResources);
+            IResources(externalContracts.resourcesOwnership())
+                .grantResourcesIgnoreCapacity(mv.empireId, mv.carriedResources);
         }
     }
 

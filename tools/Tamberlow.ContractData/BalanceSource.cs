@@ -193,7 +193,7 @@ public static class BalanceSource
     }
 
     static readonly string[] UnitStats =
-        ["size", "speed", "moveCost", "unitClass", "strength", "armor", "piercing", "vsInf", "vsArch", "vsCav", "buildTime", "loot"];
+        ["size", "speed", "moveCost", "unitClass", "strength", "armor", "piercing", "vsInf", "vsArch", "vsCav", "buildTime", "loot", "policy"];
 
     /// <summary>The war's numbers as constants (whole units, seconds, percent), and the unit table as one row a type.</summary>
     static void War(Lines s, JsonElement war, JsonElement units)

@@ -29,7 +29,6 @@ library UnitTable {
     uint256 internal constant THIEVABLE_PERCENT = Balance.WAR_THIEVABLE_PERCENT;
     uint256 internal constant ATTRITION_SECONDS = Balance.WAR_ATTRITION_SECONDS;
     uint256 internal constant BRIBE_GOLD_PER_SIZE = Balance.WAR_BRIBE_GOLD_PER_SIZE * MILLION;
-    uint256 internal constant BASE_UNIT_CAPACITY = Balance.WAR_BASE_UNIT_CAPACITY;
     uint256 internal constant CONQUEST_POLICY = Balance.WAR_CONQUEST_POLICY;
     uint256 internal constant TOWN_LIMIT = Balance.TOWNS_PER_EMPIRE;
     uint256 internal constant SECONDS_TO_GOLD = Balance.WAR_RUSH_GOLD_PER_SECOND_MILLIONTHS;
@@ -48,12 +47,14 @@ library UnitTable {
         uint256 vsCav;
         uint256 buildTime;
         uint256 loot;
+        /// @dev The policy that unlocks the type, 0 for none.
+        uint256 policy;
         uint256[6] cost;
     }
 
     /// @notice Type `t` of the table; costs are whole units of Food, Wood, Stone, Metal, Inspiration, Gold.
     function spec(uint256 t) internal pure returns (Spec memory s) {
-        (string memory name, uint256[12] memory v, uint256[6] memory cost) = Balance.unitRow(t);
-        return Spec(name, v[0], v[1], v[2], v[3], v[4], v[5], v[6], v[7], v[8], v[9], v[10], v[11], cost);
+        (string memory name, uint256[13] memory v, uint256[6] memory cost) = Balance.unitRow(t);
+        return Spec(name, v[0], v[1], v[2], v[3], v[4], v[5], v[6], v[7], v[8], v[9], v[10], v[11], v[12], cost);
     }
 }

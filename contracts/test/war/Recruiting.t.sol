@@ -83,6 +83,10 @@ contract RecruitingTest is WarFixture {
         unitMinter.startMinting(alice, 99, _army(0, 1));
 
         vm.prank(ALICE);
+        expectRefusal("Enact Barding to recruit Heavy Cavalry.");
+        unitMinter.startMinting(alice, 0, _army(6, 1));
+
+        vm.prank(ALICE);
         expectRefusal("Choose at least one unit to recruit.");
         unitMinter.startMinting(alice, 0, _army(0, 0));
 
