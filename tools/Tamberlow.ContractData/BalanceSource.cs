@@ -205,24 +205,39 @@ public static class BalanceSource
         }
 
         Constant(s, "UNIT_TYPE_COUNT", units.GetArrayLength());
+        JsonElement[] rows = [.. units.EnumerateArray()];
         s.Add("");
-        s.Add("    /// @notice A unit type: its name; " + string.Join(", ", UnitStats) + "; its cost in whole units.");
-        s.Add("    function unitRow(uint256 unitType)");
-        s.Add("        internal");
-        s.Add("        pure");
-        s.Add("        returns (string memory name, uint256[" + Text(UnitStats.Length) + "] memory stats, uint256[6] memory cost)");
-        s.Add("    {");
-        int t = 0;
-        foreach (var row in units.EnumerateArray())
+        s.Add("    function unitName(uint256 unitType) internal pure returns (string memory) {");
+        for (int t = 0; t < rows.Length; t++)
         {
-            long[] stats = [.. UnitStats.Select(stat => Int(row, stat))];
-            long[] cost = [.. row.GetProperty("cost").EnumerateArray().Select(c => c.GetInt64())];
+            s.Add($"        if (unitType == {Text(t)}) return \"{rows[t].GetProperty("name").GetString()}\";");
+        }
+
+        s.Add("        revert(\"There is no such unit type.\");");
+        s.Add("    }");
+        s.Add("");
+        s.Add("    /// @notice A unit type's " + string.Join(", ", UnitStats) + ".");
+        s.Add($"    function unitStats(uint256 unitType) internal pure returns (uint256[{Text(UnitStats.Length)}] memory) {{");
+        for (int t = 0; t < rows.Length; t++)
+        {
+            long[] stats = [.. UnitStats.Select(stat => Int(rows[t], stat))];
+            s.Add($"        if (unitType == {Text(t)}) return {Array(stats)};");
+        }
+
+        s.Add("        revert(\"There is no such unit type.\");");
+        s.Add("    }");
+        s.Add("");
+        s.Add("    /// @notice What recruiting one unit of a type costs, in whole units.");
+        s.Add("    function unitCost(uint256 unitType) internal pure returns (uint256[6] memory) {");
+        for (int t = 0; t < rows.Length; t++)
+        {
+            long[] cost = [.. rows[t].GetProperty("cost").EnumerateArray().Select(c => c.GetInt64())];
             if (cost.Length != 6)
             {
                 throw new BalanceException("a unit's cost must have six amounts.");
             }
 
-            s.Add($"        if (unitType == {Text(t++)}) return (\"{row.GetProperty("name").GetString()}\", {Array(stats)}, {Array(cost)});");
+            s.Add($"        if (unitType == {Text(t)}) return {Array(cost)};");
         }
 
         s.Add("        revert(\"There is no such unit type.\");");

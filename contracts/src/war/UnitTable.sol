@@ -54,7 +54,23 @@ library UnitTable {
 
     /// @notice Type `t` of the table; costs are whole units of Food, Wood, Stone, Metal, Inspiration, Gold.
     function spec(uint256 t) internal pure returns (Spec memory s) {
-        (string memory name, uint256[13] memory v, uint256[6] memory cost) = Balance.unitRow(t);
-        return Spec(name, v[0], v[1], v[2], v[3], v[4], v[5], v[6], v[7], v[8], v[9], v[10], v[11], v[12], cost);
+        uint256[13] memory v = Balance.unitStats(t);
+        return Spec(
+            Balance.unitName(t),
+            v[0],
+            v[1],
+            v[2],
+            v[3],
+            v[4],
+            v[5],
+            v[6],
+            v[7],
+            v[8],
+            v[9],
+            v[10],
+            v[11],
+            v[12],
+            Balance.unitCost(t)
+        );
     }
 }
