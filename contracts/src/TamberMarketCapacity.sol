@@ -7,7 +7,7 @@ import {IBuildingEffects} from "./war/RealmHooks.sol";
 
 /// @notice How many caravans an empire has (its market's effect), how many are out with offers, and what one carries.
 contract TamberMarketCapacity is RealmLinked {
-    mapping(uint256 => uint256) public getOccupiedCaravan;
+    mapping(uint256 => uint256) internal occupied;
     /// @dev Whole units that a caravan carries beyond its market's cargo effect.
     uint256 internal baseCapacityPerCaravan;
 
@@ -18,13 +18,17 @@ contract TamberMarketCapacity is RealmLinked {
 
     function getAvailableCaravansOfEmpire(uint256 _empireId) external view returns (uint256 _availableCaravans) {
         uint256 max = getMaxCaravansOfEmpire(_empireId);
-        return max > getOccupiedCaravan[_empireId] ? max - getOccupiedCaravan[_empireId] : 0;
+        return max > occupied[_empireId] ? max - occupied[_empireId] : 0;
     }
 
     function getMaxCargoLimitPerCaravanOfEmpire(uint256 _empireId) external view returns (uint256 cargoLimit) {
         if (_empireId == 0) return 0;
         return baseCapacityPerCaravan
             + IBuildingEffects(externalContracts.buildingsEffects()).getMarketCargoLimitEffect(_empireId);
+    }
+
+    function getOccupiedCaravan(uint256 _empireId) external view returns (uint256 occupiedCaravan) {
+        return occupied[_empireId];
     }
 
     function getBaseCapacityPerCaravan() external view returns (uint256) {
@@ -43,15 +47,15 @@ contract TamberMarketCapacity is RealmLinked {
     /// @notice Sends caravans out; refuses when the empire has none free.
     function spendCaravansOfEmpire(uint256 _empireId, uint256 _usedCaravans) external onlyGame {
         require(
-            getOccupiedCaravan[_empireId] + _usedCaravans <= getMaxCaravansOfEmpire(_empireId),
+            occupied[_empireId] + _usedCaravans <= getMaxCaravansOfEmpire(_empireId),
             "All your caravans are on the road. Upgrade the Market for more."
         );
-        getOccupiedCaravan[_empireId] += _usedCaravans;
+        occupied[_empireId] += _usedCaravans;
     }
 
     /// @notice Caravans come back.
     function grantCaravansOfEmpire(uint256 _empireId, uint256 _usedCaravans) external onlyGame {
-        require(getOccupiedCaravan[_empireId] >= _usedCaravans, "Those caravans are not on the road.");
-        getOccupiedCaravan[_empireId] -= _usedCaravans;
+        require(occupied[_empireId] >= _usedCaravans, "Those caravans are not on the road.");
+        occupied[_empireId] -= _usedCaravans;
     }
 }

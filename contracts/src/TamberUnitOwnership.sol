@@ -70,20 +70,17 @@ contract TamberUnitOwnership is RealmLinked {
         _remove(_empireId, _townId, _units);
     }
 
-    function getUnitBalancesOfSettlement(uint256 _empireId, uint256 _townId)
-        public
-        view
-        returns (uint256[] memory units)
-    {
-        units = UnitList.empty();
+    function getUnitBalancesOfSettlement(uint256 _empireId, uint256 _townId) public view returns (uint256[] memory) {
+        uint256[] memory units = UnitList.empty();
         for (uint256 t = 0; t < UnitTable.TYPES; t++) {
             units[t] = atHome[_empireId][_townId][t];
         }
+        return units;
     }
 
     /// @notice The units in the capital and all the towns of the empire.
-    function getTotalUnitBalancesOfEmpire(uint256 _empireId) external view returns (uint256[] memory units) {
-        units = getUnitBalancesOfSettlement(_empireId, 0);
+    function getTotalUnitBalancesOfEmpire(uint256 _empireId) external view returns (uint256[] memory) {
+        uint256[] memory units = getUnitBalancesOfSettlement(_empireId, 0);
         if (_empireId == 0) return units;
         uint256[] memory towns = ITowns(externalContracts.townOwnership()).townsOfEmpire(_empireId);
         for (uint256 i = 0; i < towns.length; i++) {
@@ -91,6 +88,7 @@ contract TamberUnitOwnership is RealmLinked {
                 units[t] += atHome[_empireId][towns[i]][t];
             }
         }
+        return units;
     }
 
     /// @notice The settlement's units, as the realm's aggregate reads ask for them.

@@ -23,7 +23,7 @@ contract TamberUnitTypeData is RealmLinked {
 
     UnitType[] public unitTypes;
     /// @dev Costs in millionths, in resource order.
-    mapping(uint256 => uint256[]) internal resourceCosts;
+    mapping(uint256 => uint256[]) internal costsOf;
     /// @dev The total strength at which an empire stops being pathetic, weak, average, formidable and powerful.
     uint256[4] public strengthThresholds = [500, 2_000, 8_000, 30_000];
 
@@ -68,7 +68,7 @@ contract TamberUnitTypeData is RealmLinked {
         require(_resourceCosts.length == UnitTable.RESOURCES, "A cost has six resources.");
         unitTypes[_typeId] =
             UnitType(_name, _isCombatant, _size, _movementSpeed, _lootCapacity, _foodConsumption, _buildTime);
-        resourceCosts[_typeId] = _resourceCosts;
+        costsOf[_typeId] = _resourceCosts;
     }
 
     function setStrengthThresholds(uint256 _pathetic, uint256 _weak, uint256 _formidable, uint256 _powerful)
@@ -111,26 +111,29 @@ contract TamberUnitTypeData is RealmLinked {
         return _typeId < unitTypes.length ? unitTypes[_typeId].buildTime : 0;
     }
 
-    function getUnitResourceCosts(uint256 _typeId) external view returns (uint256[] memory) {
-        return _typeId < unitTypes.length ? resourceCosts[_typeId] : new uint256[](UnitTable.RESOURCES);
+    function getUnitResourceCosts(uint256 _typeId) external view returns (uint256[] memory resourceCosts) {
+        return _typeId < unitTypes.length ? costsOf[_typeId] : new uint256[](UnitTable.RESOURCES);
     }
 
     /// @notice The summed strength of every unit that the empire has at home.
-    function getPredictiveStrength(uint256 _empireId) public view returns (uint256 total) {
+    function getPredictiveStrength(uint256 _empireId) public view returns (uint256) {
+        uint256 total;
         if (_empireId == 0 || address(externalContracts) == address(0)) return 0;
         uint256[] memory units = IUnitTotals(externalContracts.unitOwnership()).getTotalUnitBalancesOfEmpire(_empireId);
         for (uint256 t = 0; t < units.length && t < UnitTable.TYPES; t++) {
             total += units[t] * UnitTable.spec(t).strength;
         }
+        return total;
     }
 
     /// @notice The empire's strength class: 0 without any strength, then 1 pathetic, 2 weak, 3 average, 4 formidable
     /// and 5 powerful.
-    function getStrengthOfEmpire(uint256 _empireId) external view returns (uint256 rating) {
+    function getStrengthOfEmpire(uint256 _empireId) external view returns (uint256) {
         uint256 strength = getPredictiveStrength(_empireId);
         if (strength == 0) return 0;
-        rating = 1;
+        uint256 rating = 1;
         while (rating < 5 && strength >= strengthThresholds[rating - 1]) rating++;
+        return rating;
     }
 
     /// @notice The capacity that a list of units takes.
@@ -152,7 +155,7 @@ contract TamberUnitTypeData is RealmLinked {
         uint256[] memory costs
     ) private {
         require(costs.length == UnitTable.RESOURCES, "A cost has six resources.");
-        resourceCosts[unitTypes.length] = costs;
+        costsOf[unitTypes.length] = costs;
         unitTypes.push(UnitType(name, combatant, size, speed, loot, food, buildTime));
     }
 }

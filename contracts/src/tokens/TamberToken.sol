@@ -64,11 +64,12 @@ abstract contract TamberToken is ERC721Enumerable, TamberBase {
     }
 
     /// @notice Every token id that a wallet owns.
-    function tokensOf(address _player) external view returns (uint256[] memory ids) {
-        ids = new uint256[](balanceOf(_player));
+    function tokensOf(address _player) external view returns (uint256[] memory) {
+        uint256[] memory ids = new uint256[](balanceOf(_player));
         for (uint256 i = 0; i < ids.length; i++) {
             ids[i] = tokenOfOwnerByIndex(_player, i);
         }
+        return ids;
     }
 
     /// @dev The game names the operator of `setApprovalForAll` `to`.
