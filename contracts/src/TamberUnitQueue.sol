@@ -49,7 +49,7 @@ contract TamberUnitQueue is RealmLinked {
     function addUnitQueue(uint256 _empireId, uint256 _townId, uint256[] calldata _units)
         external
         onlyGame
-        returns (uint256 index)
+        returns (uint256)
     {
         UnitList.check(_units);
         uint256 start = block.timestamp;
@@ -58,10 +58,11 @@ contract TamberUnitQueue is RealmLinked {
             Queue memory q = queuedUnits[_empireId][list[i]];
             if (q.townId == _townId && q.endTimestamp > start) start = q.endTimestamp;
         }
-        index = queuedUnits[_empireId].length;
+        uint256 index = queuedUnits[_empireId].length;
         queuedUnits[_empireId].push(Queue(_townId, start, start + recruitSeconds(_empireId, _townId, _units)));
         queueUnits[_empireId][index] = _units;
         open[_empireId].push(index);
+        return index;
     }
 
     /// @notice How long the settlement trains these units.
