@@ -14,8 +14,17 @@ static class TileFixture
         var n = TileLayout.Neighbors(id);
         return new TileCoordinateData
         {
-            ID = id, IsHex = !TileLayout.IsPentagon(id), X = c.X, Y = c.Y, Z = c.Z,
-            Neighbor1 = n[0], Neighbor2 = n[1], Neighbor3 = n[2], Neighbor4 = n[3], Neighbor5 = n[4], Neighbor6 = n[5],
+            ID = id,
+            IsHex = !TileLayout.IsPentagon(id),
+            X = c.X,
+            Y = c.Y,
+            Z = c.Z,
+            Neighbor1 = n[0],
+            Neighbor2 = n[1],
+            Neighbor3 = n[2],
+            Neighbor4 = n[3],
+            Neighbor5 = n[4],
+            Neighbor6 = n[5],
         };
     }
 }
