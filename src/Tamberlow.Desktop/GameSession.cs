@@ -33,7 +33,7 @@ public sealed class GameSession : IDisposable
         host.Ui = ui;
         // The interface sees every event first; the world behind gets what the interface did not take.
         host.InputHandlers.Insert(0, e => ui.Handle(e));
-        host.Gestures.HitTest = point => ui.Covers(new SkiaSharp.SKPoint(point.X, point.Y));
+        host.Gestures.HitTest = ui.IsOverInterface;
         host.FrameStarted += ui.Tick;
         var size = host.Size;
         ui.Resize(size.Width, size.Height);
