@@ -1,7 +1,8 @@
 namespace Tamberlow.Realm;
 
-/// <summary>The local realm: node, gateway and server functions.</summary>
+/// <summary>Names that the realm and the programs that start it share.</summary>
 public static class RealmInfo
 {
     public const string ConfigFileName = "realm.json";
+    public const string FolderName = "realm";
 }

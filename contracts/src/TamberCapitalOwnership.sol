@@ -1,0 +1,34 @@
+// SPDX-License-Identifier: UNLICENSED
+pragma solidity ^0.8.28;
+
+import {ERC721} from "@openzeppelin/contracts/token/ERC721/ERC721.sol";
+import {ERC721Enumerable} from "@openzeppelin/contracts/token/ERC721/extensions/ERC721Enumerable.sol";
+import {IERC721} from "@openzeppelin/contracts/token/ERC721/IERC721.sol";
+import {Ownable} from "@openzeppelin/contracts/access/Ownable.sol";
+
+/// @notice The capitals' token: one token a capital, and its id is the empire's id everywhere in the game.
+contract TamberCapitalOwnership is ERC721Enumerable, Ownable {
+    address internal externalContracts;
+
+    constructor() ERC721("Tamberlow Capital", "TCAP") Ownable(msg.sender) {}
+
+    /// @notice Points this contract at the registry of the world's other contracts.
+    function setExternalContracts(address _externalContractsAddress) external onlyOwner {
+        externalContracts = _externalContractsAddress;
+    }
+
+    /// @notice Every capital that `owner` holds, in the order of the enumeration.
+    function tokensOfOwner(address owner) external view returns (uint256[] memory) {
+        uint256 count = balanceOf(owner);
+        uint256[] memory ids = new uint256[](count);
+        for (uint256 i = 0; i < count; i++) {
+            ids[i] = tokenOfOwnerByIndex(owner, i);
+        }
+        return ids;
+    }
+
+    /// @dev The game names the operator of `setApprovalForAll` `to`.
+    function setApprovalForAll(address to, bool approved) public override(ERC721, IERC721) {
+        super.setApprovalForAll(to, approved);
+    }
+}

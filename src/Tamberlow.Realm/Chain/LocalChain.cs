@@ -1,0 +1,323 @@
+using System.IO.Compression;
+using System.Text.Json.Nodes;
+using Microsoft.Extensions.Logging;
+using Tamberlow.Realm.Hosting;
+
+namespace Tamberlow.Realm.Chain;
+
+/// <summary>
+/// The realm's own chain: the node, and the journal and checkpoints that let it survive being killed.
+/// Transactions go one at a time: journal, fsync, mine at the realm's time; the node never mines by itself.
+/// </summary>
+internal sealed class LocalChain : IAsyncDisposable
+{
+    /// <summary>Transactions between two checkpoints: large enough to keep dumps rare, small enough to keep replays short.</summary>
+    internal const int DefaultCheckpointEvery = 150;
+
+    /// <summary>How long a transaction whose nonce is ahead waits for the ones before it.</summary>
+    static readonly TimeSpan NonceWait = TimeSpan.FromSeconds(10);
+
+    readonly ChainTools tools;
+    readonly RealmFolder folder;
+    readonly long chainId;
+    readonly ILogger logger;
+    readonly int checkpointEvery;
+    readonly SemaphoreSlim gate = new(1, 1);
+    Journal? journal;
+    NodeProcess? node;
+    TaskCompletionSource minedSignal = NewSignal();
+    long headNumber;
+    long headTime;
+    bool stopping;
+
+    public LocalChain(ChainTools tools, RealmFolder folder, long chainId, RealmClock clock, ILogger logger, int checkpointEvery = DefaultCheckpointEvery)
+    {
+        this.checkpointEvery = checkpointEvery;
+        this.tools = tools;
+        this.folder = folder;
+        this.chainId = chainId;
+        this.logger = logger;
+        Clock = clock;
+    }
+
+    public RealmClock Clock { get; }
+
+    /// <summary>The time that reads and estimates see: the realm's clock, never before the newest block.</summary>
+    public long ReadTime => Math.Max(Clock.NowSeconds, Interlocked.Read(ref headTime));
+
+    public async Task StartAsync(CancellationToken cancel)
+    {
+        AppDomain.CurrentDomain.ProcessExit += OnProcessExit;
+        await gate.WaitAsync(cancel);
+        try
+        {
+            await StartNodeAsync(cancel);
+        }
+        finally
+        {
+            gate.Release();
+        }
+    }
+
+    /// <summary>Starts the node from the checkpoint and replays the journal after it; the caller holds the gate.</summary>
+    async Task StartNodeAsync(CancellationToken cancel)
+    {
+        node?.Dispose();
+        journal?.Dispose();
+        string? state = File.Exists(folder.CheckpointFile) ? folder.CheckpointFile : null;
+        node = await NodeProcess.StartAsync(tools.Anvil, chainId, state, folder.NodePidFile, cancel);
+        node.Exited += OnNodeExited;
+        await ReadHeadAsync(cancel);
+        // A new node's clock starts at the wall clock and refuses older blocks: set it back to the head, so that the replay can mine at the journal's times.
+        await node.Rpc.CallAsync("evm_setTime", [headTime], cancel);
+
+        List<JournalEntry> entries = Journal.ReadAndRepair(folder.JournalFile);
+        journal = new Journal(folder.JournalFile);
+        int replayed = 0;
+        foreach (JournalEntry entry in entries)
+        {
+            // Lines up to the head are already in the checkpoint: a crash between its rename and the journal's truncation.
+            if (entry.Block <= headNumber)
+                continue;
+            await SubmitAndMineAsync(entry.Raw, entry.Time, cancel);
+            replayed++;
+        }
+        journal.Reopen(entries.Count);
+        if (replayed > 0)
+            logger.LogInformation("Replayed {Count} transactions from the journal.", replayed);
+    }
+
+    /// <summary>A node that died is started again at once, not only when the next request finds it gone.</summary>
+    void OnNodeExited()
+    {
+        if (stopping)
+            return;
+        _ = Task.Run(async () =>
+        {
+            try
+            {
+                await ReaderAsync(CancellationToken.None);
+            }
+            catch (Exception error) when (error is not OutOfMemoryException)
+            {
+                logger.LogError(error, "The realm's node could not be started again.");
+            }
+        });
+    }
+
+    void OnProcessExit(object? sender, EventArgs e) => node?.Kill();
+
+    async Task ReadHeadAsync(CancellationToken cancel)
+    {
+        JsonNode? block = await node!.Rpc.CallAsync("eth_getBlockByNumber", ["latest", false], cancel);
+        headNumber = Hex.ToLong(block!["number"]!.GetValue<string>());
+        Interlocked.Exchange(ref headTime, Hex.ToLong(block["timestamp"]!.GetValue<string>()));
+    }
+
+    /// <summary>Answers the node to read from, starting it again first when it has died.</summary>
+    public async Task<NodeRpc> ReaderAsync(CancellationToken cancel)
+    {
+        NodeProcess? current = node;
+        if (current is not null && !current.HasExited)
+            return current.Rpc;
+        await gate.WaitAsync(cancel);
+        try
+        {
+            await EnsureNodeAsync(cancel);
+            return node!.Rpc;
+        }
+        finally
+        {
+            gate.Release();
+        }
+    }
+
+    async Task EnsureNodeAsync(CancellationToken cancel)
+    {
+        ObjectDisposedException.ThrowIf(stopping, this);
+        if (node is null || node.HasExited)
+        {
+            logger.LogWarning("The realm's node had stopped; starting it again.");
+            await StartNodeAsync(cancel);
+        }
+    }
+
+    /// <summary>
+    /// Journals and mines one signed transaction; answers its hash once it is in a block.
+    /// One whose nonce is ahead of its sender's waits a moment for the ones before it, as a client that
+    /// starts several at once sends them in any order; a refusal of the node leaves nothing behind.
+    /// </summary>
+    public async Task<string> SendRawTransactionAsync(string raw, CancellationToken cancel)
+    {
+        SignedTransaction transaction = SignedTransaction.Read(raw);
+        if (transaction.Starved)
+            throw new NodeRpcException(-32000, $"intrinsic gas too low: the transaction needs at least {transaction.IntrinsicGas} gas.");
+        DateTime giveUp = DateTime.UtcNow + NonceWait;
+        while (true)
+        {
+            Task mined;
+            await gate.WaitAsync(cancel);
+            try
+            {
+                await EnsureNodeAsync(cancel);
+                mined = minedSignal.Task;
+                long expected = transaction.Nonce is null ? 0
+                    : await node!.Rpc.CallNumberAsync("eth_getTransactionCount", [transaction.Sender, "latest"], cancel);
+                if (transaction.Nonce is null || transaction.Nonce <= expected)
+                    return await JournalAndMineAsync(raw, cancel);
+                if (DateTime.UtcNow >= giveUp)
+                    throw new NodeRpcException(-32000, $"nonce too high: the sender's next nonce is {expected}, this transaction has {transaction.Nonce}.");
+            }
+            finally
+            {
+                gate.Release();
+            }
+            TimeSpan left = giveUp - DateTime.UtcNow;
+            await Task.WhenAny(mined, Task.Delay(left > TimeSpan.Zero ? left : TimeSpan.Zero, cancel));
+        }
+    }
+
+    async Task<string> JournalAndMineAsync(string raw, CancellationToken cancel)
+    {
+        long time = Math.Max(Clock.NowSeconds, headTime);
+        string hash = await SubmitAsync(raw, cancel);
+        await RefuseNonceGapAsync(hash, cancel);
+        try
+        {
+            journal!.Append(new JournalEntry(headNumber + 1, time, raw));
+        }
+        catch
+        {
+            await node!.Rpc.CallAsync("anvil_dropAllTransactions", [], CancellationToken.None);
+            throw;
+        }
+        await MineAsync(time, cancel);
+        if (await node!.Rpc.CallAsync("eth_getTransactionReceipt", [hash], cancel) is null)
+        {
+            // Accepted but not includable: it must not wait in the pool for a later, unjournalled block.
+            await node.Rpc.CallAsync("anvil_dropAllTransactions", [], CancellationToken.None);
+            throw new NodeRpcException(-32000, "The transaction could not be included in a block.");
+        }
+        minedSignal.TrySetResult();
+        minedSignal = NewSignal();
+        if (journal.Count >= checkpointEvery)
+        {
+            try
+            {
+                await CheckpointAsync(cancel);
+            }
+            catch (Exception error) when (error is HttpRequestException or NodeRpcException or IOException)
+            {
+                // The transaction is mined and journalled, so it stands; the next one tries the checkpoint again.
+                logger.LogWarning("A checkpoint failed and will be tried again: {Reason}", error.Message);
+            }
+        }
+        return hash;
+    }
+
+    static TaskCompletionSource NewSignal() => new(TaskCreationOptions.RunContinuationsAsynchronously);
+
+    /// <summary>
+    /// A transaction whose nonce is ahead of its sender's would wait in the pool and slip into a later,
+    /// unjournalled block: the node holds it as queued, and it is taken out again and refused.
+    /// </summary>
+    async Task RefuseNonceGapAsync(string hash, CancellationToken cancel)
+    {
+        JsonNode? status = await node!.Rpc.CallAsync("txpool_status", [], cancel);
+        if (status?["queued"] is JsonNode queued && Hex.ToLong(queued.GetValue<string>()) > 0)
+        {
+            await node.Rpc.CallAsync("anvil_dropAllTransactions", [], CancellationToken.None);
+            throw new NodeRpcException(-32000, $"nonce too high: transaction {hash} must wait for an earlier one of its sender, so it was refused.");
+        }
+    }
+
+    async Task<string> SubmitAsync(string raw, CancellationToken cancel)
+    {
+        JsonNode? hash = await node!.Rpc.CallAsync("eth_sendRawTransaction", [raw], cancel);
+        return hash?.GetValue<string>() ?? throw new NodeRpcException(-32603, "The node accepted the transaction without a hash.");
+    }
+
+    async Task MineAsync(long time, CancellationToken cancel)
+    {
+        await node!.Rpc.CallAsync("evm_mine", [new JsonObject { ["timestamp"] = time, ["blocks"] = 1 }], cancel);
+        headNumber++;
+        Interlocked.Exchange(ref headTime, time);
+    }
+
+    async Task SubmitAndMineAsync(string raw, long time, CancellationToken cancel)
+    {
+        try
+        {
+            await SubmitAsync(raw, cancel);
+        }
+        catch (NodeRpcException error)
+        {
+            // The same bytes were accepted once; a refusal now means the checkpoint already holds them.
+            logger.LogWarning("A journalled transaction was refused on replay: {Reason}", error.Message);
+        }
+        await MineAsync(Math.Max(time, headTime), cancel);
+    }
+
+    /// <summary>Gives an account funds by the node's own method; only for a new realm, before its first checkpoint.</summary>
+    public async Task FundAtCreationAsync(string address, System.Numerics.BigInteger wei, CancellationToken cancel)
+    {
+        await gate.WaitAsync(cancel);
+        try
+        {
+            await node!.Rpc.CallAsync("anvil_setBalance", [address, Hex.FromBigInteger(wei)], cancel);
+            // The node's own methods are not journalled: a checkpoint, on a block of its own, keeps them.
+            await MineAsync(Math.Max(Clock.NowSeconds, headTime), cancel);
+            await CheckpointAsync(cancel);
+        }
+        finally
+        {
+            gate.Release();
+        }
+    }
+
+    /// <summary>Dump, temporary file, fsync, rename, then empty the journal; the caller holds the gate.</summary>
+    async Task CheckpointAsync(CancellationToken cancel)
+    {
+        JsonNode? dump = await node!.Rpc.CallAsync("anvil_dumpState", [], cancel);
+        string hex = dump?.GetValue<string>() ?? throw new NodeRpcException(-32603, "The node dumped no state.");
+        byte[] compressed = Convert.FromHexString(hex.AsSpan(2));
+        using var input = new GZipStream(new MemoryStream(compressed), CompressionMode.Decompress);
+        using var state = new MemoryStream();
+        await input.CopyToAsync(state, cancel);
+        AtomicFile.Write(folder.CheckpointFile, state.GetBuffer().AsSpan(0, (int)state.Length));
+        journal!.Clear();
+    }
+
+    /// <summary>Writes a checkpoint when the journal holds anything, so that the next start replays nothing.</summary>
+    public async Task FlushAsync(CancellationToken cancel)
+    {
+        await gate.WaitAsync(cancel);
+        try
+        {
+            if (node is { HasExited: false } && journal is { Count: > 0 })
+                await CheckpointAsync(cancel);
+        }
+        finally
+        {
+            gate.Release();
+        }
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        await gate.WaitAsync();
+        try
+        {
+            stopping = true;
+            AppDomain.CurrentDomain.ProcessExit -= OnProcessExit;
+            node?.Dispose();
+            node = null;
+            journal?.Dispose();
+            journal = null;
+        }
+        finally
+        {
+            gate.Release();
+        }
+    }
+}

@@ -1,0 +1,50 @@
+using System.Numerics;
+using Nethereum.Model;
+
+namespace Tamberlow.Realm.Chain;
+
+/// <summary>The sender and nonce of a signed transaction, read from its bytes.</summary>
+internal sealed record SignedTransaction(string Sender, BigInteger? Nonce, BigInteger? GasLimit, BigInteger IntrinsicGas)
+{
+    /// <summary>True when the gas limit cannot even pay for the transaction itself: the node would take it but never mine it.</summary>
+    public bool Starved => GasLimit is BigInteger limit && limit < IntrinsicGas;
+
+    /// <summary>Decodes <paramref name="raw"/>, or refuses it as the node would refuse bytes it cannot read.</summary>
+    public static SignedTransaction Read(string raw)
+    {
+        try
+        {
+            ISignedTransaction transaction = TransactionFactory.CreateTransaction(raw);
+            string sender = Nethereum.Signer.TransactionVerificationAndRecovery.GetSenderAddress(raw);
+            return transaction switch
+            {
+                LegacyTransactionChainId legacy => new(sender, Unsigned(legacy.Nonce), Unsigned(legacy.GasLimit), Intrinsic(legacy.Data, legacy.ReceiveAddress is { Length: > 0 }, 0, 0)),
+                LegacyTransaction legacy => new(sender, Unsigned(legacy.Nonce), Unsigned(legacy.GasLimit), Intrinsic(legacy.Data, legacy.ReceiveAddress is { Length: > 0 }, 0, 0)),
+                Transaction1559 dynamic => new(sender, dynamic.Nonce, dynamic.GasLimit,
+                    Intrinsic(HexBytes(dynamic.Data), !string.IsNullOrEmpty(dynamic.ReceiverAddress), dynamic.AccessList?.Count ?? 0, dynamic.AccessList?.Sum(item => item.StorageKeys?.Count ?? 0) ?? 0)),
+                _ => new(sender, null, null, 0),
+            };
+        }
+        catch (Exception error) when (error is not OutOfMemoryException)
+        {
+            throw new NodeRpcException(-32602, "The transaction could not be decoded.");
+        }
+    }
+
+    /// <summary>The gas a transaction costs before it runs a single instruction.</summary>
+    static BigInteger Intrinsic(byte[]? data, bool hasReceiver, int accessAddresses, int accessKeys)
+    {
+        data ??= [];
+        long gas = 21_000 + (2_400L * accessAddresses) + (1_900L * accessKeys);
+        foreach (byte value in data)
+            gas += value == 0 ? 4 : 16;
+        if (!hasReceiver)
+            gas += 32_000 + (2L * ((data.Length + 31) / 32));
+        return gas;
+    }
+
+    static byte[] HexBytes(string? hex) =>
+        string.IsNullOrEmpty(hex) ? [] : Convert.FromHexString(hex.StartsWith("0x", StringComparison.OrdinalIgnoreCase) ? hex[2..] : hex);
+
+    static BigInteger Unsigned(byte[]? bytes) => new(bytes ?? [], isUnsigned: true, isBigEndian: true);
+}

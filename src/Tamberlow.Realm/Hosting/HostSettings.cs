@@ -1,0 +1,45 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Tamberlow.Realm.Hosting;
+
+/// <summary>The host's own record of its realm, readable by the owner only: access codes, chain, clock, contracts.</summary>
+internal sealed class HostSettings
+{
+    /// <summary>True when the chain is the realm's own node; false when the contracts live on an existing network.</summary>
+    public bool OwnNode { get; set; } = true;
+
+    /// <summary>The existing network's JSON-RPC address, when the realm has no node of its own.</summary>
+    public string? ExternalRpc { get; set; }
+
+    public long ChainId { get; set; }
+
+    /// <summary>The port the server functions last listened on; a restart keeps it so that realm.json stays valid.</summary>
+    public int Port { get; set; }
+
+    /// <summary>Access code of each server function, by its route name, as the decoded text.</summary>
+    public Dictionary<string, string> AccessCodes { get; set; } = [];
+
+    /// <summary>Fingerprint of the deployed contracts' creation code.</summary>
+    public string ContractsBuild { get; set; } = "";
+
+    public List<ContractAddress> Contracts { get; set; } = [];
+
+    /// <summary>How far the realm's clock stands ahead of the wall clock, in seconds; it only grows.</summary>
+    public long ClockOffsetSeconds { get; set; }
+
+    public static HostSettings? Read(string path)
+    {
+        if (!File.Exists(path))
+            return null;
+        return JsonSerializer.Deserialize<HostSettings>(File.ReadAllText(path), Options);
+    }
+
+    public void Write(string path) => AtomicFile.WriteText(path, JsonSerializer.Serialize(this, Options), ownerOnly: true);
+
+    static readonly JsonSerializerOptions Options = new()
+    {
+        WriteIndented = true,
+        DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull,
+    };
+}

@@ -1,0 +1,67 @@
+namespace Tamberlow.Realm.Hosting;
+
+/// <summary>The files of one realm folder, and the lock that lets only one program run it.</summary>
+internal sealed class RealmFolder : IDisposable
+{
+    FileStream? lockStream;
+
+    RealmFolder(string path) => Path = path;
+
+    public string Path { get; }
+    public string RealmFile => Combine(RealmInfo.ConfigFileName);
+    public string SettingsFile => Combine("host.json");
+    public string OperatorKeyFile => Combine("operator.key");
+    public string CheckpointFile => Combine("checkpoint.json");
+    public string JournalFile => Combine("journal.log");
+    public string NodePidFile => Combine("node.pid");
+    public string MailDatabase => Combine("mail.db");
+    string LockFile => Combine(".lock");
+
+    string Combine(string name) => System.IO.Path.Combine(Path, name);
+
+    /// <summary>Opens the folder for this process alone; a second program on the same folder is refused.</summary>
+    public static RealmFolder Lock(string path)
+    {
+        Directory.CreateDirectory(path);
+        if (!OperatingSystem.IsWindows())
+            File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        var folder = new RealmFolder(System.IO.Path.GetFullPath(path));
+        try
+        {
+            // On Unix a FileShare.None open takes an exclusive advisory lock that the kernel drops with the process.
+            folder.lockStream = new FileStream(folder.LockFile, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+        }
+        catch (IOException error)
+        {
+            throw new RealmException($"Another program is already running the realm in {folder.Path}.", error);
+        }
+        return folder;
+    }
+
+    /// <summary>Moves this realm's files aside into a sibling folder and starts the folder empty.</summary>
+    public string MoveAside()
+    {
+        string aside = $"{Path}.old-{DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture)}";
+        Directory.CreateDirectory(aside);
+        foreach (string file in Directory.GetFiles(Path))
+        {
+            if (file != LockFile)
+                File.Move(file, System.IO.Path.Combine(aside, System.IO.Path.GetFileName(file)));
+        }
+        AtomicFile.SyncDirectory(Path);
+        return aside;
+    }
+
+    /// <summary>Removes what a creation that did not finish left behind, keeping the operator's key.</summary>
+    public void ClearUnfinished()
+    {
+        foreach (string file in new[] { SettingsFile, CheckpointFile, JournalFile, RealmFile })
+            File.Delete(file);
+    }
+
+    public void Dispose()
+    {
+        lockStream?.Dispose();
+        lockStream = null;
+    }
+}

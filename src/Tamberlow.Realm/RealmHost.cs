@@ -1,0 +1,311 @@
+using System.Globalization;
+using System.Net;
+using System.Security.Cryptography;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Hosting.Server;
+using Microsoft.AspNetCore.Hosting.Server.Features;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Logging;
+using Nethereum.Signer;
+using Tamberlow.Realm.Accounts;
+using Tamberlow.Realm.Chain;
+using Tamberlow.Realm.Contracts;
+using Tamberlow.Realm.Gateway;
+using Tamberlow.Realm.Hosting;
+using Tamberlow.Realm.Mail;
+using Tamberlow.Realm.Server;
+
+namespace Tamberlow.Realm;
+
+/// <summary>
+/// A running realm: its node behind the gateway (unless its contracts live on an existing network),
+/// and the server functions, on one HTTP server. Start it, hand realm.json to players, stop it.
+/// </summary>
+public sealed class RealmHost : IAsyncDisposable
+{
+    readonly RealmFolder folder;
+    readonly WebApplication app;
+    readonly LocalChain? chain;
+    readonly MailStore mail;
+
+    RealmHost(RealmFolder folder, WebApplication app, LocalChain? chain, MailStore mail, RealmConfig config)
+    {
+        this.folder = folder;
+        this.app = app;
+        this.chain = chain;
+        this.mail = mail;
+        Config = config;
+    }
+
+    /// <summary>What players are given: the path of realm.json.</summary>
+    public string RealmFilePath => folder.RealmFile;
+
+    public RealmConfig Config { get; }
+
+    /// <summary>The realm's current time in Unix seconds, as its blocks and reads see it.</summary>
+    public long Now => chain?.ReadTime ?? DateTimeOffset.UtcNow.ToUnixTimeSeconds();
+
+    /// <summary>Starts the realm in the options' folder, making and deploying it first when it is new.</summary>
+    public static async Task<RealmHost> StartAsync(RealmHostOptions options, CancellationToken cancel = default)
+    {
+        ChainTools tools = ChainTools.Locate(options.RepositoryRoot);
+        DeploymentPlan plan = LoadPlan(options, tools);
+        RealmFolder folder = RealmFolder.Lock(options.RealmDirectory);
+        var disposables = new Stack<IAsyncDisposable>();
+        try
+        {
+            HostSettings? settings = OpenExisting(folder, plan, options.NewRealm);
+            bool creating = settings is null;
+            settings ??= NewSettings(ownNode: true, externalRpc: null, chainId: RandomChainId());
+            EthECKey operatorKey = OperatorKey.LoadOrCreate(folder.OperatorKeyFile);
+
+            WebApplicationBuilder builder = WebApplication.CreateSlimBuilder();
+            builder.Logging.ClearProviders();
+            builder.Logging.AddSimpleConsole(console => console.SingleLine = true);
+            // Request lines carry access codes in their query: the hosting and routing logs stay quiet.
+            builder.Logging.AddFilter("Microsoft", LogLevel.Warning);
+            builder.Services.AddSingleton<Microsoft.Extensions.Hosting.IHostLifetime, PassiveLifetime>();
+            builder.WebHost.UseKestrel(kestrel => kestrel.Limits.MaxRequestBodySize = RpcGateway.MaxBodyBytes);
+            WebApplication app = builder.Build();
+            ILogger logger = app.Services.GetRequiredService<ILoggerFactory>().CreateLogger("Realm");
+
+            LocalChain? chain = null;
+            if (settings.OwnNode)
+            {
+                var clock = new RealmClock(Path.Combine(folder.Path, "clock.txt"));
+                chain = new LocalChain(tools, folder, settings.ChainId, clock, logger, options.CheckpointEvery);
+                disposables.Push(chain);
+                await chain.StartAsync(cancel);
+                var gateway = new RpcGateway(chain, logger);
+                app.MapPost(ServerFunction.RpcPath, gateway.HandleAsync);
+            }
+
+            var mail = new MailStore(folder.MailDatabase);
+            string? capitals = null;
+            OperatorWallet? operatorWallet = null;
+            var accounts = new Lazy<AccountFunctions>(() => new AccountFunctions(operatorWallet!, options.SeedPassphrase));
+            var mailFunctions = new Lazy<MailFunctions>(() => new MailFunctions(
+                mail, new EmpireOwnership(operatorWallet!.Web3, capitals ?? ""), () => DateTimeOffset.UtcNow.ToUnixTimeSeconds()));
+            MapFunctions(app, settings, options.Development, accounts, mailFunctions);
+            OpenPages.Map(app, options.AnnouncedVersion);
+
+            string baseUrl = await ListenAsync(app, options.Urls, settings.Port, cancel);
+            disposables.Push(app);
+            settings.Port = new Uri(baseUrl).Port;
+            string rpcUrl = settings.OwnNode ? baseUrl + ServerFunction.RpcPath : settings.ExternalRpc!;
+            operatorWallet = new OperatorWallet(operatorKey, settings.ChainId, rpcUrl);
+
+            if (creating)
+            {
+                await chain!.FundAtCreationAsync(operatorWallet.Address, FundingPolicy.OperatorStart, cancel);
+                settings.Contracts = await Deployer.DeployAsync(plan, operatorWallet, cancel);
+                settings.ContractsBuild = plan.Fingerprint;
+                logger.LogInformation("Made a new realm with chain id {ChainId}.", settings.ChainId);
+            }
+            capitals = settings.Contracts.FirstOrDefault(contract => contract.ContractName == "TamberCapitalOwnership")?.Address;
+            settings.Write(folder.SettingsFile);
+            RealmConfig config = WriteRealmFile(folder, settings, rpcUrl, baseUrl);
+            return new RealmHost(folder, app, chain, mail, config);
+        }
+        catch
+        {
+            while (disposables.Count > 0)
+                await disposables.Pop().DisposeAsync();
+            folder.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>
+    /// Deploys the contracts to an existing network from the operator's wallet and writes realm.json for it;
+    /// a later start then serves only the server functions.
+    /// </summary>
+    public static async Task<RealmConfig> DeployAsync(RealmHostOptions options, string rpcUrl, CancellationToken cancel = default)
+    {
+        ChainTools tools = ChainTools.Locate(options.RepositoryRoot);
+        DeploymentPlan plan = LoadPlan(options, tools);
+        using RealmFolder folder = RealmFolder.Lock(options.RealmDirectory);
+        if (HostSettings.Read(folder.SettingsFile) is not null && File.Exists(folder.RealmFile))
+        {
+            if (!options.NewRealm)
+                throw new RealmException($"A realm already exists in {folder.Path}; add --new-realm to move it aside and deploy a new one.");
+            folder.MoveAside();
+        }
+        folder.ClearUnfinished();
+        EthECKey operatorKey = OperatorKey.LoadOrCreate(folder.OperatorKeyFile);
+
+        long chainId;
+        try
+        {
+            var probe = new Nethereum.Web3.Web3(rpcUrl);
+            chainId = (long)(await probe.Eth.ChainId.SendRequestAsync()).Value;
+        }
+        catch (Exception error) when (error is HttpRequestException or Nethereum.JsonRpc.Client.RpcClientUnknownException or Nethereum.JsonRpc.Client.RpcResponseException)
+        {
+            throw new RealmException($"No chain answers at {rpcUrl}.", error);
+        }
+        var operatorWallet = new OperatorWallet(operatorKey, chainId, rpcUrl);
+        if ((await operatorWallet.BalanceOfAsync(operatorWallet.Address)).IsZero)
+            throw new RealmException($"The operator {operatorWallet.Address} has no funds on that chain: send it some, then deploy again.");
+
+        HostSettings settings = NewSettings(ownNode: false, externalRpc: rpcUrl, chainId: chainId);
+        settings.Contracts = await Deployer.DeployAsync(plan, operatorWallet, cancel);
+        settings.ContractsBuild = plan.Fingerprint;
+        settings.Port = FreeLoopbackPort();
+        settings.Write(folder.SettingsFile);
+        return WriteRealmFile(folder, settings, rpcUrl, $"http://127.0.0.1:{settings.Port}");
+    }
+
+    /// <summary>
+    /// Runs a realm until <paramref name="cancel"/> fires or the program gets Ctrl+C or SIGTERM, saying on
+    /// <paramref name="output"/> where its realm.json is; then stops it cleanly.
+    /// </summary>
+    public static async Task RunAsync(RealmHostOptions options, TextWriter output, CancellationToken cancel)
+    {
+        using var quit = CancellationTokenSource.CreateLinkedTokenSource(cancel);
+        void Quit(System.Runtime.InteropServices.PosixSignalContext signal)
+        {
+            signal.Cancel = true;
+            quit.Cancel();
+        }
+        using var interrupt = System.Runtime.InteropServices.PosixSignalRegistration.Create(System.Runtime.InteropServices.PosixSignal.SIGINT, Quit);
+        using var terminate = System.Runtime.InteropServices.PosixSignalRegistration.Create(System.Runtime.InteropServices.PosixSignal.SIGTERM, Quit);
+        await using RealmHost host = await StartAsync(options, quit.Token);
+        await output.WriteLineAsync($"Realm ready: {host.RealmFilePath}");
+        await output.FlushAsync(CancellationToken.None);
+        try
+        {
+            await Task.Delay(Timeout.Infinite, quit.Token);
+        }
+        catch (OperationCanceledException)
+        {
+            // The program is quitting.
+        }
+    }
+
+    /// <summary>Moves the realm's clock on; the next blocks and reads see the new time.</summary>
+    public void Skip(TimeSpan span)
+    {
+        if (chain is null)
+            throw new RealmException("Only a realm with its own chain can move its clock.");
+        chain.Clock.Advance((long)Math.Ceiling(span.TotalSeconds));
+    }
+
+    /// <summary>Stops the server, checkpoints the chain and ends the node; no process is left behind.</summary>
+    public async Task StopAsync()
+    {
+        await app.StopAsync();
+        if (chain is not null)
+        {
+            await chain.FlushAsync(CancellationToken.None);
+            await chain.DisposeAsync();
+        }
+        await app.DisposeAsync();
+        mail.Dispose();
+        folder.Dispose();
+    }
+
+    public ValueTask DisposeAsync() => new(StopAsync());
+
+    static DeploymentPlan LoadPlan(RealmHostOptions options, ChainTools tools)
+    {
+        string artifacts = ContractBuild.EnsureBuilt(tools);
+        return DeploymentPlan.Load(options.DeploymentPlanFile ?? Path.Combine(tools.ContractsDirectory, "deployment.json"), artifacts);
+    }
+
+    /// <summary>The settings of a finished realm made by this build; null when a new one must be made.</summary>
+    static HostSettings? OpenExisting(RealmFolder folder, DeploymentPlan plan, bool newRealm)
+    {
+        HostSettings? settings = HostSettings.Read(folder.SettingsFile);
+        bool finished = settings is not null && File.Exists(folder.RealmFile);
+        if (finished && newRealm)
+        {
+            folder.MoveAside();
+            return null;
+        }
+        if (!finished)
+        {
+            // A creation that was cut short: nothing in it was handed to anyone yet.
+            folder.ClearUnfinished();
+            return null;
+        }
+        if (settings!.ContractsBuild != plan.Fingerprint)
+            throw new RealmException($"The realm in {folder.Path} was made with other contracts than this build's; start with --new-realm to move it aside and make a new one.");
+        return settings;
+    }
+
+    static HostSettings NewSettings(bool ownNode, string? externalRpc, long chainId) => new()
+    {
+        OwnNode = ownNode,
+        ExternalRpc = externalRpc,
+        ChainId = chainId,
+        AccessCodes = AccessCodes.MakeAll(),
+    };
+
+    /// <summary>A chain id of its own for each realm, so that a player's caches of two realms never mix.</summary>
+    static long RandomChainId() => RandomNumberGenerator.GetInt32(100_000, int.MaxValue);
+
+    static void MapFunctions(WebApplication app, HostSettings settings, bool development, Lazy<AccountFunctions> accounts, Lazy<MailFunctions> mail)
+    {
+        ServerFunctions.Map(app, ServerFunction.CheckAccount, settings.AccessCodes[ServerFunction.CheckAccount.Name], development, request => accounts.Value.CheckAccountAsync(request));
+        ServerFunctions.Map(app, ServerFunction.RetrieveAccount, settings.AccessCodes[ServerFunction.RetrieveAccount.Name], development, request => accounts.Value.RetrieveAccountAsync(request));
+        ServerFunctions.Map(app, ServerFunction.InboxQuery, settings.AccessCodes[ServerFunction.InboxQuery.Name], development, request => mail.Value.QueryAsync(request));
+        ServerFunctions.Map(app, ServerFunction.InboxWrite, settings.AccessCodes[ServerFunction.InboxWrite.Name], development, request => mail.Value.WriteAsync(request));
+        ServerFunctions.Map(app, ServerFunction.InboxUpdate, settings.AccessCodes[ServerFunction.InboxUpdate.Name], development, request => mail.Value.UpdateAsync(request));
+    }
+
+    /// <summary>Starts listening, on the last start's port when it is still free; answers the base address.</summary>
+    static async Task<string> ListenAsync(WebApplication app, string? urls, int lastPort, CancellationToken cancel)
+    {
+        app.Urls.Clear();
+        app.Urls.Add(urls ?? $"http://127.0.0.1:{lastPort.ToString(CultureInfo.InvariantCulture)}");
+        try
+        {
+            await app.StartAsync(cancel);
+        }
+        catch (IOException) when (urls is null && lastPort != 0)
+        {
+            app.Urls.Clear();
+            app.Urls.Add("http://127.0.0.1:0");
+            await app.StartAsync(cancel);
+        }
+        string address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
+        var uri = new Uri(address.Replace("://+", "://localhost", StringComparison.Ordinal).Replace("://*", "://localhost", StringComparison.Ordinal));
+        string host = uri.Host is "0.0.0.0" or "[::]" or "::" ? Dns.GetHostName() : uri.Host;
+        return $"{uri.Scheme}://{host}:{uri.Port.ToString(CultureInfo.InvariantCulture)}";
+    }
+
+    static int FreeLoopbackPort()
+    {
+        using var listener = new System.Net.Sockets.TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        return ((IPEndPoint)listener.LocalEndpoint).Port;
+    }
+
+    static RealmConfig WriteRealmFile(RealmFolder folder, HostSettings settings, string rpcUrl, string baseUrl)
+    {
+        string Function(ServerFunction function) =>
+            $"{baseUrl}{function.CloudPath}?code={Uri.EscapeDataString(settings.AccessCodes[function.Name])}";
+        var config = new RealmConfig
+        {
+            Url = rpcUrl,
+            ChainId = settings.ChainId,
+            IsLegacyMode = true,
+            ContractAddress = settings.Contracts,
+            Server = new RealmServer
+            {
+                CheckAccount = Function(ServerFunction.CheckAccount),
+                RetrieveAccount = Function(ServerFunction.RetrieveAccount),
+                InboxQuery = Function(ServerFunction.InboxQuery),
+                InboxWrite = Function(ServerFunction.InboxWrite),
+                InboxUpdate = Function(ServerFunction.InboxUpdate),
+                RemoteConfig = baseUrl + ServerFunction.RemoteConfigPath,
+                Probe = baseUrl + ServerFunction.ProbePath,
+                Marketplace = baseUrl + ServerFunction.MarketplacePath,
+            },
+        };
+        AtomicFile.WriteText(folder.RealmFile, config.ToJson());
+        return config;
+    }
+}

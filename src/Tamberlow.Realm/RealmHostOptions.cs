@@ -1,0 +1,34 @@
+namespace Tamberlow.Realm;
+
+/// <summary>How a program starts a realm: where its folder is, where it listens, and its settings.</summary>
+public sealed class RealmHostOptions
+{
+    /// <summary>The program's data folder; the realm lives in its "realm" folder.</summary>
+    public required string DataDirectory { get; init; }
+
+    /// <summary>The BIP-39 passphrase that the game derives accounts with; the account functions must use the same. Empty by default, as in any standard wallet.</summary>
+    public string SeedPassphrase { get; init; } = "";
+
+    /// <summary>Where the server listens, e.g. "http://0.0.0.0:8080"; by default loopback on the port of the last start.</summary>
+    public string? Urls { get; init; }
+
+    /// <summary>Lets the server functions answer without their access codes. Off unless a developer turns it on.</summary>
+    public bool Development { get; init; }
+
+    /// <summary>Moves an existing realm aside and makes a new one.</summary>
+    public bool NewRealm { get; init; }
+
+    /// <summary>The version that the remote configuration announces: the game's own.</summary>
+    public string AnnouncedVersion { get; init; } = "1.0.0";
+
+    /// <summary>The repository that holds contracts/ and chain-tools/; found above the program when not given.</summary>
+    public string? RepositoryRoot { get; init; }
+
+    /// <summary>The list of contracts to deploy; contracts/deployment.json when not given.</summary>
+    public string? DeploymentPlanFile { get; init; }
+
+    /// <summary>Transactions between two checkpoints; tests lower it to reach many checkpoints quickly.</summary>
+    internal int CheckpointEvery { get; init; } = Chain.LocalChain.DefaultCheckpointEvery;
+
+    internal string RealmDirectory => Path.Combine(DataDirectory, RealmInfo.FolderName);
+}

@@ -1,0 +1,19 @@
+namespace Tamberlow.Realm.Server;
+
+/// <summary>The server functions that the game calls with an access code, each with its development and cloud path.</summary>
+internal sealed record ServerFunction(string Name, string DevelopmentPath, string CloudPath)
+{
+    public static readonly ServerFunction CheckAccount = new("checkAccount", "/api/CheckAccountHTTPTrigger", "/api/checkaccounthttptrigger");
+    public static readonly ServerFunction RetrieveAccount = new("retrieveAccount", "/api/RetrieveAccountHttpTrigger", "/api/retrieveaccounthttptrigger");
+    public static readonly ServerFunction InboxQuery = new("inboxQuery", "/api/InboxQueryComosHttpTrigger", "/api/inboxquerycomoshttptrigger");
+    public static readonly ServerFunction InboxWrite = new("inboxWrite", "/api/InboxWriteHttpTrigger", "/api/inboxwritehttptrigger");
+    public static readonly ServerFunction InboxUpdate = new("inboxUpdate", "/api/InboxUpdateHttpTrigger", "/api/inboxupdatehttptrigger");
+
+    public static readonly IReadOnlyList<ServerFunction> All = [CheckAccount, RetrieveAccount, InboxQuery, InboxWrite, InboxUpdate];
+
+    /// <summary>Paths of the open pages, which need no access code.</summary>
+    public const string RemoteConfigPath = "/api/remoteconfig";
+    public const string ProbePath = "/probe";
+    public const string MarketplacePath = "/api/v1/assets";
+    public const string RpcPath = "/rpc";
+}

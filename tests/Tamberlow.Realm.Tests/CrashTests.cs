@@ -1,0 +1,113 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Text.Json.Nodes;
+using Nethereum.Signer;
+
+namespace Tamberlow.Realm.Tests;
+
+/// <summary>kill -9 of the host, the node or both under a stream of transactions loses nothing that was confirmed.</summary>
+public sealed class CrashTests
+{
+    const int Kills = 6;
+
+    /// <summary>Checkpoints come often here, so that kills fall before, between and after many of them.</summary>
+    internal const int CheckpointEvery = 25;
+
+    [Fact]
+    public async Task KillsAtRandomMomentsLoseNoConfirmedTransactionOrLog()
+    {
+        int seed = Environment.TickCount;
+        var random = new Random(seed);
+        await using TestRealm realm = TestRealm.Detached();
+        DetachedHost? host = DetachedHost.Start(realm.DataDirectory);
+        EthECKey wallet = await realm.FundedWalletAsync();
+        var confirmed = new List<(long Value, string Hash)>();
+        long value = 0;
+
+        try
+        {
+            for (int kill = 0; kill < Kills; kill++)
+            {
+                using var stop = new CancellationTokenSource();
+                Task stream = Task.Run(
+                async () =>
+                {
+                    while (!stop.IsCancellationRequested)
+                    {
+                        long next = Interlocked.Increment(ref value);
+                        try
+                        {
+                            long nonce = await realm.NonceAsync(wallet.GetPublicAddress());
+                            JsonNode answer = await realm.SendRawAsync(realm.Sign(wallet, nonce, realm.Fixture, TestRealm.Call("note(uint256)", next)));
+                            if (answer["result"] is JsonNode hash)
+                            {
+                                lock (confirmed)
+                                    confirmed.Add((next, hash.GetValue<string>()));
+                            }
+                        }
+                        catch (Exception error) when (error is HttpRequestException or TaskCanceledException or System.Text.Json.JsonException or NullReferenceException)
+                        {
+                            // The host is down for the moment; this transaction counts as unconfirmed.
+                            await Task.Delay(50, CancellationToken.None);
+                        }
+                    }
+                }, CancellationToken.None);
+                // Long enough between kills for the journal to pass a checkpoint now and then.
+                await Task.Delay(random.Next(300, 2500), TestContext.Current.CancellationToken);
+                string how = (kill % 3) switch { 0 => "host", 1 => "node", _ => "both" };
+                int node = int.Parse(File.ReadAllText(Path.Combine(realm.RealmFolder, "node.pid")), CultureInfo.InvariantCulture);
+                if (how is "host" or "both")
+                    host!.Kill();
+                if (how is "node" or "both")
+                    KillNode(node);
+                if (how is not "node")
+                {
+                    // The node outlives a killed host: the next start must end it and go on.
+                    host.Dispose();
+                    host = null;
+                    host = DetachedHost.Start(realm.DataDirectory);
+                }
+                await Task.Delay(300, TestContext.Current.CancellationToken);
+                stop.Cancel();
+                await stream;
+            }
+
+            Assert.True(confirmed.Count > 2 * CheckpointEvery, $"{confirmed.Count} transactions pass a few checkpoints (seed {seed})");
+            foreach ((long note, string hash) in confirmed)
+            {
+                JsonNode? receipt = (await realm.RpcAsync("eth_getTransactionReceipt", hash))["result"];
+                Assert.True(receipt is JsonObject, $"transaction of note {note} is lost (seed {seed})");
+                Assert.Equal("0x1", receipt!["status"]!.GetValue<string>());
+            }
+            JsonArray logs = (await realm.RpcAsync("eth_getLogs", new JsonObject { ["fromBlock"] = "0x0", ["toBlock"] = "latest", ["address"] = realm.Fixture }))["result"]!.AsArray();
+            var logged = logs.Select(log => Convert.ToInt64(log!["topics"]![2]!.GetValue<string>(), 16)).ToHashSet();
+            Assert.All(confirmed, entry => Assert.Contains(entry.Value, logged));
+            Assert.Equal(logs.Count, logged.Count);
+        }
+        finally
+        {
+            if (host is not null)
+            {
+                using System.Diagnostics.Process? last = realm.LeftNode();
+                Assert.True(host.Quit(TimeSpan.FromSeconds(30)), "the host quits when asked");
+                host.Dispose();
+                Assert.True(last?.HasExited ?? true, "quitting ends the node");
+            }
+        }
+        Assert.Null(realm.LeftNode());
+    }
+
+    static void KillNode(int pid)
+    {
+        try
+        {
+            using Process node = Process.GetProcessById(pid);
+            node.Kill();
+            node.WaitForExit();
+        }
+        catch (ArgumentException)
+        {
+            // Already gone with its host.
+        }
+    }
+}

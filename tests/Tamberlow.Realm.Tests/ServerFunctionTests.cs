@@ -1,0 +1,139 @@
+using System.Numerics;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Nethereum.Signer;
+using Tamberlow.Realm.Mail;
+
+namespace Tamberlow.Realm.Tests;
+
+/// <summary>The account and mail functions, as the game calls them.</summary>
+public sealed class ServerFunctionTests
+{
+    [Fact]
+    public async Task AnEmptyWalletGetsAFundedAccountWhosePhraseRetrievesIt()
+    {
+        await using TestRealm realm = await TestRealm.StartAsync();
+        (int status, JsonNode? made) = await TestRealm.PostFunctionAsync(realm.Config.Server.CheckAccount, new { wallet = "", chainVersion = "offical" });
+        Assert.Equal(200, status);
+        string phrase = made!["Mnemo"]!.GetValue<string>();
+        Assert.Equal(12, phrase.Split(' ').Length);
+
+        (_, JsonNode? retrieved) = await TestRealm.PostFunctionAsync(realm.Config.Server.RetrieveAccount, new { mnemo = phrase, chainVersion = "offical" });
+        Assert.True(retrieved!["MnemoValid"]!.GetValue<bool>());
+        string address = retrieved["Address"]!.GetValue<string>();
+        Assert.Equal(address, new EthECKey(retrieved["PrivateKey"]!.GetValue<string>()).GetPublicAddress());
+        // Funded for the largest fixed gas limit at the chain's gas price, and answered only once that is mined.
+        BigInteger balance = BigInteger.Parse(made["EthBalance"]!.GetValue<string>(), System.Globalization.CultureInfo.InvariantCulture);
+        BigInteger gasPrice = TestRealm.Hex((await realm.RpcAsync("eth_gasPrice"))["result"]!);
+        Assert.True(balance >= 60_000_000 * gasPrice);
+        Assert.Equal(balance, TestRealm.Hex((await realm.RpcAsync("eth_getBalance", address, "latest"))["result"]!));
+
+        string[] words = phrase.Split(' ');
+        (words[^1], words[0]) = (words[0], words[^1]);
+        (_, JsonNode? invalid) = await TestRealm.PostFunctionAsync(realm.Config.Server.RetrieveAccount, new { mnemo = string.Join(' ', words) + " extra", chainVersion = "offical" });
+        Assert.False(invalid!["MnemoValid"]!.GetValue<bool>());
+        Assert.Equal("", invalid["PrivateKey"]!.GetValue<string>());
+
+        (_, JsonNode? topUp) = await TestRealm.PostFunctionAsync(realm.Config.Server.CheckAccount, new { wallet = address, chainVersion = "offical" });
+        Assert.Equal("", topUp!["Mnemo"]!.GetValue<string>());
+    }
+
+    [Fact]
+    public async Task MailReachesOnlyItsAddresseeAndOnlyOwnersSpeakForAnEmpire()
+    {
+        await using TestRealm realm = await TestRealm.StartAsync();
+        EthECKey alice = await realm.FundedWalletAsync();
+        EthECKey bob = await realm.FundedWalletAsync();
+        await MintAsync(realm, alice, 1);
+        await MintAsync(realm, bob, 2);
+        RealmServer server = realm.Config.Server;
+
+        (int written, JsonNode? mail) = await SignedAsync(server.InboxWrite, alice, new { fromEmpireId = "1", toEmpireId = "2", title = "Hail", message = "Trade?", status = "" });
+        Assert.Equal(200, written);
+        Assert.Equal("2", mail!["inboxData"]!["status"]!.GetValue<string>());
+        string id = mail["id"]!.GetValue<string>();
+        await SignedAsync(server.InboxWrite, alice, new { fromEmpireId = "1", toEmpireId = "2", title = "Again", message = "Well?", status = (string?)null });
+
+        (int forged, _) = await SignedAsync(server.InboxWrite, bob, new { fromEmpireId = "1", toEmpireId = "2", title = "Forged", message = "x", status = "2" });
+        Assert.Equal(403, forged);
+        (int snooped, _) = await SignedAsync(server.InboxQuery, alice, new { fromEmpireId = "2" });
+        Assert.Equal(403, snooped);
+        (int unsigned, _) = await TestRealm.PostFunctionAsync(server.InboxQuery, new { fromEmpireId = "2" });
+        Assert.Equal(401, unsigned);
+
+        (int queried, JsonNode? inbox) = await SignedAsync(server.InboxQuery, bob, new { fromEmpireId = "2" });
+        Assert.True(queried == 200, inbox?.ToJsonString());
+        Assert.Equal(["Again", "Hail"], inbox!.AsArray().Select(item => item!["inboxData"]!["title"]!.GetValue<string>()));
+
+        var delete = new { Query = new { id, partitionKey = id }, status = "4" };
+        (int stranger, _) = await SignedAsync(server.InboxUpdate, alice, delete);
+        Assert.Equal(403, stranger);
+        (int deleted, _) = await SignedAsync(server.InboxUpdate, bob, delete);
+        Assert.Equal(200, deleted);
+        (_, JsonNode? after) = await SignedAsync(server.InboxQuery, bob, new { fromEmpireId = "2" });
+        Assert.Equal("Again", Assert.Single(after!.AsArray())!["inboxData"]!["title"]!.GetValue<string>());
+    }
+
+    [Fact]
+    public async Task StaleOrReplayedSignaturesAreRefused()
+    {
+        await using TestRealm realm = await TestRealm.StartAsync();
+        EthECKey alice = await realm.FundedWalletAsync();
+        await MintAsync(realm, alice, 1);
+        string url = realm.Config.Server.InboxQuery;
+        string body = JsonSerializer.Serialize(new { fromEmpireId = "1" });
+        long now = DateTimeOffset.UtcNow.ToUnixTimeMilliseconds();
+
+        Dictionary<string, string> fresh = Headers(alice, url, now, body);
+        Assert.Equal(200, (await PostRawAsync(url, body, fresh)).Status);
+        Assert.Equal(401, (await PostRawAsync(url, body, fresh)).Status);
+        Assert.Equal(401, (await PostRawAsync(url, body, Headers(alice, url, now - 3_600_000, body))).Status);
+        // A signature over another body does not carry over.
+        Assert.Equal(403, (await PostRawAsync(url, JsonSerializer.Serialize(new { fromEmpireId = "1", x = "1" }), Headers(alice, url, now + 1, body))).Status);
+    }
+
+    [Fact]
+    public async Task TheOpenPagesAnswerWithoutACode()
+    {
+        await using TestRealm realm = await TestRealm.StartAsync();
+        using var http = new HttpClient();
+        RealmServer server = realm.Config.Server;
+        JsonNode config = JsonNode.Parse(await http.GetStringAsync(server.RemoteConfig, TestContext.Current.CancellationToken))!;
+        Assert.Equal("1.0.0", config["versionAndroid"]!.GetValue<string>());
+        Assert.True(config["versionAndroid Avaliable"]!.GetValue<bool>());
+        Assert.Equal("ok", await http.GetStringAsync(server.Probe, TestContext.Current.CancellationToken));
+        JsonNode assets = JsonNode.Parse(await http.GetStringAsync(server.Marketplace + "?owner=0x00&order_direction=desc&offset=0&limit=50", TestContext.Current.CancellationToken))!;
+        Assert.Empty(assets["assets"]!.AsArray());
+    }
+
+    static async Task MintAsync(TestRealm realm, EthECKey owner, int empire)
+    {
+        string capitals = realm.Config.AddressOf("TamberCapitalOwnership")!;
+        string data = TestRealm.Call("mint(address,uint256)", BigInteger.Parse("0" + owner.GetPublicAddress()[2..], System.Globalization.NumberStyles.HexNumber), empire);
+        JsonNode sent = await realm.SendRawAsync(realm.Sign(owner, await realm.NonceAsync(owner.GetPublicAddress()), capitals, data));
+        Assert.Null(sent["error"]);
+    }
+
+    static Task<(int Status, JsonNode? Reply)> SignedAsync(string url, EthECKey wallet, object body)
+    {
+        string text = JsonSerializer.Serialize(body);
+        return PostRawAsync(url, text, Headers(wallet, url, DateTimeOffset.UtcNow.ToUnixTimeMilliseconds(), text));
+    }
+
+    static Dictionary<string, string> Headers(EthECKey wallet, string url, long time, string body)
+    {
+        (string timeText, string signature) = SignedRequest.Sign(wallet.GetPrivateKey(), new Uri(url).AbsolutePath, time, body);
+        return new() { [SignedRequest.TimeHeader] = timeText, [SignedRequest.SignatureHeader] = signature };
+    }
+
+    static async Task<(int Status, JsonNode? Reply)> PostRawAsync(string url, string body, Dictionary<string, string> headers)
+    {
+        using var http = new HttpClient();
+        using var request = new HttpRequestMessage(HttpMethod.Post, url) { Content = new StringContent(body, System.Text.Encoding.UTF8, "application/json") };
+        foreach ((string name, string value) in headers)
+            request.Headers.Add(name, value);
+        using HttpResponseMessage response = await http.SendAsync(request);
+        string text = await response.Content.ReadAsStringAsync();
+        return ((int)response.StatusCode, text.Length == 0 ? null : JsonNode.Parse(text));
+    }
+}

@@ -1,7 +1,0 @@
-namespace Tamberlow.Realm.Tests;
-
-public class SmokeTests
-{
-    [Fact]
-    public void Builds() => Assert.True(true);
-}

@@ -1,0 +1,55 @@
+namespace Tamberlow.Realm.Tests;
+
+/// <summary>One program a realm folder; a realm belongs to the contracts it was made with.</summary>
+public sealed class StartupTests
+{
+    [Fact]
+    public async Task ASecondStartOnTheSameFolderIsRefusedInOneSentence()
+    {
+        await using TestRealm realm = await TestRealm.StartAsync();
+        var refusal = await Assert.ThrowsAsync<RealmException>(() => RealmHost.StartAsync(TestRealm.Options(realm.DataDirectory), TestContext.Current.CancellationToken));
+        Assert.Equal($"Another program is already running the realm in {realm.RealmFolder}.", refusal.Message);
+        Assert.Null(await realm.RpcAsync("eth_chainId") is { } answer ? answer["error"] : null);
+    }
+
+    [Fact]
+    public async Task ARealmOfOtherContractsIsKeptUntilANewRealmIsAskedFor()
+    {
+        await using TestRealm realm = await TestRealm.StartAsync();
+        RealmConfig first = realm.Config;
+        using (System.Diagnostics.Process node = realm.LeftNode()!)
+        {
+            await realm.StopAsync();
+            Assert.True(node.HasExited, "stopping ends the node");
+        }
+
+        // The build's own plan lacks the test contracts: that is another set of contracts than the realm's.
+        string data = realm.DataDirectory;
+        var ownPlan = new RealmHostOptions { DataDirectory = data, SeedPassphrase = TestRealm.Passphrase };
+        var refusal = await Assert.ThrowsAsync<RealmException>(() => RealmHost.StartAsync(ownPlan, TestContext.Current.CancellationToken));
+        Assert.Contains("--new-realm", refusal.Message);
+        Assert.Equal(first.ChainId, realm.Config.ChainId);
+
+        await using (RealmHost fresh = await RealmHost.StartAsync(new RealmHostOptions { DataDirectory = data, SeedPassphrase = TestRealm.Passphrase, NewRealm = true }, TestContext.Current.CancellationToken))
+        {
+            Assert.NotEqual(first.ChainId, fresh.Config.ChainId);
+            Assert.Null(fresh.Config.AddressOf("RealmFixture"));
+        }
+        string aside = Assert.Single(Directory.GetDirectories(data, "realm.old-*"));
+        Assert.Equal(first.ChainId, RealmConfig.Read(Path.Combine(aside, RealmInfo.ConfigFileName)).ChainId);
+    }
+
+    [Fact]
+    public async Task SigtermStopsTheHostAndItsNodeAndTheNextStartGoesOn()
+    {
+        await using TestRealm realm = TestRealm.Detached();
+        using (DetachedHost host = DetachedHost.Start(realm.DataDirectory))
+        {
+            using System.Diagnostics.Process node = realm.LeftNode()!;
+            Assert.True(host.Terminate(TimeSpan.FromSeconds(30)), "the host ends on SIGTERM");
+            Assert.True(node.WaitForExit(TimeSpan.FromSeconds(5)), "and so does its node");
+        }
+        using (DetachedHost again = DetachedHost.Start(realm.DataDirectory))
+            Assert.True(again.Quit(TimeSpan.FromSeconds(30)));
+    }
+}

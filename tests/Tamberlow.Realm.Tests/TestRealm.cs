@@ -1,0 +1,184 @@
+using System.Diagnostics;
+using System.Net.Http.Json;
+using System.Numerics;
+using System.Text;
+using System.Text.Json.Nodes;
+using Nethereum.Signer;
+using Nethereum.Util;
+using Tamberlow.Realm.Hosting;
+
+namespace Tamberlow.Realm.Tests;
+
+/// <summary>A realm in a folder of its own, started in this process with the test contracts.</summary>
+internal sealed class TestRealm : IAsyncDisposable
+{
+    public const string Passphrase = "test passphrase";
+    static readonly HttpClient Http = new() { Timeout = TimeSpan.FromSeconds(60) };
+
+    TestRealm(string dataDirectory, RealmHost? host)
+    {
+        DataDirectory = dataDirectory;
+        Host = host;
+    }
+
+    public string DataDirectory { get; }
+    public RealmHost? Host { get; private set; }
+    public RealmConfig Config => RealmConfig.Read(RealmFile);
+    public string RealmFolder => Path.Combine(DataDirectory, RealmInfo.FolderName);
+    public string RealmFile => Path.Combine(RealmFolder, RealmInfo.ConfigFileName);
+    public string Fixture => Config.AddressOf("RealmFixture")!;
+
+    public static string NewDataDirectory() => Directory.CreateTempSubdirectory("tamberlow-realm-").FullName;
+
+    public static RealmHostOptions Options(string dataDirectory, bool development = false, bool newRealm = false, int checkpointEvery = 150) => new()
+    {
+        CheckpointEvery = checkpointEvery,
+        DataDirectory = dataDirectory,
+        SeedPassphrase = Passphrase,
+        Development = development,
+        NewRealm = newRealm,
+        DeploymentPlanFile = Path.Combine(AppContext.BaseDirectory, "test-deployment.json"),
+    };
+
+    public static async Task<TestRealm> StartAsync(bool development = false)
+    {
+        string data = NewDataDirectory();
+        return new TestRealm(data, await RealmHost.StartAsync(Options(data, development)));
+    }
+
+    /// <summary>A realm folder whose host runs in another process, so that it can be killed.</summary>
+    public static TestRealm Detached() => new(NewDataDirectory(), null);
+
+    public async Task StopAsync()
+    {
+        if (Host is not null)
+            await Host.StopAsync();
+        Host = null;
+    }
+
+    public async Task RestartAsync()
+    {
+        await StopAsync();
+        Host = await RealmHost.StartAsync(Options(DataDirectory));
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        await StopAsync();
+        EndLeftNode();
+        try
+        {
+            Directory.Delete(DataDirectory, recursive: true);
+        }
+        catch (IOException)
+        {
+            // A killed node may still be letting go of its files; the folder is temporary.
+        }
+    }
+
+    /// <summary>A node process of this realm, by its pid file or its state file among all processes; null when none runs.</summary>
+    public Process? LeftNode()
+    {
+        string anvil = ChainTools.Locate().Anvil;
+        string state = Path.Combine(RealmFolder, "checkpoint.json");
+        string pidFile = Path.Combine(RealmFolder, "node.pid");
+        string recorded = File.Exists(pidFile) ? File.ReadAllText(pidFile).Trim() : "";
+        foreach (string entry in Directory.GetDirectories("/proc"))
+        {
+            if (!int.TryParse(Path.GetFileName(entry), out int pid))
+                continue;
+            try
+            {
+                string[] arguments = File.ReadAllText(Path.Combine(entry, "cmdline")).Split('\0');
+                if (arguments[0] == anvil && (arguments.Contains(state) || Path.GetFileName(entry) == recorded))
+                    return Process.GetProcessById(pid);
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
+            {
+                // The process ended while it was looked at.
+            }
+        }
+        return null;
+    }
+
+    /// <summary>Ends a node that a failed test left running, so that no test leaves a process behind.</summary>
+    void EndLeftNode()
+    {
+        using Process? node = LeftNode();
+        node?.Kill();
+        node?.WaitForExit();
+    }
+
+    // ---- Talking to the realm as a client would ----
+
+    public async Task<JsonNode> RpcAsync(string method, params JsonNode?[] parameters)
+    {
+        var request = new JsonObject { ["jsonrpc"] = "2.0", ["id"] = 1, ["method"] = method, ["params"] = new JsonArray(parameters) };
+        return await PostRpcAsync(request.ToJsonString());
+    }
+
+    public async Task<JsonNode> PostRpcAsync(string body, Action<HttpRequestMessage>? adjust = null)
+    {
+        using var request = new HttpRequestMessage(HttpMethod.Post, Config.Url) { Content = new StringContent(body, Encoding.UTF8, "application/json") };
+        adjust?.Invoke(request);
+        using HttpResponseMessage response = await Http.SendAsync(request);
+        return JsonNode.Parse(await response.Content.ReadAsStringAsync())!;
+    }
+
+    public async Task<long> BlockNumberAsync() => Hex((await RpcAsync("eth_blockNumber"))["result"]!);
+
+    /// <summary>Posts a server function's body to <paramref name="url"/> and answers the status and reply.</summary>
+    public static async Task<(int Status, JsonNode? Reply)> PostFunctionAsync(string url, object body, IDictionary<string, string>? headers = null)
+    {
+        using var request = new HttpRequestMessage(HttpMethod.Post, url) { Content = JsonContent.Create(body) };
+        foreach ((string name, string value) in headers ?? new Dictionary<string, string>())
+            request.Headers.Add(name, value);
+        using HttpResponseMessage response = await Http.SendAsync(request);
+        string text = await response.Content.ReadAsStringAsync();
+        return ((int)response.StatusCode, text.Length == 0 ? null : JsonNode.Parse(text));
+    }
+
+    /// <summary>A new wallet that the realm's account check has funded.</summary>
+    public async Task<EthECKey> FundedWalletAsync()
+    {
+        EthECKey key = EthECKey.GenerateKey();
+        (int status, _) = await PostFunctionAsync(Config.Server.CheckAccount, new { wallet = key.GetPublicAddress(), chainVersion = "offical" });
+        Assert.Equal(200, status);
+        return key;
+    }
+
+    public string Sign(EthECKey key, BigInteger nonce, string to, string data, long gas = 200_000) =>
+        "0x" + new LegacyTransactionSigner().SignTransaction(key.GetPrivateKeyAsBytes(), new BigInteger(Config.ChainId), to, BigInteger.Zero, nonce,
+            new BigInteger(2_000_000_000), new BigInteger(gas), data);
+
+    public async Task<long> NonceAsync(string address) => Hex((await RpcAsync("eth_getTransactionCount", address, "latest"))["result"]!);
+
+    public async Task<JsonNode> SendRawAsync(string raw) => await RpcAsync("eth_sendRawTransaction", raw);
+
+    public static string Call(string signature, params BigInteger[] arguments)
+    {
+        var data = new StringBuilder("0x").Append(Convert.ToHexStringLower(Sha3Keccack.Current.CalculateHash(Encoding.UTF8.GetBytes(signature)).AsSpan(0, 4)));
+        foreach (BigInteger argument in arguments)
+            data.Append(argument.ToString("x64", System.Globalization.CultureInfo.InvariantCulture)[^64..]);
+        return data.ToString();
+    }
+
+    public static long Hex(JsonNode quantity) => Convert.ToInt64(quantity.GetValue<string>(), 16);
+
+    // ---- The foreign client ----
+
+    /// <summary>Runs the chain tools' command-line client and answers its output.</summary>
+    public static string Cast(params string[] arguments)
+    {
+        var start = new ProcessStartInfo(ChainTools.Locate().Cast) { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (string argument in arguments)
+            start.ArgumentList.Add(argument);
+        using Process process = Process.Start(start)!;
+        Task<string> output = process.StandardOutput.ReadToEndAsync();
+        Task<string> error = process.StandardError.ReadToEndAsync();
+        Assert.True(process.WaitForExit(TimeSpan.FromSeconds(60)), "cast did not finish");
+        if (process.ExitCode != 0)
+            throw new CastException(error.Result + output.Result);
+        return output.Result.Trim();
+    }
+}
