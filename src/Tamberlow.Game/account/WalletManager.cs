@@ -22,7 +22,7 @@ public static class WalletManager
     public static TimeSpan RpcTimeout { get; set; } = TimeSpan.FromSeconds(15);
 
     static Web3? web3;
-    static string? web3Key;
+    static (string Key, string Url, long ChainId)? web3Key;
 
     /// <summary>The recovery phrase of the open wallet; empty until one is opened.</summary>
     public static string Mnemo { get; private set; } = "";
@@ -36,19 +36,20 @@ public static class WalletManager
     /// <summary>The BIP-39 passphrase of every derivation; a setting, empty by default as in any standard wallet.</summary>
     public static string SeedPassphrase { get; set; } = "";
 
-    /// <summary>The one chain client, built on first use and again whenever the key has changed.</summary>
+    /// <summary>The one chain client, built on first use and again whenever the key or the network settings have changed.</summary>
     public static IWeb3 Web3
     {
         get
         {
             var config = ChainConfig.Launch;
-            if (web3 == null || web3Key != PrivateKey)
+            var wanted = (PrivateKey, config.URL, config.chainId);
+            if (web3 == null || web3Key != wanted)
             {
                 if (string.IsNullOrEmpty(PrivateKey)) throw new InvalidOperationException("No wallet is open.");
                 var http = new HttpClient { Timeout = RpcTimeout };
                 var client = new RpcClient(new Uri(config.URL), http);
                 web3 = new Web3(new Account(PrivateKey, config.chainId), client);
-                web3Key = PrivateKey;
+                web3Key = wanted;
             }
             web3.TransactionManager.UseLegacyAsDefault = config.IsLegacyMode;
             return web3;

@@ -9,5 +9,13 @@ public static class CommandTable
     public static readonly IReadOnlyList<(string Name, Func<ICommand> Create)> Entries =
     [
         ("DESTROY_CHILDREN_GOBJ", () => new DestroyChildrenGOBJ()),
+        ("CHECK_WALLET", () => new CheckingWalletCommand()),
+        ("RETRIEVE_ACCOUNT", () => new RetrieveAccountCommand()),
+        ("NEW_WALLET", () => new NewWalletCommand()),
+        ("CREAT_ACCOUNT", () => new CreateAccountCommand()),
+        ("IMPORT_MNEMO", () => new ImportMnemoCommand()),
+        ("WRITE_TO_KEYSTORE", () => new SaveMnemoToKeystoreCommand()),
+        ("ACCOUNT_CONFIRM", () => new AccountConfirmCommand()),
+        ("ACCOUNT_CREATED", () => new AccountCreatedCommand()),
     ];
 }
