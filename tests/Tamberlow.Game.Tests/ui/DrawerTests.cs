@@ -1,5 +1,8 @@
 using System.Numerics;
+using Tamberlow.Engine.Input;
+using Tamberlow.Engine.Platform;
 using Tamberlow.Engine.Scenes;
+using Tamberlow.Engine.Widgets;
 
 namespace Tamberlow.Game.Tests;
 
@@ -192,5 +195,35 @@ public class DrawerTests : AppStateTest
         Assert.False(drawer.Overlay.Enabled);
         Assert.Equal(0, drawer.Overlay.Opacity);
         Assert.Null(TB_UIDrawer.OpenedDrawer);
+    }
+
+    [Fact]
+    public void Bound_to_widgets_the_page_follows_a_drag_of_its_handle_made_of_window_events()
+    {
+        var ui = new Ui(new HeadlessPlatform(1280, 720));
+        var layer = ui.AddLayer("frame", 0);
+        var handle = new Widget { Width = 146, Height = 15 };
+        var page = layer.Root.Add(new Widget(handle) { Width = 146, Height = 200 }.Aligned(Align.End, Align.End));
+        layer.UpdateLayout();
+        DrawerBinding.Bind(drawer, page, handle);
+        CloseNow();
+        Assert.Equal(195, page.Offset.Y);
+        layer.UpdateLayout();
+
+        var grab = new Vector2(handle.ScreenRect.MidX, handle.ScreenRect.MidY);
+        drawer.Touch.Handle(new PointerEvent(PointerPhase.Down, grab, PointerButton.Left), 0);
+        Frame();
+        drawer.Touch.Handle(new PointerEvent(PointerPhase.Move, grab - new Vector2(0, 30), PointerButton.None), 0.5);
+        Frame();
+        drawer.Touch.Handle(new PointerEvent(PointerPhase.Move, grab - new Vector2(0, 300), PointerButton.None), 1);
+        drawer.Tick(0.016f);
+        Assert.Equal(195 - 100, page.Offset.Y, 3);
+
+        drawer.Touch.Handle(new PointerEvent(PointerPhase.Up, grab - new Vector2(0, 300), PointerButton.Left), 2);
+        Frame();
+        Settle();
+        Assert.True(drawer.IsOpened);
+        Assert.Equal(0, page.Offset.Y);
+        Assert.True(page.Enabled);
     }
 }

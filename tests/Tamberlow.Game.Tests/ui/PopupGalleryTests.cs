@@ -15,10 +15,10 @@ public class PopupGalleryTests : AppStateTest
     public void The_shared_popups_render_without_clipped_or_overlapping_text(int width, int height)
     {
         PopupManager.Reset();
-        foreach (var (name, page) in PopupGallery.Pages())
+        foreach (var (name, build) in PopupGallery.Pages)
         {
             string file = Path.Combine(Folder, $"{name}-{width}x{height}.png");
-            var problems = Gallery.Render(page, width, height, file);
+            var problems = Gallery.Render(build(), width, height, file);
             Assert.True(problems.Count == 0, $"{name}: {string.Join("; ", problems)}");
             Assert.True(new FileInfo(file).Length > 10_000, $"{name} is blank");
         }

@@ -27,6 +27,8 @@ public sealed class TB_UIDrawer : Component
     static readonly List<TB_UIDrawer> drawers = [];
 
     bool availableForDrag;
+    int seenTouch;
+    bool touchOnHandle;
     Vector2 dragStartPosition;
     double lastRealTime = -1;
 
@@ -213,7 +215,13 @@ public sealed class TB_UIDrawer : Component
             if (VisibilityProgress <= ClosedAt) FinalizeClose();
         }
 
-        if (DetectGestures && Touch.InProgress && IsOnHandle(Touch.StartPosition)) HandleTouch();
+        // Whether a touch started on the handle is decided when it starts: the handle moves with the drawer.
+        if (Touch.InProgress && Touch.Serial != seenTouch)
+        {
+            seenTouch = Touch.Serial;
+            touchOnHandle = IsOnHandle(Touch.StartPosition);
+        }
+        if (DetectGestures && Touch.InProgress && touchOnHandle) HandleTouch();
     }
 
     void HandleTouch()

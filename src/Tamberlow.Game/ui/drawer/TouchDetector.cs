@@ -20,6 +20,9 @@ public sealed class TouchDetector
 
     public bool InProgress { get; private set; }
 
+    /// <summary>Counts the touches begun, so that a listener can tell a new touch from the one it saw.</summary>
+    public int Serial { get; private set; }
+
     public bool Ended { get; private set; }
 
     public bool Cancelled { get; private set; }
@@ -65,6 +68,7 @@ public sealed class TouchDetector
     public void Down(Vector2 position, double time)
     {
         InProgress = true;
+        Serial++;
         Ended = Cancelled = IsDrag = false;
         StartPosition = Position = position;
         Velocity = Vector2.Zero;

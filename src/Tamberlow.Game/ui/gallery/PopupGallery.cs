@@ -6,22 +6,25 @@ namespace Tamberlow;
 /// <summary>The shared popups filled with sample texts, one page each, for the gallery.</summary>
 public static class PopupGallery
 {
-    public static IReadOnlyList<(string Name, Widget Page)> Pages()
-    {
-        var waiting = Make<WaitingTipsPopup>(WaitingTipsPopup.Template, "Preparing for Raze mission...", "Preparing for Raze mission...");
-        waiting.TipsContainer.SetAnimationType(TipType.AttackTips);
-        waiting.TipsContainer.tipsContent.Text = GameTips.All[5];
-        var check = Make<CommonCheckPopup>(CommonCheckPopup.Template, "", "");
-        check.SetText("Raze Thornby? Its buildings are lost for good.");
-        return
-        [
-            ("popup-waiting-tips", Page(waiting)),
-            ("popup-waiting", Page(Make<WaitingPopup>(WaitingPopup.Template, "Waiting for the store...", "Your purchase is being confirmed."))),
-            ("popup-success", Page(Make<ResultFromTransactionPopup>(ResultFromTransactionPopup.Template, "", "Raze mission finished!"))),
-            ("popup-error", Page(Make<ErrorPopup>(ErrorPopup.Template, "", "The transaction was refused: the wallet cannot pay the fee. Please try again in a moment."))),
-            ("popup-check", Page(check)),
-        ];
-    }
+    /// <summary>Each page's name and a builder of a fresh page.</summary>
+    public static readonly IReadOnlyList<(string Name, Func<Widget> Build)> Pages =
+    [
+        ("popup-waiting-tips", () =>
+        {
+            var waiting = Make<WaitingTipsPopup>(WaitingTipsPopup.Template, "Preparing for Raze mission...", "Preparing for Raze mission...");
+            waiting.TipsContainer.SetAnimationType(TipType.AttackTips);
+            return Page(waiting);
+        }),
+        ("popup-waiting", () => Page(Make<WaitingPopup>(WaitingPopup.Template, "Waiting for the store...", "Your purchase is being confirmed."))),
+        ("popup-success", () => Page(Make<ResultFromTransactionPopup>(ResultFromTransactionPopup.Template, "", "Raze mission finished!"))),
+        ("popup-error", () => Page(Make<ErrorPopup>(ErrorPopup.Template, "", "The transaction was refused: the wallet cannot pay the fee. Please try again in a moment."))),
+        ("popup-check", () =>
+        {
+            var check = Make<CommonCheckPopup>(CommonCheckPopup.Template, "", "");
+            check.SetText("Raze Thornby? Its buildings are lost for good.");
+            return Page(check);
+        }),
+    ];
 
     static T Make<T>(string template, string title, string message) where T : Popup
     {

@@ -1,3 +1,4 @@
+using Tamberlow.Engine.Views;
 using Tamberlow.Engine.Widgets;
 
 namespace Tamberlow;
@@ -19,11 +20,14 @@ public static class GameUi
         Current = ui;
         ui.AddLayer(HudLayer, 10);
         ui.AddLayer(ScreensLayer, 20);
+        PopupManager.Host = new PopupHost(ui.AddLayer(PopupsLayer, 30));
         Attached?.Invoke(ui);
     }
 
     public static void Detach(Ui ui)
     {
-        if (Current == ui) Current = null;
+        if (Current != ui) return;
+        Current = null;
+        PopupManager.Reset();
     }
 }

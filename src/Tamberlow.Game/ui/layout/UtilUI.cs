@@ -2,7 +2,7 @@ using Tamberlow.Engine.Views;
 
 namespace Tamberlow;
 
-/// <summary>Small helpers over views and popups.</summary>
+/// <summary>Small utilities over views and popups.</summary>
 public static class UtilUI
 {
     /// <summary>The view shows and hides at once from now on.</summary>

@@ -14,6 +14,6 @@ public static class GameTips
         "Policies of the City Hall cost policy points and shape how your capital grows.",
         "Keep gold in the Bank: its vaults pay out over time.",
         "Settlers found new towns; an empire holds one capital and up to six towns.",
-        "Tap a tip to read the next one.",
+        "Tap \"Next tip\" to read another tip while you wait.",
     ];
 }
