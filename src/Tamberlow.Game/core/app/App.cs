@@ -1,3 +1,4 @@
+using Tamberlow.Engine.Core;
 using Tamberlow.Engine.Navigation;
 using Tamberlow.Engine.Scenes;
 
@@ -20,6 +21,9 @@ public sealed class App : PersistentSingleton<App>
     /// <summary>The navigation controller in use.</summary>
     public static Navigator? graphManager { get; private set; }
 
+    /// <summary>Ends the program; the desktop session points it at its window's loop.</summary>
+    public static Action Quit { get; set; } = () => Log.Line("Quit was asked for, but no window runs");
+
     /// <summary>Makes the navigation controller when none exists yet; by default a plain one.</summary>
     public Func<Navigator> GraphController { get; set; } = () => new Navigator();
 
@@ -40,11 +44,19 @@ public sealed class App : PersistentSingleton<App>
     protected override void OnEnable()
     {
         SceneManager.SceneLoaded += OnSceneLoaded;
+        SceneManager.SceneUnloaded += OnSceneUnloaded;
     }
 
     protected override void OnDisable()
     {
         SceneManager.SceneLoaded -= OnSceneLoaded;
+        SceneManager.SceneUnloaded -= OnSceneUnloaded;
+    }
+
+    /// <summary>A scene's mediators leave with it, so none keeps a destroyed view or answers for a screen that is gone.</summary>
+    static void OnSceneUnloaded(Scene scene)
+    {
+        if (scene.Name == GameScenes.MainLevel) SetupUICommand.RemoveMediators();
     }
 
     void OnSceneLoaded(Scene scene, LoadSceneMode mode)

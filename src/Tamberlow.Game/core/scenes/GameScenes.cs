@@ -19,8 +19,8 @@ public static class GameScenes
     /// <summary>What each scene holds when it loads; features add their objects here.</summary>
     public static readonly Dictionary<string, List<Action<Scene>>> Builders = new()
     {
-        [MainMenu] = [],
-        [MainLevel] = [],
+        [MainMenu] = [scene => new GameObject(nameof(LoadingScrollbarView), scene).AddComponent<LoadingScrollbarView>()],
+        [MainLevel] = [scene => new GameObject(nameof(MainUI), scene).AddComponent<MainUI>()],
         [TutorialVideoScene] = [],
     };
 
