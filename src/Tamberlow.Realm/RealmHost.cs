@@ -53,6 +53,7 @@ public sealed class RealmHost : IAsyncDisposable
         DeploymentPlan plan = LoadPlan(options, tools);
         RealmFolder folder = RealmFolder.Lock(options.RealmDirectory);
         var disposables = new Stack<IAsyncDisposable>();
+        MailStore? mail = null;
         try
         {
             HostSettings? settings = OpenExisting(folder, plan, options.NewRealm);
@@ -81,12 +82,12 @@ public sealed class RealmHost : IAsyncDisposable
                 app.MapPost(ServerFunction.RpcPath, gateway.HandleAsync);
             }
 
-            var mail = new MailStore(folder.MailDatabase);
+            mail = new MailStore(folder.MailDatabase);
             string? capitals = null;
             OperatorWallet? operatorWallet = null;
             var accounts = new Lazy<AccountFunctions>(() => new AccountFunctions(operatorWallet!, options.SeedPassphrase));
             var mailFunctions = new Lazy<MailFunctions>(() => new MailFunctions(
-                mail, new EmpireOwnership(operatorWallet!.Web3, capitals ?? ""), () => DateTimeOffset.UtcNow.ToUnixTimeSeconds()));
+                mail, new EmpireOwnership(operatorWallet!.Web3, () => capitals), () => DateTimeOffset.UtcNow.ToUnixTimeSeconds()));
             MapFunctions(app, settings, options.Development, accounts, mailFunctions);
             OpenPages.Map(app, options.AnnouncedVersion);
 
@@ -112,6 +113,7 @@ public sealed class RealmHost : IAsyncDisposable
         {
             while (disposables.Count > 0)
                 await disposables.Pop().DisposeAsync();
+            mail?.Dispose();
             folder.Dispose();
             throw;
         }
@@ -259,21 +261,28 @@ public sealed class RealmHost : IAsyncDisposable
     static async Task<string> ListenAsync(WebApplication app, string? urls, int lastPort, CancellationToken cancel)
     {
         app.Urls.Clear();
-        app.Urls.Add(urls ?? $"http://127.0.0.1:{lastPort.ToString(CultureInfo.InvariantCulture)}");
-        try
-        {
-            await app.StartAsync(cancel);
-        }
-        catch (IOException) when (urls is null && lastPort != 0)
-        {
-            app.Urls.Clear();
-            app.Urls.Add("http://127.0.0.1:0");
-            await app.StartAsync(cancel);
-        }
+        // A server that failed to bind cannot be started again, so the port is tried first.
+        int port = lastPort != 0 && IsFree(lastPort) ? lastPort : 0;
+        app.Urls.Add(urls ?? $"http://127.0.0.1:{port.ToString(CultureInfo.InvariantCulture)}");
+        await app.StartAsync(cancel);
         string address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
         var uri = new Uri(address.Replace("://+", "://localhost", StringComparison.Ordinal).Replace("://*", "://localhost", StringComparison.Ordinal));
         string host = uri.Host is "0.0.0.0" or "[::]" or "::" ? Dns.GetHostName() : uri.Host;
         return $"{uri.Scheme}://{host}:{uri.Port.ToString(CultureInfo.InvariantCulture)}";
+    }
+
+    static bool IsFree(int port)
+    {
+        try
+        {
+            using var listener = new System.Net.Sockets.TcpListener(IPAddress.Loopback, port);
+            listener.Start();
+            return true;
+        }
+        catch (System.Net.Sockets.SocketException)
+        {
+            return false;
+        }
     }
 
     static int FreeLoopbackPort()

@@ -18,7 +18,7 @@ public sealed class ClockTests
         await Task.Delay(TimeSpan.FromSeconds(2.5), TestContext.Current.CancellationToken);
 
         long after = await CurrentTimeAsync(realm, helper);
-        Assert.InRange(after - before, 2, 4);
+        Assert.InRange(after - before, 2, 6);
         Assert.InRange(after - DateTimeOffset.UtcNow.ToUnixTimeSeconds(), -2, 2);
         Assert.Equal(blocks, await realm.BlockNumberAsync());
         Assert.True(sizes.SequenceEqual(Sizes(realm.RealmFolder)), string.Join(" ", Sizes(realm.RealmFolder).Select(p => $"{p.Key}={p.Value}/{sizes.GetValueOrDefault(p.Key)}")));

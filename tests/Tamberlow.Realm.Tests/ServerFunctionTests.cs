@@ -60,6 +60,8 @@ public sealed class ServerFunctionTests
         Assert.Equal(403, snooped);
         (int unsigned, _) = await TestRealm.PostFunctionAsync(server.InboxQuery, new { fromEmpireId = "2" });
         Assert.Equal(401, unsigned);
+        foreach (string notAnEmpire in new[] { "0", "-1", "x", new string('9', 90) })
+            Assert.Equal(400, (await SignedAsync(server.InboxQuery, bob, new { fromEmpireId = notAnEmpire })).Status);
 
         (int queried, JsonNode? inbox) = await SignedAsync(server.InboxQuery, bob, new { fromEmpireId = "2" });
         Assert.True(queried == 200, inbox?.ToJsonString());
@@ -88,8 +90,28 @@ public sealed class ServerFunctionTests
         Assert.Equal(200, (await PostRawAsync(url, body, fresh)).Status);
         Assert.Equal(401, (await PostRawAsync(url, body, fresh)).Status);
         Assert.Equal(401, (await PostRawAsync(url, body, Headers(alice, url, now - 3_600_000, body))).Status);
+        foreach (string broken in new[] { "0x1234", "not hex", "0x" + new string('f', 130) })
+        {
+            var headers = new Dictionary<string, string> { [SignedRequest.TimeHeader] = fresh[SignedRequest.TimeHeader], [SignedRequest.SignatureHeader] = broken };
+            Assert.Equal(401, (await PostRawAsync(url, body, headers)).Status);
+        }
         // A signature over another body does not carry over.
         Assert.Equal(403, (await PostRawAsync(url, JsonSerializer.Serialize(new { fromEmpireId = "1", x = "1" }), Headers(alice, url, now + 1, body))).Status);
+    }
+
+    [Fact]
+    public async Task TheDevelopmentPathAnswersWithoutACodeOnlyInDevelopment()
+    {
+        await using TestRealm development = await TestRealm.StartAsync(development: true);
+        string host = new Uri(development.Config.Server.CheckAccount).GetLeftPart(UriPartial.Authority);
+        var body = new { wallet = Nethereum.Signer.EthECKey.GenerateKey().GetPublicAddress(), chainVersion = "beta" };
+        Assert.Equal(200, (await TestRealm.PostFunctionAsync(host + "/api/CheckAccountHTTPTrigger", body)).Status);
+        Assert.Equal(403, (await TestRealm.PostFunctionAsync(host + "/api/CheckAccountHTTPTrigger?code=wrong", body)).Status);
+
+        await development.StopAsync();
+        await development.RestartAsync();
+        string released = new Uri(development.Config.Server.CheckAccount).GetLeftPart(UriPartial.Authority);
+        Assert.Equal(401, (await TestRealm.PostFunctionAsync(released + "/api/CheckAccountHTTPTrigger", body)).Status);
     }
 
     [Fact]
@@ -109,7 +131,7 @@ public sealed class ServerFunctionTests
     static async Task MintAsync(TestRealm realm, EthECKey owner, int empire)
     {
         string capitals = realm.Config.AddressOf("TamberCapitalOwnership")!;
-        string data = TestRealm.Call("mint(address,uint256)", BigInteger.Parse("0" + owner.GetPublicAddress()[2..], System.Globalization.NumberStyles.HexNumber), empire);
+        string data = TestRealm.Call("mint(address,uint256)", owner.GetPublicAddress(), empire);
         JsonNode sent = await realm.SendRawAsync(realm.Sign(owner, await realm.NonceAsync(owner.GetPublicAddress()), capitals, data));
         Assert.Null(sent["error"]);
     }

@@ -52,4 +52,20 @@ public sealed class StartupTests
         using (DetachedHost again = DetachedHost.Start(realm.DataDirectory))
             Assert.True(again.Quit(TimeSpan.FromSeconds(30)));
     }
+
+    [Fact]
+    public async Task ARestartKeepsItsPortAndMovesWhenAnotherProgramTookIt()
+    {
+        await using TestRealm realm = await TestRealm.StartAsync();
+        string first = realm.Config.Url;
+        await realm.RestartAsync();
+        Assert.Equal(first, realm.Config.Url);
+
+        await realm.StopAsync();
+        using var squatter = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, new Uri(first).Port);
+        squatter.Start();
+        await realm.RestartAsync();
+        Assert.NotEqual(first, realm.Config.Url);
+        Assert.Equal(realm.Config.ChainId, TestRealm.Hex((await realm.RpcAsync("eth_chainId"))["result"]!));
+    }
 }

@@ -155,12 +155,13 @@ internal sealed class TestRealm : IAsyncDisposable
 
     public async Task<JsonNode> SendRawAsync(string raw) => await RpcAsync("eth_sendRawTransaction", raw);
 
-    public static string Call(string signature, params BigInteger[] arguments)
+    /// <summary>The call data of <paramref name="signature"/>, e.g. "note(uint256)", with its arguments.</summary>
+    public static string Call(string signature, params object[] arguments)
     {
-        var data = new StringBuilder("0x").Append(Convert.ToHexStringLower(Sha3Keccack.Current.CalculateHash(Encoding.UTF8.GetBytes(signature)).AsSpan(0, 4)));
-        foreach (BigInteger argument in arguments)
-            data.Append(argument.ToString("x64", System.Globalization.CultureInfo.InvariantCulture)[^64..]);
-        return data.ToString();
+        string selector = Convert.ToHexStringLower(Sha3Keccack.Current.CalculateHash(Encoding.UTF8.GetBytes(signature)).AsSpan(0, 4));
+        string[] types = signature[(signature.IndexOf('(') + 1)..^1].Split(',', StringSplitOptions.RemoveEmptyEntries);
+        var values = types.Zip(arguments, (type, value) => new Nethereum.ABI.ABIValue(type, value)).ToArray();
+        return "0x" + selector + Convert.ToHexStringLower(new Nethereum.ABI.ABIEncode().GetABIEncoded(values));
     }
 
     public static long Hex(JsonNode quantity) => Convert.ToInt64(quantity.GetValue<string>(), 16);

@@ -15,6 +15,9 @@ internal sealed class MailFunctions(MailStore store, EmpireOwnership ownership, 
     public const int MaxTitleLength = 200;
     public const int MaxMessageLength = 4000;
 
+    /// <summary>Empire ids are token ids: 256-bit numbers.</summary>
+    static readonly BigInteger MaxEmpireId = (BigInteger.One << 256) - 1;
+
     public async Task<IResult> QueryAsync(FunctionRequest request)
     {
         if (!TryEmpire(request.Text("fromEmpireId"), out string empire))
@@ -76,7 +79,15 @@ internal sealed class MailFunctions(MailStore store, EmpireOwnership ownership, 
         string? signer = SignedRequest.Recover(request.Context.Request.Path.Value ?? "", time, request.Body, signature);
         if (signer is null)
             return FunctionRequest.Refuse(StatusCodes.Status401Unauthorized, "The request's signature is not valid.");
-        string? owner = await ownership.OwnerOfAsync(BigInteger.Parse(empire, CultureInfo.InvariantCulture));
+        string? owner;
+        try
+        {
+            owner = await ownership.OwnerOfAsync(BigInteger.Parse(empire, CultureInfo.InvariantCulture));
+        }
+        catch (Exception error) when (error is HttpRequestException or Nethereum.JsonRpc.Client.RpcClientUnknownException or Nethereum.JsonRpc.Client.RpcClientTimeoutException)
+        {
+            return FunctionRequest.Refuse(StatusCodes.Status503ServiceUnavailable, "The realm's chain cannot be reached to check the empire's owner; try again.");
+        }
         if (owner is null || !string.Equals(owner, signer, StringComparison.OrdinalIgnoreCase))
             return FunctionRequest.Refuse(StatusCodes.Status403Forbidden, "The signing wallet does not own that empire.");
         // Recorded last, so that a refused request does not spend a signature.
@@ -88,7 +99,7 @@ internal sealed class MailFunctions(MailStore store, EmpireOwnership ownership, 
     static bool TryEmpire(string? text, out string empire)
     {
         empire = "";
-        if (!BigInteger.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out BigInteger id) || id < 1)
+        if (!BigInteger.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out BigInteger id) || id < 1 || id > MaxEmpireId)
             return false;
         empire = id.ToString(CultureInfo.InvariantCulture);
         return true;

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text;
 using Nethereum.Signer;
 
 namespace Tamberlow.Realm.Mail;
@@ -28,18 +27,23 @@ public static class SignedRequest
         return (unixMilliseconds.ToString(CultureInfo.InvariantCulture), signature);
     }
 
+    static readonly System.Buffers.SearchValues<char> HexDigits = System.Buffers.SearchValues.Create("0123456789abcdefABCDEF");
+
     /// <summary>The signer of a request, or null when the signature does not recover.</summary>
     internal static string? Recover(string path, long unixMilliseconds, string body, string signature)
     {
+        // r, s and v: 65 bytes in hexadecimal.
+        if (signature.Length != 132 || !signature.StartsWith("0x", StringComparison.Ordinal) || signature.AsSpan(2).ContainsAnyExcept(HexDigits))
+            return null;
         try
         {
             return new EthereumMessageSigner().EncodeUTF8AndEcRecover(Message(path, unixMilliseconds, body), signature);
         }
-        catch (Exception error) when (error is FormatException or ArgumentException or IndexOutOfRangeException or InvalidOperationException)
+        catch (Exception error) when (error is not OutOfMemoryException)
         {
+            // Well-formed bytes that are no point on the curve, or a recovery id out of range.
             return null;
         }
     }
 
-    internal static byte[] Utf8(string text) => Encoding.UTF8.GetBytes(text);
 }
