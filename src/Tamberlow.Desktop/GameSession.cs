@@ -34,7 +34,7 @@ public sealed class GameSession : IDisposable
         App.Quit = host.Quit;
         // The interface sees every event first; the world behind gets what the interface did not take.
         host.InputHandlers.Insert(0, e => ui.Handle(e));
-        host.Gestures.HitTest = ui.IsOverInterface;
+        host.Gestures.HitTest = point => ui.Covers(new SkiaSharp.SKPoint(point.X, point.Y));
         host.FrameStarted += ui.Tick;
         var size = host.Size;
         ui.Resize(size.Width, size.Height);

@@ -1,9 +1,12 @@
+using Tamberlow.Engine.Scenes;
+
 namespace Tamberlow.Engine.Audio;
 
 /// <summary>The mixer, its device (if any) and the named music controllers, stepped once a frame by the host.</summary>
 public sealed class AudioSystem : IDisposable
 {
     readonly Dictionary<string, MusicPlayer> players = new(StringComparer.Ordinal);
+    readonly List<(Voice Voice, Scene Scene)> sceneBound = [];
     SdlAudioOutput? output;
 
     public AudioSystem(bool openDevice = true)
@@ -31,14 +34,35 @@ public sealed class AudioSystem : IDisposable
     /// <summary>An effect clip on the effects bus.</summary>
     public Voice PlayEffect(AudioClip clip, float volume = 1) => Mixer.Play(clip, Mixer.Effects, volume);
 
-    /// <summary>A clip on the music bus, outside any playlist.</summary>
-    public Voice PlayMusic(AudioClip clip, float volume = 1, bool loop = true) => Mixer.Play(clip, Mixer.Music, volume, loop);
+    /// <summary>
+    /// A clip on the music bus, outside any playlist. Without <paramref name="persist"/> it stops when the scene that was
+    /// active when it started is unloaded.
+    /// </summary>
+    public Voice PlayMusic(AudioClip clip, float volume = 1, bool loop = true, bool persist = true)
+    {
+        var voice = Mixer.Play(clip, Mixer.Music, volume, loop);
+        if (!persist && SceneManager.ActiveScene is { } scene) sceneBound.Add((voice, scene));
+        return voice;
+    }
+
+    /// <summary>Mutes or unmutes every music controller.</summary>
+    public void MutePlayers(bool muted)
+    {
+        foreach (var player in players.Values) player.Muted = muted;
+    }
 
     public void Update(double seconds)
     {
         Mixer.Update(seconds);
         if (IsSilent) Mixer.Advance(seconds);
         foreach (var player in players.Values.ToArray()) player.Update(seconds);
+        for (int i = sceneBound.Count - 1; i >= 0; i--)
+        {
+            var (voice, scene) = sceneBound[i];
+            if (scene.IsLoaded && voice.IsPlaying) continue;
+            voice.Stop();
+            sceneBound.RemoveAt(i);
+        }
     }
 
     public void Dispose()

@@ -24,7 +24,8 @@ public sealed class EngineHost : IDisposable
     readonly List<(string Path, TaskCompletionSource Done)> screenshots = [];
     readonly Stopwatch clock = Stopwatch.StartNew();
     double lastFrame;
-    int vsync;
+    int vsync, glErrors;
+    readonly SynchronizationContext? previousContext;
     int failures;
 
     public EngineHost(HostOptions? options = null)
@@ -37,6 +38,7 @@ public sealed class EngineHost : IDisposable
         Renderer = new GlRenderer(Gl);
         Compositor = new UiCompositor(Gl, Renderer);
         if (Options.Offscreen) offscreen = new RenderTarget(Gl, Options.Width, Options.Height);
+        previousContext = SynchronizationContext.Current;
         MainThread = MainThread.Instance is { IsMainThread: true } current ? current : MainThread.Install();
         // Awaits made while the loop runs must come back to it, even when something reset this thread's context.
         SynchronizationContext.SetSynchronizationContext(MainThread);
@@ -208,6 +210,7 @@ public sealed class EngineHost : IDisposable
     void DrawFrame()
     {
         var size = Size;
+        if (size.Width <= 0 || size.Height <= 0) return;
         float scale = QualitySettings.RenderScale;
         int width = Math.Max(1, (int)MathF.Round(size.Width * scale)), height = Math.Max(1, (int)MathF.Round(size.Height * scale));
         if (width == size.Width && height == size.Height)
@@ -233,6 +236,8 @@ public sealed class EngineHost : IDisposable
             Renderer.ContinueFrame(1);
         }
         if (Ui != null) Compositor.Composite(Ui);
+        var error = Gl.GetError();
+        if (error != GLEnum.NoError && glErrors++ < 10) Log.Error($"Frame {FrameCount}: OpenGL reported {error}");
     }
 
     /// <summary>Writes the next frame as it was drawn (the real back buffer) to a PNG file.</summary>
@@ -286,5 +291,8 @@ public sealed class EngineHost : IDisposable
         offscreen?.Dispose();
         sceneTarget?.Dispose();
         window.Dispose();
+        // With the loop gone nothing runs what is posted to it, so awaits on this thread go back to what they had.
+        if (SynchronizationContext.Current == MainThread && previousContext != MainThread)
+            SynchronizationContext.SetSynchronizationContext(previousContext);
     }
 }

@@ -20,6 +20,9 @@ public interface IPlatform
 
     void StopTextInput();
 
+    /// <summary>Whether an on-screen keyboard covers part of the window (never on an ordinary desktop).</summary>
+    bool ScreenKeyboardShown { get; }
+
     /// <summary>Opens an address in the system browser.</summary>
     void OpenUrl(string url);
 
@@ -47,6 +50,8 @@ public sealed class HeadlessPlatform(int width = 1280, int height = 720) : IPlat
     public void StartTextInput(SKRectI area) => TextInputActive = true;
 
     public void StopTextInput() => TextInputActive = false;
+
+    public bool ScreenKeyboardShown { get; set; }
 
     public void OpenUrl(string url) => OpenedUrls.Add(url);
 

@@ -12,6 +12,8 @@ public sealed unsafe class SdlPlatform : IPlatform, IDisposable
     readonly SDL_GLContextState* context;
     readonly Dictionary<CursorShape, nint> cursors = [];
     bool textInput;
+    static readonly Lock videoGate = new();
+    static bool videoReady;
 
     SdlPlatform(SDL_Window* window, SDL_GLContextState* context)
     {
@@ -27,10 +29,23 @@ public sealed unsafe class SdlPlatform : IPlatform, IDisposable
     {
         if (string.IsNullOrEmpty(environment("DISPLAY")) && string.IsNullOrEmpty(environment("WAYLAND_DISPLAY")))
             return "No display was found: run this from a desktop session (or under Xvfb), with DISPLAY set.";
-        if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO))
-            return $"The display could not be opened: {SDL_GetError()}.";
-        SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
-        return null;
+        lock (videoGate)
+        {
+            if (videoReady) return null;
+            // Video stays initialised for the rest of the run: closing and reopening the display connection in quick
+            // succession has been seen to fail now and then on a busy virtual display.
+            for (int attempt = 1; ; attempt++)
+            {
+                if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO))
+                {
+                    videoReady = true;
+                    return null;
+                }
+                if (attempt == 3) return $"The display could not be opened: {SDL_GetError()}.";
+                Log.Line($"The display refused a connection ({SDL_GetError()}); trying again.");
+                Thread.Sleep(200);
+            }
+        }
     }
 
     /// <summary>Opens the window (hidden for off-screen work) and makes its GL context current on this thread.</summary>
@@ -38,8 +53,6 @@ public sealed unsafe class SdlPlatform : IPlatform, IDisposable
     {
         var problem = DisplayProblem();
         if (problem != null) throw new InvalidOperationException(problem);
-        if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO))
-            throw new InvalidOperationException($"The display could not be opened: {SDL_GetError()}.");
         SDL_GL_ResetAttributes();
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
@@ -141,6 +154,8 @@ public sealed unsafe class SdlPlatform : IPlatform, IDisposable
 
     public bool TextInputActive => textInput;
 
+    public bool ScreenKeyboardShown => SDL_ScreenKeyboardShown(window);
+
     public void OpenUrl(string url)
     {
         if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttps && uri.Scheme != Uri.UriSchemeHttp))
@@ -185,6 +200,5 @@ public sealed unsafe class SdlPlatform : IPlatform, IDisposable
         cursors.Clear();
         SDL_GL_DestroyContext(context);
         SDL_DestroyWindow(window);
-        SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
     }
 }

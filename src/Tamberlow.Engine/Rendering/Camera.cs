@@ -4,9 +4,6 @@ using Tamberlow.Engine.Scenes;
 
 namespace Tamberlow.Engine.Rendering;
 
-/// <summary>What a camera clears before drawing.</summary>
-public enum CameraClear { ColorAndDepth, DepthOnly, Nothing, Sky }
-
 /// <summary>
 /// A perspective camera looking along its object's forward direction. Screen positions are window pixels with the origin
 /// at the top left, as input events are.
@@ -29,6 +26,9 @@ public sealed class Camera : Component
 
     /// <summary>Linear 0..1 colour (not squared) that the frame is cleared to.</summary>
     public Vector3 BackgroundColor { get; set; } = new(0.024f, 0.04f, 0.1f);
+
+    /// <summary>Whether the sun's shadows are drawn in this camera's picture (when the quality level has them).</summary>
+    public bool Shadows { get; set; } = true;
 
     /// <summary>Bit N set: objects on layer N are drawn.</summary>
     public int CullingMask { get; set; } = -1;

@@ -7,20 +7,19 @@ namespace Tamberlow.Engine.Rendering;
 /// <summary>Draws the scene's cameras with OpenGL 3.3 core: flat vertex-coloured meshes, instanced copies, one sun.</summary>
 public sealed unsafe class GlRenderer : IRenderer, IDisposable
 {
-    const uint InstanceStride = 19 * sizeof(float);
     readonly ShaderProgram meshProgram;
-    readonly ShaderProgram skyProgram;
-    readonly uint skyVao;
-    readonly List<Mesh> uploaded = [];
-    readonly List<InstancedMeshRenderer> instanceBuffers = [];
-    float[] instanceScratch = [];
+    readonly MeshDrawer drawer;
+    readonly ShadowCaster shadows;
+    readonly ScreenPasses passes;
+    int ownDrawCalls;
 
     public GlRenderer(GL gl)
     {
         Gl = gl;
         meshProgram = new ShaderProgram(gl, Shaders.MeshVertex, Shaders.MeshFragment);
-        skyProgram = new ShaderProgram(gl, Shaders.SkyVertex, Shaders.SkyFragment);
-        skyVao = gl.GenVertexArray();
+        drawer = new MeshDrawer(gl);
+        shadows = new ShadowCaster(gl, drawer);
+        passes = new ScreenPasses(gl);
         gl.FrontFace(FrontFaceDirection.Ccw);
         gl.CullFace(TriangleFace.Back);
     }
@@ -32,9 +31,12 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
     public SKRectI Viewport { get; private set; } = new(0, 0, 1280, 720);
 
     /// <summary>Draw calls and triangles of the current frame (reset by <see cref="BeginFrame"/>).</summary>
-    public int DrawCalls { get; private set; }
+    public int DrawCalls => drawer.DrawCalls + ownDrawCalls;
 
-    public int Triangles { get; private set; }
+    public int Triangles => drawer.Triangles;
+
+    /// <summary>Shadow maps drawn so far (a still scene draws its shadow map once).</summary>
+    public int ShadowPasses => shadows.Passes;
 
     /// <summary>Framebuffer pixels per window pixel in the current frame (above 1 when the 3D is supersampled).</summary>
     public float PixelScale { get; private set; } = 1;
@@ -47,7 +49,9 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
     {
         FrameSize = size;
         PixelScale = pixelScale;
-        DrawCalls = Triangles = 0;
+        drawer.DrawCalls = drawer.Triangles = ownDrawCalls = 0;
+        drawer.Prune();
+        shadows.Prune();
         SetViewport(new SKRectI(0, 0, size.Width, size.Height));
         Gl.Disable(EnableCap.ScissorTest);
         Gl.ClearColor(background.X, background.Y, background.Z, 1);
@@ -89,28 +93,60 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
     public void Render(Camera camera)
     {
         if (Viewport.Width <= 0 || Viewport.Height <= 0) return;
-        camera.ScreenRect = Viewport;
+        if (camera.GetComponent<BlurEffect>() is { IsActiveAndEnabled: true } blur) RenderBlurred(camera, blur);
+        else DrawCamera(camera, Viewport);
+    }
+
+    /// <summary>The camera's background and meshes into the current viewport; conversions use <paramref name="screen"/>.</summary>
+    void DrawCamera(Camera camera, SKRectI screen)
+    {
+        camera.ScreenRect = screen;
+        var shadow = shadows.Prepare(camera);
+        SetViewport(Viewport);
         ClearFor(camera);
-        BeginMeshes(camera);
-        var frustum = new Frustum(camera.ViewProjection);
-        foreach (var r in RenderWorld.MeshRenderers.ToArray())
-        {
-            if (r.Mesh == null || !camera.DrawsLayer(r.GameObject.Layer) || !frustum.Intersects(r.WorldBounds)) continue;
-            DrawSingle(r.Mesh, r.Transform.WorldMatrix, r.Tint);
-        }
-        foreach (var r in RenderWorld.InstancedRenderers.ToArray())
-        {
-            if (r.Mesh == null || r.Count == 0 || !camera.DrawsLayer(r.GameObject.Layer) || !frustum.Intersects(r.WorldBounds)) continue;
-            DrawInstanced(r);
-        }
+        BeginMeshes(camera, shadow);
+        drawer.DrawScene(camera, new Frustum(camera.ViewProjection), meshProgram);
         EndMeshes();
+    }
+
+    /// <summary>Draws the camera into a picture of its own, shrinks and blurs that, and stretches it over the camera's rectangle.</summary>
+    void RenderBlurred(Camera camera, BlurEffect blur)
+    {
+        var rect = Viewport;
+        var frame = FrameSize;
+        int width = Math.Max(1, (int)MathF.Round(rect.Width * PixelScale)), height = Math.Max(1, (int)MathF.Round(rect.Height * PixelScale));
+        Gl.GetInteger(GetPName.DrawFramebufferBinding, out int previous);
+
+        var full = passes.Target(0, width, height);
+        full.Bind();
+        FrameSize = new SKSizeI(rect.Width, rect.Height);
+        SetViewport(new SKRectI(0, 0, rect.Width, rect.Height));
+        DrawCamera(camera, rect);
+
+        int w = Math.Max(1, width >> blur.DownRes), h = Math.Max(1, height >> blur.DownRes);
+        var source = passes.Target(1, w, h);
+        passes.Pass(full, source, Vector2.Zero);
+        for (int i = 0; i < blur.Iterations; i++)
+        {
+            var next = passes.Target(2 + i % 2, w, h);
+            passes.Pass(source, next, new Vector2(1f / w, 1f / h));
+            source = next;
+        }
+
+        Gl.BindFramebuffer(FramebufferTarget.Framebuffer, (uint)previous);
+        FrameSize = frame;
+        SetViewport(rect);
+        Gl.Enable(EnableCap.ScissorTest);
+        passes.DrawTexture(source.ColorTexture, Vector2.Zero);
+        Gl.Disable(EnableCap.ScissorTest);
+        ownDrawCalls += 2 + blur.Iterations;
     }
 
     public void Draw(Camera camera, Mesh mesh, Matrix4x4 world, Vector3 tint)
     {
         camera.ScreenRect = Viewport;
-        BeginMeshes(camera);
-        DrawSingle(mesh, world, tint);
+        BeginMeshes(camera, null);
+        drawer.DrawSingle(mesh, world, tint, meshProgram);
         EndMeshes();
     }
 
@@ -119,7 +155,11 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
         if (camera.Clear == CameraClear.Nothing) return;
         Gl.Enable(EnableCap.ScissorTest);
         Gl.DepthMask(true);
-        if (camera.Clear == CameraClear.Sky) DrawSky(camera);
+        if (camera.Clear == CameraClear.Sky)
+        {
+            passes.DrawSky(camera);
+            ownDrawCalls++;
+        }
         var mask = ClearBufferMask.DepthBufferBit;
         if (camera.Clear == CameraClear.ColorAndDepth)
         {
@@ -131,28 +171,7 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
         Gl.Disable(EnableCap.ScissorTest);
     }
 
-    void DrawSky(Camera camera)
-    {
-        Gl.Disable(EnableCap.DepthTest);
-        Gl.Disable(EnableCap.CullFace);
-        Gl.Disable(EnableCap.Blend);
-        skyProgram.Use();
-        var view = camera.ViewMatrix with { M41 = 0, M42 = 0, M43 = 0 };
-        Matrix4x4.Invert(view * camera.ProjectionMatrix, out var inverse);
-        skyProgram.Set("uInverseViewProjection", inverse);
-        skyProgram.Set("uSpace", Sky.Space);
-        skyProgram.Set("uNebula", Sky.Nebula);
-        skyProgram.Set("uStars", Sky.StarDensity);
-        skyProgram.Set("uHorizon", Sky.Horizon);
-        skyProgram.Set("uZenith", Sky.Zenith);
-        skyProgram.Set("uBlend", Sky.Blend);
-        Gl.BindVertexArray(skyVao);
-        Gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
-        Gl.BindVertexArray(0);
-        DrawCalls++;
-    }
-
-    void BeginMeshes(Camera camera)
+    void BeginMeshes(Camera camera, ShadowMap? shadow)
     {
         Gl.Enable(EnableCap.DepthTest);
         Gl.DepthFunc(DepthFunction.Lequal);
@@ -160,20 +179,29 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
         Gl.Enable(EnableCap.CullFace);
         Gl.Disable(EnableCap.Blend);
         Gl.Enable(EnableCap.ScissorTest);
-        meshProgram.Use();
-        meshProgram.Set("uViewProjection", camera.ViewProjection);
-        meshProgram.Set("uCamera", camera.Transform.Position);
+        var p = meshProgram;
+        p.Use();
+        p.Set("uViewProjection", camera.ViewProjection);
+        p.Set("uCamera", camera.Transform.Position);
         var sun = RenderWorld.Sun;
-        meshProgram.Set("uSunDirection", sun == null ? Vector3.UnitY : -Vector3.Normalize(sun.Direction));
-        meshProgram.Set("uSunColor", sun == null ? Vector3.Zero : sun.Color * sun.Intensity);
+        p.Set("uSunDirection", sun == null ? Vector3.UnitY : -Vector3.Normalize(sun.Direction));
+        p.Set("uSunColor", sun == null ? Vector3.Zero : sun.Color * sun.Intensity);
         bool flat = RenderSettings.AmbientMode == AmbientMode.Flat;
-        meshProgram.Set("uSky", flat ? RenderSettings.AmbientFlat : RenderSettings.AmbientSky);
-        meshProgram.Set("uGround", flat ? RenderSettings.AmbientFlat : RenderSettings.AmbientGround);
-        meshProgram.Set("uRadialUp", RenderSettings.AmbientUpCentre.HasValue ? 1 : 0);
-        meshProgram.Set("uUpCentre", RenderSettings.AmbientUpCentre ?? Vector3.Zero);
+        p.Set("uSky", flat ? RenderSettings.AmbientFlat : RenderSettings.AmbientSky);
+        p.Set("uGround", flat ? RenderSettings.AmbientFlat : RenderSettings.AmbientGround);
+        p.Set("uRadialUp", RenderSettings.AmbientUpCentre.HasValue ? 1 : 0);
+        p.Set("uUpCentre", RenderSettings.AmbientUpCentre ?? Vector3.Zero);
         var haze = RenderSettings.HazeColor;
-        meshProgram.Set("uHazeColor", haze * haze);
-        meshProgram.Set("uHaze", new Vector3(RenderSettings.HazeStart, RenderSettings.HazePerUnit, RenderSettings.HazeMax));
+        p.Set("uHazeColor", haze * haze);
+        p.Set("uHaze", new Vector3(RenderSettings.HazeStart, RenderSettings.HazePerUnit, RenderSettings.HazeMax));
+        p.Set("uShadowMap", 1);
+        p.Set("uShadowTaps", shadow == null ? 0 : QualitySettings.Current.ShadowTaps);
+        if (shadow == null) return;
+        p.Set("uShadowMatrix", shadow.Matrix);
+        p.Set("uShadowTexel", 1f / shadow.Size);
+        Gl.ActiveTexture(TextureUnit.Texture1);
+        Gl.BindTexture(TextureTarget.Texture2D, shadow.Texture);
+        Gl.ActiveTexture(TextureUnit.Texture0);
     }
 
     void EndMeshes()
@@ -182,84 +210,6 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
         Gl.Disable(EnableCap.DepthTest);
         Gl.Disable(EnableCap.CullFace);
         Gl.Disable(EnableCap.ScissorTest);
-    }
-
-    void DrawSingle(Mesh mesh, Matrix4x4 world, Vector3 tint)
-    {
-        Upload(mesh);
-        Gl.BindVertexArray(mesh.Vao);
-        meshProgram.Set("uObject", world);
-        for (uint i = 3; i <= 7; i++) Gl.DisableVertexAttribArray(i);
-        Gl.VertexAttrib4(3, 1f, 0f, 0f, 0f);
-        Gl.VertexAttrib4(4, 0f, 1f, 0f, 0f);
-        Gl.VertexAttrib4(5, 0f, 0f, 1f, 0f);
-        Gl.VertexAttrib4(6, 0f, 0f, 0f, 1f);
-        Gl.VertexAttrib3(7, tint.X, tint.Y, tint.Z);
-        Gl.DrawElements(PrimitiveType.Triangles, (uint)mesh.Indices.Length, DrawElementsType.UnsignedInt, null);
-        DrawCalls++;
-        Triangles += mesh.TriangleCount;
-    }
-
-    void DrawInstanced(InstancedMeshRenderer r)
-    {
-        var mesh = r.Mesh!;
-        Upload(mesh);
-        Gl.BindVertexArray(mesh.Vao);
-        if (r.Buffer == 0)
-        {
-            r.Buffer = Gl.GenBuffer();
-            instanceBuffers.Add(r);
-        }
-        Gl.BindBuffer(BufferTargetARB.ArrayBuffer, r.Buffer);
-        if (r.UploadedVersion != r.Version)
-        {
-            int needed = r.Count * 19;
-            if (instanceScratch.Length < needed) instanceScratch = new float[needed];
-            int k = 0;
-            foreach (var (m, t) in r.Instances)
-            {
-                ReadOnlySpan<float> values = [m.M11, m.M12, m.M13, m.M14, m.M21, m.M22, m.M23, m.M24, m.M31, m.M32, m.M33, m.M34, m.M41, m.M42, m.M43, m.M44, t.X, t.Y, t.Z];
-                values.CopyTo(instanceScratch.AsSpan(k));
-                k += 19;
-            }
-            Gl.BufferData(BufferTargetARB.ArrayBuffer, new ReadOnlySpan<float>(instanceScratch, 0, needed), BufferUsageARB.DynamicDraw);
-            r.UploadedVersion = r.Version;
-        }
-        for (uint i = 0; i < 5; i++)
-        {
-            Gl.EnableVertexAttribArray(3 + i);
-            Gl.VertexAttribPointer(3 + i, i == 4 ? 3 : 4, VertexAttribPointerType.Float, false, InstanceStride, (void*)(i * 16));
-            Gl.VertexAttribDivisor(3 + i, 1);
-        }
-        meshProgram.Set("uObject", r.Transform.WorldMatrix);
-        Gl.DrawElementsInstanced(PrimitiveType.Triangles, (uint)mesh.Indices.Length, DrawElementsType.UnsignedInt, null, (uint)r.Count);
-        for (uint i = 3; i <= 7; i++) Gl.DisableVertexAttribArray(i);
-        DrawCalls++;
-        Triangles += mesh.TriangleCount * r.Count;
-    }
-
-    void Upload(Mesh mesh)
-    {
-        if (mesh.UploadedVersion == mesh.Version) return;
-        if (mesh.Vao == 0)
-        {
-            mesh.Vao = Gl.GenVertexArray();
-            mesh.Vbo = Gl.GenBuffer();
-            mesh.Ebo = Gl.GenBuffer();
-            uploaded.Add(mesh);
-        }
-        Gl.BindVertexArray(mesh.Vao);
-        Gl.BindBuffer(BufferTargetARB.ArrayBuffer, mesh.Vbo);
-        Gl.BufferData(BufferTargetARB.ArrayBuffer, new ReadOnlySpan<Vertex>(mesh.Vertices), BufferUsageARB.StaticDraw);
-        Gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, mesh.Ebo);
-        Gl.BufferData(BufferTargetARB.ElementArrayBuffer, new ReadOnlySpan<uint>(mesh.Indices), BufferUsageARB.StaticDraw);
-        Gl.EnableVertexAttribArray(0);
-        Gl.VertexAttribPointer(0, 3, VertexAttribPointerType.Float, false, Vertex.Size, (void*)0);
-        Gl.EnableVertexAttribArray(1);
-        Gl.VertexAttribPointer(1, 3, VertexAttribPointerType.Float, false, Vertex.Size, (void*)12);
-        Gl.EnableVertexAttribArray(2);
-        Gl.VertexAttribPointer(2, 4, VertexAttribPointerType.UnsignedByte, true, Vertex.Size, (void*)24);
-        mesh.UploadedVersion = mesh.Version;
     }
 
     /// <summary>Reads the bound framebuffer's pixels (a rectangle in window pixels from the top left) into an opaque bitmap.</summary>
@@ -286,29 +236,13 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
     }
 
     /// <summary>Frees a mesh's GPU copy (it uploads again if drawn later).</summary>
-    public void Release(Mesh mesh)
-    {
-        if (mesh.Vao == 0) return;
-        Gl.DeleteVertexArray(mesh.Vao);
-        Gl.DeleteBuffer(mesh.Vbo);
-        Gl.DeleteBuffer(mesh.Ebo);
-        mesh.Vao = mesh.Vbo = mesh.Ebo = 0;
-        mesh.UploadedVersion = -1;
-        uploaded.Remove(mesh);
-    }
+    public void Release(Mesh mesh) => drawer.Release(mesh);
 
     public void Dispose()
     {
-        foreach (var mesh in uploaded.ToArray()) Release(mesh);
-        foreach (var r in instanceBuffers)
-        {
-            Gl.DeleteBuffer(r.Buffer);
-            r.Buffer = 0;
-            r.UploadedVersion = -1;
-        }
-        instanceBuffers.Clear();
+        drawer.Dispose();
+        shadows.Dispose();
+        passes.Dispose();
         meshProgram.Dispose();
-        skyProgram.Dispose();
-        Gl.DeleteVertexArray(skyVao);
     }
 }

@@ -8,11 +8,11 @@ public static class QualitySettings
 
     public static IReadOnlyList<QualityLevel> Levels { get; } =
     [
-        new("Very Low", 0.75f, 60),
-        new("Low", 1f, 120),
-        new("Medium", 1f, 250),
-        new("High", 1.5f, 400),
-        new("Ultra", 2f, 600),
+        new("Very Low", 1f, 60, 0, 0),
+        new("Low", 1f, 120, 0, 0),
+        new("Medium", 1f, 250, 2048, 4),
+        new("High", 1.5f, 400, 4096, 4),
+        new("Ultra", 2f, 600, 4096, 16),
     ];
 
     public static IReadOnlyList<string> Names { get; } = [.. Levels.Select(l => l.Name)];

@@ -2,9 +2,6 @@ using System.Numerics;
 
 namespace Tamberlow.Engine.Rendering;
 
-/// <summary>How the ambient light is made: a sky-to-ground gradient, or one flat colour.</summary>
-public enum AmbientMode { Hemisphere, Flat }
-
 /// <summary>The scene-wide light and haze that every 3D draw uses.</summary>
 public static class RenderSettings
 {
@@ -36,8 +33,16 @@ public static class RenderSettings
     /// <summary>The most haze a far face gets (0..1).</summary>
     public static float HazeMax { get; set; } = 0.55f;
 
+    /// <summary>When set, objects hidden behind this planet's horizon are not drawn (whole-globe views).</summary>
+    public static Horizon? Horizon { get; set; }
+
+    /// <summary>How far from the camera's focus the sun's shadows reach; the shadow map covers a ball of this diameter.</summary>
+    public static float ShadowDistance { get; set; } = 40;
+
     public static void Reset()
     {
+        ShadowDistance = 40;
+        Horizon = null;
         AmbientMode = AmbientMode.Hemisphere;
         AmbientGround = DefaultGround;
         AmbientSky = DefaultSky;

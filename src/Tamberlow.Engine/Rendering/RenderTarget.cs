@@ -17,6 +17,8 @@ public sealed class RenderTarget : IDisposable
 
     public uint Framebuffer { get; }
 
+    public uint ColorTexture => colour;
+
     public int Width { get; private set; }
 
     public int Height { get; private set; }

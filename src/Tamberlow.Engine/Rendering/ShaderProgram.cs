@@ -50,6 +50,8 @@ sealed class ShaderProgram : IDisposable
 
     public void Set(string name, Vector3 value) => gl.Uniform3(Location(name), value.X, value.Y, value.Z);
 
+    public void Set(string name, Vector2 value) => gl.Uniform2(Location(name), value.X, value.Y);
+
     public void Set(string name, Vector4 value) => gl.Uniform4(Location(name), value.X, value.Y, value.Z, value.W);
 
     /// <summary>Uploaded as stored: GLSL reads a row-vector matrix as its transpose, so shaders multiply matrix * vector.</summary>

@@ -3,7 +3,10 @@ namespace Tamberlow.Engine.Rendering;
 /// <summary>The engine's GLSL sources: lit flat meshes (lit per vertex, which is cheap on software renderers) and UI layers.</summary>
 static class Shaders
 {
-    /// <summary>Instance attributes 3..7 carry the model matrix rows and a tint; a single draw sets them as constants.</summary>
+    /// <summary>
+    /// Instance attributes 3..7 carry the model matrix rows and a tint; a single draw sets them as constants.
+    /// Light is worked out per vertex; only the sun's shadow is looked up per pixel, and only when shadows are on.
+    /// </summary>
     public const string MeshVertex = """
         #version 330 core
         layout(location = 0) in vec3 aPosition;
@@ -16,6 +19,7 @@ static class Shaders
         layout(location = 7) in vec3 iTint;
         uniform mat4 uObject;
         uniform mat4 uViewProjection;
+        uniform mat4 uShadowMatrix;
         uniform vec3 uCamera;
         uniform vec3 uSunDirection;
         uniform vec3 uSunColor;
@@ -23,29 +27,76 @@ static class Shaders
         uniform vec3 uGround;
         uniform vec3 uUpCentre;
         uniform int uRadialUp;
-        uniform vec3 uHazeColor;
         uniform vec3 uHaze;
-        out vec3 vColor;
+        out vec3 vAlbedo;
+        out vec3 vSun;
+        out vec3 vAmbient;
+        out float vHaze;
+        out vec4 vShadow;
         void main() {
             mat4 model = uObject * mat4(iRow0, iRow1, iRow2, iRow3);
             vec4 world = model * vec4(aPosition, 1.0);
             vec3 n = normalize(mat3(model) * aNormal);
             vec3 up = uRadialUp == 1 ? normalize(world.xyz - uUpCentre) : vec3(0.0, 1.0, 0.0);
             vec3 albedo = aColor.rgb * iTint;
-            albedo *= albedo;
-            vec3 ambient = mix(uGround, uSky, dot(n, up) * 0.5 + 0.5);
-            vec3 lit = albedo * (uSunColor * max(dot(n, uSunDirection), 0.0) + ambient);
-            float haze = clamp((distance(world.xyz, uCamera) - uHaze.x) * uHaze.y, 0.0, uHaze.z);
-            vColor = sqrt(mix(lit, uHazeColor, haze));
+            vAlbedo = albedo * albedo;
+            vAmbient = mix(uGround, uSky, dot(n, up) * 0.5 + 0.5);
+            float facing = dot(n, uSunDirection);
+            vSun = uSunColor * max(facing, 0.0);
+            vHaze = clamp((distance(world.xyz, uCamera) - uHaze.x) * uHaze.y, 0.0, uHaze.z);
+            // Pushed a little along the normal so that lit faces do not shadow themselves.
+            vShadow = uShadowMatrix * vec4(world.xyz + n * 0.02, 1.0);
             gl_Position = uViewProjection * world;
         }
         """;
 
     public const string MeshFragment = """
         #version 330 core
-        in vec3 vColor;
+        in vec3 vAlbedo;
+        in vec3 vSun;
+        in vec3 vAmbient;
+        in float vHaze;
+        in vec4 vShadow;
+        uniform vec3 uHazeColor;
+        uniform int uShadowTaps;
+        uniform float uShadowTexel;
+        uniform sampler2DShadow uShadowMap;
         out vec4 fragColor;
-        void main() { fragColor = vec4(vColor, 1.0); }
+        float lit() {
+            if (uShadowTaps == 0 || dot(vSun, vSun) == 0.0) return 1.0;
+            vec3 p = vShadow.xyz / vShadow.w * 0.5 + 0.5;
+            if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
+            p.z -= 0.0015;
+            if (uShadowTaps == 1) return texture(uShadowMap, p);
+            int side = uShadowTaps == 4 ? 2 : 4;
+            float sum = 0.0;
+            for (int y = 0; y < side; y++)
+                for (int x = 0; x < side; x++)
+                    sum += texture(uShadowMap, p + vec3((vec2(x, y) - 0.5 * float(side - 1)) * uShadowTexel, 0.0));
+            return sum / float(side * side);
+        }
+        void main() {
+            vec3 light = vAlbedo * (vSun * lit() + vAmbient);
+            fragColor = vec4(sqrt(mix(light, uHazeColor, vHaze)), 1.0);
+        }
+        """;
+
+    /// <summary>Depth only, from the sun, for the shadow map.</summary>
+    public const string ShadowVertex = """
+        #version 330 core
+        layout(location = 0) in vec3 aPosition;
+        layout(location = 3) in vec4 iRow0;
+        layout(location = 4) in vec4 iRow1;
+        layout(location = 5) in vec4 iRow2;
+        layout(location = 6) in vec4 iRow3;
+        uniform mat4 uObject;
+        uniform mat4 uViewProjection;
+        void main() { gl_Position = uViewProjection * (uObject * mat4(iRow0, iRow1, iRow2, iRow3)) * vec4(aPosition, 1.0); }
+        """;
+
+    public const string ShadowFragment = """
+        #version 330 core
+        void main() { }
         """;
 
     /// <summary>A textured quad over a rectangle given in clip units; corners come from the vertex id.</summary>
@@ -57,6 +108,18 @@ static class Shaders
             vec2 corner = vec2(gl_VertexID & 1, (gl_VertexID >> 1) & 1);
             vUv = vec2(corner.x, 1.0 - corner.y);
             gl_Position = vec4(uRect.xy + corner * uRect.zw, 0.0, 1.0);
+        }
+        """;
+
+    /// <summary>Quads of a layer's filled tiles, given in layer pixels from the top left; the layer spans the viewport.</summary>
+    public const string LayerTilesVertex = """
+        #version 330 core
+        layout(location = 0) in vec2 aPixel;
+        uniform vec2 uSize;
+        out vec2 vUv;
+        void main() {
+            vUv = aPixel / uSize;
+            gl_Position = vec4(vUv.x * 2.0 - 1.0, 1.0 - vUv.y * 2.0, 0.0, 1.0);
         }
         """;
 
@@ -110,6 +173,34 @@ static class Shaders
             vec3 space = uSpace + uNebula * smoothstep(0.45, 0.9, cloud) * 0.6 + vec3(star);
             vec3 sky = mix(uHorizon, uZenith, clamp(d.y * 1.6, 0.0, 1.0));
             fragColor = vec4(mix(space, sky, clamp(uBlend, 0.0, 1.0)), 1.0);
+        }
+        """;
+
+    /// <summary>A full-viewport triangle sampling a texture; with a zero texel step it copies.</summary>
+    public const string BlurVertex = """
+        #version 330 core
+        out vec2 vUv;
+        void main() {
+            vec2 p = vec2((gl_VertexID << 1) & 2, gl_VertexID & 2);
+            vUv = p;
+            gl_Position = vec4(p * 2.0 - 1.0, 0.0, 1.0);
+        }
+        """;
+
+    /// <summary>One 3x3 binomial blur pass.</summary>
+    public const string BlurFragment = """
+        #version 330 core
+        in vec2 vUv;
+        uniform sampler2D uTexture;
+        uniform vec2 uTexel;
+        out vec4 fragColor;
+        void main() {
+            vec4 sum = texture(uTexture, vUv) * 4.0;
+            sum += (texture(uTexture, vUv + vec2(uTexel.x, 0.0)) + texture(uTexture, vUv - vec2(uTexel.x, 0.0))
+                  + texture(uTexture, vUv + vec2(0.0, uTexel.y)) + texture(uTexture, vUv - vec2(0.0, uTexel.y))) * 2.0;
+            sum += texture(uTexture, vUv + uTexel) + texture(uTexture, vUv - uTexel)
+                 + texture(uTexture, vUv + vec2(uTexel.x, -uTexel.y)) + texture(uTexture, vUv + vec2(-uTexel.x, uTexel.y));
+            fragColor = vec4((sum / 16.0).rgb, 1.0);
         }
         """;
 }

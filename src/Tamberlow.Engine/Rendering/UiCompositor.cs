@@ -4,8 +4,8 @@ using SkiaSharp;
 namespace Tamberlow.Engine.Rendering;
 
 /// <summary>
-/// Draws the 2D layers over the 3D frame, one texture a layer, uploading only each layer's dirty rectangle.
-/// Layer pixels are premultiplied, so they blend with (One, OneMinusSrcAlpha).
+/// Draws the 2D layers over the 3D frame, one texture a layer, uploading only each layer's dirty rectangle and blending
+/// only the tiles that hold anything. Layer pixels are premultiplied, so they blend with (One, OneMinusSrcAlpha).
 /// </summary>
 public sealed unsafe class UiCompositor : IDisposable
 {
@@ -13,19 +13,15 @@ public sealed unsafe class UiCompositor : IDisposable
     readonly GlRenderer renderer;
     readonly ShaderProgram program;
     readonly uint emptyVao;
+    readonly ShaderProgram tiles;
     readonly Dictionary<IUiLayer, LayerTexture> textures = new(ReferenceEqualityComparer.Instance);
-
-    sealed class LayerTexture
-    {
-        public uint Handle;
-        public int Width, Height;
-    }
 
     public UiCompositor(GL gl, GlRenderer renderer)
     {
         this.gl = gl;
         this.renderer = renderer;
         program = new ShaderProgram(gl, Shaders.LayerVertex, Shaders.LayerFragment);
+        tiles = new ShaderProgram(gl, Shaders.LayerTilesVertex, Shaders.LayerFragment);
         emptyVao = gl.GenVertexArray();
     }
 
@@ -34,14 +30,18 @@ public sealed unsafe class UiCompositor : IDisposable
 
     public int Uploads { get; private set; }
 
+    /// <summary>Pixels blended in the last <see cref="Composite"/>: only the tiles of the layers that hold anything.</summary>
+    public long BlendedPixels { get; private set; }
+
     public void Composite(IUiLayerSource source)
     {
         UploadedPixels = 0;
         Uploads = 0;
+        BlendedPixels = 0;
         var layers = source.Layers.OrderBy(l => l.Order).ToArray();
         foreach (var gone in textures.Keys.Except(layers).ToArray())
         {
-            gl.DeleteTexture(textures[gone].Handle);
+            textures[gone].Dispose();
             textures.Remove(gone);
         }
         foreach (var layer in layers)
@@ -51,7 +51,7 @@ public sealed unsafe class UiCompositor : IDisposable
             if (texture == null) continue;
             var frame = renderer.FrameSize;
             renderer.SetViewport(new SKRectI(0, 0, frame.Width, frame.Height));
-            DrawTexture(texture.Handle, new SKRect(0, 0, texture.Width, texture.Height), layer.Opacity);
+            DrawTiles(texture, layer.Opacity);
             foreach (var view in layer.EmbeddedViews)
             {
                 if (!view.Visible) continue;
@@ -76,33 +76,44 @@ public sealed unsafe class UiCompositor : IDisposable
         var dirty = layer.Dirty;
         if (!textures.TryGetValue(layer, out var texture) || texture.Width != pixels.Width || texture.Height != pixels.Height)
         {
-            if (texture != null) gl.DeleteTexture(texture.Handle);
-            texture = new LayerTexture { Handle = gl.GenTexture(), Width = pixels.Width, Height = pixels.Height };
+            texture?.Dispose();
+            texture = new LayerTexture(gl, pixels.Width, pixels.Height);
             textures[layer] = texture;
-            gl.BindTexture(TextureTarget.Texture2D, texture.Handle);
-            gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, (int)TextureMinFilter.Linear);
-            gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMagFilter, (int)TextureMagFilter.Linear);
-            gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapS, (int)TextureWrapMode.ClampToEdge);
-            gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapT, (int)TextureWrapMode.ClampToEdge);
-            gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)pixels.Width, (uint)pixels.Height, 0,
-                PixelFormat.Rgba, PixelType.UnsignedByte, null);
             dirty = new SKRectI(0, 0, pixels.Width, pixels.Height);
         }
         dirty.Intersect(new SKRectI(0, 0, pixels.Width, pixels.Height));
         if (!dirty.IsEmpty)
         {
-            gl.BindTexture(TextureTarget.Texture2D, texture.Handle);
-            gl.PixelStore(PixelStoreParameter.UnpackAlignment, 4);
-            gl.PixelStore(PixelStoreParameter.UnpackRowLength, pixels.RowBytes / 4);
-            var start = (byte*)pixels.GetPixels() + dirty.Top * pixels.RowBytes + dirty.Left * 4;
-            gl.TexSubImage2D(TextureTarget.Texture2D, 0, dirty.Left, dirty.Top, (uint)dirty.Width, (uint)dirty.Height,
-                PixelFormat.Rgba, PixelType.UnsignedByte, start);
-            gl.PixelStore(PixelStoreParameter.UnpackRowLength, 0);
+            texture.Upload(pixels, dirty);
             UploadedPixels += (long)dirty.Width * dirty.Height;
             Uploads++;
         }
         if (!layer.Dirty.IsEmpty) layer.ClearDirty();
         return texture;
+    }
+
+    void DrawTiles(LayerTexture texture, float opacity)
+    {
+        texture.BindQuads();
+        if (texture.VertexCount == 0)
+        {
+            gl.BindVertexArray(0);
+            return;
+        }
+        gl.Disable(EnableCap.DepthTest);
+        gl.Disable(EnableCap.CullFace);
+        gl.Enable(EnableCap.Blend);
+        gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
+        tiles.Use();
+        tiles.Set("uSize", new System.Numerics.Vector2(texture.Width, texture.Height));
+        tiles.Set("uTexture", 0);
+        tiles.Set("uOpacity", opacity);
+        gl.ActiveTexture(TextureUnit.Texture0);
+        gl.BindTexture(TextureTarget.Texture2D, texture.Handle);
+        gl.DrawArrays(PrimitiveType.Triangles, 0, (uint)texture.VertexCount);
+        gl.BindVertexArray(0);
+        gl.Disable(EnableCap.Blend);
+        BlendedPixels += texture.FilledPixels;
     }
 
     /// <summary>Draws a texture over a window rectangle (pixels, top left origin) into the current viewport.</summary>
@@ -129,8 +140,9 @@ public sealed unsafe class UiCompositor : IDisposable
 
     public void Dispose()
     {
-        foreach (var t in textures.Values) gl.DeleteTexture(t.Handle);
+        foreach (var t in textures.Values) t.Dispose();
         textures.Clear();
+        tiles.Dispose();
         gl.DeleteVertexArray(emptyVao);
         program.Dispose();
     }

@@ -26,7 +26,7 @@ public static class ContractBuild
         // Another program may have finished the same build while this one waited.
         if (File.Exists(stamp) && File.ReadAllText(stamp).Trim() == hash)
             return output;
-        File.Delete(stamp);
+        if (File.Exists(stamp)) File.Delete(stamp);
         Run(tools.Forge, ["build", "--offline"], contracts, CompileTimeout);
         File.WriteAllText(stamp, hash);
         return output;

@@ -10,6 +10,7 @@ public sealed class DemoTests
     /// <summary>Draws the demo at a quality level and leaves its picture in the temporary folder for a person to look at.</summary>
     [Theory]
     [InlineData(1)]
+    [InlineData(2)]
     [InlineData(4)]
     public async Task Window_shows_a_lit_scene_under_a_ui_layer(int quality)
     {

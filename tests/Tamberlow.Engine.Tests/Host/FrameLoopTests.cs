@@ -76,6 +76,8 @@ public sealed class FrameLoopTests
         layer.Pending = c => c.DrawRect(new SKRect(100, 50, 300, 150), new SKPaint { Color = SKColors.Red });
         host.RunFrame();
         Assert.Equal(1280L * 720, host.LastFrame.UploadedUiPixels);
+        // Only the 64-pixel tiles under the rectangle are blended, not the whole window.
+        Assert.Equal(4L * 64 * 3 * 64, host.Compositor.BlendedPixels);
 
         host.RunFrame();
         Assert.Equal(0, host.LastFrame.UploadedUiPixels);
@@ -88,6 +90,7 @@ public sealed class FrameLoopTests
         host.RunFrame();
         await shot;
         Assert.Equal(100L * 100, host.LastFrame.UploadedUiPixels);
+        Assert.Equal(4L * 64 * 3 * 64 + 2L * 64 * 2 * 64, host.Compositor.BlendedPixels);
 
         using var picture = SKBitmap.Decode(path);
         File.Delete(path);

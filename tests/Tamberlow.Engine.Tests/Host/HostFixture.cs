@@ -51,5 +51,7 @@ sealed class HostFixture : IDisposable
         Log.Echo = echo;
         SceneManager.Reset();
         Host.Dispose();
+        // Every window test also checks that the frames it drew asked nothing of OpenGL that it refused.
+        Assert.DoesNotContain(Lines, l => l.Contains("OpenGL reported"));
     }
 }

@@ -89,4 +89,38 @@ public sealed class InputTests
         File.Delete(path);
         Assert.Equal((1024, 600), (picture.Width, picture.Height));
     }
+
+    [Fact]
+    public async Task A_real_click_presses_a_real_button_at_ten_frames_a_second()
+    {
+        Assert.SkipUnless(File.Exists("/usr/bin/xdotool"), "xdotool is not installed");
+        using var fixture = new HostFixture(new() { Title = "Tamberlow button test", Audio = false, TargetFrameRate = 10 });
+        var host = fixture.Host;
+        var ui = new Tamberlow.Engine.Widgets.Ui(host.Platform);
+        var layer = ui.AddLayer("main", 0);
+        var button = layer.Root.Add(new Tamberlow.Engine.Widgets.Button("Press me") { Width = 60, Height = 20 });
+        host.Ui = ui;
+        host.InputHandlers.Insert(0, e => ui.Handle(e));
+        host.FrameStarted += ui.Tick;
+        host.Gestures.HitTest = p => ui.Covers(new SkiaSharp.SKPoint(p.X, p.Y));
+        int clicks = 0;
+        button.Clicked += () => clicks++;
+        host.RunFrame();
+        host.RunFrame();
+        var centre = button.ScreenRect;
+        using var click = Process.Start(new ProcessStartInfo("xdotool",
+            ["search", "--sync", "--name", "Tamberlow button test", "mousemove", "--window", "%1",
+             ((int)centre.MidX).ToString(System.Globalization.CultureInfo.InvariantCulture),
+             ((int)centre.MidY).ToString(System.Globalization.CultureInfo.InvariantCulture), "click", "1"])
+        { RedirectStandardError = true })!;
+        bool pressed = host.RunUntil(() => clicks > 0, TimeSpan.FromSeconds(10));
+        click.WaitForExit(5000);
+        Assert.True(pressed, $"the button at {centre} was not pressed; xdotool: {click.StandardError.ReadToEnd()}");
+        Assert.Equal(1, clicks);
+
+        var path = Path.Combine(Path.GetTempPath(), "tamberlow-button.png");
+        var shot = host.SaveScreenshotAsync(path);
+        host.RunFrame();
+        await shot;
+    }
 }

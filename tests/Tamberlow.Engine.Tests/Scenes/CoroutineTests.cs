@@ -2,7 +2,7 @@ using Tamberlow.Engine.Scenes;
 
 namespace Tamberlow.Engine.Tests.Scenes;
 
-[Collection("scenes")]
+[Collection(EngineCollection.Name)]
 public class CoroutineTests
 {
     sealed class SelfDestroying : Component

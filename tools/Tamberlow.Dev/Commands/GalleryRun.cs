@@ -16,6 +16,15 @@ public static class GalleryRun
         yield return new("widgets", WidgetGallery.Build);
         yield return new("widgets-panel", WidgetGallery.BuildPanelPage);
         yield return new("widgets-popup", WidgetGallery.BuildPanelPage, WidgetGallery.ShowSamplePopup);
+        yield return new("loading", LoadingPage);
+    }
+
+    static Widget LoadingPage()
+    {
+        var view = new LoadingScrollbarView();
+        view.SetLoadingProcress(0.8f);
+        view.EngineView.Show(instant: true);
+        return view.Root;
     }
 
     public static int Run(string dir)

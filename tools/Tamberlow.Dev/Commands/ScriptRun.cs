@@ -19,8 +19,30 @@ public static class ScriptRun
             Console.Error.WriteLine($"There is no script at {script}.");
             return 2;
         }
+        RealmConnection realm;
+        try
+        {
+            realm = RealmConnection.Open(options, Console.Out).GetAwaiter().GetResult();
+        }
+        catch (Exception e) when (e is Tamberlow.Realm.RealmException or InvalidOperationException)
+        {
+            Console.Error.WriteLine(e.Message);
+            return 1;
+        }
+        try
+        {
+            return Drive(script, outDir, options, realm);
+        }
+        finally
+        {
+            realm.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        }
+    }
+
+    static int Drive(string script, string outDir, PlayOptions options, RealmConnection realm)
+    {
         using var session = GameSession.Open(options);
-        var driver = new SessionDriver(session);
+        var driver = new SessionDriver(session, realm.Skip);
         session.Start();
         var commands = script == "-" ? ScriptSource.FromStandardInput() : ScriptSource.FromFile(script);
         var runner = new ScriptRunner(driver, Path.GetFullPath(outDir), Console.Out);

@@ -56,28 +56,37 @@ public sealed class App : PersistentSingleton<App>
     /// <summary>A scene's mediators leave with it, so none keeps a destroyed view or answers for a screen that is gone.</summary>
     static void OnSceneUnloaded(Scene scene)
     {
-        if (scene.Name == GameScenes.MainLevel) SetupUICommand.RemoveMediators();
+        switch (scene.Name)
+        {
+            case GameScenes.MainLevel:
+                SetupUICommand.RemoveMediators();
+                SetupExtensionsCommand.RemoveMediators();
+                break;
+            case GameScenes.TutorialScene:
+                StartUpTutorialSceneCommand.IsSetuped = false;
+                break;
+        }
     }
 
     void OnSceneLoaded(Scene scene, LoadSceneMode mode)
     {
         switch (scene.Name)
         {
-            case "MainMenu":
+            case GameScenes.MainMenu:
                 TB_Facade.LaunchMainMenu();
                 break;
-            case "MainLevel":
+            case GameScenes.MainLevel:
                 AudioManager.Instance.PlayPlaylist(PlaylistName.BGM);
                 AudioManager.Instance.ResumePlayList();
                 TB_Facade.LaunchMainLevel();
                 break;
-            case "TutorialScene":
+            case GameScenes.TutorialScene:
                 if (graphManager?.Graph(TutorialGraph) is { Start: { } start } tutorial) tutorial.GoTo(start);
                 AudioManager.Instance.PlayPlaylist(PlaylistName.TutorialBGM);
                 AudioManager.Instance.ResumePlayList();
                 TB_Facade.LaunchTutorialScene();
                 break;
-            case "TutorialVideoScene":
+            case GameScenes.TutorialVideoScene:
                 AudioManager.Instance.MutePlayList();
                 break;
         }

@@ -11,6 +11,7 @@ public static class CommandTable
         ("DESTROY_CHILDREN_GOBJ", () => new DestroyChildrenGOBJ()),
         (StartUpNames.StartUpMainMenu, () => new StartUpMainMenuCommand()),
         (StartUpNames.StartUpMainLevel, () => new StartUpMainLevelCommand()),
+        (StartUpNames.StartUpTutorialScene, () => new StartUpTutorialSceneCommand()),
         (StartUpNames.StartAsyncScene, () => new StartAsyncSceneCommand()),
         (StartUpNames.FinishAsyncScene, () => new FinishAsyncSceneCommand()),
         (StartUpNames.SyncConstData, () => new SyncConstDataCommand()),

@@ -13,6 +13,9 @@ public static class GameScenes
     public const string MainLevel = "MainLevel";
     public const string TutorialVideoScene = "TutorialVideoScene";
 
+    /// <summary>The scripted tutorial's scene; the tutorial registers it with its content.</summary>
+    public const string TutorialScene = "TutorialScene";
+
     /// <summary>The scene a launch opens.</summary>
     public static string First => MainMenu;
 

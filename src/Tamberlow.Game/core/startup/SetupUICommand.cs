@@ -21,15 +21,15 @@ public static class SetupUICommand
     {
         Log.Line(nameof(LoginUI));
         RemoveLoginUIMediator();
-        Register(LoginMediators, BoundRegistry());
+        MediatorEntry.RegisterAll(LoginMediators, BoundRegistry());
     }
 
-    public static void RemoveLoginUIMediator() => Remove(LoginMediators);
+    public static void RemoveLoginUIMediator() => MediatorEntry.RemoveAll(LoginMediators);
 
     public static void Execute()
     {
         Log.Line(nameof(SetupUICommand));
-        Register(ScreenMediators, BoundRegistry());
+        MediatorEntry.RegisterAll(ScreenMediators, BoundRegistry());
         IsSetuped = true;
     }
 
@@ -37,7 +37,7 @@ public static class SetupUICommand
     public static void RemoveMediators()
     {
         RemoveLoginUIMediator();
-        Remove(ScreenMediators);
+        MediatorEntry.RemoveAll(ScreenMediators);
         IsSetuped = false;
     }
 
@@ -47,25 +47,4 @@ public static class SetupUICommand
         ui.BindUIView();
         return ui;
     }
-
-    static void Register(IEnumerable<MediatorEntry> entries, MainUI ui)
-    {
-        var facade = Facade;
-        foreach (var entry in entries)
-        {
-            var mediator = entry.Create(ui);
-            // Removal goes by the listed name, so a mediator registered under another name would outlive its scene.
-            if (mediator.MediatorName != entry.Name)
-                throw new InvalidOperationException($"The mediator listed as \"{entry.Name}\" names itself \"{mediator.MediatorName}\".");
-            facade.RegisterMediator(mediator);
-        }
-    }
-
-    static void Remove(IEnumerable<MediatorEntry> entries)
-    {
-        var facade = Facade;
-        foreach (var entry in entries) facade.RemoveMediator(entry.Name);
-    }
-
-    static TB_Facade Facade => TB_Facade.GetInstance() ?? throw new InvalidOperationException("The application facade is not available.");
 }

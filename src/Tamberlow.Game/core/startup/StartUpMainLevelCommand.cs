@@ -4,7 +4,7 @@ namespace Tamberlow;
 
 /// <summary>
 /// Starts the real game when the main level has loaded: the shared data (each loader runs once per run, so after the
-/// main menu this only checks), the proxies, the mediators of the login and game screens, and the real-game light.
+/// main menu this only checks), the proxies, the mediators of the login and game screens and the extensions, and the real-game light.
 /// </summary>
 public sealed class StartUpMainLevelCommand : OrderSimpleCommand
 {
@@ -33,6 +33,7 @@ public sealed class StartUpMainLevelCommand : OrderSimpleCommand
         TB_Facade.SendNtf(StartUpNames.SyncConstData);
         SetupUICommand.LoginUI();
         SetupUICommand.Execute();
+        SetupExtensionsCommand.Execute();
         RenderManager.Instance.SetEnvironmentLight(TBEnvironmentLightMode.RealGame);
     }
 }

@@ -22,7 +22,8 @@ public sealed class LoadingScrollbarView : UIViewBase
     readonly ProgressBar scrollbar = new(0, onNavy: true);
     readonly Label stage = new(StageText(0), Theme.Current.RowOnNavy);
     readonly Label info = new(MainMenuInfoText.Text, Theme.Current.CaptionOnNavy);
-    float target, t, unstepped;
+    float target, t;
+    double unstepped;
     bool filling;
 
     /// <summary>The bar's fill, 0 to 1.</summary>
@@ -66,7 +67,8 @@ public sealed class LoadingScrollbarView : UIViewBase
     {
         if (!filling) return;
         unstepped += deltaTime;
-        while (filling && unstepped >= FixedStep)
+        // A small allowance, so that frames of a whole number of steps are not cut short by rounding.
+        while (filling && unstepped >= FixedStep - 1e-6)
         {
             unstepped -= FixedStep;
             FillStep(FixedStep);

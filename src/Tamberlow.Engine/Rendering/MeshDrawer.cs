@@ -1,0 +1,155 @@
+using System.Numerics;
+using Silk.NET.OpenGL;
+
+namespace Tamberlow.Engine.Rendering;
+
+/// <summary>Puts meshes and instanced copies on the GPU and draws them with whichever program is in use.</summary>
+sealed unsafe class MeshDrawer(GL gl) : IDisposable
+{
+    const uint InstanceStride = 19 * sizeof(float);
+    readonly List<Mesh> uploaded = [];
+    readonly List<InstancedMeshRenderer> instanceBuffers = [];
+    float[] scratch = [];
+
+    public int DrawCalls { get; set; }
+
+    public int Triangles { get; set; }
+
+    /// <summary>Draws what the camera's layers hold inside the frustum, leaving out what the planet's horizon hides.</summary>
+    public void DrawScene(Camera camera, Frustum frustum, ShaderProgram program, bool horizonCulling = true)
+    {
+        var horizon = horizonCulling ? RenderSettings.Horizon : null;
+        var eye = camera.Transform.Position;
+        foreach (var r in RenderWorld.MeshRenderers.ToArray())
+        {
+            if (r.Mesh == null || !camera.DrawsLayer(r.GameObject.Layer)) continue;
+            var bounds = r.WorldBounds;
+            if (!frustum.Intersects(bounds) || horizon?.Hides(eye, bounds) == true) continue;
+            DrawSingle(r.Mesh, r.Transform.WorldMatrix, r.Tint, program);
+        }
+        foreach (var r in RenderWorld.InstancedRenderers.ToArray())
+        {
+            if (r.Mesh == null || r.Count == 0 || !camera.DrawsLayer(r.GameObject.Layer)) continue;
+            var bounds = r.WorldBounds;
+            if (!frustum.Intersects(bounds) || horizon?.Hides(eye, bounds) == true) continue;
+            DrawInstanced(r, program);
+        }
+    }
+
+    /// <summary>One mesh; the instance attributes are set as constants (an identity copy with the tint).</summary>
+    public void DrawSingle(Mesh mesh, Matrix4x4 world, Vector3 tint, ShaderProgram program)
+    {
+        Upload(mesh);
+        gl.BindVertexArray(mesh.Vao);
+        program.Set("uObject", world);
+        for (uint i = 3; i <= 7; i++) gl.DisableVertexAttribArray(i);
+        gl.VertexAttrib4(3, 1f, 0f, 0f, 0f);
+        gl.VertexAttrib4(4, 0f, 1f, 0f, 0f);
+        gl.VertexAttrib4(5, 0f, 0f, 1f, 0f);
+        gl.VertexAttrib4(6, 0f, 0f, 0f, 1f);
+        gl.VertexAttrib3(7, tint.X, tint.Y, tint.Z);
+        gl.DrawElements(PrimitiveType.Triangles, (uint)mesh.Indices.Length, DrawElementsType.UnsignedInt, null);
+        DrawCalls++;
+        Triangles += mesh.TriangleCount;
+    }
+
+    /// <summary>Every copy of a kind in one draw; the copies go up again only after they changed.</summary>
+    public void DrawInstanced(InstancedMeshRenderer r, ShaderProgram program)
+    {
+        var mesh = r.Mesh!;
+        Upload(mesh);
+        gl.BindVertexArray(mesh.Vao);
+        if (r.Buffer == 0)
+        {
+            r.Buffer = gl.GenBuffer();
+            instanceBuffers.Add(r);
+        }
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, r.Buffer);
+        if (r.UploadedVersion != r.Version)
+        {
+            int needed = r.Count * 19;
+            if (scratch.Length < needed) scratch = new float[needed];
+            int k = 0;
+            foreach (var (m, t) in r.Instances)
+            {
+                ReadOnlySpan<float> values = [m.M11, m.M12, m.M13, m.M14, m.M21, m.M22, m.M23, m.M24, m.M31, m.M32, m.M33, m.M34, m.M41, m.M42, m.M43, m.M44, t.X, t.Y, t.Z];
+                values.CopyTo(scratch.AsSpan(k));
+                k += 19;
+            }
+            gl.BufferData(BufferTargetARB.ArrayBuffer, new ReadOnlySpan<float>(scratch, 0, needed), BufferUsageARB.DynamicDraw);
+            r.UploadedVersion = r.Version;
+        }
+        for (uint i = 0; i < 5; i++)
+        {
+            gl.EnableVertexAttribArray(3 + i);
+            gl.VertexAttribPointer(3 + i, i == 4 ? 3 : 4, VertexAttribPointerType.Float, false, InstanceStride, (void*)(i * 16));
+            gl.VertexAttribDivisor(3 + i, 1);
+        }
+        program.Set("uObject", r.Transform.WorldMatrix);
+        gl.DrawElementsInstanced(PrimitiveType.Triangles, (uint)mesh.Indices.Length, DrawElementsType.UnsignedInt, null, (uint)r.Count);
+        for (uint i = 3; i <= 7; i++) gl.DisableVertexAttribArray(i);
+        DrawCalls++;
+        Triangles += mesh.TriangleCount * r.Count;
+    }
+
+    void Upload(Mesh mesh)
+    {
+        if (mesh.UploadedVersion == mesh.Version) return;
+        if (mesh.Vao == 0)
+        {
+            mesh.Vao = gl.GenVertexArray();
+            mesh.Vbo = gl.GenBuffer();
+            mesh.Ebo = gl.GenBuffer();
+            uploaded.Add(mesh);
+        }
+        gl.BindVertexArray(mesh.Vao);
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, mesh.Vbo);
+        gl.BufferData(BufferTargetARB.ArrayBuffer, new ReadOnlySpan<Vertex>(mesh.Vertices), BufferUsageARB.StaticDraw);
+        gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, mesh.Ebo);
+        gl.BufferData(BufferTargetARB.ElementArrayBuffer, new ReadOnlySpan<uint>(mesh.Indices), BufferUsageARB.StaticDraw);
+        gl.EnableVertexAttribArray(0);
+        gl.VertexAttribPointer(0, 3, VertexAttribPointerType.Float, false, Vertex.Size, (void*)0);
+        gl.EnableVertexAttribArray(1);
+        gl.VertexAttribPointer(1, 3, VertexAttribPointerType.Float, false, Vertex.Size, (void*)12);
+        gl.EnableVertexAttribArray(2);
+        gl.VertexAttribPointer(2, 4, VertexAttribPointerType.UnsignedByte, true, Vertex.Size, (void*)24);
+        mesh.UploadedVersion = mesh.Version;
+    }
+
+    /// <summary>Frees the copies of renderers that were destroyed.</summary>
+    public void Prune()
+    {
+        for (int i = instanceBuffers.Count - 1; i >= 0; i--)
+        {
+            var r = instanceBuffers[i];
+            if (!r.GameObject.IsDestroyed) continue;
+            gl.DeleteBuffer(r.Buffer);
+            r.Buffer = 0;
+            r.UploadedVersion = -1;
+            instanceBuffers.RemoveAt(i);
+        }
+    }
+
+    public void Release(Mesh mesh)
+    {
+        if (mesh.Vao == 0) return;
+        gl.DeleteVertexArray(mesh.Vao);
+        gl.DeleteBuffer(mesh.Vbo);
+        gl.DeleteBuffer(mesh.Ebo);
+        mesh.Vao = mesh.Vbo = mesh.Ebo = 0;
+        mesh.UploadedVersion = -1;
+        uploaded.Remove(mesh);
+    }
+
+    public void Dispose()
+    {
+        foreach (var mesh in uploaded.ToArray()) Release(mesh);
+        foreach (var r in instanceBuffers)
+        {
+            gl.DeleteBuffer(r.Buffer);
+            r.Buffer = 0;
+            r.UploadedVersion = -1;
+        }
+        instanceBuffers.Clear();
+    }
+}

@@ -1,0 +1,84 @@
+using Silk.NET.OpenGL;
+
+namespace Tamberlow.Engine.Rendering;
+
+/// <summary>Keeps one sun shadow map for each camera that wants shadows and draws it again only when something moved.</summary>
+sealed class ShadowCaster(GL gl, MeshDrawer drawer) : IDisposable
+{
+    readonly ShaderProgram program = new(gl, Shaders.ShadowVertex, Shaders.ShadowFragment);
+    readonly Dictionary<Camera, ShadowMap> maps = [];
+
+    /// <summary>Shadow maps drawn so far.</summary>
+    public int Passes { get; private set; }
+
+    /// <summary>
+    /// The camera's shadow map brought up to date, or null when its picture has no shadows. Leaves the previous
+    /// framebuffer bound again; the caller sets its viewport back.
+    /// </summary>
+    public ShadowMap? Prepare(Camera camera)
+    {
+        var quality = QualitySettings.Current;
+        var sun = RenderWorld.Sun;
+        if (!camera.Shadows || quality.ShadowMapSize == 0 || sun == null || RenderSettings.ShadowDistance <= 0) return null;
+        if (!maps.TryGetValue(camera, out var map) || map.Size != quality.ShadowMapSize)
+        {
+            map?.Dispose();
+            maps[camera] = map = new ShadowMap(gl, quality.ShadowMapSize);
+        }
+        float radius = RenderSettings.ShadowDistance * 0.5f;
+        var focus = camera.Transform.Position + camera.Transform.Forward * radius;
+        var matrix = map.Fit(focus, sun.Direction, radius);
+        long key = SceneSignature(camera) * 31 + matrix.GetHashCode();
+        if (key == map.Key) return map;
+        map.Key = key;
+
+        gl.GetInteger(GetPName.DrawFramebufferBinding, out int previous);
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, map.Framebuffer);
+        gl.Viewport(0, 0, (uint)map.Size, (uint)map.Size);
+        gl.Disable(EnableCap.ScissorTest);
+        gl.Enable(EnableCap.DepthTest);
+        gl.DepthFunc(DepthFunction.Lequal);
+        gl.DepthMask(true);
+        gl.Clear(ClearBufferMask.DepthBufferBit);
+        gl.Disable(EnableCap.CullFace);
+        gl.Enable(EnableCap.PolygonOffsetFill);
+        gl.PolygonOffset(2, 4);
+        program.Use();
+        program.Set("uViewProjection", matrix);
+        // Seen from the sun, what hides behind the camera's horizon may still cast a shadow into view.
+        drawer.DrawScene(camera, new Frustum(matrix), program, horizonCulling: false);
+        gl.Disable(EnableCap.PolygonOffsetFill);
+        gl.BindVertexArray(0);
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, (uint)previous);
+        Passes++;
+        return map;
+    }
+
+    /// <summary>Changes whenever a drawn object moves, changes its mesh or its copies, or appears or goes.</summary>
+    static long SceneSignature(Camera camera)
+    {
+        long h = camera.CullingMask;
+        foreach (var r in RenderWorld.MeshRenderers)
+            h = h * 1_000_003 + (r.Transform.Version ^ (r.Mesh?.Version ?? -1) << 20 ^ r.GameObject.Layer << 28 ^ (r.Mesh?.GetHashCode() ?? 0));
+        foreach (var r in RenderWorld.InstancedRenderers)
+            h = h * 1_000_003 + (r.Transform.Version ^ r.Version << 16 ^ (r.Mesh?.GetHashCode() ?? 0));
+        return h;
+    }
+
+    /// <summary>Frees the maps of cameras that were destroyed.</summary>
+    public void Prune()
+    {
+        foreach (var gone in maps.Keys.Where(c => c.GameObject.IsDestroyed).ToArray())
+        {
+            maps[gone].Dispose();
+            maps.Remove(gone);
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var map in maps.Values) map.Dispose();
+        maps.Clear();
+        program.Dispose();
+    }
+}

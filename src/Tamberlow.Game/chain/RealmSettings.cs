@@ -1,0 +1,58 @@
+namespace Tamberlow;
+
+/// <summary>Points the game at one realm: its node and contracts, and the addresses of its server functions.</summary>
+public static class RealmSettings
+{
+    /// <summary>The realm.json in use; the player's caches belong to it.</summary>
+    public static string? RealmFile { get; private set; }
+
+    /// <summary>The address of the realm's remote configuration (the version check), when it has one.</summary>
+    public static string RemoteConfigUrl { get; private set; } = "";
+
+    /// <summary>The address of the outside marketplace's listing, when the realm names one.</summary>
+    public static string MarketplaceUrl { get; private set; } = "";
+
+    /// <summary>Reads a realm.json and applies it; a missing or malformed file fails with a sentence saying so.</summary>
+    public static NetConfig Load(string realmFile)
+    {
+        string json;
+        try
+        {
+            json = File.ReadAllText(realmFile);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new InvalidOperationException($"The realm file {realmFile} could not be read: {e.Message}", e);
+        }
+        NetConfig config;
+        try
+        {
+            config = NetConfig.FromRealmJson(json);
+        }
+        catch (Exception e) when (e is System.Text.Json.JsonException or KeyNotFoundException or InvalidOperationException or FormatException)
+        {
+            throw new InvalidOperationException($"The realm file {realmFile} is not a realm description.", e);
+        }
+        RealmFile = Path.GetFullPath(realmFile);
+        Apply(config);
+        return config;
+    }
+
+    public static void Apply(NetConfig config)
+    {
+        ChainConfig.Launch = config;
+        TBWeb3.ResetAddresses();
+        var server = config.server;
+        FaucetServerUtility.checkAccountServerUrl = server.Get("checkAccount") ?? "";
+        FaucetServerUtility.retrieveAccountServerUrl = server.Get("retrieveAccount") ?? "";
+        InboxUtility.serverQueryUrl = server.Get("inboxQuery") ?? "";
+        InboxUtility.serverSendUrl = server.Get("inboxWrite") ?? "";
+        InboxUtility.serverUpdateUrl = server.Get("inboxUpdate") ?? "";
+        NetworkReachability.ProbeUrl = server.Get("probe") ?? "";
+        RemoteConfigUrl = server.Get("remoteConfig") ?? "";
+        MarketplaceUrl = server.Get("marketplace") ?? "";
+        FaucetServerUtility.LocalServerOrigin = Uri.TryCreate(FaucetServerUtility.checkAccountServerUrl, UriKind.Absolute, out var uri)
+            ? uri.GetLeftPart(UriPartial.Authority)
+            : "";
+    }
+}
