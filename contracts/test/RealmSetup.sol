@@ -30,6 +30,7 @@ interface Vm {
     function expectRevert(bytes calldata) external;
     function expectRevert() external;
     function prevrandao(uint256) external;
+    function expectEmit(bool, bool, bool, bool) external;
 }
 
 /// @notice Deploys and wires the realm's rule contracts as a realm does: every contract in the registry, the registry
