@@ -15,7 +15,7 @@ public sealed class AccountConfirmationMediator : Mediator
     {
         this.view = view;
         view.ConfirmButton.Clicked += Confirm;
-        view.CancelButton.Clicked += () => UIEvent.Send(Engine.Navigation.NavGraph.BackEvent);
+        view.CancelButton.Clicked += () => UIEvent.Back();
     }
 
     public override IList<string> ListNotificationInterests() => ["ACCOUNT_CONFIRM", "MINT_CAPITAL_CALLBACK"];
@@ -28,7 +28,7 @@ public sealed class AccountConfirmationMediator : Mediator
                 // A new summary is a new request: the mint before it ended without a capital.
                 minting = false;
                 view.ConfirmButton.Enabled = true;
-                if (TB_Facade.GetProxy<AccountDataProxy>() is { } proxy) view.SetAccountInfo(proxy.Account);
+                view.SetAccountInfo(AccountProxies.Account.Account);
                 break;
             case "MINT_CAPITAL_CALLBACK":
                 UIEvent.Send("GoToAccountCreatedPanel");
@@ -38,10 +38,10 @@ public sealed class AccountConfirmationMediator : Mediator
 
     void Confirm()
     {
-        if (minting || MyCitiesDataProxy.CapitalAmount >= 1 || TB_Facade.GetProxy<AccountDataProxy>() is not { } proxy) return;
+        if (minting || MyCitiesDataProxy.CapitalAmount >= 1) return;
         minting = true;
         view.ConfirmButton.Enabled = false;
         SendNotification("ACCOUNT_CREATED");
-        SendNotification("MINT_CAPITAL", proxy.Account);
+        SendNotification("MINT_CAPITAL", AccountProxies.Account.Account);
     }
 }

@@ -13,7 +13,7 @@ public sealed class SignUpPageMediator : Mediator
         _ = view.Root;
         foreach (var field in view.Verified) field.Input.EditEnded += _ => view.Verify();
         view.ConfirmButton.Clicked += Confirm;
-        view.BackButton.Clicked += () => UIEvent.Send(Engine.Navigation.NavGraph.BackEvent);
+        view.BackButton.Clicked += () => UIEvent.Back();
     }
 
     /// <summary>The world chosen last; 0 until one is chosen.</summary>

@@ -20,7 +20,7 @@ public sealed class ChooseServerMediator : Mediator
     {
         this.view = view;
         view.AddShowListener(() => Listing = List());
-        view.BackButton.Clicked += () => UIEvent.Send(Engine.Navigation.NavGraph.BackEvent);
+        view.BackButton.Clicked += () => UIEvent.Back();
     }
 
     public Region Region { get; private set; } = Region.NorthAmerica;
@@ -43,8 +43,8 @@ public sealed class ChooseServerMediator : Mediator
         view.Clear();
         items.Clear();
         view.SetTitle(WorldChoice.RegionName(Region));
-        var proxy = TB_Facade.GetProxy<MigrationDataProxy>();
-        if (proxy == null || !proxy.HasWorldPopulation(Region)) return;
+        var proxy = AccountProxies.Migration;
+        if (!proxy.HasWorldPopulation(Region)) return;
         var population = proxy.GetWorldPopuplation(Region);
         for (int i = 0; i < WorldChoice.WorldsRead && i < population.Count; i++)
         {

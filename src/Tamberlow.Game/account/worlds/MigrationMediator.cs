@@ -24,13 +24,13 @@ public sealed class MigrationMediator : Mediator
             SendNotification(WorldChoice.ChooseRegion, region);
             UIEvent.Send("GoChooseServerPanel");
         };
-        view.BackButton.Clicked += () => UIEvent.Send(Engine.Navigation.NavGraph.BackEvent);
+        view.BackButton.Clicked += () => UIEvent.Back();
     }
 
     /// <summary>The task of the last load (tests wait for it).</summary>
     public Task? Loading { get; private set; }
 
-    MigrationDataProxy Proxy => TB_Facade.GetProxy<MigrationDataProxy>() ?? throw new InvalidOperationException("The world populations are not registered.");
+    static MigrationDataProxy Proxy => AccountProxies.Migration;
 
     public async Task Load(int fromRegion)
     {
