@@ -41,7 +41,7 @@ public sealed class MigrationPanelView : AccountPageView
     void Select(RegionItem chosen)
     {
         SelectedRegion = chosen.Region;
-        foreach (var item in RegionItems) item.Button.Selected = item == chosen;
+        foreach (var item in RegionItems) item.SetSelected(item == chosen);
         NextButton.Enabled = true;
     }
 
@@ -53,7 +53,7 @@ public sealed class MigrationPanelView : AccountPageView
 
     public void OnHide()
     {
-        foreach (var item in RegionItems) item.Button.Selected = false;
+        foreach (var item in RegionItems) item.SetSelected(false);
         SelectedRegion = null;
         NextButton.Enabled = false;
     }

@@ -47,7 +47,14 @@ public sealed class RegionItem
         Loaded = false;
         Count.Text = "Loading...";
         Button.Enabled = false;
-        Button.Selected = false;
+        SetSelected(false);
+    }
+
+    /// <summary>The chosen region shows gold, the others navy.</summary>
+    public void SetSelected(bool selected)
+    {
+        Button.Kind = selected ? ButtonKind.Tab : ButtonKind.Secondary;
+        Button.Selected = selected;
     }
 
     public void SetCurrentLocation(bool shown) => CurrentLocation.Visible = shown;
