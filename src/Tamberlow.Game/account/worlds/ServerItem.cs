@@ -9,8 +9,11 @@ public sealed class ServerItem
     public ServerItem()
     {
         Button.Width = Theme.Px(150);
+        Button.Height = Theme.Current.SmallButtonHeight;
+        Button.VAlign = Align.Center;
         Widget = PanelRow(Name, Spacer(), Population, Button);
         Widget.Width = Length.Fill;
+        Widget.Height = Theme.Current.SmallButtonHeight + Theme.Current.SmallGap;
     }
 
     public Widget Widget { get; }
