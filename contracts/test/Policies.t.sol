@@ -104,4 +104,37 @@ contract PoliciesTest is RealmSetup {
         }
         vm.stopPrank();
     }
+
+    function test_startingAnotherModularBuildingReplacesTheStandingOne() public {
+        uint256 town = createTownNear(empire, "Eastwatch");
+        (, uint256 tile) = towns.getTownTile(town);
+        // The town's first neighbour of a terrain that an offered policy builds on: forest, grassland, desert or hill.
+        uint256[6] memory ring = planet.neighbourList(tile);
+        uint256 building = 0;
+        uint256 policy = 0;
+        for (uint256 i = 0; i < 6 && building == 0; i++) {
+            if (ring[i] == type(uint256).max) continue;
+            uint256 terrain = planet.harvestTypeOf(ring[i]);
+            if (terrain == 5) (building, policy) = (8, 33);
+            else if (terrain == 2) (building, policy) = (10, 35);
+            else if (terrain == 1) (building, policy) = (11, 36);
+            else if (terrain == 3) (building, policy) = (13, 38);
+        }
+        require(building != 0, "the town has workable land");
+        buildings.setBuildingLevelReceiver(empire, 0, 0, 1);
+        buildings.setBuildingLevelReceiver(empire, town, 7, 4);
+
+        vm.startPrank(ALICE);
+        policies.depositGold(empire, 100e6);
+        enactment.startEnactingPolicy(empire, policy);
+        vm.warp(block.timestamp + 60);
+        enactment.finishPolicyInProgress(empire);
+        upgrader.startUpgrade(empire, town, building);
+        require(buildings.getLevelOfBuilding(empire, town, 7) == 0, "the iron mine made way");
+        vm.warp(block.timestamp + 1 hours);
+        upgrader.finishUpgrade(upgrader.upgradesOfEmpire(empire)[0]);
+        vm.stopPrank();
+        (bool has, uint256 standing) = buildings.hasModularBuilding(empire, town);
+        require(has && standing == building && buildings.getLevelOfBuilding(empire, town, building) == 1, "replaced");
+    }
 }
