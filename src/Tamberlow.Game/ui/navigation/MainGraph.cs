@@ -19,6 +19,8 @@ public static class MainGraph
         main.AddNode(StartSyncLoopPanel);
         main.AddNode(GoToNode.PlayerMainPanel);
         main.Connect(null, "GoStartSyncLoopPanel", StartSyncLoopPanel);
+        // The graphs of an earlier main level point at its destroyed views; the new level's graphs replace them.
+        GraphManager.Instance?.GameObject.Destroy();
         var manager = new GraphManager { graphs = graphs };
         foreach (var graph in graphs) manager.Navigator.Add(graph);
         new GameObject(nameof(GraphManager), scene).AddComponent(manager);
