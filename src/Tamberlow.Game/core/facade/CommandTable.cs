@@ -17,5 +17,13 @@ public static class CommandTable
         (StartUpNames.SyncConstData, () => new SyncConstDataCommand()),
         (CameraMoveToTargetCityCommand.NAME, () => new CameraMoveToTargetCityCommand()),
         (CameraMoveToTargetCityHighCommand.NAME, () => new CameraMoveToTargetCityHighCommand()),
+        ("CHECK_WALLET", () => new CheckingWalletCommand()),
+        ("RETRIEVE_ACCOUNT", () => new RetrieveAccountCommand()),
+        ("NEW_WALLET", () => new NewWalletCommand()),
+        ("CREAT_ACCOUNT", () => new CreateAccountCommand()),
+        ("IMPORT_MNEMO", () => new ImportMnemoCommand()),
+        ("WRITE_TO_KEYSTORE", () => new SaveMnemoToKeystoreCommand()),
+        ("ACCOUNT_CONFIRM", () => new AccountConfirmCommand()),
+        ("ACCOUNT_CREATED", () => new AccountCreatedCommand()),
     ];
 }

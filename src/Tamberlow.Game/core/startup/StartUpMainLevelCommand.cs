@@ -38,5 +38,6 @@ public sealed class StartUpMainLevelCommand : OrderSimpleCommand
         LandTileGroupDataSpliter.SetupCurrentGroupData();
         SetupExtensionsCommand.Execute();
         RenderManager.Instance.SetEnvironmentLight(TBEnvironmentLightMode.RealGame);
+        if (GraphManager.Instance != null) GoToNode.GoTo(GoToNode.LoginCheckWalletPanel);
     }
 }
