@@ -1,0 +1,55 @@
+using System.Numerics;
+
+namespace Tamberlow;
+
+/// <summary>
+/// The plan every settlement is built on, in world units about the tile centre with the gate towards +Z: the keep in the middle,
+/// six building plots on a ring, houses on an outer ring, the wall, and the fields and the walkers' loop outside it.
+/// </summary>
+public static class SettlementLayout
+{
+    public const float BaseRadius = 8.4f;
+    public const float TownRadius = 7.6f;
+    public const float PlotRing = 3.0f;
+    public const float HouseRing = 4.5f;
+    public const float WallRadius = 6.0f;
+    public const float FieldInner = 6.15f;
+    public const float FieldOuter = 7.3f;
+    public const float WalkRing = 6.85f;
+    public const int FieldCount = 10;
+
+    /// <summary>A plot on the building ring; 0 is just right of the gate road, counting clockwise seen from above.</summary>
+    public static Anchor Plot(int index)
+    {
+        float a = MathF.PI / 6 + index * MathF.PI / 3;
+        return new Anchor(new Vector3(MathF.Sin(a) * PlotRing, 0, MathF.Cos(a) * PlotRing), a);
+    }
+
+    /// <summary>House sites on the outer ring, leaving the gate road free.</summary>
+    public static IReadOnlyList<Anchor> HouseSites { get; } = MakeHouseSites();
+
+    /// <summary>The loop that stationed units walk, outside the wall.</summary>
+    public static IReadOnlyList<Vector3> WalkLoop { get; } =
+        [.. Enumerable.Range(0, 12).Select(i => i * MathF.Tau / 12 + MathF.PI / 12).Select(a => new Vector3(MathF.Sin(a) * WalkRing, 0, MathF.Cos(a) * WalkRing))];
+
+    /// <summary>A corner of the wall's hexagon (0 to 5), the first one at the right of the gate.</summary>
+    public static Vector3 WallCorner(int i)
+    {
+        float a = MathF.PI / 6 + i * MathF.PI / 3;
+        return new Vector3(MathF.Sin(a) * WallRadius, 0, MathF.Cos(a) * WallRadius);
+    }
+
+    static List<Anchor> MakeHouseSites()
+    {
+        var sites = new List<Anchor>();
+        for (int i = 0; i < 24; i++)
+        {
+            float a = (i + 0.5f) * MathF.Tau / 24;
+            if (a < 0.3f || a > MathF.Tau - 0.3f) continue;
+            // Alternate a little in and out so the rows do not look drawn with a compass.
+            float r = HouseRing + (i % 2 == 0 ? -0.15f : 0.25f);
+            sites.Add(new Anchor(new Vector3(MathF.Sin(a) * r, 0, MathF.Cos(a) * r), a + (i % 3 - 1) * 0.2f));
+        }
+        return sites;
+    }
+}

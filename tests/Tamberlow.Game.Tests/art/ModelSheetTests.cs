@@ -1,0 +1,173 @@
+using System.Numerics;
+using Tamberlow.Engine.Core;
+using Tamberlow.Engine.Host;
+using Tamberlow.Engine.Rendering;
+using Tamberlow.Engine.Scenes;
+
+namespace Tamberlow.Game.Tests.Art;
+
+/// <summary>Draws every building kind, base, marker and unit pose in the real window and checks that each one shows.</summary>
+[Collection(ArtWindowCollection.Name)]
+public sealed class ModelSheetTests
+{
+    static readonly UnitPose[] Poses = [UnitPose.Idle, UnitPose.Walk, UnitPose.Attack, UnitPose.Dead];
+
+    [Fact]
+    public void Every_model_shows_in_its_sheet()
+    {
+        var problem = EngineHost.DisplayProblem();
+        Assert.SkipWhen(problem != null, problem ?? "");
+        SceneManager.Reset();
+        RenderSettings.Reset();
+        int quality = QualitySettings.Level;
+        using var host = new EngineHost(new HostOptions { Title = "Model sheets", Width = 1600, Height = 1000, Offscreen = true, Audio = false, TargetFrameRate = 0 });
+        try
+        {
+            QualitySettings.Level = 3;
+            RenderSettings.ShadowDistance = 400;
+            RenderSettings.HazeMax = 0;
+            var empty = new List<string>();
+            foreach (var sheet in Sheets()) empty.AddRange(sheet.Draw(host).Select(e => $"{sheet}: {e}"));
+            Assert.Empty(empty);
+        }
+        finally
+        {
+            QualitySettings.Level = quality;
+            SceneManager.Reset();
+            RenderSettings.Reset();
+        }
+    }
+
+    static IEnumerable<ModelSheet> Sheets()
+    {
+        yield return BuildingSheet("buildings-civic", BuildingModels.Kinds.Where(k => (int)k <= 6 || (int)k >= 10000), Culture.Standard);
+        yield return BuildingSheet("buildings-modular", BuildingModels.Kinds.Where(k => (int)k is >= 7 and <= 15), Culture.Standard);
+        yield return CultureSheet();
+        yield return PaintSheet();
+        yield return SettlementSheet();
+        yield return UnitSheet();
+        yield return UnitCultureSheet();
+    }
+
+    static ModelSheet BuildingSheet(string name, IEnumerable<ArchitectureType> kinds, Culture culture)
+    {
+        var sheet = new ModelSheet(name, 4);
+        int row = 0;
+        foreach (var kind in kinds)
+        {
+            sheet.Row(row, kind.ToString());
+            int max = BuildingModels.MaxLevel(kind), min = BuildingModels.MinLevel(kind);
+            int[] levels = max > 3 ? [0, 3, 6, 8] : [.. Enumerable.Range(min, max - min + 1)];
+            for (int c = 0; c < levels.Length; c++)
+            {
+                var mesh = BuildingModels.Get(kind, levels[c], culture, Colors.Tan);
+                if (mesh != null) sheet.Add(row, c, mesh, kind is ArchitectureType.Walls or ArchitectureType.Houses or ArchitectureType.Fields ? 0.95f : 0.8f);
+            }
+            row++;
+        }
+        return sheet;
+    }
+
+    static ModelSheet CultureSheet()
+    {
+        var sheet = new ModelSheet("buildings-cultures", 4);
+        ArchitectureType[] kinds = [ArchitectureType.CityHall, ArchitectureType.Temple, ArchitectureType.Barracks, ArchitectureType.Market, ArchitectureType.Houses, ArchitectureType.Walls];
+        int col = 0;
+        foreach (var culture in CultureStyles.All)
+        {
+            sheet.Column(col, culture.ToString());
+            for (int r = 0; r < kinds.Length; r++)
+            {
+                sheet.Row(r, kinds[r].ToString());
+                sheet.Add(r, col, BuildingModels.Get(kinds[r], kinds[r] == ArchitectureType.Houses ? 5 : 3, culture, Colors.Tan)!, 0.85f);
+            }
+            col++;
+        }
+        return sheet;
+    }
+
+    static ModelSheet PaintSheet()
+    {
+        var sheet = new ModelSheet("paints", 4);
+        var paints = Paints.All.Where(p => p != Colors.Genesis).ToList();
+        for (int i = 0; i < paints.Count; i++)
+        {
+            int row = i / 8 * 3, col = i % 8;
+            sheet.Column(col, "");
+            sheet.Row(row, "city hall");
+            sheet.Row(row + 1, "spearman");
+            sheet.Row(row + 2, "crest");
+            sheet.Add(row, col, BuildingModels.Get(ArchitectureType.CityHall, 2, Culture.Standard, paints[i])!, 0.75f);
+            sheet.Add(row + 1, col, UnitModels.Get(UnitType.SpearInfantry, Culture.Standard, paints[i]).Bake(UnitPose.Idle, 0), 0.5f);
+            sheet.Add(row + 2, col, Markers.Crest((CrestShapeType)(i % 4 + 1), paints[i], paints[(i + 5) % paints.Count]), 0.5f);
+        }
+        return sheet;
+    }
+
+    static ModelSheet SettlementSheet()
+    {
+        var sheet = new ModelSheet("settlements", 20);
+        var capital = SettlementBases.Capital;
+        sheet.Row(0, "capital, town, ruin");
+        sheet.Add(0, 0, capital.Mesh, 0.95f);
+        foreach (var kind in BuildingModels.Kinds)
+        {
+            if (!capital.Anchors.TryGetValue(kind, out var anchor)) continue;
+            int level = kind switch { ArchitectureType.Houses => 7, ArchitectureType.Fields => 3, _ => 3 };
+            if (BuildingModels.Get(kind, level, Culture.Standard, Colors.Blue) is { } mesh) sheet.Add(0, 0, mesh, 0, anchor.Matrix);
+        }
+        var town = SettlementBases.Town;
+        sheet.Add(0, 1, town.Mesh, 0.95f);
+        foreach (var (kind, level) in new[] { (ArchitectureType.Barracks, 1), (ArchitectureType.Market, 2), (ArchitectureType.Temple, 1), (ArchitectureType.Walls, 1), (ArchitectureType.Houses, 2), (ArchitectureType.Fields, 2), (ArchitectureType.Sawmill, 2) })
+            sheet.Add(0, 1, BuildingModels.Get(kind, level, Culture.Viking, Colors.Red)!, 0, town.AnchorOf(kind).Matrix);
+        sheet.Add(0, 1, SettlementBases.EmptyPlot(1), 0, town.Empty!.Value.Matrix);
+        sheet.Add(0, 2, SettlementBases.Ruin, 0.95f);
+        sheet.Row(1, "plots and markers");
+        for (int v = 0; v < SettlementBases.EmptyPlotVariants; v++) sheet.Add(1, v, SettlementBases.EmptyPlot(v), 0.25f);
+        sheet.Add(1, 3, Markers.SettleMarker(Colors.Blue), 0.3f);
+        var border = Markers.BorderSegment(Colors.Blue, Colors.BorderDefault);
+        sheet.Add(2, 0, border, 0.5f);
+        sheet.Add(2, 1, Markers.NameBarPin(Colors.Gold), 0.1f);
+        sheet.Add(2, 2, Markers.Crest(CrestShapeType.Shield, Colors.Blue, Colors.Gold), 0.15f);
+        sheet.Add(2, 3, Markers.Crest(CrestShapeType.Emblem, Colors.Red, Colors.White), 0.15f);
+        sheet.Row(2, "border, pin, crests");
+        return sheet;
+    }
+
+    static ModelSheet UnitSheet()
+    {
+        var sheet = new ModelSheet("units", 1.6f);
+        int row = 0;
+        foreach (var type in UnitModels.Types)
+        {
+            sheet.Row(row, type.ToString());
+            var model = UnitModels.Get(type, Culture.Standard, Colors.Blue);
+            for (int c = 0; c < Poses.Length; c++)
+            {
+                sheet.Column(c, Poses[c].ToString());
+                float time = Poses[c] == UnitPose.Dead ? 2 : 0.3f;
+                sheet.Add(row, c, model.Bake(Poses[c], time), 0, Matrix4x4.CreateRotationY(0.6f));
+            }
+            row++;
+        }
+        return sheet;
+    }
+
+    static ModelSheet UnitCultureSheet()
+    {
+        var sheet = new ModelSheet("units-cultures", 1.6f);
+        UnitType[] types = [UnitType.SpearInfantry, UnitType.Archer, UnitType.HeavyCavalry, UnitType.Settler];
+        int col = 0;
+        foreach (var culture in CultureStyles.All)
+        {
+            sheet.Column(col, culture.ToString());
+            for (int r = 0; r < types.Length; r++)
+            {
+                sheet.Row(r, types[r].ToString());
+                sheet.Add(r, col, UnitModels.Get(types[r], culture, Colors.Tan).Bake(UnitPose.Idle, 0), 0, Matrix4x4.CreateRotationY(0.5f));
+            }
+            col++;
+        }
+        return sheet;
+    }
+}
