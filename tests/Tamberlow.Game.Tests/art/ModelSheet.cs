@@ -10,17 +10,24 @@ namespace Tamberlow.Game.Tests.Art;
 /// Lays models out in a labelled grid on grass under the game's sun, draws it in the real window off screen and checks that
 /// every cell shows something; the picture is written to the sheets folder for a person to look at.
 /// </summary>
-sealed class ModelSheet(string name, float cell)
+sealed class ModelSheet(string name, float cell, float rowSpacing = 1.3f)
 {
-    readonly List<(int Row, int Col, Mesh Mesh, float Fit, Matrix4x4 Place)> items = [];
+    readonly List<(int Row, int Col, Mesh Mesh, float Scale, Matrix4x4 Place)> items = [];
     readonly SortedDictionary<int, string> rows = [];
     readonly SortedDictionary<int, string> cols = [];
 
     public static string Folder => Environment.GetEnvironmentVariable("TAMBERLOW_MODEL_SHEETS") is { Length: > 0 } f
         ? f : Path.Combine(Path.GetTempPath(), "model-sheets");
 
-    /// <summary>Adds a mesh to a cell, scaled so its widest side spans <paramref name="fit"/> of the cell (0 keeps its size).</summary>
-    public void Add(int row, int col, Mesh mesh, float fit = 0.8f, Matrix4x4? place = null) => items.Add((row, col, mesh, fit, place ?? Matrix4x4.Identity));
+    /// <summary>Adds a mesh to a cell at a scale, placed within the cell; a cell is centred on its first mesh.</summary>
+    public void Add(int row, int col, Mesh mesh, float scale = 1, Matrix4x4? place = null) => items.Add((row, col, mesh, scale, place ?? Matrix4x4.Identity));
+
+    /// <summary>The scale at which a mesh's widest side spans <paramref name="share"/> of a cell.</summary>
+    public float Fit(Mesh mesh, float share)
+    {
+        var size = mesh.Bounds.Extents * 2;
+        return share * cell / MathF.Max(0.01f, MathF.Max(size.X, MathF.Max(size.Z, size.Y)));
+    }
 
     public void Row(int row, string label) => rows[row] = label;
 
@@ -30,7 +37,7 @@ sealed class ModelSheet(string name, float cell)
 
     int ColCount => items.Max(i => i.Col) + 1;
 
-    Vector3 Centre(int row, int col) => new((col - (ColCount - 1) / 2f) * cell, 0, (row - (RowCount - 1) / 2f) * cell);
+    Vector3 Centre(int row, int col) => new((col - (ColCount - 1) / 2f) * cell, 0, (row - (RowCount - 1) / 2f) * cell * rowSpacing);
 
     /// <summary>Draws the sheet in the host, saves it, and returns the cells that showed nothing but grass.</summary>
     public List<string> Draw(EngineHost host)
@@ -42,7 +49,7 @@ sealed class ModelSheet(string name, float cell)
             var sun = new GameObject("Sun", scene);
             sun.Transform.LookAt(new Vector3(0.55f, -0.75f, -0.45f), Vector3.UnitY);
             sun.AddComponent<Light>();
-            float w = ColCount * cell, d = RowCount * cell;
+            float w = ColCount * cell, d = RowCount * cell * rowSpacing;
             new GameObject("Ground", scene).AddComponent<MeshRenderer>().Mesh =
                 new MeshBuilder().Box(new Vector3(0, -0.05f, 0), new Vector3(w + cell, 0.1f, d + cell), MeshBuilder.Hex("#9CC456")).Build("ground");
             foreach (var group in groups)
@@ -50,8 +57,7 @@ sealed class ModelSheet(string name, float cell)
                 var centre = Centre(group.Key.Row, group.Key.Col);
                 // A cell's meshes share one scale, taken from the first, so parts placed together stay together.
                 var first = group.First();
-                var size = first.Mesh.Bounds.Extents * 2;
-                float scale = first.Fit <= 0 ? 1 : first.Fit * cell / MathF.Max(0.01f, MathF.Max(size.X, MathF.Max(size.Z, size.Y * 0.8f)));
+                float scale = first.Scale;
                 var c = first.Mesh.Bounds.Center;
                 foreach (var item in group)
                 {
@@ -66,10 +72,10 @@ sealed class ModelSheet(string name, float cell)
             var eye = new GameObject("Camera", scene);
             float fov = 24;
             float aspect = host.Size.Width / (float)host.Size.Height;
-            float reach = MathF.Max(w / aspect, d * 1.15f) * 0.5f / MathF.Tan(fov * MathF.PI / 360) * 1.08f;
-            var look = Vector3.Normalize(new Vector3(0, 0.72f, 1));
-            eye.Transform.LocalPosition = look * reach + new Vector3(0, 0, cell * 0.1f);
-            eye.Transform.LookAt(new Vector3(0, 0, cell * 0.1f), Vector3.UnitY);
+            var look = Vector3.Normalize(new Vector3(0, 1.0f, 1));
+            float reach = Reach(look, fov, aspect, w / 2, d / 2, cell * 0.7f);
+            eye.Transform.LocalPosition = look * reach;
+            eye.Transform.LookAt(Vector3.Zero, Vector3.UnitY);
             camera = eye.AddComponent<Camera>();
             camera.FieldOfView = fov;
             camera.FarClip = reach * 3;
@@ -90,6 +96,28 @@ sealed class ModelSheet(string name, float cell)
         }
         Save(frame, camera);
         return empty;
+    }
+
+    /// <summary>The nearest distance along <paramref name="look"/> from which the whole grid, to a height, stays in view.</summary>
+    static float Reach(Vector3 look, float fov, float aspect, float halfW, float halfD, float height)
+    {
+        var projection = Matrix4x4.CreatePerspectiveFieldOfView(fov * MathF.PI / 180, aspect, 0.1f, 10000);
+        Vector3[] corners = [new(-halfW, 0, -halfD), new(halfW, 0, -halfD), new(-halfW, 0, halfD), new(halfW, 0, halfD),
+            new(-halfW, height, -halfD), new(halfW, height, -halfD), new(-halfW, height, halfD), new(halfW, height, halfD)];
+        float near = 1, far = 5000;
+        for (int i = 0; i < 40; i++)
+        {
+            float mid = (near + far) / 2;
+            var vp = Matrix4x4.CreateLookAt(look * mid, Vector3.Zero, Vector3.UnitY) * projection;
+            bool fits = corners.All(c =>
+            {
+                var p = Vector4.Transform(new Vector4(c, 1), vp);
+                return p.W > 0 && MathF.Abs(p.X / p.W) < 0.9f && MathF.Abs(p.Y / p.W) < 0.88f;
+            });
+            if (fits) far = mid;
+            else near = mid;
+        }
+        return far;
     }
 
     static string Label(SortedDictionary<int, string> labels, int i) => labels.TryGetValue(i, out var s) ? s : i.ToString(System.Globalization.CultureInfo.InvariantCulture);
@@ -123,10 +151,10 @@ sealed class ModelSheet(string name, float cell)
         }
         foreach (var (col, label) in cols)
         {
-            var p = camera.WorldToScreenPoint(Centre(0, col) + new Vector3(0, 0, -cell * 0.55f));
+            var p = camera.WorldToScreenPoint(Centre(RowCount - 1, col) + new Vector3(0, 0, cell * 0.6f));
             float tw = font.MeasureText(label);
-            canvas.DrawRect(p.X - tw / 2 - 3, p.Y - 14, tw + 6, 18, shade);
-            canvas.DrawText(label, p.X - tw / 2, p.Y, SKTextAlign.Left, font, ink);
+            canvas.DrawRect(p.X - tw / 2 - 3, p.Y + 4, tw + 6, 18, shade);
+            canvas.DrawText(label, p.X - tw / 2, p.Y + 18, SKTextAlign.Left, font, ink);
         }
         Directory.CreateDirectory(Folder);
         using var data = frame.Encode(SKEncodedImageFormat.Png, 100);

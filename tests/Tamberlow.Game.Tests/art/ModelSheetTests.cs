@@ -40,12 +40,14 @@ public sealed class ModelSheetTests
 
     static IEnumerable<ModelSheet> Sheets()
     {
-        yield return BuildingSheet("buildings-civic", BuildingModels.Kinds.Where(k => (int)k <= 6 || (int)k >= 10000), Culture.Standard);
+        yield return BuildingSheet("buildings-civic", BuildingModels.Kinds.Where(k => (int)k <= 6), Culture.Standard);
+        yield return BuildingSheet("buildings-citywide", BuildingModels.Kinds.Where(k => (int)k >= 10000), Culture.Standard);
         yield return BuildingSheet("buildings-modular", BuildingModels.Kinds.Where(k => (int)k is >= 7 and <= 15), Culture.Standard);
         yield return CultureSheet();
         yield return PaintSheet();
         yield return SettlementSheet();
-        yield return UnitSheet();
+        yield return UnitSheet("units-foot", UnitModels.Types.Take(5));
+        yield return UnitSheet("units-other", UnitModels.Types.Skip(5));
         yield return UnitCultureSheet();
     }
 
@@ -61,12 +63,17 @@ public sealed class ModelSheetTests
             for (int c = 0; c < levels.Length; c++)
             {
                 var mesh = BuildingModels.Get(kind, levels[c], culture, Colors.Tan);
-                if (mesh != null) sheet.Add(row, c, mesh, kind is ArchitectureType.Walls or ArchitectureType.Houses or ArchitectureType.Fields ? 0.95f : 0.8f);
+                if (mesh != null) sheet.Add(row, c, mesh, CityWork(kind) ? WholeSettlement : 1);
             }
             row++;
         }
         return sheet;
     }
+
+    /// <summary>The scale that fits a whole settlement's wall, houses or fields into a building's cell of 4.</summary>
+    const float WholeSettlement = 4 * 0.95f / (2 * SettlementLayout.BaseRadius);
+
+    static bool CityWork(ArchitectureType kind) => kind is ArchitectureType.Walls or ArchitectureType.Houses or ArchitectureType.Fields;
 
     static ModelSheet CultureSheet()
     {
@@ -79,7 +86,7 @@ public sealed class ModelSheetTests
             for (int r = 0; r < kinds.Length; r++)
             {
                 sheet.Row(r, kinds[r].ToString());
-                sheet.Add(r, col, BuildingModels.Get(kinds[r], kinds[r] == ArchitectureType.Houses ? 5 : 3, culture, Colors.Tan)!, 0.85f);
+                sheet.Add(r, col, BuildingModels.Get(kinds[r], kinds[r] == ArchitectureType.Houses ? 5 : 3, culture, Colors.Tan)!, CityWork(kinds[r]) ? WholeSettlement : 1);
             }
             col++;
         }
@@ -97,9 +104,9 @@ public sealed class ModelSheetTests
             sheet.Row(row, "city hall");
             sheet.Row(row + 1, "spearman");
             sheet.Row(row + 2, "crest");
-            sheet.Add(row, col, BuildingModels.Get(ArchitectureType.CityHall, 2, Culture.Standard, paints[i])!, 0.75f);
-            sheet.Add(row + 1, col, UnitModels.Get(UnitType.SpearInfantry, Culture.Standard, paints[i]).Bake(UnitPose.Idle, 0), 0.5f);
-            sheet.Add(row + 2, col, Markers.Crest((CrestShapeType)(i % 4 + 1), paints[i], paints[(i + 5) % paints.Count]), 0.5f);
+            sheet.Add(row, col, BuildingModels.Get(ArchitectureType.CityHall, 2, Culture.Standard, paints[i])!);
+            sheet.Add(row + 1, col, UnitModels.Get(UnitType.SpearInfantry, Culture.Standard, paints[i]).Bake(UnitPose.Idle, 0), 4);
+            sheet.Add(row + 2, col, Markers.Crest((CrestShapeType)(i % 4 + 1), paints[i], paints[(i + 5) % paints.Count]), 1.5f);
         }
         return sheet;
     }
@@ -109,36 +116,36 @@ public sealed class ModelSheetTests
         var sheet = new ModelSheet("settlements", 20);
         var capital = SettlementBases.Capital;
         sheet.Row(0, "capital, town, ruin");
-        sheet.Add(0, 0, capital.Mesh, 0.95f);
+        sheet.Add(0, 0, capital.Mesh);
         foreach (var kind in BuildingModels.Kinds)
         {
             if (!capital.Anchors.TryGetValue(kind, out var anchor)) continue;
             int level = kind switch { ArchitectureType.Houses => 7, ArchitectureType.Fields => 3, _ => 3 };
-            if (BuildingModels.Get(kind, level, Culture.Standard, Colors.Blue) is { } mesh) sheet.Add(0, 0, mesh, 0, anchor.Matrix);
+            if (BuildingModels.Get(kind, level, Culture.Standard, Colors.Blue) is { } mesh) sheet.Add(0, 0, mesh, 1, anchor.Matrix);
         }
         var town = SettlementBases.Town;
-        sheet.Add(0, 1, town.Mesh, 0.95f);
+        sheet.Add(0, 1, town.Mesh);
         foreach (var (kind, level) in new[] { (ArchitectureType.Barracks, 1), (ArchitectureType.Market, 2), (ArchitectureType.Temple, 1), (ArchitectureType.Walls, 1), (ArchitectureType.Houses, 2), (ArchitectureType.Fields, 2), (ArchitectureType.Sawmill, 2) })
-            sheet.Add(0, 1, BuildingModels.Get(kind, level, Culture.Viking, Colors.Red)!, 0, town.AnchorOf(kind).Matrix);
-        sheet.Add(0, 1, SettlementBases.EmptyPlot(1), 0, town.Empty!.Value.Matrix);
-        sheet.Add(0, 2, SettlementBases.Ruin, 0.95f);
+            sheet.Add(0, 1, BuildingModels.Get(kind, level, Culture.Viking, Colors.Red)!, 1, town.AnchorOf(kind).Matrix);
+        sheet.Add(0, 1, SettlementBases.EmptyPlot(1), 1, town.Empty!.Value.Matrix);
+        sheet.Add(0, 2, SettlementBases.Ruin);
         sheet.Row(1, "plots and markers");
-        for (int v = 0; v < SettlementBases.EmptyPlotVariants; v++) sheet.Add(1, v, SettlementBases.EmptyPlot(v), 0.25f);
-        sheet.Add(1, 3, Markers.SettleMarker(Colors.Blue), 0.3f);
+        for (int v = 0; v < SettlementBases.EmptyPlotVariants; v++) sheet.Add(1, v, SettlementBases.EmptyPlot(v), 2.5f);
+        sheet.Add(1, 3, Markers.SettleMarker(Colors.Blue), 1.5f);
         var border = Markers.BorderSegment(Colors.Blue, Colors.BorderDefault);
-        sheet.Add(2, 0, border, 0.5f);
-        sheet.Add(2, 1, Markers.NameBarPin(Colors.Gold), 0.1f);
-        sheet.Add(2, 2, Markers.Crest(CrestShapeType.Shield, Colors.Blue, Colors.Gold), 0.15f);
-        sheet.Add(2, 3, Markers.Crest(CrestShapeType.Emblem, Colors.Red, Colors.White), 0.15f);
+        sheet.Add(2, 0, border, 8);
+        sheet.Add(2, 1, Markers.NameBarPin(Colors.Gold), 2.5f);
+        sheet.Add(2, 2, Markers.Crest(CrestShapeType.Shield, Colors.Blue, Colors.Gold), 3);
+        sheet.Add(2, 3, Markers.Crest(CrestShapeType.Emblem, Colors.Red, Colors.White), 3);
         sheet.Row(2, "border, pin, crests");
         return sheet;
     }
 
-    static ModelSheet UnitSheet()
+    static ModelSheet UnitSheet(string name, IEnumerable<UnitType> types)
     {
-        var sheet = new ModelSheet("units", 1.6f);
+        var sheet = new ModelSheet(name, 1.3f, 1);
         int row = 0;
-        foreach (var type in UnitModels.Types)
+        foreach (var type in types)
         {
             sheet.Row(row, type.ToString());
             var model = UnitModels.Get(type, Culture.Standard, Colors.Blue);
@@ -146,7 +153,7 @@ public sealed class ModelSheetTests
             {
                 sheet.Column(c, Poses[c].ToString());
                 float time = Poses[c] == UnitPose.Dead ? 2 : 0.3f;
-                sheet.Add(row, c, model.Bake(Poses[c], time), 0, Matrix4x4.CreateRotationY(0.6f));
+                sheet.Add(row, c, model.Bake(Poses[c], time), 1, Matrix4x4.CreateRotationY(0.6f));
             }
             row++;
         }
@@ -155,7 +162,7 @@ public sealed class ModelSheetTests
 
     static ModelSheet UnitCultureSheet()
     {
-        var sheet = new ModelSheet("units-cultures", 1.6f);
+        var sheet = new ModelSheet("units-cultures", 1.3f, 1);
         UnitType[] types = [UnitType.SpearInfantry, UnitType.Archer, UnitType.HeavyCavalry, UnitType.Settler];
         int col = 0;
         foreach (var culture in CultureStyles.All)
@@ -164,7 +171,7 @@ public sealed class ModelSheetTests
             for (int r = 0; r < types.Length; r++)
             {
                 sheet.Row(r, types[r].ToString());
-                sheet.Add(r, col, UnitModels.Get(types[r], culture, Colors.Tan).Bake(UnitPose.Idle, 0), 0, Matrix4x4.CreateRotationY(0.5f));
+                sheet.Add(r, col, UnitModels.Get(types[r], culture, Colors.Tan).Bake(UnitPose.Idle, 0), 1, Matrix4x4.CreateRotationY(0.5f));
             }
             col++;
         }

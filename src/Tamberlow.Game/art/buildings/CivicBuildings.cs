@@ -27,9 +27,12 @@ static class CivicBuildings
     public static void Workshop(BuildingKit k, int level)
     {
         k.Hall(0, 0, 2.0f, 1.0f, 1.2f);
-        k.Block(0.6f, 0, -0.35f, 0.32f, 2.1f, 0.32f, BuildingKit.Stone);
-        k.Block(0.6f, 2.1f, -0.35f, 0.38f, 0.1f, 0.38f, BuildingKit.Dark);
-        k.Block(-0.4f, 0, 0.85f, 0.35f, 0.3f, 0.22f, BuildingKit.Dark);
+        k.Block(0.6f, 0, -0.3f, 0.36f, 2.4f, 0.36f, BuildingKit.Stone);
+        k.Block(0.6f, 2.4f, -0.3f, 0.44f, 0.12f, 0.44f, BuildingKit.Dark);
+        // A cog over the door and an anvil on its block outside mark the trade.
+        k.Wheel(new Vector3(0, 1.45f, 0.66f), 0.32f, 0.08f, BuildingKit.Gold, false, 8);
+        k.Block(-0.55f, 0, 0.95f, 0.2f, 0.3f, 0.2f, k.Style.Wood);
+        k.Block(-0.55f, 0.3f, 0.95f, 0.34f, 0.12f, 0.16f, BuildingKit.Dark);
         if (level >= 2)
         {
             k.Block(-0.5f, 0, -0.35f, 0.28f, 1.8f, 0.28f, BuildingKit.Stone);

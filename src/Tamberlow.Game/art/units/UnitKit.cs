@@ -53,22 +53,24 @@ sealed class UnitKit(CultureStyle style, Colors paint)
     }
 
     /// <summary>A torso with belt and head, wearing the culture's headgear; returns the builder to add gear to.</summary>
-    public MeshBuilder Torso(float hip = 0.42f, float width = 0.36f, bool armour = false, bool robe = false)
+    public MeshBuilder Torso(float hip = 0.42f, float width = 0.36f, bool armour = false, bool robe = false, bool civilian = false)
     {
         var b = Begin();
         if (robe) b.Frustum(new Vector3(0, 0.02f, 0), 0.22f, 0.16f, hip + 0.36f, 6, Cloth);
         else b.Box(new Vector3(0, hip + 0.18f, 0), new Vector3(width, 0.38f, 0.22f), Cloth);
         if (armour) b.Box(new Vector3(0, hip + 0.22f, 0.01f), new Vector3(width + 0.03f, 0.26f, 0.24f), Metal);
         b.Box(new Vector3(0, hip + 0.02f, 0), new Vector3(width + 0.02f, 0.06f, 0.24f), Leather);
-        Head(b, new Vector3(0, hip + 0.5f, 0));
+        Head(b, new Vector3(0, hip + 0.5f, 0), civilian);
         return b;
     }
 
-    public void Head(MeshBuilder b, Vector3 at)
+    /// <summary>A head in the culture's headgear; people who do not fight wear a cap rather than a helmet.</summary>
+    public void Head(MeshBuilder b, Vector3 at, bool civilian = false)
     {
         b.Sphere(at, 0.13f, Style.Skin, 0);
         var top = at + new Vector3(0, 0.08f, 0);
-        switch (Style.Headgear)
+        var gear = civilian && Style.Headgear is Headgear.Helmet or Headgear.HornedHelmet ? Headgear.KnitCap : Style.Headgear;
+        switch (gear)
         {
             case Headgear.Helmet:
                 b.Frustum(top - new Vector3(0, 0.02f, 0), 0.15f, 0.13f, 0.06f, 8, Metal);

@@ -171,14 +171,15 @@ static class UnitRigs
         for (int i = first; i < k.Parts.Count; i++)
         {
             var p = k.Parts[i];
-            var moved = new MeshBuilder { Transform = Matrix4x4.CreateTranslation(0, 0, 0.85f) }.Add(p.Mesh).Build(p.Mesh.Name);
-            k.Parts[i] = p with { Mesh = moved, Joint = p.Joint + new Vector3(0, 0, 0.85f) };
+            var ahead = new Vector3(0, 0, 0.62f * UnitKit.Scale);
+            var moved = new MeshBuilder { Transform = Matrix4x4.CreateTranslation(ahead) }.Add(p.Mesh).Build(p.Mesh.Name);
+            k.Parts[i] = p with { Mesh = moved, Joint = p.Joint + ahead };
         }
     }
 
     static void Scholar(UnitKit k)
     {
-        var body = k.Torso(robe: true);
+        var body = k.Torso(robe: true, civilian: true);
         body.Box(new Vector3(0, 0.6f, -0.12f), new Vector3(0.3f, 0.4f, 0.03f), k.Trim);
         k.End(body, UnitPartRole.Body, Vector3.Zero, "robed body", 0.1f);
         var (l, lh) = k.Arm(true);
@@ -201,7 +202,7 @@ static class UnitRigs
     static void Settler(UnitKit k)
     {
         k.Legs(Trousers);
-        var body = k.Torso();
+        var body = k.Torso(civilian: true);
         // A pack with a bedroll on top.
         body.Box(new Vector3(0, 0.64f, -0.2f), new Vector3(0.3f, 0.34f, 0.18f), UnitKit.Leather * 1.1f);
         body.Transform = Matrix4x4.CreateRotationZ(MathF.PI / 2) * Matrix4x4.CreateTranslation(0.2f, 0.86f, -0.2f) * Matrix4x4.CreateScale(UnitKit.Scale);
