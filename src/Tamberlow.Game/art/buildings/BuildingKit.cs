@@ -46,6 +46,15 @@ public sealed class BuildingKit(CultureStyle style, Colors paint)
     /// <summary>A walled block with its roof, a door on the front and a trim band under the eaves.</summary>
     public void Hall(float x, float z, float w, float h, float d, float roofScale = 1, bool door = true, RoofForm? form = null)
     {
+        if (Style.Mounds && w >= 1.5f)
+        {
+            // Great halls stand on a flat-topped earth mound with a ramp up the front.
+            B.Frustum(new Vector3(x, 0, z), MathF.Max(w, d) * 0.78f, MathF.Max(w, d) * 0.66f, 0.35f, 4, Earth, MathF.PI / 4, ArtColors.Green);
+            Block(x, 0, z + d / 2 + 0.35f, 0.5f, 0.18f, 0.5f, Earth);
+            using var _ = At(x, z, 0, 0.35f);
+            Hall(0, 0, w * 0.92f, h, d * 0.92f, roofScale, door, form);
+            return;
+        }
         Block(x, 0, z, w, h, d, Style.Wall);
         Block(x, h - 0.12f, z, w + 0.06f, 0.12f, d + 0.06f, Style.Trim);
         if (door) Block(x, 0, z + d / 2, MathF.Min(0.55f, w * 0.3f), MathF.Min(0.85f, h * 0.55f), 0.06f, Dark);
@@ -251,8 +260,8 @@ public sealed class BuildingKit(CultureStyle style, Colors paint)
         {
             var baseAt = at with { Y = at.Y + heights[i] * r };
             float h = (heights[i + 1] - heights[i]) * r;
-            if (radii[i + 1] <= 0) B.Cone(baseAt, radii[i] * r, h, color, 10);
-            else B.Frustum(baseAt, radii[i] * r, radii[i + 1] * r, h, 10, color);
+            if (radii[i + 1] <= 0) B.Cone(baseAt, radii[i] * r, h, color, 8);
+            else B.Frustum(baseAt, radii[i] * r, radii[i + 1] * r, h, 8, color);
         }
         var tip = at with { Y = at.Y + heights[^1] * r - 0.02f };
         B.Cone(tip, 0.05f, 0.3f, Gold, 4);

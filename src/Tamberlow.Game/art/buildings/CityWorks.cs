@@ -61,17 +61,17 @@ static class CityWorks
         }
         k.Block(0, 0, 0, length, h, 0.32f, k.Style.Wall);
         k.Block(0, h, 0, length, 0.06f, 0.4f, k.Style.Trim);
-        int crenels = (int)(length / 0.55f);
+        int crenels = (int)(length / 0.8f);
         for (int s = 0; s < crenels; s++)
             k.Block(-length / 2 + (s + 0.5f) * length / crenels, h + 0.06f, 0.14f, 0.22f, 0.16f, 0.1f, k.Style.Wall);
     }
 
-    /// <summary>Houses on the settlement's house sites: four at level 0 and two more each level.</summary>
+    /// <summary>Houses on the settlement's house sites: four at level 0, every site at the highest level.</summary>
     public static void Houses(BuildingKit k, int level)
     {
         var sites = SettlementLayout.HouseSites;
-        int count = Math.Min(sites.Count, HouseCount(level));
-        // Fill the ring evenly rather than one side first.
+        int count = HouseCount(level);
+        // Fill the ring evenly rather than one side first (the step is prime to the number of sites).
         for (int n = 0; n < count; n++)
         {
             int i = (int)((long)n * 7 % sites.Count);
@@ -81,7 +81,11 @@ static class CityWorks
         }
     }
 
-    public static int HouseCount(int level) => 4 + 2 * level;
+    public static int HouseCount(int level)
+    {
+        int sites = SettlementLayout.HouseSites.Count;
+        return (int)MathF.Round(4 + (sites - 4) * Math.Clamp(level, 0, 9) / 9f);
+    }
 
     static void House(BuildingKit k, int seed)
     {
@@ -98,7 +102,14 @@ static class CityWorks
         }
         k.Block(0, 0, 0, w, h, d, k.Style.Wall);
         k.Block(0, 0, d / 2, 0.14f, 0.28f, 0.03f, BuildingKit.Dark);
-        k.RoofOn(new Vector3(0, h, 0), w, d, k.Style.Roof, roof, 0.8f);
+        // Flat-roofed houses keep to a slab and a low lip: a full parapet on every house costs more than it shows.
+        if (k.Style.Roof == RoofForm.Flat) k.Block(0, h, 0, w + 0.08f, 0.1f, d + 0.08f, roof);
+        else if (k.Style.Roof is RoofForm.Dome or RoofForm.Onion)
+        {
+            k.Block(0, h, 0, w + 0.06f, 0.08f, d + 0.06f, k.Style.Trim);
+            k.B.Cone(new Vector3(0, h + 0.08f, 0), d * 0.4f, d * (k.Style.Roof == RoofForm.Onion ? 0.7f : 0.4f), roof, 6);
+        }
+        else k.RoofOn(new Vector3(0, h, 0), w, d, k.Style.Roof, roof, 0.8f);
     }
 
     /// <summary>Crop fields in the ring outside the wall; the higher the level, the fewer remain (none at 9 and above).</summary>

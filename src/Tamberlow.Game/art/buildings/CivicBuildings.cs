@@ -36,23 +36,23 @@ static class CivicBuildings
         if (level >= 2)
         {
             k.Block(-0.5f, 0, -0.35f, 0.28f, 1.8f, 0.28f, BuildingKit.Stone);
-            k.Block(-1.3f, 0, 0, 0.6f, 0.65f, 1.0f, k.Style.Wood);
-            k.RoofOn(new Vector3(-1.3f, 0.65f, 0), 0.6f, 1.0f, RoofForm.Thatch, k.Roof, 0.4f);
+            k.Block(-0.3f, 0, -0.95f, 1.2f, 0.65f, 0.6f, k.Style.Wood);
+            k.RoofOn(new Vector3(-0.3f, 0.65f, -0.95f), 1.2f, 0.6f, RoofForm.Thatch, k.Roof, 0.4f);
         }
         if (level >= 3)
         {
-            k.Block(1.35f, 0, 0.5f, 0.12f, 1.9f, 0.12f, k.Style.Wood);
-            k.Block(1.0f, 1.8f, 0.5f, 0.9f, 0.1f, 0.1f, k.Style.Wood);
-            k.Block(0.65f, 1.3f, 0.5f, 0.02f, 0.5f, 0.02f, BuildingKit.Dark);
-            k.Block(0.65f, 1.15f, 0.5f, 0.2f, 0.16f, 0.2f, k.Style.Wood);
+            k.Block(1.1f, 0, 0.8f, 0.12f, 1.9f, 0.12f, k.Style.Wood);
+            k.Block(0.75f, 1.8f, 0.8f, 0.9f, 0.1f, 0.1f, k.Style.Wood);
+            k.Block(0.4f, 1.3f, 0.8f, 0.02f, 0.5f, 0.02f, BuildingKit.Dark);
+            k.Block(0.4f, 1.15f, 0.8f, 0.2f, 0.16f, 0.2f, k.Style.Wood);
         }
     }
 
     /// <summary>A columned front under a pediment with a dome over the vault; wings and a bigger dome later.</summary>
     public static void Bank(BuildingKit k, int level)
     {
-        float w = 1.5f + 0.25f * level;
-        k.Block(0, 0, 0, w + 0.4f, 0.15f, 1.9f, BuildingKit.Stone);
+        float w = 1.3f + 0.15f * level;
+        k.Block(0, 0, 0, w + 0.3f, 0.15f, 1.9f, BuildingKit.Stone);
         k.Block(0, 0.15f, -0.15f, w, 1.2f, 1.2f, k.Style.Wall);
         k.Columns(-w / 2 + 0.1f, w / 2 - 0.1f, 0.6f, 0.15f, 1.2f, 2 + 2 * level);
         k.Block(0, 1.35f, 0.1f, w + 0.1f, 0.14f, 1.75f, k.Style.Trim);
@@ -62,8 +62,8 @@ static class CivicBuildings
         k.Block(0, 0.15f, 0.35f, 0.35f, 0.6f, 0.06f, BuildingKit.Dark);
         if (level >= 3)
         {
-            k.Hall(-w / 2 - 0.45f, -0.2f, 0.7f, 0.9f, 1.0f);
-            k.Hall(w / 2 + 0.45f, -0.2f, 0.7f, 0.9f, 1.0f);
+            k.Hall(-w / 2 - 0.2f, -0.35f, 0.4f, 0.9f, 0.9f);
+            k.Hall(w / 2 + 0.2f, -0.35f, 0.4f, 0.9f, 0.9f);
         }
     }
 
@@ -76,10 +76,10 @@ static class CivicBuildings
         Crates(k, 0.9f, 0.95f, 2 + level);
         if (level >= 2)
         {
-            using (k.At(-1.1f, -0.2f, MathF.PI / 2))
+            using (k.At(-0.3f, -1.25f))
             {
-                k.Block(0, 0, 0, 1.2f, 0.8f, 0.9f, k.Style.Wood);
-                k.Gable(new Vector3(0, 0.8f, 0), 1.35f, 1.05f, 0.55f, k.Roof);
+                k.Block(0, 0, 0, 1.3f, 0.8f, 0.8f, k.Style.Wood);
+                k.Gable(new Vector3(0, 0.8f, 0), 1.45f, 0.95f, 0.5f, k.Roof);
             }
         }
         if (level >= 3)
@@ -126,7 +126,7 @@ static class CivicBuildings
         for (int i = 0; i < stalls; i++)
         {
             float a = MathF.PI + (i - (stalls - 1) / 2f) * (MathF.Tau / 8);
-            using (k.At(MathF.Sin(a) * 1.05f, MathF.Cos(a) * 1.05f, a + MathF.PI)) Stall(k, i);
+            using (k.At(MathF.Sin(a) * 0.85f, MathF.Cos(a) * 0.85f, a + MathF.PI, 0, 0.9f)) Stall(k, i);
         }
     }
 
@@ -148,8 +148,8 @@ static class CivicBuildings
             k.RoofOn(new Vector3(0, top + 0.55f, 0), 0.7f, 0.6f, RoofForm.Stepped, k.Roof);
             return;
         }
-        float w = 1.4f + 0.2f * level, d = 1.9f + 0.2f * level;
-        for (int i = 0; i < 3; i++) k.Block(0, i * 0.1f, 0, w + 0.5f - i * 0.15f, 0.1f, d + 0.5f - i * 0.15f, BuildingKit.Stone * (1 + i * 0.05f));
+        float w = 1.3f + 0.15f * level, d = 1.55f + 0.15f * level;
+        for (int i = 0; i < 3; i++) k.Block(0, i * 0.1f, 0, w + 0.4f - i * 0.12f, 0.1f, d + 0.4f - i * 0.12f, BuildingKit.Stone * (1 + i * 0.05f));
         k.Block(0, 0.3f, 0, w - 0.5f, 1.0f, d - 0.6f, k.Style.Wall * 0.95f);
         int n = 3 + level;
         k.Columns(-w / 2 + 0.08f, w / 2 - 0.08f, d / 2 - 0.1f, 0.3f, 1.05f, n);

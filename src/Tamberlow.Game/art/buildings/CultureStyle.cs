@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Tamberlow;
 
-/// <summary>How one culture builds and dresses: roof forms, wall, trim, wood and cloth colours, and its headgear.</summary>
+/// <summary>How one culture builds and dresses: roof forms, wall, trim, wood and cloth colours, its headgear, and whether it raises its halls on earth mounds.</summary>
 public sealed record CultureStyle(
     Culture Culture,
     RoofForm Roof,
@@ -13,4 +13,5 @@ public sealed record CultureStyle(
     Vector3 RoofColor,
     Vector3 Cloth,
     Vector3 Skin,
-    Headgear Headgear);
+    Headgear Headgear,
+    bool Mounds = false);

@@ -40,7 +40,7 @@ public static class SettlementBases
         Road(b, SettlementLayout.BaseRadius - 0.1f);
         var anchors = new Dictionary<ArchitectureType, Anchor>
         {
-            [ArchitectureType.CityHall] = new(new Vector3(0, 0.12f, -0.2f), 0),
+            [ArchitectureType.CityHall] = new(new Vector3(0, 0.12f, 0.1f), 0),
             [ArchitectureType.Workshop] = OnPaving(SettlementLayout.Plot(0)),
             [ArchitectureType.Bank] = OnPaving(SettlementLayout.Plot(1)),
             [ArchitectureType.Warehouse] = OnPaving(SettlementLayout.Plot(2)),
@@ -70,7 +70,7 @@ public static class SettlementBases
             [ArchitectureType.Houses] = new(new Vector3(0, 0.08f, 0), 0),
             [ArchitectureType.Fields] = new(new Vector3(0, 0.02f, 0), 0),
         };
-        var modular = new Anchor(new Vector3(0, 0.08f, -0.2f), 0);
+        var modular = new Anchor(new Vector3(0, 0.08f, 0.1f), 0);
         foreach (var kind in BuildingModels.Kinds)
             if ((int)kind is >= (int)ArchitectureType.Mine and <= (int)ArchitectureType.HolySite) anchors[kind] = modular;
         return new SettlementBase(b.DarkenFoot(0.2f, 0.7f).Build("town base"), anchors, P(1), SettlementLayout.WalkLoop);

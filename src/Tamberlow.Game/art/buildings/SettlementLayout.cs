@@ -8,14 +8,14 @@ namespace Tamberlow;
 /// </summary>
 public static class SettlementLayout
 {
-    public const float BaseRadius = 8.4f;
-    public const float TownRadius = 7.6f;
-    public const float PlotRing = 3.0f;
-    public const float HouseRing = 4.5f;
-    public const float WallRadius = 6.0f;
-    public const float FieldInner = 6.15f;
-    public const float FieldOuter = 7.3f;
-    public const float WalkRing = 6.85f;
+    public const float BaseRadius = 9.1f;
+    public const float TownRadius = 8.8f;
+    public const float PlotRing = 3.9f;
+    public const float HouseRing = 5.35f;
+    public const float WallRadius = 6.9f;
+    public const float FieldInner = 7.1f;
+    public const float FieldOuter = 7.85f;
+    public const float WalkRing = 7.5f;
     public const int FieldCount = 10;
 
     /// <summary>A plot on the building ring; 0 is just right of the gate road, counting clockwise seen from above.</summary>
@@ -41,14 +41,17 @@ public static class SettlementLayout
 
     static List<Anchor> MakeHouseSites()
     {
+        // Houses fill the gaps between the building plots: a pair on the outer ring and one further in, and none on the gate road.
         var sites = new List<Anchor>();
-        for (int i = 0; i < 24; i++)
+        for (int gap = 0; gap < 6; gap++)
         {
-            float a = (i + 0.5f) * MathF.Tau / 24;
-            if (a < 0.3f || a > MathF.Tau - 0.3f) continue;
-            // Alternate a little in and out so the rows do not look drawn with a compass.
-            float r = HouseRing + (i % 2 == 0 ? -0.15f : 0.25f);
-            sites.Add(new Anchor(new Vector3(MathF.Sin(a) * r, 0, MathF.Cos(a) * r), a + (i % 3 - 1) * 0.2f));
+            float g = gap * MathF.PI / 3;
+            foreach (var (offset, r) in new[] { (-0.13f, HouseRing), (0.13f, HouseRing), (0f, HouseRing - 0.85f) })
+            {
+                if (gap == 0 && offset == 0) continue;
+                float a = g + offset;
+                sites.Add(new Anchor(new Vector3(MathF.Sin(a) * r, 0, MathF.Cos(a) * r), a));
+            }
         }
         return sites;
     }

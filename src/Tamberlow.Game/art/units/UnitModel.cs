@@ -33,12 +33,33 @@ public sealed class UnitModel(UnitType type, Culture culture, Colors paint, IRea
     public void Pose(UnitPose pose, float time, Span<Matrix4x4> matrices)
     {
         if (matrices.Length < Parts.Count) throw new ArgumentException($"Needs room for {Parts.Count} matrices.", nameof(matrices));
-        var root = UnitPoses.Root(this, pose, time);
+        var root = UnitPoses.Root(this, pose, time, pose == UnitPose.Dead ? DeadLift : 0);
         for (int i = 0; i < Parts.Count; i++)
         {
             var part = Parts[i];
             var turn = UnitPoses.Turn(part.Role, pose, time, Type);
             matrices[i] = Matrix4x4.CreateTranslation(-part.Joint) * turn * Matrix4x4.CreateTranslation(part.Joint) * root;
+        }
+    }
+
+    float? deadLift;
+
+    /// <summary>How far a fallen unit is raised so that its lowest point rests on the ground, measured once.</summary>
+    float DeadLift
+    {
+        get
+        {
+            if (deadLift is float known) return known;
+            var root = UnitPoses.Root(this, UnitPose.Dead, UnitModel.CycleSeconds(UnitPose.Dead), 0);
+            float lowest = 0;
+            foreach (var part in Parts)
+            {
+                var turn = UnitPoses.Turn(part.Role, UnitPose.Dead, CycleSeconds(UnitPose.Dead), Type);
+                var m = Matrix4x4.CreateTranslation(-part.Joint) * turn * Matrix4x4.CreateTranslation(part.Joint) * root;
+                foreach (var v in part.Mesh.Vertices) lowest = MathF.Min(lowest, Vector3.Transform(v.Position, m).Y);
+            }
+            deadLift = -lowest;
+            return -lowest;
         }
     }
 

@@ -6,7 +6,7 @@ namespace Tamberlow;
 static class UnitPoses
 {
     /// <summary>The whole model: a breath when idle, a bob when walking, a lunge when striking, a fall when dead.</summary>
-    public static Matrix4x4 Root(UnitModel model, UnitPose pose, float time)
+    public static Matrix4x4 Root(UnitModel model, UnitPose pose, float time, float deadLift)
     {
         bool mounted = model.Parts.Any(p => p.Role == UnitPartRole.Mount);
         bool machine = model.Type is UnitType.Siege;
@@ -24,12 +24,11 @@ static class UnitPoses
             case UnitPose.Dead:
                 float fall = Math.Clamp(time / UnitModel.CycleSeconds(UnitPose.Dead), 0, 1);
                 fall = 1 - (1 - fall) * (1 - fall);
-                if (machine || model.Type == UnitType.Wagon)
-                    return Matrix4x4.CreateRotationZ(fall * 0.45f) * Matrix4x4.CreateTranslation(0, -fall * 0.05f, 0);
-                // People fall on their backs, animals on their sides.
-                return mounted
-                    ? Matrix4x4.CreateRotationZ(fall * MathF.PI / 2) * Matrix4x4.CreateTranslation(fall * 0.18f, 0.05f * fall, 0)
-                    : Matrix4x4.CreateRotationX(fall * MathF.PI / 2) * Matrix4x4.CreateTranslation(0, 0.04f * fall, 0);
+                // Machines tip over, animals fall on their sides and people on their faces, lifted so nothing sinks into the ground.
+                var turn = machine || model.Type == UnitType.Wagon ? Matrix4x4.CreateRotationZ(fall * 0.45f)
+                    : mounted ? Matrix4x4.CreateRotationZ(fall * MathF.PI / 2)
+                    : Matrix4x4.CreateRotationX(fall * MathF.PI / 2);
+                return turn * Matrix4x4.CreateTranslation(0, deadLift * fall, 0);
             default:
                 return Matrix4x4.CreateTranslation(0, MathF.Sin(time * MathF.Tau / UnitModel.CycleSeconds(UnitPose.Idle)) * 0.004f, 0);
         }
@@ -60,9 +59,9 @@ static class UnitPoses
                 strike = strike * strike * (3 - 2 * strike);
                 return role switch
                 {
-                    UnitPartRole.ArmRight when type is UnitType.Archer => Matrix4x4.CreateRotationX(-1.4f) * Matrix4x4.CreateTranslation(0, 0, -0.05f * strike),
+                    UnitPartRole.ArmRight when type is UnitType.Archer => Matrix4x4.CreateRotationX(-1.4f + 0.5f * strike) * Matrix4x4.CreateTranslation(0, 0, -0.1f * strike),
                     UnitPartRole.ArmLeft when type is UnitType.Archer or UnitType.HeavyArcher => Matrix4x4.CreateRotationX(-1.45f),
-                    UnitPartRole.ArmRight when type is UnitType.HeavyArcher => Matrix4x4.CreateRotationX(-1.4f + strike * 0.15f),
+                    UnitPartRole.ArmRight when type is UnitType.HeavyArcher => Matrix4x4.CreateRotationX(-1.4f + strike * 0.45f),
                     UnitPartRole.ArmRight when type is UnitType.SpearInfantry or UnitType.LightCavalry or UnitType.HeavyCavalry =>
                         Matrix4x4.CreateRotationX(-1.3f + strike * 0.3f) * Matrix4x4.CreateTranslation(0, 0, (1 - strike) * 0.08f),
                     UnitPartRole.ArmRight => Matrix4x4.CreateRotationX(-0.4f - strike * 2.2f),
@@ -73,6 +72,8 @@ static class UnitPoses
                 };
             case UnitPose.Dead:
                 float fall = Math.Clamp(time / UnitModel.CycleSeconds(UnitPose.Dead), 0, 1);
+                // A fallen rider stays in the saddle: flung arms would hold the lance up off the ground.
+                if (type is UnitType.LightCavalry or UnitType.HeavyCavalry) return Matrix4x4.Identity;
                 return role switch
                 {
                     UnitPartRole.ArmLeft => Matrix4x4.CreateRotationZ(-fall * 1.2f),
