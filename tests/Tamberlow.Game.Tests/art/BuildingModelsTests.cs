@@ -98,10 +98,11 @@ public sealed class BuildingModelsTests
     {
         foreach (var culture in Cultures)
             foreach (var kind in BuildingModels.Kinds)
-            {
-                var mesh = BuildingModels.Get(kind, BuildingModels.MaxLevel(kind) - (kind == ArchitectureType.Fields ? 9 : 0), culture, Colors.Tan)!;
-                int budget = kind is ArchitectureType.Walls or ArchitectureType.Houses ? 3000 : 1500;
-                Assert.True(mesh.TriangleCount <= budget, $"{culture} {kind}: {mesh.TriangleCount} triangles");
-            }
+                for (int level = BuildingModels.MinLevel(kind); level <= BuildingModels.MaxLevel(kind); level++)
+                {
+                    int count = BuildingModels.Get(kind, level, culture, Colors.Tan)?.TriangleCount ?? 0;
+                    int budget = kind is ArchitectureType.Walls or ArchitectureType.Houses ? 3000 : 1500;
+                    Assert.True(count <= budget, $"{culture} {kind} {level}: {count} triangles");
+                }
     }
 }

@@ -73,7 +73,7 @@ sealed class ModelSheet(string name, float cell, float rowSpacing = 1.3f)
             float fov = 24;
             float aspect = host.Size.Width / (float)host.Size.Height;
             var look = Vector3.Normalize(new Vector3(0, 1.0f, 1));
-            float reach = Reach(look, fov, aspect, w / 2, d / 2, cell * 0.7f);
+            float reach = Reach(look, fov, aspect, w / 2, d / 2, MathF.Min(cell * 0.7f, 4));
             eye.Transform.LocalPosition = look * reach;
             eye.Transform.LookAt(Vector3.Zero, Vector3.UnitY);
             camera = eye.AddComponent<Camera>();

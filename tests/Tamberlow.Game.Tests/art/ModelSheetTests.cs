@@ -45,7 +45,10 @@ public sealed class ModelSheetTests
         yield return BuildingSheet("buildings-modular", BuildingModels.Kinds.Where(k => (int)k is >= 7 and <= 15), Culture.Standard);
         yield return CultureSheet();
         yield return PaintSheet();
+        yield return CapitalSheet("capital", Culture.Standard, Colors.Blue);
+        yield return CapitalSheet("capital-chinese", Culture.Chinese, Colors.Tan);
         yield return SettlementSheet();
+        yield return MarkerSheet();
         yield return UnitSheet("units-foot", UnitModels.Types.Take(5));
         yield return UnitSheet("units-other", UnitModels.Types.Skip(5));
         yield return UnitCultureSheet();
@@ -111,33 +114,48 @@ public sealed class ModelSheetTests
         return sheet;
     }
 
-    static ModelSheet SettlementSheet()
+    /// <summary>A capital with every building at its highest level, in one culture and paint, close up.</summary>
+    static ModelSheet CapitalSheet(string name, Culture culture, Colors paint)
     {
-        var sheet = new ModelSheet("settlements", 20);
+        var sheet = new ModelSheet(name, 20, 1);
         var capital = SettlementBases.Capital;
-        sheet.Row(0, "capital, town, ruin");
         sheet.Add(0, 0, capital.Mesh);
         foreach (var kind in BuildingModels.Kinds)
         {
             if (!capital.Anchors.TryGetValue(kind, out var anchor)) continue;
-            int level = kind switch { ArchitectureType.Houses => 7, ArchitectureType.Fields => 3, _ => 3 };
-            if (BuildingModels.Get(kind, level, Culture.Standard, Colors.Blue) is { } mesh) sheet.Add(0, 0, mesh, 1, anchor.Matrix);
+            int level = kind switch { ArchitectureType.Houses => 9, ArchitectureType.Fields => 2, _ => 3 };
+            if (BuildingModels.Get(kind, level, culture, paint) is { } mesh) sheet.Add(0, 0, mesh, 1, anchor.Matrix);
         }
+        var walker = UnitModels.Get(UnitType.SpearInfantry, culture, paint).Bake(UnitPose.Walk, 0.2f);
+        foreach (var p in capital.WayPoints.Take(4)) sheet.Add(0, 0, walker, 1, Matrix4x4.CreateTranslation(p));
+        return sheet;
+    }
+
+    static ModelSheet SettlementSheet()
+    {
+        var sheet = new ModelSheet("settlements", 20, 1);
+        sheet.Column(0, "town");
+        sheet.Column(1, "ruin");
         var town = SettlementBases.Town;
-        sheet.Add(0, 1, town.Mesh);
-        foreach (var (kind, level) in new[] { (ArchitectureType.Barracks, 1), (ArchitectureType.Market, 2), (ArchitectureType.Temple, 1), (ArchitectureType.Walls, 1), (ArchitectureType.Houses, 2), (ArchitectureType.Fields, 2), (ArchitectureType.Sawmill, 2) })
-            sheet.Add(0, 1, BuildingModels.Get(kind, level, Culture.Viking, Colors.Red)!, 1, town.AnchorOf(kind).Matrix);
-        sheet.Add(0, 1, SettlementBases.EmptyPlot(1), 1, town.Empty!.Value.Matrix);
-        sheet.Add(0, 2, SettlementBases.Ruin);
-        sheet.Row(1, "plots and markers");
-        for (int v = 0; v < SettlementBases.EmptyPlotVariants; v++) sheet.Add(1, v, SettlementBases.EmptyPlot(v), 2.5f);
-        sheet.Add(1, 3, Markers.SettleMarker(Colors.Blue), 1.5f);
-        var border = Markers.BorderSegment(Colors.Blue, Colors.BorderDefault);
-        sheet.Add(2, 0, border, 8);
-        sheet.Add(2, 1, Markers.NameBarPin(Colors.Gold), 2.5f);
-        sheet.Add(2, 2, Markers.Crest(CrestShapeType.Shield, Colors.Blue, Colors.Gold), 3);
-        sheet.Add(2, 3, Markers.Crest(CrestShapeType.Emblem, Colors.Red, Colors.White), 3);
-        sheet.Row(2, "border, pin, crests");
+        sheet.Add(0, 0, town.Mesh);
+        foreach (var (kind, level) in new[] { (ArchitectureType.Barracks, 1), (ArchitectureType.Market, 2), (ArchitectureType.Temple, 1), (ArchitectureType.Walls, 0), (ArchitectureType.Houses, 2), (ArchitectureType.Fields, 2), (ArchitectureType.Sawmill, 2) })
+            sheet.Add(0, 0, BuildingModels.Get(kind, level, Culture.Viking, Colors.Red)!, 1, town.AnchorOf(kind).Matrix);
+        sheet.Add(0, 0, SettlementBases.EmptyPlot(1), 1, town.Empty!.Value.Matrix);
+        sheet.Add(0, 1, SettlementBases.Ruin);
+        return sheet;
+    }
+
+    static ModelSheet MarkerSheet()
+    {
+        var sheet = new ModelSheet("plots-and-markers", 3, 1);
+        sheet.Row(0, "empty plots, settle marker");
+        for (int v = 0; v < SettlementBases.EmptyPlotVariants; v++) sheet.Add(0, v, SettlementBases.EmptyPlot(v));
+        sheet.Add(0, 3, Markers.SettleMarker(Colors.Blue), 0.5f);
+        sheet.Row(1, "border, pin, crests");
+        sheet.Add(1, 0, Markers.BorderSegment(Colors.Blue, Colors.BorderDefault), 2.5f);
+        sheet.Add(1, 1, Markers.NameBarPin(Colors.Gold), 1);
+        sheet.Add(1, 2, Markers.Crest(CrestShapeType.Shield, Colors.Blue, Colors.Gold), 1.5f);
+        sheet.Add(1, 3, Markers.Crest(CrestShapeType.Banner, Colors.Red, Colors.White), 1.5f);
         return sheet;
     }
 

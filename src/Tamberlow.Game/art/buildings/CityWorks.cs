@@ -49,13 +49,16 @@ static class CityWorks
         using var _ = k.At(mid.X, mid.Z, yaw);
         if (level == 0)
         {
-            // Sharpened stakes side by side.
+            // A fence of logs: one body with the sharpened tips cut along its top, both faces.
+            k.Block(0, 0, 0, length, h, 0.16f, k.Style.Wood);
             int stakes = (int)(length / 0.22f);
+            float step = length / stakes;
             for (int s = 0; s < stakes; s++)
             {
-                float x = -length / 2 + (s + 0.5f) * length / stakes;
-                k.B.Prism(new Vector3(x, 0, 0), 0.1f, h, 4, k.Style.Wood, MathF.PI / 4);
-                k.B.Cone(new Vector3(x, h, 0), 0.1f, 0.18f, k.Style.Wood * 1.1f, 4, MathF.PI / 4);
+                float x0 = -length / 2 + s * step, x1 = x0 + step, xm = (x0 + x1) / 2;
+                var tip = k.Style.Wood * (s % 2 == 0 ? 1.1f : 0.95f);
+                k.B.Triangle(new(x0, h, 0.08f), new(x1, h, 0.08f), new(xm, h + 0.18f, 0), tip);
+                k.B.Triangle(new(x1, h, -0.08f), new(x0, h, -0.08f), new(xm, h + 0.18f, 0), tip * 0.9f);
             }
             return;
         }
