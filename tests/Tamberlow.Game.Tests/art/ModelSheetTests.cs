@@ -103,7 +103,6 @@ public sealed class ModelSheetTests
         for (int i = 0; i < paints.Count; i++)
         {
             int row = i / 8 * 3, col = i % 8;
-            sheet.Column(col, "");
             sheet.Row(row, "city hall");
             sheet.Row(row + 1, "spearman");
             sheet.Row(row + 2, "crest");

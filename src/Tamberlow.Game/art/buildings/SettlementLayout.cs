@@ -14,7 +14,8 @@ public static class SettlementLayout
     public const float HouseRing = 5.35f;
     public const float WallRadius = 6.9f;
     public const float FieldInner = 7.1f;
-    public const float FieldOuter = 7.85f;
+    /// <summary>The fields reach past the paved base onto the tile's own ground, which stays inside the tile's top.</summary>
+    public const float FieldOuter = 8.9f;
     public const float WalkRing = 7.5f;
     public const int FieldCount = 10;
 
