@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Tamberlow.Engine.Core;
 using Tamberlow.Engine.Scenes;
 
@@ -5,7 +6,8 @@ namespace Tamberlow.Game.Tests;
 
 /// <summary>
 /// Base of tests that use the class-wide services: each test starts with no facade, no scenes and no timers,
-/// with continuations running inline, and sees the log lines written during it.
+/// with continuations running inline, and sees the log lines written during it. A test that drives scenes and
+/// asynchronous commands runs its body on <see cref="OnMainThread"/>, the game's one-thread frame loop.
 /// </summary>
 [Collection(AppStateCollection.Name)]
 public abstract class AppStateTest : IDisposable
@@ -20,7 +22,40 @@ public abstract class AppStateTest : IDisposable
         Log.Written += Logged;
     }
 
+    /// <summary>The frame step of <see cref="OnMainThread"/>: a frame at sixty frames a second.</summary>
+    protected const float FrameStep = 1f / 60;
+
     protected List<string> LogLines { get; } = [];
+
+    /// <summary>
+    /// Runs <paramref name="body"/> as the game runs its code: every continuation on this one thread, which runs what was
+    /// posted and, once nothing is left to run, a frame of <see cref="FrameStep"/>, until the body ends or the time is up.
+    /// </summary>
+    protected static void OnMainThread(Func<Task> body, double timeoutSeconds = 60)
+    {
+        var previous = SynchronizationContext.Current;
+        var main = MainThread.Install();
+        try
+        {
+            var task = body();
+            var clock = Stopwatch.StartNew();
+            while (!task.IsCompleted)
+            {
+                // What is posted runs before the next frame, so no frame passes between a continuation and the one it posts.
+                if (main.RunPending() > 0) continue;
+                if (clock.Elapsed.TotalSeconds > timeoutSeconds)
+                    throw new TimeoutException($"The test did not end within {timeoutSeconds} seconds of frames.");
+                SceneManager.Tick(FrameStep);
+                // Waits for a worker task or a file read: the frame loop idles as it would between frames.
+                Thread.Sleep(1);
+            }
+            task.GetAwaiter().GetResult();
+        }
+        finally
+        {
+            SynchronizationContext.SetSynchronizationContext(previous);
+        }
+    }
 
     void Logged(string line)
     {

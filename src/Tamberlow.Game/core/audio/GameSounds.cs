@@ -11,7 +11,7 @@ static class GameSounds
     sealed record Tracks(List<(string Playlist, AudioClip[] Clips)> Music, List<AudioClipData> Direct);
 
     /// <summary>
-    /// Adds the short sounds at once and the music when it is made: on a worker when the game has its main thread
+    /// Adds the short sounds at once and the music when it is made: on a worker when called on the game's main thread
     /// (making the music takes a second or two), else here. <paramref name="ready"/> runs on the main thread once the
     /// playlists are in; nothing is made when the audio system already has them.
     /// </summary>
@@ -29,7 +29,7 @@ static class GameSounds
             ready();
             return;
         }
-        if (MainThread.Instance is not { } main)
+        if (SynchronizationContext.Current is not MainThread main)
         {
             Apply(audio, clips, Make());
             ready();

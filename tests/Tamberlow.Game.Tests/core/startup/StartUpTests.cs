@@ -42,7 +42,7 @@ public sealed class StartUpTests : DataTest
     [Theory]
     [InlineData(1.5, 2.5)]
     [InlineData(6, 0)]
-    public async Task The_start_up_reports_its_fractions_and_asks_for_the_main_level_once_the_screen_was_up_four_seconds(double elapsed, double wait)
+    public void The_start_up_reports_its_fractions_and_asks_for_the_main_level_once_the_screen_was_up_four_seconds(double elapsed, double wait) => OnMainThread(async () =>
     {
         StreamingAssetsToDataPath.PackagePath = Util.AppContentPath;
         probe.OnHandle += n => { if (n.Body is 1f) now = elapsed; };
@@ -66,10 +66,10 @@ public sealed class StartUpTests : DataTest
         Assert.Same(DatabaseManager.TileTypeDataTableProxy, TB_Facade.GetProxy("TestCurrentTileTypeDataTableProxy"));
         Assert.True(PlayerPrefsManager.IsSetuped);
         Assert.NotNull(TB_Facade.GetProxy(UnitBattleProxy.NAME));
-    }
+    });
 
     [Fact]
-    public async Task A_failed_step_shows_try_again_which_completes_the_start_up_and_quit()
+    public void A_failed_step_shows_try_again_which_completes_the_start_up_and_quit() => OnMainThread(async () =>
     {
         int quits = 0;
         App.Quit = () => quits++;
@@ -90,10 +90,10 @@ public sealed class StartUpTests : DataTest
         popup.Buttons[0].Click();
         await done.Task.WaitAsync(TimeSpan.FromSeconds(60), TestContext.Current.CancellationToken);
         Assert.Equal(new object?[] { 0.2f, 0.8f, 1f }, fractions);
-    }
+    });
 
     [Fact]
-    public async Task The_tutorial_scene_starts_on_the_loaded_tables_and_its_flag_clears_when_it_unloads()
+    public void The_tutorial_scene_starts_on_the_loaded_tables_and_its_flag_clears_when_it_unloads() => OnMainThread(async () =>
     {
         StreamingAssetsToDataPath.PackagePath = Util.AppContentPath;
         now = 10;
@@ -115,10 +115,10 @@ public sealed class StartUpTests : DataTest
         SceneManager.Tick(0.02f);
         await unload;
         Assert.False(StartUpTutorialSceneCommand.IsSetuped);
-    }
+    });
 
     [Fact]
-    public async Task The_main_level_after_the_menu_loads_nothing_twice_and_its_mediators_leave_with_it()
+    public void The_main_level_after_the_menu_loads_nothing_twice_and_its_mediators_leave_with_it() => OnMainThread(async () =>
     {
         StreamingAssetsToDataPath.PackagePath = Util.AppContentPath;
         now = 10;
@@ -160,5 +160,5 @@ public sealed class StartUpTests : DataTest
         await unload;
         Assert.All(made, m => Assert.Equal(1, m.Removed));
         Assert.All(made, m => Assert.False(Facade.HasMediator(m.MediatorName)));
-    }
+    });
 }
