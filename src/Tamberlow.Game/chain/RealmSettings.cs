@@ -48,6 +48,7 @@ public static class RealmSettings
         InboxUtility.serverQueryUrl = server.Get("inboxQuery") ?? "";
         InboxUtility.serverSendUrl = server.Get("inboxWrite") ?? "";
         InboxUtility.serverUpdateUrl = server.Get("inboxUpdate") ?? "";
+        IAPServerUtility.serverUrl = server.Get("receiptCheck") ?? "";
         NetworkReachability.ProbeUrl = server.Get("probe") ?? "";
         RemoteConfigUrl = server.Get("remoteConfig") ?? "";
         MarketplaceUrl = server.Get("marketplace") ?? "";
