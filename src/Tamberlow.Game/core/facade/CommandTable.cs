@@ -9,5 +9,6 @@ public static class CommandTable
     public static readonly IReadOnlyList<(string Name, Func<ICommand> Create)> Entries =
     [
         ("DESTROY_CHILDREN_GOBJ", () => new DestroyChildrenGOBJ()),
+        (SyncCitiesTownsDataCommand.Name, () => new SyncCitiesTownsDataCommand()),
     ];
 }

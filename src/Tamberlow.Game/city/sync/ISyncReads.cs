@@ -1,0 +1,26 @@
+using System.Numerics;
+using TB.Contracts.TamberBuildingsUpgrader.ContractDefinition;
+using TB.Contracts.TamberHelperFunctions.ContractDefinition;
+using TB.Contracts.TamberMarket.ContractDefinition;
+
+namespace Tamberlow;
+
+/// <summary>
+/// The chain reads of one sync pass. Each answers the read layer's success flag with its record; the game's own
+/// implementation is <see cref="ChainSyncReads"/>, and tests put a scripted chain in its place.
+/// </summary>
+public interface ISyncReads
+{
+    Task<(bool Success, GetEmpireInfoOutputDTO? Output)> GetEmpireInfo(BigInteger empireId);
+
+    Task<(bool Success, UpgradeCountOfSettlementOutputDTO? Output)> GetUpgradeCountOfSettlement(BigInteger empireId, BigInteger townId);
+
+    /// <summary>Refreshes the chain-aligned clock; a failed read keeps the old offset.</summary>
+    Task RefreshChainTime();
+
+    Task<(bool Success, GetAllPendingOffersOfWorldOutputDTO? Output)> GetAllPendingOffersOfWorld(BigInteger worldId, BigInteger empireId);
+
+    Task<(bool Success, GetAllPendingOffersOfEmpireOutputDTO? Output)> GetAllPendingOffersOfEmpire(BigInteger empireId);
+
+    Task<(bool Success, GetAllActiveOffersOfEmpireOutputDTO? Output)> GetAllActiveOffersOfEmpire(BigInteger empireId);
+}
