@@ -10,5 +10,7 @@ public static class CommandTable
     [
         ("DESTROY_CHILDREN_GOBJ", () => new DestroyChildrenGOBJ()),
         (SyncCitiesTownsDataCommand.Name, () => new SyncCitiesTownsDataCommand()),
+        (ShowResourcesGOBJCommand.Name, () => new ShowResourcesGOBJCommand()),
+        (HarvestResourcesAllCommand.Name, () => new HarvestResourcesAllCommand()),
     ];
 }
