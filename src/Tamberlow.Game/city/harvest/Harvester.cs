@@ -17,6 +17,9 @@ public sealed class Harvester() : Mediator(NAME)
     /// <summary>Forgets every flag (a new main level).</summary>
     public static void Reset() => CanHarvest = [];
 
+    /// <summary>A new main level starts with no settlement harvestable until the buttons are placed.</summary>
+    public override void OnRegister() => Reset();
+
     public override IList<string> ListNotificationInterests() => ["ON_HARVEST_RES", "SYNC_MY_CITIES_DATA_CALLBACK"];
 
     public override void HandleNotification(INotification notification)

@@ -9,6 +9,12 @@ public static class CommandTable
     public static readonly IReadOnlyList<(string Name, Func<ICommand> Create)> Entries =
     [
         ("DESTROY_CHILDREN_GOBJ", () => new DestroyChildrenGOBJ()),
+        (StartUpNames.StartUpMainMenu, () => new StartUpMainMenuCommand()),
+        (StartUpNames.StartUpMainLevel, () => new StartUpMainLevelCommand()),
+        (StartUpNames.StartUpTutorialScene, () => new StartUpTutorialSceneCommand()),
+        (StartUpNames.StartAsyncScene, () => new StartAsyncSceneCommand()),
+        (StartUpNames.FinishAsyncScene, () => new FinishAsyncSceneCommand()),
+        (StartUpNames.SyncConstData, () => new SyncConstDataCommand()),
         (SyncCitiesTownsDataCommand.Name, () => new SyncCitiesTownsDataCommand()),
         (ShowResourcesGOBJCommand.Name, () => new ShowResourcesGOBJCommand()),
         (HarvestResourcesAllCommand.Name, () => new HarvestResourcesAllCommand()),

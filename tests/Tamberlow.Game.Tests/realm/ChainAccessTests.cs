@@ -1,0 +1,46 @@
+using System.Diagnostics;
+using TB.Contracts.TamberCapitalOwnership.ContractDefinition;
+
+namespace Tamberlow.Game.Tests.Realm;
+
+[Collection(WalletCollection.Name)]
+public class ChainAccessTests
+{
+    [Fact]
+    public async Task SendsReadsAndTheClockAgainstARealRealm()
+    {
+        await using var realm = await LocalRealm.StartAsync();
+        await LocalRealm.OpenNewWallet();
+
+        await TimeHelper.GetCurrentTimeOnBlockchain();
+        Assert.InRange(TimeHelper.GetCurrentUnixTimeSeconds() - DateTimeOffset.UtcNow.ToUnixTimeSeconds(), -5, 5);
+
+        // Twenty sends started at once from one wallet all go through, one after the other.
+        var sends = Enumerable.Range(0, 20).Select(i => TBWeb3.TransactionWaitReceipts(WalletManager.Web3, ContractType.TamberCapitalOwnership,
+            new SetApprovalForAllFunction { To = "0x000000000000000000000000000000000000dEaD", Approved = i % 2 == 0 })).ToList();
+        var results = await Task.WhenAll(sends);
+        Assert.All(results, r => Assert.True(r.Success, r.Error));
+
+        // A refusal comes from the gas estimate, with the contract's reason, and does not block the next send.
+        var refused = await Assert.ThrowsAsync<ContractRefusedException>(() => TBWeb3.TransactionWaitReceipts(WalletManager.Web3,
+            ContractType.TamberCapitalOwnership, new ApproveFunction { To = "0x000000000000000000000000000000000000dEaD", TokenId = 999 }));
+        Assert.False(string.IsNullOrWhiteSpace(refused.Reason));
+        var next = await TBWeb3.TransactionWaitReceipts(WalletManager.Web3, ContractType.TamberCapitalOwnership,
+            new SetApprovalForAllFunction { To = "0x000000000000000000000000000000000000dEaD", Approved = true });
+        Assert.True(next.Success, next.Error);
+
+        var (ok, approved) = await TBWeb3.QueryDeserializingToObject<IsApprovedForAllFunction, IsApprovedForAllOutputDTO>(WalletManager.Web3,
+            ContractType.TamberCapitalOwnership, new IsApprovedForAllFunction { Owner = WalletManager.ActiveWallet, Operator = "0x000000000000000000000000000000000000dEaD" });
+        Assert.True(ok);
+        Assert.True(approved!.ReturnValue1);
+
+        // With the realm down a read answers (false, empty) at once instead of hanging.
+        await realm.StopAsync();
+        var clock = Stopwatch.StartNew();
+        var (downOk, downOutput) = await TBWeb3.QueryDeserializingToObject<IsApprovedForAllFunction, IsApprovedForAllOutputDTO>(WalletManager.Web3,
+            ContractType.TamberCapitalOwnership, new IsApprovedForAllFunction { Owner = WalletManager.ActiveWallet, Operator = WalletManager.ActiveWallet });
+        Assert.False(downOk);
+        Assert.Null(downOutput);
+        Assert.True(clock.Elapsed < TimeSpan.FromSeconds(10), $"The failed read took {clock.Elapsed}.");
+    }
+}

@@ -1,0 +1,43 @@
+using Tamberlow.Realm;
+
+namespace Tamberlow.Game.Tests.Realm;
+
+/// <summary>A local realm in a temporary folder, with the game pointed at it and a funded wallet open.</summary>
+internal sealed class LocalRealm : IAsyncDisposable
+{
+    LocalRealm(string folder, RealmHost host)
+    {
+        Folder = folder;
+        Host = host;
+    }
+
+    public string Folder { get; }
+
+    public RealmHost Host { get; private set; }
+
+    public static async Task<LocalRealm> StartAsync()
+    {
+        string folder = Directory.CreateTempSubdirectory("tamberlow-game-realm-").FullName;
+        var host = await RealmHost.StartAsync(new RealmHostOptions { DataDirectory = folder, SeedPassphrase = WalletManager.SeedPassphrase });
+        RealmSettings.Load(host.RealmFilePath);
+        return new LocalRealm(folder, host);
+    }
+
+    /// <summary>A new account made and funded by the realm's account check, opened in the wallet.</summary>
+    public static async Task OpenNewWallet()
+    {
+        var reply = await FaucetServerUtility.CheckBalanceAndSendETH("");
+        Assert.False(string.IsNullOrEmpty(reply?.Mnemo), "The realm made no account.");
+        await WalletManager.RetrieveAccount(reply!.Mnemo);
+    }
+
+    public async Task StopAsync() => await Host.StopAsync();
+
+    public async ValueTask DisposeAsync()
+    {
+        await Host.StopAsync();
+        WalletManager.Close();
+        try { Directory.Delete(Folder, recursive: true); }
+        catch (IOException) { }
+    }
+}
