@@ -8,7 +8,7 @@ namespace Tamberlow;
 
 /// <summary>
 /// Applies one read of the own empire: the capital in slot 0, the towns in chain order after it, each stored on its
-/// tile and marked on the map, with a notice per town that the chain no longer lists.
+/// tile and marked on the map, with a notice per town that the chain no longer lists, whose pending upgrades are dropped.
 /// </summary>
 public sealed class OwnEmpireSync(MyCitiesDataProxy myCities, CityDataTableProxy table, TownDataProxy towns, SettlementTiles tiles)
 {
@@ -36,6 +36,7 @@ public sealed class OwnEmpireSync(MyCitiesDataProxy myCities, CityDataTableProxy
         for (int i = 1; i < previous.Length; i++)
         {
             if (previous[i] is not TownData lost || chainTownIds.Contains(lost.TownId)) continue;
+            TB_Facade.GetProxy<CityUpgradeSimpleProxy>()?.RemovedRazedTownData(lost.TownId);
             TB_Facade.SendNtf("REMOVED_TOWN", i);
             Log.Line(string.Format(CultureInfo.InvariantCulture, "Removed Town:{0}", i));
         }

@@ -18,5 +18,9 @@ public static class CommandTable
         (SyncCitiesTownsDataCommand.Name, () => new SyncCitiesTownsDataCommand()),
         (ShowResourcesGOBJCommand.Name, () => new ShowResourcesGOBJCommand()),
         (HarvestResourcesAllCommand.Name, () => new HarvestResourcesAllCommand()),
+        (BuildingUpgradeCommand.Name, () => new BuildingUpgradeCommand()),
+        (FinishBuildingUpgradeCommand.Name, () => new FinishBuildingUpgradeCommand()),
+        (CancelBuildingUpgradeCommand.Name, () => new CancelBuildingUpgradeCommand()),
+        (CheckBuildingUpgradesOfEmpireCommand.Name, () => new CheckBuildingUpgradesOfEmpireCommand()),
     ];
 }

@@ -61,5 +61,6 @@ public static class SetupInitProxys
         DatabaseManager.MarketDataProxy!,
         new UnitBattleProxy(),
         new ResourceLabelShowOnTileProxy(),
+        new CityUpgradeSimpleProxy(),
     ];
 }
