@@ -22,5 +22,6 @@ public static class CommandTable
         (FinishBuildingUpgradeCommand.Name, () => new FinishBuildingUpgradeCommand()),
         (CancelBuildingUpgradeCommand.Name, () => new CancelBuildingUpgradeCommand()),
         (CheckBuildingUpgradesOfEmpireCommand.Name, () => new CheckBuildingUpgradesOfEmpireCommand()),
+        (CheckWarehouseCapacityCommand.Name, () => new CheckWarehouseCapacityCommand()),
     ];
 }
