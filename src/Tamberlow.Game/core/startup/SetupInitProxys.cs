@@ -62,5 +62,6 @@ public static class SetupInitProxys
         new UnitBattleProxy(),
         new ResourceLabelShowOnTileProxy(),
         new CityUpgradeSimpleProxy(),
+        new PolicyProxy(),
     ];
 }
