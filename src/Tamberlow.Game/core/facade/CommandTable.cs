@@ -23,5 +23,14 @@ public static class CommandTable
         (CancelBuildingUpgradeCommand.Name, () => new CancelBuildingUpgradeCommand()),
         (CheckBuildingUpgradesOfEmpireCommand.Name, () => new CheckBuildingUpgradesOfEmpireCommand()),
         (CheckWarehouseCapacityCommand.Name, () => new CheckWarehouseCapacityCommand()),
+        (CheckPolicyInfoCommand.Name, () => new CheckPolicyInfoCommand()),
+        (CheckPolicyEnactedCommand.Name, () => new CheckPolicyEnactedCommand()),
+        (EnactPolicyCommand.Name, () => new EnactPolicyCommand()),
+        (RescindPolicyCommand.Name, () => new RescindPolicyCommand()),
+        (ResolvePolicyInProgressCommand.Name, () => new ResolvePolicyInProgressCommand()),
+        (ExchangePolicyPointCommand.Name, () => new ExchangePolicyPointCommand()),
+        (CheckPolicyPointBalanceOrderCommand.Name, () => new CheckPolicyPointBalanceOrderCommand()),
+        (CheckCityhallInfoMacroCommand.Name, () => new CheckCityhallInfoMacroCommand()),
+        (CheckCityhallPolicyPointMacroCommand.Name, () => new CheckCityhallPolicyPointMacroCommand()),
     ];
 }
