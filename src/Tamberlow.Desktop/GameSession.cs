@@ -44,6 +44,7 @@ public sealed class GameSession : IDisposable
     /// <summary>Registers the game's scenes, creates the application object and loads the first scene.</summary>
     public void Start()
     {
+        WorldScenes.Install(Host.Gestures);
         GameScenes.Register();
         var app = new GameObject(nameof(App), SceneManager.Persistent);
         app.AddComponent<App>();

@@ -16,6 +16,7 @@ public static class BenchRun
         using var host = new EngineHost(new HostOptions { Offscreen = true, TargetFrameRate = 0, Audio = false });
         double floor = FloorFrame.Measure(host);
         Print("frame.floor_ms", floor);
+        foreach (var (name, value) in WorldBench.Run(host, floor)) Print(name, value);
         return 0;
     }
 

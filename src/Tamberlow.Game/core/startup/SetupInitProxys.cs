@@ -60,6 +60,8 @@ public static class SetupInitProxys
         DatabaseManager.BattleLogsProxy!,
         DatabaseManager.MarketDataProxy!,
         new UnitBattleProxy(),
+        new AccountDataProxy(),
+        new MigrationDataProxy(),
         new ResourceLabelShowOnTileProxy(),
         new CityUpgradeSimpleProxy(),
         new PolicyProxy(),

@@ -33,7 +33,11 @@ public sealed class StartUpMainLevelCommand : OrderSimpleCommand
         TB_Facade.SendNtf(StartUpNames.SyncConstData);
         SetupUICommand.LoginUI();
         SetupUICommand.Execute();
+        LandTileGroupDataSpliter.LoadLocalData();
+        LandTileGroupDataSpliter.Split();
+        LandTileGroupDataSpliter.SetupCurrentGroupData();
         SetupExtensionsCommand.Execute();
         RenderManager.Instance.SetEnvironmentLight(TBEnvironmentLightMode.RealGame);
+        if (GraphManager.Instance != null) GoToNode.GoTo(GoToNode.LoginCheckWalletPanel);
     }
 }

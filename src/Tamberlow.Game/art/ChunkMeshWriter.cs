@@ -1,0 +1,71 @@
+using System.Numerics;
+using Tamberlow.Engine.Rendering;
+
+namespace Tamberlow;
+
+/// <summary>
+/// Collects the triangles of one static chunk. Unlike the engine's model builder it lets a face share vertices and carry
+/// a colour per corner (smooth water), and it turns each triangle to face a given outward direction.
+/// </summary>
+public sealed class ChunkMeshWriter
+{
+    readonly List<Vertex> vertices = [];
+    readonly List<uint> indices = [];
+
+    public int TriangleCount => indices.Count / 3;
+
+    public uint Vertex(Vector3 position, Vector3 normal, Vector3 color) => Add(position, normal, Engine.Rendering.Vertex.Pack(color));
+
+    /// <summary>A flat triangle with one colour, wound to face <paramref name="outward"/>.</summary>
+    public void Triangle(Vector3 a, Vector3 b, Vector3 c, Vector3 color, Vector3 outward) =>
+        Triangle(a, b, c, color, color, color, outward);
+
+    /// <summary>A flat triangle with a colour per corner.</summary>
+    public void Triangle(Vector3 a, Vector3 b, Vector3 c, Vector3 ca, Vector3 cb, Vector3 cc, Vector3 outward)
+    {
+        var normal = Vector3.Cross(b - a, c - a);
+        if (normal.LengthSquared() < 1e-12f) return;
+        normal = Vector3.Normalize(normal);
+        if (Vector3.Dot(normal, outward) < 0)
+        {
+            (b, c) = (c, b);
+            (cb, cc) = (cc, cb);
+            normal = -normal;
+        }
+        uint i = Vertex(a, normal, ca), j = Vertex(b, normal, cb), k = Vertex(c, normal, cc);
+        Indices(i, j, k);
+    }
+
+    /// <summary>A flat quad a-b-c-d (in order round its edge), one colour at a-b and another at c-d.</summary>
+    public void Quad(Vector3 a, Vector3 b, Vector3 c, Vector3 d, Vector3 colorAb, Vector3 colorCd, Vector3 outward)
+    {
+        Triangle(a, b, c, colorAb, colorAb, colorCd, outward);
+        Triangle(a, c, d, colorAb, colorCd, colorCd, outward);
+    }
+
+    /// <summary>Three indices of vertices already added, in the order given.</summary>
+    public void Indices(uint i, uint j, uint k)
+    {
+        indices.Add(i);
+        indices.Add(j);
+        indices.Add(k);
+    }
+
+    /// <summary>Adds a model's triangles, placed by <paramref name="placement"/>.</summary>
+    public void Add(Mesh model, Matrix4x4 placement)
+    {
+        var normals = placement with { M41 = 0, M42 = 0, M43 = 0 };
+        uint start = (uint)vertices.Count;
+        foreach (var v in model.Vertices)
+            vertices.Add(v with { Position = Vector3.Transform(v.Position, placement), Normal = Vector3.Normalize(Vector3.TransformNormal(v.Normal, normals)) });
+        foreach (var i in model.Indices) indices.Add(start + i);
+    }
+
+    public Mesh Build(string name) => new([.. vertices], [.. indices], name);
+
+    uint Add(Vector3 position, Vector3 normal, uint color)
+    {
+        vertices.Add(new Vertex(position, normal, color));
+        return (uint)(vertices.Count - 1);
+    }
+}

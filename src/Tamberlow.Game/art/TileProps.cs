@@ -1,0 +1,66 @@
+using System.Numerics;
+using Tamberlow.Planet.Grid;
+using Tamberlow.Planet.Records;
+
+namespace Tamberlow;
+
+/// <summary>
+/// Where a tile's scenery stands: peaks on mountains and mounds on hills, merged into the static chunk, and about seven
+/// trees on a forest tile, handed out as placements for the instanced batches.
+/// </summary>
+public static class TileProps
+{
+    /// <summary>Spots for trees in the tile's own frame (a tile is about 19 across): the middle and a ring of six.</summary>
+    static readonly Vector2[] TreeSpots =
+    [
+        new(0, 0), new(5.6f, 0.8f), new(2.2f, 5.3f), new(-3.6f, 4.4f), new(-5.5f, -0.9f), new(-2.0f, -5.4f), new(3.7f, -4.3f),
+    ];
+
+    public static void AppendStatic(ChunkMeshWriter writer, GlobeTerrain terrain, int id, Vector3 centre, Vector3 up)
+    {
+        switch (terrain.Detail(id))
+        {
+            case TileDetailTypeConst.Mountain:
+                writer.Add(PropModels.Peak(id), Place(id, Vector2.Zero, 1 + 0.15f * TileHash.Signed(id, 20), TileHash.Unit(id, 21)));
+                writer.Add(PropModels.Peak(id + 1), Place(id, new(4.2f, 2.5f), 0.62f, TileHash.Unit(id, 22)));
+                writer.Add(PropModels.Peak(id + 2), Place(id, new(-3.5f, -3.2f), 0.55f, TileHash.Unit(id, 23)));
+                break;
+            case TileDetailTypeConst.Hill:
+                writer.Add(PropModels.Mound, Place(id, new(1.5f, 1.0f), 1, TileHash.Unit(id, 24)));
+                writer.Add(PropModels.Mound, Place(id, new(-3.5f, -2.5f), 0.7f, TileHash.Unit(id, 25)));
+                break;
+        }
+    }
+
+    /// <summary>The trees of a tile, or none when it is not a forest.</summary>
+    public static IEnumerable<(TreeKind Kind, Matrix4x4 Placement)> Trees(GlobeTerrain terrain, int id)
+    {
+        var detail = terrain.Detail(id);
+        if (detail is not (TileDetailTypeConst.Forest1 or TileDetailTypeConst.Forest2 or TileDetailTypeConst.Forest3 or TileDetailTypeConst.Forest4))
+            yield break;
+        for (int i = 0; i < TreeSpots.Length; i++)
+        {
+            float pick = TileHash.Unit(id, 40 + i);
+            var kind = detail switch
+            {
+                TileDetailTypeConst.Forest4 => TreeKind.Pine,
+                TileDetailTypeConst.Forest1 => pick < 0.8f ? TreeKind.Oak : TreeKind.Autumn,
+                TileDetailTypeConst.Forest3 => TreeKind.Oak,
+                _ => pick < 0.5f ? TreeKind.Pine : pick < 0.8f ? TreeKind.Oak : TreeKind.Autumn,
+            };
+            var jitter = new Vector2(TileHash.Signed(id, 50 + i), TileHash.Signed(id, 60 + i)) * 1.1f;
+            yield return (kind, Place(id, TreeSpots[i] + jitter, 1.05f + 0.4f * TileHash.Unit(id, 70 + i), TileHash.Unit(id, 80 + i)));
+        }
+    }
+
+    /// <summary>A model's placement on the tile's top: at a spot of the tile's own frame, scaled and turned about the up axis.</summary>
+    public static Matrix4x4 Place(int id, Vector2 spot, float scale, float turn)
+    {
+        var rotation = TileGeometry.Rotation(id);
+        var up = Vector3.Normalize(TileGeometry.Centre(id));
+        var offset = Vector3.Transform(new Vector3(spot.X, 0, spot.Y), rotation);
+        var foot = Vector3.Normalize(up * GlobeMetrics.LandRadius + offset) * (GlobeMetrics.LandRadius - 0.05f);
+        return Matrix4x4.CreateScale(scale) * Matrix4x4.CreateRotationY(turn * MathF.Tau) * Matrix4x4.CreateFromQuaternion(rotation)
+            * Matrix4x4.CreateTranslation(foot);
+    }
+}

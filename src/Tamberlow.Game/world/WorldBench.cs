@@ -1,0 +1,54 @@
+using System.Diagnostics;
+using Tamberlow.Engine.Host;
+using Tamberlow.Engine.Scenes;
+
+namespace Tamberlow;
+
+/// <summary>
+/// The map's figures for the benchmark: frame time at the farthest and the nearest zoom over a coast, as multiples of the
+/// floor frame measured in the same run, and the bytes an idle frame allocates.
+/// </summary>
+public static class WorldBench
+{
+    const int BuildIndex = 90;
+    const string SceneName = "WorldBench";
+
+    public static IReadOnlyList<(string Name, double Value)> Run(EngineHost host, double floorMs, int frames = 60)
+    {
+        GlobeScene? world = null;
+        SceneManager.Register(BuildIndex, SceneName, scene => world = GlobeScene.Create(GlobeTerrainSource.Current(), scene));
+        var loading = SceneManager.LoadSceneAsync(SceneName);
+        if (!host.RunUntil(() => loading.IsCompleted, TimeSpan.FromSeconds(120)) || world == null)
+            throw new InvalidOperationException("The globe did not load for the benchmark.");
+        var rig = GlobeScene.RigFacing(GlobeScene.ShowcaseTile(GlobeTerrainSource.Current()));
+        world.Sun.Clock = () => world.NoonOver(rig);
+        world.Sun.Refresh();
+        var figures = new List<(string, double)>();
+        foreach (var (name, fraction) in new[] { ("far", 1f), ("near", 0f) })
+        {
+            world.Pose(rig, fraction);
+            for (int i = 0; i < 600 && (i < 5 || world.Globe.PendingDetail > 0); i++) host.RunFrame();
+            double ms = Measure(host, frames);
+            figures.Add(($"frame.{name}_ms", ms));
+            figures.Add(($"frame.{name}.ratio", ms / floorMs));
+        }
+        host.RunFrame();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < frames; i++) host.RunFrame();
+        figures.Add(("frame.idle.alloc_bytes", (GC.GetAllocatedBytesForCurrentThread() - before) / (double)frames));
+        _ = SceneManager.UnloadSceneAsync(SceneName);
+        host.RunFrame();
+        return figures;
+    }
+
+    static double Measure(EngineHost host, int frames)
+    {
+        var clock = Stopwatch.StartNew();
+        for (int i = 0; i < frames; i++)
+        {
+            host.RunFrame();
+            host.Gl.Finish();
+        }
+        return clock.Elapsed.TotalMilliseconds / frames;
+    }
+}

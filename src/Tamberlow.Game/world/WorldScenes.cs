@@ -1,0 +1,25 @@
+using Tamberlow.Engine.Input;
+using Tamberlow.Engine.Scenes;
+
+namespace Tamberlow;
+
+/// <summary>
+/// Puts the globe into the game's scenes: behind the login screens, slowly turning, and as the map of the main level,
+/// where drags, the wheel and taps reach its cameras and picking.
+/// </summary>
+public static class WorldScenes
+{
+    public static void Install(Gestures gestures)
+    {
+        GameScenes.Builders[GameScenes.MainMenu].Add(scene =>
+        {
+            var globe = GlobeScene.Create(GlobeTerrainSource.Current(), scene);
+            globe.Cameras.GameObject.AddComponent<RotateItself>();
+        });
+        GameScenes.Builders[GameScenes.MainLevel].Add(scene =>
+        {
+            var globe = GlobeScene.Create(GlobeTerrainSource.Current(), scene);
+            globe.Cameras.GameObject.AddComponent<GlobeInput>().Gestures = gestures;
+        });
+    }
+}

@@ -1,0 +1,222 @@
+using System.Diagnostics;
+using System.Numerics;
+using Tamberlow.Engine.Rendering;
+using Tamberlow.Engine.Scenes;
+
+namespace Tamberlow;
+
+/// <summary>
+/// Draws the ground and sea of every tile from static chunks. From high up a few large flat chunks show the whole globe;
+/// lower down smaller chunks take over, flat in the distance and detailed near the camera (bevels, cliffs, peaks and
+/// instanced trees). Chunks beyond the horizon are switched off each frame; the renderer culls the rest by the frustum.
+/// Detailed chunks are made when first needed, a few a frame, and their flat form shows until they are ready.
+/// </summary>
+public sealed class GlobeView : Component
+{
+    /// <summary>Milliseconds a frame may spend making detailed chunks.</summary>
+    const double BuildBudgetMs = 6;
+
+    GlobeTerrain? terrain;
+    ChunkSlot[] coarse = [];
+    ChunkSlot[] fine = [];
+    // Every chunk's renderers sit on a few holder objects (they all draw in world space), which keeps the scene small.
+    GameObject? flatHolder, detailHolder, treeHolder;
+    readonly Stopwatch buildClock = new();
+
+    public GlobeTerrain? Terrain => terrain;
+
+    /// <summary>Detailed chunks wanted but not yet made (zero once the view has settled).</summary>
+    public int PendingDetail { get; private set; }
+
+    /// <summary>Chunks drawn in the last frame (before the frustum test).</summary>
+    public int ShownChunks { get; private set; }
+
+    /// <summary>The quality profile in use; by default the engine's current level.</summary>
+    public GlobeDetail Detail { get; set; } = GlobeDetail.For(QualitySettings.Level);
+
+    /// <summary>Builds the chunks for a terrain (the flat ones at once, the detailed ones as the camera comes near).</summary>
+    public void Show(GlobeTerrain planet)
+    {
+        Clear();
+        terrain = planet;
+        flatHolder = Holder("globe flat chunks");
+        detailHolder = Holder("globe detailed chunks");
+        treeHolder = Holder("globe trees");
+        coarse = [.. GlobeChunking.Split(planet, 2).Select(CreateSlot)];
+        fine = [.. GlobeChunking.Split(planet, 3).Select(CreateSlot)];
+        foreach (var slot in coarse) slot.Flat.Mesh = BuildFlat(slot.Chunk, withWater: false);
+        foreach (var slot in fine) slot.Flat.Mesh = BuildFlat(slot.Chunk, withWater: true);
+        // From high up the sea is one smooth sphere under the land, cut with the coarse chunks so its far side is left out too.
+        var sea = SeaSphere.BuildParts(planet, [.. fine.Select(f => f.Chunk)], [.. coarse.Select(c => c.Chunk)]);
+        for (int i = 0; i < coarse.Length; i++) coarse[i].Sea = Off(flatHolder.AddComponent(new MeshRenderer { Mesh = sea[i] }));
+    }
+
+    protected override void Awake() => QualitySettings.Changed += OnQualityChanged;
+
+    protected override void OnDestroy()
+    {
+        QualitySettings.Changed -= OnQualityChanged;
+        Clear();
+    }
+
+    /// <summary>A new level remakes the detailed chunks in its own style as they come into view again.</summary>
+    void OnQualityChanged(int level)
+    {
+        Detail = GlobeDetail.For(level);
+        foreach (var slot in fine)
+            if (slot.Detailed != null) PlantTrees(slot);
+    }
+
+    protected override void LateUpdate(float deltaTime)
+    {
+        if (terrain == null || Camera.Main is not { } camera) return;
+        var eye = camera.Transform.Position;
+        float distance = eye.Length();
+        float altitude = distance - GlobeMetrics.SeaRadius;
+        var toEye = distance > 1e-3f ? eye / distance : Vector3.UnitZ;
+        float horizon = MathF.Acos(Math.Clamp(GlobeMetrics.SeaRadius / MathF.Max(distance, GlobeMetrics.SeaRadius), -1, 1))
+            + MathF.Acos(GlobeMetrics.SeaRadius / (GlobeMetrics.SeaRadius + GlobeMetrics.TallestProp));
+        SetAir(distance, altitude);
+        bool high = altitude > Detail.CoarseAltitude;
+        int shown = 0;
+        foreach (var slot in coarse) shown += Place(slot, high && AboveHorizon(slot.Chunk, toEye, horizon), false);
+        buildClock.Restart();
+        int pending = 0;
+        foreach (var slot in fine)
+        {
+            bool visible = !high && AboveHorizon(slot.Chunk, toEye, horizon);
+            bool near = visible && NearestDistance(slot.Chunk, eye) < Detail.DetailRange;
+            if (near && slot.Detailed == null)
+            {
+                if (buildClock.Elapsed.TotalMilliseconds < BuildBudgetMs) BuildDetailed(slot);
+                else pending++;
+            }
+            shown += Place(slot, visible, near && slot.Detailed != null);
+        }
+        PendingDetail = pending;
+        ShownChunks = shown;
+    }
+
+    /// <summary>
+    /// Blue haze from the nearest ground out to the limb (which gives the globe's rim its glow), and a sky that turns from
+    /// space towards blue as the camera sinks into the air.
+    /// </summary>
+    static void SetAir(float distance, float altitude)
+    {
+        float r = GlobeMetrics.SeaRadius;
+        float limb = MathF.Sqrt(MathF.Max(1, distance * distance - r * r));
+        RenderSettings.HazeColor = AirColor;
+        RenderSettings.HazeStart = MathF.Max(altitude * 1.05f, 1);
+        RenderSettings.HazePerUnit = 0.5f / MathF.Max(limb - altitude * 1.05f, 1);
+        RenderSettings.HazeMax = 0.5f;
+        Sky.Blend = 0.45f * (1 - Math.Clamp(altitude / 260f, 0, 1));
+    }
+
+    static readonly Vector3 AirColor = MeshBuilder.Hex("#8EC9F2");
+
+    /// <summary>Shows one form of a chunk (or none) and its trees with the detailed form.</summary>
+    int Place(ChunkSlot slot, bool visible, bool detailed)
+    {
+        slot.Flat.Enabled = visible && !detailed;
+        if (slot.Sea != null) slot.Sea.Enabled = visible;
+        if (slot.Detailed != null) slot.Detailed.Enabled = visible && detailed;
+        foreach (var trees in slot.Trees) trees.Enabled = visible && detailed;
+        return visible ? 1 : 0;
+    }
+
+    static bool AboveHorizon(GlobeChunk chunk, Vector3 toEye, float horizon) =>
+        MathF.Acos(Math.Clamp(Vector3.Dot(chunk.Direction, toEye), -1, 1)) - chunk.AngularRadius < horizon;
+
+    /// <summary>How far the eye is from the nearest point of the chunk's patch of the sphere.</summary>
+    static float NearestDistance(GlobeChunk chunk, Vector3 eye)
+    {
+        float distance = eye.Length();
+        float angle = MathF.Max(0, MathF.Acos(Math.Clamp(Vector3.Dot(chunk.Direction, eye / distance), -1, 1)) - chunk.AngularRadius);
+        float r = GlobeMetrics.SeaRadius;
+        return MathF.Sqrt(MathF.Max(0, distance * distance + r * r - 2 * distance * r * MathF.Cos(angle)));
+    }
+
+    Mesh BuildFlat(GlobeChunk chunk, bool withWater)
+    {
+        var writer = new ChunkMeshWriter();
+        foreach (int id in chunk.Tiles)
+            if (withWater || terrain!.IsLand(id)) GlobeTileMesher.Append(writer, terrain!, id, detailed: false, cliffs: withWater);
+        return writer.Build($"globe flat {chunk.Index}");
+    }
+
+    void BuildDetailed(ChunkSlot slot)
+    {
+        var writer = new ChunkMeshWriter();
+        foreach (int id in slot.Chunk.Tiles) GlobeTileMesher.Append(writer, terrain!, id, detailed: true);
+        slot.Detailed = Off(detailHolder!.AddComponent(new MeshRenderer { Mesh = writer.Build($"globe detailed {slot.Chunk.Index}") }));
+        PlantTrees(slot);
+    }
+
+    /// <summary>Fills the chunk's tree batches (one a kind) in the style of the quality level.</summary>
+    void PlantTrees(ChunkSlot slot)
+    {
+        foreach (var batch in slot.Trees) batch.Clear();
+        var batches = slot.Trees.ToDictionary(b => b.Mesh!);
+        foreach (int id in slot.Chunk.Tiles)
+        {
+            foreach (var (kind, placement) in TileProps.Trees(terrain!, id))
+            {
+                var mesh = Detail.FullTrees ? PropModels.Tree(kind) : PropModels.FarTree;
+                if (!batches.TryGetValue(mesh, out var batch))
+                {
+                    batch = Off(treeHolder!.AddComponent(new InstancedMeshRenderer { Mesh = mesh }));
+                    batches[mesh] = batch;
+                }
+                batch.Add(placement, Tint(kind, id));
+            }
+        }
+        slot.Trees = [.. batches.Values];
+    }
+
+    /// <summary>A little variety in the leaves; plain cones take the colour of the tree they stand for.</summary>
+    Vector3 Tint(TreeKind kind, int id)
+    {
+        float shade = 0.92f + 0.16f * TileHash.Unit(id, (int)kind + 90);
+        if (Detail.FullTrees || kind == TreeKind.Pine) return new Vector3(shade);
+        return (kind == TreeKind.Oak ? TerrainPalette.Oak : TerrainPalette.Autumn) / TerrainPalette.Pine * shade;
+    }
+
+    ChunkSlot CreateSlot(GlobeChunk chunk) => new(chunk, Off(flatHolder!.AddComponent(new MeshRenderer())));
+
+    /// <summary>A renderer starts switched off; the next frame's culling decides whether it shows.</summary>
+    static T Off<T>(T component) where T : Component
+    {
+        component.Enabled = false;
+        return component;
+    }
+
+    GameObject Holder(string name)
+    {
+        var holder = new GameObject(name, Scene);
+        holder.Transform.SetParent(Transform);
+        return holder;
+    }
+
+    void Clear()
+    {
+        foreach (var holder in new[] { flatHolder, detailHolder, treeHolder }) holder?.Destroy();
+        flatHolder = detailHolder = treeHolder = null;
+        coarse = fine = [];
+        terrain = null;
+    }
+
+    /// <summary>A chunk's renderers: its flat form, and the detailed form and tree batches once made.</summary>
+    sealed class ChunkSlot(GlobeChunk chunk, MeshRenderer flat)
+    {
+        public GlobeChunk Chunk { get; } = chunk;
+
+        public MeshRenderer Flat { get; } = flat;
+
+        public MeshRenderer? Detailed { get; set; }
+
+        /// <summary>The coarse chunk's share of the smooth sea (coarse chunks only).</summary>
+        public MeshRenderer? Sea { get; set; }
+
+        public InstancedMeshRenderer[] Trees { get; set; } = [];
+    }
+}
