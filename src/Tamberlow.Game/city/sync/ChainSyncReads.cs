@@ -4,6 +4,9 @@ using Nethereum.Contracts;
 using TB.Contracts.TamberBuildingsUpgrader.ContractDefinition;
 using TB.Contracts.TamberHelperFunctions.ContractDefinition;
 using TB.Contracts.TamberMarket.ContractDefinition;
+using Buildings = TB.Contracts.TamberBuildingsOwnership.ContractDefinition;
+using Capitals = TB.Contracts.TamberCapitalDataManager.ContractDefinition;
+using Towns = TB.Contracts.TamberTownOwnership.ContractDefinition;
 
 namespace Tamberlow;
 
@@ -28,6 +31,29 @@ public sealed class ChainSyncReads : ISyncReads
 
     public Task<(bool Success, GetAllActiveOffersOfEmpireOutputDTO? Output)> GetAllActiveOffersOfEmpire(BigInteger empireId) =>
         Read<GetAllActiveOffersOfEmpireFunction, GetAllActiveOffersOfEmpireOutputDTO>(ContractType.TamberMarket, new() { EmpireId = empireId });
+
+    public async Task<Capitals.GetCapitalsOfWorldOutputDTO?> GetCapitalsOfWorld(BigInteger worldId) =>
+        (await Read<Capitals.GetCapitalsOfWorldFunction, Capitals.GetCapitalsOfWorldOutputDTO>(
+            ContractType.TamberCapitalDataManager, new() { WorldId = worldId })).Output;
+
+    public async Task<List<BigInteger>?> GetLevelOfAllBuildingsOfAllCapitals(BigInteger worldId)
+    {
+        AnalyticsManager.MarkStartTime("GetLevelOfAllBuildingsOfAllCapitals");
+        var (_, output) = await Read<Buildings.GetLevelOfAllBuildingsOfAllCapitalsFunction, Buildings.GetLevelOfAllBuildingsOfAllCapitalsOutputDTO>(
+            ContractType.TamberBuildingsOwnership, new() { Start = 1, End = 0, WorldId = worldId });
+        AnalyticsManager.MarkEndTime("GetLevelOfAllBuildingsOfAllCapitals", report: false);
+        return output?.BuildingLevels;
+    }
+
+    public async Task<Towns.GetTownsOfWorldOutputDTO?> GetTownsOfWorld(BigInteger worldId) =>
+        (await Read<Towns.GetTownsOfWorldFunction, Towns.GetTownsOfWorldOutputDTO>(ContractType.TamberTownOwnership, new() { WorldId = worldId })).Output;
+
+    public async Task<List<Towns.BurnEventDTO>> GetBurnEvents()
+    {
+        var events = TBWeb3.GetEventHandler<Towns.BurnEventDTO>(WalletManager.Web3, ContractType.TamberTownOwnership);
+        var logs = await events.GetAllChangesAsync(events.CreateFilterInput());
+        return [.. logs.Select(l => l.Event)];
+    }
 
     static Task<(bool Success, TOutput? Output)> Read<TFunction, TOutput>(ContractType role, TFunction call)
         where TFunction : FunctionMessage, new()

@@ -2,6 +2,8 @@ using System.Numerics;
 using TB.Contracts.TamberBuildingsUpgrader.ContractDefinition;
 using TB.Contracts.TamberHelperFunctions.ContractDefinition;
 using TB.Contracts.TamberMarket.ContractDefinition;
+using Capitals = TB.Contracts.TamberCapitalDataManager.ContractDefinition;
+using Towns = TB.Contracts.TamberTownOwnership.ContractDefinition;
 
 namespace Tamberlow;
 
@@ -23,4 +25,14 @@ public interface ISyncReads
     Task<(bool Success, GetAllPendingOffersOfEmpireOutputDTO? Output)> GetAllPendingOffersOfEmpire(BigInteger empireId);
 
     Task<(bool Success, GetAllActiveOffersOfEmpireOutputDTO? Output)> GetAllActiveOffersOfEmpire(BigInteger empireId);
+
+    Task<Capitals.GetCapitalsOfWorldOutputDTO?> GetCapitalsOfWorld(BigInteger worldId);
+
+    /// <summary>Every capital's building levels, packed, in the order of the world's capitals.</summary>
+    Task<List<BigInteger>?> GetLevelOfAllBuildingsOfAllCapitals(BigInteger worldId);
+
+    Task<Towns.GetTownsOfWorldOutputDTO?> GetTownsOfWorld(BigInteger worldId);
+
+    /// <summary>Every razed town of every world in chain order; raises when the log read fails.</summary>
+    Task<List<Towns.BurnEventDTO>> GetBurnEvents();
 }

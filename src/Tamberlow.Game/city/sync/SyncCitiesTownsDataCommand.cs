@@ -28,13 +28,18 @@ public sealed class SyncCitiesTownsDataCommand : SimpleCommand
     MyCitiesDataProxy myCities = null!;
     MarketDataProxy market = null!;
     OwnEmpireSync ownEmpire = null!;
+    WorldSync world = null!;
 
     public override void Execute(INotification notification)
     {
         myCities = Require<MyCitiesDataProxy>();
         market = Require<MarketDataProxy>();
-        var tiles = new SettlementTiles(Require<TileDynamicTypeDataTableProxy>());
-        ownEmpire = new OwnEmpireSync(myCities, Require<CityDataTableProxy>(), Require<TownDataProxy>(), tiles);
+        var dynamicTypes = Require<TileDynamicTypeDataTableProxy>();
+        var tiles = new SettlementTiles(dynamicTypes);
+        var table = Require<CityDataTableProxy>();
+        var towns = Require<TownDataProxy>();
+        ownEmpire = new OwnEmpireSync(myCities, table, towns, tiles);
+        world = new WorldSync(tiles, dynamicTypes, TB_Facade.GetProxy<TileConstTypeDataTableProxy>(), table, towns, myCities);
         TaskManager.Start(TaskKind.CheckCitiesTownData, Loop);
         Log.Enabled = false;
     }
@@ -69,7 +74,11 @@ public sealed class SyncCitiesTownsDataCommand : SimpleCommand
     async Task Pass(CancellationToken token)
     {
         AnalyticsManager.MarkStartTime("SyncCitiesTownsData");
+        await Step("CheckTiles", () => { world.CheckTiles(); return Task.CompletedTask; }, token);
         await Step("SyncMyCitiesData", SyncMyCitiesData, token);
+        await Step("SyncAllCities", SyncAllCities, token);
+        await Step("SyncAllTowns", SyncAllTowns, token);
+        await Step("SyncAllBrunTiles", SyncAllBrunTiles, token);
         await Step("SyncReadyCount", SyncReadyCount, token);
         await Step("GetCurrentTimeOnBlockchain", Reads.RefreshChainTime, token);
         await Step("CheckAllPendingOffersOfWorld", CheckAllPendingOffersOfWorld, token);
@@ -91,6 +100,26 @@ public sealed class SyncCitiesTownsDataCommand : SimpleCommand
         var (ok, info) = await Reads.GetEmpireInfo(MyCitiesDataProxy.CapitalCityID);
         if (ok && info != null) ownEmpire.Apply(info);
     }
+
+    /// <summary>The world's capitals, applied only when their building levels came too.</summary>
+    async Task SyncAllCities()
+    {
+        AnalyticsManager.MarkStartTime("GetCitiesOfWorld");
+        var capitals = await Reads.GetCapitalsOfWorld(MyCitiesDataProxy.WorldID);
+        if (capitals == null) return;
+        AnalyticsManager.MarkEndTime("GetCitiesOfWorld", report: false);
+        var levels = await Reads.GetLevelOfAllBuildingsOfAllCapitals(MyCitiesDataProxy.WorldID);
+        if (levels != null) world.ApplyCapitals(capitals, levels);
+    }
+
+    async Task SyncAllTowns()
+    {
+        var towns = await Reads.GetTownsOfWorld(MyCitiesDataProxy.WorldID);
+        if (towns != null) world.ApplyTowns(towns, ownEmpire.MyTowns);
+        else world.KeepTowns();
+    }
+
+    async Task SyncAllBrunTiles() => world.ApplyRuins(await Reads.GetBurnEvents(), TimeHelper.GetCurrentUnixTimeSeconds());
 
     /// <summary>Ready upgrades of the selected settlement; a failed read is simply read again on the next pass.</summary>
     async Task SyncReadyCount()

@@ -3,6 +3,8 @@ using System.Numerics;
 using TB.Contracts.TamberBuildingsUpgrader.ContractDefinition;
 using TB.Contracts.TamberHelperFunctions.ContractDefinition;
 using TB.Contracts.TamberMarket.ContractDefinition;
+using Capitals = TB.Contracts.TamberCapitalDataManager.ContractDefinition;
+using Towns = TB.Contracts.TamberTownOwnership.ContractDefinition;
 
 namespace Tamberlow.Game.Tests;
 
@@ -37,6 +39,20 @@ sealed class ScriptedSyncReads : ISyncReads
 
     public Task<(bool Success, GetAllActiveOffersOfEmpireOutputDTO? Output)> GetAllActiveOffersOfEmpire(BigInteger empireId) =>
         Task.FromResult(ActiveOffers.TryDequeue(out var next) && next != null ? (true, next) : (false, (GetAllActiveOffersOfEmpireOutputDTO?)null));
+
+    public Capitals.GetCapitalsOfWorldOutputDTO? Capitals { get; set; }
+    public List<BigInteger>? CapitalLevels { get; set; }
+    public ConcurrentQueue<Towns.GetTownsOfWorldOutputDTO?> Towns { get; } = new();
+    public List<Towns.BurnEventDTO> Burns { get; set; } = [];
+
+    public Task<Capitals.GetCapitalsOfWorldOutputDTO?> GetCapitalsOfWorld(BigInteger worldId) => Task.FromResult(Capitals);
+
+    public Task<List<BigInteger>?> GetLevelOfAllBuildingsOfAllCapitals(BigInteger worldId) => Task.FromResult(CapitalLevels);
+
+    public Task<Towns.GetTownsOfWorldOutputDTO?> GetTownsOfWorld(BigInteger worldId) =>
+        Task.FromResult(Towns.TryDequeue(out var next) ? next : null);
+
+    public Task<List<Towns.BurnEventDTO>> GetBurnEvents() => Task.FromResult(Burns);
 
     /// <summary>An empire record: a capital on tile 100 and one town per (town id, tile) pair.</summary>
     public static GetEmpireInfoOutputDTO EmpireWith(params (int Id, int Tile)[] towns) => new()
