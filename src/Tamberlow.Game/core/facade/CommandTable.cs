@@ -33,6 +33,7 @@ public static class CommandTable
         (CancelBuildingUpgradeCommand.Name, () => new CancelBuildingUpgradeCommand()),
         (CheckBuildingUpgradesOfEmpireCommand.Name, () => new CheckBuildingUpgradesOfEmpireCommand()),
         (CheckWarehouseCapacityCommand.Name, () => new CheckWarehouseCapacityCommand()),
+        (CheckReadyUpgradesCountOfSettlementCommand.Name, () => new CheckReadyUpgradesCountOfSettlementCommand()),
         (CheckPolicyInfoCommand.Name, () => new CheckPolicyInfoCommand()),
         (CheckPolicyEnactedCommand.Name, () => new CheckPolicyEnactedCommand()),
         (EnactPolicyCommand.Name, () => new EnactPolicyCommand()),

@@ -18,6 +18,8 @@ sealed class ScriptedSyncReads : ISyncReads
     public ConcurrentQueue<GetAllPendingOffersOfWorldOutputDTO?> WorldOffers { get; } = new();
     public ConcurrentQueue<GetAllActiveOffersOfEmpireOutputDTO?> ActiveOffers { get; } = new();
     public BigInteger ReadyCount { get; set; }
+    /// <summary>How many ready-count reads fail before they answer.</summary>
+    public int ReadyCountFailures { get; set; }
     public ConcurrentBag<BigInteger> ReadyCountTowns { get; } = [];
 
     public Task<(bool Success, GetEmpireInfoOutputDTO? Output)> GetEmpireInfo(BigInteger empireId) =>
@@ -26,6 +28,7 @@ sealed class ScriptedSyncReads : ISyncReads
     public Task<(bool Success, UpgradeCountOfSettlementOutputDTO? Output)> GetUpgradeCountOfSettlement(BigInteger empireId, BigInteger townId)
     {
         ReadyCountTowns.Add(townId);
+        if (ReadyCountFailures-- > 0) return Task.FromResult((false, (UpgradeCountOfSettlementOutputDTO?)null));
         return Task.FromResult((true, (UpgradeCountOfSettlementOutputDTO?)new UpgradeCountOfSettlementOutputDTO { Count = ReadyCount, ReadyCount = ReadyCount }));
     }
 

@@ -167,4 +167,31 @@ public sealed class UpgradeTests : AppStateTest
         Assert.Equal((1, 3), (queue.buildingDatas.Single().UpgradeID, queue.buildingDatas.Single().BuildingLevel));
         Assert.Equal("CHECK_BUILDING_UPGRADES_OF_EMPIRE_CALLBACK", Assert.Single(notices).Name);
     }
+
+    [Theory]
+    [InlineData(2, 1)]
+    [InlineData(CheckReadyUpgradesCountOfSettlementCommand.Tries, 0)]
+    public async Task The_ready_count_is_read_again_a_bounded_number_of_times(int failures, int answers)
+    {
+        var realReads = SyncCitiesTownsDataCommand.Reads;
+        var realPause = CheckReadyUpgradesCountOfSettlementCommand.RetryPause;
+        var reads = new ScriptedSyncReads { ReadyCount = 3, ReadyCountFailures = failures };
+        SyncCitiesTownsDataCommand.Reads = reads;
+        CheckReadyUpgradesCountOfSettlementCommand.RetryPause = TimeSpan.Zero;
+        var counts = new List<object?>();
+        TB_Facade.GetInstance()!.RegisterMediator(new ProbeMediator("Ready", "CHECK_READY_UPGRADES_COUNT_CALLBACK") { OnHandle = n => counts.Add(n.Body) });
+        try
+        {
+            var command = new CheckReadyUpgradesCountOfSettlementCommand();
+            command.Execute(new Notification(CheckReadyUpgradesCountOfSettlementCommand.Name, new List<BigInteger> { 7, 0 }));
+            await command.Running!;
+        }
+        finally
+        {
+            SyncCitiesTownsDataCommand.Reads = realReads;
+            CheckReadyUpgradesCountOfSettlementCommand.RetryPause = realPause;
+        }
+        Assert.Equal(answers, counts.Count);
+        Assert.Equal(Math.Min(failures + 1, CheckReadyUpgradesCountOfSettlementCommand.Tries), reads.ReadyCountTowns.Count);
+    }
 }
