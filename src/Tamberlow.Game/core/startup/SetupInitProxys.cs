@@ -62,5 +62,8 @@ public static class SetupInitProxys
         new UnitBattleProxy(),
         new AccountDataProxy(),
         new MigrationDataProxy(),
+        new ResourceLabelShowOnTileProxy(),
+        new CityUpgradeSimpleProxy(),
+        new PolicyProxy(),
     ];
 }

@@ -1,0 +1,20 @@
+namespace Tamberlow;
+
+/// <summary>The city hall's shared state: where its commands reach the chain and which policy group the list shows.</summary>
+public static class CityHallController
+{
+    public const string CheckFailedText = "Policy Info Check Failed!";
+    public const string WaitingText = "Processing exchange...";
+
+    /// <summary>The policy contracts; the realm by default.</summary>
+    public static IPolicyChain Chain { get; set; } = new PolicyUtility();
+
+    public static PolicyType curPolicyType { get; set; }
+
+    public static void Init() => curPolicyType = PolicyType.None;
+
+    internal static PolicyProxy Policies =>
+        TB_Facade.GetProxy<PolicyProxy>() ?? throw new InvalidOperationException("The policy proxy is not registered.");
+
+    internal static System.Numerics.BigInteger EmpireId => MyCitiesDataProxy.CapitalCityID;
+}

@@ -1,0 +1,62 @@
+using System.Numerics;
+using Nethereum.ABI.FunctionEncoding.Attributes;
+using Nethereum.Contracts;
+using TB.Contracts.TamberBuildingsUpgrader.ContractDefinition;
+using TB.Contracts.TamberHelperFunctions.ContractDefinition;
+using TB.Contracts.TamberMarket.ContractDefinition;
+using Buildings = TB.Contracts.TamberBuildingsOwnership.ContractDefinition;
+using Capitals = TB.Contracts.TamberCapitalDataManager.ContractDefinition;
+using Towns = TB.Contracts.TamberTownOwnership.ContractDefinition;
+
+namespace Tamberlow;
+
+/// <summary>The sync pass's reads against the realm, through the wallet's one chain client.</summary>
+public sealed class ChainSyncReads : ISyncReads
+{
+    public Task<(bool Success, GetEmpireInfoOutputDTO? Output)> GetEmpireInfo(BigInteger empireId) =>
+        Read<GetEmpireInfoFunction, GetEmpireInfoOutputDTO>(ContractType.TamberHelperFunctions, new() { EmpireId = empireId });
+
+    public Task<(bool Success, UpgradeCountOfSettlementOutputDTO? Output)> GetUpgradeCountOfSettlement(BigInteger empireId, BigInteger townId) =>
+        Read<UpgradeCountOfSettlementFunction, UpgradeCountOfSettlementOutputDTO>(
+            ContractType.TamberBuildingsUpgrader, new() { EmpireId = empireId, TownId = townId });
+
+    public Task RefreshChainTime() => TimeHelper.GetCurrentTimeOnBlockchain();
+
+    public Task<(bool Success, GetAllPendingOffersOfWorldOutputDTO? Output)> GetAllPendingOffersOfWorld(BigInteger worldId, BigInteger empireId) =>
+        Read<GetAllPendingOffersOfWorldFunction, GetAllPendingOffersOfWorldOutputDTO>(
+            ContractType.TamberMarket, new() { WorldId = worldId, EmpireId = empireId });
+
+    public Task<(bool Success, GetAllPendingOffersOfEmpireOutputDTO? Output)> GetAllPendingOffersOfEmpire(BigInteger empireId) =>
+        Read<GetAllPendingOffersOfEmpireFunction, GetAllPendingOffersOfEmpireOutputDTO>(ContractType.TamberMarket, new() { EmpireId = empireId });
+
+    public Task<(bool Success, GetAllActiveOffersOfEmpireOutputDTO? Output)> GetAllActiveOffersOfEmpire(BigInteger empireId) =>
+        Read<GetAllActiveOffersOfEmpireFunction, GetAllActiveOffersOfEmpireOutputDTO>(ContractType.TamberMarket, new() { EmpireId = empireId });
+
+    public async Task<Capitals.GetCapitalsOfWorldOutputDTO?> GetCapitalsOfWorld(BigInteger worldId) =>
+        (await Read<Capitals.GetCapitalsOfWorldFunction, Capitals.GetCapitalsOfWorldOutputDTO>(
+            ContractType.TamberCapitalDataManager, new() { WorldId = worldId })).Output;
+
+    public async Task<List<BigInteger>?> GetLevelOfAllBuildingsOfAllCapitals(BigInteger worldId)
+    {
+        AnalyticsManager.MarkStartTime("GetLevelOfAllBuildingsOfAllCapitals");
+        var (_, output) = await Read<Buildings.GetLevelOfAllBuildingsOfAllCapitalsFunction, Buildings.GetLevelOfAllBuildingsOfAllCapitalsOutputDTO>(
+            ContractType.TamberBuildingsOwnership, new() { Start = 1, End = 0, WorldId = worldId });
+        AnalyticsManager.MarkEndTime("GetLevelOfAllBuildingsOfAllCapitals", report: false);
+        return output?.BuildingLevels;
+    }
+
+    public async Task<Towns.GetTownsOfWorldOutputDTO?> GetTownsOfWorld(BigInteger worldId) =>
+        (await Read<Towns.GetTownsOfWorldFunction, Towns.GetTownsOfWorldOutputDTO>(ContractType.TamberTownOwnership, new() { WorldId = worldId })).Output;
+
+    public async Task<List<Towns.BurnEventDTO>> GetBurnEvents()
+    {
+        var events = TBWeb3.GetEventHandler<Towns.BurnEventDTO>(WalletManager.Web3, ContractType.TamberTownOwnership);
+        var logs = await events.GetAllChangesAsync(events.CreateFilterInput());
+        return [.. logs.Select(l => l.Event)];
+    }
+
+    static Task<(bool Success, TOutput? Output)> Read<TFunction, TOutput>(ContractType role, TFunction call)
+        where TFunction : FunctionMessage, new()
+        where TOutput : IFunctionOutputDTO, new() =>
+        TBWeb3.QueryDeserializingToObject<TFunction, TOutput>(WalletManager.Web3, role, call);
+}

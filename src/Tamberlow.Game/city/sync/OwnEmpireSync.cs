@@ -1,0 +1,79 @@
+using System.Globalization;
+using System.Numerics;
+using Tamberlow.Engine.Core;
+using Tamberlow.Planet.Records;
+using TB.Contracts.TamberHelperFunctions.ContractDefinition;
+
+namespace Tamberlow;
+
+/// <summary>
+/// Applies one read of the own empire: the capital in slot 0, the towns in chain order after it, each stored on its
+/// tile and marked on the map, with a notice per town that the chain no longer lists, whose pending upgrades are dropped.
+/// </summary>
+public sealed class OwnEmpireSync(MyCitiesDataProxy myCities, CityDataTableProxy table, TownDataProxy towns, SettlementTiles tiles)
+{
+    /// <summary>The own towns of the last read by town id; the world's town list leaves them to this step.</summary>
+    public Dictionary<BigInteger, TownData> MyTowns { get; } = [];
+
+    public void Apply(GetEmpireInfoOutputDTO info)
+    {
+        int empireId = MyCitiesDataProxy.CapitalCityID, worldId = MyCitiesDataProxy.WorldID;
+        var previous = myCities.GetDatas();
+        var slots = new CityData?[MyCitiesDataProxy.SlotCount];
+
+        var capital = new CityData((int)info.TileId, info.CityName, [.. info.ResourcesBalance], info.UnitsBalance)
+        {
+            CityID = empireId,
+            WorldId = worldId,
+        };
+        capital.SetBuildingLevel(info.BuildingLevels);
+        slots[0] = capital;
+        table.SetCityData(capital.TileID, capital);
+        tiles.Mark(capital.TileID, TileDetailTypeDynamic.Capital);
+        SettlementTiles.RefreshCityName(capital);
+
+        var chainTownIds = info.TownIds.ToHashSet();
+        for (int i = 1; i < previous.Length; i++)
+        {
+            if (previous[i] is not TownData lost || chainTownIds.Contains(lost.TownId)) continue;
+            TB_Facade.GetProxy<CityUpgradeSimpleProxy>()?.RemovedRazedTownData(lost.TownId);
+            TB_Facade.SendNtf("REMOVED_TOWN", i);
+            Log.Line(string.Format(CultureInfo.InvariantCulture, "Removed Town:{0}", i));
+        }
+
+        MyTowns.Clear();
+        for (int k = 0; k < info.TownIds.Count; k++)
+        {
+            if (k + 1 >= slots.Length)
+            {
+                Log.Error($"The empire lists more towns than it has slots; town {info.TownIds[k]} is not shown.");
+                break;
+            }
+            var town = new TownData(worldId, (int)info.TownIds[k], (int)info.TownTileIds[k], CityNameUtility.ToString(info.TownNames[k]), empireId);
+            town.SetUnitsData(info.TownUnitsBalance[k]);
+            town.SetBuildingLevel(info.TownBuildingLevels[k]);
+            slots[k + 1] = town;
+            table.SetCityData(town.TileID, town);
+            towns.AddTown(town);
+            tiles.Mark(town.TileID, TileDetailTypeDynamic.Town);
+            SettlementTiles.RefreshCityName(town);
+            MyTowns[town.TownId] = town;
+        }
+
+        if (slots.Count(s => s != null) < previous.Count(s => s != null)) TB_Facade.SendNtf("MY_TOWN_DESTORYED");
+
+        FollowSelection(previous, slots);
+        myCities.SetCityDatas(slots);
+        TB_Facade.SendNtf("SYNC_MY_CITIES_DATA_CALLBACK", slots);
+        TB_Facade.SendNtf("SYNC_MY_CITIES_INITED");
+    }
+
+    /// <summary>The selected town keeps its selection when it moves to another slot; a lost one gives it back to the capital.</summary>
+    static void FollowSelection(CityData?[] previous, CityData?[] slots)
+    {
+        int selected = MyCitiesDataProxy.CurrentActiveIndex;
+        if (selected <= 0 || selected >= previous.Length || previous[selected] is not TownData town) return;
+        int moved = Array.FindIndex(slots, s => s is TownData t && t.TownId == town.TownId);
+        MyCitiesDataProxy.CurrentActiveIndex = moved < 0 ? 0 : moved;
+    }
+}

@@ -1,0 +1,157 @@
+using System.Numerics;
+using Tamberlow.Engine.Core;
+
+namespace Tamberlow;
+
+/// <summary>
+/// Keeps the client's picture of the empire and its world in step with the chain: one background job runs a pass of
+/// reads, waits <see cref="PassPause"/> and runs the next, and after an error starts again <see cref="PassPause"/> later.
+/// </summary>
+/// <remarks>
+/// A failed read ends only its own step and leaves that step's proxies as they were; anything raised ends the pass.
+/// The loop's own error lines go out as errors, so they stay visible after it has switched ordinary logging off.
+/// </remarks>
+public sealed class SyncCitiesTownsDataCommand : SimpleCommand
+{
+    public const string Name = "SYNC_CITIES_TOWNS_DATA";
+    public const string ReconnectLine = " Reconnect to sync data.";
+
+    /// <summary>The rest after each pass and before a restart.</summary>
+    public static TimeSpan PassPause { get; set; } = TimeSpan.FromSeconds(5);
+
+    /// <summary>The rest before the battle logs are asked for.</summary>
+    public static TimeSpan BattleLogsPause { get; set; } = TimeSpan.FromMilliseconds(50);
+
+    /// <summary>Where the pass reads the chain; the realm by default.</summary>
+    public static ISyncReads Reads { get; set; } = new ChainSyncReads();
+
+    MyCitiesDataProxy myCities = null!;
+    MarketDataProxy market = null!;
+    OwnEmpireSync ownEmpire = null!;
+    WorldSync world = null!;
+
+    public override void Execute(INotification notification)
+    {
+        myCities = Require<MyCitiesDataProxy>();
+        market = Require<MarketDataProxy>();
+        var dynamicTypes = Require<TileDynamicTypeDataTableProxy>();
+        var tiles = new SettlementTiles(dynamicTypes);
+        var table = Require<CityDataTableProxy>();
+        var towns = Require<TownDataProxy>();
+        ownEmpire = new OwnEmpireSync(myCities, table, towns, tiles);
+        world = new WorldSync(tiles, dynamicTypes, TB_Facade.GetProxy<TileConstTypeDataTableProxy>(), table, towns, myCities);
+        TaskManager.Start(TaskKind.CheckCitiesTownData, Loop);
+        Log.Enabled = false;
+    }
+
+    static T Require<T>() where T : class, IProxy =>
+        TB_Facade.GetProxy<T>() ?? throw new InvalidOperationException($"The world sync needs {typeof(T).Name}, which is not registered.");
+
+    async Task Loop(CancellationToken token)
+    {
+        while (!token.IsCancellationRequested)
+        {
+            try
+            {
+                await Pass(token);
+            }
+            catch (Exception e) when (!token.IsCancellationRequested)
+            {
+                Log.Error(e.Message ?? "");
+                Log.Error(ReconnectLine);
+            }
+            try
+            {
+                await Task.Delay(PassPause, token);
+            }
+            catch (OperationCanceledException)
+            {
+                return;
+            }
+        }
+    }
+
+    async Task Pass(CancellationToken token)
+    {
+        AnalyticsManager.MarkStartTime("SyncCitiesTownsData");
+        await Step("CheckTiles", () => { world.CheckTiles(); return Task.CompletedTask; }, token);
+        await Step("SyncMyCitiesData", SyncMyCitiesData, token);
+        await Step("SyncAllCities", SyncAllCities, token);
+        await Step("SyncAllTowns", SyncAllTowns, token);
+        await Step("SyncAllBrunTiles", SyncAllBrunTiles, token);
+        await Step("SyncReadyCount", SyncReadyCount, token);
+        await Step("GetCurrentTimeOnBlockchain", Reads.RefreshChainTime, token);
+        await Step("CheckAllPendingOffersOfWorld", CheckAllPendingOffersOfWorld, token);
+        await Step("CheckAllOffersOfEmpire", CheckAllOffersOfEmpire, token);
+        await Step("CheckBattleLogs", CheckBattleLogs, token);
+        AnalyticsManager.MarkEndTime("SyncCitiesTownsData", report: false);
+    }
+
+    static async Task Step(string mark, Func<Task> step, CancellationToken token)
+    {
+        if (token.IsCancellationRequested) return;
+        AnalyticsManager.MarkStartTime(mark);
+        await step();
+        AnalyticsManager.MarkEndTime(mark, report: false);
+    }
+
+    async Task SyncMyCitiesData()
+    {
+        var (ok, info) = await Reads.GetEmpireInfo(MyCitiesDataProxy.CapitalCityID);
+        if (ok && info != null) ownEmpire.Apply(info);
+    }
+
+    /// <summary>The world's capitals, applied only when their building levels came too.</summary>
+    async Task SyncAllCities()
+    {
+        AnalyticsManager.MarkStartTime("GetCitiesOfWorld");
+        var capitals = await Reads.GetCapitalsOfWorld(MyCitiesDataProxy.WorldID);
+        if (capitals == null) return;
+        AnalyticsManager.MarkEndTime("GetCitiesOfWorld", report: false);
+        var levels = await Reads.GetLevelOfAllBuildingsOfAllCapitals(MyCitiesDataProxy.WorldID);
+        if (levels != null) world.ApplyCapitals(capitals, levels);
+    }
+
+    async Task SyncAllTowns()
+    {
+        var towns = await Reads.GetTownsOfWorld(MyCitiesDataProxy.WorldID);
+        if (towns != null) world.ApplyTowns(towns, ownEmpire.MyTowns);
+        else world.KeepTowns();
+    }
+
+    async Task SyncAllBrunTiles() => world.ApplyRuins(await Reads.GetBurnEvents(), TimeHelper.GetCurrentUnixTimeSeconds());
+
+    /// <summary>Ready upgrades of the selected settlement; a failed read is simply read again on the next pass.</summary>
+    async Task SyncReadyCount()
+    {
+        int townId = MyCitiesDataProxy.CurrentActiveIndex > 0 ? myCities.GetTownData(MyCitiesDataProxy.CurrentActiveIndex)?.TownId ?? 0 : 0;
+        var (ok, count) = await Reads.GetUpgradeCountOfSettlement(MyCitiesDataProxy.CapitalCityID, townId);
+        if (ok && count != null) TB_Facade.SendNtf("CHECK_READY_UPGRADES_COUNT_CALLBACK", (BigInteger)count.ReadyCount);
+    }
+
+    async Task CheckAllPendingOffersOfWorld()
+    {
+        var (ok, output) = await Reads.GetAllPendingOffersOfWorld(MyCitiesDataProxy.WorldID, MyCitiesDataProxy.CapitalCityID);
+        if (ok && output != null) market.SetPendingOfferData(OfferRecords.WorldOffers(output, MyCitiesDataProxy.WorldID));
+        TB_Facade.SendNtf("CHECK_ALL_PENDING_OFFERS_OF_WORLD_CALLBACK");
+    }
+
+    async Task CheckAllOffersOfEmpire()
+    {
+        var home = new MarketHomeData();
+        int empireId = MyCitiesDataProxy.CapitalCityID, worldId = MyCitiesDataProxy.WorldID;
+        var (okPending, pending) = await Reads.GetAllPendingOffersOfEmpire(empireId);
+        if (okPending && pending != null) home.PendingOfferDatas = OfferRecords.OwnPendingOffers(pending, worldId);
+        var (okActive, active) = await Reads.GetAllActiveOffersOfEmpire(empireId);
+        if (okActive && active != null)
+            home.ActiveOfferDatas = OfferRecords.OwnActiveOffers(active, worldId, TimeHelper.GetCurrentUnixTimeSeconds());
+        market.UpdateEmpireOffer(home);
+        TB_Facade.SendNtf("CHECK_ALL_OFFERS_OF_EMPIRE_CALLBACK");
+    }
+
+    static async Task CheckBattleLogs()
+    {
+        await Task.Delay(BattleLogsPause);
+        TB_Facade.SendNtf("CHECK_BATTLE_LOGS");
+    }
+}

@@ -1,0 +1,64 @@
+using System.Numerics;
+
+namespace Tamberlow;
+
+/// <summary>
+/// Resolves finished upgrades one after another, giving each its level as read back from the chain. A failed one
+/// does not stop the others; try-again resolves only the ones that failed.
+/// </summary>
+public sealed class FinishBuildingUpgradeCommand : SimpleCommand
+{
+    public const string Name = "RESOLVE_BUILDING_UPGRADE";
+    public const string WaitingText = "Checking Upgrade Data...";
+
+    public Task? Running { get; private set; }
+
+    public override void Execute(INotification notification)
+    {
+        if (notification.Body is IReadOnlyList<BigInteger> ids) Running = Resolve([.. ids]);
+    }
+
+    static async Task Resolve(List<BigInteger> ids)
+    {
+        var chain = BuildingUpgradeCommand.Chain;
+        var waiting = ids.Count == 0 ? null : PopupManager.ShowWaitingTipsPopup(WaitingText, TipType.UpgradeTips);
+        var finished = new List<BigInteger>();
+        var failed = new List<BigInteger>();
+        string? firstError = null;
+        AnalyticsManager.MarkStartTime("BUILDING_UPGRADE_RESOLVE");
+        try
+        {
+            foreach (var id in ids)
+            {
+                var data = await chain.GetUpgradeDataById(id);
+                var (ok, error) = data == null ? (false, ReadFailed) : await ChainSend.Run(() => chain.FinishUpgrade(id));
+                PopupManager.Hide(waiting);
+                var level = ok ? await chain.GetLevelOfBuilding(data!.EmpireId, data.TownId, (BuildingType)(int)data.BuildingId) : null;
+                if (ok && level is { } read)
+                {
+                    TB_Facade.GetProxy<CityUpgradeSimpleProxy>()?.UpdateLevel(id, read);
+                    finished.Add(id);
+                    AnalyticsManager.MarkEndTime("BUILDING_UPGRADE_RESOLVE", report: true);
+                }
+                else if (ok)
+                {
+                    // Finished on chain; only its level is unknown, which the next sync pass brings.
+                    finished.Add(id);
+                }
+                else
+                {
+                    failed.Add(id);
+                    firstError ??= error;
+                }
+            }
+        }
+        finally
+        {
+            PopupManager.Hide(waiting);
+        }
+        if (failed.Count > 0) PopupManager.ShowErrorPopup(firstError!, () => _ = Resolve(failed));
+        TB_Facade.SendNtf("RESOLVE_BUILDING_UPGRADE_CALLBACK", finished);
+    }
+
+    const string ReadFailed = "Reading the upgrade from the chain failed.\nPlease try again.";
+}

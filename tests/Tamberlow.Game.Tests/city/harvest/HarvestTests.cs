@@ -1,0 +1,163 @@
+using System.Numerics;
+using Nethereum.RPC.Eth.DTOs;
+using Tamberlow.Engine.Animation;
+using Tamberlow.Planet.Records;
+
+namespace Tamberlow.Game.Tests;
+
+public sealed class HarvestTests : AppStateTest
+{
+    const int CapitalTile = 100, TownTile = 200;
+
+    readonly IHarvestChain realChain = HarvestResourcesAllCommand.Chain;
+    readonly ScriptedHarvest chain = new();
+    readonly MyCitiesDataProxy myCities = new();
+    readonly ProbeMediator probe = new("HarvestProbe", "SHOW_RESOURCE_BUTTON", "START_HARVEST_RESOURCES_ALL_CALLBACK", "SYNC_RESOURCES_INITED");
+    readonly List<object?> buttons = [], callbacks = [];
+
+    public HarvestTests()
+    {
+        PopupManager.Reset();
+        HarvestResourcesAllCommand.Reset();
+        HarvestResourcesAllCommand.Chain = chain;
+        var facade = TB_Facade.GetInstance()!;
+        facade.RegisterProxy(myCities);
+        facade.RegisterProxy(new ResourceLabelShowOnTileProxy());
+        facade.RegisterMediator(new Harvester());
+        probe.OnHandle = n =>
+        {
+            if (n.Name == "SHOW_RESOURCE_BUTTON") buttons.Add(n.Body);
+            if (n.Name == "START_HARVEST_RESOURCES_ALL_CALLBACK") callbacks.Add(n.Body);
+        };
+        facade.RegisterMediator(probe);
+        myCities.SetCapitalIDs(1, 7, CapitalTile, "Capital");
+        myCities.SetCityDatas([new CityData { TileID = CapitalTile, CityID = 7 }, new TownData(1, 11, TownTile, "Town", 7), null, null, null, null, null]);
+        TB_Facade.SendNtf(ShowResourcesGOBJCommand.Name);
+    }
+
+    public override void Dispose()
+    {
+        HarvestResourcesAllCommand.Chain = realChain;
+        HarvestResourcesAllCommand.Reset();
+        PopupManager.Reset();
+        Tweener.Shared.Clear();
+        myCities.ClearOwnEmpire();
+        base.Dispose();
+    }
+
+    /// <summary>The texts of the popups up once their animations have ended.</summary>
+    static string[] Texts()
+    {
+        Tweener.Shared.Tick(1);
+        return [.. PopupManager.Host.Open.Select(p => p.Labels[^1].Text)];
+    }
+
+    [Fact]
+    public void Each_settlement_gets_one_button_and_a_town_gained_later_is_harvestable_at_once()
+    {
+        Assert.Equal([0, 1], buttons);
+        Assert.Equal("SYNC_RESOURCES_INITED", probe.Received[^1]);
+        Harvester.CanHarvest[CapitalTile] = false;
+        var gained = new TownData(1, 12, 300, "New", 7);
+        TB_Facade.SendNtf("SYNC_MY_CITIES_DATA_CALLBACK", new CityData?[] { myCities.GetCapitalData(), myCities.GetTownData(1), gained });
+
+        Assert.Equal([0, 1, 2], buttons);
+        Assert.True(Harvester.CanHarvest[300]);
+        Assert.False(Harvester.CanHarvest[CapitalTile]);
+        TB_Facade.SendNtf(ShowResourcesGOBJCommand.Name);
+        Assert.True(Harvester.CanHarvest[CapitalTile]);
+        Assert.Equal(3, buttons.Count);
+    }
+
+    [Fact]
+    public void A_town_is_harvested_with_its_own_id_and_then_rests()
+    {
+        chain.Results.Enqueue(Yields(5_000_000));
+        TB_Facade.SendNtf("ON_HARVEST_RES", TownTile);
+
+        Assert.Equal([(7, 11)], chain.Sent);
+        Assert.Equal([(7, 11)], chain.Reads);
+        Assert.False(Harvester.CanHarvest[TownTile]);
+        Assert.Contains("Harvest complete!", Texts());
+        Assert.Equal(5_000_000, Assert.IsType<HarvestData>(Assert.Single(callbacks)).Food);
+
+        TB_Facade.SendNtf("ON_HARVEST_RES", TownTile);
+        Assert.Single(chain.Sent);
+        Assert.Contains("Has No esourceLabelTile", LogLines);
+    }
+
+    [Fact]
+    public async Task A_second_tap_while_the_harvest_is_under_way_sends_nothing()
+    {
+        var receipt = new TaskCompletionSource<(bool, string?, TransactionReceipt?)>();
+        chain.Pending = receipt.Task;
+        chain.Results.Enqueue(Yields(1));
+        var done = new TaskCompletionSource();
+        probe.OnHandle += n => { if (n.Name == "START_HARVEST_RESOURCES_ALL_CALLBACK") done.TrySetResult(); };
+
+        TB_Facade.SendNtf("ON_HARVEST_RES", CapitalTile);
+        TB_Facade.SendNtf("ON_HARVEST_RES", CapitalTile);
+        receipt.SetResult((true, null, null));
+        await done.Task.WaitAsync(TimeSpan.FromSeconds(30), TestContext.Current.CancellationToken);
+
+        Assert.Equal([(7, 0)], chain.Sent);
+    }
+
+    [Fact]
+    public void A_refused_harvest_shows_the_reason_and_gives_the_button_back()
+    {
+        chain.Refusal = "Nothing to harvest yet";
+        buttons.Clear();
+        TB_Facade.SendNtf("ON_HARVEST_RES", CapitalTile);
+
+        Assert.Equal(["Nothing to harvest yet"], Texts());
+        Assert.Equal([0], buttons);
+        Assert.True(Harvester.CanHarvest[CapitalTile]);
+        Assert.DoesNotContain("START_HARVEST_RESOURCES_ALL_CALLBACK", probe.Received);
+    }
+
+    [Fact]
+    public void After_a_failed_read_try_again_reads_again_without_a_second_harvest()
+    {
+        chain.Results.Enqueue(null);
+        chain.Results.Enqueue(Yields(3_000_000));
+        TB_Facade.SendNtf("ON_HARVEST_RES", CapitalTile);
+
+        Assert.Equal([HarvestResourcesAllCommand.ReadFailedText], Texts());
+        Assert.False(Harvester.CanHarvest[CapitalTile]);
+        PopupManager.LastPopups.Last(p => p.IsShow).Buttons[0].Click();
+
+        Assert.Single(chain.Sent);
+        Assert.Equal(2, chain.Reads.Count);
+        Assert.Contains("Harvest complete!", Texts());
+        Assert.Equal(3_000_000, chain.LastRead!.Food);
+    }
+
+    static HarvestData Yields(long food) =>
+        HarvestData.FromYields(HarvestType.Water, 1, [food, 0, 0, 0, 0, 0], 60);
+
+    /// <summary>A harvester that records what was sent and read, and answers from a script.</summary>
+    sealed class ScriptedHarvest : IHarvestChain
+    {
+        public List<(int, int)> Sent { get; } = [];
+        public List<(int, int)> Reads { get; } = [];
+        public Queue<HarvestData?> Results { get; } = new();
+        public HarvestData? LastRead { get; private set; }
+        public string? Refusal { get; set; }
+        public Task<(bool, string?, TransactionReceipt?)>? Pending { get; set; }
+
+        public Task<(bool Success, string? Error, TransactionReceipt? Receipt)> Harvest(BigInteger empireId, BigInteger townId)
+        {
+            Sent.Add(((int)empireId, (int)townId));
+            if (Refusal != null) throw new ContractRefusedException(Refusal, new InvalidOperationException(Refusal));
+            return Pending ?? Task.FromResult<(bool, string?, TransactionReceipt?)>((true, null, new TransactionReceipt()));
+        }
+
+        public Task<HarvestData?> ReadHarvest(BigInteger empireId, BigInteger townId, TransactionReceipt? receipt)
+        {
+            Reads.Add(((int)empireId, (int)townId));
+            LastRead = Results.Dequeue();
+            return Task.FromResult(LastRead);
+        }
+    }
+}

@@ -1,0 +1,56 @@
+using System.Numerics;
+using Nethereum.RPC.Eth.DTOs;
+using TB.Contracts.TamberBuildingsUpgrader.ContractDefinition;
+
+namespace Tamberlow.Game.Tests;
+
+/// <summary>An upgrader in memory: starts append upgrades with ids from 1, and any call can be made to fail.</summary>
+sealed class ScriptedUpgrades : IUpgradeChain
+{
+    public Dictionary<BigInteger, GetUpgradeDataByIdOutputDTO> Upgrades { get; } = [];
+    public List<string> Sends { get; } = [];
+    public HashSet<BigInteger> RefuseFinish { get; } = [];
+    public string? RefuseStart { get; set; }
+    public bool ListFails { get; set; }
+    public int Level { get; set; } = 1;
+    /// <summary>When set, every start is mined at once but answers only when the gate opens.</summary>
+    public Task? Gate { get; set; }
+
+    public async Task<(bool Success, string? Error, TransactionReceipt? Receipt)> StartUpgrade(BigInteger empireId, BigInteger townId, BuildingType type)
+    {
+        Sends.Add($"start {townId} {type}");
+        if (RefuseStart != null) throw new ContractRefusedException(RefuseStart, new InvalidOperationException());
+        Upgrades[Upgrades.Count + 1] = new GetUpgradeDataByIdOutputDTO
+        {
+            EmpireId = empireId,
+            TownId = townId,
+            BuildingId = (int)type,
+            UpgradeBeginTime = 1000,
+            UpgradeEndTime = 1060,
+        };
+        if (Gate != null) await Gate;
+        return await Mined();
+    }
+
+    public Task<(bool Success, string? Error, TransactionReceipt? Receipt)> FinishUpgrade(BigInteger upgradeId)
+    {
+        Sends.Add($"finish {upgradeId}");
+        return RefuseFinish.Contains(upgradeId) ? Task.FromResult<(bool, string?, TransactionReceipt?)>((false, TBWeb3.FailedStatusText, null)) : Mined();
+    }
+
+    public Task<(bool Success, string? Error, TransactionReceipt? Receipt)> CancelUpgrade(BigInteger upgradeId)
+    {
+        Sends.Add($"cancel {upgradeId}");
+        Upgrades.Remove(upgradeId);
+        return Mined();
+    }
+
+    public Task<List<BigInteger>?> UpgradesOfEmpire(BigInteger empireId) =>
+        Task.FromResult(ListFails ? null : (List<BigInteger>?)[.. Upgrades.Keys.Order()]);
+
+    public Task<GetUpgradeDataByIdOutputDTO?> GetUpgradeDataById(BigInteger upgradeId) => Task.FromResult(Upgrades.GetValueOrDefault(upgradeId));
+
+    public Task<BigInteger?> GetLevelOfBuilding(BigInteger empireId, BigInteger townId, BuildingType type) => Task.FromResult<BigInteger?>(Level);
+
+    static Task<(bool, string?, TransactionReceipt?)> Mined() => Task.FromResult<(bool, string?, TransactionReceipt?)>((true, null, new TransactionReceipt()));
+}

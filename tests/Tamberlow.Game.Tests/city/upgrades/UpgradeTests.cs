@@ -1,0 +1,197 @@
+using System.Numerics;
+using Tamberlow.Engine.Animation;
+
+namespace Tamberlow.Game.Tests;
+
+public sealed class UpgradeTests : AppStateTest
+{
+    readonly IUpgradeChain realChain = BuildingUpgradeCommand.Chain;
+    readonly ScriptedUpgrades chain = new();
+    readonly MyCitiesDataProxy myCities = new();
+    readonly CityUpgradeSimpleProxy queue = new();
+    readonly List<(string Name, object? Body)> notices = [];
+
+    public UpgradeTests()
+    {
+        PopupManager.Reset();
+        BuildingUpgradeCommand.Chain = chain;
+        var facade = TB_Facade.GetInstance()!;
+        facade.RegisterProxy(myCities);
+        facade.RegisterProxy(queue);
+        facade.RegisterMediator(new ProbeMediator("UpgradeProbe", "START_BUILDING_UPGRADE_CALLBACK", "START_BUILDING_UPGRADE_FAILED",
+            "RESOLVE_BUILDING_UPGRADE_CALLBACK", "CANCEL_BUILDING_UPGRADE_CALLBACK", "CHECK_BUILDING_UPGRADES_OF_EMPIRE_CALLBACK")
+        {
+            OnHandle = n => notices.Add((n.Name, n.Body)),
+        });
+        myCities.SetCapitalIDs(1, 7, 100, "Capital");
+        var capital = new CityData { TileID = 100, CityID = 7 };
+        capital.SetBuildingLevel(BuildingType.Warehouse, 3);
+        myCities.SetCityDatas([capital, null, null, null, null, null, null]);
+    }
+
+    public override void Dispose()
+    {
+        BuildingUpgradeCommand.Chain = realChain;
+        PopupManager.Reset();
+        Tweener.Shared.Clear();
+        TimeHelper.DeviceNow = () => DateTimeOffset.UtcNow;
+        TimeHelper.ResetOffset();
+        myCities.ClearOwnEmpire();
+        base.Dispose();
+    }
+
+    static void Send(string name, object body) => TB_Facade.SendNtf(name, body);
+
+    static SendUpgradeData Start(BuildingType type) => new() { Location = new BuildingLocation { EmpireID = 7, TownID = 0 }, Type = type };
+
+    static string[] OpenTexts()
+    {
+        Tweener.Shared.Tick(1);
+        return [.. PopupManager.Host.Open.Select(p => p.Labels[^1].Text)];
+    }
+
+    [Theory]
+    [InlineData(BuildingType.CityHall, BuildingType.Bank, 8)]
+    [InlineData(BuildingType.Bank, BuildingType.Market, 7)]
+    [InlineData(BuildingType.Market, BuildingType.Workshop, 1)]
+    [InlineData(BuildingType.Workshop, BuildingType.Warehouse, 1)]
+    public void A_building_is_locked_until_the_selected_settlement_has_what_it_needs(BuildingType type, BuildingType needs, int level)
+    {
+        var capital = myCities.GetCapitalData()!;
+        capital.SetBuildingLevel(needs, level - 1);
+        Assert.True(CityUpgradeSimpleProxy.CheckBuildingLock(type));
+        capital.SetBuildingLevel(needs, level);
+        Assert.False(CityUpgradeSimpleProxy.CheckBuildingLock(type));
+        Assert.False(CityUpgradeSimpleProxy.CheckBuildingLock(BuildingType.Barracks) || CityUpgradeSimpleProxy.CheckBuildingLock(BuildingType.Farm));
+    }
+
+    [Fact]
+    public void An_upgrade_is_neither_running_nor_ready_in_its_end_second_and_a_modular_ask_resolves_every_ready_one()
+    {
+        TimeHelper.DeviceNow = () => DateTimeOffset.FromUnixTimeSeconds(1002);
+        long now = TimeHelper.GetCurrentUnixTimeSeconds();
+        queue.SetBuildingData([
+            new BuildingData { UpgradeID = 1, TownID = 0, Type = BuildingType.Warehouse, EndTimeStamp = now },
+            new BuildingData { UpgradeID = 2, TownID = 5, Type = BuildingType.Barracks, EndTimeStamp = now - 1 },
+            new BuildingData { UpgradeID = 3, TownID = 0, Type = BuildingType.Bank, EndTimeStamp = now + 1 },
+        ]);
+        Assert.Empty(queue.LocateUpgradeIDs(0, BuildingType.Warehouse));
+        Assert.Equal(3, queue.LocateCancelUpgrade(0)!.UpgradeID);
+        Assert.Equal([new BigInteger(2)], queue.LocateUpgradeIDs(0, BuildingType.Farm));
+        Assert.False(queue.HasFreeQueue);
+        queue.RemovedRazedTownData(5);
+        Assert.Equal([1, 3], queue.buildingDatas.Select(b => b.UpgradeID));
+    }
+
+    [Fact]
+    public async Task Two_quick_starts_record_two_different_upgrades()
+    {
+        var gate = new TaskCompletionSource();
+        chain.Gate = gate.Task;
+        var first = new BuildingUpgradeCommand();
+        var second = new BuildingUpgradeCommand();
+        first.Execute(new Notification(BuildingUpgradeCommand.Name, Start(BuildingType.Warehouse)));
+        second.Execute(new Notification(BuildingUpgradeCommand.Name, Start(BuildingType.Barracks)));
+        gate.SetResult();
+        await Task.WhenAll(first.Running!, second.Running!);
+
+        Assert.Equal([(1, BuildingType.Warehouse, 3), (2, BuildingType.Barracks, 0)], queue.buildingDatas.OrderBy(b => b.UpgradeID).Select(b => (b.UpgradeID, b.Type, b.BuildingLevel)));
+        Assert.Equal(2, notices.Count(n => n.Name == "START_BUILDING_UPGRADE_CALLBACK"));
+    }
+
+    [Fact]
+    public void A_refused_start_shows_the_reason_and_clears_the_slot()
+    {
+        chain.RefuseStart = "Not enough wood.";
+        Send(BuildingUpgradeCommand.Name, Start(BuildingType.Warehouse));
+        Assert.Equal(["Not enough wood."], OpenTexts());
+        Assert.Equal(("START_BUILDING_UPGRADE_FAILED", (object?)BuildingType.Warehouse), Assert.Single(notices));
+        Assert.Empty(queue.buildingDatas);
+    }
+
+    [Fact]
+    public void When_only_the_read_back_fails_try_again_reads_and_starts_nothing_more()
+    {
+        chain.ListFails = true;
+        Send(BuildingUpgradeCommand.Name, Start(BuildingType.Warehouse));
+        Assert.Equal([BuildingUpgradeCommand.ReadFailedText], OpenTexts());
+        chain.ListFails = false;
+        PopupManager.Host.Open[^1].Buttons[0].Click();
+
+        Assert.Equal(["start 0 Warehouse"], chain.Sends);
+        Assert.Equal(1, Assert.Single(queue.buildingDatas).UpgradeID);
+    }
+
+    [Fact]
+    public void A_failed_resolve_does_not_stop_the_others_and_try_again_resolves_only_it()
+    {
+        foreach (var type in new[] { BuildingType.Warehouse, BuildingType.Barracks, BuildingType.Temple })
+            Send(BuildingUpgradeCommand.Name, Start(type));
+        chain.RefuseFinish.Add(2);
+        chain.Level = 4;
+        Send(FinishBuildingUpgradeCommand.Name, new List<BigInteger> { 1, 2, 3 });
+
+        Assert.Equal([TBWeb3.FailedStatusText], OpenTexts());
+        Assert.Equal([new BigInteger(1), new BigInteger(3)], (List<BigInteger>)notices[^1].Body!);
+        Assert.Equal([4, 0, 4], queue.buildingDatas.Select(b => b.BuildingLevel));
+        chain.RefuseFinish.Clear();
+        PopupManager.Host.Open[^1].Buttons[0].Click();
+
+        Assert.Equal(["finish 1", "finish 2", "finish 3", "finish 2"], chain.Sends.Where(s => s.StartsWith("finish", StringComparison.Ordinal)));
+        Assert.Equal([new BigInteger(2)], (List<BigInteger>)notices[^1].Body!);
+        Assert.Empty(OpenTexts());
+    }
+
+    [Fact]
+    public void A_cancel_drops_the_upgrade_from_the_queue()
+    {
+        Send(BuildingUpgradeCommand.Name, Start(BuildingType.Warehouse));
+        Send(CancelBuildingUpgradeCommand.Name, new BigInteger(1));
+        Assert.Empty(queue.buildingDatas);
+        Assert.Equal(1, Assert.IsType<BuildingData>(notices[^1].Body).UpgradeID);
+    }
+
+    [Fact]
+    public void The_empire_check_restores_pending_upgrades_and_a_failed_read_offers_try_again()
+    {
+        Send(BuildingUpgradeCommand.Name, Start(BuildingType.Warehouse));
+        queue.SetBuildingData([]);
+        notices.Clear();
+        chain.ListFails = true;
+        Send(CheckBuildingUpgradesOfEmpireCommand.Name, new BigInteger(7));
+        Assert.Equal([CheckBuildingUpgradesOfEmpireCommand.FailedText], OpenTexts());
+        Assert.Empty(notices);
+
+        chain.ListFails = false;
+        PopupManager.Host.Open[^1].Buttons[0].Click();
+        Assert.Equal((1, 3), (queue.buildingDatas.Single().UpgradeID, queue.buildingDatas.Single().BuildingLevel));
+        Assert.Equal("CHECK_BUILDING_UPGRADES_OF_EMPIRE_CALLBACK", Assert.Single(notices).Name);
+    }
+
+    [Theory]
+    [InlineData(2, 1)]
+    [InlineData(CheckReadyUpgradesCountOfSettlementCommand.Tries, 0)]
+    public async Task The_ready_count_is_read_again_a_bounded_number_of_times(int failures, int answers)
+    {
+        var realReads = SyncCitiesTownsDataCommand.Reads;
+        var realPause = CheckReadyUpgradesCountOfSettlementCommand.RetryPause;
+        var reads = new ScriptedSyncReads { ReadyCount = 3, ReadyCountFailures = failures };
+        SyncCitiesTownsDataCommand.Reads = reads;
+        CheckReadyUpgradesCountOfSettlementCommand.RetryPause = TimeSpan.Zero;
+        var counts = new List<object?>();
+        TB_Facade.GetInstance()!.RegisterMediator(new ProbeMediator("Ready", "CHECK_READY_UPGRADES_COUNT_CALLBACK") { OnHandle = n => counts.Add(n.Body) });
+        try
+        {
+            var command = new CheckReadyUpgradesCountOfSettlementCommand();
+            command.Execute(new Notification(CheckReadyUpgradesCountOfSettlementCommand.Name, new List<BigInteger> { 7, 0 }));
+            await command.Running!;
+        }
+        finally
+        {
+            SyncCitiesTownsDataCommand.Reads = realReads;
+            CheckReadyUpgradesCountOfSettlementCommand.RetryPause = realPause;
+        }
+        Assert.Equal(answers, counts.Count);
+        Assert.Equal(Math.Min(failures + 1, CheckReadyUpgradesCountOfSettlementCommand.Tries), reads.ReadyCountTowns.Count);
+    }
+}
