@@ -31,6 +31,7 @@ public sealed class GameSession : IDisposable
         var ui = new Ui(host.Platform, () => SceneManager.RealTime);
         GameUi.Attach(ui);
         host.Ui = ui;
+        App.Quit = host.Quit;
         // The interface sees every event first; the world behind gets what the interface did not take.
         host.InputHandlers.Insert(0, e => ui.Handle(e));
         host.Gestures.HitTest = point => ui.Covers(new SkiaSharp.SKPoint(point.X, point.Y));

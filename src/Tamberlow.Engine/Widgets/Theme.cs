@@ -92,6 +92,9 @@ public sealed class Theme
 
     public Surface CloseButton { get; init; } = new([C(0x263B66), C(0x14213D)], Px(19)) { Edge = [C(0xFFFFFF, 80), C(0xFFFFFF, 20)], EdgeWidth = Px(1.2f) };
 
+    /// <summary>Deep space from the top of the window down, behind screens that stand before the planet appears.</summary>
+    public Surface Space { get; init; } = new([C(0x14213D), C(0x060A1A)], 0);
+
     /// <summary>The radial backdrop behind 3D previews, centre to rim.</summary>
     public SKColor[] PreviewBackdrop { get; init; } = [C(0x6DB4EE), C(0x2D5CA3), C(0x182B55)];
 
@@ -106,6 +109,8 @@ public sealed class Theme
     // Type: sizes in units.
     public TextStyle TitleText => new(FontFace.Title, Px(25), Ink);
     public TextStyle TitleOnNavy => new(FontFace.Title, Px(17), Title);
+    /// <summary>The game's name on the loading screen.</summary>
+    public TextStyle LogoText => new(FontFace.Title, Px(64), Title) { Shadow = C(0x000000, 120) };
     public TextStyle NameBarText => new(FontFace.Title, Px(17), OnNavy);
     public TextStyle ButtonText => new(FontFace.Heavy, Px(22), OnButton) { Shadow = C(0x1E4A14, 90) };
     public TextStyle AmountText => new(FontFace.Heavy, Px(16.5f), Ink);

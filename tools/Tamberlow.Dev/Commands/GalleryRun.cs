@@ -17,6 +17,15 @@ public static class GalleryRun
         yield return new("widgets-panel", WidgetGallery.BuildPanelPage);
         yield return new("widgets-popup", WidgetGallery.BuildPanelPage, WidgetGallery.ShowSamplePopup);
         foreach (var (name, build) in PopupGallery.Pages) yield return new(name, build);
+        yield return new("loading", LoadingPage);
+    }
+
+    static Widget LoadingPage()
+    {
+        var view = new LoadingScrollbarView();
+        view.SetLoadingProcress(0.8f);
+        view.EngineView.Show(instant: true);
+        return view.Root;
     }
 
     public static int Run(string dir)

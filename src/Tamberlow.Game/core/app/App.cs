@@ -1,3 +1,4 @@
+using Tamberlow.Engine.Core;
 using Tamberlow.Engine.Navigation;
 using Tamberlow.Engine.Scenes;
 
@@ -20,6 +21,9 @@ public sealed class App : PersistentSingleton<App>
     /// <summary>The navigation controller in use.</summary>
     public static Navigator? graphManager { get; private set; }
 
+    /// <summary>Ends the program; the desktop session points it at its window's loop.</summary>
+    public static Action Quit { get; set; } = () => Log.Line("Quit was asked for, but no window runs");
+
     /// <summary>Makes the navigation controller when none exists yet; by default a plain one.</summary>
     public Func<Navigator> GraphController { get; set; } = () => new Navigator();
 
@@ -40,32 +44,49 @@ public sealed class App : PersistentSingleton<App>
     protected override void OnEnable()
     {
         SceneManager.SceneLoaded += OnSceneLoaded;
+        SceneManager.SceneUnloaded += OnSceneUnloaded;
     }
 
     protected override void OnDisable()
     {
         SceneManager.SceneLoaded -= OnSceneLoaded;
+        SceneManager.SceneUnloaded -= OnSceneUnloaded;
+    }
+
+    /// <summary>A scene's mediators leave with it, so none keeps a destroyed view or answers for a screen that is gone.</summary>
+    static void OnSceneUnloaded(Scene scene)
+    {
+        switch (scene.Name)
+        {
+            case GameScenes.MainLevel:
+                SetupUICommand.RemoveMediators();
+                SetupExtensionsCommand.RemoveMediators();
+                break;
+            case GameScenes.TutorialScene:
+                StartUpTutorialSceneCommand.IsSetuped = false;
+                break;
+        }
     }
 
     void OnSceneLoaded(Scene scene, LoadSceneMode mode)
     {
         switch (scene.Name)
         {
-            case "MainMenu":
+            case GameScenes.MainMenu:
                 TB_Facade.LaunchMainMenu();
                 break;
-            case "MainLevel":
+            case GameScenes.MainLevel:
                 AudioManager.Instance.PlayPlaylist(PlaylistName.BGM);
                 AudioManager.Instance.ResumePlayList();
                 TB_Facade.LaunchMainLevel();
                 break;
-            case "TutorialScene":
+            case GameScenes.TutorialScene:
                 if (graphManager?.Graph(TutorialGraph) is { Start: { } start } tutorial) tutorial.GoTo(start);
                 AudioManager.Instance.PlayPlaylist(PlaylistName.TutorialBGM);
                 AudioManager.Instance.ResumePlayList();
                 TB_Facade.LaunchTutorialScene();
                 break;
-            case "TutorialVideoScene":
+            case GameScenes.TutorialVideoScene:
                 AudioManager.Instance.MutePlayList();
                 break;
         }

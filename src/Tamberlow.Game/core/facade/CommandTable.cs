@@ -9,5 +9,11 @@ public static class CommandTable
     public static readonly IReadOnlyList<(string Name, Func<ICommand> Create)> Entries =
     [
         ("DESTROY_CHILDREN_GOBJ", () => new DestroyChildrenGOBJ()),
+        (StartUpNames.StartUpMainMenu, () => new StartUpMainMenuCommand()),
+        (StartUpNames.StartUpMainLevel, () => new StartUpMainLevelCommand()),
+        (StartUpNames.StartUpTutorialScene, () => new StartUpTutorialSceneCommand()),
+        (StartUpNames.StartAsyncScene, () => new StartAsyncSceneCommand()),
+        (StartUpNames.FinishAsyncScene, () => new FinishAsyncSceneCommand()),
+        (StartUpNames.SyncConstData, () => new SyncConstDataCommand()),
     ];
 }

@@ -50,11 +50,11 @@ public class TB_Facade : Facade
     public static void SendNtf(string notificationName, object? body = null, string? type = null) =>
         Require().SendNotification(notificationName, body, type);
 
-    public static void LaunchMainMenu() => Launch(nameof(LaunchMainMenu), "START_UP_MAIN_MENU");
+    public static void LaunchMainMenu() => Launch(nameof(LaunchMainMenu), StartUpNames.StartUpMainMenu);
 
-    public static void LaunchMainLevel() => Launch(nameof(LaunchMainLevel), "START_UP_MAIN_LEVEL");
+    public static void LaunchMainLevel() => Launch(nameof(LaunchMainLevel), StartUpNames.StartUpMainLevel);
 
-    public static void LaunchTutorialScene() => Launch(nameof(LaunchTutorialScene), "START_UP_TUTORIAL_SCENE");
+    public static void LaunchTutorialScene() => Launch(nameof(LaunchTutorialScene), StartUpNames.StartUpTutorialScene);
 
     static void Launch(string operation, string notificationName)
     {

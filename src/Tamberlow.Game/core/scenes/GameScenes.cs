@@ -13,14 +13,17 @@ public static class GameScenes
     public const string MainLevel = "MainLevel";
     public const string TutorialVideoScene = "TutorialVideoScene";
 
+    /// <summary>The scripted tutorial's scene; the tutorial registers it with its content.</summary>
+    public const string TutorialScene = "TutorialScene";
+
     /// <summary>The scene a launch opens.</summary>
     public static string First => MainMenu;
 
     /// <summary>What each scene holds when it loads; features add their objects here.</summary>
     public static readonly Dictionary<string, List<Action<Scene>>> Builders = new()
     {
-        [MainMenu] = [],
-        [MainLevel] = [],
+        [MainMenu] = [scene => new GameObject(nameof(LoadingScrollbarView), scene).AddComponent<LoadingScrollbarView>()],
+        [MainLevel] = [scene => new GameObject(nameof(MainUI), scene).AddComponent<MainUI>()],
         [TutorialVideoScene] = [],
     };
 

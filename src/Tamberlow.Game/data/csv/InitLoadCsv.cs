@@ -14,6 +14,9 @@ public static class InitLoadCsv
         return IsSetuped;
     }
 
+    /// <summary>Lets the next <see cref="Execute"/> read the tables again, as a new run would.</summary>
+    internal static void ResetForNewRun() => IsSetuped = false;
+
     static T Require<T>(string name) where T : class, IProxy =>
         TB_Facade.GetProxy(name) as T ?? throw new InvalidOperationException($"{name} is not registered.");
 }

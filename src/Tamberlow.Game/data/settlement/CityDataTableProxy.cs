@@ -60,7 +60,7 @@ public class CityDataTableProxy : Proxy
 
     /// <summary>Each packed value holds the 16 building levels as two-digit groups, group k for building type k.</summary>
     public void SetBuildingLevels(IReadOnlyList<BigInteger> packedLevels) =>
-        buildingLevels = packedLevels.Select(p => PackedDigits.Decode(p, 2, CityData.BuildingLevelCount)).ToList();
+        buildingLevels = packedLevels.Select(p => ContractUtility.DecodeUint256ToArray(p, 2, CityData.BuildingLevelCount)).ToList();
 
     /// <summary>The capital's name of an empire, or the empty text when the empire or its name is unknown.</summary>
     public string GetCityNameByEmpireId(BigInteger empireId)
@@ -99,8 +99,8 @@ public class CityDataTableProxy : Proxy
         var all = new Dictionary<int, Dictionary<ArchitectureType, ArchitectureTypeData>>();
         for (var i = 0; i < empireIds.Count; i++)
         {
-            var culture = PackedDigits.Decode(cultures[i], 2, ArchitectureKinds.Length);
-            var colour = PackedDigits.Decode(colours[i], 2, ArchitectureKinds.Length);
+            var culture = ContractUtility.DecodeUint256ToArray(cultures[i], 2, ArchitectureKinds.Length);
+            var colour = ContractUtility.DecodeUint256ToArray(colours[i], 2, ArchitectureKinds.Length);
             var kinds = new Dictionary<ArchitectureType, ArchitectureTypeData>();
             for (var k = 0; k < ArchitectureKinds.Length; k++)
                 kinds[ArchitectureKinds[k]] = new ArchitectureTypeData

@@ -24,6 +24,15 @@ public static class GameUi
         Attached?.Invoke(ui);
     }
 
+    /// <summary>Puts a view on a layer of the interface in use; in headless runs there is none and the view stays off screen.</summary>
+    public static void Place(UIViewBase view, string layer)
+    {
+        if (Current is { } ui && view.Root.Parent == null) ui.Layer(layer).Root.Add(view.Root);
+    }
+
+    /// <summary>Takes a view off whichever layer holds it.</summary>
+    public static void Remove(UIViewBase view) => view.Root.Parent?.Remove(view.Root);
+
     public static void Detach(Ui ui)
     {
         if (Current != ui) return;

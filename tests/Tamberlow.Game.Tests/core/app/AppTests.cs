@@ -20,6 +20,8 @@ public sealed class AppTests : AppStateTest
         foreach (var (name, index) in new[] { ("Start", 0), ("MainMenu", 1), ("MainLevel", 2), ("TutorialScene", 3), ("TutorialVideoScene", 4), ("Elsewhere", 5) })
             SceneManager.Register(index, name, scene => new GameObject("App", scene).AddComponent<App>());
         TB_Facade.GetInstance()!.RegisterMediator(startUps);
+        // Only the hook is under test: the start-ups themselves would copy data and load the planet.
+        foreach (var name in StartUps) TB_Facade.GetInstance()!.RemoveCommand(name);
     }
 
     public override void Dispose()

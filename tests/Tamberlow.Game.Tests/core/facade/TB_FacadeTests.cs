@@ -56,6 +56,8 @@ public sealed class TB_FacadeTests : AppStateTest
     {
         var listener = new ProbeMediator("Listener", notification);
         TB_Facade.GetInstance()!.RegisterMediator(listener);
+        // Only the sending is under test: the start-up commands would copy data and load the planet.
+        TB_Facade.GetInstance()!.RemoveCommand(notification);
         typeof(TB_Facade).GetMethod(operation)!.Invoke(null, null);
         Assert.Equal([notification], listener.Received);
         Assert.Contains(operation, LogLines);
