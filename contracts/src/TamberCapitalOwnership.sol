@@ -6,6 +6,10 @@ import {ERC721Enumerable} from "@openzeppelin/contracts/token/ERC721/extensions/
 import {IERC721} from "@openzeppelin/contracts/token/ERC721/IERC721.sol";
 import {Ownable} from "@openzeppelin/contracts/access/Ownable.sol";
 
+interface IRoles {
+    function capitalMinter() external view returns (address);
+}
+
 /// @notice The capitals' token: one token a capital, and its id is the empire's id everywhere in the game.
 contract TamberCapitalOwnership is ERC721Enumerable, Ownable {
     address internal externalContracts;
@@ -15,6 +19,23 @@ contract TamberCapitalOwnership is ERC721Enumerable, Ownable {
     /// @notice Points this contract at the registry of the world's other contracts.
     function setExternalContracts(address _externalContractsAddress) external onlyOwner {
         externalContracts = _externalContractsAddress;
+    }
+
+    /// @notice The holder of an empire's capital; the zero address for an empire that does not exist.
+    function ownerOfEmpire(uint256 empireId) external view returns (address) {
+        return _ownerOf(empireId);
+    }
+
+    /// @notice Mints the next capital to `_to`; only the capital minter, which checks the rules, may.
+    function mintCapitalReceiver(address _to) external returns (uint256) {
+        require(
+            externalContracts != address(0) && msg.sender == IRoles(externalContracts).capitalMinter(),
+            "Only the capital minter may found a capital."
+        );
+        uint256 id = totalSupply() + 1;
+        while (_ownerOf(id) != address(0)) id++;
+        _mint(_to, id);
+        return id;
     }
 
     /// @notice Every capital that `owner` holds, in the order of the enumeration.

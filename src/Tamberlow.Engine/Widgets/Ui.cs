@@ -109,6 +109,9 @@ public sealed class Ui : IUiLayerSource
     /// <summary>Whether a window point lies on something of the interface that takes the pointer (so the world behind does not).</summary>
     public bool Covers(SKPoint windowPoint) => Target(new SKPoint(windowPoint.X / PxPerUnit, windowPoint.Y / PxPerUnit)) != null;
 
+    /// <summary>Whether a window point lies on a control or panel, which takes the pointer instead of the world behind (gestures ask).</summary>
+    public bool IsOverInterface(System.Numerics.Vector2 windowPoint) => Target(ToUnits(windowPoint)) != null;
+
     static HitEntry Entry(Widget w) => new(w, w.Id, w.ScreenRect, w.EnabledInHierarchy, w.Interactive, w.VisibleText);
 
     /// <summary>Every visible widget of every visible layer, in paint order (the script runner's dump).</summary>

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using NBitcoin;
 using Nethereum.JsonRpc.Client;
@@ -21,7 +22,7 @@ public static class WalletManager
     public static TimeSpan RpcTimeout { get; set; } = TimeSpan.FromSeconds(15);
 
     static Web3? web3;
-    static string? web3Key;
+    static (string Key, string Url, long ChainId)? web3Key;
 
     /// <summary>The recovery phrase of the open wallet; empty until one is opened.</summary>
     public static string Mnemo { get; private set; } = "";
@@ -35,34 +36,144 @@ public static class WalletManager
     /// <summary>The BIP-39 passphrase of every derivation; a setting, empty by default as in any standard wallet.</summary>
     public static string SeedPassphrase { get; set; } = "";
 
-    /// <summary>The one chain client, built on first use and again whenever the key has changed.</summary>
+    /// <summary>The one chain client, built on first use and again whenever the key or the network settings have changed.</summary>
     public static IWeb3 Web3
     {
         get
         {
             var config = ChainConfig.Launch;
-            if (web3 == null || web3Key != PrivateKey)
+            var wanted = (PrivateKey, config.URL, config.chainId);
+            if (web3 == null || web3Key != wanted)
             {
                 if (string.IsNullOrEmpty(PrivateKey)) throw new InvalidOperationException("No wallet is open.");
                 var http = new HttpClient { Timeout = RpcTimeout };
                 var client = new RpcClient(new Uri(config.URL), http);
                 web3 = new Web3(new Account(PrivateKey, config.chainId), client);
-                web3Key = PrivateKey;
+                web3Key = wanted;
             }
             web3.TransactionManager.UseLegacyAsDefault = config.IsLegacyMode;
             return web3;
         }
     }
 
-    /// <summary>Opens the account of a phrase by local derivation; a phrase that is no valid BIP-39 mnemonic fails with a format error.</summary>
+    /// <summary>The key file's name; a wallet exists when the key-store folder holds a file of exactly this name.</summary>
+    public const string KeyFileName = "mnemo";
+
+    /// <summary>The faucet's gift and the balance below which it is given, in ether.</summary>
+    public const decimal FaucetAmount = 0.001m;
+
+    static string? keystorePath;
+
+    /// <summary>The key-store folder in the player's data folder, with a trailing separator; computed once.</summary>
+    public static string KeystorePath
+    {
+        get => keystorePath ??= Path.Combine(Util.DataPath, "keystore") + Path.DirectorySeparatorChar;
+        set => keystorePath = value;
+    }
+
+    public static string KeyFilePath => KeystorePath + KeyFileName;
+
+    public static void CreateKeyStorePath() => Directory.CreateDirectory(KeystorePath);
+
+    /// <summary>True when the key-store folder holds a file named exactly "mnemo" (letter case and extension count).</summary>
+    public static async Task<bool> CheckKeystoreHasHDWallet()
+    {
+        var files = Directory.GetFiles(KeystorePath);
+        return await Task.Run(() => files.Any(f => string.Equals(Path.GetFileName(f), KeyFileName, StringComparison.Ordinal)));
+    }
+
+    /// <summary>Makes a new wallet (on the device, or by the game server), writes its key file, opens its account and returns its phrase.</summary>
+    public static async Task<string> CreateHDWallet()
+    {
+        string phrase;
+        if (AppSettings.Instance.useLocalFaucet)
+            phrase = new Mnemonic(Wordlist.English, WordCount.Twelve).ToString();
+        else
+        {
+            var reply = await FaucetServerUtility.CheckBalanceAndSendETH("");
+            if (reply == null || string.IsNullOrWhiteSpace(reply.Mnemo))
+                throw new WalletNetworkException("The game server did not make a new account.");
+            phrase = reply.Mnemo;
+        }
+        await CreateHDWalletFile(phrase);
+        if (!await RetrieveAccount(Mnemo)) throw new FormatException("The new wallet's phrase is not valid.");
+        return Mnemo;
+    }
+
+    /// <summary>Sets the phrase and seals it into the key file.</summary>
+    public static async Task<bool> CreateHDWalletFile(string phrase)
+    {
+        Mnemo = phrase;
+        await WriteToKeystoreFile();
+        return true;
+    }
+
+    /// <summary>Opens the account of a phrase; false when the game server marks the phrase invalid, a format error when it is no valid mnemonic.</summary>
     public static async Task<bool> RetrieveAccount(string phrase)
     {
+        var settings = AppSettings.Instance;
+        if (!settings.useLocalFaucet && !settings.useLocalRetrieveAccount)
+        {
+            Log.Line("ServerRetrieveAccount");
+            var reply = await FaucetServerUtility.RetrieveAccount(phrase)
+                ?? throw new WalletNetworkException("The game server did not answer the account retrieval.");
+            if (!reply.MnemoValid) return false;
+            Open(reply.Address, reply.PrivateKey, phrase);
+            return true;
+        }
         Log.Line("LocalRetrieveAccount");
         var (address, key) = await Task.Run(() => Derive(phrase, SeedPassphrase, 0));
+        Open(address, key, phrase);
+        return true;
+    }
+
+    /// <summary>Reads the key file, opens its account and returns its address.</summary>
+    public static async Task<string> ReadFromKeystoreFile()
+    {
+        var file = Directory.GetFiles(KeystorePath).FirstOrDefault(f => string.Equals(Path.GetFileName(f), KeyFileName, StringComparison.Ordinal))
+            ?? throw new FileNotFoundException("The key-store folder holds no wallet.");
+        var phrase = await Task.Run(() => KeyFile.Read(file, DeviceKey.Find));
+        Mnemo = phrase;
+        if (!await RetrieveAccount(phrase)) throw new FormatException("The stored phrase is not valid.");
+        return ActiveWallet;
+    }
+
+    /// <summary>Seals the open wallet's phrase into the key file (after an import, and to replace an older plain file).</summary>
+    public static async Task WriteToKeystoreFile()
+    {
+        var phrase = Mnemo;
+        var path = KeyFilePath;
+        await Task.Run(() => KeyFile.Write(path, phrase, DeviceKey.Find, DeviceKey.FindOrCreate));
+    }
+
+    /// <summary>The local faucet: tops the open account up with 0.001 ether when it holds less.</summary>
+    public static async Task CheckBalanceAndSendETH()
+    {
+        var balance = await GetAccountBalance();
+        Log.Line("eth_Balance: " + balance.ToString(CultureInfo.InvariantCulture));
+        if (balance >= FaucetAmount) return;
+        await Task.Delay(200);
+        await TransferEthFrom();
+        if (AppSettings.Instance.isDebugMode)
+            Log.Line("eth_Balance_new: " + (await GetAccountBalance()).ToString(CultureInfo.InvariantCulture));
+    }
+
+    /// <summary>Sends 0.001 ether from the faucet account of the network settings, always as a legacy transaction.</summary>
+    public static async Task TransferEthFrom()
+    {
+        var config = ChainConfig.Launch;
+        if (string.IsNullOrEmpty(config.myPrivateKey)) throw new InvalidOperationException("The network settings name no faucet account.");
+        using var http = new HttpClient { Timeout = RpcTimeout };
+        var faucet = new Web3(new Account(config.myPrivateKey, config.chainId), new RpcClient(new Uri(config.URL), http));
+        faucet.TransactionManager.UseLegacyAsDefault = true;
+        await faucet.Eth.GetEtherTransferService().TransferEtherAndWaitForReceiptAsync(ActiveWallet, FaucetAmount);
+    }
+
+    static void Open(string address, string key, string phrase)
+    {
         ActiveWallet = address;
         PrivateKey = key;
         Mnemo = phrase;
-        return true;
     }
 
     /// <summary>BIP-39 seed with the passphrase, then BIP-32 along m/44'/60'/0'/0/index.</summary>

@@ -27,6 +27,9 @@ public sealed class NetConfig
 
     public bool IsLegacyMode { get; set; } = true;
 
+    /// <summary>The faucet account's key for the local faucet mode; empty where the game server funds accounts.</summary>
+    public string myPrivateKey { get; set; } = "";
+
     public ContractToAddress[] contractAddress { get; set; } = [];
 
     public ServerAddresses server { get; set; } = new();
@@ -41,6 +44,7 @@ public sealed class NetConfig
             URL = root.GetProperty("URL").GetString() ?? throw new FormatException("realm.json has no URL."),
             chainId = root.GetProperty("chainId").GetInt64(),
             IsLegacyMode = !root.TryGetProperty("IsLegacyMode", out var legacy) || legacy.GetBoolean(),
+            myPrivateKey = root.TryGetProperty("myPrivateKey", out var faucet) ? faucet.GetString() ?? "" : "",
         };
         if (root.TryGetProperty("contractAddress", out var table))
             config.contractAddress = JsonSerializer.Deserialize<ContractToAddress[]>(table.GetRawText()) ?? [];

@@ -15,5 +15,13 @@ public static class CommandTable
         (StartUpNames.StartAsyncScene, () => new StartAsyncSceneCommand()),
         (StartUpNames.FinishAsyncScene, () => new FinishAsyncSceneCommand()),
         (StartUpNames.SyncConstData, () => new SyncConstDataCommand()),
+        ("CHECK_WALLET", () => new CheckingWalletCommand()),
+        ("RETRIEVE_ACCOUNT", () => new RetrieveAccountCommand()),
+        ("NEW_WALLET", () => new NewWalletCommand()),
+        ("CREAT_ACCOUNT", () => new CreateAccountCommand()),
+        ("IMPORT_MNEMO", () => new ImportMnemoCommand()),
+        ("WRITE_TO_KEYSTORE", () => new SaveMnemoToKeystoreCommand()),
+        ("ACCOUNT_CONFIRM", () => new AccountConfirmCommand()),
+        ("ACCOUNT_CREATED", () => new AccountCreatedCommand()),
     ];
 }

@@ -50,4 +50,7 @@ public abstract class SingletonAsset<T> where T : SingletonAsset<T>, new()
     }
 
     internal static void Forget() => instance = null;
+
+    /// <summary>Puts a settings object in force (tests).</summary>
+    internal static void Use(T value) => instance = value;
 }

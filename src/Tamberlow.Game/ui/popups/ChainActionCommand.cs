@@ -19,8 +19,8 @@ public abstract class ChainActionCommand : SimpleCommand
 
     protected virtual TipType Tips => TipType.GeneralTips;
 
-    /// <summary>The success popup's text, such as "Raze mission finished!".</summary>
-    protected abstract string SuccessText(INotification notification);
+    /// <summary>The success popup's text, such as "Raze mission finished!"; none for an action whose next screen is its answer.</summary>
+    protected abstract string? SuccessText(INotification notification);
 
     /// <summary>The action itself: true, or false with the text the player reads.</summary>
     protected abstract Task<(bool Success, string Error)> RunAsync(INotification notification, CancellationToken cancellation);
@@ -30,6 +30,19 @@ public abstract class ChainActionCommand : SimpleCommand
 
     /// <summary>The body of the "_CALLBACK" notification; the request's body by default.</summary>
     protected virtual object? CallbackBody(INotification notification) => notification.Body;
+
+    /// <summary>The notification that answers success; the request's name with "_CALLBACK" by default, none for an action that answered on its way.</summary>
+    protected virtual string? CallbackName(INotification notification) => notification.Name + "_CALLBACK";
+
+    /// <summary>What the error popup's try-again does; by default it sends the same notification with the same body again.</summary>
+    protected virtual Action TryAgainAction(INotification notification)
+    {
+        var (name, body, type) = (notification.Name, notification.Body, notification.Type);
+        return () => TB_Facade.SendNtf(name, body, type);
+    }
+
+    /// <summary>What the error popup's cancel does besides closing it; nothing by default.</summary>
+    protected virtual Action? CancelAction(INotification notification) => null;
 
     /// <summary>What the command does after its success popup and callback (a resource sync when it spent resources).</summary>
     protected virtual void OnSucceeded(INotification notification) { }
@@ -62,14 +75,11 @@ public abstract class ChainActionCommand : SimpleCommand
         if (AnalyticsName is { } ended) AnalyticsManager.MarkEndTime(ended, report: result.ok);
         if (result.ok)
         {
-            PopupManager.ShowSuccessPopup("", SuccessText(notification));
-            SendNotification(notification.Name + "_CALLBACK", CallbackBody(notification), notification.Type);
+            if (SuccessText(notification) is { } done) PopupManager.ShowSuccessPopup("", done);
+            if (CallbackName(notification) is { } callback) SendNotification(callback, CallbackBody(notification), notification.Type);
             OnSucceeded(notification);
         }
         else
-        {
-            var (name, body, type) = (notification.Name, notification.Body, notification.Type);
-            PopupManager.ShowErrorPopup(result.error, () => TB_Facade.SendNtf(name, body, type));
-        }
+            PopupManager.ShowErrorPopup(result.error, TryAgainAction(notification), CancelAction(notification));
     }
 }

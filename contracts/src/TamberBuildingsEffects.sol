@@ -1,0 +1,248 @@
+// SPDX-License-Identifier: UNLICENSED
+pragma solidity ^0.8.28;
+
+import {TamberBase} from "./core/TamberBase.sol";
+import {EffectRules} from "./rules/EffectRules.sol";
+import {IBuildingLevels, ITowns, IPolicies} from "./core/Interfaces.sol";
+
+/// @notice What each building gives, at a level or in an empire's settlement. Storage, bank, mine, spice farm and holy
+/// site answer in millionths; city hall, recruiting, smelting and the terrain buildings in tenths of a percent.
+contract TamberBuildingsEffects is TamberBase {
+    uint256 internal constant CITY_HALL = 0;
+    uint256 internal constant WORKSHOP = 1;
+    uint256 internal constant BANK = 2;
+    uint256 internal constant WAREHOUSE = 3;
+    uint256 internal constant BARRACKS = 4;
+    uint256 internal constant MARKET = 5;
+    uint256 internal constant ORTHODOXY = 74;
+
+    function getBankCapacityByLevel(uint256 _buildingLevel) external pure returns (uint256) {
+        return EffectRules.bank(_buildingLevel);
+    }
+
+    function getBankCapacity(uint256 _empireId) external view returns (uint256) {
+        return EffectRules.bank(_capital(_empireId, BANK));
+    }
+
+    function getBarracksCapacityEffectByLevel(uint256 _buildingLevel) external pure returns (uint256 capacity) {
+        return EffectRules.barracksCapacity(_buildingLevel);
+    }
+
+    /// @notice The empire's unit capacity: the capital's barracks and every town's.
+    function getBarracksCapacityEffect(uint256 _empireId) external view returns (uint256 capacity) {
+        capacity = EffectRules.barracksCapacity(_capital(_empireId, BARRACKS));
+        uint256[] memory towns = ITowns(externalContracts.townOwnership()).townsOfEmpire(_empireId);
+        for (uint256 i = 0; i < towns.length; i++) {
+            capacity += EffectRules.barracksCapacity(_level(_empireId, towns[i], BARRACKS));
+        }
+    }
+
+    function getBarracksRecruitEffectByLevel(uint256 _buildingLevel) external pure returns (uint256) {
+        return EffectRules.barracksRecruit(_buildingLevel);
+    }
+
+    function getBarracksRecruitEffect(uint256 _empireId, uint256 _townId) external view returns (uint256) {
+        return EffectRules.barracksRecruit(_level(_empireId, _townId, BARRACKS));
+    }
+
+    function getCityHallEffectByLevel(uint256 _buildingLevel) external pure returns (uint256) {
+        return EffectRules.cityHall(_buildingLevel);
+    }
+
+    function getCityHallEffect(uint256 _empireId) external view returns (uint256) {
+        return EffectRules.cityHall(_capital(_empireId, CITY_HALL));
+    }
+
+    function getWarehouseCapacityEffectByLevel(uint256 _buildingLevel, uint256 _resourceId)
+        external
+        pure
+        returns (uint256 capacity)
+    {
+        return EffectRules.warehouse(_buildingLevel, _resourceId);
+    }
+
+    /// @notice The extra storage of a resource from every warehouse of the empire.
+    function getWarehouseCapacityEffect(uint256 _empireId, uint256 _resourceId)
+        external
+        view
+        returns (uint256 capacity)
+    {
+        capacity = EffectRules.warehouse(_capital(_empireId, WAREHOUSE), _resourceId);
+        uint256[] memory towns = ITowns(externalContracts.townOwnership()).townsOfEmpire(_empireId);
+        for (uint256 i = 0; i < towns.length; i++) {
+            capacity += EffectRules.warehouse(_level(_empireId, towns[i], WAREHOUSE), _resourceId);
+        }
+    }
+
+    function getMarketCapacityEffectByLevel(uint256 _buildingLevel) external pure returns (uint256 caravan) {
+        return EffectRules.caravans(_buildingLevel);
+    }
+
+    function getMarketCapacityEffect(uint256 _empireId) external view returns (uint256) {
+        return EffectRules.caravans(_capital(_empireId, MARKET));
+    }
+
+    function getMarketCargoLimitByLevel(uint256 _buildingLevel) external pure returns (uint256) {
+        return EffectRules.cargo(_buildingLevel);
+    }
+
+    function getMarketCargoLimitEffect(uint256 _empireId) external view returns (uint256) {
+        return EffectRules.cargo(_capital(_empireId, MARKET));
+    }
+
+    function getSmeltQueueLimitByLevel(uint256 _buildingLevel) external pure returns (uint256) {
+        return EffectRules.smeltQueue(_buildingLevel);
+    }
+
+    function getSmeltQueueLimit(uint256 _empireId) external view returns (uint256) {
+        return EffectRules.smeltQueue(_capital(_empireId, WORKSHOP));
+    }
+
+    function getForgeSmeltEffectByLevel(uint256 _buildingLevel) external pure returns (uint256) {
+        return EffectRules.smeltSpeed(_buildingLevel);
+    }
+
+    function getForgeSmeltEffect(uint256 _empireId) external view returns (uint256) {
+        return EffectRules.smeltSpeed(_capital(_empireId, WORKSHOP));
+    }
+
+    function getForgeCraftEffectByLevel(uint256 _buildingLevel) external pure returns (uint256) {
+        return EffectRules.craft(_buildingLevel);
+    }
+
+    function getForgeCraftEffect(uint256 _empireId) external view returns (uint256) {
+        return EffectRules.craft(_capital(_empireId, WORKSHOP));
+    }
+
+    function getMineEffectByLevel(uint256 _mountainTileCount, uint256 _buildingLevel) external pure returns (uint256) {
+        return EffectRules.mine(_mountainTileCount, _buildingLevel);
+    }
+
+    function getMineEffect(uint256 _mountainTileCount, uint256 _empireId, uint256 _townId)
+        external
+        view
+        returns (uint256)
+    {
+        return EffectRules.mine(_mountainTileCount, _level(_empireId, _townId, 7));
+    }
+
+    function getSawmillEffectByLevel(uint256 _forestTileCount, uint256 _buildingLevel) external pure returns (uint256) {
+        return EffectRules.terrainBoost(_forestTileCount, _buildingLevel);
+    }
+
+    function getSawmillEffect(uint256 _forestTileCount, uint256 _empireId, uint256 _townId)
+        external
+        view
+        returns (uint256)
+    {
+        return EffectRules.terrainBoost(_forestTileCount, _level(_empireId, _townId, 8));
+    }
+
+    function getFisheryEffectByLevel(uint256 _waterTileCount, uint256 _buildingLevel) external pure returns (uint256) {
+        return EffectRules.terrainBoost(_waterTileCount, _buildingLevel);
+    }
+
+    function getFisheryEffect(uint256 _waterTileCount, uint256 _empireId, uint256 _townId)
+        external
+        view
+        returns (uint256)
+    {
+        return EffectRules.terrainBoost(_waterTileCount, _level(_empireId, _townId, 9));
+    }
+
+    function getFarmEffectByLevel(uint256 _grasslandsTileCount, uint256 _buildingLevel)
+        external
+        pure
+        returns (uint256)
+    {
+        return EffectRules.terrainBoost(_grasslandsTileCount, _buildingLevel);
+    }
+
+    function getFarmEffect(uint256 _grasslandsTileCount, uint256 _empireId, uint256 _townId)
+        external
+        view
+        returns (uint256)
+    {
+        return EffectRules.terrainBoost(_grasslandsTileCount, _level(_empireId, _townId, 10));
+    }
+
+    function getNoriaEffectByLevel(uint256 _desertTileCount, uint256 _buildingLevel) external pure returns (uint256) {
+        return EffectRules.terrainBoost(_desertTileCount, _buildingLevel);
+    }
+
+    function getNoriaEffect(uint256 _desertTileCount, uint256 _empireId, uint256 _townId)
+        external
+        view
+        returns (uint256)
+    {
+        return EffectRules.terrainBoost(_desertTileCount, _level(_empireId, _townId, 11));
+    }
+
+    function getTerraceFarmEffectByLevel(uint256 _hillTileCount, uint256 _buildingLevel)
+        external
+        pure
+        returns (uint256)
+    {
+        return EffectRules.terrainBoost(_hillTileCount, _buildingLevel);
+    }
+
+    function getTerraceFarmEffect(uint256 _hillTileCount, uint256 _empireId, uint256 _townId)
+        external
+        view
+        returns (uint256)
+    {
+        return EffectRules.terrainBoost(_hillTileCount, _level(_empireId, _townId, 12));
+    }
+
+    function getQuarryEffectByLevel(uint256 _hillTileCount, uint256 _buildingLevel) external pure returns (uint256) {
+        return EffectRules.terrainBoost(_hillTileCount, _buildingLevel);
+    }
+
+    function getQuarryEffect(uint256 _hillTileCount, uint256 _empireId, uint256 _townId)
+        external
+        view
+        returns (uint256)
+    {
+        return EffectRules.terrainBoost(_hillTileCount, _level(_empireId, _townId, 13));
+    }
+
+    /// @notice The spice farm's gold an hour and the food it takes, from the town's food yield an hour.
+    function getSpiceFarmEffectByLevel(uint256 _foodYield, uint256 _buildingLevel)
+        external
+        pure
+        returns (uint256, uint256)
+    {
+        return EffectRules.spiceFarm(_foodYield, _buildingLevel);
+    }
+
+    function getSpiceFarmEffect(uint256 _foodYield, uint256 _empireId, uint256 _townId)
+        external
+        view
+        returns (uint256, uint256)
+    {
+        return EffectRules.spiceFarm(_foodYield, _level(_empireId, _townId, 14));
+    }
+
+    /// @notice The holy site's inspiration an hour, its gold an hour (with Orthodoxy), and 1 when it suppresses the tiles.
+    function getHolySiteEffectByLevel(uint256 _empireId, uint256 _buildingLevel)
+        public
+        view
+        returns (uint256, uint256, uint256)
+    {
+        uint256 inspiration = EffectRules.holySite(_buildingLevel);
+        bool orthodox = IPolicies(externalContracts.policyOwnership()).isPolicyEnacted(_empireId, ORTHODOXY);
+        return (inspiration, orthodox ? inspiration : 0, _buildingLevel > 0 ? 1 : 0);
+    }
+
+    function getHolySiteEffect(uint256 _empireId, uint256 _townId) external view returns (uint256, uint256, uint256) {
+        return getHolySiteEffectByLevel(_empireId, _level(_empireId, _townId, 15));
+    }
+
+    function _capital(uint256 empireId, uint256 buildingId) internal view returns (uint256) {
+        return _level(empireId, 0, buildingId);
+    }
+
+    function _level(uint256 empireId, uint256 townId, uint256 buildingId) internal view returns (uint256) {
+        return IBuildingLevels(externalContracts.buildingsOwnership()).getLevelOfBuilding(empireId, townId, buildingId);
+    }
+}

@@ -1,0 +1,136 @@
+// SPDX-License-Identifier: UNLICENSED
+pragma solidity ^0.8.28;
+
+import {TamberBase} from "./core/TamberBase.sol";
+import {Balance} from "./generated/Balance.sol";
+import {TileMath} from "./rules/TileMath.sol";
+import {IPlanet} from "./core/Interfaces.sol";
+
+interface ICapitalList {
+    function capitalCountOfWorld(uint256 worldId) external view returns (uint256);
+    function capitalOfWorldAt(uint256 worldId, uint256 index) external view returns (uint256);
+    function getCapitalLocation(uint256 _tokenId) external view returns (uint256 worldId, uint256 tileId);
+}
+
+/// @notice Owns which settlement stands on each tile of each world, and the rules of where one may stand.
+contract TamberTileValidator is TamberBase {
+    uint8 internal constant NOTHING = 0;
+    uint8 internal constant CAPITAL = 1;
+    uint8 internal constant TOWN = 2;
+    uint8 internal constant GENESIS = 3;
+    uint256 internal constant WATER = 0;
+    uint256 internal constant MOUNTAIN = 4;
+    uint256 internal constant CAPITAL_TRIES = 40;
+
+    struct Slot {
+        uint128 empireId;
+        uint120 townId;
+        uint8 kind;
+    }
+
+    mapping(uint256 => mapping(uint256 => Slot)) internal slots;
+    /// @notice Counts the capital picks, so that each draws another tile.
+    uint256 public nonce;
+
+    function planet() public view returns (address) {
+        return externalContracts.planet();
+    }
+
+    function tileIDOccupiedMap(uint256 tileId, uint256 worldId) external view returns (bool) {
+        return slots[worldId][tileId].kind != NOTHING;
+    }
+
+    function settlementAt(uint256 worldId, uint256 tileId)
+        external
+        view
+        returns (uint256 empireId, uint256 townId, uint8 kind)
+    {
+        Slot storage s = slots[worldId][tileId];
+        return (s.empireId, s.townId, s.kind);
+    }
+
+    function claim(uint256 worldId, uint256 tileId, uint256 empireId, uint256 townId, uint8 kind) external onlyGame {
+        require(tileId != 0 && tileId < TileMath.TILE_COUNT, "There is no such tile.");
+        require(slots[worldId][tileId].kind == NOTHING, "A settlement already stands on this tile.");
+        slots[worldId][tileId] = Slot(uint128(empireId), uint120(townId), kind);
+    }
+
+    function release(uint256 worldId, uint256 tileId) external onlyGame {
+        delete slots[worldId][tileId];
+    }
+
+    /// @notice Whether a capital may stand on a tile: free land, not beside another settlement or a genesis city.
+    function isUsable(uint256 _tileID, uint256 _worldId) public view returns (bool) {
+        IPlanet p = IPlanet(planet());
+        if (!_isBuildableLand(p, _worldId, _tileID)) return false;
+        uint256[6] memory ring = p.neighbourList(_tileID);
+        for (uint256 i = 0; i < 6; i++) {
+            if (ring[i] == TileMath.NONE) continue;
+            if (slots[_worldId][ring[i]].kind != NOTHING || p.isGenesisSite(ring[i])) return false;
+        }
+        return true;
+    }
+
+    /// @notice Why a town may not stand on a tile, or an empty text when it may.
+    function townSiteRefusal(uint256 worldId, uint256 tileId) external view returns (string memory) {
+        if (tileId == 0 || tileId >= TileMath.TILE_COUNT) return "There is no such tile.";
+        IPlanet p = IPlanet(planet());
+        uint256 terrain = p.harvestTypeOf(tileId);
+        if (terrain == WATER) return "A town cannot stand on water.";
+        if (terrain == MOUNTAIN) return "A town cannot stand on a mountain.";
+        if (TileMath.isPentagon(tileId)) return "A town cannot stand on this odd tile.";
+        if (slots[worldId][tileId].kind != NOTHING) return "A settlement already stands on this tile.";
+        if (p.isGenesisSite(tileId)) return "A genesis city stands on this tile.";
+        uint256[6] memory ring = p.neighbourList(tileId);
+        for (uint256 i = 0; i < 6; i++) {
+            if (ring[i] == TileMath.NONE) continue;
+            if (slots[worldId][ring[i]].kind == TOWN) return "Another town stands right beside this tile.";
+            if (_isCapitalLike(p, worldId, ring[i])) return "A capital stands too close to this tile.";
+            uint256[6] memory outer = p.neighbourList(ring[i]);
+            for (uint256 j = 0; j < 6; j++) {
+                if (outer[j] != TileMath.NONE && _isCapitalLike(p, worldId, outer[j])) {
+                    return "A capital stands too close to this tile.";
+                }
+            }
+        }
+        return "";
+    }
+
+    /// @notice Picks a free tile for a new capital within a short march of the world's capitals; -1 when none is left.
+    function getValidCapitalTile(uint256 _worldId) external onlyGame returns (int256) {
+        IPlanet p = IPlanet(planet());
+        ICapitalList list = ICapitalList(externalContracts.capitalData());
+        uint256 count = list.capitalCountOfWorld(_worldId);
+        uint256 seed = uint256(keccak256(abi.encode(nonce++, block.prevrandao, block.timestamp, _worldId)));
+        for (uint256 attempt = 0; attempt < CAPITAL_TRIES; attempt++) {
+            seed = uint256(keccak256(abi.encode(seed)));
+            uint256 tile;
+            if (count == 0) {
+                tile = 1 + (seed % (TileMath.TILE_COUNT - 2));
+            } else {
+                (, tile) = list.getCapitalLocation(list.capitalOfWorldAt(_worldId, seed % count));
+                // A short walk away from a neighbour's capital.
+                for (uint256 step = 0; step < Balance.CAPITAL_SPREAD_STEPS; step++) {
+                    uint256[6] memory ring = p.neighbourList(tile);
+                    uint256 next = ring[(seed >> (8 + 8 * step)) % 6];
+                    tile = next == TileMath.NONE ? ring[0] : next;
+                }
+            }
+            if (isUsable(tile, _worldId)) return int256(tile);
+        }
+        return -1;
+    }
+
+    function _isBuildableLand(IPlanet p, uint256 worldId, uint256 tileId) internal view returns (bool) {
+        if (tileId == 0 || tileId >= TileMath.TILE_COUNT || TileMath.isPentagon(tileId)) return false;
+        uint256 terrain = p.harvestTypeOf(tileId);
+        return
+            terrain != WATER && terrain != MOUNTAIN && slots[worldId][tileId].kind == NOTHING
+                && !p.isGenesisSite(tileId);
+    }
+
+    function _isCapitalLike(IPlanet p, uint256 worldId, uint256 tileId) internal view returns (bool) {
+        uint8 kind = slots[worldId][tileId].kind;
+        return kind == CAPITAL || kind == GENESIS || p.isGenesisSite(tileId);
+    }
+}

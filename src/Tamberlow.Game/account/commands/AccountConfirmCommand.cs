@@ -1,0 +1,14 @@
+namespace Tamberlow;
+
+/// <summary>Copies the sign-up form into the account record; nothing is stored yet.</summary>
+public sealed class AccountConfirmCommand : SimpleCommand
+{
+    public override void Execute(INotification notification)
+    {
+        if (notification.Body is not AccountData data || TB_Facade.GetProxy<AccountDataProxy>() is not { } proxy) return;
+        proxy.SetEmpireName(data.EmpireName);
+        proxy.SetCapitalName(data.CapitalName);
+        proxy.SetEmail(data.EmailAddress);
+        proxy.SetWorldID(data.WorldID);
+    }
+}

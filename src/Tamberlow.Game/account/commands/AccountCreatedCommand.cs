@@ -1,0 +1,7 @@
+namespace Tamberlow;
+
+/// <summary>Stores the account record in the player preferences.</summary>
+public sealed class AccountCreatedCommand : SimpleCommand
+{
+    public override void Execute(INotification notification) => TB_Facade.GetProxy<AccountDataProxy>()?.Update();
+}

@@ -1,0 +1,83 @@
+using Tamberlow.Engine.Core;
+using Tamberlow.Engine.Views;
+
+namespace Tamberlow;
+
+/// <summary>
+/// The new wallet's page: shows the phrase, copies it on request, and leads through the two confirmations. A picture of
+/// the phrase is saved only when the player turns that on; after the final confirmation the before-game tutorial starts,
+/// or, while it is switched off, the wallet check runs again with the new wallet.
+/// </summary>
+public sealed class CreateWalletPanelMediator : Mediator
+{
+    public new const string NAME = nameof(CreateWalletPanelMediator);
+
+    readonly CreateWalletPanelView view;
+    string? phrase;
+    Popup? current;
+
+    public CreateWalletPanelMediator(CreateWalletPanelView view) : base(NAME, view)
+    {
+        this.view = view;
+        _ = view.Root;
+        view.Scroll.Scrolled += _ => UnlockAtEnd();
+        view.AddShowListener(() => view.UnderstoodButton.Enabled = view.Scroll.MaxScroll <= 0);
+        view.CopyButton.Clicked += () =>
+        {
+            if (phrase != null) CreateWalletPanelView.CopyToClipboard(phrase);
+        };
+        view.UnderstoodButton.Clicked += OpenSnapshot;
+    }
+
+    /// <summary>Where a picture of the phrase goes when the player asks for one.</summary>
+    public static Func<string, string?> SavePicture { get; set; } = PhrasePicture.Save;
+
+    public string? Phrase => phrase;
+
+    public Popup? CurrentPopup => current;
+
+    public override IList<string> ListNotificationInterests() => [CreateAccountCommand.CallbackNotification];
+
+    public override void HandleNotification(INotification notification)
+    {
+        if (notification.Body is not string shown) return;
+        phrase = shown;
+        view.SetMnemo(shown);
+        UnlockAtEnd();
+    }
+
+    void UnlockAtEnd()
+    {
+        if (view.Scroll.ScrollY >= view.Scroll.MaxScroll) view.UnderstoodButton.Enabled = true;
+    }
+
+    void OpenSnapshot() => Open(ConfirmWalletPopup.SnapshotTemplate, popup =>
+    {
+        if (popup.SavePicture.IsOn && phrase != null)
+        {
+            var saved = SavePicture(phrase);
+            Log.Line("Media save result: " + (saved != null ? "True" : "False"));
+        }
+        PopupManager.Hide(current);
+        OpenFinal();
+    });
+
+    void OpenFinal() => Open(ConfirmWalletPopup.FinalConfirmTemplate, _ =>
+    {
+        PopupManager.Hide(current);
+        if (AppSettings.Instance.isTriggerBeforeGameTutorial) SendNotification("START_ASYNC_SCENE", 3);
+        else if (GraphManager.Instance != null) GoToNode.GoTo(GoToNode.LoginCheckWalletPanel);
+    });
+
+    void Open(string template, Action<ConfirmWalletPopup> confirmed)
+    {
+        var popup = WalletPopups.Show(template, phrase ?? "");
+        current = popup;
+        if (popup == null) return;
+        popup.ConfirmButton.Enabled = false;
+        popup.CheckBox.SetWithoutNotify(false);
+        popup.CheckBox.Changed += on => popup.ConfirmButton.Enabled = on;
+        popup.CancelButton.Clicked += () => PopupManager.Hide(popup);
+        popup.ConfirmButton.Clicked += () => confirmed(popup);
+    }
+}

@@ -1,0 +1,37 @@
+namespace Tamberlow;
+
+/// <summary>
+/// The import page: sends the typed phrase; once it opened, stores the key file and asks for the capital, and with an
+/// empire goes straight to the first synchronisation.
+/// </summary>
+public sealed class ImportWalletPanelMediator : Mediator
+{
+    public new const string NAME = nameof(ImportWalletPanelMediator);
+
+    Engine.Views.Popup? waiting;
+
+    public ImportWalletPanelMediator(ImportWalletPanelView view) : base(NAME, view)
+    {
+        view.ConfirmButton.Clicked += () => SendNotification("IMPORT_MNEMO", view.GetMnemo());
+        view.CancelButton.Clicked += () => UIEvent.Send("GoRegisterPanel");
+    }
+
+    public override IList<string> ListNotificationInterests() => ["IMPORT_MNEMO_CALLBACK", "CHECK_CAPITAL_CITY_CALLBACK"];
+
+    public override void HandleNotification(INotification notification)
+    {
+        switch (notification.Name)
+        {
+            case "IMPORT_MNEMO_CALLBACK":
+                waiting = notification.Body as Engine.Views.Popup;
+                SendNotification("WRITE_TO_KEYSTORE");
+                SendNotification("CHECK_CAPITAL_CITY");
+                break;
+            case "CHECK_CAPITAL_CITY_CALLBACK":
+                PopupManager.Hide(waiting);
+                waiting = null;
+                if (MyCitiesDataProxy.CapitalAmount >= 1) UIEvent.Send("GoStartSyncLoopPanel");
+                break;
+        }
+    }
+}

@@ -1,0 +1,14 @@
+namespace Tamberlow;
+
+/// <summary>Sends a named UI event to the navigation graphs; nothing moves while none are loaded.</summary>
+public static class UIEvent
+{
+    /// <summary>Raised with every event sent (tests and the script runner listen).</summary>
+    public static event Action<string>? Sent;
+
+    public static void Send(string uiEvent)
+    {
+        Sent?.Invoke(uiEvent);
+        GraphManager.Instance?.Navigator.Send(uiEvent);
+    }
+}

@@ -1,0 +1,47 @@
+using Tamberlow.Engine.Widgets;
+using static Tamberlow.Engine.Widgets.Compose;
+
+namespace Tamberlow;
+
+/// <summary>
+/// A page of the road into the game: one card centred over the planet, with its title, its content and a row of buttons,
+/// placed on the screens layer while its object is enabled.
+/// </summary>
+public abstract class AccountPageView : UIViewBase
+{
+    protected static float CardWidth => Theme.Px(560);
+
+    /// <summary>The card: a title, the content, then the buttons side by side at the bottom.</summary>
+    protected static Widget Card(string title, Widget[] content, params Button[] buttons) => Card(Title(title), CardWidth, content, buttons);
+
+    protected static Widget Card(Label title, float width, Widget[] content, params Button[] buttons)
+    {
+        var card = Panel([title, .. content]);
+        card.Width = width;
+        card.HAlign = Align.Center;
+        card.VAlign = Align.Center;
+        title.HAlign = Align.Center;
+        if (buttons.Length > 0)
+        {
+            var row = Row([.. buttons]);
+            row.HAlign = Align.Center;
+            row.Margin = new Thickness(0, Theme.Current.SmallGap, 0, 0);
+            foreach (var button in buttons) button.Width = Theme.Px(200);
+            card.Add(row);
+        }
+        return Stack(card);
+    }
+
+    /// <summary>A paragraph that wraps within the card.</summary>
+    internal static Label Paragraph(string text)
+    {
+        var label = Text(text);
+        label.Width = Length.Fill;
+        label.Fit = TextFit.Wrap;
+        return label;
+    }
+
+    protected override void OnEnable() => GameUi.Place(this, GameUi.ScreensLayer);
+
+    protected override void OnDisable() => GameUi.Remove(this);
+}

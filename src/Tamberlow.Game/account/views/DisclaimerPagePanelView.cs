@@ -1,0 +1,46 @@
+using Tamberlow.Engine.Widgets;
+using static Tamberlow.Engine.Widgets.Compose;
+
+namespace Tamberlow;
+
+/// <summary>The first page for a device without a wallet: a welcome (or the beta warning) and a plain word on play money.</summary>
+public sealed class DisclaimerPagePanelView : AccountPageView
+{
+    public const string BetaTitle = "Disclaimer";
+    public const string BetaText = "Please note that this\r\nversion of Tamberlow\r\nis unstable.\r\n\r\nThis is an experimental build and your empire's data may be reset during certain updates.";
+    public const string WelcomeTitle = "Welcome";
+    public const string WelcomeText = "Hello, Leader! Welcome to Tamberlow.\n\nIf you are a new player, tap \"Sign up\" on the next screen. If you are a returning player, have your 12-phrase key ready and tap \"Login\" on the next screen.";
+    public const string PlayMoneyText = "This realm runs on your own machine: its coins and gold are play money with no value outside the game.";
+
+    readonly Label title = Title("");
+    readonly Label text = Paragraph("");
+    readonly Label playMoney = Paragraph(PlayMoneyText);
+    readonly Button confirm = new("Continue");
+    readonly Button quit = new("Quit", ButtonKind.Secondary);
+
+    /// <summary>Invoked by the confirm button.</summary>
+    public Action? OnConfirm;
+
+    public Button ConfirmButton => confirm;
+
+    public Button QuitButton => quit;
+
+    public string PageTitle => title.Text;
+
+    public string PageText => text.Text;
+
+    protected override Widget Build()
+    {
+        playMoney.Style = Theme.Current.CaptionText;
+        return Card(title, CardWidth, [text, playMoney], quit, confirm);
+    }
+
+    protected override void Start()
+    {
+        _ = Root;
+        confirm.Clicked += () => OnConfirm?.Invoke();
+        bool beta = AppSettings.Instance.isBetaVersion;
+        title.Text = beta ? BetaTitle : WelcomeTitle;
+        text.Text = beta ? BetaText : WelcomeText;
+    }
+}

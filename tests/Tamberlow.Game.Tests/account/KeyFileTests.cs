@@ -1,0 +1,117 @@
+using System.Text;
+
+namespace Tamberlow.Game.Tests.Account;
+
+public class KeyFileTests : WalletTest
+{
+    sealed class BrokenStore : ISecretStore
+    {
+        public byte[]? Load() => throw new IOException("locked");
+
+        public bool Save(byte[] key) => throw new IOException("locked");
+    }
+
+    [Fact]
+    public async Task The_phrase_is_sealed_at_rest_and_reopens_the_same_account()
+    {
+        await WalletManager.CreateHDWalletFile(Vector);
+        WalletManager.Close();
+
+        var content = File.ReadAllBytes(WalletManager.KeyFilePath);
+        Assert.DoesNotContain("abandon", Encoding.Latin1.GetString(content));
+        Assert.True(KeyFile.IsSealed(content));
+        Assert.Equal([WalletManager.KeyFilePath], Directory.GetFiles(WalletManager.KeystorePath));
+        if (!OperatingSystem.IsWindows())
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(WalletManager.KeyFilePath));
+        // The device key lives outside the key-store folder, readable by its owner only.
+        var deviceKey = ((OwnerOnlyFileStore)DeviceKey.FileStore).Path;
+        Assert.False(deviceKey.StartsWith(WalletManager.KeystorePath, StringComparison.Ordinal));
+        if (!OperatingSystem.IsWindows())
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(deviceKey));
+
+        Assert.Equal(VectorAddress, await WalletManager.ReadFromKeystoreFile());
+        Assert.Equal(Vector, WalletManager.Mnemo);
+        Assert.DoesNotContain(LogLines, l => l.Contains("abandon", StringComparison.Ordinal) || l.Contains(WalletManager.PrivateKey[2..], StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public async Task A_plain_file_opens_and_is_sealed_by_the_next_write()
+    {
+        File.WriteAllText(WalletManager.KeyFilePath, Vector);
+        Assert.Equal(VectorAddress, await WalletManager.ReadFromKeystoreFile());
+
+        await WalletManager.WriteToKeystoreFile();
+        Assert.True(KeyFile.IsSealed(File.ReadAllBytes(WalletManager.KeyFilePath)));
+        WalletManager.Close();
+        Assert.Equal(VectorAddress, await WalletManager.ReadFromKeystoreFile());
+    }
+
+    [Theory]
+    [InlineData("device key gone")]
+    [InlineData("other device key")]
+    [InlineData("flipped byte")]
+    [InlineData("cut short")]
+    public async Task A_file_that_cannot_be_opened_is_reported_and_never_overwritten(string damage)
+    {
+        await WalletManager.CreateHDWalletFile(Vector);
+        var keyPath = ((OwnerOnlyFileStore)DeviceKey.FileStore).Path;
+        switch (damage)
+        {
+            case "device key gone": File.Delete(keyPath); break;
+            case "other device key": File.WriteAllBytes(keyPath, new byte[DeviceKey.Size]); break;
+            case "flipped byte":
+                var bytes = File.ReadAllBytes(WalletManager.KeyFilePath);
+                bytes[^1] ^= 1;
+                File.WriteAllBytes(WalletManager.KeyFilePath, bytes);
+                break;
+            case "cut short": File.WriteAllBytes(WalletManager.KeyFilePath, File.ReadAllBytes(WalletManager.KeyFilePath)[..20]); break;
+        }
+        var before = File.ReadAllBytes(WalletManager.KeyFilePath);
+        WalletManager.Close();
+
+        await Assert.ThrowsAsync<KeyFileUnreadableException>(WalletManager.ReadFromKeystoreFile);
+        Assert.Equal("", WalletManager.ActiveWallet);
+        await Assert.ThrowsAsync<KeyFileUnreadableException>(() => WalletManager.CreateHDWalletFile(Vector));
+        Assert.Equal(before, File.ReadAllBytes(WalletManager.KeyFilePath));
+    }
+
+    [Fact]
+    public async Task A_secret_store_that_does_not_answer_leaves_the_key_in_the_owner_only_file()
+    {
+        DeviceKey.SystemStore = new BrokenStore();
+        await WalletManager.CreateHDWalletFile(Vector);
+        Assert.True(File.Exists(((OwnerOnlyFileStore)DeviceKey.FileStore).Path));
+        WalletManager.Close();
+        Assert.Equal(VectorAddress, await WalletManager.ReadFromKeystoreFile());
+    }
+
+    [Theory]
+    [InlineData("mnemo", true)]
+    [InlineData("Mnemo", false)]
+    [InlineData("mnemo.txt", false)]
+    [InlineData("mnemo.tmp", false)]
+    public async Task Only_a_file_named_exactly_mnemo_is_a_wallet(string name, bool wallet)
+    {
+        File.WriteAllText(Path.Combine(WalletManager.KeystorePath, name), Vector);
+        Assert.Equal(wallet, await WalletManager.CheckKeystoreHasHDWallet());
+    }
+
+    [Fact]
+    public async Task Reopening_without_a_key_file_is_not_an_invalid_phrase()
+    {
+        var error = await Assert.ThrowsAnyAsync<Exception>(WalletManager.ReadFromKeystoreFile);
+        Assert.IsNotType<FormatException>(error);
+    }
+
+    [Fact]
+    public async Task A_new_local_wallet_is_twelve_words_written_sealed_and_open()
+    {
+        var phrase = await WalletManager.CreateHDWallet();
+        Assert.Equal(12, phrase.Split(' ').Length);
+        Assert.Matches("^0x[0-9a-fA-F]{40}$", WalletManager.ActiveWallet);
+        var address = WalletManager.ActiveWallet;
+        Assert.NotEqual(phrase, await WalletManager.CreateHDWallet());
+        WalletManager.Close();
+        Assert.NotEqual(address, await WalletManager.ReadFromKeystoreFile());
+    }
+}
