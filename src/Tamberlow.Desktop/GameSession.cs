@@ -50,7 +50,23 @@ public sealed class GameSession : IDisposable
         Background.Watch(SceneManager.LoadSceneAsync(GameScenes.First), "loading the first scene");
     }
 
-    public void Run() => Host.Run();
+    /// <summary>Runs until the window closes or the process is asked to stop (Ctrl+C, SIGTERM), so the realm always stops too.</summary>
+    public void Run(Func<bool>? done = null, Action? afterFrame = null)
+    {
+        using var interrupt = System.Runtime.InteropServices.PosixSignalRegistration.Create(System.Runtime.InteropServices.PosixSignal.SIGINT, Stop);
+        using var terminate = System.Runtime.InteropServices.PosixSignalRegistration.Create(System.Runtime.InteropServices.PosixSignal.SIGTERM, Stop);
+        while (Host.Running && done?.Invoke() != true)
+        {
+            Host.RunFrame();
+            afterFrame?.Invoke();
+        }
+    }
+
+    void Stop(System.Runtime.InteropServices.PosixSignalContext context)
+    {
+        context.Cancel = true;
+        Host.Quit();
+    }
 
     public void Dispose()
     {

@@ -49,11 +49,7 @@ public static class ScriptRun
         Task<bool>? run = null;
         // The script starts on the main thread inside the first frame, so its awaits come back between frames.
         session.Host.MainThread.Post(_ => run = runner.Run(commands), null);
-        while (session.Host.Running && run is not { IsCompleted: true })
-        {
-            session.Host.RunFrame();
-            driver.FrameDone();
-        }
+        session.Run(() => run is { IsCompleted: true }, driver.FrameDone);
         if (run == null || !run.IsCompleted)
         {
             Console.Error.WriteLine("The window was closed before the script ended.");
