@@ -29,12 +29,13 @@ contract TamberBuildingsEffects is TamberBase {
     }
 
     /// @notice The empire's unit capacity: the capital's barracks and every town's.
-    function getBarracksCapacityEffect(uint256 _empireId) external view returns (uint256 capacity) {
-        capacity = EffectRules.barracksCapacity(_capital(_empireId, BARRACKS));
+    function getBarracksCapacityEffect(uint256 _empireId) external view returns (uint256) {
+        uint256 capacity = EffectRules.barracksCapacity(_capital(_empireId, BARRACKS));
         uint256[] memory towns = ITowns(externalContracts.townOwnership()).townsOfEmpire(_empireId);
         for (uint256 i = 0; i < towns.length; i++) {
             capacity += EffectRules.barracksCapacity(_level(_empireId, towns[i], BARRACKS));
         }
+        return capacity;
     }
 
     function getBarracksRecruitEffectByLevel(uint256 _buildingLevel) external pure returns (uint256) {

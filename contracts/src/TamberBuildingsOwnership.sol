@@ -34,15 +34,21 @@ contract TamberBuildingsOwnership is TamberBase {
         returns (uint256[] memory levelOfAll)
     {
         levelOfAll = new uint256[](BUILDINGS);
+        if (_townId != 0 && _townEmpire(_townId) != _empireId) return levelOfAll;
+        mapping(uint256 => uint256) storage levels =
+            _townId == 0 ? capitalCityToBuildingLevel[_empireId] : townToBuildingLevel[_townId];
         for (uint256 b = 0; b < BUILDINGS; b++) {
-            levelOfAll[b] = getLevelOfBuilding(_empireId, _townId, b);
+            levelOfAll[b] = levels[b];
         }
     }
 
     /// @notice A settlement's levels in two decimal digits each, building 0 lowest.
     function packedLevels(uint256 empireId, uint256 townId) public view returns (uint256 packed) {
+        if (townId != 0 && _townEmpire(townId) != empireId) return 0;
+        mapping(uint256 => uint256) storage levels =
+            townId == 0 ? capitalCityToBuildingLevel[empireId] : townToBuildingLevel[townId];
         for (uint256 b = BUILDINGS; b > 0; b--) {
-            packed = packed * 100 + getLevelOfBuilding(empireId, townId, b - 1);
+            packed = packed * 100 + levels[b - 1];
         }
     }
 
@@ -75,12 +81,13 @@ contract TamberBuildingsOwnership is TamberBase {
     }
 
     /// @notice The sum of a building's levels over the capital and every town.
-    function getTotalLevelOfBuilding(uint256 _empireId, uint256 _buildingId) external view returns (uint256 total) {
-        total = capitalCityToBuildingLevel[_empireId][_buildingId];
+    function getTotalLevelOfBuilding(uint256 _empireId, uint256 _buildingId) external view returns (uint256) {
+        uint256 total = capitalCityToBuildingLevel[_empireId][_buildingId];
         uint256[] memory towns = ITowns(externalContracts.townOwnership()).townsOfEmpire(_empireId);
         for (uint256 i = 0; i < towns.length; i++) {
             total += townToBuildingLevel[towns[i]][_buildingId];
         }
+        return total;
     }
 
     /// @notice The modular building of a town, or (false, EmptySlot).
@@ -93,11 +100,12 @@ contract TamberBuildingsOwnership is TamberBase {
     function levelUpBuildingReceiver(uint256 _empireId, uint256 _townId, uint256 _buildingId)
         external
         onlyGame
-        returns (uint256 level)
+        returns (uint256)
     {
-        level = getLevelOfBuilding(_empireId, _townId, _buildingId) + 1;
+        uint256 level = getLevelOfBuilding(_empireId, _townId, _buildingId) + 1;
         require(level <= Balance.MAX_LEVEL, "This building is at its highest level.");
         _set(_empireId, _townId, _buildingId, level);
+        return level;
     }
 
     /// @notice The operator sets a building's level outright.

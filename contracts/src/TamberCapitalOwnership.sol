@@ -4,20 +4,20 @@ pragma solidity ^0.8.28;
 import {ERC721} from "@openzeppelin/contracts/token/ERC721/ERC721.sol";
 import {ERC721Enumerable} from "@openzeppelin/contracts/token/ERC721/extensions/ERC721Enumerable.sol";
 import {IERC721} from "@openzeppelin/contracts/token/ERC721/IERC721.sol";
-import {Ownable} from "@openzeppelin/contracts/access/Ownable.sol";
+import {Operated} from "./core/Operated.sol";
 
 interface IRoles {
     function capitalMinter() external view returns (address);
 }
 
 /// @notice The capitals' token: one token a capital, and its id is the empire's id everywhere in the game.
-contract TamberCapitalOwnership is ERC721Enumerable, Ownable {
+contract TamberCapitalOwnership is ERC721Enumerable, Operated {
     address internal externalContracts;
 
-    constructor() ERC721("Tamberlow Capital", "TCAP") Ownable(msg.sender) {}
+    constructor() ERC721("Tamberlow Capital", "TCAP") {}
 
     /// @notice Points this contract at the registry of the world's other contracts.
-    function setExternalContracts(address _externalContractsAddress) external onlyOwner {
+    function setExternalContracts(address _externalContractsAddress) external onlyOperator {
         externalContracts = _externalContractsAddress;
     }
 

@@ -45,11 +45,12 @@ contract TamberHarvester is TamberBase {
     function getHarvestProjection(uint256 _empireId, uint256 _townId, uint256 _seconds)
         external
         view
-        returns (uint256[] memory yields)
+        returns (uint256[] memory)
     {
         if (!_exists(_empireId, _townId)) return new uint256[](6);
-        (yields,) = IHarvestYield(externalContracts.harvesterCore())
+        (uint256[] memory yields,) = IHarvestYield(externalContracts.harvesterCore())
             .getResourcesToHarvest(_empireId, _townId, _elapsed(_empireId, _townId, block.timestamp + _seconds));
+        return yields;
     }
 
     /// @notice Harvests one of the player's settlements.

@@ -39,10 +39,11 @@ contract TamberHarvesterCore is TamberBase {
     function getResourcesToHarvestOfEachTile(uint256 _empireId, uint256 _townId, uint256 _harvestInSeconds)
         external
         view
-        returns (uint256[] memory yields)
+        returns (uint256[] memory)
     {
         (bool found, uint256 tileId) = _tileOf(_empireId, _townId);
         if (!found) return new uint256[](0);
+        uint256[] memory yields;
         IPlanet planet = IPlanet(externalContracts.planet());
         uint256[6] memory ring = planet.neighbourList(tileId);
         yields = new uint256[](7 * Amounts.COUNT);
@@ -55,6 +56,7 @@ contract TamberHarvesterCore is TamberBase {
                 yields[t * Amounts.COUNT + r] = (row[r] * _harvestInSeconds) / Balance.YIELD_PERIOD_SECONDS;
             }
         }
+        return yields;
     }
 
     /// @notice The settlement's yield an hour, in millionths, with every effect applied.

@@ -28,17 +28,34 @@ contract TamberPlanet is TamberBase {
     }
 
     function isGenesisSite(uint256 tileId) external view returns (bool) {
-        uint256 low = 0;
+        uint256 index = _firstSiteFrom(tileId);
+        return index < TerrainFacts.GENESIS_COUNT && _siteAt(index) == tileId;
+    }
+
+    /// @dev The place in the ascending site list of the first site at or after `tileId`.
+    function _firstSiteFrom(uint256 tileId) internal view returns (uint256 low) {
         uint256 high = TerrainFacts.GENESIS_COUNT;
         while (low < high) {
             uint256 middle = (low + high) / 2;
-            uint256 offset = TerrainFacts.TERRAIN_BYTES + 2 * middle;
-            uint256 site = (uint256(_byteAt(offset)) << 8) | _byteAt(offset + 1);
-            if (site == tileId) return true;
-            if (site < tileId) low = middle + 1;
+            if (_siteAt(middle) < tileId) low = middle + 1;
             else high = middle;
         }
-        return false;
+    }
+
+    function _siteAt(uint256 index) internal view returns (uint256) {
+        uint256 offset = TerrainFacts.TERRAIN_BYTES + 2 * index;
+        return (uint256(_byteAt(offset)) << 8) | _byteAt(offset + 1);
+    }
+
+    /// @notice The genesis sites whose tile ids lie from `low` to `high`.
+    function genesisSitesBetween(uint256 low, uint256 high) external view returns (uint256[] memory sites) {
+        uint256 first = _firstSiteFrom(low);
+        uint256 last = first;
+        while (last < TerrainFacts.GENESIS_COUNT && _siteAt(last) <= high) last++;
+        sites = new uint256[](last - first);
+        for (uint256 i = first; i < last; i++) {
+            sites[i - first] = _siteAt(i);
+        }
     }
 
     function getNeighbors(uint256 _tileID)

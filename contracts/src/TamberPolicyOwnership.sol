@@ -11,7 +11,7 @@ contract TamberPolicyOwnership is TamberBase {
     mapping(uint256 => mapping(uint256 => bool)) public empireToPolicy;
     /// @notice The points that the empire's enacted and enacting policies hold.
     mapping(uint256 => uint256) public empireToPolicyPoints;
-    mapping(uint256 => uint256) internal goldDeposited;
+    mapping(uint256 => uint256) internal deposits;
     mapping(uint256 => uint256[]) internal enacted;
 
     event EnactPolicy(uint256 indexed _empireId, uint256 indexed _policyId);
@@ -30,20 +30,20 @@ contract TamberPolicyOwnership is TamberBase {
         _requireEmpireOwner(_empireId);
         require(_goldAmount > 0, "Choose how much gold to invest.");
         IResources(externalContracts.resourcesOwnership()).spendGold(_empireId, _goldAmount);
-        goldDeposited[_empireId] += _goldAmount;
+        deposits[_empireId] += _goldAmount;
     }
 
     function getPolicyPointBalances(uint256 _empireId)
         external
         view
-        returns (uint256 usedPoints, uint256 totalPoints, uint256 goldDeposited_)
+        returns (uint256 usedPoints, uint256 totalPoints, uint256 goldDeposited)
     {
-        uint256 deposited = goldDeposited[_empireId];
+        uint256 deposited = deposits[_empireId];
         return (empireToPolicyPoints[_empireId], PolicyRules.pointsFor(deposited), deposited);
     }
 
     function freePoints(uint256 empireId) public view returns (uint256) {
-        uint256 total = PolicyRules.pointsFor(goldDeposited[empireId]);
+        uint256 total = PolicyRules.pointsFor(deposits[empireId]);
         uint256 used = empireToPolicyPoints[empireId];
         return total > used ? total - used : 0;
     }
@@ -56,7 +56,7 @@ contract TamberPolicyOwnership is TamberBase {
     function batchDepositedGold(uint256[] calldata _empireRange) external view returns (uint256[] memory empiresData) {
         empiresData = new uint256[](_empireRange.length);
         for (uint256 i = 0; i < _empireRange.length; i++) {
-            empiresData[i] = goldDeposited[_empireRange[i]];
+            empiresData[i] = deposits[_empireRange[i]];
         }
     }
 

@@ -48,8 +48,8 @@ contract TamberResourceCapacity is TamberBase {
     }
 
     /// @notice The six storage limits in millionths: the base, every settlement's warehouse, and the capital's bank for gold.
-    function getAllResourceCapacities(uint256 _empireId) external view returns (uint256[] memory limits) {
-        limits = Amounts.toList(baseCapacities);
+    function getAllResourceCapacities(uint256 _empireId) external view returns (uint256[] memory) {
+        uint256[] memory limits = Amounts.toList(baseCapacities);
         IBuildingLevels levels = IBuildingLevels(externalContracts.buildingsOwnership());
         _addWarehouse(limits, levels.getLevelOfBuilding(_empireId, 0, WAREHOUSE));
         uint256[] memory towns = ITowns(externalContracts.townOwnership()).townsOfEmpire(_empireId);
@@ -57,6 +57,7 @@ contract TamberResourceCapacity is TamberBase {
             _addWarehouse(limits, levels.getLevelOfBuilding(_empireId, towns[i], WAREHOUSE));
         }
         limits[5] += EffectRules.bank(levels.getLevelOfBuilding(_empireId, 0, BANK));
+        return limits;
     }
 
     /// @notice How a settlement's empire compares with the viewer's: 0 nothing to take, 1 low, 2 moderate, 3 high.

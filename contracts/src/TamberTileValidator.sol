@@ -20,7 +20,8 @@ contract TamberTileValidator is TamberBase {
     uint8 internal constant GENESIS = 3;
     uint256 internal constant WATER = 0;
     uint256 internal constant MOUNTAIN = 4;
-    uint256 internal constant CAPITAL_TRIES = 40;
+    uint256 internal constant CAPITAL_TRIES = 64;
+    uint256 internal constant CAPITAL_NEAR_TRIES = 32;
 
     struct Slot {
         uint128 empireId;
@@ -63,12 +64,11 @@ contract TamberTileValidator is TamberBase {
     function isUsable(uint256 _tileID, uint256 _worldId) public view returns (bool) {
         IPlanet p = IPlanet(planet());
         if (!_isBuildableLand(p, _worldId, _tileID)) return false;
-        uint256[6] memory ring = p.neighbourList(_tileID);
+        uint256[6] memory ring = TileMath.neighbours(_tileID);
         for (uint256 i = 0; i < 6; i++) {
-            if (ring[i] == TileMath.NONE) continue;
-            if (slots[_worldId][ring[i]].kind != NOTHING || p.isGenesisSite(ring[i])) return false;
+            if (ring[i] != TileMath.NONE && slots[_worldId][ring[i]].kind != NOTHING) return false;
         }
-        return true;
+        return !_genesisAmong(p, _tileID, ring, new uint256[](0));
     }
 
     /// @notice Why a town may not stand on a tile, or an empty text when it may.
@@ -80,19 +80,22 @@ contract TamberTileValidator is TamberBase {
         if (terrain == MOUNTAIN) return "A town cannot stand on a mountain.";
         if (TileMath.isPentagon(tileId)) return "A town cannot stand on this odd tile.";
         if (slots[worldId][tileId].kind != NOTHING) return "A settlement already stands on this tile.";
-        if (p.isGenesisSite(tileId)) return "A genesis city stands on this tile.";
-        uint256[6] memory ring = p.neighbourList(tileId);
+        uint256[6] memory ring = TileMath.neighbours(tileId);
+        uint256[] memory outer = new uint256[](36);
         for (uint256 i = 0; i < 6; i++) {
             if (ring[i] == TileMath.NONE) continue;
-            if (slots[worldId][ring[i]].kind == TOWN) return "Another town stands right beside this tile.";
-            if (_isCapitalLike(p, worldId, ring[i])) return "A capital stands too close to this tile.";
-            uint256[6] memory outer = p.neighbourList(ring[i]);
+            uint8 kind = slots[worldId][ring[i]].kind;
+            if (kind == TOWN) return "Another town stands right beside this tile.";
+            if (kind == CAPITAL || kind == GENESIS) return "A capital stands too close to this tile.";
+            uint256[6] memory around = TileMath.neighbours(ring[i]);
             for (uint256 j = 0; j < 6; j++) {
-                if (outer[j] != TileMath.NONE && _isCapitalLike(p, worldId, outer[j])) {
-                    return "A capital stands too close to this tile.";
-                }
+                outer[6 * i + j] = around[j];
+                if (around[j] == TileMath.NONE) continue;
+                kind = slots[worldId][around[j]].kind;
+                if (kind == CAPITAL || kind == GENESIS) return "A capital stands too close to this tile.";
             }
         }
+        if (_genesisAmong(p, tileId, ring, outer)) return "A genesis city stands too close to this tile.";
         return "";
     }
 
@@ -105,14 +108,16 @@ contract TamberTileValidator is TamberBase {
         for (uint256 attempt = 0; attempt < CAPITAL_TRIES; attempt++) {
             seed = uint256(keccak256(abi.encode(seed)));
             uint256 tile;
-            if (count == 0) {
+            if (count == 0 || attempt >= CAPITAL_NEAR_TRIES) {
+                // An empty world, or a crowded neighbourhood: anywhere on the planet.
                 tile = 1 + (seed % (TileMath.TILE_COUNT - 2));
             } else {
                 (, tile) = list.getCapitalLocation(list.capitalOfWorldAt(_worldId, seed % count));
-                // A short walk away from a neighbour's capital.
-                for (uint256 step = 0; step < Balance.CAPITAL_SPREAD_STEPS; step++) {
-                    uint256[6] memory ring = p.neighbourList(tile);
-                    uint256 next = ring[(seed >> (8 + 8 * step)) % 6];
+                // A short walk away from a neighbour's capital, longer as the near land fills up.
+                uint256 steps = Balance.CAPITAL_SPREAD_STEPS + attempt / 4;
+                for (uint256 step = 0; step < steps; step++) {
+                    uint256[6] memory ring = TileMath.neighbours(tile);
+                    uint256 next = ring[uint256(keccak256(abi.encode(seed, step))) % 6];
                     tile = next == TileMath.NONE ? ring[0] : next;
                 }
             }
@@ -121,16 +126,30 @@ contract TamberTileValidator is TamberBase {
         return -1;
     }
 
+    /// @dev Whether a genesis site is the tile or one of the listed tiles around it. Two steps span at most two rows
+    /// of 320 tiles, so only the few sites with nearby ids need comparing.
+    function _genesisAmong(IPlanet p, uint256 tileId, uint256[6] memory ring, uint256[] memory outer)
+        internal
+        view
+        returns (bool)
+    {
+        uint256 reach = 2 * TileMath.MAX_COLUMN + 16;
+        uint256[] memory sites = p.genesisSitesBetween(tileId > reach ? tileId - reach : 0, tileId + reach);
+        for (uint256 s = 0; s < sites.length; s++) {
+            if (sites[s] == tileId) return true;
+            for (uint256 i = 0; i < 6; i++) {
+                if (ring[i] == sites[s]) return true;
+            }
+            for (uint256 i = 0; i < outer.length; i++) {
+                if (outer[i] == sites[s]) return true;
+            }
+        }
+        return false;
+    }
+
     function _isBuildableLand(IPlanet p, uint256 worldId, uint256 tileId) internal view returns (bool) {
         if (tileId == 0 || tileId >= TileMath.TILE_COUNT || TileMath.isPentagon(tileId)) return false;
         uint256 terrain = p.harvestTypeOf(tileId);
-        return
-            terrain != WATER && terrain != MOUNTAIN && slots[worldId][tileId].kind == NOTHING
-                && !p.isGenesisSite(tileId);
-    }
-
-    function _isCapitalLike(IPlanet p, uint256 worldId, uint256 tileId) internal view returns (bool) {
-        uint8 kind = slots[worldId][tileId].kind;
-        return kind == CAPITAL || kind == GENESIS || p.isGenesisSite(tileId);
+        return terrain != WATER && terrain != MOUNTAIN && slots[worldId][tileId].kind == NOTHING;
     }
 }

@@ -62,4 +62,66 @@ contract EmpireTest is RealmSetup {
         require(statistics.getMilestoneValue(id, "WarehouseLevel") == 1, "level statistic");
         require(capacity.getAllResourceCapacities(id)[0] > capacity.getBaseCapacities()[0], "storage grew");
     }
+
+    function test_migrationMovesTheCapitalForGold() public {
+        (uint256 id, uint256 tile) = found(ALICE, "Aldhaven");
+        vm.prank(ALICE);
+        expectRefusal("Not enough Gold.");
+        manager.migrateCapitalPreserveTileId(id, 7);
+        resources.grantResourcesIgnoreCapacity(id, six(0, 0, 0, 0, 0, 1000e6));
+        uint256 gold = resources.getResourceBalances(id)[5];
+
+        require(tiles.isUsable(tile, 7), "the same tile is free in world 7");
+        vm.prank(ALICE);
+        manager.migrateCapitalPreserveTileId(id, 7);
+        (uint256 world, uint256 at) = capitalData.getCapitalLocation(id);
+        require(world == 7 && at == tile, "moved, same tile");
+        require(resources.getResourceBalances(id)[5] == gold - 1000e6, "paid 1,000 gold");
+        require(manager.getCapitalsCountOfWorld(0) == 0 && manager.getCapitalsCountOfWorld(7) == 1, "world lists");
+        (uint256 onOld,) = helper.getSettlementIdFromTile(0, tile);
+        (uint256 onNew,) = helper.getSettlementIdFromTile(7, tile);
+        require(onOld == 0 && onNew == id, "the tiles follow");
+        vm.prank(ALICE);
+        expectRefusal("Your capital already stands in this world.");
+        manager.migrateCapitalRandomTileId(id, 7);
+    }
+
+    /// @dev Many empires found capitals and towns in one world: no tile ever holds two settlements.
+    function test_noTileHoldsTwoSettlements() public {
+        uint256[] memory used = new uint256[](80);
+        uint256 n = 0;
+        for (uint256 i = 0; i < 40; i++) {
+            (uint256 id, uint256 tile) = found(address(uint160(0x5000 + i)), "Crowd");
+            used[n++] = tile;
+            uint256 site = findTownSite(tile);
+            if (site == 0) continue;
+            towns.createTown(0, site, id, "Crowdtown");
+            used[n++] = site;
+        }
+        for (uint256 i = 0; i < n; i++) {
+            for (uint256 j = i + 1; j < n; j++) {
+                require(used[i] != used[j], "two settlements on one tile");
+            }
+        }
+    }
+
+    function test_aHarvestCountsAtMostEightHoursAndStopsAtTheStorageLimit() public {
+        (uint256 id,) = found(ALICE, "Aldhaven");
+        uint256[6] memory hourly = harvesterCore.hourlyYield(id, 0);
+        vm.startPrank(ALICE);
+        harvester.harvestResources(id, 0);
+        expectRefusal("Nothing has grown since the last harvest.");
+        harvester.harvestResources(id, 0);
+
+        uint256[] memory projected = harvester.getHarvestProjection(id, 0, 30 days);
+        require(projected[0] == hourly[0] * 8, "eight hours at most");
+        vm.warp(block.timestamp + 30 days);
+        harvester.harvestResources(id, 0);
+        uint256[] memory limits = capacity.getAllResourceCapacities(id);
+        uint256[] memory have = resources.getResourceBalances(id);
+        for (uint256 r = 0; r < 6; r++) {
+            require(have[r] <= limits[r], "never above the storage limit");
+        }
+        vm.stopPrank();
+    }
 }

@@ -20,6 +20,7 @@ import {TamberBuildingsEffects} from "../src/TamberBuildingsEffects.sol";
 import {TamberPolicyOwnership} from "../src/TamberPolicyOwnership.sol";
 import {TamberPolicyEnactment} from "../src/TamberPolicyEnactment.sol";
 import {TamberMilestonesData} from "../src/TamberMilestonesData.sol";
+import {TamberMilestonesViewer} from "../src/TamberMilestonesViewer.sol";
 import {TamberHelperFunctions} from "../src/TamberHelperFunctions.sol";
 
 interface Vm {
@@ -30,6 +31,7 @@ interface Vm {
     function expectRevert(bytes calldata) external;
     function expectRevert() external;
     function prevrandao(uint256) external;
+    function expectEmit(bool, bool, bool, bool) external;
 }
 
 /// @notice Deploys and wires the realm's rule contracts as a realm does: every contract in the registry, the registry
@@ -55,6 +57,7 @@ contract RealmSetup {
     TamberPolicyOwnership internal policies;
     TamberPolicyEnactment internal enactment;
     TamberMilestonesData internal statistics;
+    TamberMilestonesViewer internal milestones;
     TamberHelperFunctions internal helper;
 
     function deployRealm() internal {
@@ -78,6 +81,7 @@ contract RealmSetup {
         policies = new TamberPolicyOwnership();
         enactment = new TamberPolicyEnactment();
         statistics = new TamberMilestonesData();
+        milestones = new TamberMilestonesViewer();
         helper = new TamberHelperFunctions();
 
         registry.setPlanetAddress(address(planet));
@@ -97,6 +101,7 @@ contract RealmSetup {
         registry.setPolicyOwnershipAddress(address(policies));
         registry.setPolicyEnactmentAddress(address(enactment));
         registry.setMilestonesDataAddress(address(statistics));
+        registry.setMilestonesViewerAddress(address(milestones));
         registry.setHelperFunctionsAddress(address(helper));
 
         address r = address(registry);
@@ -117,6 +122,7 @@ contract RealmSetup {
         policies.setExternalContracts(r);
         enactment.setExternalContracts(r);
         statistics.setExternalContracts(r);
+        milestones.setExternalContracts(r);
         helper.setExternalContracts(r);
     }
 
@@ -131,27 +137,32 @@ contract RealmSetup {
     function createTownNear(uint256 empireId, string memory name) internal returns (uint256) {
         (, uint256 tile) = capitalData.getCapitalLocation(empireId);
         uint256 site = findTownSite(tile);
+        require(site != 0, "no town site near this tile");
         towns.createTown(0, site, empireId, name);
         return towns.townNonce();
     }
 
-    /// @dev Walks outwards from `tile`, ring by ring, to the first tile where a town may stand in world 0.
+    /// @dev Walks outwards from `tile`, ring by ring, to the first tile where a town may stand in world 0; 0 for none.
     function findTownSite(uint256 tile) internal view returns (uint256) {
         uint256[] memory frontier = new uint256[](1);
         frontier[0] = tile;
-        for (uint256 ring = 0; ring < 8; ring++) {
+        for (uint256 ring = 0; ring < 3; ring++) {
             uint256[] memory next = new uint256[](frontier.length * 6);
             for (uint256 i = 0; i < frontier.length; i++) {
                 uint256[6] memory around = planet.neighbourList(frontier[i]);
                 for (uint256 k = 0; k < 6; k++) {
                     uint256 candidate = around[k] == type(uint256).max ? around[0] : around[k];
-                    if (bytes(tiles.townSiteRefusal(0, candidate)).length == 0) return candidate;
+                    uint256 terrain = planet.harvestTypeOf(candidate);
+                    // Water and mountains never take a town: skip the full check for them.
+                    if (terrain != 0 && terrain != 4 && bytes(tiles.townSiteRefusal(0, candidate)).length == 0) {
+                        return candidate;
+                    }
                     next[i * 6 + k] = candidate;
                 }
             }
-            frontier = next.length > 600 ? _head(next, 600) : next;
+            frontier = next.length > 30 ? _head(next, 30) : next;
         }
-        revert("no town site near this tile");
+        return 0;
     }
 
     function _head(uint256[] memory list, uint256 n) private pure returns (uint256[] memory head) {

@@ -55,7 +55,7 @@ contract RefusalsTest is RealmSetup {
     function test_aPlayerIsRefusedTheOperatorsCalls() public {
         string memory operatorOnly = "Only the realm's operator may do this.";
         uint256[] memory lots = six(1e12, 1e12, 1e12, 1e12, 1e12, 1e12);
-        Case[11] memory cases = [
+        Case[12] memory cases = [
             Case(address(resources), abi.encodeCall(resources.grantResources, (empire, lots)), operatorOnly),
             Case(address(resources), abi.encodeCall(resources.spendResources, (empire + 1, lots)), operatorOnly),
             Case(
@@ -72,6 +72,7 @@ contract RefusalsTest is RealmSetup {
                 abi.encodeCall(statistics.increaseMilestoneValue, (empire, "BattlesWon", 9)),
                 operatorOnly
             ),
+            Case(address(milestones), abi.encodeCall(milestones.increaseStat, (empire, "BattlesWon", 9)), operatorOnly),
             Case(address(upgrader), abi.encodeCall(upgrader.setExternalContracts, (ALICE)), operatorOnly),
             Case(address(planet), abi.encodeCall(planet.setTerrainData, (ALICE)), operatorOnly),
             Case(
@@ -81,6 +82,13 @@ contract RefusalsTest is RealmSetup {
             )
         ];
         _expectAll(ALICE, cases);
+    }
+
+    function test_theOperatorRaisesAStatisticByKey() public {
+        milestones.increaseStat(empire, "BattlesWon", 3);
+        require(statistics.getMilestoneValue(empire, "BattlesWon") == 3, "raised");
+        expectRefusal("There is no such milestone.");
+        milestones.increaseStat(empire, "Nonsense", 3);
     }
 
     function test_readsOfNothingAnswerZeros() public view {
@@ -130,7 +138,7 @@ contract RefusalsTest is RealmSetup {
         }
     }
 
-    function _expectAll(address caller, Case[11] memory cases) internal {
+    function _expectAll(address caller, Case[12] memory cases) internal {
         for (uint256 i = 0; i < cases.length; i++) {
             _expect(caller, cases[i], i);
         }

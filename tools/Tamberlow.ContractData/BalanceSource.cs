@@ -114,12 +114,12 @@ public static class BalanceSource
         s.Add("");
         s.Add("    /// @notice The seconds of leaving level 0 of a building.");
         s.Add("    function baseSeconds(uint256 buildingId) internal pure returns (uint256) {");
-        s.Add("        return " + Pick("buildingId", rows.Select(r => Int(r, "seconds")).ToArray()) + ";");
+        Returns(s, "buildingId", [.. rows.Select(r => Int(r, "seconds"))]);
         s.Add("    }");
         s.Add("");
         s.Add("    /// @notice Where a building stands: 0 in every settlement, 1 in the capital only, 2 in towns only.");
         s.Add("    function place(uint256 buildingId) internal pure returns (uint256) {");
-        s.Add("        return " + Pick("buildingId", rows.Select(r => (long)System.Array.IndexOf(Places, r.GetProperty("where").GetString())).ToArray()) + ";");
+        Returns(s, "buildingId", [.. rows.Select(r => (long)System.Array.IndexOf(Places, r.GetProperty("where").GetString()))]);
         s.Add("    }");
         s.Add("");
         s.Add("    function buildingName(uint256 buildingId) internal pure returns (string memory) {");
@@ -201,16 +201,15 @@ public static class BalanceSource
 
     static void Constant(Lines s, string name, long value) => s.Add($"    uint256 internal constant {name} = {Text(value)};");
 
-    static string Pick(string variable, long[] values)
+    /// <summary>One return a value, by position; the last value also answers every other input.</summary>
+    static void Returns(Lines s, string variable, long[] values)
     {
-        // A chain of conditionals, last value as the fallback.
-        var text = new StringBuilder();
         for (int i = 0; i < values.Length - 1; i++)
         {
-            text.Append(CultureInfo.InvariantCulture, $"{variable} == {i} ? {values[i]} : ");
+            s.Add($"        if ({variable} == {Text(i)}) return {Text(values[i])};");
         }
 
-        return text.Append(Text(values[^1])).ToString();
+        s.Add($"        return {Text(values[^1])};");
     }
 
     static long[] Units(JsonElement array)

@@ -37,7 +37,7 @@ public static class TerrainSource
             .Append(" bytes of four-bit tile codes, then the genesis cities' tiles.\n");
         text.Append("contract TamberTerrain {\n");
         text.Append("    constructor() {\n");
-        text.Append("        bytes memory code = hex\"").Append(Convert.ToHexStringLower([.. data])).Append("\";\n");
+        text.Append("        bytes memory code =\n            hex\"").Append(Convert.ToHexStringLower([.. data])).Append("\";\n");
         text.Append("        assembly {\n");
         text.Append("            return(add(code, 32), mload(code))\n");
         text.Append("        }\n");

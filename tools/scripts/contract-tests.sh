@@ -8,7 +8,6 @@ FORGE="$ROOT/chain-tools/node_modules/@foundry-rs/forge-linux-amd64/bin/forge"
 dotnet run --project "$ROOT/tools/Tamberlow.ContractData" -c "${TB_CONFIG:-Debug}" -- \
     "$ROOT/content/balance.json" "$ROOT/contracts/src/generated" || exit 1
 cd "$ROOT/contracts"
-"$FORGE" fmt src/generated >/dev/null
 out=$("$FORGE" test --offline 2>&1)
 status=$?
 echo "$out"

@@ -98,6 +98,7 @@ interface IPlanet {
     function harvestTypeOf(uint256 tileId) external view returns (uint256);
     function neighbourList(uint256 tileId) external pure returns (uint256[6] memory);
     function isGenesisSite(uint256 tileId) external view returns (bool);
+    function genesisSitesBetween(uint256 low, uint256 high) external view returns (uint256[] memory);
     function getTileType(uint256 _tileIndex) external view returns (uint8);
 }
 

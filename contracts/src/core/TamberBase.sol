@@ -1,24 +1,17 @@
 // SPDX-License-Identifier: UNLICENSED
 pragma solidity ^0.8.28;
 
-import {Ownable} from "@openzeppelin/contracts/access/Ownable.sol";
+import {Operated} from "./Operated.sol";
 import {ExternalContracts} from "../ExternalContracts.sol";
 import {IEmpires} from "./Interfaces.sol";
 
 /// @notice What every rule contract shares: the operator (its owner), the registry, and the checks on who calls.
-abstract contract TamberBase is Ownable {
+abstract contract TamberBase is Operated {
     ExternalContracts public externalContracts;
-
-    constructor() Ownable(msg.sender) {}
 
     /// @notice Points this contract at the registry of the realm's contracts.
     function setExternalContracts(address _contractAddress) external onlyOperator {
         externalContracts = ExternalContracts(_contractAddress);
-    }
-
-    modifier onlyOperator() {
-        require(msg.sender == owner(), "Only the realm's operator may do this.");
-        _;
     }
 
     /// @dev The internal writes that one state owner offers the others.

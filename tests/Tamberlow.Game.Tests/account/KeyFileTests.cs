@@ -114,4 +114,26 @@ public class KeyFileTests : WalletTest
         WalletManager.Close();
         Assert.NotEqual(address, await WalletManager.ReadFromKeystoreFile());
     }
+
+    [Fact]
+    public async Task After_a_reset_the_next_wallet_is_new_and_the_chain_client_signs_with_its_key()
+    {
+        Preferences.Store = new Tamberlow.Engine.Storage.PreferenceStore(Path.Combine(Folder, "preferences.json"));
+        ChainConfig.Launch = new NetConfig { URL = "http://127.0.0.1:1/", chainId = 31337 };
+        await WalletManager.CreateHDWalletFile(Vector);
+        await WalletManager.RetrieveAccount(Vector);
+        Assert.Equal(VectorAddress, WalletManager.Web3.TransactionManager.Account.Address);
+        AccountProxies.Account.SetCapitalName("Thornby");
+        AccountProxies.Account.Update();
+
+        AccountReset.DeleteAccount();
+        Assert.False(await WalletManager.CheckKeystoreHasHDWallet());
+        Assert.Equal("", WalletManager.ActiveWallet);
+        Assert.False(Preferences.Store.HasKey(AccountDataProxy.CapitalNameKey));
+
+        await WalletManager.CreateHDWallet();
+        Assert.NotEqual(VectorAddress, WalletManager.ActiveWallet);
+        Assert.Equal(WalletManager.ActiveWallet, WalletManager.Web3.TransactionManager.Account.Address);
+        ChainConfig.Launch = new NetConfig();
+    }
 }

@@ -17,6 +17,7 @@ public static class GalleryRun
         yield return new("widgets-panel", WidgetGallery.BuildPanelPage);
         yield return new("widgets-popup", WidgetGallery.BuildPanelPage, WidgetGallery.ShowSamplePopup);
         foreach (var (name, build) in PopupGallery.Pages) yield return new(name, build);
+        foreach (var (name, build) in AccountGallery.Pages()) yield return new(name, build);
         yield return new("loading", LoadingPage);
         foreach (var (name, build) in StartSceneGallery.Pages) yield return new(name, build);
     }

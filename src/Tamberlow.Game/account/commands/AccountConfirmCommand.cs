@@ -5,7 +5,8 @@ public sealed class AccountConfirmCommand : SimpleCommand
 {
     public override void Execute(INotification notification)
     {
-        if (notification.Body is not AccountData data || TB_Facade.GetProxy<AccountDataProxy>() is not { } proxy) return;
+        if (notification.Body is not AccountData data) return;
+        var proxy = AccountProxies.Account;
         proxy.SetEmpireName(data.EmpireName);
         proxy.SetCapitalName(data.CapitalName);
         proxy.SetEmail(data.EmailAddress);

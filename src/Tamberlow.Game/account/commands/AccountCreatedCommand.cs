@@ -3,5 +3,5 @@ namespace Tamberlow;
 /// <summary>Stores the account record in the player preferences.</summary>
 public sealed class AccountCreatedCommand : SimpleCommand
 {
-    public override void Execute(INotification notification) => TB_Facade.GetProxy<AccountDataProxy>()?.Update();
+    public override void Execute(INotification notification) => AccountProxies.Account.Update();
 }

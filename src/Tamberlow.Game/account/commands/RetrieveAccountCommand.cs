@@ -34,5 +34,5 @@ public sealed class RetrieveAccountCommand : ChainActionCommand
         }
     }
 
-    protected override Action? CancelAction(INotification notification) => AppExit.Quit;
+    protected override Action? CancelAction(INotification notification) => () => App.Quit();
 }

@@ -54,7 +54,7 @@ public sealed class LoginCheckWalletMediator : Mediator
         catch (Exception e) when (e is not OperationCanceledException)
         {
             Log.Line("Approval check failed: " + e.GetType().Name);
-            PopupManager.ShowErrorPopup(ApprovalFailed, () => TB_Facade.SendNtf("CHECK_CAPITAL_CITY_CALLBACK"), AppExit.Quit);
+            PopupManager.ShowErrorPopup(ApprovalFailed, () => TB_Facade.SendNtf("CHECK_CAPITAL_CITY_CALLBACK"), () => App.Quit());
             return;
         }
         if (!approved) SendNotification("SET_APPROVED_OF_ALL");

@@ -11,4 +11,11 @@ public static class UIEvent
         Sent?.Invoke(uiEvent);
         GraphManager.Instance?.Navigator.Send(uiEvent);
     }
+
+    /// <summary>Back to the page before, as the Back key does.</summary>
+    public static void Back()
+    {
+        Sent?.Invoke(Engine.Navigation.NavGraph.BackEvent);
+        GraphManager.Instance?.Navigator.Back();
+    }
 }

@@ -31,6 +31,7 @@ public sealed class ConfirmWalletPopup : UIPopupBase
     protected override Widget Build()
     {
         PictureNote.Style = Theme.Current.CaptionText.WithColor(Theme.Current.Loss);
+        CheckBox.Width = SavePicture.Width = Length.Fill;
         var panel = Panel(title, message, MnemoField.Build(), CheckBox, SavePicture, PictureNote);
         panel.Width = Theme.Px(660);
         title.HAlign = Align.Center;

@@ -12,7 +12,7 @@ public sealed class CreateWalletPanelView : AccountPageView
 
     public MnemoField MnemoField { get; } = new();
 
-    public Button CopyButton { get; } = new("Copy", ButtonKind.Secondary, "copy");
+    public Button CopyButton { get; } = new("Copy", ButtonKind.Secondary);
 
     public Button UnderstoodButton { get; } = new("I wrote them down");
 

@@ -35,10 +35,14 @@ public sealed class DisclaimerPagePanelView : AccountPageView
         return Card(title, CardWidth, [text, playMoney], quit, confirm);
     }
 
-    protected override void Start()
+    protected override void Awake() => confirm.Clicked += () => OnConfirm?.Invoke();
+
+    protected override void Start() => FillTexts();
+
+    /// <summary>The beta warning or the welcome, by the build's settings.</summary>
+    public void FillTexts()
     {
         _ = Root;
-        confirm.Clicked += () => OnConfirm?.Invoke();
         bool beta = AppSettings.Instance.isBetaVersion;
         title.Text = beta ? BetaTitle : WelcomeTitle;
         text.Text = beta ? BetaText : WelcomeText;

@@ -28,5 +28,5 @@ public sealed class LogInView : AccountPageView
         cityName.Text = MyCitiesDataProxy.CapitalCityName ?? "";
     }
 
-    public static void OnClickExit() => AppExit.Quit();
+    public static void OnClickExit() => App.Quit();
 }

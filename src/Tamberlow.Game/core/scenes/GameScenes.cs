@@ -26,7 +26,15 @@ public static class GameScenes
     {
         [StartScene] = [scene => StartSceneContent.Build(scene)],
         [MainMenu] = [scene => new GameObject(nameof(LoadingScrollbarView), scene).AddComponent<LoadingScrollbarView>()],
-        [MainLevel] = [scene => new GameObject(nameof(MainUI), scene).AddComponent<MainUI>()],
+        [MainLevel] =
+        [
+            scene =>
+            {
+                var ui = AccountScreens.AddTo(new GameObject(nameof(MainUI), scene).AddComponent<MainUI>());
+                ui.BindUIView();
+                MainGraph.Build(ui, scene);
+            },
+        ],
         [TutorialVideoScene] = [],
     };
 

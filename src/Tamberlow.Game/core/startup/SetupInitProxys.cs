@@ -60,5 +60,7 @@ public static class SetupInitProxys
         DatabaseManager.BattleLogsProxy!,
         DatabaseManager.MarketDataProxy!,
         new UnitBattleProxy(),
+        new AccountDataProxy(),
+        new MigrationDataProxy(),
     ];
 }

@@ -10,7 +10,7 @@ namespace Tamberlow;
 public static class SetupUICommand
 {
     /// <summary>The login screens' mediators, in registration order.</summary>
-    public static IReadOnlyList<MediatorEntry> LoginMediators { get; internal set; } = [];
+    public static IReadOnlyList<MediatorEntry> LoginMediators { get; internal set; } = AccountScreens.LoginMediators;
 
     /// <summary>The game screens' mediators, in registration order.</summary>
     public static IReadOnlyList<MediatorEntry> ScreenMediators { get; internal set; } = [];

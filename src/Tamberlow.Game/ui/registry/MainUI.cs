@@ -10,6 +10,30 @@ public class MainUI : Component
 {
     public static MainUI? Instance => SceneObjects.FindComponent<MainUI>();
 
+    public LoginCheckWalletPanelView? LoginCheckWalletPanelView { get; set; }
+
+    public DisclaimerPagePanelView? DisclaimerPagePanelView { get; set; }
+
+    public RegisterView? RegisterView { get; set; }
+
+    public CreateWalletPanelView? CreateWalletPanelView { get; set; }
+
+    public ImportWalletPanelView? ImportWalletPanelView { get; set; }
+
+    public LogInView? LogInView { get; set; }
+
+    public WelcomebackView? WelcomebackView { get; set; }
+
+    public MigrationPanelView? MigrationPanelView { get; set; }
+
+    public ChooseServerView? ChooseServerView { get; set; }
+
+    public SignUpPageView? SignUpPageView { get; set; }
+
+    public AccountConfirmationView? AccountConfirmationView { get; set; }
+
+    public AccountCreatedView? AccountCreatedView { get; set; }
+
     /// <summary>Fills every view property from the views below this object; run at the start of each set-up pass.</summary>
     public void BindUIView() => ViewBinder.Bind(this, GameObject);
 }

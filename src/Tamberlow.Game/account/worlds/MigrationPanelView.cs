@@ -1,0 +1,62 @@
+using Tamberlow.Engine.Widgets;
+using static Tamberlow.Engine.Widgets.Compose;
+
+namespace Tamberlow;
+
+/// <summary>The region screen: the ten regions with how settled their worlds are; next goes on with the selected one.</summary>
+public sealed class MigrationPanelView : AccountPageView
+{
+    readonly Label title = Title("Choose Region");
+
+    public MigrationPanelView()
+    {
+        foreach (var item in RegionItems)
+            item.Button.Clicked += () => Select(item);
+    }
+
+    public IReadOnlyList<RegionItem> RegionItems { get; } = [.. Enum.GetValues<Region>().Select(r => new RegionItem(r))];
+
+    public Region? SelectedRegion { get; private set; }
+
+    public Button NextButton { get; } = new("Next");
+
+    public Button BackButton { get; } = new("Back", ButtonKind.Secondary);
+
+    public Action<Region>? OnRegionButtonDown;
+
+    public string TitleText => title.Text;
+
+    protected override Widget Build()
+    {
+        NextButton.Enabled = false;
+        NextButton.Clicked += () =>
+        {
+            if (SelectedRegion is { } region) OnRegionButtonDown?.Invoke(region);
+        };
+        var grid = Grid(2, [.. RegionItems.Select(i => i.Widget)]);
+        grid.Width = Length.Fill;
+        return Card(title, Theme.Px(640), [Paragraph("Every region holds ten worlds. Pick where your empire begins."), grid], BackButton, NextButton);
+    }
+
+    void Select(RegionItem chosen)
+    {
+        SelectedRegion = chosen.Region;
+        foreach (var item in RegionItems) item.SetSelected(item == chosen);
+        NextButton.Enabled = true;
+    }
+
+    public void OnShow()
+    {
+        _ = Root;
+        foreach (var item in RegionItems) item.ShowLoading();
+    }
+
+    public void OnHide()
+    {
+        foreach (var item in RegionItems) item.SetSelected(false);
+        SelectedRegion = null;
+        NextButton.Enabled = false;
+    }
+
+    public void ChangeTitle(bool migration) => title.Text = migration ? "Migration" : "Choose Region";
+}

@@ -1,0 +1,27 @@
+using Tamberlow.Engine.Navigation;
+using Tamberlow.Engine.Scenes;
+
+namespace Tamberlow;
+
+/// <summary>
+/// The main level's navigation graphs: the main graph, from the wallet check through the road into the game to the
+/// first synchronisation and the main panel, and one empty graph for each other kind until its feature fills it.
+/// </summary>
+public static class MainGraph
+{
+    public const string StartSyncLoopPanel = AccountItem.StartSyncLoopPanel;
+
+    public static GraphManager Build(MainUI ui, Scene? scene)
+    {
+        var graphs = Enum.GetValues<GraphManager.GraphType>().Select(t => new NavGraph(t.ToString())).ToList();
+        var main = graphs[(int)GraphManager.GraphType.Main];
+        AccountScreens.AddTo(main, ui);
+        main.AddNode(StartSyncLoopPanel);
+        main.AddNode(GoToNode.PlayerMainPanel);
+        main.Connect(null, "GoStartSyncLoopPanel", StartSyncLoopPanel);
+        var manager = new GraphManager { graphs = graphs };
+        foreach (var graph in graphs) manager.Navigator.Add(graph);
+        new GameObject(nameof(GraphManager), scene).AddComponent(manager);
+        return manager;
+    }
+}

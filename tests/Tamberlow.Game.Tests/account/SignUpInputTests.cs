@@ -1,0 +1,73 @@
+namespace Tamberlow.Game.Tests.Account;
+
+public class SignUpInputTests
+{
+    [Theory]
+    [InlineData("ruler@example.org", true)]
+    [InlineData("ruler@e.org", false)]
+    [InlineData("ruler@example.o", false)]
+    [InlineData("ruler@example.info", true)]
+    [InlineData("ruler@example.infos", false)]
+    [InlineData("r@example.org", true)]
+    [InlineData("1@example.org", false)]
+    [InlineData("first.last@example.org", true)]
+    [InlineData("ruler@10.0.255.1", true)]
+    [InlineData("ruler@10.0.256.1", false)]
+    [InlineData("ruler example.org", false)]
+    public void The_email_pattern(string address, bool valid)
+    {
+        var field = new AccountInputField(new AccountTextInput(""), AccountInputField.AccountInputFieldType.Email);
+        Assert.Equal(valid, field.Verify(address));
+    }
+
+    [Fact]
+    public void A_confirmation_must_repeat_the_address_exactly_and_invalid_text_turns_red_until_typed_again()
+    {
+        var view = new SignUpPageView();
+        _ = view.Root;
+        var normal = view.EmailConfirmField.Input.Style.Color;
+        view.EmpireNameField.Input.Text = "Ashen Crown";
+        view.CapitalNameField.Input.Text = "Thornby";
+        view.EmailField.Input.Text = "ruler@example.org";
+        view.EmailConfirmField.Input.Text = "Ruler@example.org";
+        Assert.False(view.Verify());
+        Assert.False(view.ConfirmButton.Enabled);
+        Assert.Equal(new SkiaSharp.SKColor(255, 0, 0, 255), view.EmailConfirmField.Input.Style.Color);
+
+        view.EmailConfirmField.Input.SelectAll();
+        view.EmailConfirmField.Input.Insert("ruler@example.org");
+        Assert.Equal(normal, view.EmailConfirmField.Input.Style.Color);
+        Assert.True(view.Verify());
+        Assert.True(view.ConfirmButton.Enabled);
+    }
+
+    [Theory]
+    [InlineData("", false)]
+    [InlineData("   ", false)]
+    [InlineData("Thornby", true)]
+    [InlineData("abcdefghijklmnopqrstuvwxyz012345", true)]
+    [InlineData("abcdefghijklmnopqrstuvwxyz0123456", false)]
+    [InlineData("ÉÉÉÉÉÉÉÉÉÉÉÉÉÉÉÉ", true)]
+    [InlineData("ÉÉÉÉÉÉÉÉÉÉÉÉÉÉÉÉÉ", false)]
+    public void A_capital_name_is_not_blank_and_fits_32_bytes_of_utf8(string name, bool valid)
+    {
+        var view = new SignUpPageView();
+        Assert.Equal(valid, view.CapitalNameField.Verify(name));
+    }
+
+    [Fact]
+    public void The_summary_leaves_out_empty_fields_and_always_ends_with_the_world() =>
+        Assert.Equal("Empire: Ashen Crown\nCapital: Thornby\nWorld: 2003\n", AccountConfirmationView.Text("Ashen Crown", "Thornby", "", 2003));
+
+    [Theory]
+    [InlineData("a b c d e f g h i j k l", "a |b |c |d |e |f |g |h |i |j |k |l")]
+    [InlineData("a b c", "a |b |-|-|-|-|-|-|-|-|-|-")]
+    [InlineData("a b c d e f g h i j k l m n", "a |b |c |d |e |f |g |h |i |j |k |l m n")]
+    public void The_phrase_fills_the_twelve_places_in_order(string phrase, string shown)
+    {
+        var field = new MnemoField();
+        foreach (var word in field.Words) word.Text = "-";
+        field.SetMnemo(phrase);
+        Assert.Equal(shown, string.Join("|", field.Words.Select(w => w.Text)));
+    }
+}
