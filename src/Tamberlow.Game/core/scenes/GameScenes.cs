@@ -31,6 +31,7 @@ public static class GameScenes
             scene =>
             {
                 var ui = AccountScreens.AddTo(new GameObject(nameof(MainUI), scene).AddComponent<MainUI>());
+                TabletFrame.AddTo(ui);
                 ui.BindUIView();
                 MainGraph.Build(ui, scene);
             },

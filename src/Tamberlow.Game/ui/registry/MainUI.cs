@@ -34,6 +34,8 @@ public class MainUI : Component
 
     public AccountCreatedView? AccountCreatedView { get; set; }
 
+    public TabletKeyboardPadding? TabletKeyboardPadding { get; set; }
+
     /// <summary>Fills every view property from the views below this object; run at the start of each set-up pass.</summary>
     public void BindUIView() => ViewBinder.Bind(this, GameObject);
 }
