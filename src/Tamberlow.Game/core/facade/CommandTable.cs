@@ -23,5 +23,12 @@ public static class CommandTable
         ("WRITE_TO_KEYSTORE", () => new SaveMnemoToKeystoreCommand()),
         ("ACCOUNT_CONFIRM", () => new AccountConfirmCommand()),
         ("ACCOUNT_CREATED", () => new AccountCreatedCommand()),
+        (CheckCapitalCityCommand.Name, () => new CheckCapitalCityCommand()),
+        (SyncMyCityResourcesCommand.Name, () => new SyncMyCityResourcesCommand()),
+        (UpdateCurrentCityIndexCommand.Name, () => new UpdateCurrentCityIndexCommand()),
+        (MintCapitalCommand.Name, () => new MintCapitalCommand()),
+        (MintTownCommand.Name, () => new MintTownCommand()),
+        (ModifyCityNameCommand.Name, () => new ModifyCityNameCommand()),
+        (ModifyTownNameCommand.Name, () => new ModifyTownNameCommand()),
     ];
 }
