@@ -31,7 +31,7 @@ public static class GameScenes
             scene =>
             {
                 var ui = AccountScreens.AddTo(new GameObject(nameof(MainUI), scene).AddComponent<MainUI>());
-                TabletFrame.AddTo(ui);
+                FirstRunScreens.AddTo(ui);
                 ui.BindUIView();
                 MainGraph.Build(ui, scene);
             },

@@ -13,7 +13,7 @@ public static class SetupUICommand
     public static IReadOnlyList<MediatorEntry> LoginMediators { get; internal set; } = AccountScreens.LoginMediators;
 
     /// <summary>The game screens' mediators, in registration order.</summary>
-    public static IReadOnlyList<MediatorEntry> ScreenMediators { get; internal set; } = [TabletFrame.Mediator];
+    public static IReadOnlyList<MediatorEntry> ScreenMediators { get; internal set; } = FirstRunScreens.Mediators;
 
     public static bool IsSetuped { get; private set; }
 

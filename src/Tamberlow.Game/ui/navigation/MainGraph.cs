@@ -16,8 +16,9 @@ public static class MainGraph
         var graphs = Enum.GetValues<GraphManager.GraphType>().Select(t => new NavGraph(t.ToString())).ToList();
         var main = graphs[(int)GraphManager.GraphType.Main];
         AccountScreens.AddTo(main, ui);
-        main.AddNode(StartSyncLoopPanel);
-        main.AddNode(GoToNode.PlayerMainPanel);
+        main.AddNode(StartSyncLoopPanel, ui.StartSyncLoopPanelView!.EngineView);
+        main.AddNode(GoToNode.PlayerMainPanel, ui.MainPanelView!.EngineView);
+        main.Connect(StartSyncLoopPanel, StartSyncLoopPanelMediator.MainPanelEvent, GoToNode.PlayerMainPanel);
         main.Connect(null, "GoStartSyncLoopPanel", StartSyncLoopPanel);
         var manager = new GraphManager { graphs = graphs };
         foreach (var graph in graphs) manager.Navigator.Add(graph);

@@ -36,6 +36,10 @@ public class MainUI : Component
 
     public TabletKeyboardPadding? TabletKeyboardPadding { get; set; }
 
+    public StartSyncLoopPanelView? StartSyncLoopPanelView { get; set; }
+
+    public MainPanelView? MainPanelView { get; set; }
+
     /// <summary>Fills every view property from the views below this object; run at the start of each set-up pass.</summary>
     public void BindUIView() => ViewBinder.Bind(this, GameObject);
 }
