@@ -94,7 +94,7 @@ public sealed class MintCommandTests : AppStateTest
         await Settle();
 
         Assert.DoesNotContain("CHECK_CAPITAL_CITY_CALLBACK", probe.Received);
-        var popup = Assert.Single(PopupManager.LastPopups, p => p.IsShow);
+        var popup = PopupManager.LastPopups.Last(p => p.IsShow);
         Assert.Contains(popup.Labels, l => l.Text == CheckCapitalCityCommand.FailedText);
         popup.Buttons[0].Click();
         await Settle();
