@@ -34,7 +34,13 @@ public static class WalletManager
     public static string PrivateKey { get; private set; } = "";
 
     /// <summary>The BIP-39 passphrase of every derivation; a setting, empty by default as in any standard wallet.</summary>
-    public static string SeedPassphrase { get; set; } = "";
+    public static string SeedPassphrase
+    {
+        get => seedPassphrase ?? AppSettings.Instance.SeedPassphrase;
+        set => seedPassphrase = value;
+    }
+
+    static string? seedPassphrase;
 
     /// <summary>The one chain client, built on first use and again whenever the key or the network settings have changed.</summary>
     public static IWeb3 Web3

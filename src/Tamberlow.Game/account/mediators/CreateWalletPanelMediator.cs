@@ -21,7 +21,8 @@ public sealed class CreateWalletPanelMediator : Mediator
         this.view = view;
         _ = view.Root;
         view.Scroll.Scrolled += _ => UnlockAtEnd();
-        view.AddShowListener(() => view.UnderstoodButton.Enabled = view.Scroll.MaxScroll <= 0);
+        // Nothing to copy or confirm until the new wallet's phrase has arrived.
+        view.AddShowListener(() => view.UnderstoodButton.Enabled = view.CopyButton.Enabled = phrase != null && view.Scroll.MaxScroll <= 0);
         view.CopyButton.Clicked += () =>
         {
             if (phrase != null) CreateWalletPanelView.CopyToClipboard(phrase);
@@ -43,6 +44,7 @@ public sealed class CreateWalletPanelMediator : Mediator
         if (notification.Body is not string shown) return;
         phrase = shown;
         view.SetMnemo(shown);
+        view.CopyButton.Enabled = true;
         UnlockAtEnd();
     }
 

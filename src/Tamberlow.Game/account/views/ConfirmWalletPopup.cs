@@ -51,7 +51,7 @@ public sealed class ConfirmWalletPopup : UIPopupBase
         message.Text = snapshot
             ? "Check that what you wrote down matches these words, in this order."
             : "Without these words your empire cannot be opened on another device. Go on only when they are safe.";
-        CheckBox.Caption!.Text = snapshot ? "I have written down my twelve words" : "I understand that nobody can restore my words";
+        CheckBox.Caption!.Text = snapshot ? "I have written down my twelve words" : "Nobody can restore my words for me";
         SavePicture.Visible = PictureNote.Visible = snapshot;
         SavePicture.SetWithoutNotify(false);
         MnemoField.SetMnemo(phrase);

@@ -52,6 +52,9 @@ public sealed class AppSettings : SingletonAsset<AppSettings>
     /// <summary>Accounts are created, funded and restored on this machine instead of through the game server.</summary>
     public bool useLocalFaucet { get; init; }
 
+    /// <summary>The BIP-39 passphrase of every wallet derivation; empty, as in any standard wallet, so a phrase opens the same account everywhere.</summary>
+    public string SeedPassphrase { get; init; } = "";
+
     /// <summary>In release builds, this must be TRUE.</summary>
     public bool useLocalRetrieveAccount { get; init; } = true;
 

@@ -35,5 +35,6 @@ public sealed class StartUpMainLevelCommand : OrderSimpleCommand
         SetupUICommand.Execute();
         SetupExtensionsCommand.Execute();
         RenderManager.Instance.SetEnvironmentLight(TBEnvironmentLightMode.RealGame);
+        if (GraphManager.Instance != null) GoToNode.GoTo(GoToNode.LoginCheckWalletPanel);
     }
 }

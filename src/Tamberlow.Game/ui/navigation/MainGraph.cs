@@ -20,6 +20,8 @@ public static class MainGraph
         main.AddNode(GoToNode.PlayerMainPanel, ui.MainPanelView!.EngineView);
         main.Connect(StartSyncLoopPanel, StartSyncLoopPanelMediator.MainPanelEvent, GoToNode.PlayerMainPanel);
         main.Connect(null, "GoStartSyncLoopPanel", StartSyncLoopPanel);
+        // The graphs of an earlier main level point at its destroyed views; the new level's graphs replace them.
+        GraphManager.Instance?.GameObject.Destroy();
         var manager = new GraphManager { graphs = graphs };
         foreach (var graph in graphs) manager.Navigator.Add(graph);
         new GameObject(nameof(GraphManager), scene).AddComponent(manager);

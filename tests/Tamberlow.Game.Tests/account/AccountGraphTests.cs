@@ -1,0 +1,60 @@
+using Tamberlow.Engine.Scenes;
+
+namespace Tamberlow.Game.Tests.Account;
+
+public class AccountGraphTests : AppStateTest
+{
+    static GraphManager Build()
+    {
+        var ui = AccountScreens.AddTo(new GameObject(nameof(MainUI), SceneManager.Persistent).AddComponent<MainUI>());
+        ui.BindUIView();
+        return MainGraph.Build(ui, SceneManager.Persistent);
+    }
+
+    static string Where(GraphManager manager) => manager.GetGraph(GraphManager.GraphType.Main).Deepest.Active!.Name;
+
+    [Fact]
+    public void The_road_leads_from_the_wallet_check_to_the_first_synchronisation_with_a_way_back_before_the_mint()
+    {
+        Build();
+        var manager = Build();
+        Assert.Same(manager, GraphManager.Instance);
+        GoToNode.GoTo(GoToNode.LoginCheckWalletPanel);
+
+        (string Event, string To)[] road =
+        [
+            ("GoDisclaimerPanel", AccountScreens.DisclaimerPanel), ("GoRegisterPanel", AccountScreens.RegisterPanel),
+            ("GoImportWalletPanel", AccountScreens.ImportWalletPanel), ("GoRegisterPanel", AccountScreens.RegisterPanel),
+            ("GoCreateWalletPanel", AccountScreens.CreateWalletPanel), ("GoWelcomeSubGraph", AccountScreens.WelcomebackPanel),
+            ("GoMigrationPanel", AccountScreens.MigrationPanel), ("GoChooseServerPanel", AccountScreens.ChooseServerPanel),
+            ("GoWelcomePanel", AccountScreens.WelcomePanel), ("GoAccountConfirmationPanel", AccountScreens.AccountConfirmationPanel),
+        ];
+        foreach (var (uiEvent, to) in road)
+        {
+            UIEvent.Send(uiEvent);
+            Assert.Equal(to, Where(manager));
+        }
+        UIEvent.Back();
+        Assert.Equal(AccountScreens.WelcomePanel, Where(manager));
+        UIEvent.Send("GoAccountConfirmationPanel");
+        UIEvent.Send("GoToAccountCreatedPanel");
+        UIEvent.Send("GoStartSyncLoopPanel");
+        Assert.Equal(MainGraph.StartSyncLoopPanel, Where(manager));
+        Assert.False(manager.GetGraph(GraphManager.GraphType.Main).Node(AccountScreens.WelcomeSubGraph)!.SubGraph!.Active != null);
+    }
+
+    [Fact]
+    public void From_the_login_page_of_an_empire_no_event_leads_to_sign_up_or_import()
+    {
+        var manager = Build();
+        GoToNode.GoTo(GoToNode.LoginCheckWalletPanel);
+        UIEvent.Send("GoLoginPagePanel");
+        foreach (var uiEvent in new[] { "GoRegisterPanel", "GoImportWalletPanel", "GoCreateWalletPanel" })
+        {
+            UIEvent.Send(uiEvent);
+            Assert.Equal(AccountScreens.LoginPagePanel, Where(manager));
+        }
+        UIEvent.Send("GoStartSyncLoopPanel");
+        Assert.Equal(MainGraph.StartSyncLoopPanel, Where(manager));
+    }
+}
