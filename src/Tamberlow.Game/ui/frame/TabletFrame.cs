@@ -22,8 +22,6 @@ public static class TabletFrame
         child.AddComponent(frame);
         child.AddComponent(drawer);
         DrawerBinding.Bind(drawer, frame.Frame, frame.Handle);
-        // The road into the game stands in the middle of the window; the frame waits, pulled down, for its first screen.
-        drawer.Close(instantAction: true);
         return frame;
     }
 }

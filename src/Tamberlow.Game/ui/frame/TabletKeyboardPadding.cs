@@ -90,6 +90,9 @@ public sealed class TabletKeyboardPadding : UIViewBase
         SetWaitingCircle(false);
     }
 
+    // The road into the game stands in the middle of the window; the frame waits, pulled down, for its first screen.
+    protected override void Start() => Drawer?.Close(instantAction: true);
+
     protected override void OnEnable()
     {
         GameUi.Place(this, GameUi.ScreensLayer);

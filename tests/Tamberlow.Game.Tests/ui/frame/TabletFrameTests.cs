@@ -27,7 +27,7 @@ public sealed class TabletFrameTests : AppStateTest
         main.GoTo(GoToNode.PlayerMainPanel);
         main.GoTo("SettingsPanel");
         MediatorEntry.RegisterAll([TabletFrame.Mediator], ui);
-        frame.Drawer!.Open(instantAction: true);
+        SceneManager.Tick(0.01f);
     }
 
     public override void Dispose()
@@ -91,6 +91,9 @@ public sealed class TabletFrameTests : AppStateTest
     [Fact]
     public void Back_first_closes_the_popups_then_goes_back_and_Home_does_both_at_once()
     {
+        // The frame waits pulled down for its first screen.
+        Assert.True(frame.Drawer!.IsClosed);
+        frame.Drawer.Open(instantAction: true);
         TB_Facade.SendNtf(TabletKeyboardMediator.EverythingInited);
         PopupManager.ShowErrorPopup("The realm did not answer.");
         Run(0.5f);
