@@ -21,6 +21,16 @@ public static class FirstRunGallery
             frame.EngineView.Show(instant: true);
             return Stack(new Widget { Background = Theme.Current.Space }, frame.Root);
         }),
+        ("settings", () =>
+        {
+            var frame = new TabletKeyboardPadding();
+            var settings = new GameSettingView();
+            frame.Page.Add(settings.Root);
+            settings.EngineView.Show(instant: true);
+            frame.SetInteractable(true);
+            frame.EngineView.Show(instant: true);
+            return Stack(new Widget { Background = Theme.Current.Space }, frame.Root);
+        }),
         ("start-sync", () =>
         {
             var view = new StartSyncLoopPanelView();

@@ -10,6 +10,7 @@ public static class FirstRunScreens
         TabletFrame.Mediator,
         new(StartSyncLoopPanelMediator.NAME, ui => new StartSyncLoopPanelMediator(ui.StartSyncLoopPanelView!)),
         new(MainPanelMediator.NAME, ui => new MainPanelMediator(ui.MainPanelView!)),
+        new(GameSettingMediator.NAME, ui => new GameSettingMediator(ui.GameSettingView!)),
     ];
 
     public static void AddTo(MainUI ui)
@@ -17,6 +18,16 @@ public static class FirstRunScreens
         var frame = TabletFrame.AddTo(ui);
         Add(ui, new StartSyncLoopPanelView());
         Add(ui, new MainPanelView { Frame = frame });
+        Add(ui, new GameSettingView { Frame = frame });
+    }
+
+    public const string SettingsPanel = "SettingsPanel", SettingsEvent = "GoSettingsPanel";
+
+    /// <summary>The settings page, reached from the main panel; Back and Home lead back.</summary>
+    public static void AddTo(Engine.Navigation.NavGraph main, MainUI ui)
+    {
+        main.AddNode(SettingsPanel, ui.GameSettingView!.EngineView);
+        main.Connect(GoToNode.PlayerMainPanel, SettingsEvent, SettingsPanel);
     }
 
     static void Add<T>(MainUI ui, T view) where T : UIViewBase

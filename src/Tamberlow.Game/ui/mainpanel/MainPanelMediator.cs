@@ -14,6 +14,12 @@ public sealed class MainPanelMediator : Mediator
         view.AddShowListener(() => TB_UIDrawer.Drawers.FirstOrDefault()?.UpdateScale(false));
         view.AddShowListener(OnShow);
         view.BugReportButton.Clicked += () => GameUi.Current?.Platform.OpenUrl(MainPanelView.BugReportUrl);
+        view.SettingsButton.Clicked += () =>
+        {
+            // Coming back from the settings, the panel scales in.
+            view.LoadShowPreset(Engine.Views.ViewAnimation.Category, "SimpleScaleShow");
+            UIEvent.Send(FirstRunScreens.SettingsEvent);
+        };
     }
 
     public override IList<string> ListNotificationInterests() => [CountCheck + "_CALLBACK"];

@@ -17,6 +17,7 @@ public sealed class MainPanelView : FramedView
     readonly Label tmpQuestTip = new("", Theme.Current.BadgeText);
     readonly Widget questBadge;
     readonly Button bugReport = new("Report a problem", ButtonKind.Secondary);
+    readonly Button settings = new("Settings", ButtonKind.Secondary, "cog");
 
     public MainPanelView()
     {
@@ -27,7 +28,10 @@ public sealed class MainPanelView : FramedView
         questBadge = new Widget(tmpQuestTip) { Background = Theme.Current.Badge, Width = Theme.Current.BadgeSize, Height = Theme.Current.BadgeSize, Visible = false };
         bugReport.Visible = BugReportUrl.Length > 0;
         bugReport.Width = Length.Fill;
+        settings.Width = Length.Fill;
     }
+
+    public Button SettingsButton => settings;
 
     public Button BugReportButton => bugReport;
 
@@ -39,7 +43,7 @@ public sealed class MainPanelView : FramedView
 
     protected override Widget Build()
     {
-        var page = Panel(Row(capitalName, questBadge), world, Spacer(), bugReport);
+        var page = Panel(Row(capitalName, questBadge), world, Spacer(), settings, bugReport);
         page.Width = Length.Fill;
         page.Height = Length.Fill;
         return page;
