@@ -17,8 +17,8 @@ public sealed class GameSettingView : FramedView
     /// <summary>The privacy policy's page (a setting); without one the screen has no link.</summary>
     public static string PrivacyPolicyUrl { get; set; } = "";
 
-    readonly Button musicButton = new("", ButtonKind.Secondary);
-    readonly Button volumeButton = new("", ButtonKind.Secondary);
+    readonly Button musicButton = new(StepNames[0], ButtonKind.Secondary);
+    readonly Button volumeButton = new(StepNames[0], ButtonKind.Secondary);
     readonly Button[] buttons = [.. QualitySettings.Names.Select(name => new Button(name, ButtonKind.Secondary))];
     readonly Label qualitySettingName = Caption("");
     readonly Button privacyPolicy = new("Privacy policy", ButtonKind.Secondary) { Visible = PrivacyPolicyUrl.Length > 0 };
@@ -55,6 +55,7 @@ public sealed class GameSettingView : FramedView
             credits);
         page.Width = Length.Fill;
         page.Height = Length.Fill;
+        ShowQuality();
         return page;
     }
 
