@@ -26,7 +26,7 @@ public static class FirstRunScreens
     /// <summary>The settings page, reached from the main panel; Back and Home lead back.</summary>
     public static void AddTo(Engine.Navigation.NavGraph main, MainUI ui)
     {
-        main.AddNode(SettingsPanel, ui.GameSettingView!.EngineView);
+        main.AddNode(SettingsPanel, ui.GameSettingView is { } settings ? [settings.EngineView] : []);
         main.Connect(GoToNode.PlayerMainPanel, SettingsEvent, SettingsPanel);
     }
 

@@ -16,8 +16,9 @@ public static class MainGraph
         var graphs = Enum.GetValues<GraphManager.GraphType>().Select(t => new NavGraph(t.ToString())).ToList();
         var main = graphs[(int)GraphManager.GraphType.Main];
         AccountScreens.AddTo(main, ui);
-        main.AddNode(StartSyncLoopPanel, ui.StartSyncLoopPanelView!.EngineView);
-        main.AddNode(GoToNode.PlayerMainPanel, ui.MainPanelView!.EngineView);
+        // A registry without these screens (a test of the road alone) still gets their nodes.
+        main.AddNode(StartSyncLoopPanel, ui.StartSyncLoopPanelView is { } sync ? [sync.EngineView] : []);
+        main.AddNode(GoToNode.PlayerMainPanel, ui.MainPanelView is { } home ? [home.EngineView] : []);
         main.Connect(StartSyncLoopPanel, StartSyncLoopPanelMediator.MainPanelEvent, GoToNode.PlayerMainPanel);
         FirstRunScreens.AddTo(main, ui);
         main.Connect(null, "GoStartSyncLoopPanel", StartSyncLoopPanel);
