@@ -19,6 +19,8 @@ public sealed class CheckCapitalCityCommand : SimpleCommand
 
     async Task Run()
     {
+        // The check can take its ten attempts; the answer belongs to the facade that asked, not to one made since.
+        var asker = TB_Facade.GetInstance();
         CapitalCheck check;
         try
         {
@@ -27,9 +29,11 @@ public sealed class CheckCapitalCityCommand : SimpleCommand
         catch (Exception e)
         {
             Log.Error("The capital check failed", e);
+            if (TB_Facade.GetInstance() != asker) return;
             PopupManager.ShowErrorPopup(FailedText, () => TB_Facade.SendNtf(Name), () => App.Quit());
             return;
         }
+        if (TB_Facade.GetInstance() != asker) return;
         var proxy = TB_Facade.GetProxy<MyCitiesDataProxy>() ?? new MyCitiesDataProxy();
         proxy.SetCapitalIDs(check.WorldID, check.CapitalAmount, check.CapitalCityID, check.CapitalTileID, check.CapitalName);
         Log.Line("new worldID" + check.WorldID.ToString(CultureInfo.InvariantCulture));
