@@ -3,6 +3,7 @@ using Tamberlow.Engine.Views;
 
 namespace Tamberlow.Game.Tests.Account;
 
+[Collection(AppStateCollection.Name)]
 public class AccountCommandTests : WalletTest
 {
     const string BadChecksum = "abandon abandon abandon abandon abandon abandon abandon abandon abandon abandon abandon abandon";

@@ -2,6 +2,7 @@ using Tamberlow.Engine.Scenes;
 
 namespace Tamberlow.Game.Tests.Account;
 
+[Collection(AppStateCollection.Name)]
 public class AccountGraphTests : AppStateTest
 {
     static GraphManager Build()

@@ -4,6 +4,7 @@ using Tamberlow.Engine.Storage;
 
 namespace Tamberlow.Game.Tests.Account;
 
+[Collection(AppStateCollection.Name)]
 public class AccountScreenTests : WalletTest
 {
     readonly ProbeMediator probe = new("Probe", "RETRIEVE_ACCOUNT", "NEW_WALLET", "SET_APPROVED_OF_ALL", "START_ASYNC_SCENE", "ACCOUNT_CREATED", "MINT_CAPITAL", WorldChoice.SendWorldId);

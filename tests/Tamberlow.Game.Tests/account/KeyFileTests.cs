@@ -2,6 +2,7 @@ using System.Text;
 
 namespace Tamberlow.Game.Tests.Account;
 
+[Collection(AppStateCollection.Name)]
 public class KeyFileTests : WalletTest
 {
     sealed class BrokenStore : ISecretStore

@@ -2,6 +2,7 @@ using System.Numerics;
 
 namespace Tamberlow.Game.Tests;
 
+[Collection(AppStateCollection.Name)]
 public class BattleLogsProxyTests : DataTest
 {
     static BattleData Battle(long time, string name = "Rome", List<ulong>? plunder = null) => new()

@@ -2,6 +2,7 @@ using Tamberlow.Planet.Records;
 
 namespace Tamberlow.Game.Tests;
 
+[Collection(AppStateCollection.Name)]
 public class ConstantsTests : AppStateTest
 {
     [Fact]
@@ -43,6 +44,7 @@ public class ConstantsTests : AppStateTest
     }
 }
 
+[Collection(AppStateCollection.Name)]
 public class AssetBundleManagerTests : AppStateTest
 {
     public AssetBundleManagerTests() => AssetBundleManager.Reset();

@@ -3,6 +3,7 @@ using Tamberlow.Planet.Storage;
 
 namespace Tamberlow.Game.Tests;
 
+[Collection(AppStateCollection.Name)]
 public class PlanetTablesLoadTests : DataTest
 {
     public PlanetTablesLoadTests()

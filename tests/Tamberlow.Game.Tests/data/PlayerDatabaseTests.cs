@@ -3,6 +3,7 @@ using Microsoft.Data.Sqlite;
 
 namespace Tamberlow.Game.Tests;
 
+[Collection(AppStateCollection.Name)]
 public class PlayerDatabaseTests : DataTest
 {
     static BattleData Battle(long time, string? attacker = "Rome") => new()

@@ -2,6 +2,7 @@ using System.Numerics;
 
 namespace Tamberlow.Game.Tests;
 
+[Collection(AppStateCollection.Name)]
 public class PlayerPrefsManagerTests : DataTest
 {
     static void Restart(Engine.Storage.PreferenceStore store)

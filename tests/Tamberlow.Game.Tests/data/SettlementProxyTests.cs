@@ -3,6 +3,7 @@ using System.Text;
 
 namespace Tamberlow.Game.Tests;
 
+[Collection(AppStateCollection.Name)]
 public class SettlementProxyTests : AppStateTest
 {
     static MyCitiesDataProxy Empire(out CityData capital)

@@ -1,5 +1,6 @@
 namespace Tamberlow.Game.Tests;
 
+[Collection(AppStateCollection.Name)]
 public class UnitTableTests : AppStateTest
 {
     const string Header = "culture,unitType,size,speed,atk,atkSpeed,atkRange,fxName,fxSpeed,fxDelay";

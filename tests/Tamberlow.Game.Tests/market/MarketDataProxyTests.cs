@@ -1,5 +1,6 @@
 namespace Tamberlow.Game.Tests;
 
+[Collection(AppStateCollection.Name)]
 public class MarketDataProxyTests : DataTest
 {
     static PendingOfferData Offer(int id, ResourcesType give, int giveAmount, ResourcesType get, int getAmount) => new()

@@ -5,6 +5,7 @@ using Tamberlow.Engine.Widgets;
 
 namespace Tamberlow.Game.Tests;
 
+[Collection(AppStateCollection.Name)]
 public class ClickSoundTests : AppStateTest
 {
     [Fact]

@@ -6,6 +6,7 @@ using Tamberlow.Engine.Widgets;
 
 namespace Tamberlow.Game.Tests;
 
+[Collection(AppStateCollection.Name)]
 public class DrawerTests : AppStateTest
 {
     readonly ProbeMediator probe = new("DrawerProbe", TB_UIDrawer.OpenedNotification, TB_UIDrawer.ClosedNotification, TB_UIDrawer.ProgressNotification);

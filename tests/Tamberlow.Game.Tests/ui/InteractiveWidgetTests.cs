@@ -4,6 +4,7 @@ using Tamberlow.Engine.Widgets;
 
 namespace Tamberlow.Game.Tests;
 
+[Collection(AppStateCollection.Name)]
 public class InteractiveWidgetTests : AppStateTest
 {
     static readonly CarouselAnchor[] Anchors = [.. Enumerable.Range(-3, 7).Select(i => new CarouselAnchor(new Vector2(i * 40, 0), 1 - Math.Abs(i) * 0.1f, 3 - Math.Abs(i)))];

@@ -2,6 +2,7 @@ using Tamberlow.Engine.Scenes;
 
 namespace Tamberlow.Game.Tests;
 
+[Collection(AppStateCollection.Name)]
 public sealed class LoadingScrollbarViewTests : AppStateTest
 {
     static Scene LoadMainMenu()

@@ -2,6 +2,7 @@ using Tamberlow.Engine.Widgets;
 
 namespace Tamberlow.Game.Tests;
 
+[Collection(AppStateCollection.Name)]
 public class PopupGalleryTests : AppStateTest
 {
     // Pictures go to a temporary folder, or where TAMBERLOW_GALLERY_DIR says, to be looked at beside the references.

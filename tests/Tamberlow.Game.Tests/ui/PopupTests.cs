@@ -3,6 +3,7 @@ using Tamberlow.Engine.Views;
 
 namespace Tamberlow.Game.Tests;
 
+[Collection(AppStateCollection.Name)]
 public class PopupTests : AppStateTest
 {
     public PopupTests()

@@ -155,6 +155,7 @@ public class RecyclingViewTests
     }
 }
 
+[Collection(AppStateCollection.Name)]
 public class RecyclingScrollTests : AppStateTest
 {
     sealed class LogRow : TableViewCell<string>

@@ -4,6 +4,7 @@ using Tamberlow.Planet.Records;
 
 namespace Tamberlow.Game.Tests;
 
+[Collection(AppStateCollection.Name)]
 public class SpritesPoolManagerTests : AppStateTest
 {
     [Fact]

@@ -3,6 +3,7 @@ using Tamberlow.Engine.Widgets;
 
 namespace Tamberlow.Game.Tests;
 
+[Collection(AppStateCollection.Name)]
 public class ViewBaseTests : AppStateTest
 {
     sealed class WarehouseView : ViewController

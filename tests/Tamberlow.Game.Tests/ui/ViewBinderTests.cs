@@ -2,6 +2,7 @@ using Tamberlow.Engine.Scenes;
 
 namespace Tamberlow.Game.Tests;
 
+[Collection(AppStateCollection.Name)]
 public class ViewBinderTests : AppStateTest
 {
     class TrinketsView : UIBase;

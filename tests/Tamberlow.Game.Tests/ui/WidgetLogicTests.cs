@@ -2,6 +2,7 @@ using System.Numerics;
 
 namespace Tamberlow.Game.Tests;
 
+[Collection(AppStateCollection.Name)]
 public class WidgetLogicTests : AppStateTest
 {
     [Theory]

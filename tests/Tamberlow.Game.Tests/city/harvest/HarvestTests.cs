@@ -5,6 +5,7 @@ using Tamberlow.Planet.Records;
 
 namespace Tamberlow.Game.Tests;
 
+[Collection(AppStateCollection.Name)]
 public sealed class HarvestTests : AppStateTest
 {
     const int CapitalTile = 100, TownTile = 200;

@@ -6,6 +6,7 @@ using TB.Contracts.TamberPolicyOwnership.ContractDefinition;
 
 namespace Tamberlow.Game.Tests;
 
+[Collection(AppStateCollection.Name)]
 public sealed class CityHallCommandTests : AppStateTest
 {
     readonly IPolicyChain realChain = CityHallController.Chain;

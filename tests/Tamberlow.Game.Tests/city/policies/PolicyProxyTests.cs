@@ -3,6 +3,7 @@ using TB.Contracts.TamberPolicyEnactment.ContractDefinition;
 
 namespace Tamberlow.Game.Tests;
 
+[Collection(AppStateCollection.Name)]
 public sealed class PolicyProxyTests : AppStateTest
 {
     [Fact]

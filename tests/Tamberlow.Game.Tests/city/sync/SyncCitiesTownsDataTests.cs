@@ -6,6 +6,7 @@ using static Tamberlow.Game.Tests.ScriptedSyncReads;
 
 namespace Tamberlow.Game.Tests;
 
+[Collection(AppStateCollection.Name)]
 public sealed class SyncCitiesTownsDataTests : SyncLoopTest
 {
     static int?[] TownIds(CityData?[] slots) => [.. slots.Skip(1).Select(s => (s as TownData)?.TownId)];

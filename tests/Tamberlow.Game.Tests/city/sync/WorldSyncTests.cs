@@ -5,6 +5,7 @@ using Towns = TB.Contracts.TamberTownOwnership.ContractDefinition;
 
 namespace Tamberlow.Game.Tests;
 
+[Collection(AppStateCollection.Name)]
 public sealed class WorldSyncTests : AppStateTest
 {
     const long Now = 1_000_000;

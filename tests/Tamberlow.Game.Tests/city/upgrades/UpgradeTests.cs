@@ -3,6 +3,7 @@ using Tamberlow.Engine.Animation;
 
 namespace Tamberlow.Game.Tests;
 
+[Collection(AppStateCollection.Name)]
 public sealed class UpgradeTests : AppStateTest
 {
     readonly IUpgradeChain realChain = BuildingUpgradeCommand.Chain;
@@ -84,8 +85,9 @@ public sealed class UpgradeTests : AppStateTest
     }
 
     [Fact]
-    public async Task Two_quick_starts_record_two_different_upgrades()
+    public void Two_quick_starts_record_two_different_upgrades() => OnMainThread(async () =>
     {
+        // As in the game, both commands continue on the one main thread.
         var gate = new TaskCompletionSource();
         chain.Gate = gate.Task;
         var first = new BuildingUpgradeCommand();
@@ -97,7 +99,7 @@ public sealed class UpgradeTests : AppStateTest
 
         Assert.Equal([(1, BuildingType.Warehouse, 3), (2, BuildingType.Barracks, 0)], queue.buildingDatas.OrderBy(b => b.UpgradeID).Select(b => (b.UpgradeID, b.Type, b.BuildingLevel)));
         Assert.Equal(2, notices.Count(n => n.Name == "START_BUILDING_UPGRADE_CALLBACK"));
-    }
+    });
 
     [Fact]
     public void A_refused_start_shows_the_reason_and_clears_the_slot()

@@ -3,6 +3,7 @@ using Tamberlow.Engine.Animation;
 
 namespace Tamberlow.Game.Tests;
 
+[Collection(AppStateCollection.Name)]
 public sealed class WarehouseCapacityTests : DataTest
 {
     readonly Func<BigInteger, Task<List<BigInteger>?>> realRead = CheckWarehouseCapacityCommand.Read;

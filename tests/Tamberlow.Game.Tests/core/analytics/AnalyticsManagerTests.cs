@@ -1,5 +1,6 @@
 namespace Tamberlow.Game.Tests;
 
+[Collection(AppStateCollection.Name)]
 public sealed class AnalyticsManagerTests : AppStateTest
 {
     readonly RecordingSink sink = new();

@@ -4,6 +4,7 @@ using Tamberlow.Engine.Scenes;
 
 namespace Tamberlow.Game.Tests;
 
+[Collection(AppStateCollection.Name)]
 public sealed class AppTests : AppStateTest
 {
     static readonly string[] StartUps = ["START_UP_MAIN_MENU", "START_UP_MAIN_LEVEL", "START_UP_TUTORIAL_SCENE", "START_UP_MAIN_LEVEL_FROM_TUTORIAL"];

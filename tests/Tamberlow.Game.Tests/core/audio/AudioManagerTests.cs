@@ -4,6 +4,7 @@ using Tamberlow.Engine.Storage;
 
 namespace Tamberlow.Game.Tests;
 
+[Collection(AppStateCollection.Name)]
 public sealed class AudioManagerTests : AppStateTest
 {
     readonly string folder = Path.Combine(Path.GetTempPath(), Guid.NewGuid().ToString("N"));

@@ -1,5 +1,6 @@
 namespace Tamberlow.Game.Tests;
 
+[Collection(AppStateCollection.Name)]
 public sealed class DeliveryTests : AppStateTest
 {
     static IFacade facade => Facade.GetInstance(() => new Facade());

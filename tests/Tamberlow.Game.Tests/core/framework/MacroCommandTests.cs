@@ -1,5 +1,6 @@
 namespace Tamberlow.Game.Tests;
 
+[Collection(AppStateCollection.Name)]
 public sealed class MacroCommandTests : AppStateTest
 {
     static readonly Notification Go = new("GO");

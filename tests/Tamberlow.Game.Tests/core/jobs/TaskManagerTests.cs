@@ -1,5 +1,6 @@
 namespace Tamberlow.Game.Tests;
 
+[Collection(AppStateCollection.Name)]
 public sealed class TaskManagerTests : AppStateTest
 {
     const string BattleLogsCancelled = "CheckBattleLogsCommand - CheckBattleLogs Cancel";

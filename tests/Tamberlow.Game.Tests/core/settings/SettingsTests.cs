@@ -4,6 +4,7 @@ using Tamberlow.Engine.Scenes;
 
 namespace Tamberlow.Game.Tests;
 
+[Collection(AppStateCollection.Name)]
 public sealed class SettingsTests : AppStateTest
 {
     [Fact]

@@ -2,6 +2,7 @@ using Tamberlow.Engine.Scenes;
 
 namespace Tamberlow.Game.Tests;
 
+[Collection(AppStateCollection.Name)]
 public sealed class SceneLoadTests : AppStateTest
 {
     readonly ProbeMediator probe = new("SceneLoadProbe", StartUpNames.LoadingProgress, StartUpNames.FinishAsyncScene);

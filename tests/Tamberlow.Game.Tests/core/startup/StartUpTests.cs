@@ -4,6 +4,7 @@ using Tamberlow.Planet.Storage;
 namespace Tamberlow.Game.Tests;
 
 /// <summary>The main-menu and main-level start-ups on the packaged planet, in a data folder of their own.</summary>
+[Collection(AppStateCollection.Name)]
 public sealed class StartUpTests : DataTest
 {
     readonly ProbeMediator probe = new("StartUpProbe", StartUpNames.MainMenuLoading, StartUpNames.StartAsyncScene);

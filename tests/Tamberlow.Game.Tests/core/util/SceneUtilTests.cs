@@ -2,6 +2,7 @@ using Tamberlow.Engine.Scenes;
 
 namespace Tamberlow.Game.Tests;
 
+[Collection(AppStateCollection.Name)]
 public sealed class SceneUtilTests : AppStateTest
 {
     [Fact]
