@@ -51,7 +51,10 @@ public sealed class AudioMixer
     /// <summary>Moves the bus fades on (frame loop).</summary>
     public void Update(double seconds)
     {
-        foreach (var bus in Buses) bus.Volume.Step(seconds);
+        // Each bus by name: the list that Buses makes is not for every frame.
+        Master.Volume.Step(seconds);
+        Music.Volume.Step(seconds);
+        Effects.Volume.Step(seconds);
     }
 
     /// <summary>Renders and drops the given span of time, for a run with no audio device.</summary>
