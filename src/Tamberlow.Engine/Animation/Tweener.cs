@@ -1,3 +1,4 @@
+using Tamberlow.Engine.Core;
 namespace Tamberlow.Engine.Animation;
 
 /// <summary>
@@ -33,7 +34,8 @@ public sealed class Tweener
 
     public void Tick(float deltaTime)
     {
-        foreach (var tween in active.ToArray()) tween.Step(deltaTime);
+        using (var stepping = new Snapshot<Tween>(active))
+            foreach (var tween in stepping.Items) tween.Step(deltaTime);
         active.RemoveAll(t => !t.IsAlive);
     }
 

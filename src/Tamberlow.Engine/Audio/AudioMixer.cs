@@ -7,7 +7,8 @@ namespace Tamberlow.Engine.Audio;
 public sealed class AudioMixer
 {
     readonly List<Voice> voices = [];
-    float[] scratch = [];
+    /// <summary>Where <see cref="Advance"/> mixes, block by block: a fixed size, so a long frame allocates nothing.</summary>
+    readonly float[] scratch = new float[2 * 1024];
 
     internal readonly Lock Gate = new();
 
@@ -51,7 +52,10 @@ public sealed class AudioMixer
     /// <summary>Moves the bus fades on (frame loop).</summary>
     public void Update(double seconds)
     {
-        foreach (var bus in Buses) bus.Volume.Step(seconds);
+        // Each bus by name: the list that Buses makes is not for every frame.
+        Master.Volume.Step(seconds);
+        Music.Volume.Step(seconds);
+        Effects.Volume.Step(seconds);
     }
 
     /// <summary>Renders and drops the given span of time, for a run with no audio device.</summary>
@@ -59,8 +63,8 @@ public sealed class AudioMixer
     {
         int frames = (int)Math.Round(Math.Clamp(seconds, 0, 1) * AudioClip.SampleRate);
         if (frames == 0) return;
-        if (scratch.Length < frames * 2) scratch = new float[frames * 2];
-        Mix(scratch.AsSpan(0, frames * 2));
+        for (int done = 0; done < frames; done += scratch.Length / 2)
+            Mix(scratch.AsSpan(0, Math.Min(frames - done, scratch.Length / 2) * 2));
     }
 
     /// <summary>Fills interleaved stereo with every voice's next samples; gain changes ramp across the block to avoid clicks.</summary>

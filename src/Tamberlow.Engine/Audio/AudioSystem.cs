@@ -1,3 +1,4 @@
+using Tamberlow.Engine.Core;
 using Tamberlow.Engine.Scenes;
 
 namespace Tamberlow.Engine.Audio;
@@ -55,7 +56,8 @@ public sealed class AudioSystem : IDisposable
     {
         Mixer.Update(seconds);
         if (IsSilent) Mixer.Advance(seconds);
-        foreach (var player in players.Values.ToArray()) player.Update(seconds);
+        using (var playing = Snapshot<MusicPlayer>.Of(players.Values))
+            foreach (var player in playing.Items) player.Update(seconds);
         for (int i = sceneBound.Count - 1; i >= 0; i--)
         {
             var (voice, scene) = sceneBound[i];

@@ -27,6 +27,8 @@ public sealed class EngineHost : IDisposable
     int vsync, glErrors;
     readonly SynchronizationContext? previousContext;
     int failures;
+    readonly (string Name, Action Run)[] steps;
+    float frameDelta;
 
     public EngineHost(HostOptions? options = null)
     {
@@ -47,6 +49,21 @@ public sealed class EngineHost : IDisposable
         InputHandlers.Add(Gestures.Handle);
         RendererName = Gl.GetStringS(StringName.Renderer) ?? "";
         QualitySettings.Level = QualitySettings.DefaultFor(RendererName);
+        // Made once, so that a frame allocates nothing for its steps.
+        steps =
+        [
+            ("reading input", PumpWindowEvents),
+            ("handling input", DispatchInput),
+            ("recognising gestures", () => Gestures.Update(frameDelta)),
+            ("starting the frame", () => FrameStarted?.Invoke(frameDelta)),
+            ("running main-thread work", () => MainThread.RunPending()),
+            ("updating the scenes", () => SceneManager.Tick(frameDelta)),
+            ("updating the sound", () => Audio.Update(frameDelta)),
+            ("painting the interface", () => Ui?.PaintChanged()),
+            ("drawing the frame", DrawFrame),
+            ("saving a screenshot", SaveScreenshots),
+            ("showing the frame", window.SwapBuffers),
+        ];
         Log.Line($"Window {Size.Width}x{Size.Height} at scale {Platform.Scale.ToString(System.Globalization.CultureInfo.InvariantCulture)}, {RendererName}, quality {QualitySettings.Current.Name}");
     }
 
@@ -143,17 +160,8 @@ public sealed class EngineHost : IDisposable
         lastFrame = start;
         int failuresBefore = failures;
 
-        Guard("reading input", PumpWindowEvents);
-        Guard("handling input", DispatchInput);
-        Guard("recognising gestures", () => Gestures.Update(dt));
-        Guard("starting the frame", () => FrameStarted?.Invoke(dt));
-        Guard("running main-thread work", () => MainThread.RunPending());
-        Guard("updating the scenes", () => SceneManager.Tick(dt));
-        Guard("updating the sound", () => Audio.Update(dt));
-        Guard("painting the interface", () => Ui?.PaintChanged());
-        Guard("drawing the frame", DrawFrame);
-        Guard("saving a screenshot", SaveScreenshots);
-        Guard("showing the frame", window.SwapBuffers);
+        frameDelta = dt;
+        foreach (var (name, run) in steps) Guard(name, run);
 
         double work = clock.Elapsed.TotalSeconds - start;
         LastFrame = new FrameStats(FrameCount++, work * 1000, Renderer.DrawCalls, Renderer.Triangles, Compositor.UploadedPixels, failures - failuresBefore);
@@ -187,7 +195,8 @@ public sealed class EngineHost : IDisposable
                 case WheelEvent w: PointerPosition = w.Position; break;
                 case ResizeEvent r when offscreen != null: offscreen.Resize(r.Width, r.Height); break;
             }
-            foreach (var handler in InputHandlers.ToArray())
+            using var handlers = new Snapshot<Action<InputEvent>>(InputHandlers);
+            foreach (var handler in handlers.Items)
             {
                 try { handler(e); }
                 catch (Exception ex)

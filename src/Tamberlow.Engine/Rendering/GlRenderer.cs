@@ -69,13 +69,33 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
     /// <summary>Every enabled camera in depth order, each into its part of the window.</summary>
     public void RenderCameras()
     {
-        foreach (var camera in RenderWorld.Cameras.OrderBy(c => c.Depth).ToArray())
+        var order = spareCameraOrder ?? [];
+        spareCameraOrder = null;
+        order.AddRange(RenderWorld.Cameras);
+        SortByDepth(order);
+        foreach (var camera in order)
         {
             var r = camera.ViewportRect;
             SetViewport(SKRectI.Round(new SKRect(r.Left * FrameSize.Width, r.Top * FrameSize.Height, r.Right * FrameSize.Width, r.Bottom * FrameSize.Height)));
             Render(camera);
         }
         SetViewport(new SKRectI(0, 0, FrameSize.Width, FrameSize.Height));
+        order.Clear();
+        spareCameraOrder = order;
+    }
+
+    List<Camera>? spareCameraOrder;
+
+    /// <summary>A stable insertion sort: cameras of equal depth keep the order they were enabled in, and a few need no more.</summary>
+    static void SortByDepth(List<Camera> cameras)
+    {
+        for (int i = 1; i < cameras.Count; i++)
+        {
+            var c = cameras[i];
+            int j = i - 1;
+            for (; j >= 0 && cameras[j].Depth > c.Depth; j--) cameras[j + 1] = cameras[j];
+            cameras[j + 1] = c;
+        }
     }
 
     /// <summary>Sets where the next draws go, in window pixels from the top left.</summary>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Silk.NET.OpenGL;
+using Tamberlow.Engine.Core;
 
 namespace Tamberlow.Engine.Rendering;
 
@@ -20,20 +21,22 @@ sealed unsafe class MeshDrawer(GL gl) : IDisposable
     {
         var horizon = horizonCulling ? RenderSettings.Horizon : null;
         var eye = camera.Transform.Position;
-        foreach (var r in RenderWorld.MeshRenderers.ToArray())
-        {
-            if (r.Mesh == null || !camera.DrawsLayer(r.GameObject.Layer)) continue;
-            var bounds = r.WorldBounds;
-            if (!frustum.Intersects(bounds) || horizon?.Hides(eye, bounds) == true) continue;
-            DrawSingle(r.Mesh, r.Transform.WorldMatrix, r.Tint, program);
-        }
-        foreach (var r in RenderWorld.InstancedRenderers.ToArray())
-        {
-            if (r.Mesh == null || r.Count == 0 || !camera.DrawsLayer(r.GameObject.Layer)) continue;
-            var bounds = r.WorldBounds;
-            if (!frustum.Intersects(bounds) || horizon?.Hides(eye, bounds) == true) continue;
-            DrawInstanced(r, program);
-        }
+        using (var singles = new Snapshot<MeshRenderer>(RenderWorld.MeshRenderers))
+            foreach (var r in singles.Items)
+            {
+                if (r.Mesh == null || !camera.DrawsLayer(r.GameObject.Layer)) continue;
+                var bounds = r.WorldBounds;
+                if (!frustum.Intersects(bounds) || horizon?.Hides(eye, bounds) == true) continue;
+                DrawSingle(r.Mesh, r.Transform.WorldMatrix, r.Tint, program);
+            }
+        using (var kinds = new Snapshot<InstancedMeshRenderer>(RenderWorld.InstancedRenderers))
+            foreach (var r in kinds.Items)
+            {
+                if (r.Mesh == null || r.Count == 0 || !camera.DrawsLayer(r.GameObject.Layer)) continue;
+                var bounds = r.WorldBounds;
+                if (!frustum.Intersects(bounds) || horizon?.Hides(eye, bounds) == true) continue;
+                DrawInstanced(r, program);
+            }
     }
 
     /// <summary>One mesh; the instance attributes are set as constants (an identity copy with the tint).</summary>

@@ -15,7 +15,17 @@ public static class RenderWorld
     public static IReadOnlyList<InstancedMeshRenderer> InstancedRenderers => instanced;
 
     /// <summary>The sun: the brightest enabled light, or none.</summary>
-    public static Light? Sun => lights.Count == 0 ? null : lights.MaxBy(l => l.Intensity);
+    public static Light? Sun
+    {
+        get
+        {
+            // The first of the brightest, as a loop: this is read several times a frame.
+            Light? sun = null;
+            foreach (var l in lights)
+                if (sun == null || l.Intensity.CompareTo(sun.Intensity) > 0) sun = l;
+            return sun;
+        }
+    }
 
     internal static void Add(Camera c) { if (!cameras.Contains(c)) cameras.Add(c); }
 

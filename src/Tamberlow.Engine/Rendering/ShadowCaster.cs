@@ -58,21 +58,34 @@ sealed class ShadowCaster(GL gl, MeshDrawer drawer) : IDisposable
     static long SceneSignature(Camera camera)
     {
         long h = camera.CullingMask;
-        foreach (var r in RenderWorld.MeshRenderers)
+        var meshes = RenderWorld.MeshRenderers;
+        for (int i = 0; i < meshes.Count; i++)
+        {
+            var r = meshes[i];
             h = h * 1_000_003 + (r.Transform.Version ^ (r.Mesh?.Version ?? -1) << 20 ^ r.GameObject.Layer << 28 ^ (r.Mesh?.GetHashCode() ?? 0));
-        foreach (var r in RenderWorld.InstancedRenderers)
+        }
+        var kinds = RenderWorld.InstancedRenderers;
+        for (int i = 0; i < kinds.Count; i++)
+        {
+            var r = kinds[i];
             h = h * 1_000_003 + (r.Transform.Version ^ r.Version << 16 ^ (r.Mesh?.GetHashCode() ?? 0));
+        }
         return h;
     }
 
     /// <summary>Frees the maps of cameras that were destroyed.</summary>
+    readonly List<Camera> gone = [];
+
     public void Prune()
     {
-        foreach (var gone in maps.Keys.Where(c => c.GameObject.IsDestroyed).ToArray())
+        foreach (var camera in maps.Keys)
+            if (camera.GameObject.IsDestroyed) gone.Add(camera);
+        foreach (var camera in gone)
         {
-            maps[gone].Dispose();
-            maps.Remove(gone);
+            maps[camera].Dispose();
+            maps.Remove(camera);
         }
+        gone.Clear();
     }
 
     public void Dispose()

@@ -38,22 +38,25 @@ public sealed unsafe class UiCompositor : IDisposable
         UploadedPixels = 0;
         Uploads = 0;
         BlendedPixels = 0;
-        var layers = source.Layers.OrderBy(l => l.Order).ToArray();
-        foreach (var gone in textures.Keys.Except(layers).ToArray())
+        var layers = spareLayers ?? [];
+        spareLayers = null;
+        var given = source.Layers;
+        for (int i = 0; i < given.Count; i++) layers.Add(given[i]);
+        SortByOrder(layers);
+        DropGone(layers);
+        for (int n = 0; n < layers.Count; n++)
         {
-            textures[gone].Dispose();
-            textures.Remove(gone);
-        }
-        foreach (var layer in layers)
-        {
+            var layer = layers[n];
             if (!layer.Visible || layer.Opacity <= 0) continue;
             var texture = Upload(layer);
             if (texture == null) continue;
             var frame = renderer.FrameSize;
             renderer.SetViewport(new SKRectI(0, 0, frame.Width, frame.Height));
             DrawTiles(texture, layer.Opacity);
-            foreach (var view in layer.EmbeddedViews)
+            var views = layer.EmbeddedViews;
+            for (int v = 0; v < views.Count; v++)
             {
+                var view = views[v];
                 if (!view.Visible) continue;
                 var rect = SKRectI.Round(view.Rect);
                 rect.Intersect(new SKRectI(0, 0, frame.Width, frame.Height));
@@ -67,6 +70,36 @@ public sealed unsafe class UiCompositor : IDisposable
                 renderer.SetViewport(new SKRectI(0, 0, frame.Width, frame.Height));
             }
         }
+        layers.Clear();
+        spareLayers = layers;
+    }
+
+    List<IUiLayer>? spareLayers;
+    readonly List<IUiLayer> gone = [];
+
+    /// <summary>A stable insertion sort by order: layers of one order keep the order their source gives.</summary>
+    static void SortByOrder(List<IUiLayer> layers)
+    {
+        for (int i = 1; i < layers.Count; i++)
+        {
+            var l = layers[i];
+            int j = i - 1;
+            for (; j >= 0 && layers[j].Order > l.Order; j--) layers[j + 1] = layers[j];
+            layers[j + 1] = l;
+        }
+    }
+
+    /// <summary>Frees the textures of layers that the source no longer has.</summary>
+    void DropGone(List<IUiLayer> layers)
+    {
+        foreach (var layer in textures.Keys)
+            if (!layers.Contains(layer)) gone.Add(layer);
+        foreach (var layer in gone)
+        {
+            textures[layer].Dispose();
+            textures.Remove(layer);
+        }
+        gone.Clear();
     }
 
     LayerTexture? Upload(IUiLayer layer)

@@ -48,6 +48,7 @@ public static class Coroutines
 {
     static readonly List<Coroutine> running = [];
     static List<TaskCompletionSource> nextFrame = [];
+    static List<TaskCompletionSource>? spareNextFrame = [];
 
     public static Coroutine Start(IEnumerator<object?> routine, object? owner = null)
     {
@@ -73,10 +74,18 @@ public static class Coroutines
 
     internal static void Tick(float dt, float realDt)
     {
-        var frame = nextFrame;
-        nextFrame = [];
-        foreach (var t in frame) t.TrySetResult();
-        foreach (var c in running.ToArray())
+        if (nextFrame.Count > 0)
+        {
+            // What the waiters ask for as they resume belongs to the next frame, so it goes into the other list.
+            var frame = nextFrame;
+            nextFrame = spareNextFrame ?? [];
+            spareNextFrame = null;
+            foreach (var t in frame) t.TrySetResult();
+            frame.Clear();
+            spareNextFrame = frame;
+        }
+        using var routines = new Snapshot<Coroutine>(running);
+        foreach (var c in routines.Items)
         {
             if (!c.IsRunning || c.AtEndOfFrame) continue;
             if (c.WaitScaled > 0) { c.WaitScaled -= dt; if (c.WaitScaled > 0) continue; }
@@ -92,12 +101,13 @@ public static class Coroutines
     /// <summary>Resumes the routines that wait for the end of this frame.</summary>
     internal static void EndOfFrame()
     {
-        foreach (var c in running.ToArray())
-        {
-            if (!c.IsRunning || !c.AtEndOfFrame) continue;
-            c.AtEndOfFrame = false;
-            Step(c);
-        }
+        using (var routines = new Snapshot<Coroutine>(running))
+            foreach (var c in routines.Items)
+            {
+                if (!c.IsRunning || !c.AtEndOfFrame) continue;
+                c.AtEndOfFrame = false;
+                Step(c);
+            }
         running.RemoveAll(c => !c.IsRunning);
     }
 

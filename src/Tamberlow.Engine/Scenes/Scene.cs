@@ -74,33 +74,70 @@ public sealed class Scene
     {
         if (pendingStart.Count > 0)
         {
-            var starting = pendingStart.ToArray();
+            using var starting = new Snapshot<Component>(pendingStart);
             pendingStart.Clear();
-            foreach (var c in starting)
+            foreach (var c in starting.Items)
                 if (!c.Started && c.IsActiveAndEnabled)
                 {
                     c.Started = true;
                     Guard(c, c.Start);
                 }
         }
-        foreach (var o in AllObjects().ToArray())
-            foreach (var c in o.Components.ToArray())
-                if (c.Started && c.IsActiveAndEnabled) Guard(c, () => c.Update(dt));
+        Step(dt, late: false);
     }
 
-    internal void LateUpdate(float dt)
+    internal void LateUpdate(float dt) => Step(dt, late: true);
+
+    List<GameObject>? spareWalk;
+
+    /// <summary>
+    /// Every object as it stood when the walk began (objects made meanwhile wait for the next frame), and on each object the
+    /// components it had when its turn came. The list is reused; a nested walk takes a list of its own.
+    /// </summary>
+    void Step(float dt, bool late)
     {
-        foreach (var o in AllObjects().ToArray())
-            foreach (var c in o.Components.ToArray())
-                if (c.Started && c.IsActiveAndEnabled) Guard(c, () => c.LateUpdate(dt));
+        var objects = spareWalk ?? [];
+        spareWalk = null;
+        foreach (var root in roots) Collect(root, objects);
+        try
+        {
+            foreach (var o in objects)
+            {
+                using var components = new Snapshot<Component>(o.Components);
+                foreach (var c in components.Items)
+                {
+                    if (!c.Started || !c.IsActiveAndEnabled) continue;
+                    try
+                    {
+                        if (late) c.LateUpdate(dt);
+                        else c.Update(dt);
+                    }
+                    catch (Exception e) { Failed(c, e); }
+                }
+            }
+        }
+        finally
+        {
+            objects.Clear();
+            spareWalk = objects;
+        }
+    }
+
+    static void Collect(GameObject o, List<GameObject> into)
+    {
+        into.Add(o);
+        var children = o.Transform.Children;
+        for (int i = 0; i < children.Count; i++) Collect(children[i].GameObject, into);
     }
 
     /// <summary>Runs a hook; an exception is logged with its stack and the frame goes on.</summary>
     internal static void Guard(Component c, Action hook)
     {
         try { hook(); }
-        catch (Exception e) { Log.Error($"{c.GetType().Name} on {c.GameObject.Name} failed", e); }
+        catch (Exception e) { Failed(c, e); }
     }
+
+    static void Failed(Component c, Exception e) => Log.Error($"{c.GetType().Name} on {c.GameObject.Name} failed", e);
 
     public override string ToString() => Name;
 }

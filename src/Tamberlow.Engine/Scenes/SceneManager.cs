@@ -102,10 +102,12 @@ public static class SceneManager
         float dt = realDeltaTime * TimeScale;
         Time += dt;
         Persistent.Update(dt);
-        foreach (var scene in loaded.ToArray()) scene.Update(dt);
+        using (var scenes = new Snapshot<Scene>(loaded))
+            foreach (var scene in scenes.Items) scene.Update(dt);
         Coroutines.Tick(dt, realDeltaTime);
         Persistent.LateUpdate(dt);
-        foreach (var scene in loaded.ToArray()) scene.LateUpdate(dt);
+        using (var scenes = new Snapshot<Scene>(loaded))
+            foreach (var scene in scenes.Items) scene.LateUpdate(dt);
         Coroutines.EndOfFrame();
     }
 

@@ -71,7 +71,8 @@ public sealed class Ui : IUiLayerSource
         Tweens.Tick(deltaTime);
         // The program has one interface, so its tick also runs the tweens that belong to no interface.
         Animation.Tweener.Shared.Tick(deltaTime);
-        foreach (var layer in layers.ToArray()) layer.Tick(deltaTime);
+        using (var ticking = new Core.Snapshot<UiLayer>(layers))
+            foreach (var layer in ticking.Items) layer.Tick(deltaTime);
         Ticked?.Invoke(deltaTime);
     }
 

@@ -108,7 +108,8 @@ public sealed class UiLayer : IUiLayer, IDisposable
 
     internal void Tick(float deltaTime)
     {
-        foreach (var w in ticking.ToArray())
+        using var widgets = new Core.Snapshot<Widget>(ticking);
+        foreach (var w in widgets.Items)
             if (w.Layer == this) w.Tick(deltaTime);
     }
 

@@ -12,6 +12,23 @@ public sealed class HierarchyTests : IDisposable
         protected internal override void Update(float deltaTime) => Updates++;
     }
 
+    /// <summary>On its first update, changes the scene around it: what it does must wait for the walk it happens in.</summary>
+    sealed class Meddler : Component
+    {
+        public GameObject? Doomed, Made;
+        public Counter? Disabled, Added;
+
+        protected internal override void Update(float deltaTime)
+        {
+            if (Made != null) return;
+            Doomed!.Destroy();
+            Disabled!.Enabled = false;
+            Added = GameObject.AddComponent<Counter>();
+            Made = new GameObject("Made", GameObject.Scene!);
+            Made.AddComponent<Counter>();
+        }
+    }
+
     public HierarchyTests() => SceneManager.Reset();
 
     public void Dispose() => SceneManager.Reset();
@@ -26,6 +43,28 @@ public sealed class HierarchyTests : IDisposable
             Tamberlow.Engine.Core.MainThread.Instance?.RunPending();
         }
         return loading.Result;
+    }
+
+    [Fact]
+    public void What_an_update_adds_runs_from_the_next_frame_and_what_it_destroys_or_disables_runs_no_more()
+    {
+        var scene = Load();
+        var first = new GameObject("First", scene);
+        var meddler = first.AddComponent<Meddler>();
+        var sibling = first.AddComponent<Counter>();
+        var doomed = new GameObject("Doomed", scene);
+        var doomedCounter = doomed.AddComponent<Counter>();
+        var last = new GameObject("Last", scene);
+        var lastCounter = last.AddComponent<Counter>();
+        meddler.Doomed = doomed;
+        meddler.Disabled = sibling;
+        SceneManager.Tick(0.02f);
+
+        var madeCounter = meddler.Made!.GetComponent<Counter>()!;
+        Assert.Equal((0, 0, 1, 0, 0), (sibling.Updates, doomedCounter.Updates, lastCounter.Updates, meddler.Added!.Updates, madeCounter.Updates));
+        SceneManager.Tick(0.02f);
+        Assert.Equal((0, 0, 2, 1, 1), (sibling.Updates, doomedCounter.Updates, lastCounter.Updates, meddler.Added.Updates, madeCounter.Updates));
+        Assert.DoesNotContain(doomed, scene.RootObjects);
     }
 
     [Fact]
