@@ -56,6 +56,18 @@ public sealed class GlobeScene
         return view;
     }
 
+    /// <summary>
+    /// Adds the scenery streamer, whose viewer is the ground under the camera (in orbit and in flight alike); it idles
+    /// until it is set up.
+    /// </summary>
+    public TB_Streamer AddStreamer()
+    {
+        var streamer = new GameObject("Streamer", Camera.Scene).AddComponent<TB_Streamer>();
+        var eye = Camera.Transform;
+        streamer.Player = () => Vector3.Normalize(eye.Position) * GlobeMetrics.LandRadius;
+        return streamer;
+    }
+
     /// <summary>Turns the rig and sets the zoom fraction (0 nearest, 1 farthest); the camera follows in the same frame.</summary>
     public void Pose(Quaternion rig, float fraction)
     {

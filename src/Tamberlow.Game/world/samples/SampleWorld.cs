@@ -33,14 +33,14 @@ public static class SampleWorld
         LandTileGroupDataSpliter.SetupCurrentGroupData();
     }
 
-    /// <summary>Settles the land round a tile: a capital on it and the rest on the nearest free land, outwards.</summary>
-    public static Placed Fill(int centreTile)
+    /// <summary>Settles the land round a tile: a capital on the nearest open land and the rest outwards from it.</summary>
+    public static Placed Fill(int nearTile)
     {
         var types = DatabaseManager.TileDynamicTypeDataTableProxy ?? throw new InvalidOperationException("Load the planet first.");
         var cities = DatabaseManager.CityDataTableProxy!;
         var towns = DatabaseManager.TownDataProxy!;
-        var free = FreeLandAround(centreTile, types).GetEnumerator();
-        var taken = new HashSet<int> { centreTile };
+        var free = FreeLandAround(nearTile, types).GetEnumerator();
+        var taken = new HashSet<int>();
         int Next()
         {
             // No two settlements touch, so each border reads on its own.
@@ -52,7 +52,7 @@ public static class SampleWorld
                 }
             throw new InvalidOperationException("No free land is left round the sample world's centre.");
         }
-        int rich = centreTile;
+        int rich = Next();
         Capital(rich, empire: 1, "Aldmere", [25, 24, 22, 20, 21, 23, 26], [4, 3, 0, 3, 2, 1, 0, 0, 0, 0, 0]);
         cities.SetArchitectureDatas(new Dictionary<int, Dictionary<ArchitectureType, ArchitectureTypeData>>
         {

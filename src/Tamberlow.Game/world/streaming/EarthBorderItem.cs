@@ -11,21 +11,29 @@ public sealed class EarthBorderItem : Component
     /// <summary>How far towards the centre the ring is drawn, so the rings of two neighbours never overlap.</summary>
     const float Inset = 0.94f;
 
-    readonly MeshRenderer[] sides = new MeshRenderer[6];
+    MeshRenderer[]? sides;
 
     public Colors Inner { get; private set; } = Colors.BorderDefault;
 
     public Colors Outer { get; private set; } = Colors.BorderDefault;
 
-    protected override void Awake()
+    protected override void Awake() => SetBorder(null);
+
+    /// <summary>
+    /// The six sides, made once. Not in waking: a pooled object moved into the pools' scene wakes there a second time,
+    /// and a second set of sides would lie unfitted across the tile.
+    /// </summary>
+    MeshRenderer[] Sides()
     {
+        if (sides != null) return sides;
+        sides = new MeshRenderer[6];
         for (int k = 0; k < sides.Length; k++)
         {
             var side = new GameObject($"side {k}", Scene);
             side.Transform.SetParent(Transform);
             sides[k] = side.AddComponent<MeshRenderer>();
         }
-        SetBorder(null);
+        return sides;
     }
 
     /// <summary>Colours the ring from a border record; none gives the default colours, never those of an earlier settlement.</summary>
@@ -34,7 +42,7 @@ public sealed class EarthBorderItem : Component
         Inner = border?.InnerLayer ?? Colors.BorderDefault;
         Outer = border?.Outlayer ?? Colors.BorderDefault;
         var mesh = Markers.BorderSegment(Inner, Outer);
-        foreach (var side in sides) side.Mesh = mesh;
+        foreach (var side in Sides()) side.Mesh = mesh;
     }
 
     /// <summary>Lays the ring along a tile's edges, in the tile's own frame (planet-table units); a pentagon hides its sixth side.</summary>
@@ -49,6 +57,7 @@ public sealed class EarthBorderItem : Component
             var local = Vector3.Transform(ring[(k + count) % count] - centre, toTile) * Inset;
             return new Vector2(local.X, local.Z);
         }
+        var sides = Sides();
         for (int k = 0; k < sides.Length; k++)
         {
             sides[k].GameObject.SetActive(k < count);

@@ -23,7 +23,7 @@ public static class SettlementModels
     public static readonly Vector3 ModelScale = new(1 / PoolManager.PoolSpaceScale);
 
     /// <summary>Name-bar pins stand tall enough to be seen above the rooftops.</summary>
-    public static readonly Vector3 PinScale = new(3.2f / PoolManager.PoolSpaceScale);
+    public static readonly Vector3 PinScale = new(1.8f / PoolManager.PoolSpaceScale);
 
     public static TB_SubGameObjectPool Pool(string key) => PoolManager.GetOrCreate(key, () => Template(key));
 
