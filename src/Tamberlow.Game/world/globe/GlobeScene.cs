@@ -57,14 +57,15 @@ public sealed class GlobeScene
     }
 
     /// <summary>
-    /// Adds the scenery streamer, whose viewer is the ground under the camera (in orbit and in flight alike); it idles
+    /// Adds the scenery streamer, whose viewer is the camera itself (in orbit and in flight alike): close to the ground
+    /// the groups round it stream in, and from high up, where no settlement could be told apart, none is loaded. It idles
     /// until it is set up.
     /// </summary>
     public TB_Streamer AddStreamer()
     {
         var streamer = new GameObject("Streamer", Camera.Scene).AddComponent<TB_Streamer>();
         var eye = Camera.Transform;
-        streamer.Player = () => Vector3.Normalize(eye.Position) * GlobeMetrics.LandRadius;
+        streamer.Player = () => eye.Position;
         return streamer;
     }
 

@@ -11,6 +11,9 @@ public static class LandTileGroupFlasher
 {
     public const double CheckSeconds = 1;
 
+    /// <summary>Shared by every loop, which keeps a second of many active groups free of garbage.</summary>
+    static readonly WaitForSeconds CheckWait = new(CheckSeconds);
+
     public static void StartFlashGroup(LandTileGroupData group)
     {
         TB_Streamer.Instance?.AddLandGroupDataToArray(group.X, group.Y, group.Z, group);
@@ -47,7 +50,7 @@ public static class LandTileGroupFlasher
         {
             while (true)
             {
-                yield return new WaitForSeconds(CheckSeconds);
+                yield return CheckWait;
                 if (stop.IsCancellationRequested) yield break;
                 ActivingGroup(group);
             }

@@ -84,10 +84,12 @@ public sealed class TB_Streamer : Component
 
     IEnumerator<object?> PositionCheckLoop()
     {
+        // One wait reused for the life of the loop: the check runs all game long and should not feed the collector.
+        var wait = new WaitForSeconds(positionCheckTime);
         while (true)
         {
             PositionChecker();
-            yield return new WaitForSeconds(positionCheckTime);
+            yield return wait;
         }
     }
 
