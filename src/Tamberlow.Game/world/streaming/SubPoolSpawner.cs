@@ -124,7 +124,7 @@ public static class SubPoolSpawner
     static void SpawnGenesis(LandTileGroupData group, LandTileCoordinateData tile)
     {
         if (DatabaseManager.InitCityDataProxy?.InitCityDataDic.GetValueOrDefault(tile.ID) is not { } genesis) return;
-        SpawnNameBar(group, tile, SettlementModels.GenesisCityNameBar, genesis.CityName, genesis.Sold ? Colors.Silver : Colors.Gold, 1f);
+        SpawnNameBar(group, tile, SettlementModels.GenesisCityNameBar, genesis.CityName, genesis.Sold ? Colors.Silver : Colors.Gold, 2f);
     }
 
     static void SpawnRazedTown(LandTileGroupData group, LandTileCoordinateData tile)
