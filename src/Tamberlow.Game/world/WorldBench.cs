@@ -5,8 +5,8 @@ using Tamberlow.Engine.Scenes;
 namespace Tamberlow;
 
 /// <summary>
-/// The map's figures for the benchmark: frame time at the farthest and the nearest zoom over a coast, as multiples of the
-/// floor frame measured in the same run, and the bytes an idle frame allocates.
+/// The map's figures for the benchmark: frame time at the farthest and the nearest zoom over a coast and close on a full
+/// capital of the sample world, as multiples of the floor frame measured in the same run, and the bytes an idle frame allocates.
 /// </summary>
 public static class WorldBench
 {
@@ -15,19 +15,24 @@ public static class WorldBench
 
     public static IReadOnlyList<(string Name, double Value)> Run(EngineHost host, double floorMs, int frames = 60)
     {
+        SampleWorld.LoadPlanet();
+        var placed = SampleWorld.Fill(GlobeScene.ShowcaseTile(GlobeTerrainSource.Current()));
         GlobeScene? world = null;
         SceneManager.Register(BuildIndex, SceneName, scene => world = GlobeScene.Create(GlobeTerrainSource.Current(), scene));
         var loading = SceneManager.LoadSceneAsync(SceneName);
         if (!host.RunUntil(() => loading.IsCompleted, TimeSpan.FromSeconds(120)) || world == null)
             throw new InvalidOperationException("The globe did not load for the benchmark.");
-        var rig = GlobeScene.RigFacing(GlobeScene.ShowcaseTile(GlobeTerrainSource.Current()));
-        world.Sun.Clock = () => world.NoonOver(rig);
+        var streamer = world.AddStreamer();
+        streamer.Setup();
+        var coast = GlobeScene.RigFacing(GlobeScene.ShowcaseTile(GlobeTerrainSource.Current()));
+        var capital = GlobeScene.RigFacing(placed.RichCapital);
+        world.Sun.Clock = () => world.NoonOver(coast);
         world.Sun.Refresh();
         var figures = new List<(string, double)>();
-        foreach (var (name, fraction) in new[] { ("far", 1f), ("near", 0f) })
+        foreach (var (name, rig, fraction) in new[] { ("far", coast, 1f), ("near", coast, 0f), ("city", capital, 0f) })
         {
             world.Pose(rig, fraction);
-            for (int i = 0; i < 600 && (i < 5 || world.Globe.PendingDetail > 0); i++) host.RunFrame();
+            for (int i = 0; i < 600 && (i < 5 || world.Globe.PendingDetail > 0 || streamer.QueuedGroups > 0); i++) host.RunFrame();
             double ms = Measure(host, frames);
             figures.Add(($"frame.{name}_ms", ms));
             figures.Add(($"frame.{name}.ratio", ms / floorMs));
@@ -38,6 +43,7 @@ public static class WorldBench
         figures.Add(("frame.idle.alloc_bytes", (GC.GetAllocatedBytesForCurrentThread() - before) / (double)frames));
         _ = SceneManager.UnloadSceneAsync(SceneName);
         host.RunFrame();
+        PoolManager.Clear();
         return figures;
     }
 

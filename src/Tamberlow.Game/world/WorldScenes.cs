@@ -20,6 +20,12 @@ public static class WorldScenes
         {
             var globe = GlobeScene.Create(GlobeTerrainSource.Current(), scene);
             globe.Cameras.GameObject.AddComponent<GlobeInput>().Gestures = gestures;
+            var streamer = globe.AddStreamer();
+            if (TB_Facade.GetInstance() is { } facade)
+            {
+                facade.RemoveMediator(TB_StreamerMediator.NAME);
+                facade.RegisterMediator(new TB_StreamerMediator(streamer));
+            }
         });
     }
 }

@@ -17,6 +17,7 @@ public static class CommandTable
         (StartUpNames.SyncConstData, () => new SyncConstDataCommand()),
         (CameraMoveToTargetCityCommand.NAME, () => new CameraMoveToTargetCityCommand()),
         (CameraMoveToTargetCityHighCommand.NAME, () => new CameraMoveToTargetCityHighCommand()),
+        (RefreshBuildingModelCommand.NAME, () => new RefreshBuildingModelCommand()),
         ("CHECK_WALLET", () => new CheckingWalletCommand()),
         ("RETRIEVE_ACCOUNT", () => new RetrieveAccountCommand()),
         ("NEW_WALLET", () => new NewWalletCommand()),

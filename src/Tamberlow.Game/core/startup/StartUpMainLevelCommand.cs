@@ -36,6 +36,7 @@ public sealed class StartUpMainLevelCommand : OrderSimpleCommand
         LandTileGroupDataSpliter.LoadLocalData();
         LandTileGroupDataSpliter.Split();
         LandTileGroupDataSpliter.SetupCurrentGroupData();
+        TB_Facade.SendNtf(TB_StreamerMediator.StartStreamer);
         SetupExtensionsCommand.Execute();
         RenderManager.Instance.SetEnvironmentLight(TBEnvironmentLightMode.RealGame);
         if (GraphManager.Instance != null) GoToNode.GoTo(GoToNode.LoginCheckWalletPanel);

@@ -56,6 +56,19 @@ public sealed class GlobeScene
         return view;
     }
 
+    /// <summary>
+    /// Adds the scenery streamer, whose viewer is the camera itself (in orbit and in flight alike): close to the ground
+    /// the groups round it stream in, and from high up, where no settlement could be told apart, none is loaded. It idles
+    /// until it is set up.
+    /// </summary>
+    public TB_Streamer AddStreamer()
+    {
+        var streamer = new GameObject("Streamer", Camera.Scene).AddComponent<TB_Streamer>();
+        var eye = Camera.Transform;
+        streamer.Player = () => eye.Position;
+        return streamer;
+    }
+
     /// <summary>Turns the rig and sets the zoom fraction (0 nearest, 1 farthest); the camera follows in the same frame.</summary>
     public void Pose(Quaternion rig, float fraction)
     {
