@@ -76,9 +76,9 @@ public class UnitDataTableTests
     }
 
     [Theory]
-    [InlineData("SwordInfantry,Sword Infantry,1,80,10,Infantry,100,30,5,0,0,0,20,10,0,10,0,0,90,100")]
-    [InlineData("SpearInfantry,Spear Infantry,1,80,10,Infantry,100,15,6,0,0,200,20,0,10,10,0,0,90")]
-    [InlineData("SpearInfantry,Spear Infantry,-1,80,10,Infantry,100,15,6,0,0,200,20,0,10,10,0,0,90,100")]
-    public void A_table_out_of_order_short_or_negative_is_refused(string firstRow) =>
-        Assert.ThrowsAny<Exception>(() => UnitDataTableProxy.Parse("header\n" + firstRow + "\n"));
+    [InlineData("{\"units\": []}")]
+    [InlineData("{\"units\": [{\"name\": \"Spear\", \"size\": -1}]}")]
+    [InlineData("{\"war\": {}}")]
+    public void A_table_short_negative_or_missing_is_refused(string balance) =>
+        Assert.ThrowsAny<Exception>(() => UnitDataTableProxy.Parse(balance));
 }

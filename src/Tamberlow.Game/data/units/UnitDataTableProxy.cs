@@ -1,16 +1,16 @@
-using System.Globalization;
+using System.Text.Json;
 using Tamberlow.Planet.Records;
 
 namespace Tamberlow;
 
 /// <summary>
 /// The eleven unit types' sizes, speeds, combat values, costs and loot capacities, indexed by unit type. The numbers
-/// come from the content table "units.csv", which the contracts are built from as well, so both always agree.
+/// come from the "units" of the realm's balance table, which the contracts are built from too, so both always agree.
 /// </summary>
 public class UnitDataTableProxy : Proxy
 {
     public new const string NAME = "UnitDataTableProxy";
-    public const string TableFile = "units.csv";
+    public const string TableFile = "balance.json";
 
     public UnitDataTableProxy(string name = NAME) : base(name) =>
         unitDataList = Parse(File.ReadAllText(Path.Combine(Util.AppContentPath, TableFile)));
@@ -21,24 +21,22 @@ public class UnitDataTableProxy : Proxy
     public UnitData GetData(UnitType type) => unitDataList[(int)type];
 
     /// <summary>
-    /// Reads the unit table: one row per unit type in type order, with the columns UnitType, Name, Size, MovementSpeed,
-    /// MovementCost, UnitClass, Strength, Armor, ArmorPiercing, VsInfBonus, VsArchBonus, VsCavBonus, Food, Stone, Wood,
-    /// Metal, Inspiration, Gold, Time and LootCapacity.
+    /// Reads the balance table's "units": one entry per unit type in type order, its cost in whole units in the chain's
+    /// order (food, wood, stone, metal, inspiration, gold).
     /// </summary>
-    public static List<UnitData> Parse(string text)
+    public static List<UnitData> Parse(string balanceJson)
     {
+        using var doc = JsonDocument.Parse(balanceJson);
         var units = new List<UnitData>();
-        foreach (var row in CsvTable.Rows(text))
+        foreach (var u in doc.RootElement.GetProperty("units").EnumerateArray())
         {
-            var cells = Util.SplitCSV(row);
-            if (cells.Count != 20) throw new FormatException($"A unit row has 20 columns, not {cells.Count}: {row}");
-            var type = Enum.Parse<UnitType>(cells[0]);
-            if ((int)type != units.Count) throw new FormatException($"Unit {type} stands in row {units.Count + 1}; the rows follow the unit types' order.");
-            uint U(int i) => uint.Parse(cells[i], NumberStyles.None, CultureInfo.InvariantCulture);
-            int I(int i) => int.Parse(cells[i], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture);
-            var cost = new UnitsCost(I(12), I(13), I(14), I(15), I(16), I(17), I(18)) { ID = (int)type };
-            units.Add(new UnitData((int)type, cells[1], U(2), U(3), [U(4)], type, Enum.Parse<UnitClass>(cells[5]),
-                U(6), U(7), U(8), U(9), U(10), U(11), cost, U(19), 0, 0, 0));
+            var type = (UnitType)units.Count;
+            uint U(string key) => u.GetProperty(key).GetUInt32();
+            var cost = u.GetProperty("cost").EnumerateArray().Select(c => c.GetInt32()).ToArray();
+            if (cost.Length != 6) throw new FormatException($"The cost of {type} has {cost.Length} amounts, not 6.");
+            var unitsCost = new UnitsCost(cost[0], cost[2], cost[1], cost[3], cost[4], cost[5], (int)U("buildTime")) { ID = (int)type };
+            units.Add(new UnitData((int)type, u.GetProperty("name").GetString() ?? "", U("size"), U("speed"), [U("moveCost")], type,
+                (UnitClass)U("unitClass"), U("strength"), U("armor"), U("piercing"), U("vsInf"), U("vsArch"), U("vsCav"), unitsCost, U("loot"), 0, 0, 0));
         }
         if (units.Count != CityData.UnitTypeCount) throw new FormatException($"The unit table has {units.Count} rows, not {CityData.UnitTypeCount}.");
         return units;
