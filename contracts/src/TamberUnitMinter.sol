@@ -93,7 +93,7 @@ contract TamberUnitMinter is RealmLinked {
         IPolicies policies = IPolicies(externalContracts.policyOwnership());
         for (uint256 t = 0; t < UnitTable.TYPES; t++) {
             if (units[t] == 0) continue;
-            UnitTable.Spec memory s = UnitTable.spec(t);
+            UnitTable.UnitStats memory s = UnitTable.stats(t);
             if (s.policy != 0 && !policies.isPolicyEnacted(empireId, s.policy)) {
                 revert(string.concat("Enact ", _text(Balance.policyNames()[s.policy]), " to recruit ", s.name, "."));
             }
@@ -115,7 +115,7 @@ contract TamberUnitMinter is RealmLinked {
         uint256[4] memory byClass;
         for (uint256 t = 0; t < UnitTable.TYPES; t++) {
             _count(empireId, WarStatistic.FIRST_UNIT_RECRUITED + t, units[t]);
-            byClass[UnitTable.spec(t).unitClass % 4] += units[t];
+            byClass[UnitTable.stats(t).unitClass % 4] += units[t];
         }
         _count(empireId, WarStatistic.INFANTRY_RECRUITED, byClass[UnitTable.CLASS_INFANTRY]);
         _count(empireId, WarStatistic.RANGED_RECRUITED, byClass[UnitTable.CLASS_ARCHER]);

@@ -282,7 +282,7 @@ contract TamberUnitMovement is RealmLinked {
         view
         returns (uint256 travelTime)
     {
-        uint256 slowest = UnitTable.spec(0).speed;
+        uint256 slowest = UnitTable.stats(0).speed;
         bool any;
         IMovingTypes types = IMovingTypes(externalContracts.unitTypeData());
         for (uint256 t = 0; t < _units.length && t < UnitTable.TYPES; t++) {

@@ -29,7 +29,7 @@ contract TamberUnitTypeData is RealmLinked {
 
     constructor() {
         for (uint256 t = 0; t < UnitTable.TYPES; t++) {
-            UnitTable.Spec memory s = UnitTable.spec(t);
+            UnitTable.UnitStats memory s = UnitTable.stats(t);
             uint256[] memory costs = new uint256[](UnitTable.RESOURCES);
             for (uint256 r = 0; r < UnitTable.RESOURCES; r++) {
                 costs[r] = s.cost[r] * UnitTable.MILLION;
@@ -121,7 +121,7 @@ contract TamberUnitTypeData is RealmLinked {
         if (_empireId == 0 || address(externalContracts) == address(0)) return 0;
         uint256[] memory units = IUnitTotals(externalContracts.unitOwnership()).getTotalUnitBalancesOfEmpire(_empireId);
         for (uint256 t = 0; t < units.length && t < UnitTable.TYPES; t++) {
-            total += units[t] * UnitTable.spec(t).strength;
+            total += units[t] * UnitTable.stats(t).strength;
         }
         return total;
     }

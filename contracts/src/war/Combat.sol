@@ -42,7 +42,7 @@ library Combat {
         uint256 armour;
         for (uint256 t = 0; t < UnitTable.TYPES; t++) {
             if (enemy[t] == 0) continue;
-            UnitTable.Spec memory s = UnitTable.spec(t);
+            UnitTable.UnitStats memory s = UnitTable.stats(t);
             classWeight[s.unitClass] += enemy[t] * s.size;
             weight += enemy[t] * s.size;
             armour += enemy[t] * s.size * s.armor;
@@ -50,7 +50,7 @@ library Combat {
         if (weight != 0) armour /= weight;
         for (uint256 t = 0; t < UnitTable.TYPES; t++) {
             if (army[t] == 0) continue;
-            UnitTable.Spec memory s = UnitTable.spec(t);
+            UnitTable.UnitStats memory s = UnitTable.stats(t);
             if (s.strength == 0) continue;
             uint256 bonus = weight == 0
                 ? 0

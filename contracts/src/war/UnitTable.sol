@@ -33,7 +33,7 @@ library UnitTable {
     uint256 internal constant TOWN_LIMIT = Balance.TOWNS_PER_EMPIRE;
     uint256 internal constant SECONDS_TO_GOLD = Balance.WAR_RUSH_GOLD_PER_SECOND_MILLIONTHS;
 
-    struct Spec {
+    struct UnitStats {
         string name;
         uint256 size;
         uint256 speed;
@@ -53,9 +53,9 @@ library UnitTable {
     }
 
     /// @notice Type `t` of the table; costs are whole units of Food, Wood, Stone, Metal, Inspiration, Gold.
-    function spec(uint256 t) internal pure returns (Spec memory s) {
+    function stats(uint256 t) internal pure returns (UnitStats memory s) {
         uint256[13] memory v = Balance.unitStats(t);
-        return Spec(
+        return UnitStats(
             Balance.unitName(t),
             v[0],
             v[1],

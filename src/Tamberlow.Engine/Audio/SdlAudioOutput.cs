@@ -24,10 +24,10 @@ public sealed unsafe class SdlAudioOutput : IDisposable
             Log.Line($"No sound device ({SDL_GetError()}); playing on silently.");
             return null;
         }
-        var spec = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = 2, freq = AudioClip.SampleRate };
+        var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = 2, freq = AudioClip.SampleRate };
         var output = new SdlAudioOutput(mixer);
         output.self = GCHandle.Alloc(output);
-        output.stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &spec, &Feed, GCHandle.ToIntPtr(output.self));
+        output.stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, GCHandle.ToIntPtr(output.self));
         if (output.stream == null)
         {
             output.self.Free();
