@@ -70,6 +70,7 @@ public static class BalanceSource
         Locks(s, root.GetProperty("locks"));
         PolicyNames(s, names);
         Offers(s, policies.GetProperty("offered"), names.Length);
+        War(s, root.GetProperty("war"), root.GetProperty("units"));
         s.Add("}");
         return s.ToString();
     }
@@ -188,6 +189,58 @@ public static class BalanceSource
         }
 
         s.Add("        return (false, 0, 0, 0, [uint256(0), 0, 0, 0, 0, 0]);");
+        s.Add("    }");
+    }
+
+    static readonly string[] UnitStats =
+        ["size", "speed", "moveCost", "unitClass", "strength", "armor", "piercing", "vsInf", "vsArch", "vsCav", "buildTime", "loot", "policy"];
+
+    /// <summary>The war's numbers as constants (whole units, seconds, percent), and the unit table as one row a type.</summary>
+    static void War(Lines s, JsonElement war, JsonElement units)
+    {
+        s.Add("");
+        foreach (var number in war.EnumerateObject())
+        {
+            Constant(s, "WAR_" + Snake(number.Name), number.Value.GetInt64());
+        }
+
+        Constant(s, "UNIT_TYPE_COUNT", units.GetArrayLength());
+        JsonElement[] rows = [.. units.EnumerateArray()];
+        s.Add("");
+        s.Add("    function unitName(uint256 unitType) internal pure returns (string memory) {");
+        for (int t = 0; t < rows.Length; t++)
+        {
+            s.Add($"        if (unitType == {Text(t)}) return \"{rows[t].GetProperty("name").GetString()}\";");
+        }
+
+        s.Add("        revert(\"There is no such unit type.\");");
+        s.Add("    }");
+        s.Add("");
+        s.Add("    /// @notice A unit type's " + string.Join(", ", UnitStats) + ".");
+        s.Add($"    function unitStats(uint256 unitType) internal pure returns (uint256[{Text(UnitStats.Length)}] memory) {{");
+        for (int t = 0; t < rows.Length; t++)
+        {
+            long[] stats = [.. UnitStats.Select(stat => Int(rows[t], stat))];
+            s.Add($"        if (unitType == {Text(t)}) return {Array(stats)};");
+        }
+
+        s.Add("        revert(\"There is no such unit type.\");");
+        s.Add("    }");
+        s.Add("");
+        s.Add("    /// @notice What recruiting one unit of a type costs, in whole units.");
+        s.Add("    function unitCost(uint256 unitType) internal pure returns (uint256[6] memory) {");
+        for (int t = 0; t < rows.Length; t++)
+        {
+            long[] cost = [.. rows[t].GetProperty("cost").EnumerateArray().Select(c => c.GetInt64())];
+            if (cost.Length != 6)
+            {
+                throw new BalanceException("a unit's cost must have six amounts.");
+            }
+
+            s.Add($"        if (unitType == {Text(t)}) return {Array(cost)};");
+        }
+
+        s.Add("        revert(\"There is no such unit type.\");");
         s.Add("    }");
     }
 

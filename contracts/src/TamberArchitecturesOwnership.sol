@@ -1,0 +1,44 @@
+// SPDX-License-Identifier: UNLICENSED
+pragma solidity ^0.8.28;
+
+import {TamberToken} from "./tokens/TamberToken.sol";
+
+/// @notice The architecture tokens and the culture, colour and building of each, and what each empire has put up.
+contract TamberArchitecturesOwnership is TamberToken {
+    struct Architecture {
+        uint8 culture;
+        uint8 colour;
+        uint16 building;
+    }
+
+    /// @dev The nine architecture slots of an empire: seven buildings, then walls and houses.
+    uint256 public constant SLOTS = 9;
+
+    mapping(uint256 => Architecture) public architectureTokenIdToData;
+    /// @dev empire => slot => token (0: the free default).
+    mapping(uint256 => mapping(uint256 => uint256)) public equippedArchitectures;
+
+    constructor() TamberToken("Tamberlow Architecture", "TARC") {}
+
+    function mintArchitectureReceiver(address _player, uint8 _cultureId, uint8 _colourId, uint16 _buildingId)
+        external
+        onlyMinter
+        returns (uint256 id)
+    {
+        id = _mintNext(_player);
+        architectureTokenIdToData[id] = Architecture(_cultureId, _colourId, _buildingId);
+    }
+
+    function burnArchitectureReceiver(uint256 _architectureTokenId) external onlyMinter {
+        _burnByCrafter(_architectureTokenId);
+    }
+
+    function getArchitectureData(uint256 _architectureTokenId)
+        external
+        view
+        returns (uint8 culture, uint8 colour, uint16 buildingId)
+    {
+        Architecture memory a = architectureTokenIdToData[_architectureTokenId];
+        return (a.culture, a.colour, a.building);
+    }
+}

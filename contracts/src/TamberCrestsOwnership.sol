@@ -1,0 +1,44 @@
+// SPDX-License-Identifier: UNLICENSED
+pragma solidity ^0.8.28;
+
+import {TamberToken} from "./tokens/TamberToken.sol";
+
+/// @notice The crest tokens and the design of each, and the crest each empire bears.
+contract TamberCrestsOwnership is TamberToken {
+    struct Crest {
+        uint16 foreground;
+        uint8 foregroundColour;
+        uint16 background;
+        uint8 backgroundColour;
+    }
+
+    mapping(uint256 => Crest) public crestTokenIdToData;
+    /// @dev empire => token (0: the free default crest).
+    mapping(uint256 => uint256) public equippedCrest;
+
+    constructor() TamberToken("Tamberlow Crest", "TCRS") {}
+
+    function mintCrestReceiver(
+        address _player,
+        uint16 _foregroundId,
+        uint8 _foregroundColour,
+        uint16 _backgroundId,
+        uint8 _backgroundColour
+    ) external onlyMinter returns (uint256 id) {
+        id = _mintNext(_player);
+        crestTokenIdToData[id] = Crest(_foregroundId, _foregroundColour, _backgroundId, _backgroundColour);
+    }
+
+    function burnCrestReceiver(uint256 _crestTokenId) external onlyMinter {
+        _burnByCrafter(_crestTokenId);
+    }
+
+    function getCrestData(uint256 _crestTokenId)
+        external
+        view
+        returns (uint16 foreground, uint8 fgColour, uint16 background, uint8 bgColour)
+    {
+        Crest memory c = crestTokenIdToData[_crestTokenId];
+        return (c.foreground, c.foregroundColour, c.background, c.backgroundColour);
+    }
+}
