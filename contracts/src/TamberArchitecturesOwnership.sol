@@ -23,10 +23,11 @@ contract TamberArchitecturesOwnership is TamberToken {
     function mintArchitectureReceiver(address _player, uint8 _cultureId, uint8 _colourId, uint16 _buildingId)
         external
         onlyMinter
-        returns (uint256 id)
+        returns (uint256)
     {
-        id = _mintNext(_player);
+        uint256 id = _mintNext(_player);
         architectureTokenIdToData[id] = Architecture(_cultureId, _colourId, _buildingId);
+        return id;
     }
 
     function burnArchitectureReceiver(uint256 _architectureTokenId) external onlyMinter {

@@ -20,10 +20,11 @@ contract TamberBordersOwnership is TamberToken {
     function mintBorderReceiver(address _player, uint8 _innerColourId, uint8 _outerColourId, uint16 _borderTypeId)
         external
         onlyMinter
-        returns (uint256 id)
+        returns (uint256)
     {
-        id = _mintNext(_player);
+        uint256 id = _mintNext(_player);
         borderTokenIdToData[id] = Border(_innerColourId, _outerColourId, _borderTypeId);
+        return id;
     }
 
     function burnBorderReceiver(uint256 _borderTokenId) external onlyMinter {

@@ -20,10 +20,11 @@ contract TamberClothingOwnership is TamberToken {
     function mintClothingReceiver(address _player, uint8 _cultureId, uint8 _colourId, uint16 _unitId)
         external
         onlyMinter
-        returns (uint256 id)
+        returns (uint256)
     {
-        id = _mintNext(_player);
+        uint256 id = _mintNext(_player);
         clothingTokenIdToData[id] = Clothing(_cultureId, _colourId, _unitId);
+        return id;
     }
 
     function burnClothingReceiver(uint256 _clothingTokenId) external onlyMinter {

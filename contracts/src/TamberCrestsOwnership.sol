@@ -24,9 +24,10 @@ contract TamberCrestsOwnership is TamberToken {
         uint8 _foregroundColour,
         uint16 _backgroundId,
         uint8 _backgroundColour
-    ) external onlyMinter returns (uint256 id) {
-        id = _mintNext(_player);
+    ) external onlyMinter returns (uint256) {
+        uint256 id = _mintNext(_player);
         crestTokenIdToData[id] = Crest(_foregroundId, _foregroundColour, _backgroundId, _backgroundColour);
+        return id;
     }
 
     function burnCrestReceiver(uint256 _crestTokenId) external onlyMinter {

@@ -28,7 +28,7 @@ contract TamberUnitQueue is RealmLinked {
     uint256 internal constant CONSCRIPTION_POLICY = 1;
     uint256 internal constant VOLUNTEER_POLICY = 2;
 
-    mapping(uint256 => Queue[]) public queuedUnits;
+    mapping(uint256 => Queue[]) internal queues;
     mapping(uint256 => mapping(uint256 => uint256[])) internal queueUnits;
     /// @dev The indices of the empire's open queues.
     mapping(uint256 => uint256[]) internal open;
@@ -49,19 +49,20 @@ contract TamberUnitQueue is RealmLinked {
     function addUnitQueue(uint256 _empireId, uint256 _townId, uint256[] calldata _units)
         external
         onlyGame
-        returns (uint256 index)
+        returns (uint256)
     {
         UnitList.check(_units);
         uint256 start = block.timestamp;
         uint256[] memory list = open[_empireId];
         for (uint256 i = 0; i < list.length; i++) {
-            Queue memory q = queuedUnits[_empireId][list[i]];
+            Queue memory q = queues[_empireId][list[i]];
             if (q.townId == _townId && q.endTimestamp > start) start = q.endTimestamp;
         }
-        index = queuedUnits[_empireId].length;
-        queuedUnits[_empireId].push(Queue(_townId, start, start + recruitSeconds(_empireId, _townId, _units)));
+        uint256 index = queues[_empireId].length;
+        queues[_empireId].push(Queue(_townId, start, start + recruitSeconds(_empireId, _townId, _units)));
         queueUnits[_empireId][index] = _units;
         open[_empireId].push(index);
+        return index;
     }
 
     /// @notice How long the settlement trains these units.
@@ -92,7 +93,7 @@ contract TamberUnitQueue is RealmLinked {
     /// @notice Moves the end of an open queue to now.
     function endQueueNow(uint256 _empireId, uint256 _queueIndex) external onlyGame {
         require(_isOpen(_empireId, _queueIndex), "There is no such recruitment.");
-        Queue storage q = queuedUnits[_empireId][_queueIndex];
+        Queue storage q = queues[_empireId][_queueIndex];
         if (q.endTimestamp > block.timestamp) q.endTimestamp = block.timestamp;
         if (q.startTimestamp > block.timestamp) q.startTimestamp = block.timestamp;
     }
@@ -101,10 +102,21 @@ contract TamberUnitQueue is RealmLinked {
     function clearTownQueue(uint256 _empireId, uint256 _townId) external onlyGame {
         uint256[] memory list = open[_empireId];
         for (uint256 i = 0; i < list.length; i++) {
-            if (queuedUnits[_empireId][list[i]].townId != _townId) continue;
+            if (queues[_empireId][list[i]].townId != _townId) continue;
             IUnitStore(externalContracts.unitOwnership()).releaseUnits(_empireId, queueUnits[_empireId][list[i]]);
             _close(_empireId, list[i]);
         }
+    }
+
+    /// @notice A queue's settlement and times; zeros for none.
+    function queuedUnits(uint256 _empireId, uint256 _queueIndex)
+        external
+        view
+        returns (uint256 townId, uint256 startTimestamp, uint256 endTimestamp)
+    {
+        if (_queueIndex >= queues[_empireId].length) return (0, 0, 0);
+        Queue memory q = queues[_empireId][_queueIndex];
+        return (q.townId, q.startTimestamp, q.endTimestamp);
     }
 
     function isOpen(uint256 _empireId, uint256 _queueIndex) external view returns (bool) {
@@ -116,8 +128,8 @@ contract TamberUnitQueue is RealmLinked {
         view
         returns (uint256 townId, uint256[] memory units, uint256 startTimestamp, uint256 endTimestamp)
     {
-        if (_queueIndex >= queuedUnits[_empireId].length) return (0, UnitList.empty(), 0, 0);
-        Queue memory q = queuedUnits[_empireId][_queueIndex];
+        if (_queueIndex >= queues[_empireId].length) return (0, UnitList.empty(), 0, 0);
+        Queue memory q = queues[_empireId][_queueIndex];
         return (q.townId, queueUnits[_empireId][_queueIndex], q.startTimestamp, q.endTimestamp);
     }
 
@@ -137,12 +149,12 @@ contract TamberUnitQueue is RealmLinked {
         uint256[] memory list = open[_empireId];
         uint256 n;
         for (uint256 i = 0; i < list.length; i++) {
-            if (queuedUnits[_empireId][list[i]].townId == _townId) n++;
+            if (queues[_empireId][list[i]].townId == _townId) n++;
         }
         queueIndexList = new uint256[](n);
         n = 0;
         for (uint256 i = 0; i < list.length; i++) {
-            if (queuedUnits[_empireId][list[i]].townId == _townId) queueIndexList[n++] = list[i];
+            if (queues[_empireId][list[i]].townId == _townId) queueIndexList[n++] = list[i];
         }
     }
 
@@ -167,7 +179,7 @@ contract TamberUnitQueue is RealmLinked {
         startTimestamps = new uint256[](n);
         endTimestamps = new uint256[](n);
         for (uint256 i = 0; i < n; i++) {
-            Queue memory q = queuedUnits[_empireId][queuedList[i]];
+            Queue memory q = queues[_empireId][queuedList[i]];
             names[i] = _nameOf(_empireId, q.townId);
             recruitUnits[i] = queueUnits[_empireId][queuedList[i]];
             unitsBalance[i] =

@@ -26,6 +26,8 @@ public sealed partial class ContractRecordTests
             if (!File.Exists(artifact))
                 continue;
             var built = BuiltEntries(JsonNode.Parse(File.ReadAllText(artifact))!["abi"]!.AsArray());
+            // A recorded struct travels as a tuple in the ABI.
+            string[] structs = [.. File.ReadAllLines(file).Select(l => StructName().Match(l.Trim())).Where(s => s.Success).Select(s => s.Groups[1].Value)];
             foreach (string line in File.ReadAllLines(file))
             {
                 Match m = Entry().Match(line.Trim());
@@ -35,7 +37,7 @@ public sealed partial class ContractRecordTests
                 if (!built.TryGetValue(key, out JsonNode? entry))
                     continue;
                 checkedEntries++;
-                string expected = Describe(m);
+                string expected = AsTuples(Describe(m), structs);
                 string actual = Describe(entry);
                 if (expected != actual)
                     faults.Add($"{contract}: recorded {expected}, built {actual}");
@@ -44,6 +46,9 @@ public sealed partial class ContractRecordTests
         Assert.True(checkedEntries > 300, $"only {checkedEntries} entries were compared");
         Assert.Empty(faults);
     }
+
+    static string AsTuples(string description, string[] structs) =>
+        structs.Aggregate(description, (text, name) => Regex.Replace(text, $@"\b{name}(?=[\[ ,)])", "tuple"));
 
     static Dictionary<string, JsonNode> BuiltEntries(JsonArray abi)
     {
@@ -89,6 +94,9 @@ public sealed partial class ContractRecordTests
         }
         return fields;
     }
+
+    [GeneratedRegex(@"^struct (\w+)\(")]
+    private static partial Regex StructName();
 
     [GeneratedRegex(@"^(?<kind>function|event) (?<name>\w+)\((?<inputs>[^)]*)\)(?: returns \((?<outputs>[^)]*)\))?")]
     private static partial Regex Entry();
