@@ -5,7 +5,6 @@ using System.Text;
 using System.Text.Json.Nodes;
 using Nethereum.Signer;
 using Nethereum.Util;
-using Tamberlow.Realm.Contracts;
 using Tamberlow.Realm.Hosting;
 
 namespace Tamberlow.Realm.Tests;
@@ -40,13 +39,6 @@ internal sealed class TestRealm : IAsyncDisposable
         NewRealm = newRealm,
         DeploymentPlanFile = Path.Combine(AppContext.BaseDirectory, "test-deployment.json"),
     };
-
-    /// <summary>The test realms' deployment plan, read against the build's artifacts.</summary>
-    public static DeploymentPlan Plan()
-    {
-        ChainTools tools = ChainTools.Locate();
-        return DeploymentPlan.Load(Path.Combine(AppContext.BaseDirectory, "test-deployment.json"), tools.ContractsDirectory, ContractBuild.EnsureBuilt(tools));
-    }
 
     public static async Task<TestRealm> StartAsync(bool development = false)
     {
