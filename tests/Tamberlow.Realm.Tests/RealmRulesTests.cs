@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Text.Json;
+using System.Text.Json.Nodes;
 using Nethereum.ABI.FunctionEncoding;
 using Nethereum.Contracts;
 using Nethereum.Hex.HexTypes;
@@ -83,6 +84,9 @@ public sealed class RealmRulesTests
                 Assert.Equal(registry, await client.Function(entry.ContractName, "externalContracts").CallAsync<string>(), StringComparer.OrdinalIgnoreCase);
         }
         Assert.Equal(realm.Config.AddressOf("TamberTerrain")!, await client.Function("TamberPlanet", "terrainData").CallAsync<string>(), StringComparer.OrdinalIgnoreCase);
+
+        JsonNode reserved = await realm.RpcAsync("eth_call", new JsonObject { ["to"] = realm.Config.AddressOf("TamberForge"), ["data"] = TestRealm.Call("getForgeQueue(uint256)", 1) }, "latest");
+        Assert.Contains("This part of the realm is not open yet.", reserved["error"]!.ToJsonString());
     }
 
     static List<BigInteger> Resources(List<ParameterOutput> empireInfo) => (List<BigInteger>)empireInfo[5].Result;
