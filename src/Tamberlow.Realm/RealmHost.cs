@@ -213,7 +213,7 @@ public sealed class RealmHost : IAsyncDisposable
     static DeploymentPlan LoadPlan(RealmHostOptions options, ChainTools tools)
     {
         string artifacts = ContractBuild.EnsureBuilt(tools);
-        return DeploymentPlan.Load(options.DeploymentPlanFile ?? Path.Combine(tools.ContractsDirectory, "deployment.json"), artifacts);
+        return DeploymentPlan.Load(options.DeploymentPlanFile ?? Path.Combine(tools.ContractsDirectory, "deployment.json"), tools.ContractsDirectory, artifacts);
     }
 
     /// <summary>The settings of a finished realm made by this build; null when a new one must be made.</summary>

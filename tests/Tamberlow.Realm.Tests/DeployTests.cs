@@ -24,8 +24,12 @@ public sealed class DeployTests
             RealmConfig deployed = await RealmHost.DeployAsync(TestRealm.Options(realm.DataDirectory), rpc, TestContext.Current.CancellationToken);
             Assert.Equal(rpc, deployed.Url);
             Assert.Equal(31337, deployed.ChainId);
-            string helper = deployed.AddressOf("TamberHelperFunctions")!;
-            Assert.NotEqual("0x", (await PostAsync(rpc, "eth_getCode", helper, "latest"))["result"]!.GetValue<string>());
+            // The node keeps the standard code-size limit: every contract went there unchanged, and fits it.
+            foreach (ContractAddress contract in deployed.ContractAddress)
+            {
+                int size = (((await PostAsync(rpc, "eth_getCode", contract.Address, "latest"))["result"]!.GetValue<string>().Length) - 2) / 2;
+                Assert.True(size is > 0 and <= 24_576, $"{contract.ContractName} has {size} bytes of code");
+            }
 
             var again = await Assert.ThrowsAsync<RealmException>(() => RealmHost.DeployAsync(TestRealm.Options(realm.DataDirectory), rpc, TestContext.Current.CancellationToken));
             Assert.Contains("--new-realm", again.Message);
@@ -41,6 +45,10 @@ public sealed class DeployTests
             (int status, _) = await TestRealm.PostFunctionAsync(host.Config.Server.CheckAccount, new { wallet, chainVersion = "offical" });
             Assert.Equal(200, status);
             Assert.NotEqual("0x0", (await PostAsync(rpc, "eth_getBalance", wallet, "latest"))["result"]!.GetValue<string>());
+
+            // The operator's wiring holds on that chain too: a funded player founds an empire there.
+            Nethereum.Signer.EthECKey player = await realm.FundedWalletAsync();
+            Assert.Equal(1, await realm.FoundEmpireAsync(player, "Farhold"));
         }
         finally
         {

@@ -44,8 +44,8 @@ public sealed class ServerFunctionTests
         await using TestRealm realm = await TestRealm.StartAsync();
         EthECKey alice = await realm.FundedWalletAsync();
         EthECKey bob = await realm.FundedWalletAsync();
-        await MintAsync(realm, alice, 1);
-        await MintAsync(realm, bob, 2);
+        Assert.Equal(1, await realm.FoundEmpireAsync(alice, "Alicia"));
+        Assert.Equal(2, await realm.FoundEmpireAsync(bob, "Bobton"));
         RealmServer server = realm.Config.Server;
 
         (int written, JsonNode? mail) = await SignedAsync(server.InboxWrite, alice, new { fromEmpireId = "1", toEmpireId = "2", title = "Hail", message = "Trade?", status = "" });
@@ -81,7 +81,7 @@ public sealed class ServerFunctionTests
     {
         await using TestRealm realm = await TestRealm.StartAsync();
         EthECKey alice = await realm.FundedWalletAsync();
-        await MintAsync(realm, alice, 1);
+        Assert.Equal(1, await realm.FoundEmpireAsync(alice, "Alicia"));
         string url = realm.Config.Server.InboxQuery;
         string body = JsonSerializer.Serialize(new { fromEmpireId = "1" });
         long now = DateTimeOffset.UtcNow.ToUnixTimeMilliseconds();
@@ -126,14 +126,6 @@ public sealed class ServerFunctionTests
         Assert.Equal("ok", await http.GetStringAsync(server.Probe, TestContext.Current.CancellationToken));
         JsonNode assets = JsonNode.Parse(await http.GetStringAsync(server.Marketplace + "?owner=0x00&order_direction=desc&offset=0&limit=50", TestContext.Current.CancellationToken))!;
         Assert.Empty(assets["assets"]!.AsArray());
-    }
-
-    static async Task MintAsync(TestRealm realm, EthECKey owner, int empire)
-    {
-        string capitals = realm.Config.AddressOf("TamberCapitalOwnership")!;
-        string data = TestRealm.Call("mint(address,uint256)", owner.GetPublicAddress(), empire);
-        JsonNode sent = await realm.SendRawAsync(realm.Sign(owner, await realm.NonceAsync(owner.GetPublicAddress()), capitals, data));
-        Assert.Null(sent["error"]);
     }
 
     static Task<(int Status, JsonNode? Reply)> SignedAsync(string url, EthECKey wallet, object body)

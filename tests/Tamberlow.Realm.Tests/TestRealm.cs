@@ -164,6 +164,40 @@ internal sealed class TestRealm : IAsyncDisposable
         return "0x" + selector + Convert.ToHexStringLower(new Nethereum.ABI.ABIEncode().GetABIEncoded(values));
     }
 
+    /// <summary>Signs and sends a call from <paramref name="key"/>; answers its receipt once it is mined.</summary>
+    public async Task<JsonNode> TransactAsync(EthECKey key, string to, string data, long gas)
+    {
+        JsonNode sent = await SendRawAsync(Sign(key, await NonceAsync(key.GetPublicAddress()), to, data, gas));
+        Assert.Null(sent["error"]);
+        // The realm's gateway answers once the transaction is mined; another chain may take a moment longer.
+        for (int attempt = 0; attempt < 300; attempt++)
+        {
+            if ((await RpcAsync("eth_getTransactionReceipt", sent["result"]!.GetValue<string>()))["result"] is JsonObject receipt)
+                return receipt;
+            await Task.Delay(100);
+        }
+        throw new TimeoutException("The transaction was not mined within 30 seconds.");
+    }
+
+    /// <summary>Reads <paramref name="contract"/> at the realm's time and answers the result's 32-byte words.</summary>
+    public async Task<BigInteger[]> ReadAsync(string contract, string data)
+    {
+        JsonNode answer = await RpcAsync("eth_call", new JsonObject { ["to"] = Config.AddressOf(contract), ["data"] = data }, "latest");
+        Assert.Null(answer["error"]);
+        string hex = answer["result"]!.GetValue<string>()[2..];
+        return [.. Enumerable.Range(0, hex.Length / 64).Select(i => BigInteger.Parse("0" + hex.Substring(i * 64, 64), System.Globalization.NumberStyles.HexNumber, System.Globalization.CultureInfo.InvariantCulture))];
+    }
+
+    /// <summary>Founds a capital in world 0 for <paramref name="owner"/>, as the game does, and answers the empire's id.</summary>
+    public async Task<int> FoundEmpireAsync(EthECKey owner, string name)
+    {
+        string wallet = owner.GetPublicAddress();
+        JsonNode receipt = await TransactAsync(owner, Config.AddressOf("TamberCapitalMinter")!, Call("mintCapital(uint256,string,address)", 0, name, wallet), 9_000_000);
+        Assert.Equal("0x1", receipt["status"]!.GetValue<string>());
+        BigInteger[] owned = await ReadAsync("TamberCapitalOwnership", Call("tokensOfOwner(address)", wallet));
+        return (int)owned[^1];
+    }
+
     public static long Hex(JsonNode quantity) => Convert.ToInt64(quantity.GetValue<string>(), 16);
 
     // ---- The foreign client ----

@@ -34,6 +34,19 @@ internal sealed class OperatorWallet
         return receipt.ContractAddress ?? throw new RealmException("A deployment was mined without a contract address.");
     }
 
+    /// <summary>Calls <paramref name="to"/> with <paramref name="data"/>; a refusal names the call by <paramref name="description"/>.</summary>
+    public async Task CallAsync(string to, string data, string description, CancellationToken cancel)
+    {
+        try
+        {
+            await SendAsync(new TransactionInput { To = to, Data = data }, cancel);
+        }
+        catch (Exception error) when (error is Nethereum.JsonRpc.Client.RpcResponseException or RealmException)
+        {
+            throw new RealmException($"The operator's call {description} failed: {error.Message}", error);
+        }
+    }
+
     /// <summary>Sends <paramref name="wei"/> to <paramref name="to"/> and answers once the transfer is mined.</summary>
     public Task<TransactionReceipt> TransferAsync(string to, BigInteger wei, CancellationToken cancel) =>
         SendAsync(new TransactionInput { To = to, Value = new HexBigInteger(wei) }, cancel);
