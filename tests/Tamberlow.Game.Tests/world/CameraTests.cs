@@ -4,7 +4,7 @@ using Tamberlow.Planet.Grid;
 
 namespace Tamberlow.Game.Tests.World;
 
-[Collection("engine state")]
+[Collection(AppStateCollection.Name)]
 public sealed class CameraTests : IDisposable
 {
     readonly SceneFixture scene = new();

@@ -12,7 +12,7 @@ namespace Tamberlow.Game.Tests.World;
 /// Draws the real globe in an off-screen window at far, middle and near zoom by day and by night, saves the pictures
 /// for a look, and checks that the frame shows ground, sea and space where they belong.
 /// </summary>
-[Collection("engine state")]
+[Collection(AppStateCollection.Name)]
 public sealed class GlobeWindowTests
 {
     static readonly Lazy<GlobeTerrain> Terrain = new(() => new GlobeTerrain(TerrainGenerator.Generate().Detail));

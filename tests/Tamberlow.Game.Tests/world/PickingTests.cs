@@ -6,7 +6,7 @@ using Tamberlow.Planet.Records;
 
 namespace Tamberlow.Game.Tests.World;
 
-[Collection("engine state")]
+[Collection(AppStateCollection.Name)]
 public sealed class PickingTests
 {
     [Fact]

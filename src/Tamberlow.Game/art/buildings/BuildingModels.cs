@@ -8,7 +8,8 @@ namespace Tamberlow;
 /// </summary>
 public static class BuildingModels
 {
-    static readonly Dictionary<(ArchitectureType, int, Culture, Colors), Mesh?> cache = [];
+    // Built once per key; tests and tools may ask from several threads at once.
+    static readonly System.Collections.Concurrent.ConcurrentDictionary<(ArchitectureType, int, Culture, Colors), Mesh?> cache = new();
 
     /// <summary>The 19 kinds, in the order the settlements place them.</summary>
     public static IReadOnlyList<ArchitectureType> Kinds { get; } = [.. Enum.GetValues<ArchitectureType>()];
@@ -35,12 +36,7 @@ public static class BuildingModels
         if (kind == ArchitectureType.Fields && CityWorks.FieldCount(level) == 0) return null;
         var style = CultureStyles.Of(culture);
         var key = (kind, level, style.Culture, Paints.Normalize(paint));
-        if (!cache.TryGetValue(key, out var mesh))
-        {
-            mesh = Make(kind, level, style, key.Item4);
-            cache[key] = mesh;
-        }
-        return mesh;
+        return cache.GetOrAdd(key, k => Make(k.Item1, k.Item2, style, k.Item4));
     }
 
     static bool IsCityWork(ArchitectureType kind) => kind is ArchitectureType.Walls or ArchitectureType.Houses or ArchitectureType.Fields;

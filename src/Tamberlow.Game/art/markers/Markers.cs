@@ -9,10 +9,10 @@ namespace Tamberlow;
 /// </summary>
 public static class Markers
 {
-    static readonly Dictionary<(Colors, Colors), Mesh> borders = [];
-    static readonly Dictionary<Colors, Mesh> pins = [];
-    static readonly Dictionary<(CrestShapeType, Colors, Colors), Mesh> crests = [];
-    static readonly Dictionary<Colors, Mesh> settle = [];
+    static readonly System.Collections.Concurrent.ConcurrentDictionary<(Colors, Colors), Mesh> borders = new();
+    static readonly System.Collections.Concurrent.ConcurrentDictionary<Colors, Mesh> pins = new();
+    static readonly System.Collections.Concurrent.ConcurrentDictionary<(CrestShapeType, Colors, Colors), Mesh> crests = new();
+    static readonly System.Collections.Concurrent.ConcurrentDictionary<Colors, Mesh> settle = new();
 
     static readonly Vector3 Gold = MeshBuilder.Hex("#E8B84A");
     static readonly Vector3 Wood = MeshBuilder.Hex("#7A5232");
@@ -103,9 +103,6 @@ public static class Markers
         }
     }
 
-    static Mesh Cached<TKey>(Dictionary<TKey, Mesh> cache, TKey key, Func<Mesh> make) where TKey : notnull
-    {
-        if (!cache.TryGetValue(key, out var mesh)) cache[key] = mesh = make();
-        return mesh;
-    }
+    static Mesh Cached<TKey>(System.Collections.Concurrent.ConcurrentDictionary<TKey, Mesh> cache, TKey key, Func<Mesh> make) where TKey : notnull =>
+        cache.GetOrAdd(key, _ => make());
 }

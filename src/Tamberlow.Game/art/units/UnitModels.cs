@@ -6,7 +6,8 @@ namespace Tamberlow;
 /// </summary>
 public static class UnitModels
 {
-    static readonly Dictionary<(UnitType, Culture, Colors), UnitModel> cache = [];
+    // Built once per key; tests and tools may ask from several threads at once.
+    static readonly System.Collections.Concurrent.ConcurrentDictionary<(UnitType, Culture, Colors), UnitModel> cache = new();
 
     public static IReadOnlyList<UnitType> Types { get; } = [.. Enum.GetValues<UnitType>()];
 
@@ -15,13 +16,11 @@ public static class UnitModels
         if (!Enum.IsDefined(type)) throw new ArgumentOutOfRangeException(nameof(type), type, "Not a unit type.");
         var style = CultureStyles.Of(culture);
         var key = (type, style.Culture, Paints.Normalize(paint));
-        if (!cache.TryGetValue(key, out var model))
+        return cache.GetOrAdd(key, k =>
         {
-            var kit = new UnitKit(style, key.Item3);
-            UnitRigs.Compose(kit, type);
-            model = new UnitModel(type, style.Culture, key.Item3, [.. kit.Parts]);
-            cache[key] = model;
-        }
-        return model;
+            var kit = new UnitKit(style, k.Item3);
+            UnitRigs.Compose(kit, k.Item1);
+            return new UnitModel(k.Item1, k.Item2, k.Item3, [.. kit.Parts]);
+        });
     }
 }

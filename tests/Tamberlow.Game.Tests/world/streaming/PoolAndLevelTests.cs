@@ -3,7 +3,7 @@ using Tamberlow.Engine.Scenes;
 
 namespace Tamberlow.Game.Tests.World;
 
-[Collection("engine state")]
+[Collection(AppStateCollection.Name)]
 public sealed class PoolAndLevelTests
 {
     [Fact]

@@ -6,7 +6,7 @@ using Tamberlow.Planet.Streaming;
 namespace Tamberlow.Game.Tests.World;
 
 /// <summary>The streamer, the group activation and the spawner together, over the sample world on the real planet tables.</summary>
-[Collection("engine state")]
+[Collection(AppStateCollection.Name)]
 public sealed class StreamerTests : IDisposable
 {
     readonly SceneFixture scene = new();

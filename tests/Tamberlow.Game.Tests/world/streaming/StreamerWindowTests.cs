@@ -8,7 +8,7 @@ namespace Tamberlow.Game.Tests.World;
 /// Streams the sample world in an off-screen window, flies close to its richest capital and saves the pictures for a
 /// look; the frame must show the settlement's pale paving where the capital stands.
 /// </summary>
-[Collection("engine state")]
+[Collection(AppStateCollection.Name)]
 public sealed class StreamerWindowTests
 {
     [Fact]
