@@ -46,7 +46,8 @@ public sealed class IdleFrameTests
         layer.Root.Add(new Label("Nothing happens"));
         host.Ui = ui;
         host.FrameStarted += ui.Tick;
-        for (int i = 0; i < 10; i++) host.RunFrame();
+        // Warm up past the runtime's tiered compilation of the per-frame code, which settles after some dozens of calls.
+        for (int i = 0; i < 120; i++) host.RunFrame();
         int updates = spinner!.Updates;
 
         const int frames = 30;
