@@ -10,9 +10,20 @@ public sealed class FirstSyncTests : AppStateTest
     readonly ProbeMediator probe = new("SyncProbe", "EVERYTHING_INITED", "SYNC_CITIES_TOWNS_DATA", "CHECK_OWNED_TRINKETS");
     readonly List<string> uiEvents = [];
 
+    /// <summary>Every check the run sends; the game's own commands for them are taken out so that each test builds its own.</summary>
+    static readonly string[] Checks =
+    [
+        "START_UP_CHECK_DATA", "SYNC_ALL_GENESIS_CITIES", "CHECK_ALL_OWNED_AND_EQUIPED_NFTS", "MOVE_CAMERA_TO_TARGET",
+        "SYNC_CITIES_TOWNS_DATA", "CHECK_OWNED_TRINKETS", "CHECK_BUILDING_UPGRADES_OF_EMPIRE", "CHECK_WAREHOUSE_CAPACITY",
+        "CHECK_UNIT_CAPACITY", "CHECK_UNIT_CAPCAITY_TAKEN", "SHOW_RESOURCES_GOBJ", "CHECK_ALL_OFFERS_OF_EMPIRE",
+        "CHECK_ALL_NFT_OFFERS_OF_EMPIRE", "GET_TRINKET_RARITY", "CHECK_BARRACK_LOGS", "CHECK_DAILY_MILESTONE_INFO",
+        "CHECK_PERSISTENT_MILESTONE_INFO", "CHECK_DAILY_MILESTONE_CREATE_TIME",
+    ];
+
     public FirstSyncTests()
     {
         var facade = TB_Facade.GetInstance()!;
+        foreach (var check in Checks) facade.RemoveCommand(check);
         mediator = new StartSyncLoopPanelMediator(view);
         facade.RegisterMediator(mediator);
         facade.RegisterMediator(probe);

@@ -30,7 +30,9 @@ public sealed class StartSceneTests : AppStateTest
         };
         sceneRequests.OnHandle = n => requestedScenes.Add(n.Body);
         TB_Facade.GetInstance()!.RegisterMediator(sceneRequests);
-        SceneManager.Register(GameScenes.MainMenuIndex, GameScenes.MainMenu, _ => { });
+        // Only the request is under test: the real load would open the main menu, whose start-up copies data and
+        // loads the planet on worker threads long after the test.
+        TB_Facade.GetInstance()!.RemoveCommand(StartUpNames.StartAsyncScene);
     }
 
     public override void Dispose()
