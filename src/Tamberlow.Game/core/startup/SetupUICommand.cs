@@ -15,7 +15,6 @@ public static class SetupUICommand
     /// <summary>The game screens' mediators, in registration order.</summary>
     public static IReadOnlyList<MediatorEntry> ScreenMediators { get; internal set; } =
     [
-        .. FirstRunScreens.Mediators,
         new(Harvester.NAME, _ => new Harvester()),
     ];
 
