@@ -19,6 +19,8 @@ public static class GalleryRun
         foreach (var (name, build) in PopupGallery.Pages) yield return new(name, build);
         foreach (var (name, build) in AccountGallery.Pages()) yield return new(name, build);
         yield return new("loading", LoadingPage);
+        foreach (var (name, build) in StartSceneGallery.Pages) yield return new(name, build);
+        foreach (var (name, build) in FirstRunGallery.Pages) yield return new(name, build);
     }
 
     static Widget LoadingPage()

@@ -44,5 +44,12 @@ public static class CommandTable
         (CheckPolicyPointBalanceOrderCommand.Name, () => new CheckPolicyPointBalanceOrderCommand()),
         (CheckCityhallInfoMacroCommand.Name, () => new CheckCityhallInfoMacroCommand()),
         (CheckCityhallPolicyPointMacroCommand.Name, () => new CheckCityhallPolicyPointMacroCommand()),
+        (CheckCapitalCityCommand.Name, () => new CheckCapitalCityCommand()),
+        (SyncMyCityResourcesCommand.Name, () => new SyncMyCityResourcesCommand()),
+        (UpdateCurrentCityIndexCommand.Name, () => new UpdateCurrentCityIndexCommand()),
+        (MintCapitalCommand.Name, () => new MintCapitalCommand()),
+        (MintTownCommand.Name, () => new MintTownCommand()),
+        (ModifyCityNameCommand.Name, () => new ModifyCityNameCommand()),
+        (ModifyTownNameCommand.Name, () => new ModifyTownNameCommand()),
     ];
 }

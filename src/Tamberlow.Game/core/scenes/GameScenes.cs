@@ -5,10 +5,12 @@ namespace Tamberlow;
 /// <summary>The game's scenes by build index and name; each feature fills its scene's builder.</summary>
 public static class GameScenes
 {
+    public const int StartSceneIndex = 0;
     public const int MainMenuIndex = 1;
     public const int MainLevelIndex = 2;
     public const int TutorialVideoIndex = 3;
 
+    public const string StartScene = "StartScene";
     public const string MainMenu = "MainMenu";
     public const string MainLevel = "MainLevel";
     public const string TutorialVideoScene = "TutorialVideoScene";
@@ -17,17 +19,19 @@ public static class GameScenes
     public const string TutorialScene = "TutorialScene";
 
     /// <summary>The scene a launch opens.</summary>
-    public static string First => MainMenu;
+    public static string First => StartScene;
 
     /// <summary>What each scene holds when it loads; features add their objects here.</summary>
     public static readonly Dictionary<string, List<Action<Scene>>> Builders = new()
     {
+        [StartScene] = [scene => StartSceneContent.Build(scene)],
         [MainMenu] = [scene => new GameObject(nameof(LoadingScrollbarView), scene).AddComponent<LoadingScrollbarView>()],
         [MainLevel] =
         [
             scene =>
             {
                 var ui = AccountScreens.AddTo(new GameObject(nameof(MainUI), scene).AddComponent<MainUI>());
+                FirstRunScreens.AddTo(ui);
                 ui.BindUIView();
                 MainGraph.Build(ui, scene);
             },
@@ -37,6 +41,7 @@ public static class GameScenes
 
     public static void Register()
     {
+        SceneManager.Register(StartSceneIndex, StartScene, scene => Build(StartScene, scene));
         SceneManager.Register(MainMenuIndex, MainMenu, scene => Build(MainMenu, scene));
         SceneManager.Register(MainLevelIndex, MainLevel, scene => Build(MainLevel, scene));
         SceneManager.Register(TutorialVideoIndex, TutorialVideoScene, scene => Build(TutorialVideoScene, scene));

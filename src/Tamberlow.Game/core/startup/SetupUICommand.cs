@@ -15,6 +15,7 @@ public static class SetupUICommand
     /// <summary>The game screens' mediators, in registration order.</summary>
     public static IReadOnlyList<MediatorEntry> ScreenMediators { get; internal set; } =
     [
+        .. FirstRunScreens.Mediators,
         new(Harvester.NAME, _ => new Harvester()),
     ];
 

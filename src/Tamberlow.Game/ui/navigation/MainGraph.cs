@@ -16,8 +16,11 @@ public static class MainGraph
         var graphs = Enum.GetValues<GraphManager.GraphType>().Select(t => new NavGraph(t.ToString())).ToList();
         var main = graphs[(int)GraphManager.GraphType.Main];
         AccountScreens.AddTo(main, ui);
-        main.AddNode(StartSyncLoopPanel);
-        main.AddNode(GoToNode.PlayerMainPanel);
+        // A registry without these screens (a test of the road alone) still gets their nodes.
+        main.AddNode(StartSyncLoopPanel, ui.StartSyncLoopPanelView is { } sync ? [sync.EngineView] : []);
+        main.AddNode(GoToNode.PlayerMainPanel, ui.MainPanelView is { } home ? [home.EngineView] : []);
+        main.Connect(StartSyncLoopPanel, StartSyncLoopPanelMediator.MainPanelEvent, GoToNode.PlayerMainPanel);
+        FirstRunScreens.AddTo(main, ui);
         main.Connect(null, "GoStartSyncLoopPanel", StartSyncLoopPanel);
         // The graphs of an earlier main level point at its destroyed views; the new level's graphs replace them.
         GraphManager.Instance?.GameObject.Destroy();

@@ -34,6 +34,14 @@ public class MainUI : Component
 
     public AccountCreatedView? AccountCreatedView { get; set; }
 
+    public TabletKeyboardPadding? TabletKeyboardPadding { get; set; }
+
+    public StartSyncLoopPanelView? StartSyncLoopPanelView { get; set; }
+
+    public MainPanelView? MainPanelView { get; set; }
+
+    public GameSettingView? GameSettingView { get; set; }
+
     /// <summary>Fills every view property from the views below this object; run at the start of each set-up pass.</summary>
     public void BindUIView() => ViewBinder.Bind(this, GameObject);
 }

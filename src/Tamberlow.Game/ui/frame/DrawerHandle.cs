@@ -1,0 +1,40 @@
+using System.Numerics;
+using SkiaSharp;
+using Tamberlow.Engine.Scenes;
+using Tamberlow.Engine.Widgets;
+
+namespace Tamberlow;
+
+/// <summary>The grip at the top of the tablet frame: a press, drag or tap on it goes to the drawer's touch, in window pixels.</summary>
+public sealed class DrawerHandle : Widget
+{
+    readonly Func<TB_UIDrawer?> drawer;
+
+    public DrawerHandle(Func<TB_UIDrawer?> drawer)
+    {
+        this.drawer = drawer;
+        var grip = new Widget { Background = Theme.Knob, Width = Theme.ButtonHeight, Height = Theme.SmallGap, HAlign = Align.Center, VAlign = Align.Center };
+        Add(grip);
+        Height = Theme.Gap * 2;
+    }
+
+    public override bool Interactive => true;
+
+    public override bool OwnsDrag => true;
+
+    public override bool TakesDrag(SKPoint delta) => true;
+
+    Vector2 Window(SKPoint canvas)
+    {
+        float px = Layer?.PxPerUnit ?? Theme.ReferencePxPerUnit;
+        return new Vector2(canvas.X * px, canvas.Y * px);
+    }
+
+    protected override void OnPointerDown(SKPoint point) => drawer()?.Touch.Down(Window(point), SceneManager.RealTime);
+
+    protected override void OnDrag(SKPoint point, SKPoint delta) => drawer()?.Touch.Move(Window(point), SceneManager.RealTime);
+
+    protected override void OnDragEnd(SKPoint point, SKPoint velocity) => drawer()?.Touch.Up(Window(point), SceneManager.RealTime);
+
+    protected override void OnPointerUp(SKPoint point, bool inside) => drawer()?.Touch.Up(Window(point), SceneManager.RealTime);
+}

@@ -1,0 +1,27 @@
+using System.Numerics;
+using Tamberlow.Engine.Scenes;
+
+namespace Tamberlow;
+
+/// <summary>Puts the tablet frame below the screen-view registry: the frame, its drawer, and the binding between them.</summary>
+public static class TabletFrame
+{
+    public static readonly MediatorEntry Mediator = new(TabletKeyboardMediator.NAME, ui => new TabletKeyboardMediator(ui.TabletKeyboardPadding!));
+
+    public static TabletKeyboardPadding AddTo(MainUI ui)
+    {
+        var frame = new TabletKeyboardPadding();
+        var drawer = new TB_UIDrawer
+        {
+            DrawerName = nameof(TabletFrame),
+            Container = new DrawerContainer { OpenedPosition = Vector3.Zero, ClosedPosition = TB_UIDrawer.CLOSED_POS_DEFAULT },
+        };
+        frame.Drawer = drawer;
+        var child = new GameObject(nameof(TabletKeyboardPadding), ui.GameObject.Scene);
+        child.Transform.SetParent(ui.GameObject.Transform);
+        child.AddComponent(frame);
+        child.AddComponent(drawer);
+        DrawerBinding.Bind(drawer, frame.Frame, frame.Handle);
+        return frame;
+    }
+}

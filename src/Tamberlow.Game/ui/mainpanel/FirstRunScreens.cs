@@ -1,0 +1,39 @@
+using Tamberlow.Engine.Scenes;
+
+namespace Tamberlow;
+
+/// <summary>The frame, the start-sync panel and the main panel of the main level: their objects, their mediators and their graph nodes.</summary>
+public static class FirstRunScreens
+{
+    public static readonly IReadOnlyList<MediatorEntry> Mediators =
+    [
+        TabletFrame.Mediator,
+        new(StartSyncLoopPanelMediator.NAME, ui => new StartSyncLoopPanelMediator(ui.StartSyncLoopPanelView!)),
+        new(MainPanelMediator.NAME, ui => new MainPanelMediator(ui.MainPanelView!)),
+        new(GameSettingMediator.NAME, ui => new GameSettingMediator(ui.GameSettingView!)),
+    ];
+
+    public static void AddTo(MainUI ui)
+    {
+        var frame = TabletFrame.AddTo(ui);
+        Add(ui, new StartSyncLoopPanelView());
+        Add(ui, new MainPanelView { Frame = frame });
+        Add(ui, new GameSettingView { Frame = frame });
+    }
+
+    public const string SettingsPanel = "SettingsPanel", SettingsEvent = "GoSettingsPanel";
+
+    /// <summary>The settings page, reached from the main panel; Back and Home lead back.</summary>
+    public static void AddTo(Engine.Navigation.NavGraph main, MainUI ui)
+    {
+        main.AddNode(SettingsPanel, ui.GameSettingView is { } settings ? [settings.EngineView] : []);
+        main.Connect(GoToNode.PlayerMainPanel, SettingsEvent, SettingsPanel);
+    }
+
+    static void Add<T>(MainUI ui, T view) where T : UIViewBase
+    {
+        var child = new GameObject(typeof(T).Name, ui.GameObject.Scene);
+        child.Transform.SetParent(ui.GameObject.Transform);
+        child.AddComponent(view);
+    }
+}

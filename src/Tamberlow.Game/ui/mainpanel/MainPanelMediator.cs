@@ -1,0 +1,42 @@
+namespace Tamberlow;
+
+/// <summary>The main panel: each showing restores the frame's size and asks for the milestones ready to claim; the count fills the badge.</summary>
+public sealed class MainPanelMediator : Mediator
+{
+    public new const string NAME = nameof(MainPanelMediator);
+    public const string CountCheck = "CHECK_SATISFIED_MS_COUNT";
+
+    readonly MainPanelView view;
+
+    public MainPanelMediator(MainPanelView view) : base(NAME, view)
+    {
+        this.view = view;
+        view.AddShowListener(() => TB_UIDrawer.Drawers.FirstOrDefault()?.UpdateScale(false));
+        view.AddShowListener(OnShow);
+        view.BugReportButton.Clicked += () => GameUi.Current?.Platform.OpenUrl(MainPanelView.BugReportUrl);
+        view.SettingsButton.Clicked += () =>
+        {
+            // Coming back from the settings, the panel scales in.
+            view.LoadShowPreset(Engine.Views.ViewAnimation.Category, "SimpleScaleShow");
+            UIEvent.Send(FirstRunScreens.SettingsEvent);
+        };
+    }
+
+    public override IList<string> ListNotificationInterests() => [CountCheck + "_CALLBACK"];
+
+    public override void HandleNotification(INotification notification)
+    {
+        if (notification.Body is int count) view.UpdateQuestTip(count);
+        SendNotification(TabletKeyboardMediator.HideWaitingCircle);
+    }
+
+    void OnShow()
+    {
+        view.SetCapital(MyCitiesDataProxy.CapitalCityName, MyCitiesDataProxy.WorldID);
+        SendNotification("LOGIN_ON_PLAYER_MAIN_PANEL");
+        // The waiting circle is asked for only when something will answer it.
+        if (!TB_Facade.GetInstance()!.HasCommand(CountCheck)) return;
+        SendNotification(TabletKeyboardMediator.ShowWaitingCircle);
+        SendNotification(CountCheck);
+    }
+}

@@ -1,0 +1,112 @@
+using System.Globalization;
+using Tamberlow.Engine.Rendering;
+using Tamberlow.Engine.Widgets;
+using static Tamberlow.Engine.Widgets.Compose;
+
+namespace Tamberlow;
+
+/// <summary>
+/// The settings screen on the tablet frame: music and interface-sound volume in four steps, the graphics quality, the
+/// privacy-policy link (where its address is set) and the credit line of the icons and fonts.
+/// </summary>
+public sealed class GameSettingView : FramedView
+{
+    /// <summary>What each volume step is called, by step (the audio service's levels −30, −20, −10 dB and silent).</summary>
+    public static readonly string[] StepNames = ["Soft", "Medium", "Loud", "Off"];
+
+    /// <summary>The privacy policy's page (a setting); without one the screen has no link.</summary>
+    public static string PrivacyPolicyUrl { get; set; } = "";
+
+    readonly Button musicButton = new(StepNames[0], ButtonKind.Secondary);
+    readonly Button volumeButton = new(StepNames[0], ButtonKind.Secondary);
+    readonly Button[] buttons = [.. QualitySettings.Names.Select(name => new Button(name, ButtonKind.Secondary))];
+    readonly Label qualitySettingName = Caption("");
+    readonly Button privacyPolicy = new("Privacy policy", ButtonKind.Secondary) { Visible = PrivacyPolicyUrl.Length > 0 };
+    readonly Label credits = Caption(ArtCredits.Line);
+
+    public int musicIndex { get; private set; }
+
+    public int volumeIndex { get; private set; }
+
+    public Button MusicButton => musicButton;
+
+    public Button VolumeButton => volumeButton;
+
+    public IReadOnlyList<Button> QualityButtons => buttons;
+
+    public Button PrivacyPolicyButton => privacyPolicy;
+
+    protected override Widget Build()
+    {
+        foreach (var b in new[] { musicButton, volumeButton }) b.Sized(Theme.Px(150), Theme.Current.SmallButtonHeight);
+        foreach (var b in buttons) b.Sized(Length.Fill, Theme.Current.SmallButtonHeight);
+        credits.Fit = TextFit.Wrap;
+        credits.Width = Length.Fill;
+        privacyPolicy.Width = Length.Fill;
+        var page = Panel(
+            Title("Settings"),
+            PanelRow(Text("Music"), Spacer(), musicButton),
+            PanelRow(Text("Sounds"), Spacer(), volumeButton),
+            Text("Graphics"),
+            Grid(2, buttons),
+            qualitySettingName,
+            Spacer(),
+            privacyPolicy,
+            credits);
+        page.Width = Length.Fill;
+        page.Height = Length.Fill;
+        ShowQuality();
+        return page;
+    }
+
+    protected override void Awake()
+    {
+        base.Awake();
+        musicButton.Clicked += () => musicIndex = Step(AudioManager.MusicVolume, musicIndex, "CHANGE_MUSIC_VOLUME");
+        volumeButton.Clicked += () => volumeIndex = Step(AudioManager.UIVolume, volumeIndex, "CHANGE_SFX_VOLUME");
+        for (int i = 0; i < buttons.Length; i++)
+        {
+            int level = i;
+            buttons[i].Clicked += () => SetQuality(level);
+        }
+        LoadSettings();
+        LoadShowPreset(Engine.Views.ViewAnimation.Category, "MoveFromBottom");
+        AddShowListener(ShowQuality);
+    }
+
+    /// <summary>Applies the stored steps (0 when none is stored).</summary>
+    public void LoadSettings()
+    {
+        musicIndex = Apply(AudioManager.MusicVolume, Preferences.Store.GetInt(AudioManager.MusicVolume));
+        volumeIndex = Apply(AudioManager.UIVolume, Preferences.Store.GetInt(AudioManager.UIVolume));
+    }
+
+    int Step(string key, int index, string analyticsEvent)
+    {
+        int next = Apply(key, (index + 1) % StepNames.Length);
+        AnalyticsManager.Custom(analyticsEvent, "volume_type", next);
+        return next;
+    }
+
+    int Apply(string key, int step)
+    {
+        step = Math.Clamp(step, 0, StepNames.Length - 1);
+        AudioManager.Instance.SetMixer(key, step);
+        (key == AudioManager.MusicVolume ? musicButton : volumeButton).Text = StepNames[step];
+        return step;
+    }
+
+    /// <summary>Switches the graphics quality and says which is in use.</summary>
+    public void SetQuality(int level)
+    {
+        QualitySettings.Level = level;
+        AnalyticsManager.Custom("CHANGE_GRAPHICS", "graphics_type", level);
+        ShowQuality();
+    }
+
+    void ShowQuality()
+    {
+        for (int i = 0; i < buttons.Length; i++) buttons[i].Selected = i == QualitySettings.Level;
+        qualitySettingName.Text = "In use: " + QualitySettings.Current.Name;
+    }
+}

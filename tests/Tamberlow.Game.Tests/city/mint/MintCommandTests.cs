@@ -1,0 +1,122 @@
+using System.Numerics;
+using Tamberlow.Engine.Animation;
+
+namespace Tamberlow.Game.Tests;
+
+public sealed class MintCommandTests : AppStateTest
+{
+    const string DeadNode = "http://127.0.0.1:1/";
+    const string Phrase = "abandon abandon abandon abandon abandon abandon abandon abandon abandon abandon abandon about";
+
+    readonly ProbeMediator probe = new("MintProbe", "CHECK_CAPITAL_CITY", "CHECK_CAPITAL_CITY_CALLBACK", "MINT_CAPITAL_CALLBACK");
+    readonly List<Task> runs = [];
+    readonly TimeSpan retryDelay = CitiesTownsUtility.RetryDelay;
+
+    public MintCommandTests()
+    {
+        PopupManager.Reset();
+        var facade = TB_Facade.GetInstance()!;
+        facade.RegisterMediator(probe);
+        facade.RegisterCommand(CheckCapitalCityCommand.Name, () => new Tracked(new CheckCapitalCityCommand(), c => ((CheckCapitalCityCommand)c).Running, runs));
+        facade.RegisterCommand(MintCapitalCommand.Name, () => new Tracked(new MintCapitalCommand(), c => ((ChainActionCommand)c).Running, runs));
+        ChainConfig.Launch = new NetConfig
+        {
+            URL = DeadNode,
+            chainId = 31337,
+            contractAddress = [.. new[] { ContractType.TamberCapitalOwnership, ContractType.TamberCapitalMinter, ContractType.TamberCapitalDataManager }
+                .Select(role => new ContractToAddress(role.ToString(), "0x5FbDB2315678afecb367f032d93F642f64180aa3"))],
+        };
+        TBWeb3.ResetAddresses();
+        CitiesTownsUtility.RetryDelay = TimeSpan.FromMilliseconds(1);
+        MintCapitalCommand.Forget();
+        WalletManager.RetrieveAccount(Phrase).GetAwaiter().GetResult();
+    }
+
+    public override void Dispose()
+    {
+        WalletManager.Close();
+        CitiesTownsUtility.RetryDelay = retryDelay;
+        ChainConfig.Launch = new NetConfig();
+        TBWeb3.ResetAddresses();
+        PopupManager.Reset();
+        Tweener.Shared.Clear();
+        base.Dispose();
+    }
+
+    sealed class Tracked(SimpleCommand inner, Func<SimpleCommand, Task?> running, List<Task> runs) : SimpleCommand
+    {
+        public override void Execute(INotification notification)
+        {
+            inner.Execute(notification);
+            if (running(inner) is { } task) runs.Add(task);
+        }
+    }
+
+    async Task Settle()
+    {
+        for (int i = 0; i < runs.Count; i++) await runs[i];
+    }
+
+    public static TheoryData<byte[], string> Names => new()
+    {
+        { [.. "Aria"u8, 0, 0, 0, 0], "Aria" },
+        { [.. "Aria"u8], "Aria" },
+        { new byte[32], "" },
+        { [.. "Köln"u8, 0], "Köln" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Names))]
+    public void Names_from_bytes32_lose_their_padding(byte[] bytes, string name) => Assert.Equal(name, CityNameUtility.ToString(bytes));
+
+    [Theory]
+    [InlineData(32, true)]
+    [InlineData(33, false)]
+    public void A_name_is_at_most_32_bytes(int length, bool fits)
+    {
+        foreach (var name in new[] { new string('a', length), new string('あ', length / 3) + new string('a', length % 3) })
+        {
+            if (fits) Assert.Equal(length, CityNameUtility.ToByteArray(name).Length);
+            else Assert.Equal(CityNameUtility.TooLongText, Assert.Throws<ArgumentException>(() => CityNameUtility.ToByteArray(name)).Message.Split(" (")[0]);
+        }
+    }
+
+    [Theory]
+    [InlineData(4, new long[] { 1, 2, 3, 4, 0, 0 })]
+    [InlineData(8, new long[] { 1, 2, 3, 4, 5, 6 })]
+    public void Resources_are_six_whatever_the_length_of_the_reply(int length, long[] expected) =>
+        Assert.Equal(expected.Select(v => new BigInteger(v)), SyncMyCityResourcesCommand.ToResources([.. Enumerable.Range(1, length).Select(i => new BigInteger(i))]));
+
+    [Fact]
+    public async Task A_capital_check_that_keeps_failing_shows_an_error_whose_try_again_checks_again()
+    {
+        TB_Facade.SendNtf(CheckCapitalCityCommand.Name);
+        await Settle();
+
+        Assert.DoesNotContain("CHECK_CAPITAL_CITY_CALLBACK", probe.Received);
+        var popup = PopupManager.LastPopups.Last(p => p.IsShow);
+        Assert.Contains(popup.Labels, l => l.Text == CheckCapitalCityCommand.FailedText);
+        popup.Buttons[0].Click();
+        await Settle();
+        Assert.Equal(2, probe.Received.Count(n => n == CheckCapitalCityCommand.Name));
+    }
+
+    [Fact]
+    public async Task A_failed_mint_closes_its_waiting_popup_and_a_second_request_meanwhile_is_not_sent()
+    {
+        var account = new AccountData("Aurelians", "Aria", "", 2001);
+        TB_Facade.SendNtf(MintCapitalCommand.Name, account);
+        TB_Facade.SendNtf(MintCapitalCommand.Name, account);
+        _ = Assert.Single(runs);
+        await Settle();
+
+        Assert.DoesNotContain("MINT_CAPITAL_CALLBACK", probe.Received);
+        var shown = PopupManager.LastPopups.Where(p => p.IsShow).ToList();
+        Assert.IsType<ErrorPopup>(Assert.Single(shown));
+
+        // Once the first has ended, a new request runs.
+        TB_Facade.SendNtf(MintCapitalCommand.Name, account);
+        Assert.Equal(2, runs.Count);
+        await Settle();
+    }
+}

@@ -1,0 +1,148 @@
+using Tamberlow.Engine.Animation;
+using Tamberlow.Engine.Navigation;
+using Tamberlow.Engine.Scenes;
+
+namespace Tamberlow.Game.Tests;
+
+public sealed class TabletFrameTests : AppStateTest
+{
+    readonly TabletKeyboardPadding frame;
+    readonly NavGraph main = new("Main");
+    readonly List<string> events = [];
+    bool keyboard;
+
+    public TabletFrameTests()
+    {
+        var ui = new GameObject(nameof(MainUI), SceneManager.Persistent).AddComponent<MainUI>();
+        frame = TabletFrame.AddTo(ui);
+        frame.KeyboardShown = () => keyboard;
+        ui.BindUIView();
+        main.AddNode("LoginCheckWalletPanel");
+        main.AddNode(GoToNode.PlayerMainPanel);
+        main.AddNode("SettingsPanel");
+        var manager = new GraphManager { graphs = [main, .. Enumerable.Range(1, 7).Select(i => new NavGraph("G" + i))] };
+        manager.Navigator.Add(main);
+        manager.Navigator.EventSent += events.Add;
+        new GameObject(nameof(GraphManager), SceneManager.Persistent).AddComponent(manager);
+        main.GoTo(GoToNode.PlayerMainPanel);
+        main.GoTo("SettingsPanel");
+        MediatorEntry.RegisterAll([TabletFrame.Mediator], ui);
+        SceneManager.Tick(0.01f);
+    }
+
+    public override void Dispose()
+    {
+        PopupManager.Reset();
+        Tweener.Shared.Clear();
+        base.Dispose();
+    }
+
+    static void Run(float seconds, float frame = 0.05f)
+    {
+        for (float t = 0; t < seconds - 1e-4f; t += frame)
+        {
+            SceneManager.Tick(frame);
+            Tweener.Shared.Tick(frame);
+        }
+    }
+
+    [Fact]
+    public void The_waiting_circle_shows_only_when_no_hide_comes_within_its_delay_and_one_hide_ends_every_show()
+    {
+        TB_Facade.SendNtf(TabletKeyboardMediator.ShowWaitingCircle);
+        Run(0.5f);
+        TB_Facade.SendNtf(TabletKeyboardMediator.HideWaitingCircle);
+        Run(1f);
+        Assert.False(frame.WaitingCircleShown);
+
+        TB_Facade.SendNtf(TabletKeyboardMediator.ShowWaitingCircle);
+        Run(0.5f);
+        TB_Facade.SendNtf(TabletKeyboardMediator.ShowWaitingCircle);
+        Run(0.6f);
+        Assert.False(frame.WaitingCircleShown);
+        Run(0.2f);
+        Assert.True(frame.WaitingCircleShown);
+
+        TB_Facade.SendNtf(TabletKeyboardMediator.ShowWaitingCircle);
+        TB_Facade.SendNtf(TabletKeyboardMediator.ShowWaitingCircle);
+        TB_Facade.SendNtf(TabletKeyboardMediator.HideWaitingCircle);
+        Run(1f);
+        Assert.False(frame.WaitingCircleShown);
+    }
+
+    [Fact]
+    public void Back_and_Home_stay_locked_until_everything_is_in_and_Bookmarks_stays_locked()
+    {
+        Assert.False(frame.BackButton.Enabled);
+        Assert.False(frame.HomeButton.Enabled);
+        TB_Facade.SendNtf(TabletKeyboardMediator.EverythingInited);
+        Assert.True(frame.BackButton.Enabled);
+        Assert.True(frame.HomeButton.Enabled);
+        Assert.False(frame.BookmarksButton.Enabled);
+
+        TB_Facade.SendNtf(TabletKeyboardMediator.DisableButtonsAndPad);
+        Assert.False(frame.HomeButton.Enabled);
+        Assert.False(frame.PadInteractable);
+        TB_Facade.SendNtf(TabletKeyboardMediator.EnablePad);
+        Assert.True(frame.PadInteractable);
+        Assert.False(frame.BackButton.Enabled);
+    }
+
+    [Fact]
+    public void Back_first_closes_the_popups_then_goes_back_and_Home_does_both_at_once()
+    {
+        // The frame waits pulled down for its first screen.
+        Assert.True(frame.Drawer!.IsClosed);
+        frame.Drawer.Open(instantAction: true);
+        TB_Facade.SendNtf(TabletKeyboardMediator.EverythingInited);
+        PopupManager.ShowErrorPopup("The realm did not answer.");
+        Run(0.5f);
+        Assert.True(PopupManager.HasPopup());
+        frame.BackButton.Click();
+        Run(0.5f);
+        Assert.False(PopupManager.HasPopup());
+        Assert.Equal("SettingsPanel", main.Active?.Name);
+
+        frame.BackButton.Click();
+        Assert.Equal(GoToNode.PlayerMainPanel, main.Active?.Name);
+
+        main.GoTo("SettingsPanel");
+        PopupManager.ShowErrorPopup("The realm did not answer.");
+        Run(0.5f);
+        frame.HomeButton.Click();
+        Run(0.5f);
+        Assert.False(PopupManager.HasPopup());
+        Assert.Equal(GoToNode.PlayerMainPanel, main.Active?.Name);
+        Assert.Contains(GoToNode.OnButtonHome, events);
+    }
+
+    [Theory]
+    [InlineData(0.29f, 180f)]
+    [InlineData(0.3f, 0f)]
+    [InlineData(1f, 0f)]
+    public void The_arrow_turns_round_while_the_drawer_is_mostly_closed(float visibility, float rotation)
+    {
+        TB_Facade.SendNtf(TabletKeyboardMediator.ShowArrow);
+        TB_Facade.SendNtf(TB_UIDrawer.ProgressNotification, visibility);
+        Assert.True(frame.ArrowShown);
+        Assert.Equal(rotation, frame.ArrowRotation);
+    }
+
+    [Fact]
+    public void The_keyboard_lifts_the_frame_and_a_reversal_goes_back_from_where_it_stands()
+    {
+        Run(0.1f);
+        keyboard = true;
+        Run(0.4f, 0.01f);
+        Assert.Equal(TabletKeyboardPadding.Lift, frame.LiftY, 0.5f);
+
+        keyboard = false;
+        Run(0.1f, 0.01f);
+        float halfway = frame.LiftY;
+        Assert.InRange(halfway, 1, TabletKeyboardPadding.Lift - 1);
+        keyboard = true;
+        // The way back up is proportional to what is left: about what the way down covered.
+        Run(TabletKeyboardPadding.upSpeed * (TabletKeyboardPadding.Lift - halfway) + 0.02f, 0.01f);
+        Assert.Equal(TabletKeyboardPadding.Lift, frame.LiftY, 0.5f);
+    }
+}

@@ -1,0 +1,52 @@
+using Tamberlow.Engine.Audio;
+using Tamberlow.Engine.Scenes;
+using Tamberlow.Engine.Storage;
+
+namespace Tamberlow.Game.Tests;
+
+public sealed class GameSettingViewTests : AppStateTest
+{
+    readonly string folder = Path.Combine(Path.GetTempPath(), Guid.NewGuid().ToString("N"));
+    readonly AudioSystem audio = new(openDevice: false);
+
+    public GameSettingViewTests()
+    {
+        Preferences.Store = new PreferenceStore(Path.Combine(folder, "preferences.json"));
+        audio.Player(AudioManager.MusicController).AddPlaylist(nameof(PlaylistName.BGM), ClipSynth.Click("Quiet"));
+        AudioManager.Fallback = audio;
+    }
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        Directory.Delete(folder, recursive: true);
+    }
+
+    GameSettingView Open() => new GameObject(nameof(GameSettingView), SceneManager.Persistent).AddComponent<GameSettingView>();
+
+    [Fact]
+    public void A_fresh_installation_starts_both_volumes_at_the_first_step_and_a_tap_past_the_last_step_wraps_and_is_stored()
+    {
+        var view = Open();
+        Assert.Equal((0, 0), (view.musicIndex, view.volumeIndex));
+        Assert.Equal(-30, audio.Mixer.Music.Decibels);
+
+        Preferences.Store.SetInt(AudioManager.MusicVolume, 3);
+        view = Open();
+        Assert.Equal(3, view.musicIndex);
+        view.MusicButton.Click();
+        Assert.Equal(0, view.musicIndex);
+        Assert.Equal(0, Preferences.Store.GetInt(AudioManager.MusicVolume, -1));
+        Assert.Equal(-30, audio.Mixer.Music.Decibels);
+        view.VolumeButton.Click();
+        Assert.Equal(1, Preferences.Store.GetInt(AudioManager.UIVolume));
+    }
+
+    [Fact]
+    public void Without_an_address_the_privacy_link_is_not_there_and_the_credits_are()
+    {
+        var view = Open();
+        Assert.False(view.PrivacyPolicyButton.Visible);
+        Assert.Contains(view.Root.Descendants().OfType<Engine.Widgets.Label>(), l => l.Text == Engine.Widgets.ArtCredits.Line);
+    }
+}
