@@ -22,6 +22,24 @@ import {TamberPolicyEnactment} from "../src/TamberPolicyEnactment.sol";
 import {TamberMilestonesData} from "../src/TamberMilestonesData.sol";
 import {TamberMilestonesViewer} from "../src/TamberMilestonesViewer.sol";
 import {TamberHelperFunctions} from "../src/TamberHelperFunctions.sol";
+import {TamberUnitTypeData} from "../src/TamberUnitTypeData.sol";
+import {TamberUnitOwnership} from "../src/TamberUnitOwnership.sol";
+import {TamberUnitCapacity} from "../src/TamberUnitCapacity.sol";
+import {TamberUnitQueue} from "../src/TamberUnitQueue.sol";
+import {TamberUnitMinter} from "../src/TamberUnitMinter.sol";
+import {TamberUnitMovement} from "../src/TamberUnitMovement.sol";
+import {TamberMissions} from "../src/TamberMissions.sol";
+import {TamberMissionsTwo} from "../src/TamberMissionsTwo.sol";
+import {TamberMarket} from "../src/TamberMarket.sol";
+import {TamberMarketCapacity} from "../src/TamberMarketCapacity.sol";
+import {TamberArchitecturesOwnership} from "../src/TamberArchitecturesOwnership.sol";
+import {TamberBordersOwnership} from "../src/TamberBordersOwnership.sol";
+import {TamberClothingOwnership} from "../src/TamberClothingOwnership.sol";
+import {TamberCrestsOwnership} from "../src/TamberCrestsOwnership.sol";
+import {TamberTrinketOwnership} from "../src/TamberTrinketOwnership.sol";
+import {TamberNFTHelper} from "../src/TamberNFTHelper.sol";
+import {TamberTrinketCrafter} from "../src/TamberTrinketCrafter.sol";
+import {TamberNFTMarket} from "../src/TamberNFTMarket.sol";
 
 interface Vm {
     function warp(uint256) external;
@@ -34,8 +52,9 @@ interface Vm {
     function expectEmit(bool, bool, bool, bool) external;
 }
 
-/// @notice Deploys and wires the realm's rule contracts as a realm does: every contract in the registry, the registry
-/// in every contract, the terrain in the planet. The test contract that deploys them is the operator.
+/// @notice Deploys and wires the contracts of contracts/deployment.json as a realm does (all but the reserved roles):
+/// every contract in the registry, the registry in every contract, the terrain in the planet. The test contract that
+/// deploys them is the operator.
 contract RealmSetup {
     Vm internal constant vm = Vm(address(uint160(uint256(keccak256("hevm cheat code")))));
 
@@ -59,6 +78,24 @@ contract RealmSetup {
     TamberMilestonesData internal statistics;
     TamberMilestonesViewer internal milestones;
     TamberHelperFunctions internal helper;
+    TamberUnitTypeData internal types;
+    TamberUnitOwnership internal units;
+    TamberUnitCapacity internal unitCapacity;
+    TamberUnitQueue internal queue;
+    TamberUnitMinter internal unitMinter;
+    TamberUnitMovement internal movement;
+    TamberMissions internal missions;
+    TamberMissionsTwo internal missionsTwo;
+    TamberMarket internal market;
+    TamberMarketCapacity internal caravans;
+    TamberArchitecturesOwnership internal architectures;
+    TamberBordersOwnership internal borders;
+    TamberClothingOwnership internal clothing;
+    TamberCrestsOwnership internal crests;
+    TamberTrinketOwnership internal trinkets;
+    TamberNFTHelper internal nftHelper;
+    TamberTrinketCrafter internal trinketCrafter;
+    TamberNFTMarket internal nftMarket;
 
     function deployRealm() internal {
         vm.warp(1_900_000_000);
@@ -124,6 +161,67 @@ contract RealmSetup {
         statistics.setExternalContracts(r);
         milestones.setExternalContracts(r);
         helper.setExternalContracts(r);
+        _deployWar(r);
+        _deployTokens(r);
+    }
+
+    function _deployWar(address r) private {
+        types = new TamberUnitTypeData();
+        units = new TamberUnitOwnership();
+        unitCapacity = new TamberUnitCapacity();
+        queue = new TamberUnitQueue();
+        unitMinter = new TamberUnitMinter();
+        movement = new TamberUnitMovement();
+        missions = new TamberMissions();
+        missionsTwo = new TamberMissionsTwo();
+        market = new TamberMarket();
+        caravans = new TamberMarketCapacity();
+        registry.setUnitTypeData(address(types));
+        registry.setUnitOwnershipAddress(address(units));
+        registry.setUnitCapAddress(address(unitCapacity));
+        registry.setUnitQueueAddress(address(queue));
+        registry.setUnitMinterAddress(address(unitMinter));
+        registry.setUnitMovementsAddress(address(movement));
+        registry.setMissionsAddress(address(missions));
+        registry.setMissionsTwo(address(missionsTwo));
+        registry.setMarketAddress(address(market));
+        registry.setMarketCapacityAddress(address(caravans));
+        types.setExternalContracts(r);
+        units.setExternalContracts(r);
+        unitCapacity.setExternalContracts(r);
+        queue.setExternalContracts(r);
+        unitMinter.setExternalContracts(r);
+        movement.setExternalContracts(r);
+        missions.setExternalContracts(r);
+        missionsTwo.setExternalContracts(r);
+        market.setExternalContracts(r);
+        caravans.setExternalContracts(r);
+    }
+
+    function _deployTokens(address r) private {
+        architectures = new TamberArchitecturesOwnership();
+        borders = new TamberBordersOwnership();
+        clothing = new TamberClothingOwnership();
+        crests = new TamberCrestsOwnership();
+        trinkets = new TamberTrinketOwnership();
+        nftHelper = new TamberNFTHelper();
+        trinketCrafter = new TamberTrinketCrafter();
+        nftMarket = new TamberNFTMarket();
+        registry.setArchitectureOwnershipAddress(address(architectures));
+        registry.setBorderOwnershipAddress(address(borders));
+        registry.setClothingOwnershipAddress(address(clothing));
+        registry.setCrestOwnershipAddress(address(crests));
+        registry.setTrinketOwnershipAddress(address(trinkets));
+        registry.setTrinketCrafterAddress(address(trinketCrafter));
+        registry.setNFTMarketAddress(address(nftMarket));
+        architectures.setExternalContracts(r);
+        borders.setExternalContracts(r);
+        clothing.setExternalContracts(r);
+        crests.setExternalContracts(r);
+        trinkets.setExternalContracts(r);
+        nftHelper.setExternalContracts(r);
+        trinketCrafter.setExternalContracts(r);
+        nftMarket.setExternalContracts(r);
     }
 
     /// @dev Founds an empire in world 0 for `player`.

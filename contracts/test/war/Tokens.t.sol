@@ -2,53 +2,8 @@
 pragma solidity ^0.8.28;
 
 import {WarFixture} from "./WarFixture.sol";
-import {TamberArchitecturesOwnership} from "../../src/TamberArchitecturesOwnership.sol";
-import {TamberBordersOwnership} from "../../src/TamberBordersOwnership.sol";
-import {TamberClothingOwnership} from "../../src/TamberClothingOwnership.sol";
-import {TamberCrestsOwnership} from "../../src/TamberCrestsOwnership.sol";
-import {TamberTrinketOwnership} from "../../src/TamberTrinketOwnership.sol";
-import {TamberNFTHelper} from "../../src/TamberNFTHelper.sol";
-import {TamberTrinketCrafter} from "../../src/TamberTrinketCrafter.sol";
-import {TamberNFTMarket} from "../../src/TamberNFTMarket.sol";
 
 contract TokensTest is WarFixture {
-    TamberArchitecturesOwnership architectures;
-    TamberBordersOwnership borders;
-    TamberClothingOwnership clothing;
-    TamberCrestsOwnership crests;
-    TamberTrinketOwnership trinkets;
-    TamberNFTHelper nftHelper;
-    TamberTrinketCrafter trinketCrafter;
-    TamberNFTMarket nftMarket;
-
-    function setUp() public override {
-        super.setUp();
-        architectures = new TamberArchitecturesOwnership();
-        borders = new TamberBordersOwnership();
-        clothing = new TamberClothingOwnership();
-        crests = new TamberCrestsOwnership();
-        trinkets = new TamberTrinketOwnership();
-        nftHelper = new TamberNFTHelper();
-        trinketCrafter = new TamberTrinketCrafter();
-        nftMarket = new TamberNFTMarket();
-        registry.setArchitectureOwnershipAddress(address(architectures));
-        registry.setBorderOwnershipAddress(address(borders));
-        registry.setClothingOwnershipAddress(address(clothing));
-        registry.setCrestOwnershipAddress(address(crests));
-        registry.setTrinketOwnershipAddress(address(trinkets));
-        registry.setTrinketCrafterAddress(address(trinketCrafter));
-        registry.setNFTMarketAddress(address(nftMarket));
-        address r = address(registry);
-        architectures.setExternalContracts(r);
-        borders.setExternalContracts(r);
-        clothing.setExternalContracts(r);
-        crests.setExternalContracts(r);
-        trinkets.setExternalContracts(r);
-        nftHelper.setExternalContracts(r);
-        trinketCrafter.setExternalContracts(r);
-        nftMarket.setExternalContracts(r);
-    }
-
     function test_mintEnumerateTransferAndBurnKeepsTheData() public {
         uint256 a = architectures.mintArchitectureReceiver(ALICE, 2, 5, 4);
         uint256 b = architectures.mintArchitectureReceiver(ALICE, 3, 1, 0);

@@ -2,16 +2,6 @@
 pragma solidity ^0.8.28;
 
 import {RealmSetup} from "../RealmSetup.sol";
-import {TamberUnitTypeData} from "../../src/TamberUnitTypeData.sol";
-import {TamberUnitOwnership} from "../../src/TamberUnitOwnership.sol";
-import {TamberUnitCapacity} from "../../src/TamberUnitCapacity.sol";
-import {TamberUnitQueue} from "../../src/TamberUnitQueue.sol";
-import {TamberUnitMinter} from "../../src/TamberUnitMinter.sol";
-import {TamberUnitMovement} from "../../src/TamberUnitMovement.sol";
-import {TamberMissions} from "../../src/TamberMissions.sol";
-import {TamberMissionsTwo} from "../../src/TamberMissionsTwo.sol";
-import {TamberMarket} from "../../src/TamberMarket.sol";
-import {TamberMarketCapacity} from "../../src/TamberMarketCapacity.sol";
 
 struct Log {
     bytes32[] topics;
@@ -24,20 +14,9 @@ interface LogVm {
     function getRecordedLogs() external returns (Log[] memory);
 }
 
-/// @notice The realm with its war contracts, and three empires founded in world 0 by ordinary transactions.
+/// @notice The realm, and three empires founded in world 0 by ordinary transactions.
 abstract contract WarFixture is RealmSetup {
     LogVm internal constant logs = LogVm(address(uint160(uint256(keccak256("hevm cheat code")))));
-
-    TamberUnitTypeData internal types;
-    TamberUnitOwnership internal units;
-    TamberUnitCapacity internal unitCapacity;
-    TamberUnitQueue internal queue;
-    TamberUnitMinter internal unitMinter;
-    TamberUnitMovement internal movement;
-    TamberMissions internal missions;
-    TamberMissionsTwo internal missionsTwo;
-    TamberMarket internal market;
-    TamberMarketCapacity internal caravans;
 
     address internal constant ALICE = address(0xA11CE);
     address internal constant BOB = address(0xB0B);
@@ -51,44 +30,9 @@ abstract contract WarFixture is RealmSetup {
 
     function setUp() public virtual {
         deployRealm();
-        deployWar();
         (alice, aliceTile) = found(ALICE, "Alicia");
         (bob, bobTile) = found(BOB, "Bobton");
         (carol, carolTile) = found(CAROL, "Carolle");
-    }
-
-    function deployWar() internal {
-        types = new TamberUnitTypeData();
-        units = new TamberUnitOwnership();
-        unitCapacity = new TamberUnitCapacity();
-        queue = new TamberUnitQueue();
-        unitMinter = new TamberUnitMinter();
-        movement = new TamberUnitMovement();
-        missions = new TamberMissions();
-        missionsTwo = new TamberMissionsTwo();
-        market = new TamberMarket();
-        caravans = new TamberMarketCapacity();
-        registry.setUnitTypeData(address(types));
-        registry.setUnitOwnershipAddress(address(units));
-        registry.setUnitCapAddress(address(unitCapacity));
-        registry.setUnitQueueAddress(address(queue));
-        registry.setUnitMinterAddress(address(unitMinter));
-        registry.setUnitMovementsAddress(address(movement));
-        registry.setMissionsAddress(address(missions));
-        registry.setMissionsTwo(address(missionsTwo));
-        registry.setMarketAddress(address(market));
-        registry.setMarketCapacityAddress(address(caravans));
-        address r = address(registry);
-        types.setExternalContracts(r);
-        units.setExternalContracts(r);
-        unitCapacity.setExternalContracts(r);
-        queue.setExternalContracts(r);
-        unitMinter.setExternalContracts(r);
-        movement.setExternalContracts(r);
-        missions.setExternalContracts(r);
-        missionsTwo.setExternalContracts(r);
-        market.setExternalContracts(r);
-        caravans.setExternalContracts(r);
     }
 
     function _army(uint256 t0, uint256 n0) internal pure returns (uint256[] memory a) {
