@@ -38,6 +38,7 @@ public sealed class RealmConnection : IAsyncDisposable
         SeedPassphrase = WalletManager.SeedPassphrase,
         AnnouncedVersion = AppSettings.Version,
         NewRealm = options.NewRealm,
+        Empty = options.Empty,
         Urls = urls,
     };
 

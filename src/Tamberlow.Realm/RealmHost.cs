@@ -14,6 +14,7 @@ using Tamberlow.Realm.Contracts;
 using Tamberlow.Realm.Gateway;
 using Tamberlow.Realm.Hosting;
 using Tamberlow.Realm.Mail;
+using Tamberlow.Realm.Samples;
 using Tamberlow.Realm.Server;
 
 namespace Tamberlow.Realm;
@@ -59,7 +60,7 @@ public sealed class RealmHost : IAsyncDisposable
             HostSettings? settings = OpenExisting(folder, plan, options.NewRealm);
             bool creating = settings is null;
             settings ??= NewSettings(ownNode: true, externalRpc: null, chainId: RandomChainId());
-            EthECKey operatorKey = OperatorKey.LoadOrCreate(folder.OperatorKeyFile);
+            EthECKey operatorKey = KeyFile.LoadOrCreate(folder.OperatorKeyFile);
 
             WebApplicationBuilder builder = WebApplication.CreateSlimBuilder();
             builder.Logging.ClearProviders();
@@ -102,6 +103,13 @@ public sealed class RealmHost : IAsyncDisposable
                 await chain!.FundAtCreationAsync(operatorWallet.Address, FundingPolicy.OperatorStart, cancel);
                 settings.Contracts = await Deployer.DeployAsync(plan, operatorWallet, cancel);
                 settings.ContractsBuild = plan.Fingerprint;
+                if (!options.Empty)
+                {
+                    long started = System.Diagnostics.Stopwatch.GetTimestamp();
+                    int towns = await SampleMaker.MakeAsync(chain, folder, operatorKey, settings.ChainId, settings.Contracts, cancel);
+                    logger.LogInformation("Made {Count} sample empires with {Towns} towns in {Seconds:0.0} s.",
+                        SampleEmpires.All.Count, towns, System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalSeconds);
+                }
                 logger.LogInformation("Made a new realm with chain id {ChainId}.", settings.ChainId);
             }
             capitals = settings.Contracts.FirstOrDefault(contract => contract.ContractName == "TamberCapitalOwnership")?.Address;
@@ -135,7 +143,7 @@ public sealed class RealmHost : IAsyncDisposable
             folder.MoveAside();
         }
         folder.ClearUnfinished();
-        EthECKey operatorKey = OperatorKey.LoadOrCreate(folder.OperatorKeyFile);
+        EthECKey operatorKey = KeyFile.LoadOrCreate(folder.OperatorKeyFile);
 
         long chainId;
         try

@@ -18,6 +18,9 @@ public sealed class RealmHostOptions
     /// <summary>Moves an existing realm aside and makes a new one.</summary>
     public bool NewRealm { get; init; }
 
+    /// <summary>Leaves the sample empires out of a new local realm: its world 0 starts empty.</summary>
+    public bool Empty { get; init; }
+
     /// <summary>The version that the remote configuration announces: the game's own.</summary>
     public string AnnouncedVersion { get; init; } = "1.0.0";
 

@@ -25,12 +25,12 @@ public sealed class StartupTests
 
         // The build's own plan lacks the test contracts: that is another set of contracts than the realm's.
         string data = realm.DataDirectory;
-        var ownPlan = new RealmHostOptions { DataDirectory = data, SeedPassphrase = TestRealm.Passphrase };
+        var ownPlan = new RealmHostOptions { DataDirectory = data, SeedPassphrase = TestRealm.Passphrase, Empty = true };
         var refusal = await Assert.ThrowsAsync<RealmException>(() => RealmHost.StartAsync(ownPlan, TestContext.Current.CancellationToken));
         Assert.Contains("--new-realm", refusal.Message);
         Assert.Equal(first.ChainId, realm.Config.ChainId);
 
-        await using (RealmHost fresh = await RealmHost.StartAsync(new RealmHostOptions { DataDirectory = data, SeedPassphrase = TestRealm.Passphrase, NewRealm = true }, TestContext.Current.CancellationToken))
+        await using (RealmHost fresh = await RealmHost.StartAsync(new RealmHostOptions { DataDirectory = data, SeedPassphrase = TestRealm.Passphrase, NewRealm = true, Empty = true }, TestContext.Current.CancellationToken))
         {
             Assert.NotEqual(first.ChainId, fresh.Config.ChainId);
             Assert.Null(fresh.Config.AddressOf("RealmFixture"));

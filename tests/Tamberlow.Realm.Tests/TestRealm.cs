@@ -30,8 +30,9 @@ internal sealed class TestRealm : IAsyncDisposable
 
     public static string NewDataDirectory() => Directory.CreateTempSubdirectory("tamberlow-realm-").FullName;
 
-    public static RealmHostOptions Options(string dataDirectory, bool development = false, bool newRealm = false, int checkpointEvery = 150) => new()
+    public static RealmHostOptions Options(string dataDirectory, bool development = false, bool newRealm = false, int checkpointEvery = 150, bool empty = true) => new()
     {
+        Empty = empty,
         CheckpointEvery = checkpointEvery,
         DataDirectory = dataDirectory,
         SeedPassphrase = Passphrase,
@@ -40,10 +41,11 @@ internal sealed class TestRealm : IAsyncDisposable
         DeploymentPlanFile = Path.Combine(AppContext.BaseDirectory, "test-deployment.json"),
     };
 
-    public static async Task<TestRealm> StartAsync(bool development = false)
+    /// <summary>A new realm; with no sample empires unless <paramref name="empty"/> is false.</summary>
+    public static async Task<TestRealm> StartAsync(bool development = false, bool empty = true)
     {
         string data = NewDataDirectory();
-        return new TestRealm(data, await RealmHost.StartAsync(Options(data, development)));
+        return new TestRealm(data, await RealmHost.StartAsync(Options(data, development, empty: empty)));
     }
 
     /// <summary>A realm folder whose host runs in another process, so that it can be killed.</summary>
@@ -156,13 +158,7 @@ internal sealed class TestRealm : IAsyncDisposable
     public async Task<JsonNode> SendRawAsync(string raw) => await RpcAsync("eth_sendRawTransaction", raw);
 
     /// <summary>The call data of <paramref name="signature"/>, e.g. "note(uint256)", with its arguments.</summary>
-    public static string Call(string signature, params object[] arguments)
-    {
-        string selector = Convert.ToHexStringLower(Sha3Keccack.Current.CalculateHash(Encoding.UTF8.GetBytes(signature)).AsSpan(0, 4));
-        string[] types = signature[(signature.IndexOf('(') + 1)..^1].Split(',', StringSplitOptions.RemoveEmptyEntries);
-        var values = types.Zip(arguments, (type, value) => new Nethereum.ABI.ABIValue(type, value)).ToArray();
-        return "0x" + selector + Convert.ToHexStringLower(new Nethereum.ABI.ABIEncode().GetABIEncoded(values));
-    }
+    public static string Call(string signature, params object[] arguments) => Chain.AbiCall.Encode(signature, arguments);
 
     /// <summary>Signs and sends a call from <paramref name="key"/>; answers its receipt once it is mined.</summary>
     public async Task<JsonNode> TransactAsync(EthECKey key, string to, string data, long gas)

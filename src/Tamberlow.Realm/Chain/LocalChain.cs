@@ -275,6 +275,57 @@ internal sealed class LocalChain : IAsyncDisposable
         }
     }
 
+    /// <summary>
+    /// Mines signed transactions together in one block, outside the journal: only while a new realm is made, which
+    /// <see cref="CheckpointAtCreationAsync"/> then ends (a creation cut short is not kept, so nothing needs replaying).
+    /// Answers each transaction's hash and whether it succeeded, in order.
+    /// </summary>
+    public async Task<(string Hash, bool Succeeded)[]> MineTogetherAtCreationAsync(IReadOnlyList<string> raws, CancellationToken cancel)
+    {
+        await gate.WaitAsync(cancel);
+        try
+        {
+            await EnsureNodeAsync(cancel);
+            var hashes = new List<string>(raws.Count);
+            try
+            {
+                foreach (string raw in raws)
+                    hashes.Add(await SubmitAsync(raw, cancel));
+                await MineAsync(Math.Max(Clock.NowSeconds, headTime), cancel);
+            }
+            finally
+            {
+                // Nothing refused or left out may wait in the pool for a later block.
+                await node!.Rpc.CallAsync("anvil_dropAllTransactions", [], CancellationToken.None);
+            }
+            var results = new (string, bool)[hashes.Count];
+            for (int i = 0; i < hashes.Count; i++)
+            {
+                JsonNode? receipt = await node!.Rpc.CallAsync("eth_getTransactionReceipt", [hashes[i]], cancel);
+                results[i] = (hashes[i], receipt?["status"]?.GetValue<string>() == "0x1");
+            }
+            return results;
+        }
+        finally
+        {
+            gate.Release();
+        }
+    }
+
+    /// <summary>Ends a creation's unjournalled blocks with a checkpoint that holds them.</summary>
+    public async Task CheckpointAtCreationAsync(CancellationToken cancel)
+    {
+        await gate.WaitAsync(cancel);
+        try
+        {
+            await CheckpointAsync(cancel);
+        }
+        finally
+        {
+            gate.Release();
+        }
+    }
+
     /// <summary>Dump, temporary file, fsync, rename, then empty the journal; the caller holds the gate.</summary>
     async Task CheckpointAsync(CancellationToken cancel)
     {

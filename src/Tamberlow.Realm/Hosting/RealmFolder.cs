@@ -11,6 +11,7 @@ internal sealed class RealmFolder : IDisposable
     public string RealmFile => Combine(RealmInfo.ConfigFileName);
     public string SettingsFile => Combine("host.json");
     public string OperatorKeyFile => Combine("operator.key");
+    public string SampleKeyFile(int number) => Combine($"sample-{number.ToString("00", System.Globalization.CultureInfo.InvariantCulture)}.key");
     public string CheckpointFile => Combine("checkpoint.json");
     public string JournalFile => Combine("journal.log");
     public string NodePidFile => Combine("node.pid");

@@ -18,7 +18,7 @@ internal sealed class LocalRealm : IAsyncDisposable
     public static async Task<LocalRealm> StartAsync()
     {
         string folder = Directory.CreateTempSubdirectory("tamberlow-game-realm-").FullName;
-        var host = await RealmHost.StartAsync(new RealmHostOptions { DataDirectory = folder, SeedPassphrase = WalletManager.SeedPassphrase });
+        var host = await RealmHost.StartAsync(new RealmHostOptions { DataDirectory = folder, SeedPassphrase = WalletManager.SeedPassphrase, Empty = true });
         RealmSettings.Load(host.RealmFilePath);
         return new LocalRealm(folder, host);
     }

@@ -3,8 +3,8 @@ using Tamberlow.Realm.Hosting;
 
 namespace Tamberlow.Realm.Accounts;
 
-/// <summary>The realm operator's private key: made at the first start, kept in a file only its owner can read.</summary>
-internal static class OperatorKey
+/// <summary>A private key of the realm (the operator's, a sample empire's): made at first use, kept in a file only its owner can read.</summary>
+internal static class KeyFile
 {
     public static EthECKey LoadOrCreate(string path)
     {

@@ -1,0 +1,42 @@
+using System.Numerics;
+using System.Text.Json.Nodes;
+using Tamberlow.Realm.Chain;
+
+namespace Tamberlow.Realm.Samples;
+
+/// <summary>Transactions of a realm's creation gathered for one block; a failed one raises, naming what it was.</summary>
+internal sealed class CreationBatch(LocalChain chain, CancellationToken cancel)
+{
+    readonly List<(string Raw, string Description)> pending = [];
+
+    public void Add(string raw, string description) => pending.Add((raw, description));
+
+    public async Task MineAsync()
+    {
+        if (pending.Count == 0)
+            return;
+        (string Hash, bool Succeeded)[] results;
+        try
+        {
+            results = await chain.MineTogetherAtCreationAsync([.. pending.Select(transaction => transaction.Raw)], cancel);
+        }
+        catch (NodeRpcException error)
+        {
+            throw new RealmException($"Making the sample empires was refused: {error.Message}", error);
+        }
+        for (int i = 0; i < results.Length; i++)
+        {
+            if (!results[i].Succeeded)
+                throw new RealmException($"{pending[i].Description} failed on chain (transaction {results[i].Hash}).");
+        }
+        pending.Clear();
+    }
+
+    /// <summary>Reads <paramref name="to"/> at the chain's head and answers the words of its answer.</summary>
+    public async Task<BigInteger[]> ReadAsync(string to, string data)
+    {
+        NodeRpc rpc = await chain.ReaderAsync(cancel);
+        JsonNode? answer = await rpc.CallAsync("eth_call", [new JsonObject { ["to"] = to, ["data"] = data }, "latest"], cancel);
+        return AbiCall.Words(answer?.GetValue<string>() ?? "0x");
+    }
+}
