@@ -6,7 +6,8 @@ import {EffectRules} from "./rules/EffectRules.sol";
 import {IBuildingLevels, ITowns, IPolicies} from "./core/Interfaces.sol";
 
 /// @notice What each building gives, at a level or in an empire's settlement. Storage, bank, mine, spice farm and holy
-/// site answer in millionths; city hall, recruiting, smelting and the terrain buildings in tenths of a percent.
+/// site answer in millionths; city hall, recruiting, smelting and the terrain buildings in tenths of a percent. Each
+/// rule stands once, in its `…ByLevel` read; the read of an empire's settlement applies it at that settlement's level.
 contract TamberBuildingsEffects is TamberBase {
     uint256 internal constant CITY_HALL = 0;
     uint256 internal constant WORKSHOP = 1;
@@ -14,48 +15,57 @@ contract TamberBuildingsEffects is TamberBase {
     uint256 internal constant WAREHOUSE = 3;
     uint256 internal constant BARRACKS = 4;
     uint256 internal constant MARKET = 5;
+    uint256 internal constant IRON_MINE = 7;
+    uint256 internal constant SAWMILL = 8;
+    uint256 internal constant FISHERY = 9;
+    uint256 internal constant FARM = 10;
+    uint256 internal constant NORIA = 11;
+    uint256 internal constant TERRACE_FARM = 12;
+    uint256 internal constant QUARRY = 13;
+    uint256 internal constant SPICE_FARM = 14;
+    uint256 internal constant HOLY_SITE = 15;
     uint256 internal constant ORTHODOXY = 74;
 
-    function getBankCapacityByLevel(uint256 _buildingLevel) external pure returns (uint256) {
+    function getBankCapacityByLevel(uint256 _buildingLevel) public pure returns (uint256) {
         return EffectRules.bank(_buildingLevel);
     }
 
     function getBankCapacity(uint256 _empireId) external view returns (uint256) {
-        return EffectRules.bank(_capital(_empireId, BANK));
+        return getBankCapacityByLevel(_capital(_empireId, BANK));
     }
 
-    function getBarracksCapacityEffectByLevel(uint256 _buildingLevel) external pure returns (uint256 capacity) {
+    function getBarracksCapacityEffectByLevel(uint256 _buildingLevel) public pure returns (uint256 capacity) {
         return EffectRules.barracksCapacity(_buildingLevel);
     }
 
     /// @notice The empire's unit capacity: the capital's barracks and every town's.
     function getBarracksCapacityEffect(uint256 _empireId) external view returns (uint256) {
-        uint256 capacity = EffectRules.barracksCapacity(_capital(_empireId, BARRACKS));
+        uint256 capacity = getBarracksCapacityEffectByLevel(_capital(_empireId, BARRACKS));
         uint256[] memory towns = ITowns(externalContracts.townOwnership()).townsOfEmpire(_empireId);
         for (uint256 i = 0; i < towns.length; i++) {
-            capacity += EffectRules.barracksCapacity(_level(_empireId, towns[i], BARRACKS));
+            capacity += getBarracksCapacityEffectByLevel(_level(_empireId, towns[i], BARRACKS));
         }
         return capacity;
     }
 
-    function getBarracksRecruitEffectByLevel(uint256 _buildingLevel) external pure returns (uint256) {
+    function getBarracksRecruitEffectByLevel(uint256 _buildingLevel) public pure returns (uint256) {
         return EffectRules.barracksRecruit(_buildingLevel);
     }
 
     function getBarracksRecruitEffect(uint256 _empireId, uint256 _townId) external view returns (uint256) {
-        return EffectRules.barracksRecruit(_level(_empireId, _townId, BARRACKS));
+        return getBarracksRecruitEffectByLevel(_level(_empireId, _townId, BARRACKS));
     }
 
-    function getCityHallEffectByLevel(uint256 _buildingLevel) external pure returns (uint256) {
+    function getCityHallEffectByLevel(uint256 _buildingLevel) public pure returns (uint256) {
         return EffectRules.cityHall(_buildingLevel);
     }
 
     function getCityHallEffect(uint256 _empireId) external view returns (uint256) {
-        return EffectRules.cityHall(_capital(_empireId, CITY_HALL));
+        return getCityHallEffectByLevel(_capital(_empireId, CITY_HALL));
     }
 
     function getWarehouseCapacityEffectByLevel(uint256 _buildingLevel, uint256 _resourceId)
-        external
+        public
         pure
         returns (uint256 capacity)
     {
@@ -68,54 +78,54 @@ contract TamberBuildingsEffects is TamberBase {
         view
         returns (uint256 capacity)
     {
-        capacity = EffectRules.warehouse(_capital(_empireId, WAREHOUSE), _resourceId);
+        capacity = getWarehouseCapacityEffectByLevel(_capital(_empireId, WAREHOUSE), _resourceId);
         uint256[] memory towns = ITowns(externalContracts.townOwnership()).townsOfEmpire(_empireId);
         for (uint256 i = 0; i < towns.length; i++) {
-            capacity += EffectRules.warehouse(_level(_empireId, towns[i], WAREHOUSE), _resourceId);
+            capacity += getWarehouseCapacityEffectByLevel(_level(_empireId, towns[i], WAREHOUSE), _resourceId);
         }
     }
 
-    function getMarketCapacityEffectByLevel(uint256 _buildingLevel) external pure returns (uint256 caravan) {
+    function getMarketCapacityEffectByLevel(uint256 _buildingLevel) public pure returns (uint256 caravan) {
         return EffectRules.caravans(_buildingLevel);
     }
 
     function getMarketCapacityEffect(uint256 _empireId) external view returns (uint256) {
-        return EffectRules.caravans(_capital(_empireId, MARKET));
+        return getMarketCapacityEffectByLevel(_capital(_empireId, MARKET));
     }
 
-    function getMarketCargoLimitByLevel(uint256 _buildingLevel) external pure returns (uint256) {
+    function getMarketCargoLimitByLevel(uint256 _buildingLevel) public pure returns (uint256) {
         return EffectRules.cargo(_buildingLevel);
     }
 
     function getMarketCargoLimitEffect(uint256 _empireId) external view returns (uint256) {
-        return EffectRules.cargo(_capital(_empireId, MARKET));
+        return getMarketCargoLimitByLevel(_capital(_empireId, MARKET));
     }
 
-    function getSmeltQueueLimitByLevel(uint256 _buildingLevel) external pure returns (uint256) {
+    function getSmeltQueueLimitByLevel(uint256 _buildingLevel) public pure returns (uint256) {
         return EffectRules.smeltQueue(_buildingLevel);
     }
 
     function getSmeltQueueLimit(uint256 _empireId) external view returns (uint256) {
-        return EffectRules.smeltQueue(_capital(_empireId, WORKSHOP));
+        return getSmeltQueueLimitByLevel(_capital(_empireId, WORKSHOP));
     }
 
-    function getForgeSmeltEffectByLevel(uint256 _buildingLevel) external pure returns (uint256) {
+    function getForgeSmeltEffectByLevel(uint256 _buildingLevel) public pure returns (uint256) {
         return EffectRules.smeltSpeed(_buildingLevel);
     }
 
     function getForgeSmeltEffect(uint256 _empireId) external view returns (uint256) {
-        return EffectRules.smeltSpeed(_capital(_empireId, WORKSHOP));
+        return getForgeSmeltEffectByLevel(_capital(_empireId, WORKSHOP));
     }
 
-    function getForgeCraftEffectByLevel(uint256 _buildingLevel) external pure returns (uint256) {
+    function getForgeCraftEffectByLevel(uint256 _buildingLevel) public pure returns (uint256) {
         return EffectRules.craft(_buildingLevel);
     }
 
     function getForgeCraftEffect(uint256 _empireId) external view returns (uint256) {
-        return EffectRules.craft(_capital(_empireId, WORKSHOP));
+        return getForgeCraftEffectByLevel(_capital(_empireId, WORKSHOP));
     }
 
-    function getMineEffectByLevel(uint256 _mountainTileCount, uint256 _buildingLevel) external pure returns (uint256) {
+    function getMineEffectByLevel(uint256 _mountainTileCount, uint256 _buildingLevel) public pure returns (uint256) {
         return EffectRules.mine(_mountainTileCount, _buildingLevel);
     }
 
@@ -124,10 +134,10 @@ contract TamberBuildingsEffects is TamberBase {
         view
         returns (uint256)
     {
-        return EffectRules.mine(_mountainTileCount, _level(_empireId, _townId, 7));
+        return getMineEffectByLevel(_mountainTileCount, _level(_empireId, _townId, IRON_MINE));
     }
 
-    function getSawmillEffectByLevel(uint256 _forestTileCount, uint256 _buildingLevel) external pure returns (uint256) {
+    function getSawmillEffectByLevel(uint256 _forestTileCount, uint256 _buildingLevel) public pure returns (uint256) {
         return EffectRules.terrainBoost(_forestTileCount, _buildingLevel);
     }
 
@@ -136,10 +146,10 @@ contract TamberBuildingsEffects is TamberBase {
         view
         returns (uint256)
     {
-        return EffectRules.terrainBoost(_forestTileCount, _level(_empireId, _townId, 8));
+        return getSawmillEffectByLevel(_forestTileCount, _level(_empireId, _townId, SAWMILL));
     }
 
-    function getFisheryEffectByLevel(uint256 _waterTileCount, uint256 _buildingLevel) external pure returns (uint256) {
+    function getFisheryEffectByLevel(uint256 _waterTileCount, uint256 _buildingLevel) public pure returns (uint256) {
         return EffectRules.terrainBoost(_waterTileCount, _buildingLevel);
     }
 
@@ -148,14 +158,10 @@ contract TamberBuildingsEffects is TamberBase {
         view
         returns (uint256)
     {
-        return EffectRules.terrainBoost(_waterTileCount, _level(_empireId, _townId, 9));
+        return getFisheryEffectByLevel(_waterTileCount, _level(_empireId, _townId, FISHERY));
     }
 
-    function getFarmEffectByLevel(uint256 _grasslandsTileCount, uint256 _buildingLevel)
-        external
-        pure
-        returns (uint256)
-    {
+    function getFarmEffectByLevel(uint256 _grasslandsTileCount, uint256 _buildingLevel) public pure returns (uint256) {
         return EffectRules.terrainBoost(_grasslandsTileCount, _buildingLevel);
     }
 
@@ -164,10 +170,10 @@ contract TamberBuildingsEffects is TamberBase {
         view
         returns (uint256)
     {
-        return EffectRules.terrainBoost(_grasslandsTileCount, _level(_empireId, _townId, 10));
+        return getFarmEffectByLevel(_grasslandsTileCount, _level(_empireId, _townId, FARM));
     }
 
-    function getNoriaEffectByLevel(uint256 _desertTileCount, uint256 _buildingLevel) external pure returns (uint256) {
+    function getNoriaEffectByLevel(uint256 _desertTileCount, uint256 _buildingLevel) public pure returns (uint256) {
         return EffectRules.terrainBoost(_desertTileCount, _buildingLevel);
     }
 
@@ -176,14 +182,10 @@ contract TamberBuildingsEffects is TamberBase {
         view
         returns (uint256)
     {
-        return EffectRules.terrainBoost(_desertTileCount, _level(_empireId, _townId, 11));
+        return getNoriaEffectByLevel(_desertTileCount, _level(_empireId, _townId, NORIA));
     }
 
-    function getTerraceFarmEffectByLevel(uint256 _hillTileCount, uint256 _buildingLevel)
-        external
-        pure
-        returns (uint256)
-    {
+    function getTerraceFarmEffectByLevel(uint256 _hillTileCount, uint256 _buildingLevel) public pure returns (uint256) {
         return EffectRules.terrainBoost(_hillTileCount, _buildingLevel);
     }
 
@@ -192,10 +194,10 @@ contract TamberBuildingsEffects is TamberBase {
         view
         returns (uint256)
     {
-        return EffectRules.terrainBoost(_hillTileCount, _level(_empireId, _townId, 12));
+        return getTerraceFarmEffectByLevel(_hillTileCount, _level(_empireId, _townId, TERRACE_FARM));
     }
 
-    function getQuarryEffectByLevel(uint256 _hillTileCount, uint256 _buildingLevel) external pure returns (uint256) {
+    function getQuarryEffectByLevel(uint256 _hillTileCount, uint256 _buildingLevel) public pure returns (uint256) {
         return EffectRules.terrainBoost(_hillTileCount, _buildingLevel);
     }
 
@@ -204,12 +206,12 @@ contract TamberBuildingsEffects is TamberBase {
         view
         returns (uint256)
     {
-        return EffectRules.terrainBoost(_hillTileCount, _level(_empireId, _townId, 13));
+        return getQuarryEffectByLevel(_hillTileCount, _level(_empireId, _townId, QUARRY));
     }
 
     /// @notice The spice farm's gold an hour and the food it takes, from the town's food yield an hour.
     function getSpiceFarmEffectByLevel(uint256 _foodYield, uint256 _buildingLevel)
-        external
+        public
         pure
         returns (uint256, uint256)
     {
@@ -221,7 +223,7 @@ contract TamberBuildingsEffects is TamberBase {
         view
         returns (uint256, uint256)
     {
-        return EffectRules.spiceFarm(_foodYield, _level(_empireId, _townId, 14));
+        return getSpiceFarmEffectByLevel(_foodYield, _level(_empireId, _townId, SPICE_FARM));
     }
 
     /// @notice The holy site's inspiration an hour, its gold an hour (with Orthodoxy), and 1 when it suppresses the tiles.
@@ -236,7 +238,7 @@ contract TamberBuildingsEffects is TamberBase {
     }
 
     function getHolySiteEffect(uint256 _empireId, uint256 _townId) external view returns (uint256, uint256, uint256) {
-        return getHolySiteEffectByLevel(_empireId, _level(_empireId, _townId, 15));
+        return getHolySiteEffectByLevel(_empireId, _level(_empireId, _townId, HOLY_SITE));
     }
 
     function _capital(uint256 empireId, uint256 buildingId) internal view returns (uint256) {

@@ -51,7 +51,7 @@ contract TamberNFTHelper is TamberBase {
     {
         IArchitectures a = IArchitectures(externalContracts.architectureOwnership());
         tokenIds = a.tokensOf(_player);
-        (cultures, colours, buildingIds) = _architectures(a, tokenIds);
+        (cultures, colours, buildingIds) = _data(a.getArchitectureData, tokenIds);
     }
 
     function getAllOwnedClothingsInfo(address _player)
@@ -66,7 +66,7 @@ contract TamberNFTHelper is TamberBase {
     {
         IClothings c = IClothings(externalContracts.clothingOwnership());
         tokenIds = c.tokensOf(_player);
-        (cultures, colours, unitIds) = _clothings(c, tokenIds);
+        (cultures, colours, unitIds) = _data(c.getClothingData, tokenIds);
     }
 
     function getAllOwnedCrestsInfo(address _player)
@@ -134,12 +134,8 @@ contract TamberNFTHelper is TamberBase {
         )
     {
         IArchitectures a = IArchitectures(externalContracts.architectureOwnership());
-        tokenIds = new uint256[](ARCHITECTURE_SLOTS);
-        address ruler = _ruler(_empireId);
-        for (uint256 s = 0; s < ARCHITECTURE_SLOTS; s++) {
-            tokenIds[s] = _held(a, a.equippedArchitectures(_empireId, s), ruler);
-        }
-        (cultures, colours, buildingIds) = _architectures(a, tokenIds);
+        tokenIds = _equipped(a, a.equippedArchitectures, ARCHITECTURE_SLOTS, _empireId);
+        (cultures, colours, buildingIds) = _data(a.getArchitectureData, tokenIds);
     }
 
     /// @notice The token worn by each unit type (0: the free default), with its data.
@@ -154,12 +150,8 @@ contract TamberNFTHelper is TamberBase {
         )
     {
         IClothings c = IClothings(externalContracts.clothingOwnership());
-        tokenIds = new uint256[](UNIT_TYPES);
-        address ruler = _ruler(_empireId);
-        for (uint256 u = 0; u < UNIT_TYPES; u++) {
-            tokenIds[u] = _held(c, c.equippedClothings(_empireId, u), ruler);
-        }
-        (cultures, colours, unitIds) = _clothings(c, tokenIds);
+        tokenIds = _equipped(c, c.equippedClothings, UNIT_TYPES, _empireId);
+        (cultures, colours, unitIds) = _data(c.getClothingData, tokenIds);
     }
 
     function getEquippedCrestInfo(uint256 _empireId)
@@ -287,27 +279,30 @@ contract TamberNFTHelper is TamberBase {
         }
     }
 
-    function _architectures(IArchitectures a, uint256[] memory ids)
-        private
-        view
-        returns (uint256[] memory cultures, uint256[] memory colours, uint256[] memory buildings)
-    {
-        uint256 n = ids.length;
-        (cultures, colours, buildings) = (new uint256[](n), new uint256[](n), new uint256[](n));
-        for (uint256 i = 0; i < n; i++) {
-            if (ids[i] != 0) (cultures[i], colours[i], buildings[i]) = a.getArchitectureData(ids[i]);
+    /// @dev The token on each of `slots` slots while the empire's ruler holds it, else 0 (the free default).
+    function _equipped(
+        ITokenList tokens,
+        function(uint256, uint256) external view returns (uint256) equippedOn,
+        uint256 slots,
+        uint256 empireId
+    ) private view returns (uint256[] memory ids) {
+        ids = new uint256[](slots);
+        address ruler = _ruler(empireId);
+        for (uint256 slot = 0; slot < slots; slot++) {
+            ids[slot] = _held(tokens, equippedOn(empireId, slot), ruler);
         }
     }
 
-    function _clothings(IClothings c, uint256[] memory ids)
+    /// @dev Each token's culture, colour and what it dresses (a building or a unit type); zeros for token 0.
+    function _data(function(uint256) external view returns (uint8, uint8, uint16) dataOf, uint256[] memory ids)
         private
         view
-        returns (uint256[] memory cultures, uint256[] memory colours, uint256[] memory unitIds)
+        returns (uint256[] memory cultures, uint256[] memory colours, uint256[] memory dressed)
     {
         uint256 n = ids.length;
-        (cultures, colours, unitIds) = (new uint256[](n), new uint256[](n), new uint256[](n));
+        (cultures, colours, dressed) = (new uint256[](n), new uint256[](n), new uint256[](n));
         for (uint256 i = 0; i < n; i++) {
-            if (ids[i] != 0) (cultures[i], colours[i], unitIds[i]) = c.getClothingData(ids[i]);
+            if (ids[i] != 0) (cultures[i], colours[i], dressed[i]) = dataOf(ids[i]);
         }
     }
 
