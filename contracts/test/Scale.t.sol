@@ -188,7 +188,9 @@ contract ScaleTest is RealmSetup {
         // The game sends mintCapital with 9M gas: the last capital of a crowded world must still fit.
         uint256 before = gasleft();
         found(address(uint160(0x10000 + CAPITALS)), LONG_NAME);
-        require(before - gasleft() < 9_000_000, "the last mintCapital over 9M");
+        uint256 used = before - gasleft();
+        emit log_named_uint("mintCapital gas, the world's last capital", used);
+        require(used < 9_000_000, "the last mintCapital over 9M");
         uint256 made = _townsOnFreeSites(TOWNS);
         emit log_named_uint("towns on sites the rules allow", made);
         // Beside 1,000 capitals the site rules leave room for fewer towns than that on this planet: the rest stand on
