@@ -180,8 +180,7 @@ internal sealed class TestRealm : IAsyncDisposable
     {
         JsonNode answer = await RpcAsync("eth_call", new JsonObject { ["to"] = Config.AddressOf(contract), ["data"] = data }, "latest");
         Assert.Null(answer["error"]);
-        string hex = answer["result"]!.GetValue<string>()[2..];
-        return [.. Enumerable.Range(0, hex.Length / 64).Select(i => BigInteger.Parse("0" + hex.Substring(i * 64, 64), System.Globalization.NumberStyles.HexNumber, System.Globalization.CultureInfo.InvariantCulture))];
+        return Chain.AbiCall.Words(answer["result"]!.GetValue<string>());
     }
 
     /// <summary>Founds a capital in world 0 for <paramref name="owner"/>, as the game does, and answers the empire's id.</summary>
