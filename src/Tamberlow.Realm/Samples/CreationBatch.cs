@@ -7,18 +7,21 @@ namespace Tamberlow.Realm.Samples;
 /// <summary>Transactions of a realm's creation gathered for one block; a failed one raises, naming what it was.</summary>
 internal sealed class CreationBatch(LocalChain chain, CancellationToken cancel)
 {
-    readonly List<(string Raw, string Description)> pending = [];
+    readonly List<(CreationTransaction Transaction, string Description)> pending = [];
 
-    public void Add(string raw, string description) => pending.Add((raw, description));
+    public void Add(CreationTransaction transaction, string description) => pending.Add((transaction, description));
 
     public async Task MineAsync()
     {
         if (pending.Count == 0)
             return;
+        // Signing is most of a creation's time, and each signature stands alone.
+        string[] raws = new string[pending.Count];
+        Parallel.For(0, raws.Length, i => raws[i] = pending[i].Transaction.Sign());
         (string Hash, bool Succeeded)[] results;
         try
         {
-            results = await chain.MineTogetherAtCreationAsync([.. pending.Select(transaction => transaction.Raw)], cancel);
+            results = await chain.MineTogetherAtCreationAsync(raws, cancel);
         }
         catch (NodeRpcException error)
         {

@@ -4,7 +4,7 @@ using Tamberlow.Realm.Chain;
 
 namespace Tamberlow.Realm.Samples;
 
-/// <summary>Signs one account's transactions for a realm's creation, with fixed gas and a nonce counted here.</summary>
+/// <summary>One account's transactions for a realm's creation, with fixed gas and a nonce counted here.</summary>
 internal sealed class CreationSigner
 {
     readonly EthECKey key;
@@ -34,8 +34,11 @@ internal sealed class CreationSigner
     /// <summary>The wei that <paramref name="transactions"/> of up to <paramref name="gas"/> each can cost.</summary>
     public BigInteger CostOf(int transactions, long gas) => gasPrice * gas * transactions;
 
-    /// <summary>The next transaction of this account, signed; each call takes the next nonce.</summary>
-    public string Sign(string to, string data, long gas, BigInteger wei = default) =>
-        "0x" + new LegacyTransactionSigner().SignTransaction(
-            key.GetPrivateKeyAsBytes(), new BigInteger(chainId), to, wei, new BigInteger(nonce++), gasPrice, new BigInteger(gas), data);
+    /// <summary>The next transaction of this account, to be signed later; each call takes the next nonce.</summary>
+    public CreationTransaction Next(string to, string data, long gas, BigInteger wei = default) => new(this, to, data, gas, wei, nonce++);
+
+    /// <summary>The signed bytes of <paramref name="transaction"/>, in hex.</summary>
+    public string Sign(CreationTransaction transaction) =>
+        "0x" + new LegacyTransactionSigner().SignTransaction(key.GetPrivateKeyAsBytes(), new BigInteger(chainId), transaction.To,
+            transaction.Wei, new BigInteger(transaction.Nonce), gasPrice, new BigInteger(transaction.Gas), transaction.Data);
 }

@@ -10,7 +10,7 @@ namespace Tamberlow.Realm.Samples;
 /// <summary>
 /// Puts the sample empires into world 0 of a new local realm. Each founds its capital and posts its offers from its own
 /// key, by ordinary transactions; the operator funds the keys and grants the buildings, towns, garrisons and stock.
-/// The empires never act after that. The transactions go in four blocks, each waiting only for what the next reads.
+/// The empires never act after that. The transactions go in few blocks, each waiting only for what the next reads.
 /// </summary>
 internal sealed class SampleMaker
 {
@@ -57,16 +57,18 @@ internal sealed class SampleMaker
         for (int i = 0; i < samples.Count; i++)
         {
             BigInteger funds = owners[i].CostOf(1 + samples[i].Offers.Length, MintGas);
-            batch.Add(operatorSigner.Sign(owners[i].Address, "0x", 21_000, funds), $"Funding {samples[i].Name}");
+            batch.Add(operatorSigner.Next(owners[i].Address, "0x", 21_000, funds), $"Funding {samples[i].Name}");
         }
         await batch.MineAsync();
 
+        // A block orders the transactions of different senders as it likes: one capital a block keeps the empires'
+        // ids in the table's order.
         for (int i = 0; i < samples.Count; i++)
         {
             string call = AbiCall.Encode("mintCapital(uint256,string,address)", 0, samples[i].Name, owners[i].Address);
-            batch.Add(owners[i].Sign(roles["TamberCapitalMinter"], call, MintGas), $"Founding {samples[i].Name}");
+            batch.Add(owners[i].Next(roles["TamberCapitalMinter"], call, MintGas), $"Founding {samples[i].Name}");
+            await batch.MineAsync();
         }
-        await batch.MineAsync();
 
         // The capitals, their garrisons and the towns; then what stands in the towns, the stock and the offers.
         var sites = new List<int>[samples.Count];
@@ -102,7 +104,7 @@ internal sealed class SampleMaker
             {
                 BigInteger[] give = [offer.Give, offer.GiveAmount], get = [offer.Get, offer.GetAmount];
                 string call = AbiCall.Encode("postOffer(uint256,uint256[],uint256[])", empires[i], give, get);
-                batch.Add(owners[i].Sign(roles["TamberMarket"], call, GrantGas), $"An offer of {samples[i].Name}");
+                batch.Add(owners[i].Next(roles["TamberMarket"], call, GrantGas), $"An offer of {samples[i].Name}");
             }
         }
         await batch.MineAsync();
@@ -127,7 +129,7 @@ internal sealed class SampleMaker
     }
 
     void Grant(int sample, string role, string data, string what) =>
-        batch.Add(operatorSigner.Sign(roles[role], data, GrantGas), $"The operator's grant to {SampleEmpires.All[sample].Name} of {what}");
+        batch.Add(operatorSigner.Next(roles[role], data, GrantGas), $"The operator's grant to {SampleEmpires.All[sample].Name} of {what}");
 
     /// <summary>
     /// The nearest tile, ring by ring around the capital, where the rules let a town stand and no town of this
@@ -143,15 +145,16 @@ internal sealed class SampleMaker
             // Nothing within two steps of a capital may take a town.
             if (step < 3)
                 continue;
-            foreach (int tile in ring.Where(tile => !taken.Contains(tile)))
-            {
-                BigInteger[] refusal = await ReadAsync("TamberTileValidator", AbiCall.Encode("townSiteRefusal(uint256,uint256)", 0, tile));
-                if (AbiCall.LengthAt(refusal, 0) != 0)
-                    continue;
-                taken.Add(tile);
-                taken.UnionWith(TileLayout.Neighbors(tile));
-                return tile;
-            }
+            // The ring's tiles are asked together; the first in ring order that the rules allow is taken.
+            int[] free = [.. ring.Where(tile => !taken.Contains(tile))];
+            BigInteger[][] refusals = await Task.WhenAll(free.Select(tile =>
+                ReadAsync("TamberTileValidator", AbiCall.Encode("townSiteRefusal(uint256,uint256)", 0, tile))));
+            int found = Array.FindIndex(refusals, refusal => AbiCall.LengthAt(refusal, 0) == 0);
+            if (found < 0)
+                continue;
+            taken.Add(free[found]);
+            taken.UnionWith(TileLayout.Neighbors(free[found]));
+            return free[found];
         }
         return 0;
     }
