@@ -19,8 +19,11 @@ internal sealed class SampleMaker
     const int UnitTypes = 11;
     const int Resources = 6;
     const long Millionths = 1_000_000;
-    /// <summary>How far from its capital a sample town may stand, in steps.</summary>
-    const int TownRings = 10;
+    /// <summary>
+    /// How far from its capital a sample town may stand, in steps: far enough to reach other land when the first
+    /// capital, and so the cluster around it, landed on a small island.
+    /// </summary>
+    const int TownRings = 40;
 
     readonly Dictionary<string, string> roles;
     readonly CreationSigner operatorSigner;
