@@ -34,7 +34,7 @@ public class AccountScreenTests : WalletTest
     public override void Dispose()
     {
         UIEvent.Sent -= Heard;
-        LoginCheckWalletMediator.IsApproved = TBWeb3.IsApproved;
+        LoginCheckWalletMediator.IsApproved = WalletApprovals.AllGiven;
         MigrationUtility.ReadCounts = ReadCountsDefault;
         CreateWalletPanelMediator.SavePicture = PhrasePicture.Save;
         MyCitiesDataProxy.CapitalAmount = 0;
