@@ -106,8 +106,12 @@ public sealed class ScriptRunner(IScriptDriver driver, string outDir, TextWriter
 
     Vector2 Pointer { get; set; }
 
+    /// <summary>Longest wait for a control to stop moving before it is pressed.</summary>
+    const double SettleSeconds = 3;
+
     async Task Press(int line, Target target, double seconds)
     {
+        await Settle(target);
         var point = Resolve(line, target);
         Pointer = point;
         driver.Enqueue(new PointerEvent(PointerPhase.Move, point, PointerButton.None));
@@ -149,6 +153,21 @@ public sealed class ScriptRunner(IScriptDriver driver, string outDir, TextWriter
         }
     }
 
+    /// <summary>Waits while the screen still slides (a page or popup coming in), so the press lands where the control comes to rest.</summary>
+    async Task Settle(Target target)
+    {
+        if (target.IsPoint) return;
+        var clock = Stopwatch.StartNew();
+        string before = Signature();
+        while (clock.Elapsed.TotalSeconds < SettleSeconds)
+        {
+            await driver.NextFrame();
+            string now = Signature();
+            if (now == before) return;
+            before = now;
+        }
+    }
+
     string Signature() => string.Join('|', driver.VisibleControls().Select(c => $"{c.Id}{c.Rect}"));
 
     /// <summary>Finds the control, and refuses one that is covered, hidden or disabled, as a finger would find it.</summary>
@@ -161,16 +180,21 @@ public sealed class ScriptRunner(IScriptDriver driver, string outDir, TextWriter
         if (candidates.Count == 0 && target.Text != null)
             candidates = [.. driver.VisibleControls().Where(c => c.Text.Contains(target.Text, StringComparison.Ordinal))];
         if (candidates.Count == 0) throw new ScriptException(line, $"No visible control shows {target}.");
+        string? cover = null;
         foreach (var c in candidates)
         {
-            var top = driver.HitTest(c.Centre).FirstOrDefault(h => h.Interactive || h.Id == c.Id);
+            // A veil that blocks input (a waiting popup's) covers what lies under it, as it does for a finger.
+            var top = driver.HitTest(c.Centre).FirstOrDefault(h => h.Interactive || h.BlocksInput || h.Id == c.Id);
             if (top == null || !(top.Id == c.Id || top.Id.StartsWith(c.Id + "/", StringComparison.Ordinal) || c.Id.StartsWith(top.Id + "/", StringComparison.Ordinal)))
+            {
+                cover ??= top?.Id;
                 continue;
+            }
             if (mustTakeInput && !top.Enabled)
                 throw new ScriptException(line, $"{target} is disabled.");
             return c.Centre;
         }
-        throw new ScriptException(line, $"{target} is covered by another control.");
+        throw new ScriptException(line, $"{target} is covered by another control ({(string.IsNullOrEmpty(cover) ? "unnamed" : "#" + cover)}).");
     }
 
     ControlSnapshot? FindText(string text) =>
