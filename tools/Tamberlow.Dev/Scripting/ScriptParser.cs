@@ -104,7 +104,7 @@ public static class ScriptParser
 }
 
 /// <summary>A script line that could not be parsed or carried out.</summary>
-public sealed class ScriptException(int line, string message) : Exception($"line {line}: {message}")
+public class ScriptException(int line, string message) : Exception($"line {line}: {message}")
 {
     public int Line { get; } = line;
 }

@@ -112,7 +112,7 @@ public sealed class ScriptRunner(IScriptDriver driver, string outDir, TextWriter
     async Task Press(int line, Target target, double seconds)
     {
         await Settle(target);
-        var point = Resolve(line, target);
+        var point = await ResolveUncovered(line, target);
         Pointer = point;
         driver.Enqueue(new PointerEvent(PointerPhase.Move, point, PointerButton.None));
         driver.Enqueue(new PointerEvent(PointerPhase.Down, point, PointerButton.Left));
@@ -150,6 +150,23 @@ public sealed class ScriptRunner(IScriptDriver driver, string outDir, TextWriter
             await driver.NextFrame();
             await driver.NextFrame();
             if (Signature() == before) return;
+        }
+    }
+
+    /// <summary>Resolves the target, waiting a little while a veil that is fading out still covers it.</summary>
+    async Task<Vector2> ResolveUncovered(int line, Target target)
+    {
+        var clock = Stopwatch.StartNew();
+        while (true)
+        {
+            try
+            {
+                return Resolve(line, target);
+            }
+            catch (CoveredException) when (clock.Elapsed.TotalSeconds < SettleSeconds)
+            {
+                await driver.NextFrame();
+            }
         }
     }
 
@@ -194,7 +211,7 @@ public sealed class ScriptRunner(IScriptDriver driver, string outDir, TextWriter
                 throw new ScriptException(line, $"{target} is disabled.");
             return c.Centre;
         }
-        throw new ScriptException(line, $"{target} is covered by another control ({(string.IsNullOrEmpty(cover) ? "unnamed" : "#" + cover)}).");
+        throw new CoveredException(line, $"{target} is covered by another control ({(string.IsNullOrEmpty(cover) ? "unnamed" : "#" + cover)}).");
     }
 
     ControlSnapshot? FindText(string text) =>
