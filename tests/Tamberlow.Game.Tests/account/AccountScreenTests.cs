@@ -79,6 +79,24 @@ public class AccountScreenTests : WalletTest
     }
 
     [Fact]
+    public void The_import_page_goes_into_the_game_only_after_its_own_import_of_an_empire()
+    {
+        foreach (var name in new[] { "WRITE_TO_KEYSTORE", "CHECK_CAPITAL_CITY" }) facade.RegisterCommand(name, () => new SimpleCommand());
+        facade.RegisterMediator(new ImportWalletPanelMediator(View(new ImportWalletPanelView())));
+        MyCitiesDataProxy.CapitalAmount = 1;
+
+        // A plain reopening of the wallet: the wallet check leads on, the import page stays out of it.
+        TB_Facade.SendNtf("CHECK_CAPITAL_CITY_CALLBACK");
+        Assert.Empty(heard);
+
+        TB_Facade.SendNtf("IMPORT_MNEMO_CALLBACK");
+        TB_Facade.SendNtf("CHECK_CAPITAL_CITY_CALLBACK");
+        Assert.Equal(["GoStartSyncLoopPanel"], heard);
+        TB_Facade.SendNtf("CHECK_CAPITAL_CITY_CALLBACK");
+        Assert.Equal(["GoStartSyncLoopPanel"], heard);
+    }
+
+    [Fact]
     public async Task A_failed_approval_read_shows_an_error_whose_try_again_checks_again()
     {
         MyCitiesDataProxy.CapitalAmount = 1;

@@ -31,4 +31,7 @@ public interface IScriptDriver
     Task SkipClock(long seconds);
 
     void Resize(int width, int height);
+
+    /// <summary>Stops or starts the local realm (same folder and port); fails when the game is not on a local realm.</summary>
+    Task SetRealm(bool running);
 }

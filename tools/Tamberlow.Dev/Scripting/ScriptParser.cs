@@ -29,6 +29,9 @@ public static class ScriptParser
             "skip" when args.Count == 1 => new SkipCommand(line, (long)Number(args[0], line)),
             "shot" when args.Count == 1 => new ShotCommand(line, SafeName(args[0].Value, line)),
             "dump" when args.Count == 0 => new DumpCommand(line),
+            "restart" when args.Count == 0 => new RestartCommand(line, false),
+            "restart" when args.Count == 1 && args[0] is { Quoted: false, Value: "fresh" } => new RestartCommand(line, true),
+            "realm" when args.Count == 1 && args[0] is { Quoted: false, Value: "stop" or "start" } => new RealmCommand(line, args[0].Value == "start"),
             "window" when args.Count == 2 => new WindowCommand(line, (int)Number(args[0], line), (int)Number(args[1], line)),
             _ => throw new ScriptException(line, $"\"{text.Trim()}\" is not a command this script runner knows."),
         };

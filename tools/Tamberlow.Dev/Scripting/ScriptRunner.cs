@@ -8,7 +8,10 @@ namespace Tamberlow.Dev.Scripting;
 /// <summary>Carries out play scripts against the running game, through the real hit test and input queue.</summary>
 public sealed class ScriptRunner(IScriptDriver driver, string outDir, TextWriter output)
 {
-    /// <summary>Runs the commands in order; on the first failure writes a picture and the visible texts and returns false.</summary>
+    /// <summary>The restart that ended the run early; the lines after it run in a new game.</summary>
+    public RestartCommand? RestartAt { get; private set; }
+
+    /// <summary>Runs the commands in order, up to a restart; on the first failure writes a picture and the visible texts and returns false.</summary>
     public async Task<bool> Run(IAsyncEnumerable<ScriptCommand> commands)
     {
         Directory.CreateDirectory(outDir);
@@ -18,6 +21,11 @@ public sealed class ScriptRunner(IScriptDriver driver, string outDir, TextWriter
             await foreach (var command in commands)
             {
                 current = command;
+                if (command is RestartCommand restart)
+                {
+                    RestartAt = restart;
+                    return true;
+                }
                 await Execute(command);
             }
             return true;
@@ -95,6 +103,10 @@ public sealed class ScriptRunner(IScriptDriver driver, string outDir, TextWriter
                 foreach (var c in driver.VisibleControls())
                     output.WriteLine(string.Create(CultureInfo.InvariantCulture,
                         $"#{c.Id} \"{c.Text}\" {c.Rect.Left:0},{c.Rect.Top:0} {c.Rect.Width:0}x{c.Rect.Height:0}{(c.Enabled ? "" : " disabled")}"));
+                break;
+            case RealmCommand r:
+                await driver.SetRealm(r.Running);
+                await driver.NextFrame();
                 break;
             case WindowCommand w:
                 driver.Resize(w.Width, w.Height);
