@@ -1,5 +1,5 @@
-using Tamberlow.Engine.Core;
 using Tamberlow.Engine.Animation;
+using Tamberlow.Engine.Core;
 using Tamberlow.Engine.Views;
 
 namespace Tamberlow.Game.Tests.Account;
