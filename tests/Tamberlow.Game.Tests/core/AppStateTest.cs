@@ -71,6 +71,7 @@ public abstract class AppStateTest : IDisposable
         AudioManager.Fallback = null;
         App.ForgetShared();
         DontDestroy.Instiated = false;
+        NotificationManager.Forget();
         // A realm test leaves the game pointed at its realm; a later test would probe that address over the network.
         RealmSettings.Apply(new NetConfig());
     }

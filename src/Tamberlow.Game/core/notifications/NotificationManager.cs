@@ -5,7 +5,7 @@ namespace Tamberlow;
 
 /// <summary>
 /// The game's local notifications: three reminders to come back, pushed one, three and seven days ahead at every start
-/// and when the game is left, and the harvest, upgrade and test notices that other screens ask for. On the desktop a due
+/// and when its object ends, and the harvest, upgrade and test notices that other screens ask for. On the desktop a due
 /// notice shows as a toast while the game runs.
 /// </summary>
 public sealed class NotificationManager : PersistentSingleton<NotificationManager>
@@ -40,13 +40,12 @@ public sealed class NotificationManager : PersistentSingleton<NotificationManage
         manager.Initialize([new NotificationChannel(CHANNEL_NAME, "Default Channel", "Default notifications")]);
         CancelNotifications();
         SendReminderNotification();
-        // Leaving through the game's own quit pushes the reminders on from that moment.
-        var quit = App.Quit;
-        App.Quit = () =>
-        {
-            SendReminderNotification();
-            quit();
-        };
+    }
+
+    /// <summary>The object ends (its scenes are reset): the reminders count from now. Without a service nothing is written.</summary>
+    protected override void OnDestroy()
+    {
+        if (Service != null) SendReminderNotification();
     }
 
     protected override void Update(float deltaTime)

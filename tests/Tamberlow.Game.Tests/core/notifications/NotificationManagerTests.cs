@@ -8,7 +8,6 @@ public sealed class NotificationManagerTests : AppStateTest
 {
     readonly string file = Path.Combine(Path.GetTempPath(), "tamberlow-notices-" + Guid.NewGuid().ToString("N"), "notifications.json");
     readonly List<LocalNotification> shown = [];
-    readonly Action quit = App.Quit;
     DateTime now = new(2026, 3, 2, 10, 0, 0, DateTimeKind.Local);
 
     public NotificationManagerTests()
@@ -23,7 +22,6 @@ public sealed class NotificationManagerTests : AppStateTest
         NotificationManager.Now = () => DateTime.Now;
         NotificationManager.Show = n => PopupManager.ShowSnackBarPopup(n.Title, n.Body);
         NotificationManager.Forget();
-        App.Quit = quit;
         base.Dispose();
         Directory.Delete(Path.GetDirectoryName(file)!, recursive: true);
     }
