@@ -5,10 +5,19 @@ namespace Tamberlow.Desktop;
 /// <summary>The realm a run plays on: the local one that this program hosts, or another described by a realm.json.</summary>
 public sealed class RealmConnection : IAsyncDisposable
 {
-    RealmConnection(RealmHost? local) => Local = local;
+    readonly PlayOptions options;
 
-    /// <summary>The local realm's host; none when the run joined another realm.</summary>
-    public RealmHost? Local { get; }
+    RealmConnection(RealmHost? local, PlayOptions options)
+    {
+        Local = local;
+        this.options = options;
+    }
+
+    /// <summary>The local realm's host; none when the run joined another realm or the local realm is stopped.</summary>
+    public RealmHost? Local { get; private set; }
+
+    /// <summary>Whether this run hosts its realm (also while it is stopped).</summary>
+    public bool IsLocal => options.RealmFile == null;
 
     /// <summary>Starts the local realm (or reads the given realm.json) and points the game at it.</summary>
     public static async Task<RealmConnection> Open(PlayOptions options, TextWriter status)
@@ -16,7 +25,7 @@ public sealed class RealmConnection : IAsyncDisposable
         if (options.RealmFile != null)
         {
             RealmSettings.Load(options.RealmFile);
-            return new RealmConnection(null);
+            return new RealmConnection(null, options);
         }
         status.WriteLine("Starting the local realm…");
         var host = await RealmHost.StartAsync(HostOptions(options));
@@ -29,7 +38,7 @@ public sealed class RealmConnection : IAsyncDisposable
             await host.StopAsync();
             throw;
         }
-        return new RealmConnection(host);
+        return new RealmConnection(host, options);
     }
 
     public static RealmHostOptions HostOptions(PlayOptions options, string? urls = null) => new()
@@ -45,14 +54,37 @@ public sealed class RealmConnection : IAsyncDisposable
     /// <summary>Moves the local realm's clock on; only the local realm's own process may.</summary>
     public Task Skip(long seconds)
     {
-        if (Local == null) throw new InvalidOperationException("skip needs the game to run on its local realm.");
+        if (Local == null) throw new InvalidOperationException("skip needs the game to run on its local realm, and the realm running.");
         if (seconds <= 0) throw new ArgumentOutOfRangeException(nameof(seconds), "The realm's clock only moves forward.");
         Local.Skip(TimeSpan.FromSeconds(seconds));
         return Task.CompletedTask;
     }
 
+    /// <summary>
+    /// Stops the local realm, or starts it again from its folder on its last port, so the game finds it where it was
+    /// (a play shows what the player sees while the realm is away).
+    /// </summary>
+    public async Task SetRunning(bool running)
+    {
+        if (!IsLocal) throw new InvalidOperationException("Only the local realm can be stopped and started.");
+        if (!running && Local != null)
+        {
+            await Local.StopAsync();
+            Local = null;
+        }
+        else if (running && Local == null)
+        {
+            string url = ChainConfig.Launch.URL;
+            var host = await RealmHost.StartAsync(HostOptions(options));
+            Local = host;
+            if (NetConfig.FromRealmJson(await File.ReadAllTextAsync(host.RealmFilePath)).URL != url)
+                throw new InvalidOperationException("The local realm came back on another address than the game knows.");
+        }
+    }
+
     public async ValueTask DisposeAsync()
     {
         if (Local != null) await Local.StopAsync();
+        Local = null;
     }
 }

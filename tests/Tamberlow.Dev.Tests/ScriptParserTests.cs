@@ -26,10 +26,14 @@ public class ScriptParserTests
             "shot capital-1",
             "dump",
             "window 1024 600",
+            "restart",
+            "restart fresh",
+            "realm stop",
+            "realm start",
         ];
         var commands = ScriptParser.ParseAll(script).ToList();
 
-        Assert.Equal(16, commands.Count);
+        Assert.Equal(20, commands.Count);
         Assert.Equal(new ClickCommand(2, Target.OfText("Sign up")), commands[0]);
         Assert.Equal(new ClickCommand(3, Target.OfId("WarehouseView/back")), commands[1]);
         Assert.Equal(new ClickCommand(4, Target.OfPoint(640, 360)), commands[2]);
@@ -39,6 +43,7 @@ public class ScriptParserTests
         Assert.Equal(new WaitCommand(11, "Harvest complete!", 90), commands[9]);
         Assert.Equal(new GoneCommand(12, "Loading", ScriptParser.DefaultWaitSeconds), commands[10]);
         Assert.Equal(new ShotCommand(15, "capital-1"), commands[13]);
+        Assert.Equal([new RestartCommand(18, false), new RestartCommand(19, true), new RealmCommand(20, false), new RealmCommand(21, true)], commands[16..]);
     }
 
     [Theory]
@@ -50,6 +55,8 @@ public class ScriptParserTests
     [InlineData("sleep NaN")]
     [InlineData("shot ../../etc/passwd")]
     [InlineData("drag 1 2 3")]
+    [InlineData("restart later")]
+    [InlineData("realm \"stop\"")]
     public void RefusesMistakesWithTheLineNumber(string line)
     {
         var error = Assert.Throws<ScriptException>(() => ScriptParser.ParseAll(["", line]).ToList());

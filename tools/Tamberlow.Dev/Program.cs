@@ -6,9 +6,11 @@ var dataDir = CommandLine.DataDirOption();
 
 var scriptFile = new Argument<string>("FILE") { Description = "The script to run, or - to read commands from standard input." };
 var outDir = new Option<string>("--out") { Description = "Folder for pictures (default: ./out).", DefaultValueFactory = _ => "out" };
-var script = new Command("script", "Run the real game and drive it from a script.") { scriptFile, outDir, dataDir };
+var joinRealm = new Option<string?>("--realm") { Description = "Play on the realm that this realm.json describes instead of a local one." };
+var afterLine = new Option<int>("--after-line") { Description = "Start with the command after this line (a restarted game goes on).", Hidden = true };
+var script = new Command("script", "Run the real game and drive it from a script.") { scriptFile, outDir, dataDir, joinRealm, afterLine };
 script.SetAction(parse => ScriptRun.Run(parse.GetValue(scriptFile)!, parse.GetValue(outDir)!,
-    new PlayOptions(DataFolder.Resolve(parse.GetValue(dataDir)), null)));
+    new PlayOptions(DataFolder.Resolve(parse.GetValue(dataDir)), parse.GetValue(joinRealm)), parse.GetValue(afterLine)));
 
 var galleryDir = new Argument<string>("DIR") { Description = "Folder for the pictures." };
 var gallery = new Command("gallery", "One picture of every screen and popup, filled with sample data.") { galleryDir };

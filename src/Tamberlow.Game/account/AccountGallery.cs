@@ -38,6 +38,7 @@ public static class AccountGallery
             MyCitiesDataProxy.CapitalCityName = "Thornby";
             view.OnShowCityName();
             MyCitiesDataProxy.CapitalCityName = null;
+            view.SetCityIcon(new CrestTypeData { CrestFigureType = CrestPatternType.FleurDeLis, CrestShapeType = CrestShapeType.Shield, ShapePaint = Colors.Blue, FigurePaint = Colors.Yellow });
             return Page(view);
         }),
         ("account-welcome", () => Page(new WelcomebackView())),
@@ -84,6 +85,11 @@ public static class AccountGallery
             view.SetAccountInfo("Ashen Crown", "Thornby", "ruler@example.org", WorldChoice.WorldId(Region.WesternEurope, 3));
             return Page(view);
         }),
+        ("account-delete-question", () =>
+        {
+            var popup = PopupManager.ShowCommonCheckPopup(UserSettingMediator.DeleteQuestion, null, null, addToPopupQueue: false)!;
+            return Lifted(popup);
+        }),
         ("account-created", () =>
         {
             var view = new AccountCreatedView();
@@ -102,8 +108,14 @@ public static class AccountGallery
     static Widget Popup(string template)
     {
         var popup = WalletPopups.Show(template, SamplePhrase)!;
-        PopupManager.Host.Hide(popup);
         popup.CheckBox.IsOn = template == ConfirmWalletPopup.SnapshotTemplate;
+        return Lifted(popup);
+    }
+
+    /// <summary>A popup taken off the popup layer onto a dimmed page of its own.</summary>
+    static Widget Lifted(Engine.Views.Popup popup)
+    {
+        PopupManager.Host.Hide(popup);
         var page = new Widget();
         page.Add(new Widget { Background = new Surface([Theme.Current.Dim, Theme.Current.Dim], 0) });
         popup.Show(instant: true);

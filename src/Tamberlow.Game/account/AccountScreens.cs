@@ -60,8 +60,8 @@ public static class AccountScreens
     }
 
     /// <summary>
-    /// Adds the road's nodes and events to the main graph. The wallet check's three answers lead on from any page, the
-    /// import page included; no event leads from a wallet with an empire back to sign-up or import.
+    /// Adds the road's nodes and events to the main graph. The wallet check's three answers lead on from the wallet check
+    /// and the import page; no event leads from a wallet with an empire back to sign-up or import.
     /// </summary>
     public static void AddTo(NavGraph main, MainUI ui)
     {
@@ -86,10 +86,13 @@ public static class AccountScreens
             .Connect(AccountConfirmationPanel, "GoToAccountCreatedPanel", AccountCreatedPanel);
         main.AddSubGraph(WelcomeSubGraph, welcome);
 
-        main.Connect(null, "GoDisclaimerPanel", DisclaimerPanel)
-            .Connect(null, "GoLoginPagePanel", LoginPagePanel)
-            .Connect(null, "GoWelcomeSubGraph", WelcomeSubGraph)
-            .Connect(DisclaimerPanel, "GoRegisterPanel", RegisterPanel)
+        // The gate's answers lead on from the pages that ask for them, the wallet check and the import page; one that comes
+        // late, after the first synchronisation has begun, leaves the player where they are.
+        foreach (var asking in new[] { LoginCheckWalletPanel, ImportWalletPanel })
+            main.Connect(asking, "GoDisclaimerPanel", DisclaimerPanel)
+                .Connect(asking, "GoLoginPagePanel", LoginPagePanel)
+                .Connect(asking, "GoWelcomeSubGraph", WelcomeSubGraph);
+        main.Connect(DisclaimerPanel, "GoRegisterPanel", RegisterPanel)
             .Connect(ImportWalletPanel, "GoRegisterPanel", RegisterPanel)
             .Connect(RegisterPanel, "GoCreateWalletPanel", CreateWalletPanel)
             .Connect(RegisterPanel, "GoImportWalletPanel", ImportWalletPanel);

@@ -171,19 +171,6 @@ public static class TBWeb3
         return MergeArrays(kept);
     }
 
-    /// <summary>Whether the trinket crafter may move all trinkets of the open wallet; a failed read fails.</summary>
-    public static async Task<bool> IsApproved()
-    {
-        var call = new TB.Contracts.TamberTrinketOwnership.ContractDefinition.IsApprovedForAllFunction
-        {
-            Owner = WalletManager.ActiveWallet,
-            Operator = GetAddressByName(ContractType.TamberTrinketCrafter),
-        };
-        var (ok, output) = await QueryDeserializingToObject<TB.Contracts.TamberTrinketOwnership.ContractDefinition.IsApprovedForAllFunction,
-            TB.Contracts.TamberTrinketOwnership.ContractDefinition.IsApprovedForAllOutputDTO>(WalletManager.Web3, ContractType.TamberTrinketOwnership, call);
-        return ok && output != null ? output.ReturnValue1 : throw new InvalidOperationException("Reading the trinket approval from the chain failed.");
-    }
-
     public static List<T> MergeArrays<T>(IEnumerable<List<T>> lists) => [.. lists.SelectMany(l => l)];
 
     static async Task ResetNonce(IWeb3 web3)

@@ -1,4 +1,5 @@
 using Tamberlow.Engine.Animation;
+using Tamberlow.Engine.Core;
 using Tamberlow.Engine.Views;
 
 namespace Tamberlow.Game.Tests.Account;
@@ -84,6 +85,36 @@ public class AccountCommandTests : WalletTest
         WalletManager.Close();
         await WalletManager.ReadFromKeystoreFile();
         Assert.Equal(phrase, WalletManager.Mnemo);
+    }
+
+    [Fact]
+    public async Task After_a_sign_up_neither_the_phrase_nor_the_key_is_in_the_log_or_any_file_in_the_clear()
+    {
+        using var node = new FakeNode();
+        ChainConfig.Launch.URL = node.Url;
+        Log.OpenFile(Path.Combine(Folder, "tamberlow.log"));
+        try
+        {
+            await Send("CREAT_ACCOUNT");
+            await Send("WRITE_TO_KEYSTORE");
+            await Send("CHECK_WALLET");
+        }
+        finally
+        {
+            Log.Close();
+        }
+        var phrase = Assert.IsType<string>(bodies[0]);
+        string key = WalletManager.PrivateKey.ToLowerInvariant().Replace("0x", "", StringComparison.Ordinal);
+        Assert.Equal(64, key.Length);
+        string[] secrets = [phrase, string.Join("", phrase.Split(' ')), key];
+
+        Assert.True(File.Exists(WalletManager.KeyFilePath));
+        foreach (var file in Directory.EnumerateFiles(Folder, "*", SearchOption.AllDirectories))
+        {
+            string text = System.Text.Encoding.UTF8.GetString(await File.ReadAllBytesAsync(file, TestContext.Current.CancellationToken)).ToLowerInvariant();
+            foreach (var secret in secrets) Assert.False(text.Contains(secret, StringComparison.Ordinal), $"{Path.GetFileName(file)} holds a secret.");
+        }
+        foreach (var secret in secrets) Assert.DoesNotContain(LogLines, line => line.Contains(secret, StringComparison.OrdinalIgnoreCase));
     }
 
     [Fact]

@@ -26,11 +26,22 @@ public class AccountGraphTests : AppStateTest
         [
             ("GoDisclaimerPanel", AccountScreens.DisclaimerPanel), ("GoRegisterPanel", AccountScreens.RegisterPanel),
             ("GoImportWalletPanel", AccountScreens.ImportWalletPanel), ("GoRegisterPanel", AccountScreens.RegisterPanel),
-            ("GoCreateWalletPanel", AccountScreens.CreateWalletPanel), ("GoWelcomeSubGraph", AccountScreens.WelcomebackPanel),
+            ("GoCreateWalletPanel", AccountScreens.CreateWalletPanel),
+        ];
+        (string Event, string To)[] welcome =
+        [
+            ("GoWelcomeSubGraph", AccountScreens.WelcomebackPanel),
             ("GoMigrationPanel", AccountScreens.MigrationPanel), ("GoChooseServerPanel", AccountScreens.ChooseServerPanel),
             ("GoWelcomePanel", AccountScreens.WelcomePanel), ("GoAccountConfirmationPanel", AccountScreens.AccountConfirmationPanel),
         ];
         foreach (var (uiEvent, to) in road)
+        {
+            UIEvent.Send(uiEvent);
+            Assert.Equal(to, Where(manager));
+        }
+        // The new wallet's page hands over to the wallet check, whose answer opens the welcome road.
+        GoToNode.GoTo(GoToNode.LoginCheckWalletPanel);
+        foreach (var (uiEvent, to) in welcome)
         {
             UIEvent.Send(uiEvent);
             Assert.Equal(to, Where(manager));
@@ -57,5 +68,18 @@ public class AccountGraphTests : AppStateTest
         }
         UIEvent.Send("GoStartSyncLoopPanel");
         Assert.Equal(MainGraph.StartSyncLoopPanel, Where(manager));
+    }
+
+    [Fact]
+    public void After_an_import_with_an_empire_the_synchronisation_runs_and_the_gates_late_answer_changes_nothing()
+    {
+        var manager = Build();
+        GoToNode.GoTo(AccountScreens.ImportWalletPanel);
+        UIEvent.Send("GoStartSyncLoopPanel");
+        foreach (var late in new[] { "GoLoginPagePanel", "GoWelcomeSubGraph", "GoDisclaimerPanel" })
+        {
+            UIEvent.Send(late);
+            Assert.Equal(MainGraph.StartSyncLoopPanel, Where(manager));
+        }
     }
 }

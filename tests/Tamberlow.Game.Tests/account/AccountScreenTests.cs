@@ -34,7 +34,7 @@ public class AccountScreenTests : WalletTest
     public override void Dispose()
     {
         UIEvent.Sent -= Heard;
-        LoginCheckWalletMediator.IsApproved = TBWeb3.IsApproved;
+        LoginCheckWalletMediator.IsApproved = WalletApprovals.AllGiven;
         MigrationUtility.ReadCounts = ReadCountsDefault;
         CreateWalletPanelMediator.SavePicture = PhrasePicture.Save;
         MyCitiesDataProxy.CapitalAmount = 0;
@@ -76,6 +76,24 @@ public class AccountScreenTests : WalletTest
         await gate.Gate!;
         Assert.Equal(expected, string.Join(",", heard));
         if (expected == "START_ASYNC_SCENE") Assert.Equal(3, bodies[0]);
+    }
+
+    [Fact]
+    public void The_import_page_goes_into_the_game_only_after_its_own_import_of_an_empire()
+    {
+        foreach (var name in new[] { "WRITE_TO_KEYSTORE", "CHECK_CAPITAL_CITY" }) facade.RegisterCommand(name, () => new SimpleCommand());
+        facade.RegisterMediator(new ImportWalletPanelMediator(View(new ImportWalletPanelView())));
+        MyCitiesDataProxy.CapitalAmount = 1;
+
+        // A plain reopening of the wallet: the wallet check leads on, the import page stays out of it.
+        TB_Facade.SendNtf("CHECK_CAPITAL_CITY_CALLBACK");
+        Assert.Empty(heard);
+
+        TB_Facade.SendNtf("IMPORT_MNEMO_CALLBACK");
+        TB_Facade.SendNtf("CHECK_CAPITAL_CITY_CALLBACK");
+        Assert.Equal(["GoStartSyncLoopPanel"], heard);
+        TB_Facade.SendNtf("CHECK_CAPITAL_CITY_CALLBACK");
+        Assert.Equal(["GoStartSyncLoopPanel"], heard);
     }
 
     [Fact]

@@ -4,7 +4,7 @@ using System.Text.Json;
 
 namespace Tamberlow.Game.Tests.Account;
 
-[Collection(Tamberlow.Game.Tests.Realm.WalletCollection.Name)]
+[Collection(AppStateCollection.Name)]
 public class IAPServerUtilityTests
 {
     const string Phrase = "abandon abandon abandon abandon abandon abandon abandon abandon abandon abandon abandon about";

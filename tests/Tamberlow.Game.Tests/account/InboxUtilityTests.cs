@@ -5,7 +5,7 @@ using Nethereum.Signer;
 
 namespace Tamberlow.Game.Tests.Account;
 
-[Collection(Tamberlow.Game.Tests.Realm.WalletCollection.Name)]
+[Collection(AppStateCollection.Name)]
 public class InboxUtilityTests
 {
     sealed record Captured(string Path, string Body, long Time, string Signature);

@@ -127,7 +127,7 @@ public class KeyFileTests : WalletTest
         AccountProxies.Account.SetCapitalName("Thornby");
         AccountProxies.Account.Update();
 
-        AccountReset.DeleteAccount();
+        DeleteAccountWarning.DeleteAccount();
         Assert.False(await WalletManager.CheckKeystoreHasHDWallet());
         Assert.Equal("", WalletManager.ActiveWallet);
         Assert.False(Preferences.Store.HasKey(AccountDataProxy.CapitalNameKey));

@@ -41,6 +41,22 @@ public class SignUpInputTests
         Assert.True(view.ConfirmButton.Enabled);
     }
 
+    [Fact]
+    public void The_last_valid_keystroke_opens_confirm_without_leaving_the_input()
+    {
+        var view = new SignUpPageView();
+        _ = new SignUpPageMediator(view);
+        view.EmpireNameField.Input.Insert("Ashen Crown");
+        view.CapitalNameField.Input.Insert("Thornby");
+        view.EmailField.Input.Insert("ruler@example.org");
+        view.EmailConfirmField.Input.Insert("ruler@example.or");
+        Assert.False(view.ConfirmButton.Enabled);
+        view.EmailConfirmField.Input.Insert("g");
+        Assert.True(view.ConfirmButton.Enabled);
+        view.CapitalNameField.Input.Insert(new string('x', 32));
+        Assert.False(view.ConfirmButton.Enabled);
+    }
+
     [Theory]
     [InlineData("", false)]
     [InlineData("   ", false)]

@@ -5,7 +5,7 @@ using Tamberlow.Engine.Scenes;
 namespace Tamberlow.Game.Tests;
 
 /// <summary>
-/// Base of tests that use the class-wide services: each test starts with no facade, no scenes and no timers,
+/// Base of tests that use the class-wide services: each test starts with no facade, no scenes, no timers and no realm,
 /// with continuations running inline, and sees the log lines written during it. A test that drives scenes and
 /// asynchronous commands runs its body on <see cref="OnMainThread"/>, the game's one-thread frame loop.
 /// </summary>
@@ -71,6 +71,9 @@ public abstract class AppStateTest : IDisposable
         AudioManager.Fallback = null;
         App.ForgetShared();
         DontDestroy.Instiated = false;
+        NotificationManager.Forget();
+        // A realm test leaves the game pointed at its realm; a later test would probe that address over the network.
+        RealmSettings.Apply(new NetConfig());
     }
 
     public virtual void Dispose()

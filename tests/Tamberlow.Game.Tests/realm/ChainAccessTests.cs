@@ -3,7 +3,7 @@ using TB.Contracts.TamberCapitalOwnership.ContractDefinition;
 
 namespace Tamberlow.Game.Tests.Realm;
 
-[Collection(WalletCollection.Name)]
+[Collection(AppStateCollection.Name)]
 public class ChainAccessTests
 {
     [Fact]

@@ -1,7 +1,7 @@
 namespace Tamberlow.Game.Tests.Realm;
 
 /// <summary>The local realm's address table serves every role that the game looks up.</summary>
-[Collection(WalletCollection.Name)]
+[Collection(AppStateCollection.Name)]
 public class RealmAddressTests
 {
     /// <summary>Their functions' selectors repeat, so that none of them can share an address.</summary>

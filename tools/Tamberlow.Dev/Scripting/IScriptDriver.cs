@@ -4,8 +4,8 @@ using Tamberlow.Engine.Input;
 
 namespace Tamberlow.Dev.Scripting;
 
-/// <summary>A control as a script sees it: id, visible text, window rectangle, and whether it takes input.</summary>
-public sealed record ControlSnapshot(string Id, string Text, SKRect Rect, bool Enabled, bool Interactive)
+/// <summary>A control as a script sees it: id, visible text, window rectangle, whether it takes input, and whether it stops input to what lies under it.</summary>
+public sealed record ControlSnapshot(string Id, string Text, SKRect Rect, bool Enabled, bool Interactive, bool BlocksInput = false)
 {
     public Vector2 Centre => new(Rect.MidX, Rect.MidY);
 }
@@ -31,4 +31,7 @@ public interface IScriptDriver
     Task SkipClock(long seconds);
 
     void Resize(int width, int height);
+
+    /// <summary>Stops or starts the local realm (same folder and port); fails when the game is not on a local realm.</summary>
+    Task SetRealm(bool running);
 }

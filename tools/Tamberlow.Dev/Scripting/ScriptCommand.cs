@@ -44,3 +44,9 @@ public sealed record ShotCommand(int Line, string Name) : ScriptCommand(Line);
 public sealed record DumpCommand(int Line) : ScriptCommand(Line);
 
 public sealed record WindowCommand(int Line, int Width, int Height) : ScriptCommand(Line);
+
+/// <summary>Ends the game and starts it again on the same realm: on the same data folder, or with <c>fresh</c> on an empty one.</summary>
+public sealed record RestartCommand(int Line, bool Fresh) : ScriptCommand(Line);
+
+/// <summary>Stops or starts the local realm while the game runs on.</summary>
+public sealed record RealmCommand(int Line, bool Running) : ScriptCommand(Line);

@@ -29,6 +29,9 @@ public static class ScriptParser
             "skip" when args.Count == 1 => new SkipCommand(line, (long)Number(args[0], line)),
             "shot" when args.Count == 1 => new ShotCommand(line, SafeName(args[0].Value, line)),
             "dump" when args.Count == 0 => new DumpCommand(line),
+            "restart" when args.Count == 0 => new RestartCommand(line, false),
+            "restart" when args.Count == 1 && args[0] is { Quoted: false, Value: "fresh" } => new RestartCommand(line, true),
+            "realm" when args.Count == 1 && args[0] is { Quoted: false, Value: "stop" or "start" } => new RealmCommand(line, args[0].Value == "start"),
             "window" when args.Count == 2 => new WindowCommand(line, (int)Number(args[0], line), (int)Number(args[1], line)),
             _ => throw new ScriptException(line, $"\"{text.Trim()}\" is not a command this script runner knows."),
         };
@@ -104,7 +107,7 @@ public static class ScriptParser
 }
 
 /// <summary>A script line that could not be parsed or carried out.</summary>
-public sealed class ScriptException(int line, string message) : Exception($"line {line}: {message}")
+public class ScriptException(int line, string message) : Exception($"line {line}: {message}")
 {
     public int Line { get; } = line;
 }

@@ -8,7 +8,10 @@ namespace Tamberlow.Dev.Scripting;
 /// <summary>Carries out play scripts against the running game, through the real hit test and input queue.</summary>
 public sealed class ScriptRunner(IScriptDriver driver, string outDir, TextWriter output)
 {
-    /// <summary>Runs the commands in order; on the first failure writes a picture and the visible texts and returns false.</summary>
+    /// <summary>The restart that ended the run early; the lines after it run in a new game.</summary>
+    public RestartCommand? RestartAt { get; private set; }
+
+    /// <summary>Runs the commands in order, up to a restart; on the first failure writes a picture and the visible texts and returns false.</summary>
     public async Task<bool> Run(IAsyncEnumerable<ScriptCommand> commands)
     {
         Directory.CreateDirectory(outDir);
@@ -18,6 +21,11 @@ public sealed class ScriptRunner(IScriptDriver driver, string outDir, TextWriter
             await foreach (var command in commands)
             {
                 current = command;
+                if (command is RestartCommand restart)
+                {
+                    RestartAt = restart;
+                    return true;
+                }
                 await Execute(command);
             }
             return true;
@@ -96,6 +104,10 @@ public sealed class ScriptRunner(IScriptDriver driver, string outDir, TextWriter
                     output.WriteLine(string.Create(CultureInfo.InvariantCulture,
                         $"#{c.Id} \"{c.Text}\" {c.Rect.Left:0},{c.Rect.Top:0} {c.Rect.Width:0}x{c.Rect.Height:0}{(c.Enabled ? "" : " disabled")}"));
                 break;
+            case RealmCommand r:
+                await driver.SetRealm(r.Running);
+                await driver.NextFrame();
+                break;
             case WindowCommand w:
                 driver.Resize(w.Width, w.Height);
                 await driver.NextFrame();
@@ -106,9 +118,13 @@ public sealed class ScriptRunner(IScriptDriver driver, string outDir, TextWriter
 
     Vector2 Pointer { get; set; }
 
+    /// <summary>Longest wait for a control to stop moving before it is pressed.</summary>
+    const double SettleSeconds = 3;
+
     async Task Press(int line, Target target, double seconds)
     {
-        var point = Resolve(line, target);
+        await Settle(target);
+        var point = await ResolveUncovered(line, target);
         Pointer = point;
         driver.Enqueue(new PointerEvent(PointerPhase.Move, point, PointerButton.None));
         driver.Enqueue(new PointerEvent(PointerPhase.Down, point, PointerButton.Left));
@@ -149,6 +165,38 @@ public sealed class ScriptRunner(IScriptDriver driver, string outDir, TextWriter
         }
     }
 
+    /// <summary>Resolves the target, waiting a little while a veil that is fading out still covers it.</summary>
+    async Task<Vector2> ResolveUncovered(int line, Target target)
+    {
+        var clock = Stopwatch.StartNew();
+        while (true)
+        {
+            try
+            {
+                return Resolve(line, target);
+            }
+            catch (CoveredException) when (clock.Elapsed.TotalSeconds < SettleSeconds)
+            {
+                await driver.NextFrame();
+            }
+        }
+    }
+
+    /// <summary>Waits while the screen still slides (a page or popup coming in), so the press lands where the control comes to rest.</summary>
+    async Task Settle(Target target)
+    {
+        if (target.IsPoint) return;
+        var clock = Stopwatch.StartNew();
+        string before = Signature();
+        while (clock.Elapsed.TotalSeconds < SettleSeconds)
+        {
+            await driver.NextFrame();
+            string now = Signature();
+            if (now == before) return;
+            before = now;
+        }
+    }
+
     string Signature() => string.Join('|', driver.VisibleControls().Select(c => $"{c.Id}{c.Rect}"));
 
     /// <summary>Finds the control, and refuses one that is covered, hidden or disabled, as a finger would find it.</summary>
@@ -161,16 +209,21 @@ public sealed class ScriptRunner(IScriptDriver driver, string outDir, TextWriter
         if (candidates.Count == 0 && target.Text != null)
             candidates = [.. driver.VisibleControls().Where(c => c.Text.Contains(target.Text, StringComparison.Ordinal))];
         if (candidates.Count == 0) throw new ScriptException(line, $"No visible control shows {target}.");
+        string? cover = null;
         foreach (var c in candidates)
         {
-            var top = driver.HitTest(c.Centre).FirstOrDefault(h => h.Interactive || h.Id == c.Id);
+            // A veil that blocks input (a waiting popup's) covers what lies under it, as it does for a finger.
+            var top = driver.HitTest(c.Centre).FirstOrDefault(h => h.Interactive || h.BlocksInput || h.Id == c.Id);
             if (top == null || !(top.Id == c.Id || top.Id.StartsWith(c.Id + "/", StringComparison.Ordinal) || c.Id.StartsWith(top.Id + "/", StringComparison.Ordinal)))
+            {
+                cover ??= top?.Id;
                 continue;
+            }
             if (mustTakeInput && !top.Enabled)
                 throw new ScriptException(line, $"{target} is disabled.");
             return c.Centre;
         }
-        throw new ScriptException(line, $"{target} is covered by another control.");
+        throw new CoveredException(line, $"{target} is covered by another control ({(string.IsNullOrEmpty(cover) ? "unnamed" : "#" + cover)}).");
     }
 
     ControlSnapshot? FindText(string text) =>

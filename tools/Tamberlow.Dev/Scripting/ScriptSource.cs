@@ -6,10 +6,11 @@ namespace Tamberlow.Dev.Scripting;
 /// <summary>Where script lines come from: a file, or standard input read on a worker so that frames go on meanwhile.</summary>
 public static class ScriptSource
 {
-    public static async IAsyncEnumerable<ScriptCommand> FromFile(string path)
+    /// <summary>The file's commands after line <paramref name="afterLine"/> (where a restarted game goes on).</summary>
+    public static async IAsyncEnumerable<ScriptCommand> FromFile(string path, int afterLine = 0)
     {
         foreach (var command in ScriptParser.ParseAll(await File.ReadAllLinesAsync(path)))
-            yield return command;
+            if (command.Line > afterLine) yield return command;
     }
 
     public static async IAsyncEnumerable<ScriptCommand> FromStandardInput([EnumeratorCancellation] CancellationToken cancel = default)

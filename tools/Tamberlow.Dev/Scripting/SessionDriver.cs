@@ -7,7 +7,7 @@ using Tamberlow.Engine.Widgets;
 namespace Tamberlow.Dev.Scripting;
 
 /// <summary>Drives a running game session for the script runner: the real hit test, input queue and back buffer.</summary>
-public sealed class SessionDriver(GameSession session, Func<long, Task>? skipClock = null) : IScriptDriver
+public sealed class SessionDriver(GameSession session, Func<long, Task>? skipClock = null, Func<bool, Task>? setRealm = null) : IScriptDriver
 {
     readonly List<TaskCompletionSource> frameWaiters = [];
 
@@ -17,7 +17,7 @@ public sealed class SessionDriver(GameSession session, Func<long, Task>? skipClo
     public IReadOnlyList<ControlSnapshot> HitTest(Vector2 point) =>
         [.. session.Ui.HitTest(new SKPoint(point.X, point.Y)).Select(Snapshot)];
 
-    static ControlSnapshot Snapshot(HitEntry e) => new(e.Id ?? "", e.Text ?? "", e.Rect, e.Enabled, e.Interactive);
+    static ControlSnapshot Snapshot(HitEntry e) => new(e.Id ?? "", e.Text ?? "", e.Rect, e.Enabled, e.Interactive, e.Widget.BlocksInput);
 
     public void Enqueue(InputEvent input) => session.Host.Input.Enqueue(input);
 
@@ -43,4 +43,7 @@ public sealed class SessionDriver(GameSession session, Func<long, Task>? skipClo
         skipClock?.Invoke(seconds) ?? Task.FromException(new InvalidOperationException("skip needs the game to run on a local realm."));
 
     public void Resize(int width, int height) => session.Host.Window.Resize(width, height);
+
+    public Task SetRealm(bool running) =>
+        setRealm?.Invoke(running) ?? Task.FromException(new InvalidOperationException("realm needs the game to run on its local realm."));
 }

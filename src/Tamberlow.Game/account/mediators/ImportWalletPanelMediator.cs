@@ -3,12 +3,14 @@ namespace Tamberlow;
 /// <summary>
 /// The import page: sends the typed phrase; once it opened, stores the key file and asks for the capital, and with an
 /// empire goes straight to the first synchronisation.
+/// A capital answer after a plain reopening of the wallet is the wallet check's alone.
 /// </summary>
 public sealed class ImportWalletPanelMediator : Mediator
 {
     public new const string NAME = nameof(ImportWalletPanelMediator);
 
     Engine.Views.Popup? waiting;
+    bool imported;
 
     public ImportWalletPanelMediator(ImportWalletPanelView view) : base(NAME, view)
     {
@@ -24,13 +26,17 @@ public sealed class ImportWalletPanelMediator : Mediator
         {
             case "IMPORT_MNEMO_CALLBACK":
                 waiting = notification.Body as Engine.Views.Popup;
+                imported = true;
                 SendNotification("WRITE_TO_KEYSTORE");
                 SendNotification("CHECK_CAPITAL_CITY");
                 break;
             case "CHECK_CAPITAL_CITY_CALLBACK":
                 PopupManager.Hide(waiting);
                 waiting = null;
-                if (MyCitiesDataProxy.CapitalAmount >= 1) UIEvent.Send("GoStartSyncLoopPanel");
+                // Only the answer to this page's own import goes on into the game: at a plain reopening the wallet check
+                // alone leads on, so two pages never open at once.
+                if (imported && MyCitiesDataProxy.CapitalAmount >= 1) UIEvent.Send("GoStartSyncLoopPanel");
+                imported = false;
                 break;
         }
     }

@@ -13,8 +13,8 @@ public sealed class LoginCheckWalletMediator : Mediator
 
     public LoginCheckWalletMediator(LoginCheckWalletPanelView view) : base(NAME, view) => view.AddShowListener(CheckWallet);
 
-    /// <summary>Whether the wallet's approvals are in place; a failed read throws.</summary>
-    public static Func<Task<bool>> IsApproved { get; set; } = TBWeb3.IsApproved;
+    /// <summary>Whether all of the wallet's approvals are in place; a failed read throws.</summary>
+    public static Func<Task<bool>> IsApproved { get; set; } = WalletApprovals.AllGiven;
 
     /// <summary>The task of the last capital answer (tests wait for it).</summary>
     public Task? Gate { get; private set; }
@@ -57,7 +57,7 @@ public sealed class LoginCheckWalletMediator : Mediator
             PopupManager.ShowErrorPopup(ApprovalFailed, () => TB_Facade.SendNtf("CHECK_CAPITAL_CITY_CALLBACK"), () => App.Quit());
             return;
         }
-        if (!approved) SendNotification("SET_APPROVED_OF_ALL");
+        if (!approved) SendNotification(SetApprovedOfAllCommand.Name);
         if (MyCitiesDataProxy.CapitalAmount >= 1)
         {
             UIEvent.Send("GoLoginPagePanel");

@@ -1,6 +1,6 @@
 namespace Tamberlow;
 
-/// <summary>The sign-up form: keeps the chosen world, checks the inputs as edits end, and sends the account to confirm.</summary>
+/// <summary>The sign-up form: keeps the chosen world, checks the inputs as edits end (confirm opens with the last valid keystroke), and sends the account to confirm.</summary>
 public sealed class SignUpPageMediator : Mediator
 {
     public new const string NAME = nameof(SignUpPageMediator);
@@ -11,7 +11,11 @@ public sealed class SignUpPageMediator : Mediator
     {
         this.view = view;
         _ = view.Root;
-        foreach (var field in view.Verified) field.Input.EditEnded += _ => view.Verify();
+        foreach (var field in view.Verified)
+        {
+            field.Input.EditEnded += _ => view.Verify();
+            field.Input.Changed += _ => view.RefreshConfirm();
+        }
         view.ConfirmButton.Clicked += Confirm;
         view.BackButton.Clicked += () => UIEvent.Back();
     }

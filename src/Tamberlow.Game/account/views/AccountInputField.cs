@@ -58,18 +58,23 @@ public sealed partial class AccountInputField
             Input.Style = Input.Style.WithColor(startColor);
             return CheckResult = false;
         }
-        bool valid = Kind switch
-        {
-            AccountInputFieldType.Email => Email().IsMatch(text),
-            AccountInputFieldType.EmailConfirm => Email().IsMatch(text) && string.Equals(text, Match?.Input.Text, StringComparison.Ordinal),
-            _ => MaxUtf8Bytes <= 0 || Encoding.UTF8.GetByteCount(text) <= MaxUtf8Bytes,
-        };
+        bool valid = IsValid(text);
         Input.Style = Input.Style.WithColor(valid ? startColor : Invalid);
         CheckResult = valid;
         if (valid) onSucess?.Invoke(text);
         else onFailed?.Invoke(text);
         return valid;
     }
+
+    /// <summary>Whether the current text would pass, without colouring the input (the confirm button follows each keystroke).</summary>
+    public bool IsValid() => !Input.Visible || !Input.EnabledInHierarchy || IsValid(Input.Text);
+
+    bool IsValid(string? text) => !string.IsNullOrWhiteSpace(text) && Kind switch
+    {
+        AccountInputFieldType.Email => Email().IsMatch(text),
+        AccountInputFieldType.EmailConfirm => Email().IsMatch(text) && string.Equals(text, Match?.Input.Text, StringComparison.Ordinal),
+        _ => MaxUtf8Bytes <= 0 || Encoding.UTF8.GetByteCount(text) <= MaxUtf8Bytes,
+    };
 
     [GeneratedRegex(EmailPattern)]
     private static partial Regex Email();

@@ -20,7 +20,9 @@ public sealed class ConfirmWalletPopup : UIPopupBase
 
     public Toggle CheckBox { get; } = new("I have written down my twelve words");
 
-    public Toggle SavePicture { get; } = new("Also save a picture of the words");
+    const string SavePictureText = "Also save a picture of the words";
+
+    public Toggle SavePicture { get; } = new(SavePictureText);
 
     public Label PictureNote { get; } = AccountPageView.Paragraph(PictureWarning);
 
@@ -52,6 +54,8 @@ public sealed class ConfirmWalletPopup : UIPopupBase
             ? "Check that what you wrote down matches these words, in this order."
             : "Without these words your empire cannot be opened on another device. Go on only when they are safe.";
         CheckBox.Caption!.Text = snapshot ? "I have written down my twelve words" : "Nobody can restore my words for me";
+        // Set with the rest of the step's texts, so it is measured in the finished card like the check box's caption.
+        SavePicture.Caption!.Text = SavePictureText;
         SavePicture.Visible = PictureNote.Visible = snapshot;
         SavePicture.SetWithoutNotify(false);
         MnemoField.SetMnemo(phrase);

@@ -3,10 +3,13 @@ using static Tamberlow.Engine.Widgets.Compose;
 
 namespace Tamberlow;
 
-/// <summary>The login page of a returning ruler: the capital's name, enter the game or quit.</summary>
+/// <summary>The login page of a returning ruler: the empire's crest, the capital's name, enter the game or quit.</summary>
 public sealed class LogInView : AccountPageView
 {
     readonly Label cityName = Title("");
+
+    /// <summary>The empire's crest, on a navy medallion so that the white figures read on the parchment.</summary>
+    public WorkshopCrestIcon CrestIcon { get; } = new(Theme.Px(64));
 
     public Button EnterButton { get; } = new("Enter");
 
@@ -19,13 +22,25 @@ public sealed class LogInView : AccountPageView
         cityName.HAlign = Align.Center;
         var caption = Caption("Your capital");
         caption.HAlign = Align.Center;
-        return Card("Welcome back, Leader", [caption, cityName], ExitButton, EnterButton);
+        var medallion = new Widget(CrestIcon)
+        {
+            Background = new Surface([Theme.Current.Ink, Theme.Current.Ink], Theme.Px(48)) { Edge = [Theme.Current.Title, Theme.Current.Title], EdgeWidth = Theme.Px(2) },
+            Padding = new Thickness(Theme.Px(16)),
+            HAlign = Align.Center,
+        };
+        return Card("Welcome back, Leader", [medallion, caption, cityName], ExitButton, EnterButton);
     }
 
     public void OnShowCityName()
     {
         _ = Root;
         cityName.Text = MyCitiesDataProxy.CapitalCityName ?? "";
+    }
+
+    public void SetCityIcon(CrestTypeData? crest)
+    {
+        _ = Root;
+        CrestIcon.Refresh(crest);
     }
 
     public static void OnClickExit() => App.Quit();

@@ -47,6 +47,9 @@ public sealed class SignUpPageView : AccountPageView
             [EmpireNameField.Input, CapitalNameField.Input, hint, EmailField.Input, EmailConfirmField.Input], BackButton, ConfirmButton);
     }
 
+    /// <summary>Opens confirm as soon as all four inputs would pass, so the last keystroke, not leaving the input, opens it.</summary>
+    public void RefreshConfirm() => ConfirmButton.Enabled = Verified.All(f => f.IsValid());
+
     /// <summary>Checks all four inputs, so each shows its colour, and opens confirm when all pass.</summary>
     public bool Verify()
     {

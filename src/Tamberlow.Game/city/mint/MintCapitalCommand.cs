@@ -54,9 +54,10 @@ public sealed class MintCapitalCommand : ChainActionCommand
         {
             Log.Line("Start Mint.");
             var call = new Minter.MintCapitalFunction { WorldId = account.WorldID, Name = account.CapitalName, TokenOwner = WalletManager.ActiveWallet };
-            var (ok, error, _) = await TBWeb3.TransactionWaitReceipts(WalletManager.Web3, ContractType.TamberCapitalMinter, call);
+            // A refusal shows the contract's reason and a dead network a plain sentence, never the client's own message.
+            var (ok, error) = await ChainSend.Run(() => TBWeb3.TransactionWaitReceipts(WalletManager.Web3, ContractType.TamberCapitalMinter, call));
             Log.Line(string.Format(CultureInfo.InvariantCulture, "IsSuccess: {0} ErrorLog: {1}", ok, error));
-            if (!ok) return (false, error ?? "The capital could not be founded.");
+            if (!ok) return (false, error);
             minted = account;
         }
         var (okTokens, tokens) = await TBWeb3.Query<Ownership.TokensOfOwnerFunction, List<BigInteger>>(WalletManager.Web3,

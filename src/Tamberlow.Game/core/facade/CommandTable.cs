@@ -26,6 +26,7 @@ public static class CommandTable
         ("WRITE_TO_KEYSTORE", () => new SaveMnemoToKeystoreCommand()),
         ("ACCOUNT_CONFIRM", () => new AccountConfirmCommand()),
         ("ACCOUNT_CREATED", () => new AccountCreatedCommand()),
+        (SetApprovedOfAllCommand.Name, () => new SetApprovedOfAllCommand()),
         (SyncCitiesTownsDataCommand.Name, () => new SyncCitiesTownsDataCommand()),
         (ShowResourcesGOBJCommand.Name, () => new ShowResourcesGOBJCommand()),
         (HarvestResourcesAllCommand.Name, () => new HarvestResourcesAllCommand()),

@@ -33,6 +33,8 @@ public sealed class EnterTheStartScene : Component
         pleaseUpdateInReview.LeaveButton.Clicked += UpdateChecker.LeaveApp;
         pleaseUpdateError.LeaveButton.Clicked += UpdateChecker.LeaveApp;
         pleaseUpdateError.RetryButton.Clicked += TryAgain;
+        // Each start withdraws the last run's reminders and harvest notice and pushes the reminders on.
+        _ = NotificationManager.Instance;
         if (PlayerPrefsManager.CheckERCAccepted()) PlayLogo();
         else StartCoroutine(PlayERCWarning());
     }

@@ -76,6 +76,28 @@ public static class GameIcons
         });
 
     /// <summary>Each paint as an HTML colour.</summary>
+    /// <summary>The crest figures; the free default crest (Invalid) shows crossed swords.</summary>
+    public static readonly IReadOnlyDictionary<CrestPatternType, string> CrestFigures = new Dictionary<CrestPatternType, string>
+    {
+        [CrestPatternType.Invalid] = "swords-emblem",
+        [CrestPatternType.AsianDragon] = "dragon-head",
+        [CrestPatternType.FleurDeLis] = "fleur-de-lys",
+        [CrestPatternType.Kanaga] = "totem-mask",
+        [CrestPatternType.AztecBird] = "eagle-head",
+        [CrestPatternType.Castle] = "castle",
+        [CrestPatternType.Tiara] = "tiara",
+        [CrestPatternType.Crown] = "crown",
+    };
+
+    /// <summary>The crest shapes; the icon is drawn twice, as the uncoloured base and, inset, as the painted shape.</summary>
+    public static readonly IReadOnlyDictionary<CrestShapeType, string> CrestShapes = new Dictionary<CrestShapeType, string>
+    {
+        [CrestShapeType.Shield] = "shield",
+        [CrestShapeType.Flag] = "flying-flag",
+        [CrestShapeType.Banner] = "vertical-banner",
+        [CrestShapeType.Emblem] = "round-shield",
+    };
+
     public static readonly IReadOnlyDictionary<Colors, string> Paints = new Dictionary<Colors, string>
     {
         [Colors.Genesis] = "#C98F2E",

@@ -44,6 +44,10 @@ public sealed class SpritesPoolManager : Component
 
     public IReadOnlyDictionary<Colors, string> Paint2Color { get; init; } = GameIcons.Paints;
 
+    public IReadOnlyDictionary<CrestPatternType, string> CrestFigureIcons { get; init; } = GameIcons.CrestFigures;
+
+    public IReadOnlyDictionary<CrestShapeType, string> CrestShapeIcons { get; init; } = GameIcons.CrestShapes;
+
     protected override void Awake() => Register();
 
     /// <summary>Makes this registry the one that lookups read.</summary>
@@ -93,6 +97,13 @@ public sealed class SpritesPoolManager : Component
 
     public static string? GetBattleResultIcon(BattleResultType type) =>
         In(Instance.BattleResultIcon, type, "GetBattleResultIcon Error: ");
+
+    public static string? GetCrestFigureIcon(CrestPatternType figure) =>
+        In(Instance.CrestFigureIcons, figure, "GetCrestFigureIcon Error: ");
+
+    /// <summary>The shape's pair of pictures: element 0 the uncoloured base, element 1 the part that takes the paint.</summary>
+    public static string?[] GetCrestShapeIcons(CrestShapeType shape) =>
+        In(Instance.CrestShapeIcons, shape, "GetCrestShapeIcons Error: ") is { } icon ? [icon, icon] : [null, null];
 
     /// <summary>The paint's colour; a paint without one logs an error and gives transparent black.</summary>
     public static Color GetColor(Colors paint)

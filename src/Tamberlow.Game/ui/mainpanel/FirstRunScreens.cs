@@ -11,6 +11,7 @@ public static class FirstRunScreens
         new(StartSyncLoopPanelMediator.NAME, ui => new StartSyncLoopPanelMediator(ui.StartSyncLoopPanelView!)),
         new(MainPanelMediator.NAME, ui => new MainPanelMediator(ui.MainPanelView!)),
         new(GameSettingMediator.NAME, ui => new GameSettingMediator(ui.GameSettingView!)),
+        new(UserSettingMediator.NAME, ui => new UserSettingMediator(ui.UserSettingView!)),
     ];
 
     public static void AddTo(MainUI ui)
@@ -19,15 +20,19 @@ public static class FirstRunScreens
         Add(ui, new StartSyncLoopPanelView());
         Add(ui, new MainPanelView { Frame = frame });
         Add(ui, new GameSettingView { Frame = frame });
+        Add(ui, new UserSettingView { Frame = frame });
     }
 
     public const string SettingsPanel = "SettingsPanel", SettingsEvent = "GoSettingsPanel";
+    public const string AccountPanel = "UserSettingPanel", AccountEvent = "GoUserSettingPanel";
 
-    /// <summary>The settings page, reached from the main panel; Back and Home lead back.</summary>
+    /// <summary>The settings and account pages, reached from the main panel; Back and Home lead back.</summary>
     public static void AddTo(Engine.Navigation.NavGraph main, MainUI ui)
     {
         main.AddNode(SettingsPanel, ui.GameSettingView is { } settings ? [settings.EngineView] : []);
+        main.AddNode(AccountPanel, ui.UserSettingView is { } account ? [account.EngineView] : []);
         main.Connect(GoToNode.PlayerMainPanel, SettingsEvent, SettingsPanel);
+        main.Connect(GoToNode.PlayerMainPanel, AccountEvent, AccountPanel);
     }
 
     static void Add<T>(MainUI ui, T view) where T : UIViewBase

@@ -14,12 +14,15 @@ public sealed class MainPanelMediator : Mediator
         view.AddShowListener(() => TB_UIDrawer.Drawers.FirstOrDefault()?.UpdateScale(false));
         view.AddShowListener(OnShow);
         view.BugReportButton.Clicked += () => GameUi.Current?.Platform.OpenUrl(MainPanelView.BugReportUrl);
-        view.SettingsButton.Clicked += () =>
-        {
-            // Coming back from the settings, the panel scales in.
-            view.LoadShowPreset(Engine.Views.ViewAnimation.Category, "SimpleScaleShow");
-            UIEvent.Send(FirstRunScreens.SettingsEvent);
-        };
+        view.SettingsButton.Clicked += () => Open(FirstRunScreens.SettingsEvent);
+        view.AccountButton.Clicked += () => Open(FirstRunScreens.AccountEvent);
+    }
+
+    void Open(string uiEvent)
+    {
+        // Coming back from the page, the panel scales in.
+        view.LoadShowPreset(Engine.Views.ViewAnimation.Category, "SimpleScaleShow");
+        UIEvent.Send(uiEvent);
     }
 
     public override IList<string> ListNotificationInterests() => [CountCheck + "_CALLBACK"];

@@ -18,6 +18,7 @@ public sealed class MainPanelView : FramedView
     readonly Widget questBadge;
     readonly Button bugReport = new("Report a problem", ButtonKind.Secondary);
     readonly Button settings = new("Settings", ButtonKind.Secondary, "cog");
+    readonly Button account = new("Account", ButtonKind.Secondary);
 
     public MainPanelView()
     {
@@ -29,9 +30,12 @@ public sealed class MainPanelView : FramedView
         bugReport.Visible = BugReportUrl.Length > 0;
         bugReport.Width = Length.Fill;
         settings.Width = Length.Fill;
+        account.Width = Length.Fill;
     }
 
     public Button SettingsButton => settings;
+
+    public Button AccountButton => account;
 
     public Button BugReportButton => bugReport;
 
@@ -43,7 +47,7 @@ public sealed class MainPanelView : FramedView
 
     protected override Widget Build()
     {
-        var page = Panel(Row(capitalName, questBadge), world, Spacer(), settings, bugReport);
+        var page = Panel(Row(capitalName, questBadge), world, Spacer(), account, settings, bugReport);
         page.Width = Length.Fill;
         page.Height = Length.Fill;
         return page;
@@ -60,6 +64,6 @@ public sealed class MainPanelView : FramedView
     public void SetCapital(string? name, int worldId)
     {
         capitalName.Text = string.IsNullOrEmpty(name) ? GameInfo.Title : name;
-        world.Text = worldId > 0 ? $"Capital · World {worldId.ToString(System.Globalization.CultureInfo.InvariantCulture)}" : "";
+        world.Text = worldId >= 0 ? $"Capital · World {worldId.ToString(System.Globalization.CultureInfo.InvariantCulture)}" : "";
     }
 }

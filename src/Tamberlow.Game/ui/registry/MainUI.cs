@@ -42,6 +42,8 @@ public class MainUI : Component
 
     public GameSettingView? GameSettingView { get; set; }
 
+    public UserSettingView? UserSettingView { get; set; }
+
     /// <summary>Fills every view property from the views below this object; run at the start of each set-up pass.</summary>
     public void BindUIView() => ViewBinder.Bind(this, GameObject);
 }

@@ -6,8 +6,8 @@ using static Tamberlow.Engine.Widgets.Compose;
 namespace Tamberlow;
 
 /// <summary>
-/// The settings screen on the tablet frame: music and interface-sound volume in four steps, the graphics quality, the
-/// privacy-policy link (where its address is set) and the credit line of the icons and fonts.
+/// The settings screen on the tablet frame: music and interface-sound volume in four steps, the graphics quality, a test
+/// notice, the privacy-policy link (where its address is set) and the credit line of the icons and fonts.
 /// </summary>
 public sealed class GameSettingView : FramedView
 {
@@ -22,6 +22,7 @@ public sealed class GameSettingView : FramedView
     readonly Button[] buttons = [.. QualitySettings.Names.Select(name => new Button(name, ButtonKind.Secondary))];
     readonly Label qualitySettingName = Caption("");
     readonly Button privacyPolicy = new("Privacy policy", ButtonKind.Secondary) { Visible = PrivacyPolicyUrl.Length > 0 };
+    readonly Button notification = new("Send a test notice", ButtonKind.Secondary);
     readonly Label credits = Caption(ArtCredits.Line);
 
     public int musicIndex { get; private set; }
@@ -36,6 +37,11 @@ public sealed class GameSettingView : FramedView
 
     public Button PrivacyPolicyButton => privacyPolicy;
 
+    public Button NotificationButton => notification;
+
+    /// <summary>What the test-notice button does; the mediator points it at the notification service.</summary>
+    public Action? OnActNotification { get; set; }
+
     protected override Widget Build()
     {
         foreach (var b in new[] { musicButton, volumeButton }) b.Sized(Theme.Px(150), Theme.Current.SmallButtonHeight);
@@ -43,6 +49,7 @@ public sealed class GameSettingView : FramedView
         credits.Fit = TextFit.Wrap;
         credits.Width = Length.Fill;
         privacyPolicy.Width = Length.Fill;
+        notification.Width = Length.Fill;
         var page = Panel(
             Title("Settings"),
             PanelRow(Text("Music"), Spacer(), musicButton),
@@ -50,6 +57,7 @@ public sealed class GameSettingView : FramedView
             Text("Graphics"),
             Grid(2, buttons),
             qualitySettingName,
+            PanelRow(Text("Notices"), Spacer(), notification),
             Spacer(),
             privacyPolicy,
             credits);
@@ -69,6 +77,7 @@ public sealed class GameSettingView : FramedView
             int level = i;
             buttons[i].Clicked += () => SetQuality(level);
         }
+        notification.Clicked += () => OnActNotification?.Invoke();
         LoadSettings();
         LoadShowPreset(Engine.Views.ViewAnimation.Category, "MoveFromBottom");
         AddShowListener(ShowQuality);

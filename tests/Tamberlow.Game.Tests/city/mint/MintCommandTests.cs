@@ -113,6 +113,8 @@ public sealed class MintCommandTests : AppStateTest
         Assert.DoesNotContain("MINT_CAPITAL_CALLBACK", probe.Received);
         var shown = PopupManager.LastPopups.Where(p => p.IsShow).ToList();
         Assert.IsType<ErrorPopup>(Assert.Single(shown));
+        // The node is down: the player reads a plain sentence, not the chain client's message.
+        Assert.Equal(ChainSend.NetworkText, shown[0].Labels[1].Text);
 
         // Once the first has ended, a new request runs.
         TB_Facade.SendNtf(MintCapitalCommand.Name, account);

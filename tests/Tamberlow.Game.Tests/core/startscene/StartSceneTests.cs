@@ -20,6 +20,7 @@ public sealed class StartSceneTests : AppStateTest
     public StartSceneTests()
     {
         Preferences.Store = new PreferenceStore(Path.Combine(folder, "preferences.json"));
+        NotificationManager.Service = new ToastNotificationService(Path.Combine(folder, "notifications.json"));
         var audio = new AudioSystem(openDevice: false);
         audio.Player(AudioManager.MusicController).AddPlaylist(nameof(PlaylistName.BGM), ClipSynth.Click("Quiet"));
         AudioManager.Fallback = audio;
@@ -38,10 +39,11 @@ public sealed class StartSceneTests : AppStateTest
     public override void Dispose()
     {
         RemoteConfigCheck.Get = url => new HttpClient().GetStringAsync(url);
+        NotificationManager.Service = null;
         Tweener.Shared.Clear();
         PopupManager.Reset();
         base.Dispose();
-        Directory.Delete(folder, recursive: true);
+        if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
     }
 
     static string Config(string version, bool available) =>

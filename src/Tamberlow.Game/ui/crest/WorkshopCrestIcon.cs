@@ -1,0 +1,71 @@
+using SkiaSharp;
+using Tamberlow.Engine.Core;
+using Tamberlow.Engine.Widgets;
+
+namespace Tamberlow;
+
+/// <summary>
+/// Draws a crest from its record: the figure over its shape, the shape over its uncoloured base. A castle, a tiara, a
+/// crown and the free default figure stand alone, in white, without a shape.
+/// </summary>
+public sealed class WorkshopCrestIcon : Widget
+{
+    /// <summary>The figures that are drawn alone.</summary>
+    public static readonly CrestPatternType[] Alone = [CrestPatternType.Invalid, CrestPatternType.Castle, CrestPatternType.Tiara, CrestPatternType.Crown];
+
+    readonly Icon shapeBase;
+    readonly Icon shape;
+    readonly Icon pattern;
+
+    public WorkshopCrestIcon(float size)
+    {
+        Width = size;
+        Height = size;
+        shapeBase = new Icon("", Theme.Current.Ink, size: size);
+        shape = new Icon("", SKColors.Transparent, size: size * 0.86f);
+        pattern = new Icon("", SKColors.White, size: size * 0.5f);
+        Add(shapeBase);
+        Add(shape);
+        Add(pattern);
+        shapeBase.Visible = shape.Visible = pattern.Visible = false;
+    }
+
+    public Icon GetPatternImage() => pattern;
+
+    public Icon GetShapeImage() => shape;
+
+    public Icon GetShapeBaseImage() => shapeBase;
+
+    public void Refresh(CrestTypeData? data)
+    {
+        if (data == null)
+        {
+            Log.Line("CrestTypeData null");
+            return;
+        }
+        string? figure = SpritesPoolManager.GetCrestFigureIcon(data.CrestFigureType);
+        pattern.Visible = figure != null;
+        pattern.IconName = figure ?? "";
+        if (Alone.Contains(data.CrestFigureType))
+        {
+            pattern.Color = SKColors.White;
+            pattern.Width = pattern.Height = Width.Value;
+            shapeBase.IconName = shape.IconName = "";
+            shapeBase.Visible = shape.Visible = false;
+            return;
+        }
+        var pair = SpritesPoolManager.GetCrestShapeIcons(data.CrestShapeType);
+        pattern.Width = pattern.Height = Width.Value * 0.5f;
+        pattern.Color = Paint(data.FigurePaint);
+        shapeBase.IconName = pair[0] ?? "";
+        shape.IconName = pair[1] ?? "";
+        shape.Color = Paint(data.ShapePaint);
+        shapeBase.Visible = shape.Visible = pair[0] != null;
+    }
+
+    static SKColor Paint(Colors paint)
+    {
+        var c = SpritesPoolManager.GetColor(paint);
+        return new SKColor(c.R, c.G, c.B, c.A);
+    }
+}
