@@ -51,5 +51,6 @@ public static class CommandTable
         (MintTownCommand.Name, () => new MintTownCommand()),
         (ModifyCityNameCommand.Name, () => new ModifyCityNameCommand()),
         (ModifyTownNameCommand.Name, () => new ModifyTownNameCommand()),
+        (CheckInspectorInfoCommand.Name, () => new CheckInspectorInfoCommand()),
     ];
 }

@@ -65,5 +65,6 @@ public static class SetupInitProxys
         new ResourceLabelShowOnTileProxy(),
         new CityUpgradeSimpleProxy(),
         new PolicyProxy(),
+        new InspectorProxy(),
     ];
 }

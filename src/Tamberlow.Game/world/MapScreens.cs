@@ -1,0 +1,32 @@
+using Tamberlow.Engine.Scenes;
+
+namespace Tamberlow;
+
+/// <summary>
+/// The interface over the planet: the inspector panels and the tap router that opens them. Their views sit below the
+/// screen-view registry; their mediators join the game screens' set-up.
+/// </summary>
+public static class MapScreens
+{
+    public const string HideInspector = "HIDE_INSPECTOR";
+
+    public static readonly IReadOnlyList<MediatorEntry> Mediators =
+    [
+        new(InspectorMineMediator.NAME, ui => new InspectorMineMediator(ui.InspectorMineView!)),
+        new(InspectorEnemyMediator.NAME, ui => new InspectorEnemyMediator(ui.InspectorEnemyView!)),
+        new(InspectorRaycasterMediator.NAME, _ => new InspectorRaycasterMediator()),
+    ];
+
+    public static void AddTo(MainUI ui)
+    {
+        Add(ui, new InspectorMineView());
+        Add(ui, new InspectorEnemyView());
+    }
+
+    static void Add<T>(MainUI ui, T view) where T : UIViewBase
+    {
+        var child = new GameObject(typeof(T).Name, ui.GameObject.Scene);
+        child.Transform.SetParent(ui.GameObject.Transform);
+        child.AddComponent(view);
+    }
+}
