@@ -5,11 +5,27 @@ using static Tamberlow.Engine.Widgets.Compose;
 
 namespace Tamberlow;
 
-/// <summary>The interface over the planet with sample records, for the gallery: the inspector panels.</summary>
+/// <summary>The interface over the planet with sample records, for the gallery: the HUD and the inspector panels.</summary>
 public static class MapGallery
 {
     public static readonly IReadOnlyList<(string Name, Func<Widget> Build)> Pages =
     [
+        ("hud", () =>
+        {
+            var view = new OutSideUIView();
+            var capital = new CityData(1, 7, 5000, "Aurelia", false) { SpearInfantry = 40, Archer = 12, LightCavalry = 6, Siege = 2, Settler = 1 };
+            capital.SetResources([12_480_000_000, 8_215_000_000, 5_940_000_000, 2_306_000_000, 764_000_000, 31_200_000_000]);
+            view.UpdateCityName(capital.CityName);
+            view.UpdateResources(capital);
+            view.UpdateUnits(capital);
+            view.UpdateCapacity(61, 120);
+            view.SetCrestIcon(new CrestTypeData { ShapePaint = Colors.Blue, FigurePaint = Colors.Gold });
+            long now = 1_800_000_000;
+            view.Now = () => now;
+            view.SetUpgradingBuilding(new BuildingData { Type = BuildingType.Barracks, StartTimeStamp = now - 600, EndTimeStamp = now + 400 });
+            view.EngineView.Show(instant: true);
+            return Stack(new Widget { Background = Theme.Current.Space }, view.Root);
+        }),
         ("inspector-foreign", () =>
         {
             var view = new InspectorEnemyView();

@@ -3,7 +3,7 @@ using Tamberlow.Engine.Scenes;
 namespace Tamberlow;
 
 /// <summary>
-/// The interface over the planet: the inspector panels and the tap router that opens them. Their views sit below the
+/// The interface over the planet: the HUD, the inspector panels and the tap router that opens them. Their views sit below the
 /// screen-view registry; their mediators join the game screens' set-up.
 /// </summary>
 public static class MapScreens
@@ -12,6 +12,7 @@ public static class MapScreens
 
     public static readonly IReadOnlyList<MediatorEntry> Mediators =
     [
+        new(OutSideUIMediator.NAME, ui => new OutSideUIMediator(ui.OutSideUIView!)),
         new(InspectorMineMediator.NAME, ui => new InspectorMineMediator(ui.InspectorMineView!)),
         new(InspectorEnemyMediator.NAME, ui => new InspectorEnemyMediator(ui.InspectorEnemyView!)),
         new(InspectorRaycasterMediator.NAME, _ => new InspectorRaycasterMediator()),
@@ -19,6 +20,7 @@ public static class MapScreens
 
     public static void AddTo(MainUI ui)
     {
+        Add(ui, new OutSideUIView());
         Add(ui, new InspectorMineView());
         Add(ui, new InspectorEnemyView());
     }

@@ -42,6 +42,8 @@ public class MainUI : Component
 
     public GameSettingView? GameSettingView { get; set; }
 
+    public OutSideUIView? OutSideUIView { get; set; }
+
     public InspectorMineView? InspectorMineView { get; set; }
 
     public InspectorEnemyView? InspectorEnemyView { get; set; }
