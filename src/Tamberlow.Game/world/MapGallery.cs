@@ -5,7 +5,7 @@ using static Tamberlow.Engine.Widgets.Compose;
 
 namespace Tamberlow;
 
-/// <summary>The interface over the planet with sample records, for the gallery: the HUD and the inspector panels.</summary>
+/// <summary>The interface over the planet with sample records, for the gallery: the HUD, the inspector panels and the genesis-city sale panel.</summary>
 public static class MapGallery
 {
     public static readonly IReadOnlyList<(string Name, Func<Widget> Build)> Pages =
@@ -52,6 +52,17 @@ public static class MapGallery
             view.Init(default, new CityData(1, 7, 5000, "Dunwick", false));
             view.ShowError();
             return OverMap(view);
+        }),
+        ("genesis-city", () =>
+        {
+            var view = new GenesisCitySaleView();
+            view.SetCityName("Saltmere");
+            view.SetCityDescription("A harbour of the northern fjords, where longships wintered and the first traders of the realm met.");
+            view.SetCityImage(CityType.Viking);
+            view.SetTileDescription([TileType.Water, TileType.Water, TileType.Forest, TileType.Hill, TileType.Grasslands, TileType.Forest]);
+            view.SetOpenSeaButton(false);
+            view.EngineView.Show(instant: true);
+            return Stack(new Widget { Background = Theme.Current.Space }, view.Root);
         }),
     ];
 

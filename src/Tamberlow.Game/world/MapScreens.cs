@@ -3,7 +3,7 @@ using Tamberlow.Engine.Scenes;
 namespace Tamberlow;
 
 /// <summary>
-/// The interface over the planet: the HUD, the inspector panels and the tap router that opens them. Their views sit below the
+/// The interface over the planet: the HUD, the inspector panels, the genesis-city sale panel and the tap router that opens them. Their views sit below the
 /// screen-view registry; their mediators join the game screens' set-up.
 /// </summary>
 public static class MapScreens
@@ -16,6 +16,7 @@ public static class MapScreens
         new(InspectorMineMediator.NAME, ui => new InspectorMineMediator(ui.InspectorMineView!)),
         new(InspectorEnemyMediator.NAME, ui => new InspectorEnemyMediator(ui.InspectorEnemyView!)),
         new(InspectorRaycasterMediator.NAME, _ => new InspectorRaycasterMediator()),
+        new(GenesisCitySaleMediator.NAME, ui => new GenesisCitySaleMediator(ui.GenesisCitySaleView!)),
     ];
 
     public static void AddTo(MainUI ui)
@@ -23,6 +24,7 @@ public static class MapScreens
         Add(ui, new OutSideUIView());
         Add(ui, new InspectorMineView());
         Add(ui, new InspectorEnemyView());
+        Add(ui, new GenesisCitySaleView());
     }
 
     static void Add<T>(MainUI ui, T view) where T : UIViewBase

@@ -52,5 +52,7 @@ public static class CommandTable
         (ModifyCityNameCommand.Name, () => new ModifyCityNameCommand()),
         (ModifyTownNameCommand.Name, () => new ModifyTownNameCommand()),
         (CheckInspectorInfoCommand.Name, () => new CheckInspectorInfoCommand()),
+        (CheckGenesisCityDataCommand.Name, () => new CheckGenesisCityDataCommand()),
+        (SyncAllGenesisCitiesCommand.Name, () => new SyncAllGenesisCitiesCommand()),
     ];
 }

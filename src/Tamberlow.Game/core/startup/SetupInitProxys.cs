@@ -66,5 +66,6 @@ public static class SetupInitProxys
         new CityUpgradeSimpleProxy(),
         new PolicyProxy(),
         new InspectorProxy(),
+        new GenesisCityProxy(),
     ];
 }

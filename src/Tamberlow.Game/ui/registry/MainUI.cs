@@ -48,6 +48,8 @@ public class MainUI : Component
 
     public InspectorEnemyView? InspectorEnemyView { get; set; }
 
+    public GenesisCitySaleView? GenesisCitySaleView { get; set; }
+
     /// <summary>Fills every view property from the views below this object; run at the start of each set-up pass.</summary>
     public void BindUIView() => ViewBinder.Bind(this, GameObject);
 }
