@@ -5,7 +5,7 @@ using static Tamberlow.Engine.Widgets.Compose;
 
 namespace Tamberlow;
 
-/// <summary>The interface over the planet with sample records, for the gallery: the HUD, the inspector panels and the genesis-city sale panel.</summary>
+/// <summary>The interface over the planet with sample records, for the gallery: the HUD, the inspector panels, the genesis-city sale panel and the settle-target picker.</summary>
 public static class MapGallery
 {
     public static readonly IReadOnlyList<(string Name, Func<Widget> Build)> Pages =
@@ -64,7 +64,39 @@ public static class MapGallery
             view.EngineView.Show(instant: true);
             return Stack(new Widget { Background = Theme.Current.Space }, view.Root);
         }),
+        ("settle-pick", () => SettlePage(picked: false)),
+        ("settle-picked", () => SettlePage(picked: true)),
+        ("settle-confirm", () =>
+        {
+            var popup = new ProspectingPopup();
+            _ = popup.Root;
+            popup.SetTexts("Found a town here?");
+            popup.SetPopup(new SendMovementData { Units = [0, 0, 24, 0, 12, 0, 0, 0, 2, 0, 1] },
+                new HarvestData { Food = 21_000_000, Stone = 6_000_000, Wood = 15_000_000, Inspiration = 3_000_000 }, "1h 40m");
+            popup.Show(instant: true);
+            popup.Root.HAlign = Align.Center;
+            popup.Root.VAlign = Align.Center;
+            return Stack(new Widget { Background = Theme.Current.Space }, new Widget { Background = new Surface([Theme.Current.Dim, Theme.Current.Dim], 0) }, popup.Root);
+        }),
     ];
+
+    static Widget SettlePage(bool picked)
+    {
+        var frame = new TabletKeyboardPadding();
+        var view = new ProspectingView();
+        frame.Page.Add(view.Root);
+        if (picked)
+        {
+            view.ShowSelected(true);
+            view.SetTileMap([0, 3, 5, 6, 4, 1]);
+            view.SetResourcesAmount(new HarvestData { Food = 21_000_000, Stone = 6_000_000, Wood = 15_000_000, Inspiration = 3_000_000 });
+        }
+        else view.ShowReason("A capital stands too close to this tile.");
+        view.EngineView.Show(instant: true);
+        frame.SetInteractable(true);
+        frame.EngineView.Show(instant: true);
+        return Stack(new Widget { Background = Theme.Current.Space }, frame.Root);
+    }
 
     static InspectorData Sample(string owner, ContinentType continent, GarrisonType garrison, ProductivityType wealth) => new()
     {

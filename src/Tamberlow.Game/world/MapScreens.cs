@@ -3,7 +3,7 @@ using Tamberlow.Engine.Scenes;
 namespace Tamberlow;
 
 /// <summary>
-/// The interface over the planet: the HUD, the inspector panels, the genesis-city sale panel and the tap router that opens them. Their views sit below the
+/// The interface over the planet: the HUD, the inspector panels, the genesis-city sale panel, the settle-target picker and the tap router. Their views sit below the
 /// screen-view registry; their mediators join the game screens' set-up.
 /// </summary>
 public static class MapScreens
@@ -17,6 +17,7 @@ public static class MapScreens
         new(InspectorEnemyMediator.NAME, ui => new InspectorEnemyMediator(ui.InspectorEnemyView!)),
         new(InspectorRaycasterMediator.NAME, _ => new InspectorRaycasterMediator()),
         new(GenesisCitySaleMediator.NAME, ui => new GenesisCitySaleMediator(ui.GenesisCitySaleView!)),
+        new(ProspectingMediator.NAME, ui => new ProspectingMediator(ui.ProspectingView!)),
     ];
 
     public static void AddTo(MainUI ui)
@@ -25,6 +26,18 @@ public static class MapScreens
         Add(ui, new InspectorMineView());
         Add(ui, new InspectorEnemyView());
         Add(ui, new GenesisCitySaleView());
+        Add(ui, new ProspectingView { Frame = ui.GameObject.GetComponentsInChildren<TabletKeyboardPadding>().FirstOrDefault() });
+        // The settle picker's marks stand below this object, on the planet.
+        new GameObject(DisplayProspectingGOBJ.Parent, ui.GameObject.Scene);
+    }
+
+    public const string ProspectingPanel = "ProspectingPanel", ProspectingEvent = "GoProspectingPanel";
+
+    /// <summary>The settle picker's page, which the barracks' settler action opens with its event.</summary>
+    public static void AddTo(Engine.Navigation.NavGraph main, MainUI ui)
+    {
+        main.AddNode(ProspectingPanel, ui.ProspectingView is { } settle ? [settle.EngineView] : []);
+        main.Connect(null, ProspectingEvent, ProspectingPanel);
     }
 
     static void Add<T>(MainUI ui, T view) where T : UIViewBase

@@ -54,5 +54,6 @@ public static class CommandTable
         (CheckInspectorInfoCommand.Name, () => new CheckInspectorInfoCommand()),
         (CheckGenesisCityDataCommand.Name, () => new CheckGenesisCityDataCommand()),
         (SyncAllGenesisCitiesCommand.Name, () => new SyncAllGenesisCitiesCommand()),
+        (DisplayProspectingGOBJ.Name, () => new DisplayProspectingGOBJ()),
     ];
 }

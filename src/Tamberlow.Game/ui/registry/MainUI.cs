@@ -50,6 +50,8 @@ public class MainUI : Component
 
     public GenesisCitySaleView? GenesisCitySaleView { get; set; }
 
+    public ProspectingView? ProspectingView { get; set; }
+
     /// <summary>Fills every view property from the views below this object; run at the start of each set-up pass.</summary>
     public void BindUIView() => ViewBinder.Bind(this, GameObject);
 }

@@ -3,13 +3,13 @@ using Tamberlow.Planet.Records;
 
 namespace Tamberlow.Game.Tests.World.Map;
 
-/// <summary>The inspector's check against a real realm: the values come from the contracts, and a failed read answers false.</summary>
-public sealed class InspectorRealmTests : AppStateTest
+/// <summary>The map's chain reads against a real realm: the inspector's values, and the contracts' rule for a town's site.</summary>
+public sealed class MapRealmTests : AppStateTest
 {
     readonly List<bool> answers = [];
     CheckInspectorInfoCommand? last;
 
-    public InspectorRealmTests()
+    public MapRealmTests()
     {
         var facade = TB_Facade.GetInstance()!;
         facade.RegisterProxy(new MyCitiesDataProxy());
@@ -70,5 +70,22 @@ public sealed class InspectorRealmTests : AppStateTest
         await realm.StopAsync();
         await Check(redmoor);
         Assert.Equal([true, false, false], answers);
+    }, timeoutSeconds: 240);
+
+    [Fact]
+    public void TheTownSiteCheckIsTheContractsOwnRule() => OnMainThread(async () =>
+    {
+        await using var realm = await LocalRealm.StartAsync();
+        var (_, capital) = await RealmEmpires.Found("Thornby");
+        Assert.Equal("A settlement already stands on this tile.", await TownSiteCheck.Refusal(RealmEmpires.World, capital));
+        var ring = Planet.Grid.TileLayout.Neighbors(capital).ToArray();
+        Assert.Equal("A capital stands too close to this tile.", await TownSiteCheck.Refusal(RealmEmpires.World, ring[0]));
+        // Further out some land takes a town; every answer is either that or one of the contract's reasons.
+        var answers = new List<string?>();
+        for (int tile = capital + 40; tile < capital + 100; tile++) answers.Add(await TownSiteCheck.Refusal(RealmEmpires.World, tile));
+        Assert.DoesNotContain(null, answers);
+        Assert.Contains("", answers);
+        await realm.StopAsync();
+        Assert.Null(await TownSiteCheck.Refusal(RealmEmpires.World, capital));
     }, timeoutSeconds: 240);
 }
