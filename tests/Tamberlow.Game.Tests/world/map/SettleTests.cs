@@ -38,6 +38,8 @@ public sealed class SettleTests : AppStateTest
         new GameObject(DisplayProspectingGOBJ.Parent, SceneManager.Persistent);
         facade.RegisterMediator(new ProspectingMediator(view));
         EarthRaycaster.Reset();
+        // Other tests point the neighbourhood queries at tables of their own.
+        DetectNeighborsTile.Tables = PlanetView.FromProxies;
     }
 
     public override void Dispose()
