@@ -55,5 +55,6 @@ public static class CommandTable
         (CheckGenesisCityDataCommand.Name, () => new CheckGenesisCityDataCommand()),
         (SyncAllGenesisCitiesCommand.Name, () => new SyncAllGenesisCitiesCommand()),
         (DisplayProspectingGOBJ.Name, () => new DisplayProspectingGOBJ()),
+        (CheckEquippedNFTsOfAllEmpiresCommand.Name, () => new CheckEquippedNFTsOfAllEmpiresCommand()),
     ];
 }

@@ -88,4 +88,37 @@ public sealed class MapRealmTests : AppStateTest
         await realm.StopAsync();
         Assert.Null(await TownSiteCheck.Refusal(RealmEmpires.World, capital));
     }, timeoutSeconds: 240);
+
+    [Fact]
+    public void EveryEmpiresEquippedLooksComeFromTheChainAndAFailedReadKeepsThem() => OnMainThread(async () =>
+    {
+        await using var realm = await LocalRealm.StartAsync();
+        var (first, _) = await RealmEmpires.Found("Redmoor");
+        var (second, _) = await RealmEmpires.Found("Aurelia");
+        MyCitiesDataProxy.WorldID = RealmEmpires.World;
+        var table = new CityDataTableProxy();
+        TB_Facade.GetInstance()!.RegisterProxy(table);
+        int answers = 0;
+        TB_Facade.GetInstance()!.RegisterMediator(new ProbeMediator("LooksProbe", CheckEquippedNFTsOfAllEmpiresCommand.Callback) { OnHandle = _ => answers++ });
+        CheckEquippedNFTsOfAllEmpiresCommand? run = null;
+        TB_Facade.GetInstance()!.RegisterCommand(CheckEquippedNFTsOfAllEmpiresCommand.Name, () => run = new CheckEquippedNFTsOfAllEmpiresCommand());
+
+        TB_Facade.SendNtf(CheckEquippedNFTsOfAllEmpiresCommand.Name);
+        await run!.Running!;
+        Assert.Equal(1, answers);
+        // Fresh empires wear nothing: the free looks, and no border of their own.
+        foreach (int empire in new[] { first, second })
+        {
+            Assert.Equal(9, table.ArchitectureDatasAllEmpires[empire].Count);
+            Assert.Equal((BorderType.INVALID_BORDERTYPE, Colors.BorderDefault), (table.BorderTypeDatasAllEmpires[empire].BorderType, table.BorderTypeDatasAllEmpires[empire].Outlayer));
+            Assert.NotNull(table.GetCrestData(empire));
+        }
+
+        await realm.StopAsync();
+        TB_Facade.SendNtf(CheckEquippedNFTsOfAllEmpiresCommand.Name);
+        await run!.Running!;
+        Assert.Equal(2, answers);
+        Assert.Equal(9, table.ArchitectureDatasAllEmpires[first].Count);
+        Assert.NotNull(table.GetBorderData(second));
+    }, timeoutSeconds: 240);
 }
