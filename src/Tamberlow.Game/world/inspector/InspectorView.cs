@@ -15,6 +15,9 @@ public abstract class InspectorView : UIViewBase
     /// <summary>The panel's width in canvas units, and how far above the settlement its lower edge stands.</summary>
     public const float PanelWidth = 124, Lift = 14;
 
+    /// <summary>The room the HUD takes at the top and the least gap to the window's edges, in canvas units.</summary>
+    public const float TopRoom = 44, EdgeGap = 4;
+
     public const string ErrorText = "The chain did not answer. Tap the settlement to try again.";
 
     protected readonly Label title = Title("").Named("title");
@@ -150,7 +153,10 @@ public abstract class InspectorView : UIViewBase
         if (IsShow()) Follow();
     }
 
-    /// <summary>Stands the panel centred above the settlement's screen point; a settlement on the far side leaves it where it was.</summary>
+    /// <summary>
+    /// Stands the panel centred above the settlement's screen point, or below it where the HUD leaves no room above, and
+    /// always inside the window; a settlement behind the camera leaves it where it was.
+    /// </summary>
     void Follow()
     {
         var camera = CameraManager.GetMainCamera();
@@ -160,6 +166,11 @@ public abstract class InspectorView : UIViewBase
         if (screen.Z <= 0) return;
         float px = layer.PxPerUnit;
         var size = Root.Frame;
-        Root.Offset = new SKPoint(screen.X / px - size.Width / 2, screen.Y / px - size.Height - Lift);
+        var canvas = layer.CanvasSize;
+        float x = screen.X / px - size.Width / 2, y = screen.Y / px - size.Height - Lift;
+        if (y < TopRoom) y = screen.Y / px + Lift;
+        x = Math.Clamp(x, EdgeGap, Math.Max(EdgeGap, canvas.Width - size.Width - EdgeGap));
+        y = Math.Clamp(y, TopRoom, Math.Max(TopRoom, canvas.Height - size.Height - EdgeGap));
+        Root.Offset = new SKPoint(x, y);
     }
 }
