@@ -52,5 +52,10 @@ public static class CommandTable
         (MintTownCommand.Name, () => new MintTownCommand()),
         (ModifyCityNameCommand.Name, () => new ModifyCityNameCommand()),
         (ModifyTownNameCommand.Name, () => new ModifyTownNameCommand()),
+        (CheckInspectorInfoCommand.Name, () => new CheckInspectorInfoCommand()),
+        (CheckGenesisCityDataCommand.Name, () => new CheckGenesisCityDataCommand()),
+        (SyncAllGenesisCitiesCommand.Name, () => new SyncAllGenesisCitiesCommand()),
+        (DisplayProspectingGOBJ.Name, () => new DisplayProspectingGOBJ()),
+        (CheckEquippedNFTsOfAllEmpiresCommand.Name, () => new CheckEquippedNFTsOfAllEmpiresCommand()),
     ];
 }

@@ -66,5 +66,7 @@ public static class SetupInitProxys
         new CityUpgradeSimpleProxy(),
         new PolicyProxy(),
         new WorkshopGalleryProxy(),
+        new InspectorProxy(),
+        new GenesisCityProxy(),
     ];
 }

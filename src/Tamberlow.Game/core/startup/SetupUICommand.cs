@@ -17,6 +17,7 @@ public static class SetupUICommand
     [
         .. FirstRunScreens.Mediators,
         new(Harvester.NAME, _ => new Harvester()),
+        .. MapScreens.Mediators,
     ];
 
     public static bool IsSetuped { get; private set; }

@@ -9,8 +9,8 @@ public class BindingSetTotalsTests
     public void Totals_match_the_agreed_counts()
     {
         Assert.Equal(53, BindingSets.Names.Count);
-        Assert.Equal(1053, GameRecords.Calls.Count());
-        Assert.Equal(532, GameRecords.Outputs.Count());
+        Assert.Equal(1054, GameRecords.Calls.Count());
+        Assert.Equal(533, GameRecords.Outputs.Count());
         Assert.Equal(102, GameRecords.Events.Count());
         Assert.Equal(53, GameRecords.Deployments.Count());
     }

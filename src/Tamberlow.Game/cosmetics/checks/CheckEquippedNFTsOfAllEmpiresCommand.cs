@@ -1,0 +1,56 @@
+using System.Numerics;
+
+namespace Tamberlow;
+
+/// <summary>
+/// Reads the equipped architecture, crest and border of every empire of the player's world into the city table, one
+/// read after another, for the planet's buildings, name bars and borders. A failed read keeps that kind's earlier map;
+/// the answer is always sent.
+/// </summary>
+public sealed class CheckEquippedNFTsOfAllEmpiresCommand : SimpleCommand
+{
+    public const string Name = "CHECK_EQUIPPED_NFT_OF_ALL_EMPIRES";
+    public const string Callback = Name + "_CALLBACK";
+
+    /// <summary>The building kind of each position of a packed architecture value.</summary>
+    public static readonly IReadOnlyList<int> ArchitectureID = [.. CosmeticDefaults.ArchitectureKinds.Select(k => (int)k)];
+
+    /// <summary>The task of the last run, for callers that wait for the answer.</summary>
+    public Task? Running { get; private set; }
+
+    public override void Execute(INotification notification) => Running = Run();
+
+    async Task Run()
+    {
+        var table = TB_Facade.GetProxy<CityDataTableProxy>();
+        var (okArch, architectures) = await NFTUtility.GetEquippedArchitecturesOfAllEmpires();
+        if (okArch && architectures != null) table?.SetArchitectureDatas(architectures.EmpireIds, architectures.Cultures, architectures.Colours);
+
+        var (okCrests, crests) = await NFTUtility.GetEquippedCrestsOfAllEmpire();
+        if (okCrests && crests != null)
+        {
+            var map = new Dictionary<BigInteger, CrestTypeData>();
+            for (int i = 0; i < crests.EmpireIds.Count; i++)
+                map[crests.EmpireIds[i]] = new CrestTypeData
+                {
+                    CrestFigureType = (CrestPatternType)crests.Foreground[i],
+                    CrestShapeType = (CrestShapeType)crests.Background[i],
+                    FigurePaint = (Colors)crests.ForegroundColour[i],
+                    ShapePaint = (Colors)crests.BackgroundColour[i],
+                };
+            table?.SetCrestDatas(map);
+        }
+
+        var (okBorders, borders) = await NFTUtility.GetEquippedBordersOfAllEmpires();
+        if (okBorders && borders != null)
+        {
+            var map = new Dictionary<int, BorderTypeData>();
+            for (int i = 0; i < borders.EmpireIds.Count; i++)
+                map[(int)borders.EmpireIds[i]] = borders.BorderType[i] == 0
+                    ? new BorderTypeData { Outlayer = Colors.BorderDefault, InnerLayer = Colors.BorderDefault, BorderType = BorderType.INVALID_BORDERTYPE }
+                    : new BorderTypeData { BorderType = (BorderType)borders.BorderType[i], InnerLayer = (Colors)borders.InnerColour[i], Outlayer = (Colors)borders.OuterColour[i] };
+            table?.SetBorderDatas(map);
+        }
+        SendNotification(Callback);
+    }
+}
