@@ -34,9 +34,10 @@ static class Shaders
         out float vHaze;
         out vec4 vShadow;
         void main() {
-            mat4 model = uObject * mat4(iRow0, iRow1, iRow2, iRow3);
-            vec4 world = model * vec4(aPosition, 1.0);
-            vec3 n = normalize(mat3(model) * aNormal);
+            // Two matrix-vector products in place of a matrix product per vertex: software renderers are bound by this.
+            mat4 copy = mat4(iRow0, iRow1, iRow2, iRow3);
+            vec4 world = uObject * (copy * vec4(aPosition, 1.0));
+            vec3 n = normalize(mat3(uObject) * (mat3(copy) * aNormal));
             vec3 up = uRadialUp == 1 ? normalize(world.xyz - uUpCentre) : vec3(0.0, 1.0, 0.0);
             vec3 albedo = aColor.rgb * iTint;
             vAlbedo = albedo * albedo;
@@ -44,11 +45,26 @@ static class Shaders
             float facing = dot(n, uSunDirection);
             vSun = uSunColor * max(facing, 0.0);
             vHaze = clamp((distance(world.xyz, uCamera) - uHaze.x) * uHaze.y, 0.0, uHaze.z);
+        #ifdef SHADOWS
             // Pushed a little along the normal so that lit faces do not shadow themselves.
             vShadow = uShadowMatrix * vec4(world.xyz + n * 0.02, 1.0);
+        #else
+            vShadow = vec4(0.0);
+        #endif
             gl_Position = uViewProjection * world;
         }
         """;
+
+    /// <summary>The mesh program's sources with or without the per-pixel shadow lookup (a define after the version line).</summary>
+    public static (string Vertex, string Fragment) Mesh(bool shadows) => shadows
+        ? (WithDefine(MeshVertex, "SHADOWS"), WithDefine(MeshFragment, "SHADOWS"))
+        : (MeshVertex, MeshFragment);
+
+    static string WithDefine(string source, string name)
+    {
+        int line = source.IndexOf('\n') + 1;
+        return source[..line] + $"#define {name}\n" + source[line..];
+    }
 
     public const string MeshFragment = """
         #version 330 core
@@ -63,6 +79,9 @@ static class Shaders
         uniform sampler2DShadow uShadowMap;
         out vec4 fragColor;
         float lit() {
+        #ifndef SHADOWS
+            return 1.0;
+        #else
             if (uShadowTaps == 0 || dot(vSun, vSun) == 0.0) return 1.0;
             vec3 p = vShadow.xyz / vShadow.w * 0.5 + 0.5;
             if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
@@ -74,6 +93,7 @@ static class Shaders
                 for (int x = 0; x < side; x++)
                     sum += texture(uShadowMap, p + vec3((vec2(x, y) - 0.5 * float(side - 1)) * uShadowTexel, 0.0));
             return sum / float(side * side);
+        #endif
         }
         void main() {
             vec3 light = vAlbedo * (vSun * lit() + vAmbient);

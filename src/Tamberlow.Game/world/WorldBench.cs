@@ -33,9 +33,13 @@ public static class WorldBench
         {
             world.Pose(rig, fraction);
             for (int i = 0; i < 600 && (i < 5 || world.Globe.PendingDetail > 0 || streamer.QueuedGroups > 0); i++) host.RunFrame();
-            double ms = Measure(host, frames);
+            var (ms, cpu) = Measure(host, frames);
             figures.Add(($"frame.{name}_ms", ms));
             figures.Add(($"frame.{name}.ratio", ms / floorMs));
+            // What the frame asked of the renderer, and how much of its time went before the GPU's finish.
+            figures.Add(($"frame.{name}.cpu_ms", cpu));
+            figures.Add(($"frame.{name}.draws", host.LastFrame.DrawCalls));
+            figures.Add(($"frame.{name}.triangles", host.LastFrame.Triangles));
         }
         host.RunFrame();
         long before = GC.GetAllocatedBytesForCurrentThread();
@@ -47,14 +51,17 @@ public static class WorldBench
         return figures;
     }
 
-    static double Measure(EngineHost host, int frames)
+    /// <summary>Mean milliseconds of a whole frame (to the GPU's finish) and of its work before the finish.</summary>
+    static (double Total, double Cpu) Measure(EngineHost host, int frames)
     {
         var clock = Stopwatch.StartNew();
+        double cpu = 0;
         for (int i = 0; i < frames; i++)
         {
             host.RunFrame();
+            cpu += host.LastFrame.WorkMilliseconds;
             host.Gl.Finish();
         }
-        return clock.Elapsed.TotalMilliseconds / frames;
+        return (clock.Elapsed.TotalMilliseconds / frames, cpu / frames);
     }
 }
