@@ -24,6 +24,11 @@ public static class WorldBench
             throw new InvalidOperationException("The globe did not load for the benchmark.");
         var streamer = world.AddStreamer();
         streamer.Setup();
+        // The name bars are part of the map's frame: their layer is composited as in the game.
+        var ui = new Tamberlow.Engine.Widgets.Ui(host.Platform);
+        var previousUi = host.Ui;
+        host.Ui = ui;
+        world.AddNameBars().Layer = ui.AddLayer(GameUi.NameBarsLayer, 5);
         var coast = GlobeScene.RigFacing(GlobeScene.ShowcaseTile(GlobeTerrainSource.Current()));
         var capital = GlobeScene.RigFacing(placed.RichCapital);
         world.Sun.Clock = () => world.NoonOver(coast);
@@ -48,6 +53,7 @@ public static class WorldBench
         _ = SceneManager.UnloadSceneAsync(SceneName);
         host.RunFrame();
         PoolManager.Clear();
+        host.Ui = previousUi;
         return figures;
     }
 

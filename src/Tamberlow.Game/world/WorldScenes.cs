@@ -21,10 +21,13 @@ public static class WorldScenes
             var globe = GlobeScene.Create(GlobeTerrainSource.Current(), scene);
             globe.Cameras.GameObject.AddComponent<GlobeInput>().Gestures = gestures;
             var streamer = globe.AddStreamer();
+            globe.AddNameBars();
             if (TB_Facade.GetInstance() is { } facade)
             {
                 facade.RemoveMediator(TB_StreamerMediator.NAME);
                 facade.RegisterMediator(new TB_StreamerMediator(streamer));
+                facade.RemoveMediator(CityNameBarGroupMediator.NAME);
+                facade.RegisterMediator(new CityNameBarGroupMediator());
             }
         });
     }
