@@ -34,6 +34,9 @@ public sealed class NameBarBoard : Widget
 
     public SKColor Color { get; private set; }
 
+    /// <summary>How many times the board's look has changed (an unchanged update leaves it).</summary>
+    public int Version { get; private set; }
+
     /// <summary>The crest drawn on the disc, or none (genesis cities and ruins).</summary>
     public CrestTypeData? Crest => crest;
 
@@ -43,6 +46,7 @@ public sealed class NameBarBoard : Widget
         bool changed = text != name.Text || !CrestArt.Same(crest, shownCrest) || saleTag != Tag || color != Color || scale != size
             || (saleTag != null && tag.Style.Color != saleColor);
         if (!changed) return;
+        Version++;
         crest = shownCrest;
         Color = color;
         size = scale;
