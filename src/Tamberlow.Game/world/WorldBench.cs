@@ -7,13 +7,17 @@ namespace Tamberlow;
 /// <summary>
 /// The map's figures for the benchmark: frame time at the farthest and the nearest zoom over a coast and close on a full
 /// capital of the sample world, as multiples of the floor frame measured in the same run, and the bytes an idle frame allocates.
+/// The machine may be shared: each view is measured in rounds and the median round is reported, so a burst of other work in
+/// one round does not move the figure.
 /// </summary>
 public static class WorldBench
 {
     const int BuildIndex = 90;
     const string SceneName = "WorldBench";
 
-    public static IReadOnlyList<(string Name, double Value)> Run(EngineHost host, double floorMs, int frames = 60)
+    const int Rounds = 7;
+
+    public static IReadOnlyList<(string Name, double Value)> Run(EngineHost host, double floorMs, int frames = 40)
     {
         SampleWorld.LoadPlanet();
         var placed = SampleWorld.Fill(GlobeScene.ShowcaseTile(GlobeTerrainSource.Current()));
@@ -38,7 +42,10 @@ public static class WorldBench
         {
             world.Pose(rig, fraction);
             for (int i = 0; i < 600 && (i < 5 || world.Globe.PendingDetail > 0 || streamer.QueuedGroups > 0); i++) host.RunFrame();
-            var (ms, cpu) = Measure(host, frames);
+            var rounds = new List<(double Ms, double Cpu)>();
+            for (int r = 0; r < Rounds; r++) rounds.Add(Measure(host, frames));
+            rounds.Sort((a, b) => a.Ms.CompareTo(b.Ms));
+            var (ms, cpu) = rounds[Rounds / 2];
             figures.Add(($"frame.{name}_ms", ms));
             figures.Add(($"frame.{name}.ratio", ms / floorMs));
             // What the frame asked of the renderer, and how much of its time went before the GPU's finish.

@@ -20,6 +20,8 @@ public static class WorldScenes
         {
             var globe = GlobeScene.Create(GlobeTerrainSource.Current(), scene);
             globe.Cameras.GameObject.AddComponent<GlobeInput>().Gestures = gestures;
+            globe.Camera.GameObject.AddComponent<FreeAreaLens>();
+            FreeAreaLens.Covered = () => MainUI.Instance?.TabletKeyboardPadding?.Frame is { VisibleInHierarchy: true } frame ? frame.ScreenRect : null;
             var streamer = globe.AddStreamer();
             globe.AddNameBars();
             if (TB_Facade.GetInstance() is { } facade)
