@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Tamberlow.Engine.Host;
+using Tamberlow.Engine.Rendering;
 using Tamberlow.Engine.Scenes;
 
 namespace Tamberlow;
@@ -53,6 +54,21 @@ public static class WorldBench
             figures.Add(($"frame.{name}.draws", host.LastFrame.DrawCalls));
             figures.Add(($"frame.{name}.triangles", host.LastFrame.Triangles));
         }
+        // The close view once at every quality level: each level's own cost, beside the look the gallery shows for it.
+        int level = QualitySettings.Level;
+        for (int q = 0; q < QualitySettings.Levels.Count; q++)
+        {
+            QualitySettings.Level = q;
+            world.Pose(capital, 0);
+            for (int i = 0; i < 600 && (i < 5 || world.Globe.PendingDetail > 0 || streamer.QueuedGroups > 0); i++) host.RunFrame();
+            var rounds = new List<double>();
+            for (int r = 0; r < 3; r++) rounds.Add(Measure(host, frames).Total);
+            rounds.Sort();
+            figures.Add(($"frame.city.level{q}.ratio", rounds[1] / floorMs));
+        }
+        QualitySettings.Level = level;
+        world.Pose(capital, 0);
+        for (int i = 0; i < 600 && (i < 5 || world.Globe.PendingDetail > 0); i++) host.RunFrame();
         host.RunFrame();
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < frames; i++) host.RunFrame();

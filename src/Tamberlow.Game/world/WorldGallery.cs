@@ -101,69 +101,82 @@ public static class WorldGallery
         return path;
     }
 
-    /// <summary>The building and unit sheets: models in rows on a preview backdrop, lit as on the map.</summary>
+    /// <summary>The building and unit sheets: models in rows on a preview backdrop, lit as on the map, each under its caption.</summary>
     static void SheetPages(EngineHost host, string folder, List<string> written)
     {
         (Culture Culture, Colors Paint)[] looks = [(Culture.Standard, Colors.Tan), (Culture.Viking, Colors.Red), (Culture.Persian, Colors.Blue), (Culture.Chinese, Colors.Green), (Culture.Mayan, Colors.Purple)];
         foreach (var (culture, paint) in looks)
         {
-            written.Add(Sheet(host, Path.Combine(folder, $"buildings-{culture.ToString().ToLowerInvariant()}-{paint.ToString().ToLowerInvariant()}-1280x720.png"),
-                BuildingCells(culture, paint), columns: 10, cell: 26));
-            written.Add(Sheet(host, Path.Combine(folder, $"units-{culture.ToString().ToLowerInvariant()}-{paint.ToString().ToLowerInvariant()}-1280x720.png"),
-                UnitCells(culture, paint), columns: 11, cell: 2.2f));
+            string look = $"{culture.ToString().ToLowerInvariant()}-{paint.ToString().ToLowerInvariant()}";
+            var buildings = BuildingCells(culture, paint).ToList();
+            written.Add(Sheet(host, Path.Combine(folder, $"buildings-a-{look}-1280x720.png"), buildings[..40], columns: 8));
+            written.Add(Sheet(host, Path.Combine(folder, $"buildings-b-{look}-1280x720.png"), buildings[40..], columns: 8));
+            written.Add(Sheet(host, Path.Combine(folder, $"units-{look}-1280x720.png"), [.. UnitCells(culture, paint)], columns: 8));
         }
     }
 
-    /// <summary>Every kind at its lowest, middle and highest looks: four cells a kind, the kinds in pairs of rows.</summary>
-    static IEnumerable<Mesh?> BuildingCells(Culture culture, Colors paint)
+    /// <summary>Every kind at its lowest, middle and highest looks (a building's level 0 is its empty plot): four cells a kind.</summary>
+    static IEnumerable<(Mesh? Mesh, string Caption, int Group)> BuildingCells(Culture culture, Colors paint)
     {
         foreach (var kind in BuildingModels.Kinds)
         {
             int min = BuildingModels.MinLevel(kind), max = BuildingModels.MaxLevel(kind);
             var levels = max - min >= 3 ? new[] { min, min + (max - min) / 3, min + 2 * (max - min) / 3, max } : [0, 1, 2, 3];
             foreach (int level in levels)
-                yield return level == 0 && min > 0 ? SettlementBases.EmptyPlot(0) : BuildingModels.Get(kind, level, culture, paint);
+                yield return (level == 0 && min > 0 ? SettlementBases.EmptyPlot(0) : BuildingModels.Get(kind, level, culture, paint), $"{kind} {level}", (int)kind);
         }
     }
 
-    static IEnumerable<Mesh?> UnitCells(Culture culture, Colors paint)
+    static IEnumerable<(Mesh? Mesh, string Caption, int Group)> UnitCells(Culture culture, Colors paint)
     {
-        foreach (var pose in Enum.GetValues<UnitPose>())
-            foreach (var type in UnitModels.Types)
-            {
-                var model = UnitModels.Get(type, culture, paint);
-                yield return model.Bake(pose, UnitModel.CycleSeconds(pose) * 0.3f);
-            }
+        foreach (var type in UnitModels.Types)
+            foreach (var pose in Enum.GetValues<UnitPose>())
+                yield return (UnitModels.Get(type, culture, paint).Bake(pose, UnitModel.CycleSeconds(pose) * 0.3f), $"{type} {pose}", 100 + (int)type);
     }
 
-    static string Sheet(EngineHost host, string path, IEnumerable<Mesh?> cells, int columns, float cell)
+    static float Size(Mesh mesh)
+    {
+        var b = mesh.Bounds;
+        return MathF.Max(MathF.Max(b.Max.X - b.Min.X, b.Max.Z - b.Min.Z), (b.Max.Y - b.Min.Y) * 1.2f);
+    }
+
+    static string Sheet(EngineHost host, string path, IReadOnlyList<(Mesh? Mesh, string Caption, int Group)> cells, int columns)
     {
         const string sheetScene = "WorldSheet";
+        const float cell = 10;
         Scene? made = null;
         SceneManager.Register(BuildIndex + 1, sheetScene, s => made = s);
         var loading = SceneManager.LoadSceneAsync(sheetScene);
         if (!host.RunUntil(() => loading.IsCompleted, TimeSpan.FromSeconds(30)) || made is not { } scene)
             throw new InvalidOperationException("The sheet scene did not load.");
-        var saved = (RenderSettings.AmbientUpCentre, RenderSettings.HazeStart, RenderSettings.HazePerUnit, RenderSettings.Horizon);
+        var saved = (RenderSettings.AmbientUpCentre, RenderSettings.HazeStart, RenderSettings.HazePerUnit, RenderSettings.Horizon, Sky.Blend);
         RenderSettings.AmbientUpCentre = null;
         RenderSettings.HazeStart = 1e6f;
         RenderSettings.HazePerUnit = 0;
         RenderSettings.Horizon = null;
-        var list = cells.ToList();
-        int rows = (list.Count + columns - 1) / columns;
+        int rows = (cells.Count + columns - 1) / columns;
         var centre = new Vector3((columns - 1) * cell / 2, 0, (rows - 1) * cell / 2);
-        for (int i = 0; i < list.Count; i++)
+        var spots = new List<(Vector3 Foot, string Caption)>();
+        for (int i = 0; i < cells.Count; i++)
         {
-            if (list[i] is not { } mesh) continue;
+            var foot = new Vector3(i % columns * cell, 0, i / columns * cell) - centre;
+            spots.Add((foot, cells[i].Caption));
+            if (cells[i].Mesh is not { } mesh) continue;
+            // Each group (a kind at its levels, or all units) is fitted to the cells by its largest model: a wall ring and a
+            // hut both read, and a building's growth from level to level shows.
+            var b = mesh.Bounds;
+            int group = cells[i].Group;
+            float size = cells.Where(c => c.Group == group && c.Mesh != null).Max(c => Size(c.Mesh!));
+            float scale = cell * 0.72f / MathF.Max(size, 1e-3f);
             var o = new GameObject($"cell {i}", scene);
-            o.Transform.Position = new Vector3(i % columns * cell, 0, i / columns * cell) - centre;
+            o.Transform.Position = foot - new Vector3(b.Center.X, b.Min.Y, b.Center.Z) * scale;
+            o.Transform.LocalScale = new Vector3(scale);
             o.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI * 0.85f);
             o.AddComponent(new MeshRenderer { Mesh = mesh });
         }
         var ground = new GameObject("ground", scene);
-        ground.Transform.Position = new Vector3(0, -0.05f, 0);
         var slab = new MeshBuilder();
-        slab.Box(Vector3.Zero, new Vector3(columns * cell + cell, 0.1f, rows * cell + cell), MeshBuilder.Hex("#9DC35A"));
+        slab.Box(new Vector3(0, -0.1f, 0), new Vector3(columns * cell, 0.2f, rows * cell), MeshBuilder.Hex("#9DC35A"));
         ground.AddComponent(new MeshRenderer { Mesh = slab.Build("sheet ground") });
         var sun = new GameObject("sun", scene);
         sun.Transform.Rotation = Orientation.LookRotation(Vector3.Normalize(new Vector3(-0.5f, -1f, -0.7f)), Vector3.UnitY);
@@ -172,24 +185,39 @@ public static class WorldGallery
         var camera = eye.AddComponent<Camera>();
         camera.Clear = CameraClear.ColorAndDepth;
         camera.BackgroundColor = MeshBuilder.Hex("#2D5CA3");
-        camera.FieldOfView = 14;
-        float span = MathF.Max(columns * cell * 720f / 1280f, rows * cell * 1.25f);
-        float distance = span / 2 / MathF.Tan(camera.FieldOfView * MathF.PI / 360) * 1.05f;
-        var look = Vector3.Normalize(new Vector3(0, -0.62f, -1));
-        eye.Transform.Position = -look * distance;
+        camera.FieldOfView = 20;
+        var look = Vector3.Normalize(new Vector3(0, -0.9f, -1));
+        float wide = columns * cell / (1280f / 720f), deep = rows * cell * 0.75f + cell;
+        float distance = MathF.Max(wide, deep) / 2 / MathF.Tan(camera.FieldOfView * MathF.PI / 360) * 1.08f;
+        eye.Transform.Position = -look * distance + new Vector3(0, 0, cell * 0.3f);
         eye.Transform.Rotation = Orientation.LookRotation(look, Vector3.UnitY);
-        camera.NearClip = distance * 0.5f;
-        camera.FarClip = distance * 2;
+        camera.NearClip = distance * 0.3f;
+        camera.FarClip = distance * 3;
+        var ui = new Ui(host.Platform);
+        var layer = ui.AddLayer("captions", 1);
+        var previousUi = host.Ui;
+        host.Ui = ui;
         try
         {
+            host.RunFrame();
+            float px = layer.PxPerUnit;
+            foreach (var (foot, caption) in spots)
+            {
+                var at = camera.WorldToScreenPoint(foot + new Vector3(0, 0, cell * 0.42f));
+                var label = new Label(caption, Theme.Current.CaptionText.WithColor(SKColors.White)) { IgnoreLayout = true };
+                layer.Root.Add(label);
+                var size = label.Measure(new SKSize(200, 20));
+                label.Arrange(SKRect.Create(at.X / px - size.Width / 2, at.Y / px, size.Width, size.Height));
+            }
             for (int i = 0; i < 3; i++) host.RunFrame();
             return Save(host, path);
         }
         finally
         {
+            host.Ui = previousUi;
             _ = SceneManager.UnloadSceneAsync(sheetScene);
             host.RunFrame();
-            (RenderSettings.AmbientUpCentre, RenderSettings.HazeStart, RenderSettings.HazePerUnit, RenderSettings.Horizon) = saved;
+            (RenderSettings.AmbientUpCentre, RenderSettings.HazeStart, RenderSettings.HazePerUnit, RenderSettings.Horizon, Sky.Blend) = saved;
         }
     }
 }

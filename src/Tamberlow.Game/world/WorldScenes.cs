@@ -9,8 +9,12 @@ namespace Tamberlow;
 /// </summary>
 public static class WorldScenes
 {
+    static QualityPreference? quality;
+
     public static void Install(Gestures gestures)
     {
+        // The player's chosen quality level wins over the renderer's default, and every later choice is kept.
+        quality ??= new QualityPreference(Preferences.Store);
         GameScenes.Builders[GameScenes.MainMenu].Add(scene =>
         {
             var globe = GlobeScene.Create(GlobeTerrainSource.Current(), scene);
