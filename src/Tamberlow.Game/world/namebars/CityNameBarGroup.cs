@@ -17,7 +17,7 @@ public sealed class CityNameBarGroup : Component
     /// Height of the bars above the ground (pools' space) when nearest and when farthest. The boards keep their size on
     /// screen, so they need not float higher to stay readable: they rise just enough to clear the rooftops.
     /// </summary>
-    public float minOffsetZ = 0.65f, maxOffsetZ = 1.4f;
+    public float minOffsetZ = 0.45f, maxOffsetZ = 1.2f;
 
     /// <summary>The zoom fraction beyond which the bars are hidden (about 106 of the orbit's 403 units).</summary>
     public float limitHide_Fraction = 0.264f;

@@ -183,7 +183,11 @@ public static class SubPoolSpawner
     static NameBarDymanicSize? SpawnNameBar(LandTileGroupData group, LandTileCoordinateData tile, string key, NameBarKind kind, CityData? city, Colors paint, float size)
     {
         var item = Take(group, SettlementModels.Pool(key), TileCentre(tile), tile.Rotation, SettlementModels.PinScale * size);
-        item.GetComponent<NameBarPin>()?.Show(city?.CityName ?? "", paint);
+        if (item.GetComponent<NameBarPin>() is { } pin)
+        {
+            if (kind == NameBarKind.Genesis) pin.Show(city?.CityName ?? "", paint);
+            else pin.Hide();
+        }
         if (item.GetComponent<NameBarDymanicSize>() is not { } bar) return null;
         int empire = city?.CityID ?? 0;
         bar.Present(kind, tile.ID, empire, city != null && empire == MyCitiesDataProxy.CapitalCityID);
