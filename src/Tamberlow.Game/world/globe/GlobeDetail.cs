@@ -11,7 +11,7 @@ public sealed record GlobeDetail(float DetailRange, bool FullTrees, float Coarse
     public static IReadOnlyList<GlobeDetail> Levels { get; } =
     [
         new(200, false, 420, 48, 0),
-        new(220, true, 520, 72, 120),
+        new(150, true, 520, 72, 110),
         new(420, true, 620, 96, 190),
         new(560, true, 760, 128, 300),
         new(720, true, 900, 160, 720),
