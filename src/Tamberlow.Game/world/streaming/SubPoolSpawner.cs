@@ -223,7 +223,9 @@ public static class SubPoolSpawner
             for (int n = 0; n < walkers; n++)
             {
                 var item = Take(group, StationedUnits.Pool((UnitType)i), settlement.Transform.LocalPosition, settlement.Transform.LocalRotation, SettlementModels.ModelScale);
-                item.GetComponent<StationedUnit>()?.Walk(settlement.Base.WayPoints, n, walkers);
+                if (item.GetComponent<StationedUnit>() is not { } unit) continue;
+                unit.SetPoints(settlement.Base.WayPoints);
+                unit.StartWalk();
             }
         }
     }
