@@ -54,6 +54,10 @@ public static class WorldBench
             figures.Add(($"frame.{name}.draws", host.LastFrame.DrawCalls));
             figures.Add(($"frame.{name}.triangles", host.LastFrame.Triangles));
         }
+        host.RunFrame();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < frames; i++) host.RunFrame();
+        figures.Add(("frame.idle.alloc_bytes", (GC.GetAllocatedBytesForCurrentThread() - before) / (double)frames));
         // The close view once at every quality level: each level's own cost, beside the look the gallery shows for it.
         int level = QualitySettings.Level;
         for (int q = 0; q < QualitySettings.Levels.Count; q++)
@@ -67,12 +71,6 @@ public static class WorldBench
             figures.Add(($"frame.city.level{q}.ratio", rounds[1] / floorMs));
         }
         QualitySettings.Level = level;
-        world.Pose(capital, 0);
-        for (int i = 0; i < 600 && (i < 5 || world.Globe.PendingDetail > 0); i++) host.RunFrame();
-        host.RunFrame();
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < frames; i++) host.RunFrame();
-        figures.Add(("frame.idle.alloc_bytes", (GC.GetAllocatedBytesForCurrentThread() - before) / (double)frames));
         _ = SceneManager.UnloadSceneAsync(SceneName);
         host.RunFrame();
         PoolManager.Clear();

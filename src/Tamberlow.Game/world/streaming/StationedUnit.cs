@@ -25,6 +25,8 @@ public sealed class StationedUnit : Component
     static readonly Random Chance = new(23);
 
     UnitModel? model;
+    Mesh[] idle = [], walk = [];
+    float speed = 0.2f * PoolManager.PoolSpaceScale;
     MeshRenderer? body;
     IReadOnlyList<Vector3> points = [];
     Vector3 position;
@@ -39,7 +41,7 @@ public sealed class StationedUnit : Component
     public bool canWalk { get; private set; }
 
     /// <summary>World units a second; the type's pace in the pools' space.</summary>
-    public float Speed => (model != null && speeds.TryGetValue(model.Type, out var s) ? s : 0.2f) * PoolManager.PoolSpaceScale;
+    public float Speed => speed;
 
     /// <summary>Where the unit is, in the base's own space.</summary>
     public Vector3 LoopPosition => position;
@@ -52,9 +54,13 @@ public sealed class StationedUnit : Component
     public void Dress(UnitModel unit)
     {
         model = unit;
+        // Both cycles and the pace are looked up once here, so a walking frame does no look-ups (and allocates nothing).
+        idle = Cycle(UnitPose.Idle);
+        walk = Cycle(UnitPose.Walk);
+        speed = SpeedOf(unit.Type) * PoolManager.PoolSpaceScale;
         var child = new GameObject(unit.Type.ToString(), Scene);
         child.Transform.SetParent(Transform);
-        body = child.AddComponent(new MeshRenderer { Mesh = Cycle(UnitPose.Idle)[0] });
+        body = child.AddComponent(new MeshRenderer { Mesh = idle[0] });
     }
 
     Mesh[] Cycle(UnitPose pose)
@@ -62,7 +68,7 @@ public sealed class StationedUnit : Component
         if (!cycles.TryGetValue((model!, pose), out var frames))
         {
             float length = UnitModel.CycleSeconds(pose);
-            frames = [.. Enumerable.Range(0, CycleFrames).Select(i => model!.Bake(pose, length * i / CycleFrames))];
+            frames = [.. Enumerable.Range(0, CycleFrames).Select(i => Undersides.Dropped(model!.Bake(pose, length * i / CycleFrames)))];
             cycles[(model!, pose)] = frames;
         }
         return frames;
@@ -95,7 +101,7 @@ public sealed class StationedUnit : Component
         clock += deltaTime;
         if (canWalk)
         {
-            float step = Speed * deltaTime;
+            float step = speed * deltaTime;
             // A loop of way-points that lie on each other is walked no more than once round in a frame.
             for (int turns = 0; step > 0 && turns <= points.Count; turns++)
             {
@@ -117,9 +123,8 @@ public sealed class StationedUnit : Component
     void Show(float deltaTime)
     {
         if (body == null) return;
-        var pose = Pose;
-        var frames = Cycle(pose);
-        float length = UnitModel.CycleSeconds(pose);
+        var frames = canWalk ? walk : idle;
+        float length = UnitModel.CycleSeconds(Pose);
         body.Transform.LocalPosition = position;
         if (canWalk)
         {
