@@ -10,7 +10,7 @@ public sealed record GlobeDetail(float DetailRange, bool FullTrees, float Coarse
     /// <summary>One profile per quality level, lowest first.</summary>
     public static IReadOnlyList<GlobeDetail> Levels { get; } =
     [
-        new(200, false, 420, 48, 0),
+        new(120, false, 420, 48, 0),
         new(150, true, 520, 72, 110),
         new(420, true, 620, 96, 190),
         new(560, true, 760, 128, 300),
