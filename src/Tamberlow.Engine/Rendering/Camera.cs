@@ -57,6 +57,12 @@ public sealed class Camera : Component
         }
     }
 
+    /// <summary>
+    /// Moves the picture's centre off the viewport's centre, in units of half the viewport (x right, y up), without turning
+    /// the camera: what it looks at is seen at that offset, as when part of the window is covered by a panel.
+    /// </summary>
+    public Vector2 LensShift { get; set; }
+
     /// <summary>An OpenGL perspective (depth -1..1) in the row-vector convention of System.Numerics.</summary>
     public Matrix4x4 ProjectionMatrix
     {
@@ -66,7 +72,7 @@ public sealed class Camera : Component
             return new Matrix4x4(
                 f / Aspect, 0, 0, 0,
                 0, f, 0, 0,
-                0, 0, (r + n) / (n - r), -1,
+                -LensShift.X, -LensShift.Y, (r + n) / (n - r), -1,
                 0, 0, 2 * r * n / (n - r), 0);
         }
     }

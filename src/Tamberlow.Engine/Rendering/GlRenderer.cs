@@ -7,7 +7,8 @@ namespace Tamberlow.Engine.Rendering;
 /// <summary>Draws the scene's cameras with OpenGL 3.3 core: flat vertex-coloured meshes, instanced copies, one sun.</summary>
 public sealed unsafe class GlRenderer : IRenderer, IDisposable
 {
-    readonly ShaderProgram meshProgram;
+    readonly ShaderProgram plainProgram, shadowedProgram;
+    ShaderProgram meshProgram;
     readonly MeshDrawer drawer;
     readonly ShadowCaster shadows;
     readonly ScreenPasses passes;
@@ -16,7 +17,11 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
     public GlRenderer(GL gl)
     {
         Gl = gl;
-        meshProgram = new ShaderProgram(gl, Shaders.MeshVertex, Shaders.MeshFragment);
+        var (vertex, fragment) = Shaders.Mesh(shadows: false);
+        plainProgram = new ShaderProgram(gl, vertex, fragment);
+        (vertex, fragment) = Shaders.Mesh(shadows: true);
+        shadowedProgram = new ShaderProgram(gl, vertex, fragment);
+        meshProgram = plainProgram;
         drawer = new MeshDrawer(gl);
         shadows = new ShadowCaster(gl, drawer);
         passes = new ScreenPasses(gl);
@@ -127,6 +132,24 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
         BeginMeshes(camera, shadow);
         drawer.DrawScene(camera, new Frustum(camera.ViewProjection), meshProgram);
         EndMeshes();
+        if (camera.Clear == CameraClear.Sky) DrawSkyBehind(camera);
+    }
+
+    /// <summary>
+    /// The sky goes in after the meshes, at the far plane behind the depth test, so its costly pixels are worked out only
+    /// where no mesh stands: close to the ground that is a sliver of the window.
+    /// </summary>
+    void DrawSkyBehind(Camera camera)
+    {
+        Gl.Enable(EnableCap.ScissorTest);
+        Gl.Enable(EnableCap.DepthTest);
+        Gl.DepthFunc(DepthFunction.Lequal);
+        Gl.DepthMask(false);
+        passes.DrawSky(camera);
+        ownDrawCalls++;
+        Gl.DepthMask(true);
+        Gl.Disable(EnableCap.DepthTest);
+        Gl.Disable(EnableCap.ScissorTest);
     }
 
     /// <summary>Draws the camera into a picture of its own, shrinks and blurs that, and stretches it over the camera's rectangle.</summary>
@@ -175,11 +198,6 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
         if (camera.Clear == CameraClear.Nothing) return;
         Gl.Enable(EnableCap.ScissorTest);
         Gl.DepthMask(true);
-        if (camera.Clear == CameraClear.Sky)
-        {
-            passes.DrawSky(camera);
-            ownDrawCalls++;
-        }
         var mask = ClearBufferMask.DepthBufferBit;
         if (camera.Clear == CameraClear.ColorAndDepth)
         {
@@ -199,7 +217,8 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
         Gl.Enable(EnableCap.CullFace);
         Gl.Disable(EnableCap.Blend);
         Gl.Enable(EnableCap.ScissorTest);
-        var p = meshProgram;
+        // Without a shadow map the program that never looks one up is used: it spares every vertex and pixel that work.
+        var p = meshProgram = shadow == null ? plainProgram : shadowedProgram;
         p.Use();
         p.Set("uViewProjection", camera.ViewProjection);
         p.Set("uCamera", camera.Transform.Position);
@@ -263,6 +282,7 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
         drawer.Dispose();
         shadows.Dispose();
         passes.Dispose();
-        meshProgram.Dispose();
+        plainProgram.Dispose();
+        shadowedProgram.Dispose();
     }
 }

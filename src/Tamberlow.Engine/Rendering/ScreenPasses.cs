@@ -20,9 +20,9 @@ sealed class ScreenPasses : IDisposable
         vao = gl.GenVertexArray();
     }
 
+    /// <summary>The sky over the viewport at the far plane; the caller sets the depth test that keeps it behind the meshes.</summary>
     public void DrawSky(Camera camera)
     {
-        gl.Disable(EnableCap.DepthTest);
         gl.Disable(EnableCap.CullFace);
         gl.Disable(EnableCap.Blend);
         sky.Use();

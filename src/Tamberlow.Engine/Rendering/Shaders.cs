@@ -28,15 +28,25 @@ static class Shaders
         uniform vec3 uUpCentre;
         uniform int uRadialUp;
         uniform vec3 uHaze;
+        uniform vec3 uHazeColor;
+        #ifdef SHADOWS
         out vec3 vAlbedo;
         out vec3 vSun;
         out vec3 vAmbient;
         out float vHaze;
         out vec4 vShadow;
+        #else
+        vec3 vAlbedo;
+        vec3 vSun;
+        vec3 vAmbient;
+        float vHaze;
+        out vec3 vColor;
+        #endif
         void main() {
-            mat4 model = uObject * mat4(iRow0, iRow1, iRow2, iRow3);
-            vec4 world = model * vec4(aPosition, 1.0);
-            vec3 n = normalize(mat3(model) * aNormal);
+            // Two matrix-vector products in place of a matrix product per vertex: software renderers are bound by this.
+            mat4 copy = mat4(iRow0, iRow1, iRow2, iRow3);
+            vec4 world = uObject * (copy * vec4(aPosition, 1.0));
+            vec3 n = normalize(mat3(uObject) * (mat3(copy) * aNormal));
             vec3 up = uRadialUp == 1 ? normalize(world.xyz - uUpCentre) : vec3(0.0, 1.0, 0.0);
             vec3 albedo = aColor.rgb * iTint;
             vAlbedo = albedo * albedo;
@@ -44,14 +54,36 @@ static class Shaders
             float facing = dot(n, uSunDirection);
             vSun = uSunColor * max(facing, 0.0);
             vHaze = clamp((distance(world.xyz, uCamera) - uHaze.x) * uHaze.y, 0.0, uHaze.z);
+        #ifdef SHADOWS
             // Pushed a little along the normal so that lit faces do not shadow themselves.
             vShadow = uShadowMatrix * vec4(world.xyz + n * 0.02, 1.0);
+        #else
+            // Without shadows the whole colour is known here: one varying in place of four makes each triangle's set-up
+            // and each pixel cheaper. Over a flat face only the haze changes, and the mix is linear in it.
+            vColor = sqrt(mix(vAlbedo * (vSun + vAmbient), uHazeColor, vHaze));
+        #endif
             gl_Position = uViewProjection * world;
         }
         """;
 
+    /// <summary>The mesh program's sources with or without the per-pixel shadow lookup (a define after the version line).</summary>
+    public static (string Vertex, string Fragment) Mesh(bool shadows) => shadows
+        ? (WithDefine(MeshVertex, "SHADOWS"), WithDefine(MeshFragment, "SHADOWS"))
+        : (MeshVertex, MeshFragment);
+
+    static string WithDefine(string source, string name)
+    {
+        int line = source.IndexOf('\n') + 1;
+        return source[..line] + $"#define {name}\n" + source[line..];
+    }
+
     public const string MeshFragment = """
         #version 330 core
+        out vec4 fragColor;
+        #ifndef SHADOWS
+        in vec3 vColor;
+        void main() { fragColor = vec4(vColor, 1.0); }
+        #else
         in vec3 vAlbedo;
         in vec3 vSun;
         in vec3 vAmbient;
@@ -61,7 +93,6 @@ static class Shaders
         uniform int uShadowTaps;
         uniform float uShadowTexel;
         uniform sampler2DShadow uShadowMap;
-        out vec4 fragColor;
         float lit() {
             if (uShadowTaps == 0 || dot(vSun, vSun) == 0.0) return 1.0;
             vec3 p = vShadow.xyz / vShadow.w * 0.5 + 0.5;
@@ -79,6 +110,7 @@ static class Shaders
             vec3 light = vAlbedo * (vSun * lit() + vAmbient);
             fragColor = vec4(sqrt(mix(light, uHazeColor, vHaze)), 1.0);
         }
+        #endif
         """;
 
     /// <summary>Depth only, from the sun, for the shadow map.</summary>
@@ -156,7 +188,13 @@ static class Shaders
         uniform vec3 uZenith;
         uniform float uBlend;
         out vec4 fragColor;
-        float hash(vec3 p) { return fract(sin(dot(p, vec3(127.1, 311.7, 74.7))) * 43758.5453); }
+        // An integer hash: a software renderer works it out several times faster than the usual sine trick.
+        float hash(vec3 p) {
+            uvec3 q = uvec3(ivec3(p) + 65536) * uvec3(1597334677u, 3812015801u, 2798796415u);
+            uint n = (q.x ^ q.y ^ q.z) * 1597334677u;
+            n ^= n >> 16;
+            return float(n) * (1.0 / 4294967296.0);
+        }
         float noise(vec3 p) {
             vec3 i = floor(p), f = fract(p);
             f = f * f * (3.0 - 2.0 * f);

@@ -31,21 +31,6 @@ public static class PropModels
 
     public static Mesh Mound => mound.Value;
 
-    /// <summary>
-    /// Drops the faces that look straight down (the caps under cones and prisms): the camera never looks up at a prop,
-    /// and with thousands of trees a batch those faces would be a good share of the triangles.
-    /// </summary>
-    static Mesh WithoutUndersides(Mesh mesh)
-    {
-        var indices = new List<uint>(mesh.Indices.Length);
-        for (int i = 0; i < mesh.Indices.Length; i += 3)
-        {
-            if (mesh.Vertices[mesh.Indices[i]].Normal.Y < -0.99f) continue;
-            indices.AddRange([mesh.Indices[i], mesh.Indices[i + 1], mesh.Indices[i + 2]]);
-        }
-        return new Mesh(mesh.Vertices, [.. indices], mesh.Name);
-    }
-
     static Mesh MakePine()
     {
         var b = new MeshBuilder();
@@ -53,7 +38,7 @@ public static class PropModels
         b.Cone(new Vector3(0, 0.8f, 0), 1.55f, 2.2f, TerrainPalette.Pine * 0.92f, 6);
         b.Cone(new Vector3(0, 1.9f, 0), 1.2f, 1.9f, TerrainPalette.Pine, 6, 0.5f);
         b.Cone(new Vector3(0, 2.9f, 0), 0.8f, 1.7f, TerrainPalette.Pine * 1.08f, 6);
-        return WithoutUndersides(b.DarkenFoot(1.6f, 0.65f).Build("pine"));
+        return Undersides.Dropped(b.DarkenFoot(1.6f, 0.65f).Build("pine"));
     }
 
     static Mesh MakeBroadleaf(Vector3 leaves, string name)
@@ -62,14 +47,14 @@ public static class PropModels
         b.Prism(Vector3.Zero, 0.3f, 1.4f, 5, TerrainPalette.Bark);
         b.Sphere(new Vector3(0, 2.3f, 0), 1.45f, leaves, 0);
         b.Sphere(new Vector3(0.55f, 2.9f, 0.2f), 0.85f, leaves * 1.06f, 0);
-        return WithoutUndersides(b.DarkenFoot(1.8f, 0.65f).Build(name));
+        return Undersides.Dropped(b.DarkenFoot(1.8f, 0.65f).Build(name));
     }
 
     static Mesh MakeFarTree()
     {
         var b = new MeshBuilder();
         b.Cone(Vector3.Zero, 1.5f, 4.2f, TerrainPalette.Pine, 4);
-        return WithoutUndersides(b.DarkenFoot(1.5f, 0.7f).Build("far tree"));
+        return Undersides.Dropped(b.DarkenFoot(1.5f, 0.7f).Build("far tree"));
     }
 
     /// <summary>A faceted peak: rock below, snow on the upper part; the variants differ in height and facets.</summary>
@@ -81,7 +66,7 @@ public static class PropModels
         var b = new MeshBuilder();
         b.Frustum(Vector3.Zero, radius, radius * (1 - snowLine), height * snowLine, sides, TerrainPalette.Rock, variant * 0.7f);
         b.Cone(new Vector3(0, height * snowLine, 0), radius * (1 - snowLine), height * (1 - snowLine), TerrainPalette.Snow, sides, variant * 0.7f);
-        return WithoutUndersides(b.Vary(0.06f, variant + 11).DarkenFoot(2.5f, 0.72f).Build($"peak {variant}"));
+        return Undersides.Dropped(b.Vary(0.06f, variant + 11).DarkenFoot(2.5f, 0.72f).Build($"peak {variant}"));
     }
 
     static Mesh MakeMound()
@@ -89,6 +74,6 @@ public static class PropModels
         var b = new MeshBuilder();
         b.Frustum(Vector3.Zero, 4.2f, 2.2f, 1.6f, 7, TerrainPalette.Hill * 1.04f);
         b.Frustum(new Vector3(0, 1.6f, 0), 2.2f, 0.9f, 0.8f, 7, TerrainPalette.Hill * 1.1f);
-        return WithoutUndersides(b.Vary(0.04f, 5).DarkenFoot(0.8f, 0.8f).Build("mound"));
+        return Undersides.Dropped(b.Vary(0.04f, 5).DarkenFoot(0.8f, 0.8f).Build("mound"));
     }
 }

@@ -46,21 +46,40 @@ public static class SeaSphere
     {
         var (directions, faces) = GlobeChunking.Icosphere(Subdivisions);
         var vertices = new Vertex[directions.Length];
+        var inland = new bool[directions.Length];
         for (int i = 0; i < directions.Length; i++)
         {
             var d = directions[i];
             int tile = NearestTile(terrain, chunks, d);
+            inland[i] = IsInland(terrain, tile);
             var shade = TerrainPalette.Water(Math.Max(1, terrain.StepsFromLand(tile)));
             vertices[i] = new Vertex(d * (GlobeMetrics.SeaRadius - 0.15f), d, Vertex.Pack(shade));
         }
-        var indices = new uint[faces.Count * 3];
-        for (int f = 0; f < faces.Count; f++)
+        // Sea that lies wholly under inland tiles is never seen, as the land's tops cover it: it is left out.
+        var indices = new List<uint>(faces.Count * 3);
+        foreach (var face in faces)
         {
-            indices[f * 3] = (uint)faces[f].A;
-            indices[f * 3 + 1] = (uint)faces[f].B;
-            indices[f * 3 + 2] = (uint)faces[f].C;
+            if (inland[face.A] && inland[face.B] && inland[face.C]) continue;
+            indices.AddRange([(uint)face.A, (uint)face.B, (uint)face.C]);
         }
-        return new Mesh(vertices, indices, "sea");
+        return new Mesh(vertices, [.. indices], "sea");
+    }
+
+    /// <summary>
+    /// A tile with land for two steps on every side. Sea vertices lie less than two tiles apart, so a triangle whose three
+    /// corners are under such tiles lies under land throughout.
+    /// </summary>
+    static bool IsInland(GlobeTerrain terrain, int tile)
+    {
+        if (!terrain.IsLand(tile)) return false;
+        for (int k = 0; k < terrain.Corners(tile).Count; k++)
+        {
+            int near = terrain.NeighbourAcross(tile, k);
+            if (!terrain.IsLand(near)) return false;
+            for (int j = 0; j < terrain.Corners(near).Count; j++)
+                if (!terrain.IsLand(terrain.NeighbourAcross(near, j))) return false;
+        }
+        return true;
     }
 
     /// <summary>The tile nearest a direction: among the tiles of the nearest chunk and of those that touch it.</summary>

@@ -6,7 +6,8 @@ namespace Tamberlow;
 
 /// <summary>
 /// Where a tile's scenery stands: peaks on mountains and mounds on hills, merged into the static chunk, and about seven
-/// trees on a forest tile, handed out as placements for the instanced batches.
+/// trees on a forest tile (a lone tree or a small copse at the edge of open land), handed out as placements for the
+/// instanced batches.
 /// </summary>
 public static class TileProps
 {
@@ -32,10 +33,18 @@ public static class TileProps
         }
     }
 
-    /// <summary>The trees of a tile, or none when it is not a forest.</summary>
+    /// <summary>Spots near the rim of open land, where a lone tree or a copse leaves the middle free for a settlement.</summary>
+    static readonly Vector2[] EdgeSpots = [new(6.4f, 1.6f), new(-1.8f, 6.5f), new(-6.2f, -2.4f), new(2.6f, -6.1f)];
+
+    /// <summary>The trees of a tile: a forest's stand, a few at the edge of grassland and hills, none elsewhere.</summary>
     public static IEnumerable<(TreeKind Kind, Matrix4x4 Placement)> Trees(GlobeTerrain terrain, int id)
     {
         var detail = terrain.Detail(id);
+        if (detail is TileDetailTypeConst.Grasslands or TileDetailTypeConst.Hill)
+        {
+            foreach (var tree in EdgeTrees(id, detail == TileDetailTypeConst.Hill ? 0.25f : 0.45f)) yield return tree;
+            yield break;
+        }
         if (detail is not (TileDetailTypeConst.Forest1 or TileDetailTypeConst.Forest2 or TileDetailTypeConst.Forest3 or TileDetailTypeConst.Forest4))
             yield break;
         for (int i = 0; i < TreeSpots.Length; i++)
@@ -50,6 +59,19 @@ public static class TileProps
             };
             var jitter = new Vector2(TileHash.Signed(id, 50 + i), TileHash.Signed(id, 60 + i)) * 1.1f;
             yield return (kind, Place(id, TreeSpots[i] + jitter, 1.05f + 0.4f * TileHash.Unit(id, 70 + i), TileHash.Unit(id, 80 + i)));
+        }
+    }
+
+    /// <summary>Open land: at each edge spot a tree stands with the given chance, mostly oaks, now and then a pine or an autumn oak.</summary>
+    static IEnumerable<(TreeKind Kind, Matrix4x4 Placement)> EdgeTrees(int id, float chance)
+    {
+        for (int i = 0; i < EdgeSpots.Length; i++)
+        {
+            if (TileHash.Unit(id, 100 + i) > chance) continue;
+            float pick = TileHash.Unit(id, 110 + i);
+            var kind = pick < 0.65f ? TreeKind.Oak : pick < 0.85f ? TreeKind.Pine : TreeKind.Autumn;
+            var jitter = new Vector2(TileHash.Signed(id, 120 + i), TileHash.Signed(id, 130 + i)) * 0.9f;
+            yield return (kind, Place(id, EdgeSpots[i] + jitter, 0.8f + 0.35f * TileHash.Unit(id, 140 + i), TileHash.Unit(id, 150 + i)));
         }
     }
 

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Tamberlow.Engine.Host;
+using Tamberlow.Engine.Rendering;
 using Tamberlow.Engine.Scenes;
 
 namespace Tamberlow;
@@ -7,13 +8,17 @@ namespace Tamberlow;
 /// <summary>
 /// The map's figures for the benchmark: frame time at the farthest and the nearest zoom over a coast and close on a full
 /// capital of the sample world, as multiples of the floor frame measured in the same run, and the bytes an idle frame allocates.
+/// The machine may be shared: each view is measured in rounds and the median round is reported, so a burst of other work in
+/// one round does not move the figure.
 /// </summary>
 public static class WorldBench
 {
     const int BuildIndex = 90;
     const string SceneName = "WorldBench";
 
-    public static IReadOnlyList<(string Name, double Value)> Run(EngineHost host, double floorMs, int frames = 60)
+    const int Rounds = 7;
+
+    public static IReadOnlyList<(string Name, double Value)> Run(EngineHost host, double floorMs, int frames = 40)
     {
         SampleWorld.LoadPlanet();
         var placed = SampleWorld.Fill(GlobeScene.ShowcaseTile(GlobeTerrainSource.Current()));
@@ -24,6 +29,11 @@ public static class WorldBench
             throw new InvalidOperationException("The globe did not load for the benchmark.");
         var streamer = world.AddStreamer();
         streamer.Setup();
+        // The name bars are part of the map's frame: their layer is composited as in the game.
+        var ui = new Tamberlow.Engine.Widgets.Ui(host.Platform);
+        var previousUi = host.Ui;
+        host.Ui = ui;
+        world.AddNameBars().Layer = ui.AddLayer(GameUi.NameBarsLayer, 5);
         var coast = GlobeScene.RigFacing(GlobeScene.ShowcaseTile(GlobeTerrainSource.Current()));
         var capital = GlobeScene.RigFacing(placed.RichCapital);
         world.Sun.Clock = () => world.NoonOver(coast);
@@ -33,28 +43,52 @@ public static class WorldBench
         {
             world.Pose(rig, fraction);
             for (int i = 0; i < 600 && (i < 5 || world.Globe.PendingDetail > 0 || streamer.QueuedGroups > 0); i++) host.RunFrame();
-            double ms = Measure(host, frames);
+            var rounds = new List<(double Ms, double Cpu)>();
+            for (int r = 0; r < Rounds; r++) rounds.Add(Measure(host, frames));
+            rounds.Sort((a, b) => a.Ms.CompareTo(b.Ms));
+            var (ms, cpu) = rounds[Rounds / 2];
             figures.Add(($"frame.{name}_ms", ms));
             figures.Add(($"frame.{name}.ratio", ms / floorMs));
+            // What the frame asked of the renderer, and how much of its time went before the GPU's finish.
+            figures.Add(($"frame.{name}.cpu_ms", cpu));
+            figures.Add(($"frame.{name}.draws", host.LastFrame.DrawCalls));
+            figures.Add(($"frame.{name}.triangles", host.LastFrame.Triangles));
         }
         host.RunFrame();
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < frames; i++) host.RunFrame();
         figures.Add(("frame.idle.alloc_bytes", (GC.GetAllocatedBytesForCurrentThread() - before) / (double)frames));
+        // The close view once at every quality level: each level's own cost, beside the look the gallery shows for it.
+        int level = QualitySettings.Level;
+        for (int q = 0; q < QualitySettings.Levels.Count; q++)
+        {
+            QualitySettings.Level = q;
+            world.Pose(capital, 0);
+            for (int i = 0; i < 600 && (i < 5 || world.Globe.PendingDetail > 0 || streamer.QueuedGroups > 0); i++) host.RunFrame();
+            var rounds = new List<double>();
+            for (int r = 0; r < 3; r++) rounds.Add(Measure(host, frames).Total);
+            rounds.Sort();
+            figures.Add(($"frame.city.level{q}.ratio", rounds[1] / floorMs));
+        }
+        QualitySettings.Level = level;
         _ = SceneManager.UnloadSceneAsync(SceneName);
         host.RunFrame();
         PoolManager.Clear();
+        host.Ui = previousUi;
         return figures;
     }
 
-    static double Measure(EngineHost host, int frames)
+    /// <summary>Mean milliseconds of a whole frame (to the GPU's finish) and of its work before the finish.</summary>
+    static (double Total, double Cpu) Measure(EngineHost host, int frames)
     {
         var clock = Stopwatch.StartNew();
+        double cpu = 0;
         for (int i = 0; i < frames; i++)
         {
             host.RunFrame();
+            cpu += host.LastFrame.WorkMilliseconds;
             host.Gl.Finish();
         }
-        return clock.Elapsed.TotalMilliseconds / frames;
+        return (clock.Elapsed.TotalMilliseconds / frames, cpu / frames);
     }
 }

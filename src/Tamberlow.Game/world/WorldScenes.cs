@@ -9,8 +9,12 @@ namespace Tamberlow;
 /// </summary>
 public static class WorldScenes
 {
+    static QualityPreference? quality;
+
     public static void Install(Gestures gestures)
     {
+        // The player's chosen quality level wins over the renderer's default, and every later choice is kept.
+        quality ??= new QualityPreference(Preferences.Store);
         GameScenes.Builders[GameScenes.MainMenu].Add(scene =>
         {
             var globe = GlobeScene.Create(GlobeTerrainSource.Current(), scene);
@@ -20,11 +24,16 @@ public static class WorldScenes
         {
             var globe = GlobeScene.Create(GlobeTerrainSource.Current(), scene);
             globe.Cameras.GameObject.AddComponent<GlobeInput>().Gestures = gestures;
+            globe.Camera.GameObject.AddComponent<FreeAreaLens>();
+            FreeAreaLens.Covered = () => MainUI.Instance?.TabletKeyboardPadding?.Frame is { VisibleInHierarchy: true } frame ? frame.ScreenRect : null;
             var streamer = globe.AddStreamer();
+            globe.AddNameBars();
             if (TB_Facade.GetInstance() is { } facade)
             {
                 facade.RemoveMediator(TB_StreamerMediator.NAME);
                 facade.RegisterMediator(new TB_StreamerMediator(streamer));
+                facade.RemoveMediator(CityNameBarGroupMediator.NAME);
+                facade.RegisterMediator(new CityNameBarGroupMediator());
             }
         });
     }

@@ -1,3 +1,4 @@
+using Tamberlow.Engine.Host;
 using Tamberlow.Engine.Widgets;
 
 namespace Tamberlow.Dev.Commands;
@@ -32,6 +33,19 @@ public static class GalleryRun
         return view.Root;
     }
 
+    /// <summary>The map's pictures (views, quality levels, model sheets), drawn in an off-screen window of their own.</summary>
+    static int WorldPictures(string dir, ref int problems)
+    {
+        if (EngineHost.DisplayProblem() is { } display)
+        {
+            Console.Error.WriteLine($"The map's pictures were left out: {display}");
+            problems++;
+            return 0;
+        }
+        using var host = new EngineHost(new HostOptions { Title = "gallery", Offscreen = true, TargetFrameRate = 0, Audio = false });
+        return WorldGallery.Run(host, dir).Count;
+    }
+
     public static int Run(string dir)
     {
         Directory.CreateDirectory(dir);
@@ -58,6 +72,7 @@ public static class GalleryRun
                     Console.Error.WriteLine($"{page.Name} at {w}x{h}: {p}");
                 }
             }
+        pictures += WorldPictures(dir, ref problems);
         Console.WriteLine($"{pictures} pictures in {Path.GetFullPath(dir)}, {problems} text problems");
         return problems == 0 ? 0 : 1;
     }

@@ -285,5 +285,5 @@ public sealed class BuildingKit(CultureStyle style, Colors paint)
         B.Transform = saved;
     }
 
-    public Mesh Build(string name, float footHeight = 0.6f) => B.DarkenFoot(footHeight, 0.7f).Build(name);
+    public Mesh Build(string name, float footHeight = 0.6f) => Undersides.Dropped(B.DarkenFoot(footHeight, 0.7f).Build(name));
 }

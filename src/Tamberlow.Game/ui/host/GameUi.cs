@@ -6,6 +6,8 @@ namespace Tamberlow;
 /// <summary>The interface of the running game: its layers, from the HUD at the bottom to popups at the top.</summary>
 public static class GameUi
 {
+    /// <summary>The boards over the map's settlements, under everything else.</summary>
+    public const string NameBarsLayer = "name bars";
     public const string HudLayer = "hud";
     public const string ScreensLayer = "screens";
     public const string PopupsLayer = "popups";
@@ -18,6 +20,7 @@ public static class GameUi
     public static void Attach(Ui ui)
     {
         Current = ui;
+        ui.AddLayer(NameBarsLayer, 5);
         ui.AddLayer(HudLayer, 10);
         ui.AddLayer(ScreensLayer, 20);
         PopupManager.Host = new PopupHost(ui.AddLayer(PopupsLayer, 30));

@@ -100,6 +100,7 @@ public sealed class AtmosphereHalo : Component
         glow.NearClip = main.NearClip;
         glow.FarClip = main.FarClip;
         glow.ViewportRect = main.ViewportRect;
+        glow.LensShift = main.LensShift;
         main.CullingMask &= ~(1 << Layer);
     }
 

@@ -69,6 +69,9 @@ public sealed class GlobeScene
         return streamer;
     }
 
+    /// <summary>Adds the group that places the settlements' name bars (on the game's name-bar layer when there is one).</summary>
+    public CityNameBarGroup AddNameBars() => new GameObject("City name bars", Camera.Scene).AddComponent<CityNameBarGroup>();
+
     /// <summary>Turns the rig and sets the zoom fraction (0 nearest, 1 farthest); the camera follows in the same frame.</summary>
     public void Pose(Quaternion rig, float fraction)
     {

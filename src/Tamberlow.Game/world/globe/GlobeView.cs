@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Numerics;
 using Tamberlow.Engine.Rendering;
 using Tamberlow.Engine.Scenes;
+using Tamberlow.Planet.Records;
 
 namespace Tamberlow;
 
@@ -22,6 +23,7 @@ public sealed class GlobeView : Component
     // Every chunk's renderers sit on a few holder objects (they all draw in world space), which keeps the scene small.
     GameObject? flatHolder, detailHolder, treeHolder;
     readonly Stopwatch buildClock = new();
+    float settledClock;
 
     public GlobeTerrain? Terrain => terrain;
 
@@ -79,22 +81,24 @@ public sealed class GlobeView : Component
         SetAir(distance, altitude);
         bool high = altitude > Detail.CoarseAltitude;
         int shown = 0;
-        foreach (var slot in coarse) shown += Place(slot, high && AboveHorizon(slot.Chunk, toEye, horizon), false);
+        foreach (var slot in coarse) shown += Place(slot, high && AboveHorizon(slot.Chunk, toEye, horizon), false, false);
         buildClock.Restart();
         int pending = 0;
         foreach (var slot in fine)
         {
             bool visible = !high && AboveHorizon(slot.Chunk, toEye, horizon);
-            bool near = visible && NearestDistance(slot.Chunk, eye) < Detail.DetailRange;
+            float away = visible ? NearestDistance(slot.Chunk, eye) : float.MaxValue;
+            bool near = away < Detail.DetailRange;
             if (near && slot.Detailed == null)
             {
                 if (buildClock.Elapsed.TotalMilliseconds < BuildBudgetMs) BuildDetailed(slot);
                 else pending++;
             }
-            shown += Place(slot, visible, near && slot.Detailed != null);
+            shown += Place(slot, visible, near && slot.Detailed != null, away < Detail.TreeRange);
         }
         PendingDetail = pending;
         ShownChunks = shown;
+        ReplantSettled(deltaTime);
     }
 
     /// <summary>
@@ -114,13 +118,18 @@ public sealed class GlobeView : Component
 
     static readonly Vector3 AirColor = MeshBuilder.Hex("#8EC9F2");
 
-    /// <summary>Shows one form of a chunk (or none) and its trees with the detailed form.</summary>
-    int Place(ChunkSlot slot, bool visible, bool detailed)
+    /// <summary>
+    /// Shows one form of a chunk (or none) and, with the detailed form, its trees: full models near the eye, and beyond the
+    /// level's tree range plain cones, a tenth of the triangles, which the haze makes look the same.
+    /// </summary>
+    int Place(ChunkSlot slot, bool visible, bool detailed, bool fullTrees)
     {
         slot.Flat.Enabled = visible && !detailed;
         if (slot.Sea != null) slot.Sea.Enabled = visible;
         if (slot.Detailed != null) slot.Detailed.Enabled = visible && detailed;
-        foreach (var trees in slot.Trees) trees.Enabled = visible && detailed;
+        bool full = fullTrees && slot.Trees != slot.FarTrees;
+        foreach (var trees in slot.FarTrees) trees.Enabled = visible && detailed && !full;
+        foreach (var trees in slot.Trees) trees.Enabled = visible && detailed && (full || slot.Trees == slot.FarTrees);
         return visible ? 1 : 0;
     }
 
@@ -152,32 +161,69 @@ public sealed class GlobeView : Component
         PlantTrees(slot);
     }
 
-    /// <summary>Fills the chunk's tree batches (one a kind) in the style of the quality level.</summary>
+    /// <summary>
+    /// Fills the chunk's tree batches (one a kind): the full models when the level has them, and the plain cones that stand
+    /// in for them farther out. Tiles a settlement stands on keep no trees.
+    /// </summary>
     void PlantTrees(ChunkSlot slot)
     {
-        foreach (var batch in slot.Trees) batch.Clear();
-        var batches = slot.Trees.ToDictionary(b => b.Mesh!);
+        foreach (var batch in slot.Batches.Values)
+        {
+            batch.Clear();
+            batch.Enabled = false;
+        }
         foreach (int id in slot.Chunk.Tiles)
         {
+            if (IsSettled(id)) continue;
             foreach (var (kind, placement) in TileProps.Trees(terrain!, id))
             {
-                var mesh = Detail.FullTrees ? PropModels.Tree(kind) : PropModels.FarTree;
-                if (!batches.TryGetValue(mesh, out var batch))
-                {
-                    batch = Off(treeHolder!.AddComponent(new InstancedMeshRenderer { Mesh = mesh }));
-                    batches[mesh] = batch;
-                }
-                batch.Add(placement, Tint(kind, id));
+                if (Detail.FullTrees) Batch(slot, PropModels.Tree(kind), far: false).Add(placement, Tint(kind, id, cone: false));
+                Batch(slot, PropModels.FarTree, far: true).Add(placement, Tint(kind, id, cone: true));
             }
         }
-        slot.Trees = [.. batches.Values];
+        slot.FarTrees = [.. slot.Batches.Where(b => b.Key.Far && b.Value.Count > 0).Select(b => b.Value)];
+        slot.Trees = Detail.FullTrees ? [.. slot.Batches.Where(b => !b.Key.Far && b.Value.Count > 0).Select(b => b.Value)] : slot.FarTrees;
+        slot.SettledSignature = SettledSignature(slot);
+    }
+
+    /// <summary>A settlement's base (capital, town or ruin) stands where trees would be: no tree grows through it.</summary>
+    static bool IsSettled(int id) =>
+        DatabaseManager.TileDynamicTypeDataTableProxy?.GetTileType(id) is TileDetailTypeDynamic.Capital or TileDetailTypeDynamic.Town or TileDetailTypeDynamic.RazeTown;
+
+    /// <summary>Which of a chunk's tiles are settled, as one number (the sync writes the tile types; they are polled).</summary>
+    static long SettledSignature(ChunkSlot slot)
+    {
+        long signature = 0;
+        foreach (int id in slot.Chunk.Tiles)
+            if (IsSettled(id)) signature = signature * 31 + id + 1;
+        return signature;
+    }
+
+    /// <summary>Once a second the planted chunks are checked for tiles settled or abandoned since, and replanted.</summary>
+    void ReplantSettled(float deltaTime)
+    {
+        settledClock += deltaTime;
+        if (settledClock < 1) return;
+        settledClock = 0;
+        foreach (var slot in fine)
+            if (slot.Detailed != null && SettledSignature(slot) != slot.SettledSignature) PlantTrees(slot);
+    }
+
+    InstancedMeshRenderer Batch(ChunkSlot slot, Mesh mesh, bool far)
+    {
+        if (!slot.Batches.TryGetValue((mesh, far), out var batch))
+        {
+            batch = Off(treeHolder!.AddComponent(new InstancedMeshRenderer { Mesh = mesh }));
+            slot.Batches[(mesh, far)] = batch;
+        }
+        return batch;
     }
 
     /// <summary>A little variety in the leaves; plain cones take the colour of the tree they stand for.</summary>
-    Vector3 Tint(TreeKind kind, int id)
+    static Vector3 Tint(TreeKind kind, int id, bool cone)
     {
         float shade = 0.92f + 0.16f * TileHash.Unit(id, (int)kind + 90);
-        if (Detail.FullTrees || kind == TreeKind.Pine) return new Vector3(shade);
+        if (!cone || kind == TreeKind.Pine) return new Vector3(shade);
         return (kind == TreeKind.Oak ? TerrainPalette.Oak : TerrainPalette.Autumn) / TerrainPalette.Pine * shade;
     }
 
@@ -218,5 +264,14 @@ public sealed class GlobeView : Component
         public MeshRenderer? Sea { get; set; }
 
         public InstancedMeshRenderer[] Trees { get; set; } = [];
+
+        /// <summary>The cones that stand in for the trees farther out (the same batches as <see cref="Trees"/> when the level has only cones).</summary>
+        public InstancedMeshRenderer[] FarTrees { get; set; } = [];
+
+        /// <summary>Every tree batch the chunk has made, by mesh and form; planting again reuses them.</summary>
+        public Dictionary<(Mesh Mesh, bool Far), InstancedMeshRenderer> Batches { get; } = [];
+
+        /// <summary>The settled tiles the trees were planted round.</summary>
+        public long SettledSignature { get; set; }
     }
 }

@@ -11,6 +11,9 @@ namespace Tamberlow;
 /// </summary>
 public static class SampleWorld
 {
+    /// <summary>The empire the pictures show as the player's own (the rich capital's, with a crest of its own).</summary>
+    public const int PlayerEmpire = 1;
+
     /// <summary>The settlements placed, by what they show.</summary>
     public sealed record Placed(int RichCapital, int BareCapital, int YoungCapital, int Town, int ModularTown, int Ruin, int Genesis, int SoldGenesis);
 
@@ -60,6 +63,10 @@ public static class SampleWorld
             [3] = Equip(Culture.Persian, Colors.Blue),
         });
         cities.SetBorderData(1, new BorderTypeData { InnerLayer = Colors.Gold, Outlayer = Colors.Red });
+        cities.SetCrestData(PlayerEmpire, new CrestTypeData
+        {
+            TokenID = 7, CrestShapeType = CrestShapeType.Shield, CrestFigureType = CrestPatternType.Crown, ShapePaint = Colors.Blue, FigurePaint = Colors.Gold,
+        });
         cities.SetBorderData(3, new BorderTypeData { InnerLayer = Colors.White, Outlayer = Colors.Blue });
         int bare = Next();
         Capital(bare, empire: 2, "Kestrel Hold", [9, 5, 5, 5, 5, 5, 5], [2, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0]);

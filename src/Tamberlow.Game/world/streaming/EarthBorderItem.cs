@@ -11,13 +11,38 @@ public sealed class EarthBorderItem : Component
     /// <summary>How far towards the centre the ring is drawn, so the rings of two neighbours never overlap.</summary>
     const float Inset = 0.94f;
 
+    static readonly List<EarthBorderItem> active = [];
+
     MeshRenderer[]? sides;
+
+    /// <summary>Every ring handed out now.</summary>
+    public static IReadOnlyList<EarthBorderItem> Active => active;
+
+    /// <summary>The empire whose settlement the ring surrounds.</summary>
+    public int EmpireId { get; private set; }
+
+    /// <summary>Whether the ring surrounds one of the player's own settlements (a border preview recolours those).</summary>
+    public bool Mine { get; private set; }
 
     public Colors Inner { get; private set; } = Colors.BorderDefault;
 
     public Colors Outer { get; private set; } = Colors.BorderDefault;
 
     protected override void Awake() => SetBorder(null);
+
+    protected override void OnEnable()
+    {
+        if (!active.Contains(this)) active.Add(this);
+    }
+
+    protected override void OnDisable() => active.Remove(this);
+
+    /// <summary>Says whose settlement the ring is round; every spawn sets it.</summary>
+    public void Present(int empireId, bool mine)
+    {
+        EmpireId = empireId;
+        Mine = mine;
+    }
 
     /// <summary>
     /// The six sides, made once. Not in waking: a pooled object moved into the pools' scene wakes there a second time,
@@ -39,8 +64,12 @@ public sealed class EarthBorderItem : Component
     /// <summary>Colours the ring from a border record; none gives the default colours, never those of an earlier settlement.</summary>
     public void SetBorder(BorderTypeData? border)
     {
-        Inner = border?.InnerLayer ?? Colors.BorderDefault;
-        Outer = border?.Outlayer ?? Colors.BorderDefault;
+        var inner = border?.InnerLayer ?? Colors.BorderDefault;
+        var outer = border?.Outlayer ?? Colors.BorderDefault;
+        // The sync sends the borders on every pass: an unchanged ring keeps its meshes.
+        if (inner == Inner && outer == Outer && Sides()[0].Mesh != null) return;
+        Inner = inner;
+        Outer = outer;
         var mesh = Markers.BorderSegment(Inner, Outer);
         foreach (var side in Sides()) side.Mesh = mesh;
     }

@@ -3,7 +3,7 @@ using Tamberlow.Engine.Scenes;
 
 namespace Tamberlow;
 
-/// <summary>The stand over a settlement that its name bar hangs from, ringed in the owner's paint.</summary>
+/// <summary>The stand a genesis city's name bar hangs over (a genesis city has no model of its own), ringed in its paint.</summary>
 public sealed class NameBarPin : Component
 {
     MeshRenderer? view;
@@ -19,5 +19,13 @@ public sealed class NameBarPin : Component
         Paint = paint;
         view ??= GetComponent<MeshRenderer>() ?? GameObject.AddComponent<MeshRenderer>();
         view.Mesh = Markers.NameBarPin(paint);
+        view.Enabled = true;
+    }
+
+    /// <summary>A settlement with a model of its own needs no stand: its bar points at the model.</summary>
+    public void Hide()
+    {
+        view ??= GetComponent<MeshRenderer>() ?? GameObject.AddComponent<MeshRenderer>();
+        view.Enabled = false;
     }
 }

@@ -62,7 +62,10 @@ public static class SettlementModels
             case RazedTown: o.AddComponent(new MeshRenderer { Mesh = SettlementBases.Ruin }); break;
             case EmptyZoneModel: o.AddComponent<EmptyZone>(); break;
             case BorderOnEarth: o.AddComponent<EarthBorderItem>(); break;
-            case CapitalCityNameBar or TownNameBar or GenesisCityNameBar: o.AddComponent<NameBarPin>(); break;
+            case CapitalCityNameBar or TownNameBar or GenesisCityNameBar:
+                o.AddComponent<NameBarPin>();
+                o.AddComponent<NameBarDymanicSize>();
+                break;
             default: throw new ArgumentException($"No settlement template is keyed \"{key}\".", nameof(key));
         }
         return o;

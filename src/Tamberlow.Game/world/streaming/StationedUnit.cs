@@ -4,74 +4,133 @@ using Tamberlow.Engine.Scenes;
 
 namespace Tamberlow;
 
-/// <summary>A unit stationed in a settlement, walking the base's loop of way-points in its walking stride.</summary>
+/// <summary>
+/// A unit stationed in a settlement, walking the base's loop of way-points: placed on a random one, it heads for the next
+/// in order and goes round, in its walking stride at its type's pace. Without a loop to walk it stands in its idle pose.
+/// </summary>
 public sealed class StationedUnit : Component
 {
-    /// <summary>Steps of the walking stride, each baked once per model and shared by every walker of that model.</summary>
-    const int StrideFrames = 8;
+    /// <summary>Steps of each baked cycle, baked once per model and pose and shared by every unit of that model.</summary>
+    const int CycleFrames = 8;
 
-    static readonly Dictionary<UnitModel, Mesh[]> strides = [];
+    /// <summary>Walking speed on the planet, in the pools' units a second, by unit type (0.2 for a type not listed).</summary>
+    static readonly Dictionary<UnitType, float> speeds = new()
+    {
+        [UnitType.SpearInfantry] = 0.18f, [UnitType.SwordInfantry] = 0.17f, [UnitType.TwoHandedInfantry] = 0.15f, [UnitType.Archer] = 0.2f,
+        [UnitType.HeavyArcher] = 0.15f, [UnitType.LightCavalry] = 0.26f, [UnitType.HeavyCavalry] = 0.22f, [UnitType.Siege] = 0.05f,
+        [UnitType.Wagon] = 0.2f, [UnitType.Scholar] = 0.2f, [UnitType.Settler] = 0.18f,
+    };
+
+    static readonly Dictionary<(UnitModel, UnitPose), Mesh[]> cycles = [];
+    static readonly Random Chance = new(23);
 
     UnitModel? model;
-    Mesh[] stride = [];
+    Mesh[] idle = [], walk = [];
+    float speed = 0.2f * PoolManager.PoolSpaceScale;
     MeshRenderer? body;
-    IReadOnlyList<Vector3> loop = [];
-    float along, length, clock;
-
-    /// <summary>World units a second along the loop.</summary>
-    public float Speed { get; set; } = 1.2f;
+    IReadOnlyList<Vector3> points = [];
+    Vector3 position;
+    float clock;
 
     public UnitModel? Model => model;
 
-    /// <summary>Where on its loop the unit is, in the base's own space.</summary>
-    public Vector3 LoopPosition => body?.Transform.LocalPosition ?? Vector3.Zero;
+    /// <summary>The way-point the unit heads for next.</summary>
+    public int destPoint { get; private set; }
+
+    /// <summary>Walking (true) or standing in its idle pose.</summary>
+    public bool canWalk { get; private set; }
+
+    /// <summary>World units a second; the type's pace in the pools' space.</summary>
+    public float Speed => speed;
+
+    /// <summary>Where the unit is, in the base's own space.</summary>
+    public Vector3 LoopPosition => position;
+
+    /// <summary>The pose the unit shows now.</summary>
+    public UnitPose Pose => canWalk ? UnitPose.Walk : UnitPose.Idle;
+
+    public static float SpeedOf(UnitType type) => speeds.GetValueOrDefault(type, 0.2f);
 
     public void Dress(UnitModel unit)
     {
         model = unit;
-        if (!strides.TryGetValue(unit, out var frames))
-        {
-            float cycle = UnitModel.CycleSeconds(UnitPose.Walk);
-            frames = [.. Enumerable.Range(0, StrideFrames).Select(i => unit.Bake(UnitPose.Walk, cycle * i / StrideFrames))];
-            strides[unit] = frames;
-        }
-        stride = frames;
+        // Both cycles and the pace are looked up once here, so a walking frame does no look-ups (and allocates nothing).
+        idle = Cycle(UnitPose.Idle);
+        walk = Cycle(UnitPose.Walk);
+        speed = SpeedOf(unit.Type) * PoolManager.PoolSpaceScale;
         var child = new GameObject(unit.Type.ToString(), Scene);
         child.Transform.SetParent(Transform);
-        body = child.AddComponent(new MeshRenderer { Mesh = stride[0] });
+        body = child.AddComponent(new MeshRenderer { Mesh = idle[0] });
     }
 
-    /// <summary>Starts on the loop, the n-th of a group of this type, spread evenly so they never stand in one spot.</summary>
-    public void Walk(IReadOnlyList<Vector3> wayPoints, int n, int of)
+    Mesh[] Cycle(UnitPose pose)
     {
-        loop = wayPoints;
-        length = 0;
-        for (int i = 0; i < loop.Count; i++) length += Vector3.Distance(loop[i], loop[(i + 1) % loop.Count]);
-        float share = (n + 0.5f) / Math.Max(of, 1) + 0.09f * (model == null ? 0 : (int)model.Type);
-        along = length * (share % 1);
-        clock = n * 0.31f;
-        Update(0);
+        if (!cycles.TryGetValue((model!, pose), out var frames))
+        {
+            float length = UnitModel.CycleSeconds(pose);
+            frames = [.. Enumerable.Range(0, CycleFrames).Select(i => Undersides.Dropped(model!.Bake(pose, length * i / CycleFrames)))];
+            cycles[(model!, pose)] = frames;
+        }
+        return frames;
     }
+
+    /// <summary>Takes the way-points and puts the unit on a random one of them, which it then heads for.</summary>
+    public void SetPoints(IReadOnlyList<Vector3> wayPoints)
+    {
+        points = wayPoints;
+        destPoint = points.Count == 0 ? 0 : Chance.Next(points.Count);
+        position = points.Count == 0 ? Vector3.Zero : points[destPoint];
+        clock = Chance.NextSingle() * 2;
+        Show(0);
+    }
+
+    /// <summary>Walks the loop; with fewer than two way-points there is nowhere to go, and the unit keeps standing.</summary>
+    public void StartWalk() => canWalk = points.Count >= 2;
+
+    public void StopWalk()
+    {
+        canWalk = false;
+        Show(0);
+    }
+
+    protected override void OnDisable() => canWalk = false;
 
     protected override void Update(float deltaTime)
     {
-        if (body == null || loop.Count < 2 || length <= 0) return;
+        if (body == null) return;
         clock += deltaTime;
-        along = (along + deltaTime * Speed) % length;
-        float rest = along;
-        int i = 0;
-        while (i < loop.Count - 1)
+        if (canWalk)
         {
-            float step = Vector3.Distance(loop[i], loop[i + 1]);
-            if (rest <= step) break;
-            rest -= step;
-            i++;
+            float step = speed * deltaTime;
+            // A loop of way-points that lie on each other is walked no more than once round in a frame.
+            for (int turns = 0; step > 0 && turns <= points.Count; turns++)
+            {
+                var target = points[destPoint];
+                float left = Vector3.Distance(position, target);
+                if (left > step)
+                {
+                    position += (target - position) / left * step;
+                    break;
+                }
+                position = target;
+                step -= left;
+                destPoint = (destPoint + 1) % points.Count;
+            }
         }
-        Vector3 a = loop[i], b = loop[(i + 1) % loop.Count];
-        float edge = MathF.Max(Vector3.Distance(a, b), 1e-4f);
-        body.Transform.LocalPosition = Vector3.Lerp(a, b, Math.Clamp(rest / edge, 0, 1));
-        body.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(b.X - a.X, b.Z - a.Z));
-        float cycle = UnitModel.CycleSeconds(UnitPose.Walk);
-        body.Mesh = stride[(int)(clock % cycle / cycle * StrideFrames) % StrideFrames];
+        Show(deltaTime);
+    }
+
+    void Show(float deltaTime)
+    {
+        if (body == null) return;
+        var frames = canWalk ? walk : idle;
+        float length = UnitModel.CycleSeconds(Pose);
+        body.Transform.LocalPosition = position;
+        if (canWalk)
+        {
+            var towards = points[destPoint] - position;
+            if (towards.LengthSquared() > 1e-8f) body.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(towards.X, towards.Z));
+        }
+        body.Mesh = frames[(int)(clock % length / length * CycleFrames) % CycleFrames];
     }
 }

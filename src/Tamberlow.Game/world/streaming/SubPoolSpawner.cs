@@ -21,6 +21,9 @@ public static class SubPoolSpawner
         ArchitectureType.HolySite, ArchitectureType.Walls, ArchitectureType.Houses, ArchitectureType.Fields,
     ];
 
+    /// <summary>The most walkers of one unit type a settlement shows.</summary>
+    public const int MaxWalkersPerType = 30;
+
     static readonly ConditionalWeakTable<LandTileGroupData, Dictionary<string, List<GameObject>>> restoreTileOBJs = new();
 
     /// <summary>The objects spawned for a group, by key.</summary>
@@ -95,8 +98,8 @@ public static class SubPoolSpawner
             .GetComponent<SettlementOnEarth>()!;
         SpawnBuildings(group, settlement, city, cities.ArchitectureDatasAllEmpires.GetValueOrDefault(city.CityID));
         var border = cities.GetBorderData(city.CityID);
-        SpawnNameBar(group, tile, SettlementModels.CapitalCityNameBar, city.CityName ?? "", border?.Outlayer ?? Colors.Red, 1.25f);
-        SpawnBorder(group, tile, border);
+        SpawnNameBar(group, tile, SettlementModels.CapitalCityNameBar, NameBarKind.Capital, city, border?.Outlayer ?? Colors.Red, 1.25f);
+        SpawnBorder(group, tile, city.CityID, border);
         SpawnUnits(group, settlement, city);
     }
 
@@ -116,22 +119,24 @@ public static class SubPoolSpawner
         if (settlement.GetVirtualPointPosOfEmpty() is var (emptyAt, emptyTurn))
             Take(group, SettlementModels.Pool(SettlementModels.EmptyZoneModel), emptyAt, emptyTurn, SettlementModels.ModelScale);
         var border = cities?.GetBorderData(town.CityID);
-        SpawnNameBar(group, tile, SettlementModels.TownNameBar, town.CityName ?? "", border?.Outlayer ?? Colors.Red, 0.8f);
-        SpawnBorder(group, tile, border);
+        SpawnNameBar(group, tile, SettlementModels.TownNameBar, NameBarKind.Town, town, border?.Outlayer ?? Colors.Red, 0.8f);
+        SpawnBorder(group, tile, town.CityID, border);
         SpawnUnits(group, settlement, town);
     }
 
     static void SpawnGenesis(LandTileGroupData group, LandTileCoordinateData tile)
     {
         if (DatabaseManager.InitCityDataProxy?.InitCityDataDic.GetValueOrDefault(tile.ID) is not { } genesis) return;
-        SpawnNameBar(group, tile, SettlementModels.GenesisCityNameBar, genesis.CityName, genesis.Sold ? Colors.Silver : Colors.Gold, 2f);
+        var bar = SpawnNameBar(group, tile, SettlementModels.GenesisCityNameBar, NameBarKind.Genesis, null, genesis.Sold ? Colors.Silver : Colors.Gold, 2f);
+        bar?.UpdateName(genesis.CityName ?? "");
+        bar?.UpdateSaleStatus(genesis.Sold);
     }
 
     static void SpawnRazedTown(LandTileGroupData group, LandTileCoordinateData tile)
     {
         Take(group, SettlementModels.Pool(SettlementModels.RazedTown), TileCentre(tile), tile.Rotation, SettlementModels.ModelScale);
         if (DatabaseManager.TownDataProxy?.RazedTownDatas.GetValueOrDefault(tile.ID) is { } razed)
-            SpawnNameBar(group, tile, SettlementModels.TownNameBar, razed.CityName ?? "", Colors.Grey, 0.8f);
+            SpawnNameBar(group, tile, SettlementModels.TownNameBar, NameBarKind.Ruin, null, Colors.Grey, 0.8f)?.UpdateName(razed.CityName?.TrimEnd('\0') ?? "");
     }
 
     /// <summary>
@@ -171,16 +176,38 @@ public static class SubPoolSpawner
         }
     }
 
-    static void SpawnNameBar(LandTileGroupData group, LandTileCoordinateData tile, string key, string name, Colors paint, float size)
+    /// <summary>
+    /// The pin and name bar over a tile. Every field of the pooled bar is set again here (owner, name, crest, paint), so it
+    /// never shows what its last settlement showed; a settlement's empire without a crest record gets one made from its id.
+    /// </summary>
+    static NameBarDymanicSize? SpawnNameBar(LandTileGroupData group, LandTileCoordinateData tile, string key, NameBarKind kind, CityData? city, Colors paint, float size)
     {
         var item = Take(group, SettlementModels.Pool(key), TileCentre(tile), tile.Rotation, SettlementModels.PinScale * size);
-        item.GetComponent<NameBarPin>()?.Show(name, paint);
+        if (item.GetComponent<NameBarPin>() is { } pin)
+        {
+            if (kind == NameBarKind.Genesis) pin.Show(city?.CityName ?? "", paint);
+            else pin.Hide();
+        }
+        if (item.GetComponent<NameBarDymanicSize>() is not { } bar) return null;
+        int empire = city?.CityID ?? 0;
+        bar.Present(kind, tile.ID, empire, city != null && empire == MyCitiesDataProxy.CapitalCityID);
+        bar.UpdateOriginalPos(TileCentre(tile));
+        if (city != null)
+        {
+            bar.UpdateName(city.CityName?.TrimEnd('\0') ?? "");
+            var cities = DatabaseManager.CityDataTableProxy;
+            bar.UpdateCrest(CrestArt.For(empire, cities?.GetCrestData(empire)));
+            bar.UpdatePaint(cities?.GetBorderData(empire)?.Outlayer ?? Colors.BorderDefault);
+        }
+        bar.UpdatePos();
+        return bar;
     }
 
-    static void SpawnBorder(LandTileGroupData group, LandTileCoordinateData tile, BorderTypeData? border)
+    static void SpawnBorder(LandTileGroupData group, LandTileCoordinateData tile, int empire, BorderTypeData? border)
     {
         var item = Take(group, SettlementModels.Pool(SettlementModels.BorderOnEarth), TileCentre(tile), tile.Rotation, Vector3.One);
         var ring = item.GetComponent<EarthBorderItem>()!;
+        ring.Present(empire, empire == MyCitiesDataProxy.CapitalCityID);
         ring.SetBorder(border);
         ring.FitTile(tile.ID);
     }
@@ -190,11 +217,17 @@ public static class SubPoolSpawner
         if (settlement.Base == null) return;
         var counts = city.GetUnits();
         for (int i = 0; i < counts.Length; i++)
-            for (int n = 0; n < counts[i]; n++)
+        {
+            // One walker a stationed unit, but no more than a settlement's streets can show of one type.
+            int walkers = Math.Min(counts[i], MaxWalkersPerType);
+            for (int n = 0; n < walkers; n++)
             {
                 var item = Take(group, StationedUnits.Pool((UnitType)i), settlement.Transform.LocalPosition, settlement.Transform.LocalRotation, SettlementModels.ModelScale);
-                item.GetComponent<StationedUnit>()?.Walk(settlement.Base.WayPoints, n, counts[i]);
+                if (item.GetComponent<StationedUnit>() is not { } unit) continue;
+                unit.SetPoints(settlement.Base.WayPoints);
+                unit.StartWalk();
             }
+        }
     }
 
     /// <summary>The tile's top in the pools' space: its centre lifted from the sea onto the land.</summary>

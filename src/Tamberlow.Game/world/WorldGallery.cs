@@ -1,0 +1,223 @@
+using System.Numerics;
+using SkiaSharp;
+using Tamberlow.Engine.Host;
+using Tamberlow.Engine.Rendering;
+using Tamberlow.Engine.Scenes;
+using Tamberlow.Engine.Widgets;
+
+namespace Tamberlow;
+
+/// <summary>
+/// The map's pictures for the gallery: the sample world near, in the middle and far, by day and by night, with its name
+/// bars; one row a quality level; and sheets of every building kind at its levels and every unit in its poses, in a few
+/// cultures and paints. Each picture is drawn in an off-screen window.
+/// </summary>
+public static class WorldGallery
+{
+    const int BuildIndex = 91;
+    const string SceneName = "WorldGallery";
+
+    /// <summary>Writes the pictures into a folder and returns their paths.</summary>
+    public static IReadOnlyList<string> Run(EngineHost host, string folder)
+    {
+        Directory.CreateDirectory(folder);
+        var written = new List<string>();
+        MapPages(host, folder, written);
+        SheetPages(host, folder, written);
+        return written;
+    }
+
+    static void MapPages(EngineHost host, string folder, List<string> written)
+    {
+        SampleWorld.LoadPlanet();
+        var terrain = GlobeTerrainSource.Current();
+        var placed = SampleWorld.Fill(GlobeScene.ShowcaseTile(terrain));
+        int previousCapital = MyCitiesDataProxy.CapitalCityID;
+        MyCitiesDataProxy.CapitalCityID = SampleWorld.PlayerEmpire;
+        var ui = new Ui(host.Platform);
+        var layer = ui.AddLayer(GameUi.NameBarsLayer, 5);
+        var previousUi = host.Ui;
+        host.Ui = ui;
+        GlobeScene? world = null;
+        SceneManager.Register(BuildIndex, SceneName, scene => world = GlobeScene.Create(terrain, scene));
+        var loading = SceneManager.LoadSceneAsync(SceneName);
+        if (!host.RunUntil(() => loading.IsCompleted, TimeSpan.FromSeconds(120)) || world == null)
+            throw new InvalidOperationException("The globe did not load for the gallery.");
+        try
+        {
+            var streamer = world.AddStreamer();
+            streamer.Setup();
+            world.AddNameBars().Layer = layer;
+            var views = new (string Name, int Tile, float Fraction)[]
+            {
+                ("near", placed.RichCapital, 0.015f), ("middle", placed.RichCapital, 0.16f), ("far", placed.RichCapital, 1f),
+                ("town", placed.ModularTown, 0.03f), ("ruin-genesis", placed.Ruin, 0.09f),
+            };
+            foreach (var (name, tile, fraction) in views)
+                foreach (var (time, hours) in new[] { ("day", -2.5), ("night", 11.0) })
+                {
+                    if (name is "town" or "ruin-genesis" && time == "night") continue;
+                    var rig = GlobeScene.RigFacing(tile);
+                    world.Sun.Clock = () => world.NoonOver(rig).AddHours(hours);
+                    world.Sun.Refresh();
+                    world.Pose(rig, fraction);
+                    Settle(host, world, streamer);
+                    written.Add(Save(host, Path.Combine(folder, $"map-{name}-{time}-1280x720.png")));
+                }
+            // One picture a quality level, of the middle view by day, so their looks can be set side by side.
+            int level = QualitySettings.Level;
+            for (int q = 0; q < QualitySettings.Levels.Count; q++)
+            {
+                QualitySettings.Level = q;
+                var rig = GlobeScene.RigFacing(placed.RichCapital);
+                world.Sun.Clock = () => world.NoonOver(rig).AddHours(-2.5);
+                world.Sun.Refresh();
+                world.Pose(rig, 0.05f);
+                Settle(host, world, streamer);
+                written.Add(Save(host, Path.Combine(folder, $"map-quality-{q}-{QualitySettings.Current.Name.Replace(' ', '-').ToLowerInvariant()}-1280x720.png")));
+            }
+            QualitySettings.Level = level;
+        }
+        finally
+        {
+            _ = SceneManager.UnloadSceneAsync(SceneName);
+            host.RunFrame();
+            PoolManager.Clear();
+            host.Ui = previousUi;
+            MyCitiesDataProxy.CapitalCityID = previousCapital;
+        }
+    }
+
+    static void Settle(EngineHost host, GlobeScene world, TB_Streamer streamer)
+    {
+        for (int i = 0; i < 600 && (i < 30 || world.Globe.PendingDetail > 0 || streamer.QueuedGroups > 0); i++) host.RunFrame();
+    }
+
+    static string Save(EngineHost host, string path)
+    {
+        host.RunFrame();
+        using var frame = host.ReadFrame();
+        using (var data = frame.Encode(SKEncodedImageFormat.Png, 100)) File.WriteAllBytes(path, data.ToArray());
+        return path;
+    }
+
+    /// <summary>The building and unit sheets: models in rows on a preview backdrop, lit as on the map, each under its caption.</summary>
+    static void SheetPages(EngineHost host, string folder, List<string> written)
+    {
+        (Culture Culture, Colors Paint)[] looks = [(Culture.Standard, Colors.Tan), (Culture.Viking, Colors.Red), (Culture.Persian, Colors.Blue), (Culture.Chinese, Colors.Green), (Culture.Mayan, Colors.Purple)];
+        foreach (var (culture, paint) in looks)
+        {
+            string look = $"{culture.ToString().ToLowerInvariant()}-{paint.ToString().ToLowerInvariant()}";
+            var buildings = BuildingCells(culture, paint).ToList();
+            written.Add(Sheet(host, Path.Combine(folder, $"buildings-a-{look}-1280x720.png"), buildings[..40], columns: 8));
+            written.Add(Sheet(host, Path.Combine(folder, $"buildings-b-{look}-1280x720.png"), buildings[40..], columns: 8));
+            written.Add(Sheet(host, Path.Combine(folder, $"units-{look}-1280x720.png"), [.. UnitCells(culture, paint)], columns: 8));
+        }
+    }
+
+    /// <summary>Every kind at its lowest, middle and highest looks (a building's level 0 is its empty plot): four cells a kind.</summary>
+    static IEnumerable<(Mesh? Mesh, string Caption, int Group)> BuildingCells(Culture culture, Colors paint)
+    {
+        foreach (var kind in BuildingModels.Kinds)
+        {
+            int min = BuildingModels.MinLevel(kind), max = BuildingModels.MaxLevel(kind);
+            var levels = max - min >= 3 ? new[] { min, min + (max - min) / 3, min + 2 * (max - min) / 3, max } : [0, 1, 2, 3];
+            foreach (int level in levels)
+                yield return (level == 0 && min > 0 ? SettlementBases.EmptyPlot(0) : BuildingModels.Get(kind, level, culture, paint), $"{kind} {level}", (int)kind);
+        }
+    }
+
+    static IEnumerable<(Mesh? Mesh, string Caption, int Group)> UnitCells(Culture culture, Colors paint)
+    {
+        foreach (var type in UnitModels.Types)
+            foreach (var pose in Enum.GetValues<UnitPose>())
+                yield return (UnitModels.Get(type, culture, paint).Bake(pose, UnitModel.CycleSeconds(pose) * 0.3f), $"{type} {pose}", 100 + (int)type);
+    }
+
+    static float Size(Mesh mesh)
+    {
+        var b = mesh.Bounds;
+        return MathF.Max(MathF.Max(b.Max.X - b.Min.X, b.Max.Z - b.Min.Z), (b.Max.Y - b.Min.Y) * 1.2f);
+    }
+
+    static string Sheet(EngineHost host, string path, IReadOnlyList<(Mesh? Mesh, string Caption, int Group)> cells, int columns)
+    {
+        const string sheetScene = "WorldSheet";
+        const float cell = 10;
+        Scene? made = null;
+        SceneManager.Register(BuildIndex + 1, sheetScene, s => made = s);
+        var loading = SceneManager.LoadSceneAsync(sheetScene);
+        if (!host.RunUntil(() => loading.IsCompleted, TimeSpan.FromSeconds(30)) || made is not { } scene)
+            throw new InvalidOperationException("The sheet scene did not load.");
+        var saved = (RenderSettings.AmbientUpCentre, RenderSettings.HazeStart, RenderSettings.HazePerUnit, RenderSettings.Horizon, Sky.Blend);
+        RenderSettings.AmbientUpCentre = null;
+        RenderSettings.HazeStart = 1e6f;
+        RenderSettings.HazePerUnit = 0;
+        RenderSettings.Horizon = null;
+        int rows = (cells.Count + columns - 1) / columns;
+        var centre = new Vector3((columns - 1) * cell / 2, 0, (rows - 1) * cell / 2);
+        var spots = new List<(Vector3 Foot, string Caption)>();
+        for (int i = 0; i < cells.Count; i++)
+        {
+            var foot = new Vector3(i % columns * cell, 0, i / columns * cell) - centre;
+            spots.Add((foot, cells[i].Caption));
+            if (cells[i].Mesh is not { } mesh) continue;
+            // Each group (a kind at its levels, or all units) is fitted to the cells by its largest model: a wall ring and a
+            // hut both read, and a building's growth from level to level shows.
+            var b = mesh.Bounds;
+            int group = cells[i].Group;
+            float size = cells.Where(c => c.Group == group && c.Mesh != null).Max(c => Size(c.Mesh!));
+            float scale = cell * 0.72f / MathF.Max(size, 1e-3f);
+            var o = new GameObject($"cell {i}", scene);
+            o.Transform.Position = foot - new Vector3(b.Center.X, b.Min.Y, b.Center.Z) * scale;
+            o.Transform.LocalScale = new Vector3(scale);
+            o.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI * 0.85f);
+            o.AddComponent(new MeshRenderer { Mesh = mesh });
+        }
+        var ground = new GameObject("ground", scene);
+        var slab = new MeshBuilder();
+        slab.Box(new Vector3(0, -0.1f, 0), new Vector3(columns * cell, 0.2f, rows * cell), MeshBuilder.Hex("#9DC35A"));
+        ground.AddComponent(new MeshRenderer { Mesh = slab.Build("sheet ground") });
+        var sun = new GameObject("sun", scene);
+        sun.Transform.Rotation = Orientation.LookRotation(Vector3.Normalize(new Vector3(-0.5f, -1f, -0.7f)), Vector3.UnitY);
+        sun.AddComponent<Light>();
+        var eye = new GameObject("camera", scene);
+        var camera = eye.AddComponent<Camera>();
+        camera.Clear = CameraClear.ColorAndDepth;
+        camera.BackgroundColor = MeshBuilder.Hex("#2D5CA3");
+        camera.FieldOfView = 20;
+        var look = Vector3.Normalize(new Vector3(0, -0.9f, -1));
+        float wide = columns * cell / (1280f / 720f), deep = rows * cell * 0.75f + cell;
+        float distance = MathF.Max(wide, deep) / 2 / MathF.Tan(camera.FieldOfView * MathF.PI / 360) * 1.08f;
+        eye.Transform.Position = -look * distance + new Vector3(0, 0, cell * 0.3f);
+        eye.Transform.Rotation = Orientation.LookRotation(look, Vector3.UnitY);
+        camera.NearClip = distance * 0.3f;
+        camera.FarClip = distance * 3;
+        var ui = new Ui(host.Platform);
+        var layer = ui.AddLayer("captions", 1);
+        var previousUi = host.Ui;
+        host.Ui = ui;
+        try
+        {
+            host.RunFrame();
+            float px = layer.PxPerUnit;
+            foreach (var (foot, caption) in spots)
+            {
+                var at = camera.WorldToScreenPoint(foot + new Vector3(0, 0, cell * 0.42f));
+                var label = new Label(caption, Theme.Current.CaptionText.WithColor(SKColors.White)) { IgnoreLayout = true };
+                layer.Root.Add(label);
+                var size = label.Measure(new SKSize(200, 20));
+                label.Arrange(SKRect.Create(at.X / px - size.Width / 2, at.Y / px, size.Width, size.Height));
+            }
+            for (int i = 0; i < 3; i++) host.RunFrame();
+            return Save(host, path);
+        }
+        finally
+        {
+            host.Ui = previousUi;
+            _ = SceneManager.UnloadSceneAsync(sheetScene);
+            host.RunFrame();
+            (RenderSettings.AmbientUpCentre, RenderSettings.HazeStart, RenderSettings.HazePerUnit, RenderSettings.Horizon, Sky.Blend) = saved;
+        }
+    }
+}

@@ -1,0 +1,114 @@
+using SkiaSharp;
+using Tamberlow.Engine.Widgets;
+
+namespace Tamberlow;
+
+/// <summary>
+/// The board of one name bar on the map: a glossy bar in the owner's paint (navy for the player's own), the crest on a
+/// gold-ringed disc at its left, the name in the title face and, for a genesis city, its sale tag. It is placed by the
+/// name-bar group and paints only when it moves or changes.
+/// </summary>
+public sealed class NameBarBoard : Widget
+{
+    static readonly SKColor Ring = new(0xFF, 0xE3, 0x9A);
+    static readonly SKColor RingDark = new(0xC9, 0x8F, 0x2E);
+    static readonly SKColor Disc = new(0x14, 0x21, 0x3D);
+    const float MaxNameWidth = 62;
+
+    readonly Label name = new("", Theme.Current.NameBarText) { Fit = TextFit.Ellipsis, VAlign = Align.Center };
+    readonly Label tag = new("", Theme.Current.CaptionText) { VAlign = Align.Center, Visible = false };
+    CrestTypeData? crest;
+    float size = 1;
+
+    public NameBarBoard()
+    {
+        IgnoreLayout = true;
+        Layout = new LinearLayout(true);
+        Add(name);
+        Add(tag);
+    }
+
+    public string Text => name.Text;
+
+    public string? Tag => tag.Visible ? tag.Text : null;
+
+    public SKColor Color { get; private set; }
+
+    /// <summary>How many times the board's look has changed (an unchanged update leaves it).</summary>
+    public int Version { get; private set; }
+
+    /// <summary>The crest drawn on the disc, or none (genesis cities and ruins).</summary>
+    public CrestTypeData? Crest => crest;
+
+    /// <summary>Sets everything the board shows at once; an unchanged board is not painted again.</summary>
+    public void Show(string text, CrestTypeData? shownCrest, string? saleTag, SKColor saleColor, SKColor color, float scale)
+    {
+        bool changed = text != name.Text || !CrestArt.Same(crest, shownCrest) || saleTag != Tag || color != Color || scale != size
+            || (saleTag != null && tag.Style.Color != saleColor);
+        if (!changed) return;
+        Version++;
+        crest = shownCrest;
+        Color = color;
+        size = scale;
+        name.Style = Theme.Current.NameBarText.WithSize(Theme.Px(17) * scale);
+        name.Text = text;
+        // A hair over the natural width, so rounding never cuts a name that fits.
+        name.Width = Math.Min(name.NaturalWidth + 0.5f, MaxNameWidth * scale);
+        tag.Visible = saleTag != null;
+        if (saleTag != null)
+        {
+            tag.Style = Theme.Current.CaptionText.WithColor(saleColor).WithSize(Theme.Px(12) * scale);
+            tag.Text = saleTag;
+        }
+        float height = Theme.Px(30) * scale;
+        Height = height;
+        Spacing = Theme.Px(6) * scale;
+        Padding = new Thickness(crest == null ? Theme.Px(12) * scale : height + Theme.Px(4) * scale, 0, Theme.Px(12) * scale, 0);
+        Background = new Surface([Lift(color, 0.16f), Sink(color, 0.22f)], height / 2)
+        {
+            Edge = [new SKColor(255, 255, 255, 110), new SKColor(255, 255, 255, 20)],
+            EdgeWidth = Theme.Px(1.2f),
+            Gloss = true,
+            ShadowSigma = Theme.Px(4),
+            ShadowColor = new SKColor(0, 0, 0, 90),
+        };
+        var measured = Measure(new SKSize(400, 100));
+        Arrange(new SKRect(Frame.Left, Frame.Top, Frame.Left + measured.Width, Frame.Top + height));
+        Invalidate();
+    }
+
+    /// <summary>Puts the board's pointer tip at a canvas point (the bar stands above it).</summary>
+    public void PlaceTip(SKPoint tip)
+    {
+        float w = Frame.Width, h = Frame.Height, pointer = h * 0.3f;
+        var left = new SKPoint(tip.X - w / 2, tip.Y - pointer - h);
+        if (Math.Abs(left.X - Frame.Left) < 0.05f && Math.Abs(left.Y - Frame.Top) < 0.05f) return;
+        Arrange(new SKRect(left.X, left.Y, left.X + w, left.Y + h));
+    }
+
+    protected override float Overhang => base.Overhang + Frame.Height * 0.4f;
+
+    protected override void PaintOver(SKCanvas canvas)
+    {
+        var f = Frame;
+        float h = f.Height;
+        using var paint = new SKPaint { IsAntialias = true, Color = Sink(Color, 0.22f) };
+        float y = f.Bottom - 0.5f;
+        using (var pointer = SKPath.ParseSvgPathData(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+            $"M{f.MidX - h * 0.25f} {y}H{f.MidX + h * 0.25f}L{f.MidX} {f.Bottom + h * 0.3f}Z")))
+            canvas.DrawPath(pointer, paint);
+        if (crest == null) return;
+        // The disc overhangs the bar a little, as a medallion pinned to its end.
+        float r = h * 0.62f, cx = f.Left + h * 0.5f, cy = f.MidY;
+        paint.Shader = SKShader.CreateLinearGradient(new SKPoint(0, cy - r), new SKPoint(0, cy + r), [Ring, RingDark], SKShaderTileMode.Clamp);
+        canvas.DrawCircle(cx, cy, r, paint);
+        paint.Shader = null;
+        paint.Color = Disc;
+        canvas.DrawCircle(cx, cy, r * 0.84f, paint);
+        CrestArt.Draw(canvas, SKRect.Create(cx - r * 0.62f, cy - r * 0.62f, r * 1.24f, r * 1.24f), crest);
+    }
+
+    static SKColor Lift(SKColor c, float k) => new((byte)(c.Red + (255 - c.Red) * k), (byte)(c.Green + (255 - c.Green) * k), (byte)(c.Blue + (255 - c.Blue) * k));
+
+    static SKColor Sink(SKColor c, float k) => new((byte)(c.Red * (1 - k)), (byte)(c.Green * (1 - k)), (byte)(c.Blue * (1 - k)));
+}

@@ -1,0 +1,129 @@
+using System.Numerics;
+using Tamberlow.Engine.Scenes;
+
+namespace Tamberlow.Game.Tests.World;
+
+/// <summary>The name bars and borders of the sample world as the streamer hands them out, and as the sync's notices reach them.</summary>
+[Collection(AppStateCollection.Name)]
+public sealed class NameBarTests : IDisposable
+{
+    readonly SceneFixture scene = new();
+    readonly SampleWorld.Placed placed;
+    readonly TB_Streamer streamer;
+    readonly int previousCapital = MyCitiesDataProxy.CapitalCityID;
+    readonly CityNameBarGroupMediator mediator = new();
+    Vector3? viewer;
+
+    public NameBarTests()
+    {
+        PoolManager.Clear();
+        SampleWorld.LoadPlanet();
+        placed = SampleWorld.Fill(GlobeScene.ShowcaseTile(GlobeTerrainSource.Current()));
+        MyCitiesDataProxy.CapitalCityID = SampleWorld.PlayerEmpire;
+        streamer = new GameObject("streamer", scene.Scene).AddComponent<TB_Streamer>();
+        viewer = GlobeTerrain.Centre(placed.RichCapital);
+        streamer.Player = () => viewer;
+        streamer.Setup();
+        Run(0.05);
+    }
+
+    public void Dispose()
+    {
+        MyCitiesDataProxy.CapitalCityID = previousCapital;
+        PoolManager.Clear();
+        scene.Dispose();
+    }
+
+    static void Run(double seconds)
+    {
+        for (double t = 0; t < seconds; t += 1 / 60.0) SceneManager.Tick(1 / 60f);
+    }
+
+    static NameBarDymanicSize Bar(int tile) => CityNameBarGroup.At(tile) ?? throw new InvalidOperationException($"No bar over tile {tile}.");
+
+    static EarthBorderItem Ring(int tile)
+    {
+        var centre = Vector3.Normalize(GlobeTerrain.Centre(tile)) * GlobeMetrics.LandRadius / GlobeMetrics.WorldScale;
+        return EarthBorderItem.Active.Single(r => Vector3.Distance(r.Transform.LocalPosition, centre) < 0.75f);
+    }
+
+    void Send(string name, object? body = null) => mediator.HandleNotification(new Notification(name, body));
+
+    [Fact]
+    public void Each_bar_names_its_settlement_with_its_empires_crest_and_a_pooled_bar_keeps_nothing_of_its_last_owner()
+    {
+        var own = Bar(placed.RichCapital);
+        Assert.Equal(("Aldmere", NameBarKind.Capital, true), (own.CityName, own.Kind, own.Mine));
+        Assert.Equal((CrestShapeType.Shield, CrestPatternType.Crown), (own.Crest!.CrestShapeType, own.Crest.CrestFigureType));
+        Assert.Equal((NameBarKind.Genesis, "Sold"), (Bar(placed.SoldGenesis).Kind, Bar(placed.SoldGenesis).Board.Tag));
+        Assert.Equal("Sale", Bar(placed.Genesis).Board.Tag);
+        Assert.Null(Bar(placed.Ruin).Board.Crest);
+        // Empires without a crest record are told apart by crests made from their ids.
+        var others = new[] { placed.BareCapital, placed.YoungCapital }.Select(t => Bar(t).Crest!).ToList();
+        Assert.False(CrestArt.Same(others[0], others[1]));
+
+        // Everything goes back to the pools; empire 1 loses its crest and border; the same bars and rings come out again.
+        streamer.UnloadAll();
+        var cities = DatabaseManager.CityDataTableProxy!;
+        cities.CrestTypeDatasAllEmpires.Remove(1);
+        cities.BorderTypeDatasAllEmpires.Remove(1);
+        viewer = null;
+        Run(0.2);
+        viewer = GlobeTerrain.Centre(placed.RichCapital);
+        Run(0.2);
+        var again = Bar(placed.RichCapital);
+        Assert.True(CrestArt.Same(CrestArt.For(1, null), again.Crest));
+        Assert.Equal(Colors.BorderDefault, again.Paint);
+        Assert.Equal((Colors.BorderDefault, Colors.BorderDefault), (Ring(placed.RichCapital).Inner, Ring(placed.RichCapital).Outer));
+    }
+
+    [Fact]
+    public void The_syncs_notices_on_every_pass_change_only_the_bars_and_rings_that_differ()
+    {
+        var cities = DatabaseManager.CityDataTableProxy!;
+        int[] tiles = [placed.RichCapital, placed.BareCapital, placed.YoungCapital, placed.Town, placed.ModularTown];
+        int[] Versions() => [.. tiles.Select(t => Bar(t).Board.Version)];
+        var before = Versions();
+
+        // A pass that brings nothing new repaints nothing.
+        Send(CityNameBarGroupMediator.EquippedOfAllEmpires);
+        foreach (var t in tiles) Send(CityNameBarGroupMediator.RefreshCityName, cities.GetCityData(t) ?? DatabaseManager.TownDataProxy!.GetTownDataByTileID(t));
+        Assert.Equal(before, Versions());
+
+        // Empire 3 (the young capital and the modular town) takes a new crest: only its bars change.
+        cities.SetCrestData(3, new CrestTypeData { CrestShapeType = CrestShapeType.Banner, CrestFigureType = CrestPatternType.Castle, ShapePaint = Colors.Green, FigurePaint = Colors.White });
+        Send(CityNameBarGroupMediator.EquippedOfAllEmpires);
+        var after = Versions();
+        Assert.Equal([false, false, true, false, true], [.. tiles.Select((_, i) => after[i] != before[i])]);
+        Assert.Equal(CrestPatternType.Castle, Bar(placed.YoungCapital).Crest!.CrestFigureType);
+
+        // A renamed town, the own crest and a border preview reach only what they name.
+        Send(CityNameBarGroupMediator.RefreshCityName, new CityData { TileID = placed.Town, CityName = "Fennwick Cross" });
+        Assert.Equal("Fennwick Cross", Bar(placed.Town).CityName);
+        Send(CityNameBarGroupMediator.ChangeCrestType, new CrestTypeData { CrestShapeType = CrestShapeType.Emblem, CrestFigureType = CrestPatternType.Tiara, ShapePaint = Colors.Black, FigurePaint = Colors.Gold });
+        Assert.Equal(CrestPatternType.Tiara, Bar(placed.Town).Crest!.CrestFigureType);
+        Assert.Equal(CrestPatternType.Castle, Bar(placed.ModularTown).Crest!.CrestFigureType);
+        Send(CityNameBarGroupMediator.ChangeBorderType, new BorderTypeData { InnerLayer = Colors.Pink, Outlayer = Colors.Black });
+        Assert.Equal((Colors.Pink, Colors.Black), (Ring(placed.RichCapital).Inner, Ring(placed.RichCapital).Outer));
+        Assert.Equal((Colors.White, Colors.Blue), (Ring(placed.YoungCapital).Inner, Ring(placed.YoungCapital).Outer));
+        Send(CityNameBarGroupMediator.HideBorderPreview);
+        Assert.Equal((Colors.Gold, Colors.Red), (Ring(placed.RichCapital).Inner, Ring(placed.RichCapital).Outer));
+
+        // The marketplace's list decides which genesis cities are sold.
+        Send(CityNameBarGroupMediator.GenesisTrade, new List<int> { 9001 });
+        Assert.Equal(("Sold", "Sale"), (Bar(placed.Genesis).Board.Tag, Bar(placed.SoldGenesis).Board.Tag));
+    }
+
+    [Fact]
+    public void A_settlement_shows_one_walker_a_unit_and_no_more_than_thirty_of_a_type()
+    {
+        var city = DatabaseManager.CityDataTableProxy!.GetCityData(placed.RichCapital)!;
+        city.SetUnitsData([45, 2, 0, 0, 0, 0, 0, 0, 0, 0, 0]);
+        DatabaseManager.TileDynamicTypeDataTableProxy!.tileDetailTypeDynamicArray[placed.RichCapital].NeedUpdate = true;
+        Run(1.2);
+        var centre = Vector3.Normalize(GlobeTerrain.Centre(placed.RichCapital)) * GlobeMetrics.LandRadius / GlobeMetrics.WorldScale;
+        int Walkers(UnitType type) => PoolManager.Get(StationedUnits.Key(type))!.PoolObjects
+            .Count(o => o.ActiveSelf && Vector3.Distance(o.Transform.LocalPosition, centre) < 0.75f);
+        Assert.Equal((30, 2), (Walkers(UnitType.SpearInfantry), Walkers(UnitType.SwordInfantry)));
+    }
+}
