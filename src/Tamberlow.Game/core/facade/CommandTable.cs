@@ -51,5 +51,7 @@ public static class CommandTable
         (MintTownCommand.Name, () => new MintTownCommand()),
         (ModifyCityNameCommand.Name, () => new ModifyCityNameCommand()),
         (ModifyTownNameCommand.Name, () => new ModifyTownNameCommand()),
+        (CheckUnitCapacityCommand.Name, () => new CheckUnitCapacityCommand()),
+        (CheckTakenUnitCapacityCommand.Name, () => new CheckTakenUnitCapacityCommand()),
     ];
 }
