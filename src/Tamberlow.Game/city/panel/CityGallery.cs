@@ -63,8 +63,56 @@ public static class CityGallery
         ("popup-building-lock", () => Popup<BuildingLockPopup>(BuildingLockPopup.Template, p =>
             p.SetData(GameIcons.Buildings[BuildingType.Workshop], string.Format(System.Globalization.CultureInfo.InvariantCulture,
                 CityUpgradeMediator.LockFormat, "Workshop", 1, BuildingType.Warehouse, "<sprite=18>")))),
+        ("city-hall", () =>
+        {
+            var view = new CityHallPanelView { Clock = () => Now };
+            _ = view.Root;
+            view.RefreshPoint(2, 150_000_000);
+            view.ownGold = 2_400_000_000;
+            view.OnRefreshThreshold(new ThresholdData { Thresholds = [100_000_000, 260_000_000, 516_000_000, 925_000_000] });
+            view.SetPlaqueCollapse(false);
+            for (int i = 0; i < 6; i++) view.PreviewStep();
+            view.RefreshInProgress(new PolicyData { PolicyID = PolicyIDs.Farm, PolicyName = "Farm", TimeToEnact = 60, TimeStarted = Now - 25 });
+            return Framed(view);
+        }),
+        ("city-hall-policies", () =>
+        {
+            var view = new CityHallPolicyView();
+            _ = view.Root;
+            view.Init(PolicyType.Industry);
+            List<PolicyData> industry =
+            [
+                Policy(PolicyIDs.Irrigation, "Irrigation", PolicyStatus.Active, [0, 80, 80, 0, 40, 20]),
+                Policy(PolicyIDs.Sawmill, "Sawmill", PolicyStatus.Inactive, [50, 0, 80, 20, 40, 20]),
+                Policy(PolicyIDs.Farm, "Farm", PolicyStatus.Inactive, [0, 80, 60, 20, 40, 20]),
+                Policy(PolicyIDs.Noria, "Noria", PolicyStatus.Inactive, [0, 80, 80, 20, 40, 20]),
+                Policy(PolicyIDs.Quarry, "Quarry", PolicyStatus.Inactive, [50, 800, 0, 20, 40, 20]),
+            ];
+            view.RefreshData(industry, SampleCapital().GetResources(), 1, PolicyIDs.INVALIDPOLICY, reset: true);
+            return Framed(view);
+        }),
+        ("popup-policy-enact", () =>
+        {
+            CityPopups.Ensure();
+            var popup = PopupManager.Host.Create(PolicyConfirmPopup.EnactTemplate)!;
+            return PopupPage(popup, p =>
+            {
+                UtilUI.SetLabelsRichTexts(p, ["Enact\nFarm\nTraining?", "-1", "1m 0s", "-0", "-80", "-60", "-20", "-40", "-20"]);
+                p.SetImages(GameIcons.Buildings[BuildingType.Farm]);
+            });
+        }),
         ("popup-upgrade-limit", () => PopupPage(PopupManager.Host.Create(ResultFromTransactionPopup.Template)!, p => p.SetTexts("", CityUpgradeMediator.LimitText))),
     ];
+
+    static PolicyData Policy(PolicyIDs id, string name, PolicyStatus status, long[] cost) => new()
+    {
+        PolicyID = id,
+        PolicyName = name,
+        PolicyStatus = status,
+        TimeToEnact = 60,
+        EnactCost = 1,
+        ResourcesToCost = [.. cost.Select(c => (BigInteger)c)],
+    };
 
     static CityData SampleCapital()
     {

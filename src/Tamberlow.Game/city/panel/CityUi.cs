@@ -7,7 +7,7 @@ namespace Tamberlow;
 /// <summary>The city screens of the main level: their objects on the tablet frame, their mediators and their graph nodes.</summary>
 public static class CityUi
 {
-    public const string WarehousePanel = "WarehousePanel", TemplePanel = "TemplePanel";
+    public const string WarehousePanel = "WarehousePanel", TemplePanel = "TemplePanel", CityHallPanel = "CityHallPanel", CityHallPolicyPanel = "CityHallPolicyPanel";
 
     public static readonly IReadOnlyList<MediatorEntry> Mediators =
     [
@@ -15,6 +15,8 @@ public static class CityUi
         new(CityUpgradeMediator.NAME, ui => new CityUpgradeMediator(ui.CitiesPanelView!)),
         new(WarehouseMediator.NAME, ui => new WarehouseMediator(ui.WarehouseView!)),
         new(TempleScreenMediator.NAME, ui => new TempleScreenMediator(ui.TempleScreenView!)),
+        new(CityHallPanelMediator.NAME, ui => new CityHallPanelMediator(ui.CityHallPanelView!)),
+        new(CityHallPolicyMediator.NAME, ui => new CityHallPolicyMediator(ui.CityHallPolicyView!)),
     ];
 
     public static void AddTo(MainUI ui)
@@ -24,6 +26,8 @@ public static class CityUi
         Add(ui, new CitiesPanelView { Frame = frame });
         Add(ui, new WarehouseView { Frame = frame });
         Add(ui, new TempleScreenView { Frame = frame });
+        Add(ui, new CityHallPanelView { Frame = frame });
+        Add(ui, new CityHallPolicyView { Frame = frame });
         var home = ui.GameObject.GetComponentsInChildren<MainPanelView>().FirstOrDefault();
         home?.AddFeatureButton(new Button("City", ButtonKind.Primary, "castle").Named("City")).Clicked += () => UIEvent.Send(CityScreens.GoToCity);
     }
@@ -38,6 +42,10 @@ public static class CityUi
         for (int slot = 0; slot < MyCitiesDataProxy.SlotCount; slot++) main.Connect(null, CityScreens.GoCity(slot), CityScreens.CityPanel);
         main.Connect(CityScreens.CityPanel, CityScreens.EventOf(BuildingType.Warehouse)!, WarehousePanel);
         main.Connect(CityScreens.CityPanel, CityScreens.EventOf(BuildingType.Temple)!, TemplePanel);
+        main.AddNode(CityHallPanel, ui.CityHallPanelView is { } hall ? [hall.EngineView] : []);
+        main.AddNode(CityHallPolicyPanel, ui.CityHallPolicyView is { } list ? [list.EngineView] : []);
+        main.Connect(CityScreens.CityPanel, CityScreens.EventOf(BuildingType.CityHall)!, CityHallPanel);
+        main.Connect(CityHallPanel, CityHallPanelMediator.PolicyPanelEvent, CityHallPolicyPanel);
     }
 
     static void Add<T>(MainUI ui, T view) where T : UIViewBase

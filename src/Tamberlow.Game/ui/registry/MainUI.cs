@@ -48,6 +48,10 @@ public class MainUI : Component
 
     public TempleScreenView? TempleScreenView { get; set; }
 
+    public CityHallPanelView? CityHallPanelView { get; set; }
+
+    public CityHallPolicyView? CityHallPolicyView { get; set; }
+
     /// <summary>Fills every view property from the views below this object; run at the start of each set-up pass.</summary>
     public void BindUIView() => ViewBinder.Bind(this, GameObject);
 }

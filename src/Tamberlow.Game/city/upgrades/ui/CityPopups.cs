@@ -16,6 +16,8 @@ public static class CityPopups
         PopupManager.Add<UpgradeBarracksPopup>(host, UpgradeBarracksPopup.Template);
         PopupManager.Add<UpgradeWorkshop>(host, UpgradeWorkshop.Template);
         PopupManager.Add<BuildingLockPopup>(host, BuildingLockPopup.Template);
+        PopupManager.Add<PolicyConfirmPopup>(host, PolicyConfirmPopup.EnactTemplate);
+        PopupManager.Add<PolicyConfirmPopup>(host, PolicyConfirmPopup.RescindTemplate);
         registered = host;
     }
 
