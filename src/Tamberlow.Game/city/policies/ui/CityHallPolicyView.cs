@@ -15,8 +15,8 @@ public sealed class CityHallPolicyView : FramedView
 
     static readonly CarouselAnchor[] Anchors =
     [
-        new(new(-Theme.Px(200), 0), 0.55f, 0), new(new(-Theme.Px(110), 0), 0.75f, 1), new(new(0, 0), 1, 2),
-        new(new(Theme.Px(110), 0), 0.75f, 1), new(new(Theme.Px(200), 0), 0.55f, 0),
+        new(new(-Theme.Px(190), 0), 0.5f, 0), new(new(-Theme.Px(95), 0), 0.7f, 1), new(new(0, 0), 1, 2),
+        new(new(Theme.Px(95), 0), 0.7f, 1), new(new(Theme.Px(190), 0), 0.5f, 0),
     ];
 
     readonly Label textTitle = Title("");
@@ -81,6 +81,8 @@ public sealed class CityHallPolicyView : FramedView
         foreach (var icon in right.Children.OfType<Icon>()) icon.Rotation = -90;
         var carousel = pictureScrollList.tsItemContainer;
         carousel.Sized(Length.Fill, Theme.Current.IconDisc * 2.4f);
+        // Pictures beyond the nearest neighbours wait outside the visible band.
+        carousel.ClipChildren = true;
         textBookTitle.TextAlign = Align.Center;
         textBookTitle.HAlign = Align.Stretch;
         foreach (var l in new[] { textKeyPoint, textDes })
