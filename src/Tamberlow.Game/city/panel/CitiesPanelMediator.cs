@@ -29,7 +29,7 @@ public sealed class CitiesPanelMediator : Mediator
             foreach (var item in p.Buildings)
             {
                 item.Opened += Open;
-                item.HasScreen = CityScreens.EventOf(item.Type) != null;
+                item.HasScreen = item.Type == BuildingType.EmptySlot || CityScreens.EventOf(item.Type) != null;
             }
         }
         view.AddShowListener(OnShow);
@@ -70,6 +70,7 @@ public sealed class CitiesPanelMediator : Mediator
             case "CHECK_MODULAR_BUILDING_TYPE_CALLBACK" when notification.Body is BuildingType type:
                 view.CityUpgradeItems[Selected].ModularBuilding?.SetPreviousType(type);
                 view.cityBranchPanels[Selected].RefreshModularBuildingUI(type);
+                foreach (var entry in view.cityBranchPanels[Selected].Buildings) entry.HasScreen = entry.Type == BuildingType.EmptySlot || CityScreens.EventOf(entry.Type) != null;
                 if (MyCities?.GetDataByIndex(Selected) is { } record && (int)type < record.BuildingsLv.Length)
                     view.CityUpgradeItems[Selected].ModularBuilding?.RefreshLevel(record.BuildingsLv[(int)type]);
                 break;
@@ -180,8 +181,10 @@ public sealed class CitiesPanelMediator : Mediator
         item.ActiveQueueIcon(upgrades.UpgradingCounts(town));
     }
 
+    /// <summary>A building's screen; the empty plot of a town leads to its upgrade panel, where it is built.</summary>
     void Open(BuildingType type)
     {
-        if (CityScreens.EventOf(type) is { } uiEvent) UIEvent.Send(uiEvent);
+        if (type == BuildingType.EmptySlot) view.cityBranchPanels[Selected].ShowUpgrade(true);
+        else if (CityScreens.EventOf(type) is { } uiEvent) UIEvent.Send(uiEvent);
     }
 }

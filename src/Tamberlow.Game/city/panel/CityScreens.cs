@@ -19,10 +19,14 @@ public static class CityScreens
         [BuildingType.Temple] = "GoTemple",
     };
 
+    /// <summary>A town's modular building opens its production panel.</summary>
+    public const string GoModular = "GoModularPanel";
+
     /// <summary>The building's screen opens with this navigation event (the barracks: "GoBarracks").</summary>
     public static void Register(BuildingType building, string uiEvent) => events[building] = uiEvent;
 
-    public static string? EventOf(BuildingType building) => events.GetValueOrDefault(building);
+    public static string? EventOf(BuildingType building) =>
+        building is >= BuildingType.IronMine and <= BuildingType.HolySite ? GoModular : events.GetValueOrDefault(building);
 
     /// <summary>The event that shows the city page with a settlement: "GoCity0" for the capital.</summary>
     public static string GoCity(int slot) => "GoCity" + slot.ToString(System.Globalization.CultureInfo.InvariantCulture);

@@ -7,7 +7,7 @@ namespace Tamberlow;
 /// <summary>The city screens of the main level: their objects on the tablet frame, their mediators and their graph nodes.</summary>
 public static class CityUi
 {
-    public const string WarehousePanel = "WarehousePanel", TemplePanel = "TemplePanel", CityHallPanel = "CityHallPanel", CityHallPolicyPanel = "CityHallPolicyPanel";
+    public const string WarehousePanel = "WarehousePanel", TemplePanel = "TemplePanel", CityHallPanel = "CityHallPanel", CityHallPolicyPanel = "CityHallPolicyPanel", ModularPanel = "ModularPanel";
 
     public static readonly IReadOnlyList<MediatorEntry> Mediators =
     [
@@ -15,6 +15,8 @@ public static class CityUi
         new(CityUpgradeMediator.NAME, ui => new CityUpgradeMediator(ui.CitiesPanelView!)),
         new(WarehouseMediator.NAME, ui => new WarehouseMediator(ui.WarehouseView!)),
         new(TempleScreenMediator.NAME, ui => new TempleScreenMediator(ui.TempleScreenView!)),
+        new(BuildModularBuildingMediator.NAME, ui => new BuildModularBuildingMediator(ui.CitiesPanelView!)),
+        new(ModularBuildingMediator.NAME, ui => new ModularBuildingMediator(ui.ModularPanelView!)),
         new(CityHallPanelMediator.NAME, ui => new CityHallPanelMediator(ui.CityHallPanelView!)),
         new(CityHallPolicyMediator.NAME, ui => new CityHallPolicyMediator(ui.CityHallPolicyView!)),
     ];
@@ -27,6 +29,7 @@ public static class CityUi
         Add(ui, new WarehouseView { Frame = frame });
         Add(ui, new TempleScreenView { Frame = frame });
         Add(ui, new CityHallPanelView { Frame = frame });
+        Add(ui, new ModularPanelView { Frame = frame });
         Add(ui, new CityHallPolicyView { Frame = frame });
         var home = ui.GameObject.GetComponentsInChildren<MainPanelView>().FirstOrDefault();
         home?.AddFeatureButton(new Button("City", ButtonKind.Primary, "castle").Named("City")).Clicked += () => UIEvent.Send(CityScreens.GoToCity);
@@ -46,6 +49,8 @@ public static class CityUi
         main.AddNode(CityHallPolicyPanel, ui.CityHallPolicyView is { } list ? [list.EngineView] : []);
         main.Connect(CityScreens.CityPanel, CityScreens.EventOf(BuildingType.CityHall)!, CityHallPanel);
         main.Connect(CityHallPanel, CityHallPanelMediator.PolicyPanelEvent, CityHallPolicyPanel);
+        main.AddNode(ModularPanel, ui.ModularPanelView is { } modular ? [modular.EngineView] : []);
+        main.Connect(CityScreens.CityPanel, CityScreens.GoModular, ModularPanel);
     }
 
     static void Add<T>(MainUI ui, T view) where T : UIViewBase

@@ -60,6 +60,7 @@ public static class CommandTable
         (CheckModularBuildingUpgradeCommand.Name, () => new CheckModularBuildingUpgradeCommand()),
         (CheckModularBuildingTypeCommand.Name, () => new CheckModularBuildingTypeCommand()),
         (CheckModularBuildingsCanBeBuiltCommand.Name, () => new CheckModularBuildingsCanBeBuiltCommand()),
+        (ResetModularBuildingLevelCommand.Name, () => new ResetModularBuildingLevelCommand()),
         (CheckUnitCapacityCommand.Name, () => new CheckUnitCapacityCommand()),
         (CheckTakenUnitCapacityCommand.Name, () => new CheckTakenUnitCapacityCommand()),
     ];

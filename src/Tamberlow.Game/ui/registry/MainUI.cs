@@ -50,6 +50,8 @@ public class MainUI : Component
 
     public CityHallPanelView? CityHallPanelView { get; set; }
 
+    public ModularPanelView? ModularPanelView { get; set; }
+
     public CityHallPolicyView? CityHallPolicyView { get; set; }
 
     /// <summary>Fills every view property from the views below this object; run at the start of each set-up pass.</summary>

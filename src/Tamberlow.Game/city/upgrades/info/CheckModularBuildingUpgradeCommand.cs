@@ -1,8 +1,8 @@
 namespace Tamberlow;
 
 /// <summary>
-/// A modular building's preview: cost and duration of the level after the queued ones, and its effect values read at
-/// the chain level, for the panel (today's output) or for the build popup (what the next level adds).
+/// A modular building's preview: cost and duration of the level after the queued ones, and its effect values: for the
+/// panel what it gives today, for the build popup what that same level adds.
 /// </summary>
 public sealed class CheckModularBuildingUpgradeCommand : UpgradeInfoCheckCommand
 {
@@ -24,7 +24,8 @@ public sealed class CheckModularBuildingUpgradeCommand : UpgradeInfoCheckCommand
             time = await BuildingInfoReads.Time(request.EmpireID, type, next),
         };
         var param = type == BuildingType.HolySite ? (int)request.EmpireID : request.Param;
-        var values = await ModularPopupInfo(type, param, current, request.forPanel);
+        // The popup's gain is that of the same level whose cost it shows, also behind queued upgrades.
+        var values = await ModularPopupInfo(type, param, request.forPanel ? current : next, request.forPanel);
         switch (type)
         {
             case BuildingType.IronMine:

@@ -18,6 +18,8 @@ public static class CityPopups
         PopupManager.Add<BuildingLockPopup>(host, BuildingLockPopup.Template);
         PopupManager.Add<PolicyConfirmPopup>(host, PolicyConfirmPopup.EnactTemplate);
         PopupManager.Add<PolicyConfirmPopup>(host, PolicyConfirmPopup.RescindTemplate);
+        PopupManager.Add<ModularBuildingPopup>(host, ModularBuildingPopup.Template);
+        PopupManager.Add<RebuildConfirmPopup>(host, RebuildConfirmPopup.Template);
         registered = host;
     }
 

@@ -99,6 +99,12 @@ public sealed class CityUpgradeMediator : Mediator
     /// <summary>The start path: locks, the empire's limit of pending upgrades, then the building's preview.</summary>
     public void OnStartUpgrade(BuildingType type, bool forPanel)
     {
+        // The modular panel only reads what its building gives, which neither a lock nor the queue stands in the way of.
+        if (forPanel)
+        {
+            if (EnumListExtensions.typeIsModularBuilding(type) && type != BuildingType.EmptySlot) SendModularPreview(type, true);
+            return;
+        }
         if (CityUpgradeSimpleProxy.CheckBuildingLock(type))
         {
             var need = CityUpgradeSimpleProxy.GetLockData(type);
@@ -122,20 +128,26 @@ public sealed class CityUpgradeMediator : Mediator
             case BuildingType.Barracks: SendNotification(CheckBarracksUpgradeCommand.Name, where); break;
             case BuildingType.Market: SendNotification(CheckMarketUpgradeCommand.Name, where); break;
             case >= BuildingType.IronMine and <= BuildingType.HolySite:
-                SendNotification(CheckModularBuildingUpgradeCommand.Name, new ModularBuildingData
-                {
-                    EmpireID = where.EmpireID,
-                    TownID = where.TownID,
-                    type = type,
-                    forPanel = forPanel,
-                    Param = ModularParam(type),
-                });
+                SendModularPreview(type, false);
                 break;
             case BuildingType.EmptySlot:
                 view.cityBranchPanels[MyCitiesDataProxy.CurrentActiveIndex].HideCityUpgrade(true);
                 SendNotification("SHOW_MODULAR_BUILDING_SELECTION", BuildingType.EmptySlot);
                 break;
         }
+    }
+
+    void SendModularPreview(BuildingType type, bool forPanel)
+    {
+        var where = LocateBuilding();
+        SendNotification(CheckModularBuildingUpgradeCommand.Name, new ModularBuildingData
+        {
+            EmpireID = where.EmpireID,
+            TownID = where.TownID,
+            type = type,
+            forPanel = forPanel,
+            Param = ModularParam(type),
+        });
     }
 
     /// <summary>The tiles beside the selected settlement of the building's terrain; 0 for the spice farm, the empire id for the holy site.</summary>
