@@ -101,6 +101,29 @@ public static class CityGallery
                 p.SetImages(GameIcons.Buildings[BuildingType.Farm]);
             });
         }),
+        ("popup-harvest-result", () => Popup<HarvestResourcesResultPopup>(HarvestResourcesResultPopup.Template, p =>
+        {
+            p.SetCostResNum(new Planet.Records.HarvestData { Food = 420_000_000, Wood = 260_000_000, Stone = 95_500_000, Gold = 12_000_000 });
+            p.IsHarvested = true;
+            foreach (var row in p.Rows.Values)
+            {
+                row.Chip.Visible = row.num > 0;
+                row.Chip.Opacity = 1;
+            }
+        })),
+        ("popup-modular-choice", () => Popup<ModularBuildingPopup>(ModularBuildingPopup.Template, p =>
+        {
+            p.SetPolicyChain([false, true, false, true, false, false, true, false, false]);
+            p.SetExsistBuilding(BuildingType.Farm);
+        })),
+        ("popup-rebuild", () => Popup<RebuildConfirmPopup>(RebuildConfirmPopup.Template, p => p.setIcon(BuildingType.Farm))),
+        ("modular-panel", () =>
+        {
+            var view = new ModularPanelView();
+            _ = view.Root;
+            view.SetPanel(BuildingType.IronMine, 4, 2);
+            return Framed(view);
+        }),
         ("popup-upgrade-limit", () => PopupPage(PopupManager.Host.Create(ResultFromTransactionPopup.Template)!, p => p.SetTexts("", CityUpgradeMediator.LimitText))),
     ];
 

@@ -20,6 +20,7 @@ public static class CityPopups
         PopupManager.Add<PolicyConfirmPopup>(host, PolicyConfirmPopup.RescindTemplate);
         PopupManager.Add<ModularBuildingPopup>(host, ModularBuildingPopup.Template);
         PopupManager.Add<RebuildConfirmPopup>(host, RebuildConfirmPopup.Template);
+        PopupManager.Add<HarvestResourcesResultPopup>(host, HarvestResourcesResultPopup.Template);
         registered = host;
     }
 
