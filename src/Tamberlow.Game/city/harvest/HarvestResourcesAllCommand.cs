@@ -34,7 +34,24 @@ public sealed class HarvestResourcesAllCommand : ChainActionCommand
 
     protected override string WaitingText(INotification notification) => "Harvesting...";
 
-    protected override string SuccessText(INotification notification) => "Harvest complete!";
+    public const string CompleteText = "Harvest complete!";
+
+    /// <summary>The note comes from <see cref="OnSucceeded"/>, whose confirm shows what was brought in.</summary>
+    protected override string? SuccessText(INotification notification) => null;
+
+    protected override void OnSucceeded(INotification notification)
+    {
+        var harvested = result! with { };
+        PopupManager.ShowSuccessPopup("", CompleteText, () =>
+        {
+            var popup = CityPopups.Show<HarvestResourcesResultPopup>(HarvestResourcesResultPopup.Template);
+            if (popup == null) return;
+            popup.SetCostResNum(harvested);
+            popup.IsHarvested = true;
+            popup.UpdateHarvestRes();
+            popup.OnActConfirm = () => TB_Facade.SendNtf("SYNC_MY_CITY_RESOURCES");
+        });
+    }
 
     protected override string? AnalyticsName => "HARVEST_CITY_RESOURCES";
 
@@ -70,6 +87,7 @@ public sealed class HarvestResourcesAllCommand : ChainActionCommand
             result = await Chain.ReadHarvest(empireId, townId, receipt);
             if (result == null) return (false, ReadFailedText);
             unread.Remove(tile);
+            NotificationManager.SendHarvestNotification(TB_Facade.GetProxy<MyCitiesDataProxy>()?.GetCapitalData()?.CityName);
             return (true, "");
         }
         finally

@@ -23,14 +23,13 @@ public sealed class ChainSyncReads : ISyncReads
     public Task RefreshChainTime() => TimeHelper.GetCurrentTimeOnBlockchain();
 
     public Task<(bool Success, GetAllPendingOffersOfWorldOutputDTO? Output)> GetAllPendingOffersOfWorld(BigInteger worldId, BigInteger empireId) =>
-        Read<GetAllPendingOffersOfWorldFunction, GetAllPendingOffersOfWorldOutputDTO>(
-            ContractType.TamberMarket, new() { WorldId = worldId, EmpireId = empireId });
+        MarketUtility.GetAllPendingOffersOfWorld(worldId, empireId);
 
     public Task<(bool Success, GetAllPendingOffersOfEmpireOutputDTO? Output)> GetAllPendingOffersOfEmpire(BigInteger empireId) =>
-        Read<GetAllPendingOffersOfEmpireFunction, GetAllPendingOffersOfEmpireOutputDTO>(ContractType.TamberMarket, new() { EmpireId = empireId });
+        MarketUtility.GetAllPendingOffersOfEmpire(empireId);
 
     public Task<(bool Success, GetAllActiveOffersOfEmpireOutputDTO? Output)> GetAllActiveOffersOfEmpire(BigInteger empireId) =>
-        Read<GetAllActiveOffersOfEmpireFunction, GetAllActiveOffersOfEmpireOutputDTO>(ContractType.TamberMarket, new() { EmpireId = empireId });
+        MarketUtility.GetAllActiveOffersOfEmpire(empireId);
 
     public async Task<Capitals.GetCapitalsOfWorldOutputDTO?> GetCapitalsOfWorld(BigInteger worldId) =>
         (await Read<Capitals.GetCapitalsOfWorldFunction, Capitals.GetCapitalsOfWorldOutputDTO>(

@@ -57,5 +57,17 @@ public static class CommandTable
         (SyncAllGenesisCitiesCommand.Name, () => new SyncAllGenesisCitiesCommand()),
         (DisplayProspectingGOBJ.Name, () => new DisplayProspectingGOBJ()),
         (CheckEquippedNFTsOfAllEmpiresCommand.Name, () => new CheckEquippedNFTsOfAllEmpiresCommand()),
+        (CheckWarehouseUpgradeCommand.Name, () => new CheckWarehouseUpgradeCommand()),
+        (CheckBankUpgradeCommand.Name, () => new CheckBankUpgradeCommand()),
+        (CheckCityHallUpgradeCommand.Name, () => new CheckCityHallUpgradeCommand()),
+        (CheckWorkshopUpgradeCommand.Name, () => new CheckWorkshopUpgradeCommand()),
+        (CheckMarketUpgradeCommand.Name, () => new CheckMarketUpgradeCommand()),
+        (CheckBarracksUpgradeCommand.Name, () => new CheckBarracksUpgradeCommand()),
+        (CheckModularBuildingUpgradeCommand.Name, () => new CheckModularBuildingUpgradeCommand()),
+        (CheckModularBuildingTypeCommand.Name, () => new CheckModularBuildingTypeCommand()),
+        (CheckModularBuildingsCanBeBuiltCommand.Name, () => new CheckModularBuildingsCanBeBuiltCommand()),
+        (ResetModularBuildingLevelCommand.Name, () => new ResetModularBuildingLevelCommand()),
+        (CheckUnitCapacityCommand.Name, () => new CheckUnitCapacityCommand()),
+        (CheckTakenUnitCapacityCommand.Name, () => new CheckTakenUnitCapacityCommand()),
     ];
 }

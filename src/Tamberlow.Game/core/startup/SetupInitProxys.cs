@@ -68,5 +68,7 @@ public static class SetupInitProxys
         new WorkshopGalleryProxy(),
         new InspectorProxy(),
         new GenesisCityProxy(),
+        new BarracksMovementDataProxy(),
+        new BarracksRecruitQueuedUnitsProxy(),
     ];
 }

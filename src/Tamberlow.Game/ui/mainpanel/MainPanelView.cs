@@ -19,6 +19,7 @@ public sealed class MainPanelView : FramedView
     readonly Button bugReport = new("Report a problem", ButtonKind.Secondary);
     readonly Button settings = new("Settings", ButtonKind.Secondary, "cog");
     readonly Button account = new("Account", ButtonKind.Secondary);
+    readonly Widget features = Compose.Column();
 
     public MainPanelView()
     {
@@ -37,6 +38,14 @@ public sealed class MainPanelView : FramedView
 
     public Button AccountButton => account;
 
+    /// <summary>A feature's way in from the home screen, below the capital's name in the order added.</summary>
+    public Button AddFeatureButton(Button button)
+    {
+        button.Width = Length.Fill;
+        features.Add(button);
+        return button;
+    }
+
     public Button BugReportButton => bugReport;
 
     public bool QuestBadgeShown => questBadge.Visible;
@@ -47,7 +56,8 @@ public sealed class MainPanelView : FramedView
 
     protected override Widget Build()
     {
-        var page = Panel(Row(capitalName, questBadge), world, Spacer(), account, settings, bugReport);
+        features.Width = Length.Fill;
+        var page = Panel(Row(capitalName, questBadge), world, features, Spacer(), account, settings, bugReport);
         page.Width = Length.Fill;
         page.Height = Length.Fill;
         return page;

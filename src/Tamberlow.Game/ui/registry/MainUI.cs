@@ -52,6 +52,17 @@ public class MainUI : Component
     public GenesisCitySaleView? GenesisCitySaleView { get; set; }
 
     public ProspectingView? ProspectingView { get; set; }
+    public CitiesPanelView? CitiesPanelView { get; set; }
+
+    public WarehouseView? WarehouseView { get; set; }
+
+    public TempleScreenView? TempleScreenView { get; set; }
+
+    public CityHallPanelView? CityHallPanelView { get; set; }
+
+    public ModularPanelView? ModularPanelView { get; set; }
+
+    public CityHallPolicyView? CityHallPolicyView { get; set; }
 
     /// <summary>Fills every view property from the views below this object; run at the start of each set-up pass.</summary>
     public void BindUIView() => ViewBinder.Bind(this, GameObject);

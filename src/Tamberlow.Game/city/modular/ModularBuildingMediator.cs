@@ -1,0 +1,43 @@
+namespace Tamberlow;
+
+/// <summary>The modular panel reads what the selected town's modular building produces each time it is shown.</summary>
+public sealed class ModularBuildingMediator : Mediator
+{
+    public new const string NAME = nameof(ModularBuildingMediator);
+
+    readonly ModularPanelView view;
+
+    public ModularBuildingMediator(ModularPanelView view) : base(NAME, view)
+    {
+        this.view = view;
+        view.AddShowListener(OnShow);
+        view.AddHideListener(() => SendNotification(TabletKeyboardMediator.HideWaitingCircle));
+    }
+
+    public BuildingType type { get; private set; } = BuildingType.EmptySlot;
+
+    public override IList<string> ListNotificationInterests() => [CheckModularBuildingTypeCommand.Name + "_CALLBACK", CheckModularBuildingUpgradeCommand.Name + "_CALLBACK"];
+
+    public override void HandleNotification(INotification notification)
+    {
+        switch (notification.Body)
+        {
+            case BuildingType standing:
+                type = standing;
+                if (standing != BuildingType.EmptySlot) view.SetTitle(standing);
+                break;
+            case ModularBuildingUpgradeInfo info:
+                if (info.forPanel) view.SetPanel(info.Type, info.param, (int)info.CurrentLevel);
+                SendNotification(TabletKeyboardMediator.HideWaitingCircle);
+                break;
+        }
+    }
+
+    void OnShow()
+    {
+        var town = TB_Facade.GetProxy<MyCitiesDataProxy>()?.GetTownData(MyCitiesDataProxy.CurrentActiveIndex);
+        if (town == null || town.ModularType < (int)BuildingType.IronMine) return;
+        SendNotification(TabletKeyboardMediator.ShowWaitingCircle);
+        SendNotification("CHECK_MODULAR_BUILDING_INFO", new CheckModularBuildingInfo { type = (BuildingType)town.ModularType, forPanel = true });
+    }
+}

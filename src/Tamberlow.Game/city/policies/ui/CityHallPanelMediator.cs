@@ -1,0 +1,149 @@
+using System.Globalization;
+using System.Numerics;
+using Tamberlow.Engine.Core;
+
+namespace Tamberlow;
+
+/// <summary>
+/// The city hall screen: each showing reads the points, the policy in progress and the thresholds afresh; a deposit
+/// is confirmed before it is sent; the policy in progress is resolved from its picture. While the data are on their way
+/// a note says so, and it stays away once they have come.
+/// </summary>
+public sealed class CityHallPanelMediator : Mediator
+{
+    public new const string NAME = nameof(CityHallPanelMediator);
+    public const string LoadingText = "Loading Policy Point info...";
+    public const float LoadingDelay = 0.7f;
+    public const string PolicyPanelEvent = "GoToCityHallPolicyPanel";
+
+    readonly CityHallPanelView view;
+    PolicyData? lastPolicyData;
+    Timer? timer;
+
+    public CityHallPanelMediator(CityHallPanelView view) : base(NAME, view)
+    {
+        this.view = view;
+        view.AddShowListener(OnShow);
+        view.AddHideListener(() =>
+        {
+            SendNotification(TabletKeyboardMediator.HideWaitingCircle);
+            CancelLoadingNote();
+        });
+        view.ActTab = group =>
+        {
+            CityHallController.curPolicyType = (PolicyType)group;
+            UIEvent.Send(PolicyPanelEvent);
+        };
+        view.ActExchange = Exchange;
+        view.ActReslove = () => SendNotification(ResolvePolicyInProgressCommand.Name);
+    }
+
+    static PolicyProxy? Policies => TB_Facade.GetProxy<PolicyProxy>();
+
+    /// <summary>The note about loading is still to come.</summary>
+    public bool LoadingNotePending => timer != null;
+
+    public override IList<string> ListNotificationInterests() =>
+    [
+        "CHECK_POLICY_IN_PROGRESS_INFO_CALLBACK", "CHECK_TOTAL_THRESHOLD_CALLBACK", "CHECK_POLICY_POINT_BALANCE_CALLBACK",
+        ExchangePolicyPointCommand.Name + "_CALLBACK", ResolvePolicyInProgressCommand.Name + "_CALLBACK",
+    ];
+
+    public override void HandleNotification(INotification notification)
+    {
+        if (notification.Body is not ValueTuple<bool, bool>(var success, var hideCircle)) return;
+        Log.Line("CityHallPanelMediator " + notification.Name + ": " + success.ToString(CultureInfo.InvariantCulture));
+        var policies = Policies;
+        switch (notification.Name)
+        {
+            case "CHECK_POLICY_POINT_BALANCE_CALLBACK":
+                HideCircle(hideCircle);
+                if (success && policies != null)
+                {
+                    view.RefreshPoint((int)policies.GetPolicyPoint(), policies.GetPolicyDepositGold());
+                    view.ownGold = TB_Facade.GetProxy<MyCitiesDataProxy>()?.GetCapitalData()?.Gold ?? 0;
+                }
+                break;
+            case "CHECK_TOTAL_THRESHOLD_CALLBACK":
+                HideCircle(hideCircle);
+                if (success && policies != null) view.OnRefreshThreshold(policies.GetThresholdData());
+                break;
+            case "CHECK_POLICY_IN_PROGRESS_INFO_CALLBACK":
+                HideCircle(hideCircle);
+                if (success) RefreshInProgress();
+                break;
+            case ExchangePolicyPointCommand.Name + "_CALLBACK" when success:
+                SendNotification(TabletKeyboardMediator.ShowWaitingCircle);
+                SendNotification(CheckCityhallPolicyPointMacroCommand.Name);
+                break;
+            case ResolvePolicyInProgressCommand.Name + "_CALLBACK":
+                if (success) RefreshInProgress();
+                SendNotification(TabletKeyboardMediator.ShowWaitingCircle);
+                SendNotification(CheckPolicyPointBalanceOrderCommand.Name);
+                if (lastPolicyData is { IsRescinding: false } finished)
+                {
+                    if (finished.PolicyID == PolicyIDs.Conquest) TutorialManager.TriggerEvent(TriggerType.FinishPolicy, "Conquer");
+                    else if (PolicyProxy.IsTownPolicy(finished.PolicyID)) TutorialManager.TriggerEvent(TriggerType.FinishPolicy, "Town");
+                }
+                break;
+        }
+    }
+
+    /// <summary>The last check of a series has answered: the data are here, so the loading note is not needed.</summary>
+    void HideCircle(bool last)
+    {
+        if (!last) return;
+        SendNotification(TabletKeyboardMediator.HideWaitingCircle);
+        CancelLoadingNote();
+    }
+
+    void RefreshInProgress()
+    {
+        var current = Policies?.GetPolicyInProgress();
+        if (current != null) lastPolicyData = current.DeepCopy();
+        view.RefreshInProgress(current);
+    }
+
+    void OnShow()
+    {
+        view.Init();
+        SendNotification(TabletKeyboardMediator.ShowWaitingCircle);
+        // Definitions that failed to load at start-up are read again first.
+        if (Policies is { DefinitionsLoaded: false }) SendNotification(CheckPolicyInfoCommand.Name);
+        SendNotification(CheckCityhallInfoMacroCommand.Name);
+        TutorialManager.TriggerEvent(TriggerType.OpenUI, "CityHall");
+        CancelLoadingNote();
+        timer = TimerManager.SetTimeout(LoadingDelay, true, () =>
+        {
+            timer = null;
+            PopupManager.ShowSnackBarPopup("", LoadingText);
+        });
+    }
+
+    void CancelLoadingNote()
+    {
+        TimerManager.ClearTimer(timer);
+        timer = null;
+    }
+
+    void Exchange(int points, BigInteger gold)
+    {
+        if (gold <= 0) return;
+        var whole = gold / 1_000_000;
+        string text = points <= 0
+            ? string.Format(CultureInfo.InvariantCulture, "You will invest {0}<sprite=101>\n towards the next<sprite=4>", whole)
+            : string.Format(CultureInfo.InvariantCulture, "You will invest {0}<sprite=101>\n for {1}<sprite=4>", whole, points);
+        PopupCheck(text, () => SendNotification(ExchangePolicyPointCommand.Name, gold));
+    }
+
+    static void PopupCheck(string text, Action confirm)
+    {
+        TextSprites.Install();
+        var popup = PopupManager.ShowCommonCheckPopup(text, () =>
+        {
+            confirm();
+            PopupManager.HideCommonCheckPopup();
+        }, PopupManager.HideCommonCheckPopup);
+        popup?.text.SetMarkup(text);
+    }
+}

@@ -1,0 +1,20 @@
+namespace Tamberlow;
+
+/// <summary>The picture of each policy: a modular building's policy shows the building, the others their group's mark.</summary>
+public static class PolicyLook
+{
+    public static string Icon(PolicyIDs id)
+    {
+        int building = CheckModularBuildingsCanBeBuiltCommand.ModularBuildingIDsToPolicyIDs.ToList().IndexOf(id);
+        if (building >= 0) return GameIcons.Buildings[BuildingType.IronMine + building];
+        return ConstStringPolicy.openedPolicyIDs.FirstOrDefault(g => g.Value.Contains(id)).Key switch
+        {
+            PolicyType.Strategy => "crossed-swords",
+            PolicyType.Industry => "hammer-nails",
+            _ => "scroll-unfurled",
+        };
+    }
+
+    /// <summary>A policy's name as the chain gives it, or its id's name while the definitions are missing.</summary>
+    public static string Name(PolicyData data) => string.IsNullOrEmpty(data.PolicyName) ? Util.AddSpace(data.PolicyID.ToString()) : data.PolicyName;
+}

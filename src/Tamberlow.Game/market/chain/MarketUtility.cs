@@ -1,0 +1,88 @@
+using System.Numerics;
+using Nethereum.ABI.FunctionEncoding.Attributes;
+using Nethereum.Contracts;
+using Nethereum.RPC.Eth.DTOs;
+using Capacity = TB.Contracts.TamberMarketCapacity.ContractDefinition;
+using Market = TB.Contracts.TamberMarket.ContractDefinition;
+using Movement = TB.Contracts.TamberUnitMovement.ContractDefinition;
+
+namespace Tamberlow;
+
+/// <summary>
+/// The market's one door to the chain: offers posted, accepted, resolved and cancelled, the offer lists of a world and
+/// of an empire, an empire's caravans and cargo, and a caravan's travel time. Each hands back what the chain layer gives.
+/// </summary>
+public static class MarketUtility
+{
+    public static Task<(bool Success, string? Error, TransactionReceipt? Receipt)> PostOffer(int empireId, IReadOnlyList<int> give, IReadOnlyList<int> get) =>
+        Send(new Market.PostOfferFunction
+        {
+            EmpireId = empireId,
+            ResourceToGive = [.. give.Select(v => (BigInteger)v)],
+            ResourceToGet = [.. get.Select(v => (BigInteger)v)],
+        });
+
+    public static Task<(bool Success, string? Error, TransactionReceipt? Receipt)> AcceptOffer(BigInteger offerId, BigInteger empireId) =>
+        Send(new Market.AcceptOfferFunction { OfferId = offerId, BuyerEmpireId = empireId });
+
+    public static Task<(bool Success, string? Error, TransactionReceipt? Receipt)> ResolveOffer(BigInteger offerId, BigInteger empireId) =>
+        Send(new Market.ResolveOfferFunction { OfferId = offerId, EmpireId = empireId });
+
+    public static Task<(bool Success, string? Error, TransactionReceipt? Receipt)> CancelOffer(BigInteger offerId, BigInteger empireId) =>
+        Send(new Market.CancelOfferFunction { OfferId = offerId, EmpireId = empireId });
+
+    public static Task<(bool Success, Market.GetAllPendingOffersOfWorldOutputDTO? Output)> GetAllPendingOffersOfWorld(BigInteger worldId, BigInteger empireId) =>
+        Read<Market.GetAllPendingOffersOfWorldFunction, Market.GetAllPendingOffersOfWorldOutputDTO>(ContractType.TamberMarket, new() { WorldId = worldId, EmpireId = empireId });
+
+    public static Task<(bool Success, Market.GetAllPendingOffersOfEmpireOutputDTO? Output)> GetAllPendingOffersOfEmpire(BigInteger empireId) =>
+        Read<Market.GetAllPendingOffersOfEmpireFunction, Market.GetAllPendingOffersOfEmpireOutputDTO>(ContractType.TamberMarket, new() { EmpireId = empireId });
+
+    public static Task<(bool Success, Market.GetAllActiveOffersOfEmpireOutputDTO? Output)> GetAllActiveOffersOfEmpire(BigInteger empireId) =>
+        Read<Market.GetAllActiveOffersOfEmpireFunction, Market.GetAllActiveOffersOfEmpireOutputDTO>(ContractType.TamberMarket, new() { EmpireId = empireId });
+
+    public static Task<(bool Success, Market.GetActiveOfferOfEmpireOutputDTO? Output)> GetActiveOfferOfEmpire(BigInteger offerId, BigInteger empireId) =>
+        Read<Market.GetActiveOfferOfEmpireFunction, Market.GetActiveOfferOfEmpireOutputDTO>(ContractType.TamberMarket, new() { OfferId = offerId, EmpireId = empireId });
+
+    public static Task<(bool Success, Capacity.GetMaxCaravansOfEmpireOutputDTO? Output)> GetMaxCaravanOfEmpire(BigInteger empireId) =>
+        Read<Capacity.GetMaxCaravansOfEmpireFunction, Capacity.GetMaxCaravansOfEmpireOutputDTO>(ContractType.TamberMarketCapacity, new() { EmpireId = empireId });
+
+    public static Task<(bool Success, Capacity.GetAvailableCaravansOfEmpireOutputDTO? Output)> GetAvailableCaravansOfEmpire(BigInteger empireId) =>
+        Read<Capacity.GetAvailableCaravansOfEmpireFunction, Capacity.GetAvailableCaravansOfEmpireOutputDTO>(ContractType.TamberMarketCapacity, new() { EmpireId = empireId });
+
+    public static Task<(bool Success, Capacity.GetMaxCargoLimitPerCaravanOfEmpireOutputDTO? Output)> GetMaxCargoLimitOfEmpire(BigInteger empireId) =>
+        Read<Capacity.GetMaxCargoLimitPerCaravanOfEmpireFunction, Capacity.GetMaxCargoLimitPerCaravanOfEmpireOutputDTO>(ContractType.TamberMarketCapacity, new() { EmpireId = empireId });
+
+    /// <summary>A caravan's trip in seconds; a failed read is an error, never a default time.</summary>
+    public static async Task<long> GetCaravanTravelTime(int fromTile, int toTile)
+    {
+        var (ok, output) = await Read<Movement.GetTravelTimeCaravanFunction, Movement.GetTravelTimeCaravanOutputDTO>(ContractType.TamberUnitMovement,
+            new() { FromTile = fromTile, ToTile = toTile });
+        return ok && output != null ? checked((long)output.TravelTime) : throw new InvalidOperationException("The caravan's travel time could not be read.");
+    }
+
+    /// <summary>Every offer the empire posted in its world, in chain order.</summary>
+    public static async Task<List<Market.PostOfferListenerEventDTO>> OffersPosted(BigInteger worldId, BigInteger empireId)
+    {
+        var events = TBWeb3.GetEventHandler<Market.PostOfferListenerEventDTO>(WalletManager.Web3, ContractType.TamberMarket);
+        return [.. (await events.GetAllChangesAsync(events.CreateFilterInput(worldId, empireId))).Select(e => e.Event)];
+    }
+
+    /// <summary>The empire's trades in its world, as seller or as buyer, in chain order.</summary>
+    public static async Task<List<Market.OfferLogEventDTO>> Trades(BigInteger worldId, BigInteger empireId, bool asSeller)
+    {
+        var events = TBWeb3.GetEventHandler<Market.OfferLogEventDTO>(WalletManager.Web3, ContractType.TamberMarket);
+        // A topic left empty matches any value.
+        var filter = asSeller
+            ? events.CreateFilterInput(new object[] { worldId }, new object[] { empireId })
+            : events.CreateFilterInput(new object[] { worldId }, null, new object[] { empireId });
+        return [.. (await events.GetAllChangesAsync(filter)).Select(e => e.Event)];
+    }
+
+    static Task<(bool Success, string? Error, TransactionReceipt? Receipt)> Send<TFunction>(TFunction call) where TFunction : FunctionMessage, new() =>
+        TBWeb3.TransactionWaitReceipts(WalletManager.Web3, ContractType.TamberMarket, call);
+
+    static Task<(bool Success, TOutput? Output)> Read<TFunction, TOutput>(ContractType role, TFunction call)
+        where TFunction : FunctionMessage, new()
+        where TOutput : IFunctionOutputDTO, new() =>
+        TBWeb3.QueryDeserializingToObject<TFunction, TOutput>(WalletManager.Web3, role, call);
+}
