@@ -65,5 +65,7 @@ public static class SetupInitProxys
         new ResourceLabelShowOnTileProxy(),
         new CityUpgradeSimpleProxy(),
         new PolicyProxy(),
+        new BarracksMovementDataProxy(),
+        new BarracksRecruitQueuedUnitsProxy(),
     ];
 }
