@@ -16,6 +16,7 @@ public static class SetupUICommand
     public static IReadOnlyList<MediatorEntry> ScreenMediators { get; internal set; } =
     [
         .. FirstRunScreens.Mediators,
+        .. CityUi.Mediators,
         new(Harvester.NAME, _ => new Harvester()),
     ];
 

@@ -42,6 +42,12 @@ public class MainUI : Component
 
     public GameSettingView? GameSettingView { get; set; }
 
+    public CitiesPanelView? CitiesPanelView { get; set; }
+
+    public WarehouseView? WarehouseView { get; set; }
+
+    public TempleScreenView? TempleScreenView { get; set; }
+
     /// <summary>Fills every view property from the views below this object; run at the start of each set-up pass.</summary>
     public void BindUIView() => ViewBinder.Bind(this, GameObject);
 }

@@ -116,7 +116,10 @@ public abstract class MissionCommand<TBody> : SimpleCommand where TBody : notnul
     /// <summary>The transaction after the checks; none when the army has not arrived.</summary>
     async Task<(bool, string?, TransactionReceipt?)?> Attempt(TBody body)
     {
-        if (ArrivalOf(body) is { } movement && !await UnitMovementUtility.GetHasArrived(movement)) return null;
+        if (ArrivalOf(body) is not { } movement) return await Send(body);
+        // The army keeps its record while the order works on it, even if a read no longer lists it.
+        Movements?.HoldForMission(movement);
+        if (!await UnitMovementUtility.GetHasArrived(movement)) return null;
         return await Send(body);
     }
 

@@ -28,7 +28,12 @@ public sealed class SendResolveRecruitCommand : MissionCommand<ResolveInfo>
     protected override void Answer(ResolveInfo body, BattleData? battle)
     {
         var queues = TB_Facade.GetProxy<BarracksRecruitQueuedUnitsProxy>();
-        queues?.ClearAllRecruitQueued();
+        if (queues != null)
+        {
+            if (queues.recruitQueuedUnitsDic.TryGetValue(body.index, out var queue) && queue.units.Length > (int)UnitType.Settler && queue.units[(int)UnitType.Settler] > 0)
+                TutorialManager.TriggerEvent(TriggerType.BarrackFinishRecruit, "10");
+            queues.ClearAllRecruitQueued();
+        }
         SendNotification(Name + "_CALLBACK", body.index);
         SendNotification("CHECK_BARRACK_LOGS");
         SendNotification("CHECK_UNIT_CAPCAITY_TAKEN", new BigInteger(MyCitiesDataProxy.CapitalCityID));

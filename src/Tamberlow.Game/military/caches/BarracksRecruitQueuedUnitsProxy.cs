@@ -2,17 +2,18 @@ using System.Numerics;
 
 namespace Tamberlow;
 
-/// <summary>The empire's recruit queues by queue index, emptied and refilled by each recruit-queue check.</summary>
+/// <summary>The empire's recruit queues by queue index, emptied and refilled by the recruit-queue check.</summary>
 public class BarracksRecruitQueuedUnitsProxy : Proxy
 {
-    public new const string NAME = "BarracksRecruitQueuedUnitsProxy";
+    public new const string NAME = nameof(BarracksRecruitQueuedUnitsProxy);
 
-    public OrderedDictionary<BigInteger, RecruitQueuedUnits> recruitQueuedUnitsDic { get; }
+    public BarracksRecruitQueuedUnitsProxy(string name = NAME, Dictionary<BigInteger, RecruitQueuedUnits>? data = null) : base(name) =>
+        recruitQueuedUnitsDic = data ?? [];
 
-    public BarracksRecruitQueuedUnitsProxy(string name = NAME, OrderedDictionary<BigInteger, RecruitQueuedUnits>? queues = null) : base(name) =>
-        recruitQueuedUnitsDic = queues ?? [];
+    /// <summary>The queues by index; other features test and read it by key.</summary>
+    public Dictionary<BigInteger, RecruitQueuedUnits> recruitQueuedUnitsDic { get; }
 
-    public void Add(RecruitQueuedUnits queue) => recruitQueuedUnitsDic[queue.recruitIndex] = queue;
+    public void Add(RecruitQueuedUnits data) => recruitQueuedUnitsDic[data.recruitIndex] = data;
 
     public void ClearAllRecruitQueued() => recruitQueuedUnitsDic.Clear();
 

@@ -1,6 +1,6 @@
 namespace Tamberlow;
 
-/// <summary>The kind of an army on the move; Defend is a foreign army heading for one of the player's settlements.</summary>
+/// <summary>The kinds of army movement; Defend is a foreign army heading for one of the player's settlements.</summary>
 public enum MovementType
 {
     Attack = 0,
