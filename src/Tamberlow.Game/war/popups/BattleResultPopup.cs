@@ -1,5 +1,3 @@
-using Tamberlow.Engine.Views;
-
 namespace Tamberlow;
 
 /// <summary>
@@ -8,36 +6,23 @@ namespace Tamberlow;
 /// </summary>
 public static class BattleResultPopup
 {
-    static PopupHost? registered;
-
-    /// <summary>Adds the war popups' templates to the popup service once per host.</summary>
-    public static void Register()
+    public static AttackResultPopUp Show(BattleData battle)
     {
-        var host = PopupManager.Host;
-        if (registered == host) return;
-        host.Register(AttackResultPopUp.VictoryTemplate, () => Declared(new AttackResultPopUp(victory: true)));
-        host.Register(AttackResultPopUp.DefeatTemplate, () => Declared(new AttackResultPopUp(victory: false)));
-        WarPopups.Register(host);
-        registered = host;
-    }
-
-    static Popup Declared(Popup popup)
-    {
-        _ = popup.Root;
+        var popup = Make(battle);
+        PopupManager.Host.Show(popup, addToQueue: true);
         return popup;
     }
 
-    public static AttackResultPopUp Show(BattleData battle)
+    /// <summary>The filled popup, not yet shown.</summary>
+    public static AttackResultPopUp Make(BattleData battle)
     {
-        Register();
         var (won, grade, _) = BattleResultGrade.Of(battle);
-        var popup = (AttackResultPopUp)PopupManager.Host.Create(won ? AttackResultPopUp.VictoryTemplate : AttackResultPopUp.DefeatTemplate)!;
+        var popup = WarPopups.Create<AttackResultPopUp>(won ? AttackResultPopUp.VictoryTemplate : AttackResultPopUp.DefeatTemplate);
         popup.AddShowListener(() => AudioManager.Instance.TriggerSound(won ? SoundName.VictoryRegular : SoundName.DefeatRegular, PlaylistName.BGM, false, 1f));
         popup.SetType(grade);
         popup.SetResultType(battle.ResultType, MissionBattle.ResultName(battle));
         popup.SetResource(battle.PlunderedResource);
         popup.MoreInfo.Clicked += () => WarPopups.ShowMoreInfo(battle);
-        PopupManager.Host.Show(popup, addToQueue: true);
         return popup;
     }
 }

@@ -248,8 +248,11 @@ public abstract class BarrackUnitsViewBase : FramedView
         RefreshResources(settlements);
     }
 
+    /// <summary>The settlement slot the form acts for when it is not the selected one (the besieged settlement of a strike).</summary>
+    public int? ActingSlot { get; set; }
+
     /// <summary>The settlement the forms act for.</summary>
-    protected CityData? Active => cityDatas is { } slots && MyCitiesDataProxy.CurrentActiveIndex is var i && i >= 0 && i < slots.Length ? slots[i] : null;
+    protected CityData? Active => cityDatas is { } slots && (ActingSlot ?? MyCitiesDataProxy.CurrentActiveIndex) is var i && i >= 0 && i < slots.Length ? slots[i] : null;
 
     protected int AtHand(SelectionItem cell) => Active?.GetUnits()[(int)cell.unitType] ?? 0;
 
