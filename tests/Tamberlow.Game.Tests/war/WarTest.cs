@@ -80,7 +80,7 @@ public abstract class WarTest : DataTest
     protected static void ClosePopups()
     {
         foreach (var popup in PopupManager.Host.Open.ToList()) PopupManager.Hide(popup);
-        for (int i = 0; i < 600 && (PopupManager.Host.Open.Count > 0 || PopupManager.Host.QueueLength > 0); i++) SceneManager.Tick(0.1f);
+        for (int i = 0; i < 10 && (PopupManager.Host.Open.Count > 0 || PopupManager.Host.QueueLength > 0); i++) Tweener.Shared.Tick(1);
     }
 
     /// <summary>The realm's clock moves on, and the game's clock follows it.</summary>

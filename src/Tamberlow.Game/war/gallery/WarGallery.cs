@@ -122,7 +122,7 @@ public static class WarGallery
             p.SetTexts(new SendMovementData { Units = units, Duration = 1860 }, null);
             p.SetFromCityName("Aurelia");
             p.SetToCityName("Borg");
-            p.costFood.Text = "120";
+            p.SetFoodText("120");
             p.SetMissionTips(units);
         }))),
         ("popup-confirm-recruit", () => Popup(() => Made<BarrackRecruitConfirmPopup>(BarrackRecruitConfirmPopup.Template, p =>
@@ -184,7 +184,11 @@ public static class WarGallery
 
     static UnitMovementData Enemy() => new()
     {
-        movementID = 7, fromEmpireName = "Borg", toEmpireName = "Aurelia", units = [12, 0, 0, 5, 0, 3, 0, 1, 0, 0, 0], movementType = MovementType.Defend,
+        movementID = 7,
+        fromEmpireName = "Borg",
+        toEmpireName = "Aurelia",
+        units = [12, 0, 0, 5, 0, 3, 0, 1, 0, 0, 0],
+        movementType = MovementType.Defend,
     };
 
     static CityData SampleCapital() =>
@@ -213,29 +217,53 @@ public static class WarGallery
         var queues = new BarracksRecruitQueuedUnitsProxy();
         queues.Add(new RecruitQueuedUnits
         {
-            recruitIndex = 1, cityName = "Aurelia", startTimestamp = Now - 120, endTimestamp = Now + 480,
-            units = [10, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0], TotalUnits = [40, 12, 0, 25, 0, 6, 0, 2, 3, 5, 1],
+            recruitIndex = 1,
+            cityName = "Aurelia",
+            startTimestamp = Now - 120,
+            endTimestamp = Now + 480,
+            units = [10, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0],
+            TotalUnits = [40, 12, 0, 25, 0, 6, 0, 2, 3, 5, 1],
         });
         var movements = new BarracksMovementDataProxy();
         movements.Add(new UnitMovementData
         {
-            movementID = 3, movementType = MovementType.Attack, fromEmpireName = "Aurelia", toEmpireName = "Borg",
-            departureTimestamp = Now - 600, arrivalTimestamp = Now - 30, units = [30, 0, 0, 0, 0, 0, 0, 0, 0, 3, 0],
+            movementID = 3,
+            movementType = MovementType.Attack,
+            fromEmpireName = "Aurelia",
+            toEmpireName = "Borg",
+            departureTimestamp = Now - 600,
+            arrivalTimestamp = Now - 30,
+            units = [30, 0, 0, 0, 0, 0, 0, 0, 0, 3, 0],
         });
         movements.Add(new UnitMovementData
         {
-            movementID = 4, movementType = MovementType.Defend, fromEmpireName = "Borg", toEmpireName = "Aurelia",
-            departureTimestamp = Now - 100, arrivalTimestamp = Now + 1500, units = [12, 0, 0, 5, 0, 0, 0, 0, 0, 0, 0],
+            movementID = 4,
+            movementType = MovementType.Defend,
+            fromEmpireName = "Borg",
+            toEmpireName = "Aurelia",
+            departureTimestamp = Now - 100,
+            arrivalTimestamp = Now + 1500,
+            units = [12, 0, 0, 5, 0, 0, 0, 0, 0, 0, 0],
         });
         movements.Add(new UnitMovementData
         {
-            movementID = 5, movementType = MovementType.MoveBack, fromEmpireName = "Borg", toEmpireName = "Aurelia",
-            departureTimestamp = Now - 300, arrivalTimestamp = Now + 2400, units = [24, 0, 0, 0, 0, 0, 0, 0, 0, 3, 0],
+            movementID = 5,
+            movementType = MovementType.MoveBack,
+            fromEmpireName = "Borg",
+            toEmpireName = "Aurelia",
+            departureTimestamp = Now - 300,
+            arrivalTimestamp = Now + 2400,
+            units = [24, 0, 0, 0, 0, 0, 0, 0, 0, 3, 0],
         });
         movements.Add(new UnitMovementData
         {
-            movementID = 6, movementType = MovementType.Settle, fromEmpireName = "Aurelia", toEmpireName = "",
-            departureTimestamp = Now - 60, arrivalTimestamp = Now + 700, units = [5, 0, 0, 0, 0, 0, 0, 0, 0, 0, 1],
+            movementID = 6,
+            movementType = MovementType.Settle,
+            fromEmpireName = "Aurelia",
+            toEmpireName = "",
+            departureTimestamp = Now - 60,
+            arrivalTimestamp = Now + 700,
+            units = [5, 0, 0, 0, 0, 0, 0, 0, 0, 0, 1],
         });
         view.CreateItems([_ => { }, _ => { }, _ => { }, _ => { }, _ => { }], queues, movements);
         view.HideWaitingIcon();

@@ -30,11 +30,13 @@ public sealed class BattleLogItem : Widget
         {
             var amount = Caption("0").Named(type.ToString());
             amounts[type] = amount;
-            return (Widget)Row(new Icon(GameIcons.Resources[type], size: Theme.Px(16)), amount);
+            return (Widget)Row(WarIcons.Resource(type, Theme.Px(16)), amount);
         }).ToArray();
-        resources = Grid(6, cells).Named("resourceContent");
+        resources = Grid(3, cells).Named("resourceContent");
         body = Column(defender, arrow, attacker, resources);
-        toggle.Add(Row(role, header, Spacer(), date));
+        var head = Row(role, header, Spacer(), date);
+        head.Width = Length.Fill;
+        toggle.Add(head);
         toggle.HAlign = Align.Stretch;
         toggle.Clicked += OnButtonClick;
         Add(toggle);
@@ -115,7 +117,7 @@ public sealed class BattleLogItem : Widget
             Name = role;
             Units = [.. Enum.GetValues<UnitType>().Select(t => new BattleLogUnit(t))];
             Add(Row(Caption(role), name, marks));
-            Add(Grid(6, [.. Units]));
+            Add(Grid(4, [.. Units]));
         }
 
         public List<BattleLogUnit> Units { get; }

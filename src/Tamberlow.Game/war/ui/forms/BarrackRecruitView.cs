@@ -81,6 +81,8 @@ public sealed class BarrackRecruitView : BarrackUnitsViewBase
         Colour(inspirationCost, inspiration);
         ensureButton.Enabled = sum > 0 && !food && !stone && !wood && !metal && !inspiration;
         SetLeftCityName(Active?.CityName);
+        // The summed recruit time, which the confirm popup also shows.
+        if (timeCost != null) timeCost.Text = TimeHelper.TimeConvertHourMins(TimeCost);
     }
 
     // The badge shows the units at hand plus the chosen count.

@@ -36,7 +36,9 @@ public abstract class BarracksListItem : Widget
         resolveButton.Visible = false;
         resolveButton.Clicked += OnResolveTap;
         itemButton.HAlign = Align.Stretch;
-        itemButton.Add(Row(new Icon(icon, size: Theme.Current.IconDisc * 0.7f), Column(title, subtitle), Spacer(), total, remainingText));
+        var head = Row(WarIcons.Ink(icon, Theme.Current.IconDisc * 0.7f), Column(title, subtitle), Spacer(), total, remainingText);
+        head.Width = Length.Fill;
+        itemButton.Add(head);
         itemButton.Clicked += Toggle;
         expandedUI = Column().Named("expandedUI");
         expandedUI.Visible = false;

@@ -99,7 +99,7 @@ public sealed class BarrackAttackMediator : Mediator
         attackConfrimPopup = WarPopups.Show<BarracksAttackConfirmPopup>(BarracksAttackConfirmPopup.AttackTemplate, queued: true, popup =>
         {
             popup.SetTexts(sendMovementData, view);
-            popup.costFood.Text = view.FoodText ?? "0";
+            popup.SetFoodText(view.FoodText);
             popup.confrimButton.Clicked += OnPopupConfirm;
             popup.cancelButton.Clicked += popup.Close;
             popup.SetMissionTips(sendMovementData.Units);

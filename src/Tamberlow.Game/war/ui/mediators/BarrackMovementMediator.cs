@@ -69,7 +69,7 @@ public sealed class BarrackMovementMediator : Mediator
             popup.confrimButton.Clicked += OnPopupConfirm;
             popup.cancelButton.Clicked += popup.Close;
             popup.SetTexts(Enum.GetValues<UnitType>().ToDictionary(t => t, t => (int)counts[(int)t]), view);
-            popup.costFood.Text = view.FoodText ?? "0";
+            popup.SetFoodText(view.FoodText);
         });
     }
 

@@ -44,7 +44,7 @@ public sealed class BarrackRecruitMediator : Mediator
         recruitConfrimPopup = WarPopups.Show<BarrackRecruitConfirmPopup>(BarrackRecruitConfirmPopup.Template, queued: true, popup =>
         {
             popup.SetTexts(Enum.GetValues<UnitType>().ToDictionary(t => t, t => (int)counts[(int)t]), view);
-            popup.costFood.Text = view.FoodText ?? "0";
+            popup.SetFoodText(view.FoodText);
             popup.confrimButton.Clicked += OnPopupConfirm;
             popup.cancelButton.Clicked += popup.Close;
         });

@@ -26,7 +26,10 @@ public class BarracksAttackConfirmPopup : UIPopupBase
         foreach (var type in new[] { ResourcesType.Food, ResourcesType.Wood, ResourcesType.Stone, ResourcesType.Metal, ResourcesType.Inspiration })
         {
             var label = Amount("0").Named(type.ToString());
-            costs[type] = (Row(new Icon(GameIcons.Resources[type], size: Theme.Current.IconDisc * 0.6f), label), label);
+            var row = Row(WarIcons.Resource(type, Theme.Current.IconDisc * 0.6f), label);
+            // A cost row shows only when the order costs that resource.
+            row.Visible = false;
+            costs[type] = (row, label);
         }
         missionSmallTips =
         [
@@ -57,12 +60,19 @@ public class BarracksAttackConfirmPopup : UIPopupBase
     /// <summary>The food label, which the forms overwrite with their own text.</summary>
     public Label costFood => costs[ResourcesType.Food].Label;
 
+    /// <summary>Writes the form's food text, shown unless it is nothing.</summary>
+    public void SetFoodText(string? text)
+    {
+        costFood.Text = text ?? "0";
+        costs[ResourcesType.Food].Row.Visible = costFood.Text != "0";
+    }
+
     public string? CostShown(ResourcesType type) => costs[type].Row.Visible ? costs[type].Label.Text : null;
 
     protected override Widget Build()
     {
-        var route = Row(from, new Icon("plain-arrow", size: Theme.Current.IconDisc * 0.6f), to);
-        var costRow = Row([.. costs.Values.Select(c => c.Row), Row(new Icon("hourglass", size: Theme.Current.IconDisc * 0.6f), duration)]);
+        var route = Row(from, Caption("→"), to);
+        var costRow = Row([.. costs.Values.Select(c => c.Row), Row(WarIcons.Ink("hourglass", Theme.Current.IconDisc * 0.6f), duration)]);
         return Card(Header(Illustration("crossed-swords")), Centered(Title(Heading)), route, unitsStrip, costRow, tips, Buttons(cancelButton, confrimButton));
     }
 
