@@ -23,6 +23,7 @@ public static class GalleryRun
         foreach (var (name, build) in FirstRunGallery.Pages) yield return new(name, build);
         foreach (var (name, build) in WarGallery.Pages) yield return new(name, build);
         foreach (var (name, build) in CityGallery.Pages) yield return new(name, build);
+        foreach (var (name, build) in MapGallery.Pages) yield return new(name, build);
     }
 
     static Widget LoadingPage()

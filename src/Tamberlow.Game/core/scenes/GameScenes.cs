@@ -34,6 +34,7 @@ public static class GameScenes
                 FirstRunScreens.AddTo(ui);
                 CityUi.AddTo(ui);
                 WarUi.AddTo(ui);
+                MapScreens.AddTo(ui);
                 ui.BindUIView();
                 MainGraph.Build(ui, scene);
             },

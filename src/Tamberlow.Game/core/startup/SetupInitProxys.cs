@@ -67,5 +67,7 @@ public static class SetupInitProxys
         new PolicyProxy(),
         new BarracksMovementDataProxy(),
         new BarracksRecruitQueuedUnitsProxy(),
+        new InspectorProxy(),
+        new GenesisCityProxy(),
     ];
 }

@@ -19,6 +19,7 @@ public static class SetupUICommand
         .. CityUi.Mediators,
         .. WarUi.Mediators,
         new(Harvester.NAME, _ => new Harvester()),
+        .. MapScreens.Mediators,
     ];
 
     public static bool IsSetuped { get; private set; }

@@ -70,6 +70,16 @@ public class MainUI : Component
 
     public UnitModelInfoView? UnitModelInfoView { get; set; }
 
+    public OutSideUIView? OutSideUIView { get; set; }
+
+    public InspectorMineView? InspectorMineView { get; set; }
+
+    public InspectorEnemyView? InspectorEnemyView { get; set; }
+
+    public GenesisCitySaleView? GenesisCitySaleView { get; set; }
+
+    public ProspectingView? ProspectingView { get; set; }
+
     /// <summary>Fills every view property from the views below this object; run at the start of each set-up pass.</summary>
     public void BindUIView() => ViewBinder.Bind(this, GameObject);
 }

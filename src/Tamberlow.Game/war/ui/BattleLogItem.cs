@@ -19,6 +19,7 @@ public sealed class BattleLogItem : Widget
     readonly Dictionary<ResourcesType, Label> amounts = [];
     readonly Widget body;
     readonly Button toggle = new Button("", ButtonKind.Plain).Named("itemButton");
+    readonly Button replay = new Button("Replay", ButtonKind.Secondary, "crossed-swords").Named("replay");
 
     public BattleLogItem()
     {
@@ -33,7 +34,11 @@ public sealed class BattleLogItem : Widget
             return (Widget)Row(WarIcons.Resource(type, Theme.Px(16)), amount);
         }).ToArray();
         resources = Grid(3, cells).Named("resourceContent");
-        body = Column(defender, arrow, attacker, resources);
+        replay.Clicked += () =>
+        {
+            if (Battle != null) BattleReplayHandOver.Start(Battle);
+        };
+        body = Column(defender, arrow, attacker, resources, replay);
         var head = Row(role, header, Spacer(), date);
         head.Width = Length.Fill;
         toggle.Add(head);
@@ -72,6 +77,8 @@ public sealed class BattleLogItem : Widget
         arrow.Style = arrow.Style with { Color = battle.IsAttacker ? Theme.Gain : Theme.Loss };
         SetResourceInfo(battle);
         body.Visible = battle.isExpand;
+        // The replay is offered once the battle scene has given its entry.
+        replay.Visible = BattleReplayHandOver.Starter != null;
     }
 
     /// <summary>Folds the row in or out and remembers it in the record, then lets the table lay out again.</summary>

@@ -112,7 +112,12 @@ public sealed class BarrackMediator : Mediator
 
     static void DefendResolveAction(ResolveInfo info) => Log.Line("DefendResolveAction = movementId:" + info.index.ToString(CultureInfo.InvariantCulture));
 
-    void OnSettlerButtonClick() => SendNotification("DISPLAY_PROSPECTING_GOBJ");
+    /// <summary>The planet's settle pick, whose chosen tile opens the settle form.</summary>
+    void OnSettlerButtonClick()
+    {
+        SendNotification("DISPLAY_PROSPECTING_GOBJ");
+        UIEvent.Send(MapScreens.ProspectingEvent);
+    }
 
     void OnBackToCity() => UIEvent.Send(CityScreens.GoCity(MyCitiesDataProxy.CurrentActiveIndex));
 

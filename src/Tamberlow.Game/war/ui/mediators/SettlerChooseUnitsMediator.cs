@@ -1,3 +1,4 @@
+using Tamberlow.Planet.Records;
 using System.Numerics;
 
 namespace Tamberlow;
@@ -13,7 +14,7 @@ public sealed class SettlerChooseUnitsMediator : Mediator
 
     readonly SettlerChooseUnitsView view;
     readonly ChainEstimate<ulong> time = new("OnCalculateTravelTime - Cancel");
-    BarrackMovementConfirmPopup? prospectingPopup;
+    Engine.Views.Popup? prospectingPopup;
     SendMovementData sendMovementData;
 
     public SettlerChooseUnitsMediator(SettlerChooseUnitsView view) : base(NAME, view)
@@ -41,7 +42,11 @@ public sealed class SettlerChooseUnitsMediator : Mediator
 
     public override void HandleNotification(INotification notification)
     {
-        if (notification.Name == ProspectingTileData && notification.Body is IEnumerable<object> data) prospectingData = [.. data];
+        if (notification.Name == ProspectingTileData && notification.Body is IEnumerable<object> data)
+        {
+            prospectingData = [.. data];
+            UIEvent.Send(WarUi.GoSettler);
+        }
         else if (notification.Body is CityData?[] slots) view.SetCurrentCity(slots);
     }
 
@@ -64,6 +69,11 @@ public sealed class SettlerChooseUnitsMediator : Mediator
             Units = [.. view.GetUnits()],
         };
         if (prospectingData is { Count: >= 3 }) prospectingData[2] = sendMovementData.Copy();
+        if (prospectingData is [_, HarvestData yield, ..])
+        {
+            prospectingPopup = ProspectingPopup.ShowSettleConfirm(sendMovementData, yield, view.TimeText ?? "", OnPopupConfirm, () => prospectingPopup?.Close());
+            return;
+        }
         var counts = view.GetUnits();
         prospectingPopup = WarPopups.Show<BarrackMovementConfirmPopup>(BarrackMovementConfirmPopup.Template, queued: true, popup =>
         {

@@ -50,6 +50,29 @@ public static class WarUi
         Add(ui, new BarracksLogPanelView { Frame = frame });
         Add(ui, new UnitModelInfoView());
         CityScreens.Register(BuildingType.Barracks, GoBarracks);
+        AddInspectorActions(ui);
+    }
+
+    /// <summary>The inspector's ways into the forms: attack a foreign settlement, move troops to an own one.</summary>
+    static void AddInspectorActions(MainUI ui)
+    {
+        var enemy = ui.GameObject.GetComponentsInChildren<InspectorEnemyView>().FirstOrDefault();
+        enemy?.AddAction("Attack", "crossed-swords", () =>
+        {
+            if (enemy.City is not { } city || !BarrackAttackWhoMediator.IsTarget(city.TileID)) return;
+            TB_Facade.SendNtf(BarrackAttackMediator.SelectEnemy, city.TileID);
+            TB_Facade.SendNtf(CheckEnemyCityCommand.Name, city.TileID);
+            TB_Facade.SendNtf(MapScreens.HideInspector);
+            UIEvent.Send(ShowAttack);
+        });
+        var mine = ui.GameObject.GetComponentsInChildren<InspectorMineView>().FirstOrDefault();
+        mine?.AddAction("Move troops", "walking-boot", () =>
+        {
+            if (mine.cityData is not { } city || !mine.MoveAllowed) return;
+            TB_Facade.SendNtf(BarrackMovementMediator.SelectTarget, city.TileID);
+            TB_Facade.SendNtf(MapScreens.HideInspector);
+            UIEvent.Send(GoMovement);
+        });
     }
 
     public static void AddTo(NavGraph main, MainUI ui)
@@ -82,6 +105,7 @@ public static class WarUi
         main.Connect(MovementPanel, NavGraph.BackEvent, MovementChooseDesPanel);
         // The inspector's attack and settle picks start the forms from anywhere.
         main.Connect(null, ShowAttack, AttackPanel);
+        main.Connect(null, GoMovement, MovementPanel);
         main.Connect(null, GoSettler, SettlerPanel);
         main.Connect(null, GoHome, BarrackScreenPanel);
         main.Connect(CityScreens.CityPanel, GoBarracks, BarrackScreenPanel);
