@@ -6,8 +6,14 @@ namespace Tamberlow;
 public struct SendMovementData
 {
     public bool isAttack { get; set; }
-    /// <summary>One count per unit type, eleven entries.</summary>
-    public List<BigInteger> Units { get; set; }
+    List<BigInteger>? units;
+
+    /// <summary>One count per unit type, eleven entries; empty until a form fills it.</summary>
+    public List<BigInteger> Units
+    {
+        get => units ??= [];
+        set => units = value;
+    }
     public int EmpireID { get; set; }
     public int FromTile { get; set; }
     public int ToTile { get; set; }
@@ -17,5 +23,5 @@ public struct SendMovementData
     public long Duration { get; set; }
 
     /// <summary>A copy with its own unit list, so a later change of the form's list does not change an order already confirmed.</summary>
-    public readonly SendMovementData Copy() => this with { Units = [.. Units ?? []] };
+    public SendMovementData Copy() => this with { Units = [.. Units] };
 }
