@@ -14,8 +14,8 @@ public sealed class SelectionItem : Widget
 
     readonly Button btnGrid;
     readonly Widget calculator;
-    readonly Button plus = new Button("+", ButtonKind.Secondary).Named("plus");
-    readonly Button minus = new Button("−", ButtonKind.Secondary).Named("minus");
+    readonly Button plus = new("+", ButtonKind.Plain);
+    readonly Button minus = new("−", ButtonKind.Plain);
     readonly Label troopText = Amount("0").Named("troopText");
     readonly Badge hasTroopText = new(0, autoHide: false);
     readonly ProgressBar percentage = new(0);
@@ -25,12 +25,15 @@ public sealed class SelectionItem : Widget
     public SelectionItem(UnitType type)
     {
         unitType = type;
-        Name = type.ToString();
+        // The cell's controls carry its kind, so a script can tell the eleven cells apart.
+        Name = type + "Cell";
         Layout = new LinearLayout(false);
         Spacing = Theme.SmallGap / 2;
         Background = Theme.PanelRow;
         Padding = new Thickness(Theme.SmallGap);
-        btnGrid = new Button("", ButtonKind.Plain, GameIcons.UnitTypes[type]).Named("btnGrid");
+        btnGrid = new Button("", ButtonKind.Plain, GameIcons.UnitTypes[type]).Named(type.ToString());
+        plus.Named(type + "Plus");
+        minus.Named(type + "Minus");
         btnGrid.Clicked += OnGridClick;
         btnGrid.Held += () =>
         {
@@ -41,7 +44,8 @@ public sealed class SelectionItem : Widget
         plus.HeldRepeat += () => Step(+1, repeat: true);
         minus.Clicked += () => Step(-1, repeat: false);
         minus.HeldRepeat += () => Step(-1, repeat: true);
-        minus.Width = plus.Width = Theme.Px(40);
+        minus.Width = plus.Width = Length.Fill;
+        minus.Background = plus.Background = Theme.PanelRow;
         calculator = Row(minus, plus).Named("calculator");
         calculator.Visible = false;
         objLock.Visible = false;

@@ -1,5 +1,5 @@
-using Tamberlow.Planet.Records;
 using System.Numerics;
+using Tamberlow.Planet.Records;
 
 namespace Tamberlow;
 
