@@ -22,6 +22,8 @@ public static class GalleryRun
         yield return new("loading", LoadingPage);
         foreach (var (name, build) in StartSceneGallery.Pages) yield return new(name, build);
         foreach (var (name, build) in FirstRunGallery.Pages) yield return new(name, build);
+        foreach (var (name, build) in WarGallery.Pages) yield return new(name, build);
+        foreach (var (name, build) in CityGallery.Pages) yield return new(name, build);
         foreach (var (name, build) in MapGallery.Pages) yield return new(name, build);
         foreach (var (name, build) in CityGallery.Pages) yield return new(name, build);
     }

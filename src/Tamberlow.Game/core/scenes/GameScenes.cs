@@ -32,6 +32,8 @@ public static class GameScenes
             {
                 var ui = AccountScreens.AddTo(new GameObject(nameof(MainUI), scene).AddComponent<MainUI>());
                 FirstRunScreens.AddTo(ui);
+                CityUi.AddTo(ui);
+                WarUi.AddTo(ui);
                 MapScreens.AddTo(ui);
                 CityUi.AddTo(ui);
                 ui.BindUIView();

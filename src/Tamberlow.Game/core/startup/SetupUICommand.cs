@@ -17,6 +17,7 @@ public static class SetupUICommand
     [
         .. FirstRunScreens.Mediators,
         .. CityUi.Mediators,
+        .. WarUi.Mediators,
         new(Harvester.NAME, _ => new Harvester()),
         .. MapScreens.Mediators,
     ];
