@@ -17,6 +17,7 @@ public static class SetupUICommand
     [
         .. FirstRunScreens.Mediators,
         new(Harvester.NAME, _ => new Harvester()),
+        new(BattleMediator.NAME, _ => new BattleMediator()),
     ];
 
     public static bool IsSetuped { get; private set; }

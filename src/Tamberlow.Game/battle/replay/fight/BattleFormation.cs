@@ -93,12 +93,12 @@ public sealed class BattleFormation
             case UnitType.SpearInfantry:
                 return (0, sigma * l.ZStart);
             case UnitType.SwordInfantry or UnitType.TwoHandedInfantry:
-            {
-                var spear = f[0].rt;
-                float d = spear.Width > 0 ? spear.Width / 2 + l.Gx : l.Gx / 2;
-                bool left = (type == UnitType.SwordInfantry) == army;
-                return (left ? spear.X - d - w / 2 : spear.X + d + w / 2, spear.Y);
-            }
+                {
+                    var spear = f[0].rt;
+                    float d = spear.Width > 0 ? spear.Width / 2 + l.Gx : l.Gx / 2;
+                    bool left = (type == UnitType.SwordInfantry) == army;
+                    return (left ? spear.X - d - w / 2 : spear.X + d + w / 2, spear.Y);
+                }
         }
         bool secondLine = (int)type <= (int)UnitType.HeavyCavalry;
         float y = LineY(f, secondLine ? 0 : 3, secondLine ? 2 : 6, side, l);
