@@ -20,7 +20,14 @@ public static class BattleShowcase
     /// <summary>A battle of about this many units a side; the attacker wins when <paramref name="attackerWins"/>.</summary>
     public static BattleData Record(int perSide, bool attackerWins)
     {
-        List<int> Counts(float[] mix) => [.. mix.Select(m => (int)MathF.Round(m * perSide))];
+        List<int> Counts(float[] mix)
+        {
+            float total = mix.Sum();
+            var counts = mix.Select(m => (int)MathF.Floor(m / total * perSide)).ToList();
+            // What the rounding left over goes to the spearmen, so a side has exactly the units asked.
+            counts[0] += perSide - counts.Sum();
+            return counts;
+        }
         var attacker = Counts(AttackerMix);
         var defender = Counts(DefenderMix);
         // The winner loses a third, the loser all but a few of its rear ranks.

@@ -15,6 +15,8 @@ public sealed class BattleArmy
     // The doomed units still alive, by formation; survivors are never targets.
     readonly List<UnitBattle>[] candidates = [.. Enumerable.Range(0, FORM_MAX).Select(_ => new List<UnitBattle>())];
     readonly FieldGrid nearest = new(4);
+    readonly List<UnitBattle> units = [];
+    readonly List<UnitBattle> targets = [];
     int nearestStamp = -1;
 
     public BattleArmy(Side side, IReadOnlyList<int> startCounts, BattleLayout layout, IReadOnlyList<ClothingTypeData>? clothing,
@@ -29,6 +31,7 @@ public sealed class BattleArmy
             form.Fallen = Fallen;
             forms.Add(form);
         }
+        foreach (var form in forms) units.AddRange(form.units);
         row = Lines.Count(line => line.Sum(t => Math.Max(0, startCounts[t])) > 0);
         RefreshCandidates();
     }
@@ -42,7 +45,8 @@ public sealed class BattleArmy
     /// <summary>Non-empty lines: infantry, archers and cavalry, the rest; 0 to 3.</summary>
     public int row { get; }
 
-    public IEnumerable<UnitBattle> Units => forms.SelectMany(f => f.units);
+    /// <summary>Every unit, formation by formation in unit-type order.</summary>
+    public IReadOnlyList<UnitBattle> Units => units;
 
     public int UnitCount => forms.Sum(f => f.units.Count);
 
@@ -93,15 +97,11 @@ public sealed class BattleArmy
         if (nearestStamp != fight.StepCount)
         {
             nearestStamp = fight.StepCount;
-            nearest.Rebuild(AllCandidates(), static _ => true);
+            targets.Clear();
+            foreach (var list in candidates) targets.AddRange(list);
+            nearest.Rebuild(targets, static _ => true);
         }
         return nearest.Nearest(asking.position);
-    }
-
-    IEnumerable<UnitBattle> AllCandidates()
-    {
-        foreach (var list in candidates)
-            foreach (var u in list) yield return u;
     }
 
     /// <summary>True when every unit is a survivor or dead; true for a side without units.</summary>

@@ -11,13 +11,15 @@ public sealed class BattleFight
 {
     public const float StepSeconds = 1f / 30;
 
-    /// <summary>Larger than any two footprints, so that the neighbours of a unit lie in the cells next to its own.</summary>
-    const float SeparationCell = 2.2f;
+    /// <summary>About one footprint: a unit's neighbours lie in the few cells its reach covers.</summary>
+    const float SeparationCell = 1.2f;
 
     /// <summary>Share of an overlap between comrades taken away in one step: soft, so crowds give way rather than jump apart.</summary>
     const float Separation = 0.5f;
 
-    readonly FieldGrid crowd = new(SeparationCell);
+    // One grid a side: only comrades keep apart; a unit closes on its enemy until its own reach, whatever their footprints.
+    readonly FieldGrid[] crowd = [new(SeparationCell), new(SeparationCell)];
+    readonly float[] widest = new float[2];
     readonly List<UnitBattle> all = [];
     Vector3[] push = [];
 
@@ -34,7 +36,11 @@ public sealed class BattleFight
         enemy.SetIncredibleUnits(defenderStart, BattleCounts.Losses(defenderStart, record.LossDefenderUnits));
         all.AddRange(army.Units);
         all.AddRange(enemy.Units);
-        foreach (var u in all) u.JoinFight(this);
+        foreach (var u in all)
+        {
+            u.JoinFight(this);
+            widest[(int)u.side] = MathF.Max(widest[(int)u.side], u.agent.radius);
+        }
         push = new Vector3[all.Count];
     }
 
@@ -124,15 +130,16 @@ public sealed class BattleFight
             agent.velocity = move / StepSeconds;
             u.Face(u.position + move);
         }
-        crowd.Rebuild(all, static u => !u.isDead);
+        crowd[0].Rebuild(army.Units, static u => !u.isDead);
+        crowd[1].Rebuild(enemy.Units, static u => !u.isDead);
         for (int i = 0; i < all.Count; i++)
         {
             var u = all[i];
             push[i] = Vector3.Zero;
             if (u.isDead) continue;
-            var state = (Self: u, Push: Vector3.Zero);
-            crowd.ForNear(u.position, SeparationCell, ref state, Repel);
-            push[i] = state.Push;
+            var repel = new Repel(u);
+            crowd[(int)u.side].ForNear(u.position, u.agent.radius + widest[(int)u.side], ref repel);
+            push[i] = repel.Push;
         }
         for (int i = 0; i < all.Count; i++)
         {
@@ -143,18 +150,25 @@ public sealed class BattleFight
         }
     }
 
-    static void Repel(UnitBattle other, ref (UnitBattle Self, Vector3 Push) state)
+    /// <summary>Sums how far a unit's overlapping comrades push it away.</summary>
+    struct Repel(UnitBattle self) : FieldGrid.INearVisitor
     {
-        var self = state.Self;
-        // Only comrades keep apart: a unit closes on its enemy until its own reach, whatever their footprints.
-        if (ReferenceEquals(other, self) || other.side != self.side) return;
-        var d = self.position - other.position;
-        d.Y = 0;
-        float reach = self.agent.radius + other.agent.radius, distSq = d.LengthSquared();
-        if (distSq >= reach * reach) return;
-        float dist = MathF.Sqrt(distSq);
-        // Two units on one spot part along a direction fixed by their places in their formations.
-        var away = dist > 1e-4f ? d / dist : new Vector3(MathF.Cos(self.index * 2.4f), 0, MathF.Sin(self.index * 2.4f));
-        state.Push += away * ((reach - dist) * 0.5f);
+        public Vector3 Push;
+
+        readonly Vector3 at = self.position;
+        readonly float radius = self.agent.radius;
+
+        public void Visit(UnitBattle other, Vector3 position, float otherRadius)
+        {
+            if (ReferenceEquals(other, self)) return;
+            var d = at - position;
+            d.Y = 0;
+            float reach = radius + otherRadius, distSq = d.LengthSquared();
+            if (distSq >= reach * reach) return;
+            float dist = MathF.Sqrt(distSq);
+            // Two units on one spot part along a direction fixed by their places in their formations.
+            var away = dist > 1e-4f ? d / dist : new Vector3(MathF.Cos(self.index * 2.4f), 0, MathF.Sin(self.index * 2.4f));
+            Push += away * ((reach - dist) * 0.5f);
+        }
     }
 }

@@ -82,7 +82,7 @@ public sealed class Battle : Component
         var crowd = new GameObject("Units", Scene) { Layer = BattleScene.Layer };
         crowd.Transform.SetParent(Transform);
         Crowd = crowd.AddComponent<BattleCrowd>();
-        Crowd.Show(fight);
+        Crowd.Show(fight, Cameras?.Camera);
         var effects = new GameObject("Effects", Scene) { Layer = BattleScene.Layer };
         effects.Transform.SetParent(Transform);
         Effects = effects.AddComponent<BattleEffects>();
@@ -99,36 +99,39 @@ public sealed class Battle : Component
             bool defenders = f.enemy.row > 0;
             (defenders ? cams.vcamEnemy : cams.vcamArmy).Priority = VirtualCamera.Live;
             yield return new WaitForSeconds(0.15);
+            if (status != BattleStatus.Enter) yield break;
             if (defenders)
             {
                 cams.vcamEnemy.Restart();
                 cams.vcamEnemy.Priority = VirtualCamera.Live;
                 yield return new WaitForSeconds(3.7);
-                if (status == BattleStatus.End) yield break;
+                if (status != BattleStatus.Enter) yield break;
                 BattleNotes.Send(BattleNotes.BlackScreen);
                 yield return new WaitForSeconds(0.3);
             }
-            if (status == BattleStatus.End) yield break;
+            if (status != BattleStatus.Enter) yield break;
             cams.vcamEnemy.Priority = VirtualCamera.Back;
             cams.vcamArmy.Restart();
             cams.vcamArmy.Priority = VirtualCamera.Live;
             yield return new WaitForSeconds(f.army.row < 2 ? 2.2 : 3.7);
-            if (status == BattleStatus.End) yield break;
+            if (status != BattleStatus.Enter) yield break;
             BattleNotes.Send(BattleNotes.BlackScreen);
             yield return new WaitForSeconds(0.3);
-            // A skip during the presentation has played the ending already; the fight does not start after it.
-            if (status == BattleStatus.End) yield break;
-            cams.vcamArmy.Priority = VirtualCamera.Back;
-            cams.vcamAttack.Restart();
-            cams.vcamAttack.Priority = VirtualCamera.Live;
         }
+        // A skip during the presentation has played the ending already; the fight does not start after it.
         StartFight();
     }
 
-    /// <summary>Every unit joins the fight.</summary>
+    /// <summary>The fight camera goes live and every unit joins the fight; once only, and not after the ending.</summary>
     public void StartFight()
     {
-        if (fight == null || status == BattleStatus.End) return;
+        if (fight == null || status != BattleStatus.Enter) return;
+        if (Cameras is { } cams)
+        {
+            foreach (var c in cams.All) c.Priority = VirtualCamera.Back;
+            cams.vcamAttack.Restart();
+            cams.vcamAttack.Priority = VirtualCamera.Live;
+        }
         status = BattleStatus.Fighting;
         fight.Start();
         BattleNotes.Send(BattleNotes.StartFight);

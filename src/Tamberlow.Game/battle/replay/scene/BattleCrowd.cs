@@ -13,19 +13,30 @@ public sealed class BattleCrowd : Component
     /// <summary>Frames baked of each pose.</summary>
     static readonly int[] FrameCount = [4, 8, 8, 6];
 
-    // Baked once per model and kept for the next replay.
+    /// <summary>Below this height on screen a unit is drawn by its far mesh.</summary>
+    const float FarPixels = 34;
+
+    /// <summary>A standing unit's height in model units, for the far test.</summary>
+    const float UnitHeight = 0.7f;
+
+    // Baked once per model and kept for the next replay: the pose frames, then the far standing and fallen meshes.
     static readonly Dictionary<UnitModel, Mesh[][]> baked = [];
 
     readonly Dictionary<UnitModel, InstancedMeshRenderer[][]> drawers = [];
     InstancedMeshRenderer[][][] lookOf = [];
     float[] phase = [];
     BattleFight? fight;
+    Camera? eye;
 
     public int DrawnUnits { get; private set; }
 
-    public void Show(BattleFight battle)
+    /// <summary>Units drawn by their far mesh in the last frame.</summary>
+    public int FarUnits { get; private set; }
+
+    public void Show(BattleFight battle, Camera? camera = null)
     {
         fight = battle;
+        eye = camera;
         var units = battle.AllUnits;
         lookOf = new InstancedMeshRenderer[units.Count][][];
         phase = new float[units.Count];
@@ -73,6 +84,7 @@ public sealed class BattleCrowd : Component
                 // A fall ends lying down; the other poses loop.
                 frames[p] = [.. Enumerable.Range(0, n).Select(f => model.Bake(pose, pose == UnitPose.Dead ? cycle * f / (n - 1) : cycle * f / n))];
             }
+            frames = [.. frames, [UnitFarMesh.From(frames[0][0]), UnitFarMesh.From(frames[3][^1])]];
             baked[model] = frames;
             return frames;
         }
@@ -89,14 +101,35 @@ public sealed class BattleCrowd : Component
         float now = fight.Time;
         var units = fight.AllUnits;
         var scale = Matrix4x4.CreateScale(BattleScene.ModelScale);
+        var (from, farSq) = FarTest();
+        int far = 0;
         for (int i = 0; i < units.Count; i++)
         {
             var u = units[i];
-            var (pose, frame) = Frame(u, now, phase[i]);
             var matrix = scale * Matrix4x4.CreateRotationY(u.yaw) * Matrix4x4.CreateTranslation(u.position);
-            lookOf[i][(int)pose][frame].Add(matrix, u.isDead ? new Vector3(0.82f) : null);
+            var tint = u.isDead ? new Vector3(0.82f) : Vector3.One;
+            if (Vector3.DistanceSquared(u.position, from) > farSq)
+            {
+                lookOf[i][FarPose][u.isDead ? 1 : 0].Add(matrix, tint);
+                far++;
+                continue;
+            }
+            var (pose, frame) = Frame(u, now, phase[i]);
+            lookOf[i][(int)pose][frame].Add(matrix, tint);
         }
         DrawnUnits = units.Count;
+        FarUnits = far;
+    }
+
+    const int FarPose = 4;
+
+    /// <summary>Where the eye is and the squared distance beyond which a unit stands under <see cref="FarPixels"/> tall.</summary>
+    (Vector3 From, float FarSq) FarTest()
+    {
+        if (eye == null) return (Vector3.Zero, float.MaxValue);
+        float screen = MathF.Max(eye.ScreenRect.Height, 1);
+        float distance = UnitHeight * BattleScene.ModelScale * screen / (2 * MathF.Tan(eye.FieldOfView * MathF.PI / 360) * FarPixels);
+        return (eye.Transform.Position, distance * distance);
     }
 
     /// <summary>Which baked frame a unit shows: its fall, a swing under way, its stride while it moves, else standing.</summary>

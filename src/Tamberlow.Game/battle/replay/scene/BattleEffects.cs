@@ -16,7 +16,7 @@ public sealed class BattleEffects : Component
 
     static readonly Lazy<Mesh> arrow = new(() => ArrowMesh(0.95f, 0.018f, "arrow"));
     static readonly Lazy<Mesh> heavyArrow = new(() => ArrowMesh(1.25f, 0.03f, "heavy arrow"));
-    static readonly Lazy<Mesh> puff = new(() => new MeshBuilder().Sphere(Vector3.Zero, 0.5f, DustColour, 1).Build("dust"));
+    static readonly Lazy<Mesh> puff = new(() => new MeshBuilder().Sphere(Vector3.Zero, 0.5f, DustColour, 0).Build("dust"));
 
     readonly (Vector3 Position, float Age, float Size)[] dust = new (Vector3, float, float)[MaxDust];
     int dustCount;

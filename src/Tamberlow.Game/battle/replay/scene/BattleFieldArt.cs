@@ -11,7 +11,7 @@ namespace Tamberlow;
 public static class BattleFieldArt
 {
     public const float HalfSize = 170;
-    const float Cell = 3.4f;
+    const float Cell = 6.8f;
     static readonly Vector3 Trampled = MeshBuilder.Hex("#C7B27A");
     static readonly Vector3 Stone = MeshBuilder.Hex("#A3A7B2");
 
@@ -20,7 +20,7 @@ public static class BattleFieldArt
         var ground = new GameObject("Ground", field.Scene) { Layer = BattleScene.Layer };
         ground.Transform.SetParent(field.Transform);
         ground.AddComponent(new MeshRenderer { Mesh = Ground(random) });
-        Scatter(field, "Tufts", Tuft(), random, 900, 8, HalfSize * 0.8f, 0.6f, 1.3f);
+        Scatter(field, "Tufts", Tuft(), random, 400, 8, HalfSize * 0.8f, 0.6f, 1.3f);
         Scatter(field, "Stones", new MeshBuilder().Sphere(Vector3.Zero, 0.35f, Stone, 0).Build("stone"), random, 140, 10, HalfSize * 0.8f, 0.4f, 1.6f);
         Woods(field, random);
     }
@@ -76,12 +76,12 @@ public static class BattleFieldArt
             var o = new GameObject($"Woods {kind}", field.Scene) { Layer = BattleScene.Layer };
             o.Transform.SetParent(field.Transform);
             var r = o.AddComponent(new InstancedMeshRenderer { Mesh = PropModels.Tree(kind) });
-            int clumps = kind == TreeKind.Pine ? 26 : 18;
+            int clumps = kind == TreeKind.Pine ? 20 : 13;
             for (int c = 0; c < clumps; c++)
             {
                 float angle = random.NextSingle() * MathF.Tau, radius = 95 + 60 * random.NextSingle();
                 var centre = new Vector3(MathF.Cos(angle) * radius * 1.25f, 0, MathF.Sin(angle) * radius);
-                for (int t = 0; t < 9; t++)
+                for (int t = 0; t < 8; t++)
                 {
                     var p = centre + new Vector3(random.NextSingle() - 0.5f, 0, random.NextSingle() - 0.5f) * 16;
                     float s = 1.3f + 0.9f * random.NextSingle();
