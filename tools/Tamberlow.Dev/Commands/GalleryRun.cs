@@ -21,6 +21,7 @@ public static class GalleryRun
         yield return new("loading", LoadingPage);
         foreach (var (name, build) in StartSceneGallery.Pages) yield return new(name, build);
         foreach (var (name, build) in FirstRunGallery.Pages) yield return new(name, build);
+        foreach (var (name, build) in BattleGuideGallery.Pages) yield return new(name, build);
     }
 
     /// <summary>Pages of 3D scenes, drawn by the real renderer offscreen; none without a display.</summary>

@@ -10,6 +10,7 @@ public static class CommandTable
     [
         ("DESTROY_CHILDREN_GOBJ", () => new DestroyChildrenGOBJ()),
         (PlayBattleReplayCommand.NAME, () => new PlayBattleReplayCommand()),
+        (OpenBattleGuideCommand.NAME, () => new OpenBattleGuideCommand()),
         (StartUpNames.StartUpMainMenu, () => new StartUpMainMenuCommand()),
         (StartUpNames.StartUpMainLevel, () => new StartUpMainLevelCommand()),
         (StartUpNames.StartUpTutorialScene, () => new StartUpTutorialSceneCommand()),
