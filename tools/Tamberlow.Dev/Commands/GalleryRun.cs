@@ -22,6 +22,9 @@ public static class GalleryRun
         foreach (var (name, build) in StartSceneGallery.Pages) yield return new(name, build);
         foreach (var (name, build) in FirstRunGallery.Pages) yield return new(name, build);
         foreach (var (name, build) in BattleGuideGallery.Pages) yield return new(name, build);
+        foreach (var (name, build) in WarGallery.Pages) yield return new(name, build);
+        foreach (var (name, build) in CityGallery.Pages) yield return new(name, build);
+        foreach (var (name, build) in MapGallery.Pages) yield return new(name, build);
     }
 
     /// <summary>Pages of 3D scenes, drawn by the real renderer offscreen; none without a display.</summary>

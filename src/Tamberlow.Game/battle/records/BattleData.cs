@@ -57,6 +57,15 @@ public class BattleData : IComparable<BattleData>
     /// <summary>True when one of the player's settlements attacked.</summary>
     public bool IsAttacker { get; set; }
 
+    // View state of the battle-log table: fields, so they are never columns of the stored row.
+    /// <summary>The row is unfolded.</summary>
+    public bool isExpand;
+    /// <summary>The unfolded row's height, as the row measured it.</summary>
+    public float height;
+    /// <summary>What the row calls after it folded in or out (the table lays out again).</summary>
+    public Action? onClick;
+    public Action? onEnable;
+
     /// <summary>Whether the player won: an own attack that succeeded or an attack on the player that failed.</summary>
     public bool IsWin() => Victory == IsAttacker;
 

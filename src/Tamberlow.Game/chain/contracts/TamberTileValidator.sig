@@ -17,6 +17,7 @@ function setExternalContracts(address _externalContractsAddress)
 function setSpecificTileValid(uint256 _tileID, uint256 _worldId, bool _occupied)
 function tileIDOccupiedMap(uint256, uint256) returns (bool)
 function tileIndexList(uint256) returns (uint256)
+function townSiteRefusal(uint256 worldId, uint256 tileId) returns (string)
 function transferOwnership(address _newOwner)
 
 event OwnershipTransferred(address previousOwner, address newOwner)

@@ -25,6 +25,12 @@ public sealed class SyncCitiesTownsDataCommand : SimpleCommand
     /// <summary>Where the pass reads the chain; the realm by default.</summary>
     public static ISyncReads Reads { get; set; } = new ChainSyncReads();
 
+    /// <summary>The command whose movement notices are subscribed; a new start takes the old one's off first.</summary>
+    static SyncCitiesTownsDataCommand? subscribed;
+
+    /// <summary>An army younger than this on its trip is announced as new.</summary>
+    public const long NewMovementSeconds = 300;
+
     MyCitiesDataProxy myCities = null!;
     MarketDataProxy market = null!;
     OwnEmpireSync ownEmpire = null!;
@@ -40,6 +46,14 @@ public sealed class SyncCitiesTownsDataCommand : SimpleCommand
         var towns = Require<TownDataProxy>();
         ownEmpire = new OwnEmpireSync(myCities, table, towns, tiles);
         world = new WorldSync(tiles, dynamicTypes, TB_Facade.GetProxy<TileConstTypeDataTableProxy>(), table, towns, myCities);
+        if (subscribed != null)
+        {
+            MovementUtility.newEnemyAction -= subscribed.CanResovle;
+            MovementUtility.newAttackAction -= subscribed.CanResovle;
+        }
+        MovementUtility.newEnemyAction += CanResovle;
+        MovementUtility.newAttackAction += CanResovle;
+        subscribed = this;
         TaskManager.Start(TaskKind.CheckCitiesTownData, Loop);
         Log.Enabled = false;
     }
@@ -76,6 +90,7 @@ public sealed class SyncCitiesTownsDataCommand : SimpleCommand
         AnalyticsManager.MarkStartTime("SyncCitiesTownsData");
         await Step("CheckTiles", () => { world.CheckTiles(); return Task.CompletedTask; }, token);
         await Step("SyncMyCitiesData", SyncMyCitiesData, token);
+        await Step("SyncAllMovement", SyncAllMovement, token);
         await Step("SyncAllCities", SyncAllCities, token);
         await Step("SyncAllTowns", SyncAllTowns, token);
         await Step("SyncAllBrunTiles", SyncAllBrunTiles, token);
@@ -99,6 +114,28 @@ public sealed class SyncCitiesTownsDataCommand : SimpleCommand
     {
         var (ok, info) = await Reads.GetEmpireInfo(MyCitiesDataProxy.CapitalCityID);
         if (ok && info != null) ownEmpire.Apply(info);
+    }
+
+    /// <summary>The armies on the move; the movement cache forgets the armies that a complete read no longer lists.</summary>
+    static async Task SyncAllMovement()
+    {
+        var read = await MovementUtility.GetMovementData(MyCitiesDataProxy.CapitalCityID);
+        var cache = TB_Facade.GetProxy<BarracksMovementDataProxy>();
+        if (cache == null) return;
+        if (read.Own != null) cache.KeepOnly(read.Own, MovementType.Attack, MovementType.MoveBack, MovementType.Settle, MovementType.MoveOut);
+        if (read.Incoming != null) cache.KeepOnly(read.Incoming, MovementType.Defend);
+    }
+
+    /// <summary>Own attacks and incoming armies: new during their first minutes, resolvable from their arrival on.</summary>
+    void CanResovle(UnitMovementData movement)
+    {
+        long now = TimeHelper.GetCurrentUnixTimeSeconds();
+        foreach (var (notice, due) in new[] { ("NEW_MOVEMENT", now - movement.departureTimestamp < NewMovementSeconds), ("CAN_RESOVLE_MOVEMENT", now - movement.arrivalTimestamp >= 0) })
+        {
+            if (!due) continue;
+            Log.Line(string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0},Movement Type:{1},Movement ID:{2}", notice, movement.movementType, movement.movementID));
+            TB_Facade.SendNtf(notice, movement);
+        }
     }
 
     /// <summary>The world's capitals, applied only when their building levels came too.</summary>

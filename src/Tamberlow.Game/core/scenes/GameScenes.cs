@@ -34,6 +34,9 @@ public static class GameScenes
             {
                 var ui = AccountScreens.AddTo(new GameObject(nameof(MainUI), scene).AddComponent<MainUI>());
                 FirstRunScreens.AddTo(ui);
+                CityUi.AddTo(ui);
+                WarUi.AddTo(ui);
+                MapScreens.AddTo(ui);
                 ui.BindUIView();
                 MainGraph.Build(ui, scene);
             },

@@ -58,6 +58,13 @@ public sealed class AppSettings : SingletonAsset<AppSettings>
     /// <summary>In release builds, this must be TRUE.</summary>
     public bool useLocalRetrieveAccount { get; init; } = true;
 
+    /// <summary>The marketplace where genesis cities trade: its asset-listing endpoint, the wallet it lists, and the base of a token's page (ending in "/"). Empty: no marketplace.</summary>
+    public string MarketplaceAssetsUrl { get; init; } = "";
+
+    public string MarketplaceWallet { get; init; } = "";
+
+    public string MarketplaceItemUrl { get; init; } = "";
+
     protected override void OnEnable() => Version = ReadVersion();
 
     static string ReadVersion()

@@ -65,5 +65,9 @@ public static class SetupInitProxys
         new ResourceLabelShowOnTileProxy(),
         new CityUpgradeSimpleProxy(),
         new PolicyProxy(),
+        new BarracksMovementDataProxy(),
+        new BarracksRecruitQueuedUnitsProxy(),
+        new InspectorProxy(),
+        new GenesisCityProxy(),
     ];
 }

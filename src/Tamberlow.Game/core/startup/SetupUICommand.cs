@@ -16,8 +16,11 @@ public static class SetupUICommand
     public static IReadOnlyList<MediatorEntry> ScreenMediators { get; internal set; } =
     [
         .. FirstRunScreens.Mediators,
+        .. CityUi.Mediators,
+        .. WarUi.Mediators,
         new(Harvester.NAME, _ => new Harvester()),
         new(BattleMediator.NAME, _ => new BattleMediator()),
+        .. MapScreens.Mediators,
     ];
 
     public static bool IsSetuped { get; private set; }

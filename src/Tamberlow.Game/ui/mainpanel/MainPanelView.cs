@@ -18,6 +18,7 @@ public sealed class MainPanelView : FramedView
     readonly Widget questBadge;
     readonly Button bugReport = new("Report a problem", ButtonKind.Secondary);
     readonly Button settings = new("Settings", ButtonKind.Secondary, "cog");
+    readonly Widget features = Compose.Column();
 
     public MainPanelView()
     {
@@ -33,6 +34,14 @@ public sealed class MainPanelView : FramedView
 
     public Button SettingsButton => settings;
 
+    /// <summary>A feature's way in from the home screen, below the capital's name in the order added.</summary>
+    public Button AddFeatureButton(Button button)
+    {
+        button.Width = Length.Fill;
+        features.Add(button);
+        return button;
+    }
+
     public Button BugReportButton => bugReport;
 
     public bool QuestBadgeShown => questBadge.Visible;
@@ -43,7 +52,8 @@ public sealed class MainPanelView : FramedView
 
     protected override Widget Build()
     {
-        var page = Panel(Row(capitalName, questBadge), world, Spacer(), settings, bugReport);
+        features.Width = Length.Fill;
+        var page = Panel(Row(capitalName, questBadge), world, features, Spacer(), settings, bugReport);
         page.Width = Length.Fill;
         page.Height = Length.Fill;
         return page;

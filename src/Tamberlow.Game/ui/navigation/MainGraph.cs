@@ -21,6 +21,9 @@ public static class MainGraph
         main.AddNode(GoToNode.PlayerMainPanel, ui.MainPanelView is { } home ? [home.EngineView] : []);
         main.Connect(StartSyncLoopPanel, StartSyncLoopPanelMediator.MainPanelEvent, GoToNode.PlayerMainPanel);
         FirstRunScreens.AddTo(main, ui);
+        CityUi.AddTo(main, ui);
+        WarUi.AddTo(main, ui);
+        MapScreens.AddTo(main, ui);
         main.Connect(null, "GoStartSyncLoopPanel", StartSyncLoopPanel);
         // The graphs of an earlier main level point at its destroyed views; the new level's graphs replace them.
         GraphManager.Instance?.GameObject.Destroy();

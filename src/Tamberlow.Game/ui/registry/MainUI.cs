@@ -42,6 +42,44 @@ public class MainUI : Component
 
     public GameSettingView? GameSettingView { get; set; }
 
+    public CitiesPanelView? CitiesPanelView { get; set; }
+
+    public WarehouseView? WarehouseView { get; set; }
+
+    public TempleScreenView? TempleScreenView { get; set; }
+
+    public BarrackView? BarrackView { get; set; }
+
+    public BarrackRecruitView? BarrackRecruitView { get; set; }
+
+    public BarrackAttackWhoView? BarrackAttackWhoView { get; set; }
+
+    public BarrackAttackView? BarrackAttackView { get; set; }
+
+    public BarrackMovementChooseDesView? BarrackMovementChooseDesView { get; set; }
+
+    public BarrackMovementView? BarrackMovementView { get; set; }
+
+    public SettlerChooseUnitsView? SettlerChooseUnitsView { get; set; }
+
+    public BarrackDisbandView? BarrackDisbandView { get; set; }
+
+    public BarrackStrikeView? BarrackStrikeView { get; set; }
+
+    public BarracksLogPanelView? BarracksLogPanelView { get; set; }
+
+    public UnitModelInfoView? UnitModelInfoView { get; set; }
+
+    public OutSideUIView? OutSideUIView { get; set; }
+
+    public InspectorMineView? InspectorMineView { get; set; }
+
+    public InspectorEnemyView? InspectorEnemyView { get; set; }
+
+    public GenesisCitySaleView? GenesisCitySaleView { get; set; }
+
+    public ProspectingView? ProspectingView { get; set; }
+
     /// <summary>Fills every view property from the views below this object; run at the start of each set-up pass.</summary>
     public void BindUIView() => ViewBinder.Bind(this, GameObject);
 }

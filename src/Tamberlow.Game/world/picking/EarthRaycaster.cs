@@ -37,7 +37,13 @@ public static class EarthRaycaster
         if (TileTable.Length == 0 && TB_Facade.GetInstance() != null)
             TileTable = TB_Facade.GetProxy<TileCoordinateDataTableProxy>()?.TileCoordinateDataTable ?? [];
         if (QueryCloseTileInTileTable(TileTable, hit / GlobeMetrics.WorldScale) is not { } row) return;
-        id = row.ID;
+        Pick(row.ID);
+    }
+
+    /// <summary>Hands a picked tile to the listener, as a tap on it does.</summary>
+    public static void Pick(int tileId)
+    {
+        id = tileId;
         if (handlers.Count > 0) handlers[^1](id);
     }
 

@@ -117,7 +117,8 @@ public sealed class BattleReplayTests : AppStateTest
             var record = Defence();
             record.IsAttacker = false;
             int passes = syncPasses;
-            TB_Facade.GetInstance()!.SendNotification(BattleNotes.PlayReplay, record);
+            // The way the war screens start it: a battle-log row or a resolved mission.
+            BattleReplayHandOver.Start(record);
             await Until(() => Count(BattleNotes.Start) == 1, 10);
             var view = ((BattleMediator)TB_Facade.GetInstance()!.RetrieveMediator(BattleMediator.NAME)!).View!;
             await Until(() => SceneManager.Time > 0, 1);

@@ -8,10 +8,12 @@ namespace Tamberlow.Game.Tests;
 public abstract class SyncLoopTest : DataTest
 {
     readonly ISyncReads realReads = SyncCitiesTownsDataCommand.Reads;
+    readonly IMovementReads realMovements = MovementUtility.Reads;
     readonly TimeSpan realPause = SyncCitiesTownsDataCommand.PassPause, realLogsPause = SyncCitiesTownsDataCommand.BattleLogsPause;
     readonly NoticeRecorder notices = new();
 
     internal ScriptedSyncReads Chain { get; } = new();
+    internal ScriptedMovementReads Movements { get; } = new();
     internal MyCitiesDataProxy MyCities { get; } = new();
     internal MarketDataProxy Market { get; }
     internal TileDynamicTypeDataTableProxy Tiles { get; } = new();
@@ -19,6 +21,7 @@ public abstract class SyncLoopTest : DataTest
     protected SyncLoopTest()
     {
         SyncCitiesTownsDataCommand.Reads = Chain;
+        MovementUtility.Reads = Movements;
         SyncCitiesTownsDataCommand.PassPause = TimeSpan.FromMilliseconds(1);
         SyncCitiesTownsDataCommand.BattleLogsPause = TimeSpan.Zero;
         Market = new MarketDataProxy();
@@ -54,6 +57,7 @@ public abstract class SyncLoopTest : DataTest
         Log.Enabled = true;
         MyCities.ClearOwnEmpire();
         SyncCitiesTownsDataCommand.Reads = realReads;
+        MovementUtility.Reads = realMovements;
         SyncCitiesTownsDataCommand.PassPause = realPause;
         SyncCitiesTownsDataCommand.BattleLogsPause = realLogsPause;
         base.Dispose();
@@ -66,7 +70,7 @@ public abstract class SyncLoopTest : DataTest
         [
             "SYNC_MY_CITIES_DATA_CALLBACK", "SYNC_MY_CITIES_INITED", "REMOVED_TOWN", "MY_TOWN_DESTORYED", "REFLASH_DYNAMIC_TILE_TYPE",
             "REFRESH_CITY_NAME", "CHECK_READY_UPGRADES_COUNT_CALLBACK", "CHECK_ALL_PENDING_OFFERS_OF_WORLD_CALLBACK",
-            "CHECK_ALL_OFFERS_OF_EMPIRE_CALLBACK", "CHECK_BATTLE_LOGS",
+            "CHECK_ALL_OFFERS_OF_EMPIRE_CALLBACK", "CHECK_BATTLE_LOGS", "NEW_MOVEMENT", "CAN_RESOVLE_MOVEMENT",
         ];
 
         readonly ConcurrentQueue<(string, object?)> seen = new();

@@ -32,11 +32,19 @@ public sealed class BattleManager : Component
     /// <summary>Raised once the battle scene has left and the planet is back.</summary>
     public static event Action? Left;
 
-    protected override void Awake() => instance = this;
+    protected override void Awake()
+    {
+        instance = this;
+        // The war screens replay a battle through this entry: the battle log's rows and a resolved mission's result.
+        BattleReplayHandOver.Starter = Play;
+    }
+
+    static void Play(BattleData record) => TB_Facade.GetInstance()?.SendNotification(BattleNotes.PlayReplay, record);
 
     protected override void OnDestroy()
     {
         if (instance == this) instance = null;
+        if (BattleReplayHandOver.Starter == Play) BattleReplayHandOver.Starter = null;
         // The level goes while a replay runs: put the planet's light back for whatever loads next.
         if (isInBattle) Restore();
         isInBattle = false;

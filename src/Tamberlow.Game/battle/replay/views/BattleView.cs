@@ -8,6 +8,7 @@ namespace Tamberlow;
 /// <summary>
 /// The replay's overlay: a white cover that lifts when the armies stand and falls again at the end, a black flash over each
 /// cut, the VICTORY or DEFEAT banner at the top, and Skip in the lower left corner, where a popup in the middle leaves it free.
+/// It stands above the popups and takes no touch but Skip's, so a result popup opened over the replay keeps working.
 /// </summary>
 public sealed class BattleView : UIViewBase
 {
@@ -86,7 +87,7 @@ public sealed class BattleView : UIViewBase
             HAlign = Align.Center,
             VAlign = Align.Start,
             // Below the top bar, above where a popup stands.
-            Margin = new Thickness(0, Theme.Px(96), 0, 0),
+            Margin = new Thickness(0, Theme.Px(70), 0, 0),
         };
         leftCrest.VAlign = rightCrest.VAlign = Align.Center;
         return banner;
@@ -166,7 +167,7 @@ public sealed class BattleView : UIViewBase
 
     protected override void Awake()
     {
-        GameUi.Place(this, GameUi.ScreensLayer);
+        GameUi.Place(this, GameUi.BattleLayer);
         EngineView.Show(instant: true);
     }
 

@@ -1,0 +1,125 @@
+using System.Numerics;
+using Tamberlow.Engine.Views;
+using Tamberlow.Engine.Widgets;
+using static Tamberlow.Engine.Widgets.Compose;
+
+namespace Tamberlow;
+
+/// <summary>The city page, its upgrade panel, the building screens and the upgrade popups, filled with sample data, for the gallery.</summary>
+public static class CityGallery
+{
+    static readonly long Now = 1_800_000_000;
+
+    public static readonly IReadOnlyList<(string Name, Func<Widget> Build)> Pages =
+    [
+        ("city-panel", () => Framed(CityPage(upgrades: false))),
+        ("city-upgrades", () => Framed(CityPage(upgrades: true))),
+        ("city-town", () =>
+        {
+            var view = new CitiesPanelView();
+            var panel = view.cityBranchPanels[1];
+            var town = new TownData(1, 11, 201, "Thornby", 7);
+            town.SetBuildingLevel([0, 0, 0, 2, 1, 0, 1, 0, 0, 0, 3, 0, 0, 0, 0, 0]);
+            panel.RefreshUI(town);
+            panel.RefreshModularBuildingUI(BuildingType.Farm);
+            panel.SetNeighbours(0, 0, true);
+            panel.SetTileMap([2, 2, 0, 3, 5, 2]);
+            view.ShowPanel(1);
+            return Framed(view);
+        }),
+        ("warehouse", () =>
+        {
+            var view = new WarehouseView();
+            var capital = SampleCapital();
+            view.UpdateResources(capital);
+            view.SetTotal([20_000_000_000, 20_000_000_000, 15_000_000_000, 10_000_000_000, 5_000_000_000]);
+            view.SetText();
+            return Framed(view);
+        }),
+        ("temple", () =>
+        {
+            var view = new TempleScreenView();
+            view.SetLevel(2);
+            return Framed(view);
+        }),
+        ("popup-upgrade-warehouse", () => Popup<UpgradeWarehousePopup>(UpgradeWarehousePopup.Template, p =>
+        {
+            p.SetResourceCost([120_000_000, 80_000_000, 40_000_000, 0, 0, 0], SampleCapital().GetResources());
+            p.SetTime(300);
+            p.SetBouns(BuildingType.Warehouse, 500_000_000, 500_000_000, 400_000_000, 250_000_000);
+        })),
+        ("popup-upgrade-short", () => Popup<UpgradeBarracksPopup>(UpgradeBarracksPopup.Template, p =>
+        {
+            p.SetResourceCost([900_000_000, 80_000_000, 9_000_000_000, 500_000_000, 0, 0], SampleCapital().GetResources());
+            p.SetTime(5400);
+            p.SetBouns(BuildingType.Barracks, 20, 50);
+        })),
+        ("popup-upgrade-modular", () => Popup<UpgradePopup>(UpgradePopup.Template, p =>
+        {
+            var info = new ModularBuildingUpgradeInfo { Type = BuildingType.SpiceFarm, cost = [50_000_000, 30_000_000, 0, 0, 0, 10_000_000], time = 900, extraGold = 2_500_000 };
+            p.SetModularBuilding(info, SampleCapital().GetResources());
+            p.SetProduction(info.Type, info.productionSpeed, info.productionYield, info.extraGold);
+        })),
+        ("popup-building-lock", () => Popup<BuildingLockPopup>(BuildingLockPopup.Template, p =>
+            p.SetData(GameIcons.Buildings[BuildingType.Workshop], string.Format(System.Globalization.CultureInfo.InvariantCulture,
+                CityUpgradeMediator.LockFormat, "Workshop", 1, BuildingType.Warehouse, "<sprite=18>")))),
+        ("popup-upgrade-limit", () => PopupPage(PopupManager.Host.Create(ResultFromTransactionPopup.Template)!, p => p.SetTexts("", CityUpgradeMediator.LimitText))),
+    ];
+
+    static CityData SampleCapital()
+    {
+        var capital = new CityData(100, "Aurelia", [.. new long[] { 1_250_000_000, 640_000_000, 12_345_678_901, 90_000_000, 15_000_000, 2_400_000_000 }.Select(v => (BigInteger)v)],
+            [.. new[] { 40, 12, 0, 25, 0, 6, 0, 2, 3, 1, 1 }.Select(v => (BigInteger)v)]);
+        capital.SetBuildingLevel([0, 0, 0, 3, 2, 0, 1, 0, 0, 0, 0, 0, 0, 0, 0, 0]);
+        return capital;
+    }
+
+    static CitiesPanelView CityPage(bool upgrades)
+    {
+        var view = new CitiesPanelView { Clock = () => Now };
+        var panel = view.cityBranchPanels[0];
+        panel.RefreshUI(SampleCapital());
+        panel.SetNeighbours(2, 1, true);
+        panel.SetTileMap([2, 5, 5, 3, 0, 2]);
+        panel.ResourceSwitch = true;
+        var item = view.CityUpgradeItems[0];
+        item.SetData(new BuildingData { Type = BuildingType.Warehouse, BuildingLevel = 3, StartTimeStamp = Now - 200, EndTimeStamp = Now + 400 }, Now);
+        item.Tick(Now);
+        item.ShowCancelButton(BuildingType.Warehouse);
+        item.SetData(new BuildingData { Type = BuildingType.Barracks, BuildingLevel = 2, StartTimeStamp = Now - 900, EndTimeStamp = Now - 60 }, Now);
+        item.SetComplete(1);
+        if (upgrades) panel.ShowUpgrade(true);
+        return view;
+    }
+
+    static Widget Framed(UIViewBase view)
+    {
+        var frame = new TabletKeyboardPadding();
+        frame.Page.Add(view.Root);
+        view.EngineView.Show(instant: true);
+        frame.SetInteractable(true);
+        frame.EngineView.Show(instant: true);
+        return Stack(new Widget { Background = Theme.Current.Space }, frame.Root);
+    }
+
+    static Widget Popup<T>(string template, Action<T> fill) where T : Popup
+    {
+        CityPopups.Ensure();
+        return PopupPage(PopupManager.Host.Create<T>(template)!, fill);
+    }
+
+    static Widget PopupPage<T>(T popup, Action<T> fill) where T : Popup
+    {
+        if (popup is UpgradePopup upgrade) upgrade.SetPopup();
+        fill(popup);
+        foreach (var label in popup.Labels)
+            if (label.Parent != null) label.Visible = label.Text.Length > 0;
+        var page = new Widget();
+        page.Add(new Widget { Background = new Surface([Theme.Current.Dim, Theme.Current.Dim], 0) });
+        popup.Show(instant: true);
+        popup.Root.HAlign = Align.Center;
+        popup.Root.VAlign = Align.Center;
+        page.Add(popup.Root);
+        return page;
+    }
+}

@@ -1,0 +1,12 @@
+using System.Numerics;
+
+namespace Tamberlow;
+
+/// <summary>A workshop level's smelting-queue gain, its smelting effect, cost and duration.</summary>
+public class WorkshopUpgradeInfo
+{
+    public BigInteger maxQueue { get; set; }
+    public BigInteger smeltSpeed { get; set; }
+    public List<BigInteger> cost { get; set; } = [];
+    public BigInteger time { get; set; }
+}

@@ -1,0 +1,252 @@
+using System.Globalization;
+using System.Numerics;
+using Tamberlow.Engine.Core;
+
+namespace Tamberlow;
+
+/// <summary>
+/// The upgrade panels of the city page: a tap on a slot goes through the lock rules and the limit of two pending
+/// upgrades to the building's preview and its popup, whose confirm starts the upgrade; a ready slot resolves and the
+/// cancel button cancels. Every answer is applied to the settlement it concerns, whichever is selected meanwhile.
+/// </summary>
+public sealed class CityUpgradeMediator : Mediator
+{
+    public new const string NAME = nameof(CityUpgradeMediator);
+    public const string LimitText = "Finish current upgrades";
+    public const string LockFormat = "Lv. {1} {2} {3} required to build {0}";
+
+    readonly CitiesPanelView view;
+
+    public CityUpgradeMediator(CitiesPanelView view) : base(NAME, view)
+    {
+        this.view = view;
+        foreach (var item in view.CityUpgradeItems) item.SetCallback(OnStartUpgrade, OnResolveUpgrade, OnCancelUpgrade);
+    }
+
+    /// <summary>The upgrade popup last shown.</summary>
+    public UpgradePopup? UpgradeConfirmPopup { get; private set; }
+
+    static MyCitiesDataProxy? MyCities => TB_Facade.GetProxy<MyCitiesDataProxy>();
+
+    static CityUpgradeSimpleProxy? Upgrades => TB_Facade.GetProxy<CityUpgradeSimpleProxy>();
+
+    static BuildingLocation LocateBuilding() => new() { EmpireID = MyCitiesDataProxy.CapitalCityID, TownID = MyCities?.GetCurTownId() ?? 0 };
+
+    /// <summary>The panel of the settlement a town id names; the capital's for 0.</summary>
+    CityUpgradeItem? PanelOf(BigInteger town) => SlotOf(town) is int slot and >= 0 ? view.CityUpgradeItems[slot] : null;
+
+    static int SlotOf(BigInteger town) => MyCities?.GetTownIndex((int)town) ?? -1;
+
+    public override IList<string> ListNotificationInterests() =>
+    [
+        "CHECK_BUILDING_UPGRADES_OF_EMPIRE_CALLBACK", "START_BUILDING_UPGRADE_CALLBACK", "RESOLVE_BUILDING_UPGRADE_CALLBACK",
+        "CHECK_BARRACKS_UPGRADE_DATA_CALLBACK", "CHECK_WAREHOUSE_UPGRADE_DATA_CALLBACK", "CHECK_WORKSHOP_UPGRADE_DATA_CALLBACK",
+        "CANCEL_BUILDING_UPGRADE_CALLBACK", "START_BUILDING_UPGRADE_FAILED", "BUILD_MODULAR_BUILDING", "CHECK_MODULAR_BUILDING_INFO",
+        "CHECK_CITYHALL_UPGRADE_DATA_CALLBACK", "CHECK_BANK_UPGRADE_DATA_CALLBACK", "CHECK_MARKET_UPGRADE_DATA_CALLBACK",
+    ];
+
+    public override void HandleNotification(INotification notification)
+    {
+        Log.Line("!!!HandleNotification:" + notification.Name + " : " + notification);
+        var resources = MyCities?.GetCapitalData()?.GetResources() ?? new BigInteger[CityData.ResourceCount];
+        switch (notification.Name)
+        {
+            case "START_BUILDING_UPGRADE_CALLBACK" when notification.Body is BuildingData record:
+                OnStarted(record);
+                break;
+            case "START_BUILDING_UPGRADE_FAILED" when notification.Body is BuildingType type:
+                ShowTrueState(MyCities?.GetCurTownId() ?? 0, type);
+                break;
+            case "RESOLVE_BUILDING_UPGRADE_CALLBACK" when notification.Body is IReadOnlyList<BigInteger> finished:
+                OnResolved(finished);
+                break;
+            case "CANCEL_BUILDING_UPGRADE_CALLBACK":
+                OnCancelled(notification.Body as BuildingData);
+                break;
+            case "CHECK_WAREHOUSE_UPGRADE_DATA_CALLBACK" when notification.Body is WarehouseUpgradeInfo info:
+                Preview<UpgradeWarehousePopup>(UpgradeWarehousePopup.Template, BuildingType.Warehouse, info.cost, info.time, resources, p => p.SetBouns(BuildingType.Warehouse, [.. info.resourceCapacity]));
+                break;
+            case "CHECK_BARRACKS_UPGRADE_DATA_CALLBACK" when notification.Body is IReadOnlyList<object> { Count: 4 } values:
+                var barracks = BarracksUpgradeInfo.FromList(values);
+                Preview<UpgradeBarracksPopup>(UpgradeBarracksPopup.Template, BuildingType.Barracks, barracks.cost, barracks.time, resources, p =>
+                {
+                    if (MyCitiesDataProxy.CurrentActiveIndex != 0) p.SetPopupForTownBarracks();
+                    p.SetBouns(BuildingType.Barracks, barracks.capacity, barracks.effect);
+                });
+                break;
+            case "CHECK_WORKSHOP_UPGRADE_DATA_CALLBACK" when notification.Body is WorkshopUpgradeInfo info:
+                Preview<UpgradeWorkshop>(UpgradeWorkshop.Template, BuildingType.Workshop, info.cost, info.time, resources, p => p.SetBouns(BuildingType.Workshop, info.maxQueue, info.smeltSpeed));
+                break;
+            case "CHECK_CITYHALL_UPGRADE_DATA_CALLBACK" when notification.Body is CityHallUpgradeInfo info:
+                Preview<UpgradePopup>(UpgradePopup.Template, BuildingType.CityHall, info.cost, info.time, resources, p => p.SetBouns(BuildingType.CityHall, info.buildTime));
+                break;
+            case "CHECK_BANK_UPGRADE_DATA_CALLBACK" when notification.Body is BankUpgradeInfo info:
+                Preview<UpgradePopup>(UpgradePopup.Template, BuildingType.Bank, info.cost, info.time, resources, p => p.SetBouns(BuildingType.Bank, info.bankCapacity));
+                break;
+            case "CHECK_MARKET_UPGRADE_DATA_CALLBACK" when notification.Body is MarketUpgradeInfo info:
+                Preview<UpgradePopup>(UpgradePopup.Template, BuildingType.Market, info.cost, info.time, resources, p => p.SetBouns(BuildingType.Market, info.maxCaravan, info.CargoLimit));
+                break;
+            case "CHECK_MODULAR_BUILDING_INFO" when notification.Body is CheckModularBuildingInfo request:
+                OnStartUpgrade(request.type, request.forPanel);
+                break;
+            case "BUILD_MODULAR_BUILDING" when notification.Body is ModularBuildingUpgradeInfo info:
+                view.cityBranchPanels[MyCitiesDataProxy.CurrentActiveIndex].HideCityUpgrade(false);
+                StartBuildingUpgrade(info.Type);
+                break;
+        }
+    }
+
+    /// <summary>The start path: locks, the empire's limit of pending upgrades, then the building's preview.</summary>
+    public void OnStartUpgrade(BuildingType type, bool forPanel)
+    {
+        if (CityUpgradeSimpleProxy.CheckBuildingLock(type))
+        {
+            var need = CityUpgradeSimpleProxy.GetLockData(type);
+            var popup = CityPopups.Show<BuildingLockPopup>(BuildingLockPopup.Template, addToQueue: true);
+            popup?.SetData(GameIcons.Buildings[type], string.Format(CultureInfo.InvariantCulture, LockFormat,
+                Util.AddSpace(type.ToString()), need.reqLv, need.reqType, need.reqStrIcon));
+            return;
+        }
+        if ((Upgrades?.buildingDatas.Count ?? 0) >= CityUpgradeSimpleProxy.MaxPendingUpgrades)
+        {
+            PopupManager.ShowSnackBarPopup("", LimitText);
+            return;
+        }
+        var where = LocateBuilding();
+        switch (type)
+        {
+            case BuildingType.CityHall: SendNotification(CheckCityHallUpgradeCommand.Name, where); break;
+            case BuildingType.Workshop: SendNotification(CheckWorkshopUpgradeCommand.Name, where); break;
+            case BuildingType.Bank: SendNotification(CheckBankUpgradeCommand.Name, where); break;
+            case BuildingType.Warehouse: SendNotification(CheckWarehouseUpgradeCommand.Name, where); break;
+            case BuildingType.Barracks: SendNotification(CheckBarracksUpgradeCommand.Name, where); break;
+            case BuildingType.Market: SendNotification(CheckMarketUpgradeCommand.Name, where); break;
+            case >= BuildingType.IronMine and <= BuildingType.HolySite:
+                SendNotification(CheckModularBuildingUpgradeCommand.Name, new ModularBuildingData
+                {
+                    EmpireID = where.EmpireID,
+                    TownID = where.TownID,
+                    type = type,
+                    forPanel = forPanel,
+                    Param = ModularParam(type),
+                });
+                break;
+            case BuildingType.EmptySlot:
+                view.cityBranchPanels[MyCitiesDataProxy.CurrentActiveIndex].HideCityUpgrade(true);
+                SendNotification("SHOW_MODULAR_BUILDING_SELECTION", BuildingType.EmptySlot);
+                break;
+        }
+    }
+
+    /// <summary>The tiles beside the selected settlement of the building's terrain; 0 for the spice farm, the empire id for the holy site.</summary>
+    static int ModularParam(BuildingType type) => type switch
+    {
+        BuildingType.SpiceFarm => 0,
+        BuildingType.HolySite => MyCitiesDataProxy.CapitalCityID,
+        _ => DetectNeighborsTile.DefineCountofeachTileType(
+            DetectNeighborsTile.DetectNeighborTilesType(MyCities?.GetCurTileID() ?? 0), (int)EnumListExtensions.ModularBuildingIDsToTileTypeIDs(type)),
+    };
+
+    void Preview<T>(string template, BuildingType type, IReadOnlyList<BigInteger> cost, BigInteger time, IReadOnlyList<BigInteger> resources, Action<T> fill)
+        where T : UpgradePopup
+    {
+        var popup = CityPopups.Show<T>(template);
+        if (popup == null) return;
+        popup.SetPopup();
+        popup.SetResourceCost(cost, resources);
+        popup.SetTime(time);
+        fill(popup);
+        popup.OnConfirm = () => StartBuildingUpgrade(type);
+        UpgradeConfirmPopup = popup;
+    }
+
+    /// <summary>Sends the start and shows the slot queued until the chain answers.</summary>
+    public void StartBuildingUpgrade(BuildingType type)
+    {
+        SendNotification(BuildingUpgradeCommand.Name, new SendUpgradeData { Location = LocateBuilding(), Type = type });
+        view.CityUpgradeItems[MyCitiesDataProxy.CurrentActiveIndex].SetStatus(BuildingItem.Status.Queue, type);
+    }
+
+    void OnStarted(BuildingData record)
+    {
+        var item = PanelOf(record.TownID);
+        if (item != null)
+        {
+            if ((int)record.Type > (int)BuildingType.Temple) item.ModularBuilding?.SetPreviousType(record.Type);
+            item.SetData(record, view.Clock());
+            item.ActiveQueueIcon(Upgrades?.UpgradingCount(record.TownID, record.Type) ?? 0, record.Type);
+            item.ShowCancelButton(record.Type);
+        }
+        SendNotification("SYNC_OUTSIDE_UI_PROGRESSOR", record.TownID);
+    }
+
+    void OnResolveUpgrade(BuildingType type)
+    {
+        var town = MyCities?.GetCurTownId() ?? 0;
+        SendNotification(FinishBuildingUpgradeCommand.Name, Upgrades?.LocateUpgradeIDs(town, type) ?? []);
+        SendNotification("SYNC_OUTSIDE_UI_PROGRESSOR", town);
+        Log.Line("ResolveBuildingUpgrade");
+    }
+
+    /// <summary>Each finished upgrade leaves the queue and raises its own settlement's building.</summary>
+    void OnResolved(IReadOnlyList<BigInteger> finished)
+    {
+        var upgrades = Upgrades;
+        var myCities = MyCities;
+        var records = finished.Select(id => upgrades?.ResolveData(id)).OfType<BuildingData>().ToList();
+        foreach (var id in finished) upgrades?.RemoveBuildingData(id);
+        foreach (var record in records)
+        {
+            int slot = SlotOf(record.TownID);
+            if (slot < 0 || myCities?.GetDataByIndex(slot) is not { } settlement) continue;
+            var item = view.CityUpgradeItems[slot];
+            item.ActiveQueueIcon(upgrades?.UpgradingCount(record.TownID, record.Type) ?? 0, record.Type);
+            switch (record.Type)
+            {
+                case BuildingType.Barracks: SendNotification(CheckUnitCapacityCommand.Name, (BigInteger)MyCitiesDataProxy.CapitalCityID); break;
+                case BuildingType.Warehouse: SendNotification(CheckWarehouseCapacityCommand.Name, (BigInteger)MyCitiesDataProxy.CapitalCityID); break;
+                case BuildingType.Market: SendNotification("CHECK_MARKET_DATA_AFTER_UPGRADE"); break;
+            }
+            if ((int)record.Type < settlement.BuildingsLv.Length) settlement.SetBuildingLevel(record.Type, record.BuildingLevel);
+            TB_Facade.GetProxy<CityDataTableProxy>()?.SetBuildingData(settlement.TileID, record.Type, record.BuildingLevel);
+            item.UpdateLevel(record.Type, record.BuildingLevel);
+            view.cityBranchPanels[slot].RefreshBuildingOnResolve(record.Type, record.BuildingLevel);
+        }
+        SendNotification("REFRESH_UPGRADE_ITEM_AFTER_RESOLVE");
+        SendNotification(RefreshBuildingModelCommand.NAME);
+        TutorialManager.TriggerEvent(TriggerType.FinishBuildingUpgrade, "");
+    }
+
+    void OnCancelUpgrade(BuildingType type)
+    {
+        var ids = Upgrades?.LocateCancelUpgradeIDs(MyCities?.GetCurTownId() ?? 0, type);
+        if (ids is not { Count: > 0 }) return;
+        SendNotification(CancelBuildingUpgradeCommand.Name, ids[^1]);
+    }
+
+    void OnCancelled(BuildingData? record)
+    {
+        var town = record?.TownID ?? MyCities?.GetCurTownId() ?? 0;
+        if (record != null) ShowTrueState(town, record.Type);
+        SendNotification("SYNC_OUTSIDE_UI_PROGRESSOR", town);
+    }
+
+    /// <summary>The slot of a building shows what the queue holds for it: its first record, its marks and its cancel button, or nothing.</summary>
+    void ShowTrueState(BigInteger town, BuildingType type)
+    {
+        var item = PanelOf(town);
+        var upgrades = Upgrades;
+        var slot = item?.Slot(type);
+        if (item == null || slot == null || upgrades == null) return;
+        slot.ResetAllUI();
+        var pending = upgrades.buildingDatas.Where(b => b.TownID == town && b.Type == type).ToList();
+        if (pending.Count == 0)
+        {
+            if (EnumListExtensions.typeIsModularBuilding(type)) slot.CancelBuild();
+            return;
+        }
+        slot.UpdateProgressor(pending[0], view.Clock());
+        item.ActiveQueueIcon(pending.Count, type);
+        if (upgrades.LocateCancelUpgrade(town) is { } cancellable) item.ShowCancelButton(cancellable.Type);
+    }
+}

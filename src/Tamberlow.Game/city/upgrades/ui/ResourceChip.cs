@@ -1,0 +1,42 @@
+using SkiaSharp;
+using Tamberlow.Engine.Widgets;
+using static Tamberlow.Engine.Widgets.Compose;
+
+namespace Tamberlow;
+
+/// <summary>A resource amount as costs and gains show it: the resource's white icon on its disc and a figure.</summary>
+public sealed class ResourceChip : Widget
+{
+    public ResourceChip(ResourcesType resource, string text = "")
+    {
+        Layout = new LinearLayout(true);
+        Spacing = Theme.SmallGap;
+        Resource = resource;
+        Add(new Icon(GameIcons.Resources[resource], Theme.OnNavy, DiscOf(resource), Theme.IconDisc * 0.8f));
+        Figure = Add(Amount(text));
+        Figure.VAlign = Align.Center;
+        Figure.Fit = TextFit.Shrink;
+        Name = resource.ToString();
+    }
+
+    public ResourcesType Resource { get; }
+
+    public Label Figure { get; }
+
+    /// <summary>Shows a figure, in the loss colour when the empire cannot pay it.</summary>
+    public void Show(string text, bool short_ = false)
+    {
+        Figure.Text = text;
+        Figure.Style = short_ ? Theme.AmountText.WithColor(Theme.DangerButton.Fill[1]) : Theme.AmountText;
+    }
+
+    public static SKColor DiscOf(ResourcesType resource) => resource switch
+    {
+        ResourcesType.Food => Theme.Current.Food,
+        ResourcesType.Wood => Theme.Current.Wood,
+        ResourcesType.Stone => Theme.Current.Stone,
+        ResourcesType.Metal => Theme.Current.Metal,
+        ResourcesType.Inspiration => Theme.Current.Inspiration,
+        _ => Theme.Current.Gold,
+    };
+}

@@ -1,0 +1,87 @@
+using System.Numerics;
+using Nethereum.Hex.HexTypes;
+using Nethereum.RPC.Eth.DTOs;
+using Tamberlow.Engine.Core;
+using Missions = TB.Contracts.TamberMissions.ContractDefinition;
+using Towns = TB.Contracts.TamberTownOwnership.ContractDefinition;
+
+namespace Tamberlow;
+
+/// <summary>
+/// Brings the battle log in step with the world's recorded battles. Each battle's own record says who fought, so
+/// the player's battles and their side are found whoever holds the tiles now. The first pass after a start, a failure
+/// or a change of world or wallet reads the whole history; later passes read only the blocks after the last one read,
+/// so a quiet pass costs the same however long the history is. New battles are announced, and a battle the player
+/// defended shows its result popup.
+/// </summary>
+public sealed class CheckBattleLogsCommand : SimpleCommand
+{
+    public const string Name = "CHECK_BATTLE_LOGS";
+
+    static bool isChecking;
+
+    /// <summary>The last block read, for the world and empire it was read for; none reads everything.</summary>
+    static (int World, int Empire, BigInteger Block)? cursor;
+
+    /// <summary>Forgets what was read (tests, a new wallet).</summary>
+    internal static void Reset() => (isChecking, cursor) = (false, null);
+
+    public override void Execute(INotification notification)
+    {
+        SendNotification("IS_CHECKING_BATTLE_LOGS");
+        if (isChecking) return;
+        isChecking = true;
+        TaskManager.Start(TaskKind.CheckBattleLogs, Pass);
+    }
+
+    static async Task Pass(CancellationToken token)
+    {
+        AnalyticsManager.MarkStartTime("BARRACKS_BATTLE_LOGS");
+        try
+        {
+            int world = MyCitiesDataProxy.WorldID, empire = MyCitiesDataProxy.CapitalCityID;
+            var logs = TB_Facade.GetProxy<BattleLogsProxy>() ?? throw new InvalidOperationException("The battle log is not registered.");
+            BigInteger newest = (await WalletManager.Web3.Eth.Blocks.GetBlockNumber.SendRequestAsync()).Value;
+            BigInteger from = cursor is { } c && c.World == world && c.Empire == empire ? c.Block + 1 : 0;
+            cursor = null;
+            if (from <= newest)
+            {
+                var reader = TBWeb3.GetEventHandler<Missions.MissionEventEventDTO>(WalletManager.Web3, ContractType.TamberMissions);
+                var filter = reader.CreateFilterInput<BigInteger>(world, new BlockParameter(new HexBigInteger(from)), new BlockParameter(new HexBigInteger(newest)));
+                var events = await reader.GetAllChangesAsync(filter);
+                var names = new Dictionary<(BigInteger, BigInteger), string>();
+                foreach (var e in events)
+                {
+                    if (token.IsCancellationRequested) return;
+                    if (!MissionBattle.Involves(e.Event, empire)) continue;
+                    var battle = MissionBattle.Decode(e.Event, empire);
+                    await MissionBattle.Name(battle, MissionBattle.Unpack(e.Event.Data[0]).Kind, BurnedName, names);
+                    if (!logs.Add(battle)) continue;
+                    if (!battle.IsAttacker) BattleResultPopup.Show(battle).HideResource();
+                    TB_Facade.SendNtf("NEW_BATTLE_LOG", battle);
+                }
+            }
+            if (token.IsCancellationRequested) return;
+            cursor = (world, empire, newest);
+            AnalyticsManager.MarkEndTime("BARRACKS_BATTLE_LOGS", report: true);
+        }
+        catch (Exception e) when (!token.IsCancellationRequested)
+        {
+            Log.Error("The battle log could not be read", e);
+        }
+        finally
+        {
+            isChecking = false;
+            // Also after a failure, so the log table leaves its waiting state.
+            TB_Facade.SendNtf("CHECK_BATTLE_LOGS_CALLBACK");
+        }
+    }
+
+    /// <summary>The name a razed town had, from its burn; none when it has none.</summary>
+    static async Task<string?> BurnedName(BigInteger town)
+    {
+        var reader = TBWeb3.GetEventHandler<Towns.BurnEventDTO>(WalletManager.Web3, ContractType.TamberTownOwnership);
+        var burns = await reader.GetAllChangesAsync(reader.CreateFilterInput<BigInteger>(town));
+        return burns.LastOrDefault()?.Event.Name;
+    }
+}

@@ -1,0 +1,29 @@
+using Tamberlow.Engine.Core;
+using Movement = TB.Contracts.TamberUnitMovement.ContractDefinition;
+
+namespace Tamberlow;
+
+/// <summary>
+/// Which missions an arrived attack may run: thieve always, conquer and raze only against a town and only with a
+/// Settler or a Siege unit along, and the thieving chance its Scholars give.
+/// </summary>
+public sealed class CheckAttackCommand : MissionCheckCommand
+{
+    public const string Name = "CHECK_ATTACK_MISSION";
+
+    protected override string WaitingText => "Checking attack mission ...";
+    protected override string Mark => "BARRACKS_ATTACK_RESOLVE";
+    protected override string ExceptionText => "Check attack mission fails.\nPlease check your network connection.";
+    protected override string AnswerName => Name + "_CALLBACK";
+
+    protected override async Task<object[]> Examine(Movement.Movement movement)
+    {
+        var (_, town) = await UnitMovementUtility.SettlementOn(movement.ToTile);
+        Log.Line("helperFunResult.TownId " + town.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        var units = movement.Units;
+        bool Has(UnitType type) => (int)type < units.Count && units[(int)type] >= 1;
+        bool isTown = !town.IsZero;
+        uint scholars = (int)UnitType.Scholar < units.Count ? (uint)units[(int)UnitType.Scholar] : 0;
+        return [true, isTown && Has(UnitType.Settler), isTown && Has(UnitType.Siege), true, Util.GetThieveRate(scholars)];
+    }
+}

@@ -1,0 +1,21 @@
+using Nethereum.RPC.Eth.DTOs;
+using Missions2 = TB.Contracts.TamberMissionsTwo.ContractDefinition;
+
+namespace Tamberlow;
+
+/// <summary>Calls an arrived move or settler army back.</summary>
+public sealed class AbortMovementCommand : MovementOrderCommand
+{
+    public const string Name = "ABORT_MOVEMENT";
+
+    protected override string WaitingText => "Recalling mission...";
+    protected override TipType Tips => TipType.MovementTips;
+    protected override string SuccessText => "Recall successful!";
+    protected override string ExceptionText => "Recall failed! Try again.";
+
+    protected override Task<(bool Success, string? Error, TransactionReceipt? Receipt)> Send(ResolveInfo body) =>
+        Transact(ContractType.TamberMissionsTwo, new Missions2.AbortFunction { MovementId = body.index });
+
+    protected override void Reply(ResolveInfo body, BattleData? battle) =>
+        SendNotification(Name + "_CALLBACK", new MovementMissionCallBackData { resolveInfo = body });
+}

@@ -1,0 +1,21 @@
+using Nethereum.RPC.Eth.DTOs;
+using Missions2 = TB.Contracts.TamberMissionsTwo.ContractDefinition;
+
+namespace Tamberlow;
+
+/// <summary>Pays gold to send away an enemy army that besieges one of the player's settlements.</summary>
+public sealed class BribeCommand : MissionCommand<ResolveInfo>
+{
+    public const string Name = "BRIBE";
+
+    protected override string WaitingText => "Bribing army...";
+    protected override TipType Tips => TipType.ShopTips;
+    protected override string SuccessText => "Army has been bribed!";
+    protected override string ExceptionText => "Bribe failed! Try again.";
+
+    protected override Task<(bool Success, string? Error, TransactionReceipt? Receipt)> Send(ResolveInfo body) =>
+        Transact(ContractType.TamberMissionsTwo, new Missions2.BribeFunction { MovementIdIntercept = body.index });
+
+    protected override void Answer(ResolveInfo body, BattleData? battle) =>
+        SendNotification(Name + "_CALLBACK", new DefendMissionCallBackData { resolveInfo = body });
+}

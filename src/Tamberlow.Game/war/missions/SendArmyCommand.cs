@@ -1,0 +1,29 @@
+using Nethereum.RPC.Eth.DTOs;
+using Movement = TB.Contracts.TamberUnitMovement.ContractDefinition;
+
+namespace Tamberlow;
+
+/// <summary>
+/// Starts an army from one of the player's settlements towards a tile; the contract tells attack, move and settler
+/// march apart by the target. The order is kept as it was confirmed, so try-again resends exactly that.
+/// </summary>
+public abstract class SendArmyCommand : MissionCommand<SendMovementData>
+{
+    protected override string SuccessTitle => "Success";
+    protected override string ExceptionText => ChainSend.NetworkText;
+
+    protected override SendMovementData Capture(SendMovementData body) => body.Copy();
+
+    protected override Task<(bool Success, string? Error, TransactionReceipt? Receipt)> Send(SendMovementData body) =>
+        Transact(ContractType.TamberUnitMovement, Start(body));
+
+    public static Movement.StartMovementFunction Start(SendMovementData body) => new()
+    {
+        EmpireId = body.EmpireID,
+        FromTile = body.FromTile,
+        ToTile = body.ToTile,
+        Units = [.. body.Units],
+    };
+
+    protected override void Answer(SendMovementData body, BattleData? battle) => SendNotification("CHECK_BARRACK_LOGS");
+}

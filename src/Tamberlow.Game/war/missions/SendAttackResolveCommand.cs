@@ -1,0 +1,27 @@
+using System.Numerics;
+using Nethereum.RPC.Eth.DTOs;
+using Movement = TB.Contracts.TamberUnitMovement.ContractDefinition;
+
+namespace Tamberlow;
+
+/// <summary>Ends an arrived attack; the capacity its units take is read again after it.</summary>
+public sealed class SendAttackResolveCommand : EndMovementCommand
+{
+    public const string Name = "RESOLVE_ATTACK";
+
+    protected override string WaitingText => "Preparing for battle...";
+    protected override string SuccessText => "Battle finished!";
+    protected override string ExceptionText => "Resolve attack fails.\nPlease check your network connection.";
+
+    protected override Task<(bool Success, string? Error, TransactionReceipt? Receipt)> Send(BigInteger body)
+    {
+        Tamberlow.Engine.Core.Log.Line("movementID:" + body.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        return base.Send(body);
+    }
+
+    protected override void Answer(BigInteger body, BattleData? battle)
+    {
+        SendNotification(Name + "_CALLBACK", body);
+        SendNotification("CHECK_UNIT_CAPCAITY_TAKEN", new BigInteger(MyCitiesDataProxy.CapitalCityID));
+    }
+}

@@ -1,0 +1,18 @@
+using System.Numerics;
+using Nethereum.RPC.Eth.DTOs;
+using Movement = TB.Contracts.TamberUnitMovement.ContractDefinition;
+
+namespace Tamberlow;
+
+/// <summary>Ends an arrived move.</summary>
+public sealed class SendMovementResolveCommand : EndMovementCommand
+{
+    public const string Name = "RESOLVE_MOVEMENT";
+
+    protected override string WaitingText => "Army is moving...";
+    protected override TipType Tips => TipType.MovementTips;
+    protected override string SuccessText => "Army has arrived!";
+    protected override string ExceptionText => ChainSend.NetworkText;
+
+    protected override void Answer(BigInteger body, BattleData? battle) => SendNotification(Name + "_CALLBACK", body);
+}

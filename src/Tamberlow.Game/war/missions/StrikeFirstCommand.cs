@@ -1,0 +1,41 @@
+using System.Numerics;
+using Nethereum.RPC.Eth.DTOs;
+using Missions = TB.Contracts.TamberMissions.ContractDefinition;
+
+namespace Tamberlow;
+
+/// <summary>
+/// The besieged settlement sallies against an enemy army that has arrived before it, with the units the strike form
+/// chose. The result popup comes first, then the answer, and the strike form is left through Back.
+/// </summary>
+public sealed class StrikeFirstCommand : MissionCommand<StrikeFirstMissionData>
+{
+    public const string Name = "STRIKE_FIRST";
+
+    protected override string WaitingText => "Preparing to Strike First...";
+    protected override string SuccessText => "Strike First finished!";
+    protected override string ExceptionText => "Strike mission fails.\nPlease check your network connection.";
+    protected override bool HasResult => true;
+
+    protected override BigInteger? ArrivalOf(StrikeFirstMissionData body) => body.resolveInfo.index;
+
+    protected override Task<(bool Success, string? Error, TransactionReceipt? Receipt)> Send(StrikeFirstMissionData body) =>
+        Transact(ContractType.TamberMissions, new Missions.SallyFunction
+        {
+            // Always the player's own empire, whatever the body says.
+            EmpireId = MyCitiesDataProxy.CapitalCityID,
+            TownId = body.missionData.TownId,
+            StrikingUnits = [.. body.missionData.Units.Select(u => new BigInteger(u))],
+            InterceptMovementId = body.resolveInfo.index,
+        });
+
+    protected override Task<BattleData?> ReadResult(StrikeFirstMissionData body, TransactionReceipt receipt) => MissionBattle.FromReceipt(receipt)!;
+
+    protected override void Answer(StrikeFirstMissionData body, BattleData? battle)
+    {
+        if (battle != null) BattleResultPopup.Show(battle);
+        SendNotification("STRIKE_FIRST_CALLBACK", new DefendMissionCallBackData { resolveInfo = body.resolveInfo });
+        UIEvent.Back();
+        Movements?.Remove(body.resolveInfo.index);
+    }
+}

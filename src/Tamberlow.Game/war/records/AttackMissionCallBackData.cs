@@ -1,0 +1,8 @@
+namespace Tamberlow;
+
+/// <summary>The answer of a mission that fought: its battle (none after a recall or when it could not be read) and the request.</summary>
+public class AttackMissionCallBackData
+{
+    public BattleData? battleData { get; set; }
+    public ResolveInfo resolveInfo { get; set; } = new();
+}

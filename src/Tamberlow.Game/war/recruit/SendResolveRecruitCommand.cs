@@ -1,0 +1,41 @@
+using System.Globalization;
+using System.Numerics;
+using Nethereum.RPC.Eth.DTOs;
+using Tamberlow.Engine.Core;
+using Minter = TB.Contracts.TamberUnitMinter.ContractDefinition;
+
+namespace Tamberlow;
+
+/// <summary>Collects a finished recruit queue: its units join their settlement, and the queues and taken capacity are read again.</summary>
+public sealed class SendResolveRecruitCommand : MissionCommand<ResolveInfo>
+{
+    public const string Name = "RESOLVE_RECRUIT";
+    public const string DoneText = "Recruitment completed! ";
+
+    protected override string WaitingText => "Wrapping up recruitment...";
+    protected override TipType Tips => TipType.RecruitTips;
+    protected override string? Mark => "BARRACKS_RECRUIT_RESOLVE";
+    protected override string SuccessTitle => DoneText;
+    protected override string SuccessText => DoneText;
+    protected override string ExceptionText => "Resolve recruit fails.\nPlease check your network connection.";
+
+    protected override Task<(bool Success, string? Error, TransactionReceipt? Receipt)> Send(ResolveInfo body)
+    {
+        Log.Line("================= " + body.index.ToString(CultureInfo.InvariantCulture));
+        return Transact(ContractType.TamberUnitMinter, new Minter.FinishMintingFunction { EmpireId = MyCitiesDataProxy.CapitalCityID, QueueIndex = body.index });
+    }
+
+    protected override void Answer(ResolveInfo body, BattleData? battle)
+    {
+        var queues = TB_Facade.GetProxy<BarracksRecruitQueuedUnitsProxy>();
+        if (queues != null)
+        {
+            if (queues.recruitQueuedUnitsDic.TryGetValue(body.index, out var queue) && queue.units.Length > (int)UnitType.Settler && queue.units[(int)UnitType.Settler] > 0)
+                TutorialManager.TriggerEvent(TriggerType.BarrackFinishRecruit, "10");
+            queues.ClearAllRecruitQueued();
+        }
+        SendNotification(Name + "_CALLBACK", body.index);
+        SendNotification("CHECK_BARRACK_LOGS");
+        SendNotification("CHECK_UNIT_CAPCAITY_TAKEN", new BigInteger(MyCitiesDataProxy.CapitalCityID));
+    }
+}

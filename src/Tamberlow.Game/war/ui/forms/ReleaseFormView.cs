@@ -1,0 +1,36 @@
+namespace Tamberlow;
+
+/// <summary>A form that takes units out of the active settlement (disband, strike first): any count above 0 confirms, and the badges show what stays.</summary>
+public abstract class ReleaseFormView : BarrackUnitsViewBase
+{
+    protected ReleaseFormView() : base(food: false, time: false) { }
+
+    /// <summary>The confirm opens only while it is set.</summary>
+    public bool notOver { get; set; } = true;
+
+    public override void RefreshUI()
+    {
+        int sum = 0;
+        foreach (var cell in selection)
+        {
+            cell.RefreshUI();
+            units[cell.troopIndex] = cell.TroopNum;
+            sum += cell.TroopNum;
+        }
+        ensureButton.Enabled = sum > 0;
+        SetLeftCityName(Active?.CityName);
+    }
+
+    public override void SetCurrentCity(CityData?[]? settlements)
+    {
+        base.SetCurrentCity(settlements);
+        foreach (var cell in selection) cell.SetTotallyNum(AtHand(cell));
+    }
+
+    void Badge(SelectionItem cell) => cell.HasTroopNum = Math.Max(0, AtHand(cell) - cell.TroopNum);
+
+    protected override void OnPlusClick(SelectionItem cell) => Badge(cell);
+    protected override void OnMinusClick(SelectionItem cell) => Badge(cell);
+    protected override void OnIncreaseLongClick(SelectionItem cell) => Badge(cell);
+    protected override void OnDecreaseLongClick(SelectionItem cell) => Badge(cell);
+}

@@ -1,0 +1,31 @@
+namespace Tamberlow;
+
+/// <summary>The settle form: the expedition's army, which must take the one Settler the form allows.</summary>
+public sealed class SettlerChooseUnitsView : BarrackUnitsViewBase
+{
+    public SettlerChooseUnitsView() : base(food: false) { }
+
+    protected override string Heading => "Settle";
+    protected override string EnsureText => "Settle";
+
+    public override void ResetDisplay()
+    {
+        base.ResetDisplay();
+        SetCurrentCity(CityDatas);
+        ensureButton.Enabled = false;
+    }
+
+    public override void SetCurrentCity(CityData?[]? settlements)
+    {
+        if (settlements == null) return;
+        base.SetCurrentCity(settlements);
+        var settler = selection[(int)UnitType.Settler];
+        settler.SetTotallyNum(Math.Min(1, AtHand(settler)));
+    }
+
+    public override void RefreshUI()
+    {
+        base.RefreshUI();
+        ensureButton.Enabled = selection[(int)UnitType.Settler].TroopNum > 0;
+    }
+}

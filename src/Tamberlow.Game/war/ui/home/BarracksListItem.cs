@@ -1,0 +1,124 @@
+using System.Globalization;
+using Tamberlow.Engine.Widgets;
+using static Tamberlow.Engine.Widgets.Compose;
+
+namespace Tamberlow;
+
+/// <summary>
+/// A row of the barracks list: it counts down to its end with a bar and a time, opens on a tap to show the units
+/// and takes its resolve look once the time is up (5 s after the chain's end), whose tap asks for the resolve.
+/// Rows only show and report taps.
+/// </summary>
+public abstract class BarracksListItem : Widget
+{
+    public const int GraceSeconds = 5;
+
+    protected readonly Label title = Text("").Named("title");
+    protected readonly Label subtitle = Caption("").Named("subtitle");
+    protected readonly Label total = Amount("").Named("total");
+    protected readonly Label remainingText = Caption("").Named("remaining");
+    protected readonly ProgressBar progress = new(0);
+    protected readonly Widget expandedUI;
+    protected readonly Button itemButton = new Button("", ButtonKind.Plain).Named("itemButton");
+    protected readonly Button resolveButton;
+    long start, end;
+    bool finished;
+
+    protected BarracksListItem(string icon, string resolveText)
+    {
+        Layout = new LinearLayout(false);
+        Spacing = Theme.SmallGap;
+        Background = Theme.PanelRow;
+        Padding = new Thickness(Theme.Gap, Theme.SmallGap);
+        title.Fit = subtitle.Fit = TextFit.Ellipsis;
+        title.Width = subtitle.Width = Length.Fill;
+        resolveButton = new Button(resolveText, ButtonKind.Primary).Named("resolve");
+        resolveButton.Visible = false;
+        resolveButton.Clicked += OnResolveTap;
+        itemButton.HAlign = Align.Stretch;
+        var head = Row(WarIcons.Ink(icon, Theme.Current.IconDisc * 0.7f), Column(title, subtitle), Spacer(), total, remainingText);
+        head.Width = Length.Fill;
+        itemButton.Add(head);
+        itemButton.Clicked += Toggle;
+        expandedUI = Column().Named("expandedUI");
+        expandedUI.Visible = false;
+        Add(itemButton);
+        Add(progress);
+        Add(expandedUI);
+        Add(resolveButton);
+    }
+
+    /// <summary>The list's resolve callback.</summary>
+    public event Action? onClickResolve;
+
+    /// <summary>Run every time the row takes its resolve look.</summary>
+    public Action? OnProgressComplete;
+
+    public bool Finished => finished;
+    public bool Expanded => expandedUI.Visible;
+    public bool Resolvable => resolveButton.Visible;
+    public string RemainingShown => remainingText.Text;
+    public string TitleShown => title.Text;
+    public string SubtitleShown => subtitle.Text;
+    public Button ResolveButton => resolveButton;
+    public float Progress => progress.Value;
+
+    /// <summary>The id the list keys the row by.</summary>
+    public abstract System.Numerics.BigInteger Key { get; }
+
+    public override bool WantsTick => !finished;
+
+    protected void SetSpan(long startSeconds, long endSeconds)
+    {
+        (start, end) = (startSeconds, endSeconds);
+        if (end - TimeHelper.GetCurrentUnixTimeSeconds() <= 0) Finish();
+        else
+        {
+            finished = false;
+            resolveButton.Visible = false;
+            Refresh();
+        }
+    }
+
+    protected static string Total(IEnumerable<long> counts) => counts.Sum().ToString(CultureInfo.InvariantCulture);
+
+    protected override void Tick(float deltaTime)
+    {
+        if (!finished) Refresh();
+    }
+
+    void Refresh()
+    {
+        long remaining = end - TimeHelper.GetCurrentUnixTimeSeconds() + GraceSeconds;
+        if (remaining <= 0)
+        {
+            Finish();
+            return;
+        }
+        float span = end - start;
+        progress.Value = span > 0 ? Math.Clamp(1 - remaining / span, 0, 1) : 0;
+        remainingText.Text = TimeHelper.TimeConvertHourMins(remaining);
+    }
+
+    protected virtual void Finish()
+    {
+        finished = true;
+        progress.Value = 1;
+        remainingText.Text = ResolvedText;
+        expandedUI.Visible = false;
+        resolveButton.Visible = true;
+        OnProgressComplete?.Invoke();
+    }
+
+    protected virtual string ResolvedText => "Arrived";
+
+    protected virtual void Toggle()
+    {
+        if (finished) return;
+        expandedUI.Visible = !expandedUI.Visible;
+    }
+
+    protected virtual void OnResolveTap() => onClickResolve?.Invoke();
+
+    protected void RaiseResolve() => onClickResolve?.Invoke();
+}

@@ -1,0 +1,115 @@
+using System.Numerics;
+
+namespace Tamberlow;
+
+/// <summary>
+/// Drives the attack form: the target from the pick or the inspector, the army from the active settlement, the
+/// chain's travel time and food after every change, a confirm popup with the mission hints, then the order.
+/// </summary>
+public sealed class BarrackAttackMediator : Mediator
+{
+    public new const string NAME = "BarrackAttackMediator";
+    public const string SelectEnemy = "CURRENT_SELECT_ENEMY_CITY";
+
+    readonly BarrackAttackView view;
+    readonly ChainEstimate<ulong> time = new("OnCalculateTravelTime - Cancel"), food = new("OnCalculateFoodCost - Cancel");
+    BarracksAttackConfirmPopup? attackConfrimPopup;
+    SendMovementData sendMovementData;
+
+    public BarrackAttackMediator(BarrackAttackView view) : base(NAME, view)
+    {
+        this.view = view;
+        view.AddShowListener(OnShow);
+        view.AddHideListener(() => SendNotification(UnitModelInfoMediator.HideCard));
+        view.ensureButton.Clicked += OnEnsure;
+        view.onSelectUnit += p => FormCards.Select(view, p);
+        view.onCalculatetime += OnCalculateTime;
+        view.onCalculateFoodCost += OnCalculateFoodCost;
+    }
+
+    public int currentEnemyTileID { get; private set; }
+
+    public ChainEstimate<ulong> TimeEstimate => time;
+    public ChainEstimate<ulong> FoodEstimate => food;
+
+    public override IList<string> ListNotificationInterests() => [SelectEnemy, CheckEnemyCityCommand.Name + "_CALLBACK", "SYNC_MY_CITIES_DATA_CALLBACK"];
+
+    public override void HandleNotification(INotification notification)
+    {
+        switch (notification.Name)
+        {
+            case SelectEnemy when notification.Body is int tile:
+                currentEnemyTileID = tile;
+                break;
+            case CheckEnemyCityCommand.Name + "_CALLBACK" when notification.Body is CityData target:
+                view.SetCitysName(target);
+                break;
+            case "SYNC_MY_CITIES_DATA_CALLBACK" when notification.Body is CityData?[] slots:
+                view.SetCurrentCity(slots);
+                break;
+        }
+    }
+
+    void OnShow()
+    {
+        view.ResetDisplay();
+        view.SetCurrentCity(TB_Facade.GetProxy<MyCitiesDataProxy>()?.GetDatas());
+    }
+
+    static int OriginTile => TB_Facade.GetProxy<MyCitiesDataProxy>()?.GetDataByIndex(MyCitiesDataProxy.CurrentActiveIndex)?.TileID ?? MyCitiesDataProxy.CapitalTileID;
+
+    void OnCalculateTime(List<BigInteger> units)
+    {
+        var army = units.ToList();
+        time.Start(() => UnitMovementUtility.GetTravelTime(OriginTile, currentEnemyTileID, army), seconds =>
+        {
+            view.SetTimeCost((int)seconds);
+            SendNotification("HIDE_WAITING_CIRCLE");
+        }, Waiting);
+    }
+
+    void OnCalculateFoodCost(List<BigInteger> units)
+    {
+        var army = units.ToList();
+        food.Start(() => UnitMovementUtility.GetTravelFoodCost(OriginTile, currentEnemyTileID, army), amount =>
+        {
+            view.SetFoodCost(amount);
+            view.CheckCondition(amount);
+            SendNotification("HIDE_WAITING_CIRCLE");
+        }, Waiting);
+    }
+
+    void Waiting()
+    {
+        view.ensureButton.Enabled = false;
+        SendNotification("SHOW_WAITING_CIRCLE");
+    }
+
+    void OnEnsure()
+    {
+        sendMovementData = new SendMovementData
+        {
+            isAttack = true,
+            EmpireID = MyCitiesDataProxy.CapitalCityID,
+            FromTile = OriginTile,
+            ToTile = currentEnemyTileID,
+            Units = [.. view.GetUnits()],
+            Duration = view.TimeCost,
+        };
+        attackConfrimPopup = WarPopups.Show<BarracksAttackConfirmPopup>(BarracksAttackConfirmPopup.AttackTemplate, queued: true, popup =>
+        {
+            popup.SetTexts(sendMovementData, view);
+            popup.SetFoodText(view.FoodText);
+            popup.confrimButton.Clicked += OnPopupConfirm;
+            popup.cancelButton.Clicked += popup.Close;
+            popup.SetMissionTips(sendMovementData.Units);
+        });
+    }
+
+    void OnPopupConfirm()
+    {
+        attackConfrimPopup?.Close();
+        SendNotification(SendAttackCommand.Name, sendMovementData.Copy());
+        UIEvent.Send(WarUi.GoHome);
+    }
+}

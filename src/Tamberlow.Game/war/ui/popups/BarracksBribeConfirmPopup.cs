@@ -1,0 +1,37 @@
+using System.Globalization;
+using System.Numerics;
+using Tamberlow.Engine.Widgets;
+using static Tamberlow.Engine.Widgets.Compose;
+using static Tamberlow.PopupCards;
+
+namespace Tamberlow;
+
+/// <summary>The bribe of a besieging army: its units and the gold it asks.</summary>
+public sealed class BarracksBribeConfirmPopup : UIPopupBase
+{
+    public const string Template = "BribePopupConfirm";
+
+    readonly Label costGold = Amount("").Named("costGold");
+
+    public UnitsInfoCenter unitsInfoCenter { get; } = new();
+    public Button CancelButton { get; } = new Button("Cancel", ButtonKind.Secondary).Named("cancel");
+    public Button ConfrimButton { get; } = new Button("Bribe", ButtonKind.Primary, "two-coins").Named("confirm");
+
+    public string CostShown => costGold.Text;
+
+    protected override Widget Build()
+    {
+        CancelButton.Clicked += Close;
+        return Card(Header(Illustration("two-coins")), Centered(Title("Bribe the besiegers?")), unitsInfoCenter,
+            Row(Spacer(), new Icon("two-coins", Theme.Current.Gold, size: Theme.Current.IconDisc * 0.6f), costGold, Spacer()), Buttons(CancelButton, ConfrimButton));
+    }
+
+    public void SetInfo(IReadOnlyList<int> units, BigInteger cost)
+    {
+        _ = Root;
+        unitsInfoCenter.SetUnitsInfo(units);
+        SetCostGold(cost);
+    }
+
+    public void SetCostGold(BigInteger cost) => costGold.Text = "-" + cost.ToString(CultureInfo.InvariantCulture);
+}

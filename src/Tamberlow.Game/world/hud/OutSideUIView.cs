@@ -1,0 +1,234 @@
+using System.Globalization;
+using System.Numerics;
+using SkiaSharp;
+using Tamberlow.Engine.Widgets;
+using static Tamberlow.Engine.Widgets.Compose;
+
+namespace Tamberlow;
+
+/// <summary>
+/// The strip over the planet: the selected settlement's name with the empire's crest, the six resources of the empire,
+/// the settlement's eleven unit counts and the unit capacity, and the running building upgrade with its progress.
+/// </summary>
+public sealed class OutSideUIView : UIViewBase
+{
+    /// <summary>The upgrade display ends this long after the upgrade's end time.</summary>
+    public const long UpgradeGraceSeconds = 5;
+
+    static readonly ResourcesType[] ResourceOrder = Enum.GetValues<ResourcesType>();
+    static readonly UnitType[] UnitOrder = Enum.GetValues<UnitType>();
+
+    readonly Label cityName = new Label("", Theme.Current.TitleOnNavy) { Fit = TextFit.Shrink, Width = Length.Fill }.Named("cityName");
+    readonly Button btnTitle = new Button("", ButtonKind.Plain).Named("btnTitle");
+    readonly Icon crestIcon = new Icon("tower-flag", SKColors.White, disc: SKColors.Gray, size: Theme.Px(46)).Named("CrestIcon");
+    readonly ResourceWidget[] resourceWidgets;
+    readonly Label[] unitsNum;
+    readonly Widget unitsPanel;
+    readonly Label textCapacity = new Label("", Theme.Current.CaptionOnNavy).Named("textCapacity");
+    readonly Icon upgradeIcon = new Icon(UpgradeIdleIcon, Theme.Current.OnNavyMuted, size: Theme.Px(26)).Named("UpgradeIcon");
+    readonly Icon arrow = new Icon("upgrade", Theme.Current.Gain, size: Theme.Px(18)) { Visible = false }.Named("Arrow");
+    readonly Icon imageComplete = new Icon("check-mark", Theme.Current.Gain, size: Theme.Px(18)) { Opacity = 0 }.Named("imageComplete");
+    readonly ProgressBar buildingUpgrade = new ProgressBar(0, onNavy: true).Named("buildingUpgrade");
+    readonly Widget[] exceptResObjs;
+    readonly Widget resourceBar;
+    readonly BigInteger[] resources = new BigInteger[CityData.ResourceCount];
+    BuildingData? upgrade;
+
+    /// <summary>The icon shown while no upgrade runs (the first of the upgrade icons).</summary>
+    public const string UpgradeIdleIcon = "hammer-nails";
+
+    public OutSideUIView()
+    {
+        var t = Theme.Current;
+        resourceWidgets = [.. ResourceOrder.Select(r => new ResourceWidget(GameIcons.Resources[r], Disc(r), r.ToString()) { Width = Theme.Px(124) }.Named($"resourcesNum[{(int)r}]"))];
+        unitsNum = [.. UnitOrder.Select(u => new Label("0", t.AmountOnNavy) { Fit = TextFit.Shrink }.Named($"unitsNum[{(int)u}]"))];
+        var unitCells = UnitOrder.Select((u, i) =>
+        {
+            var cell = Row(new Icon(GameIcons.UnitTypes[u], t.OnNavy, size: Theme.Px(22)), unitsNum[i]);
+            cell.Spacing = Theme.Px(3);
+            return cell;
+        }).ToArray();
+        var capacityRow = Row(new Icon("house", t.OnNavyMuted, size: Theme.Px(18)), textCapacity);
+        capacityRow.Spacing = Theme.Px(4);
+        unitsPanel = Bar([.. unitCells, capacityRow]).Named("unitsPanel");
+        unitsPanel.HAlign = Align.Start;
+        buildingUpgrade.Width = Theme.Px(110);
+        buildingUpgrade.Height = Theme.Px(8);
+        buildingUpgrade.VAlign = Align.Center;
+        btnTitle.Clicked += () => actTitle?.Invoke();
+        resourceBar = Bar([.. resourceWidgets]).Named("resourceBar");
+        var upgradeRow = Row(upgradeIcon, arrow, buildingUpgrade, imageComplete);
+        upgradeRow.Spacing = Theme.Px(4);
+        foreach (var part in upgradeRow.Children) part.VAlign = Align.Center;
+        var nameText = Column(cityName, upgradeRow);
+        nameText.Width = Length.Fill;
+        nameText.Spacing = 0;
+        var nameChip = Stack(Bar(crestIcon, nameText), btnTitle).Named("nameChip");
+        nameChip.Width = Theme.Px(250);
+        exceptResObjs = [nameChip, unitsPanel];
+    }
+
+    /// <summary>Run when the name is pressed (the mediator's flight to the settlement).</summary>
+    public Action? actTitle;
+
+    public BigInteger Food => resources[(int)ResourcesType.Food];
+    public BigInteger Wood => resources[(int)ResourcesType.Wood];
+    public BigInteger Stone => resources[(int)ResourcesType.Stone];
+    public BigInteger Metal => resources[(int)ResourcesType.Metal];
+    public BigInteger Inspiration => resources[(int)ResourcesType.Inspiration];
+    public BigInteger Gold => resources[(int)ResourcesType.Gold];
+
+    /// <summary>The clock of the upgrade display: chain-aligned unix seconds.</summary>
+    public Func<long> Now { get; set; } = TimeHelper.GetCurrentUnixTimeSeconds;
+
+    public string CityNameText => cityName.Text;
+
+    public string ResourceText(ResourcesType type) => resourceWidgets[(int)type].Amount.Text;
+
+    public string UnitText(UnitType type) => unitsNum[(int)type].Text;
+
+    public string CapacityText => textCapacity.Text;
+
+    public bool UnitsExpanded => unitsPanel.Visible;
+
+    public Button TitleButton => btnTitle;
+
+    public float UpgradeProgress => buildingUpgrade.Value;
+
+    public bool ArrowShown => arrow.Visible;
+
+    public string UpgradeIconName => upgradeIcon.IconName;
+
+    public float CompleteOpacity => imageComplete.Opacity;
+
+    public Icon CrestIcon => crestIcon;
+
+    /// <summary>Whether every element but the resource bar is shown.</summary>
+    public bool ExceptResShown => exceptResObjs.All(w => w.Visible);
+
+    /// <summary>Where each resource's icon stands, for the fly-to animations of other screens.</summary>
+    public IReadOnlyList<Widget> icons => [.. resourceWidgets.Select(r => (Widget)r.Icon)];
+
+    protected override Widget Build()
+    {
+        var top = Row(exceptResObjs[0], resourceBar);
+        top.HAlign = Align.Start;
+        var strip = Column(top, unitsPanel);
+        strip.Padding = new Thickness(Theme.Px(14));
+        strip.HAlign = Align.Start;
+        strip.VAlign = Align.Start;
+        return strip;
+    }
+
+    protected override void OnEnable() => GameUi.Place(this, GameUi.HudLayer);
+
+    protected override void OnDisable() => GameUi.Remove(this);
+
+    /// <summary>Keeps the six amounts (millionths) and shows each in whole units, truncated, with thousands separated.</summary>
+    public void UpdateResources(BigInteger[] amounts)
+    {
+        for (int i = 0; i < resources.Length && i < amounts.Length; i++)
+        {
+            resources[i] = amounts[i];
+            resourceWidgets[i].Show(BigInteger.Divide(amounts[i], CityData.FixedPointUnit).ToString("N0", CultureInfo.InvariantCulture));
+        }
+    }
+
+    public void UpdateResources(CityData? city)
+    {
+        if (city != null) UpdateResources(city.GetResources());
+    }
+
+    public void UpdateCityName(string? name) => cityName.Text = name ?? "";
+
+    public void UpdateUnits(CityData? city)
+    {
+        if (city == null) return;
+        var counts = city.GetUnits();
+        for (int i = 0; i < unitsNum.Length; i++) unitsNum[i].Text = counts[i].ToString(CultureInfo.InvariantCulture);
+    }
+
+    public void UpdateCapacity(int taken, int capacity) =>
+        textCapacity.Text = taken.ToString(CultureInfo.InvariantCulture) + "/" + capacity.ToString(CultureInfo.InvariantCulture);
+
+    public void UnitsInfoExpand(bool expand) => unitsPanel.Visible = expand;
+
+    /// <summary>The crest as a figure on a disc of the shape's paint; no record shows the free crest.</summary>
+    public void SetCrestIcon(CrestTypeData? crest)
+    {
+        crest ??= new CrestTypeData();
+        crestIcon.Disc = ToSk(SpritesPoolManager.GetColor(crest.ShapePaint), SKColors.SlateGray);
+        crestIcon.Color = ToSk(SpritesPoolManager.GetColor(crest.FigurePaint), SKColors.White);
+    }
+
+    public void HideUIExceptRes(bool hide)
+    {
+        foreach (var w in exceptResObjs) w.Visible = !hide;
+    }
+
+    /// <summary>
+    /// Shows a running upgrade, replacing the one shown before, or the idle icon when none runs. The progress rises from
+    /// 0 to 1 over the upgrade and the display ends a few seconds after the upgrade's end.
+    /// </summary>
+    public void SetUpgradingBuilding(BuildingData? data)
+    {
+        if (data == null)
+        {
+            SetdefaultUpgradeIcon(true);
+            return;
+        }
+        arrow.Visible = true;
+        upgradeIcon.IconName = SpritesPoolManager.GetBuildingIconForOutsideUI(data.Type) ?? UpgradeIdleIcon;
+        upgradeIcon.Color = Theme.Current.OnNavy;
+        upgrade = data;
+        Tick();
+    }
+
+    /// <summary>Ends the display: the idle icon returns; a reset also empties the progress, otherwise it keeps its last value.</summary>
+    public void SetdefaultUpgradeIcon(bool reset)
+    {
+        upgrade = null;
+        if (reset) buildingUpgrade.Value = 0;
+        arrow.Visible = false;
+        upgradeIcon.IconName = UpgradeIdleIcon;
+        upgradeIcon.Color = Theme.Current.OnNavyMuted;
+    }
+
+    protected override void LateUpdate(float deltaTime)
+    {
+        if (upgrade != null) Tick();
+    }
+
+    void Tick()
+    {
+        var data = upgrade!;
+        long now = Now();
+        long remaining = data.EndTimeStamp - now + UpgradeGraceSeconds;
+        long total = data.EndTimeStamp - data.StartTimeStamp;
+        float elapsed = total <= 0 ? 1 : Math.Clamp((float)(now - data.StartTimeStamp) / total, 0, 1);
+        imageComplete.Opacity = (1 - MathF.Cos(MathF.PI * elapsed)) / 2;
+        if (remaining <= 0)
+        {
+            SetdefaultUpgradeIcon(false);
+            return;
+        }
+        // The remaining time includes the grace, so the bar is held between 0 and 1; an end before the start is a full bar.
+        buildingUpgrade.Value = total <= 0 ? 1 : Math.Clamp(1 - (float)remaining / total, 0, 1);
+    }
+
+    static SKColor Disc(ResourcesType type)
+    {
+        var t = Theme.Current;
+        return type switch
+        {
+            ResourcesType.Food => t.Food,
+            ResourcesType.Wood => t.Wood,
+            ResourcesType.Stone => t.Stone,
+            ResourcesType.Metal => t.Metal,
+            ResourcesType.Inspiration => t.Inspiration,
+            _ => t.Gold,
+        };
+    }
+
+    static SKColor ToSk(System.Drawing.Color c, SKColor fallback) => c.A == 0 ? fallback : new SKColor(c.R, c.G, c.B, c.A);
+}

@@ -1,0 +1,42 @@
+using System.Numerics;
+using Tamberlow.Engine.Widgets;
+
+namespace Tamberlow;
+
+/// <summary>The inspector of another empire's settlement: besides the common values, its garrison and wealth classes in their colours.</summary>
+public sealed class InspectorEnemyView : InspectorView
+{
+    readonly Label garrison = Value("garrison"), resources = Value("resources");
+
+    public string GarrisonText => garrison.Text;
+
+    public string ResourcesText => resources.Text;
+
+    public Engine.Widgets.TextStyle GarrisonStyle => garrison.Style;
+
+    public Engine.Widgets.TextStyle ResourcesStyle => resources.Style;
+
+    /// <summary>The shown settlement.</summary>
+    public CityData? City { get; private set; }
+
+    protected override string Kind => City is TownData ? "Town" : "Capital";
+
+    protected override IEnumerable<Widget> ExtraRows() => [InfoRow("Garrison", garrison), InfoRow("Wealth", resources)];
+
+    public void Init(Vector3 worldPos, CityData city)
+    {
+        City = city;
+        BeginLoading(worldPos, city.CityName);
+    }
+
+    protected override void ClearValues() => garrison.Text = resources.Text = "";
+
+    public void RefreshData(InspectorData data)
+    {
+        ShowCommon(data);
+        garrison.Text = Enum.IsDefined(data.garrsionType) ? data.garrsionType.ToString() : "";
+        garrison.Style = garrison.Style.WithColor(ToColor(ConstColor.TEXT_GARRISON_COLOR.GetValueOrDefault(data.garrsionType, ConstColor.TEXT_COMMON_BLACK)));
+        resources.Text = Enum.IsDefined(data.wealthType) ? data.wealthType.ToString() : "";
+        resources.Style = resources.Style.WithColor(ToColor(ConstColor.TEXT_WEALTH_COLOR.GetValueOrDefault(data.wealthType, ConstColor.TEXT_COMMON_BLACK)));
+    }
+}

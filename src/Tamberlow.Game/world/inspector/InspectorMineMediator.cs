@@ -1,0 +1,59 @@
+using System.Numerics;
+using Capital = TB.Contracts.TamberCapitalDataManager.ContractDefinition;
+using Towns = TB.Contracts.TamberTownOwnership.ContractDefinition;
+
+namespace Tamberlow;
+
+/// <summary>
+/// Opens the own inspector on "SHOW_INSPECTOR_MINE" and turns a new name into a confirmed rename of the capital or
+/// the town; the rename's fee and result belong to the rename commands.
+/// </summary>
+public sealed class InspectorMineMediator : InspectorMediator<InspectorMineView>
+{
+    public new const string NAME = nameof(InspectorMineMediator);
+    public const string Show = "SHOW_INSPECTOR_MINE";
+    public const int RenameGold = 250;
+
+    public InspectorMineMediator(InspectorMineView view) : base(NAME, view) => view.actEndEdit = OnEndEdit;
+
+    protected override string ShowName => Show;
+
+    protected override void Init(Vector3 worldPoint, CityData city)
+    {
+        var mine = TB_Facade.GetProxy<MyCitiesDataProxy>();
+        bool moveAllowed = mine != null && mine.HasTown() && city.TileID != mine.GetCurTileID();
+        view.Init(worldPoint, city, moveAllowed);
+    }
+
+    protected override void Fill(InspectorData data) => view.RefreshData(data);
+
+    void OnEndEdit(int tileId, string name)
+    {
+        if (!view.IsShow() || view.IsHiding()) return;
+        var mine = TB_Facade.GetProxy<MyCitiesDataProxy>();
+        if (mine == null) return;
+        int slot = mine.GetIndexByTileID(tileId);
+        if (slot < 0) return;
+        bool affordable = mine.GetDataByIndex(0) != null && mine.GetCityResourceUlong(ResourcesType.Gold) >= RenameGold;
+        var popup = PopupManager.ShowCommonCheckPopup($"Change your\nsettlement name to:\n{name}?\nCost: {RenameGold} gold",
+            () => Confirm(mine, slot, name), () => Cancel(mine, slot));
+        if (popup?.Root.Find("CommonCheckPopup/confirm") is { } confirm) confirm.Enabled = affordable;
+    }
+
+    static void Confirm(MyCitiesDataProxy mine, int slot, string name)
+    {
+        if (slot == 0)
+            TB_Facade.SendNtf(ModifyCityNameCommand.Name, new Capital.SetCapitalNameFunction { CapitalId = MyCitiesDataProxy.CapitalCityID, CityName = name });
+        else if (mine.GetTownData(slot) is { } town)
+            TB_Facade.SendNtf(ModifyTownNameCommand.Name, new Towns.SetTownNameFunction { TownId = town.TownId, TownName = name });
+        GameUi.Current?.Focus(null);
+        PopupManager.HideAll();
+        TB_UIDrawer.Drawers.FirstOrDefault()?.Open();
+    }
+
+    void Cancel(MyCitiesDataProxy mine, int slot)
+    {
+        view.SetName(mine.GetDataByIndex(slot)?.CityName);
+        PopupManager.HideAll();
+    }
+}

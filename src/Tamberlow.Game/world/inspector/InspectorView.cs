@@ -1,0 +1,165 @@
+using System.Numerics;
+using SkiaSharp;
+using Tamberlow.Engine.Widgets;
+using static Tamberlow.Engine.Widgets.Compose;
+
+namespace Tamberlow;
+
+/// <summary>
+/// The small panel that floats over an inspected settlement: its name, a loading indicator until the chain answers (or
+/// an error when it cannot), the continent, owner and founding time, and a row of actions that features add.
+/// Each frame it moves to where the settlement is seen.
+/// </summary>
+public abstract class InspectorView : UIViewBase
+{
+    /// <summary>The panel's width in canvas units, and how far above the settlement its lower edge stands.</summary>
+    public const float PanelWidth = 124, Lift = 14;
+
+    public const string ErrorText = "The chain did not answer. Tap the settlement to try again.";
+
+    protected readonly Label title = Title("").Named("title");
+    readonly Label subtitle = Caption("");
+    readonly Button close = new Button("", ButtonKind.Secondary, "cancel").Named("close");
+    readonly ProgressRing loading = new ProgressRing(0.25f) { Spinning = true }.Named("loading");
+    readonly Label error = new Label(ErrorText, Theme.Current.CaptionText.WithColor(Theme.Current.Loss)).Named("error");
+    readonly Widget loadingObject, mainObject, actions;
+    protected readonly Label continent = Value("continent"), owner = Value("owner"), time = Value("time");
+
+    protected InspectorView()
+    {
+        title.Fit = TextFit.Shrink;
+        title.Width = Length.Fill;
+        error.Fit = TextFit.Wrap;
+        error.Width = Length.Fill;
+        error.TextAlign = Align.Center;
+        close.Sized(Theme.Px(40), Theme.Px(40));
+        close.Clicked += () => CloseClicked?.Invoke();
+        loading.HAlign = Align.Center;
+        loadingObject = Column(loading, error);
+        loadingObject.Height = Theme.Px(130);
+        mainObject = Column();
+        actions = Row();
+        actions.Visible = false;
+    }
+
+    /// <summary>The world point of the shown settlement.</summary>
+    public Vector3 cityWorldPos { get; protected set; }
+
+    /// <summary>The close button was pressed.</summary>
+    public event Action? CloseClicked;
+
+    public bool IsLoading => loadingObject.Visible && loading.Visible;
+
+    public bool ShowsError => loadingObject.Visible && error.Visible;
+
+    public string TitleText => title.Text;
+
+    public string ContinentText => continent.Text;
+
+    public string OwnerText => owner.Text;
+
+    public string TimeText => time.Text;
+
+    /// <summary>The settlement kind under the name ("Capital", "Town").</summary>
+    protected abstract string Kind { get; }
+
+    /// <summary>The rows that follow the continent, owner and founding time.</summary>
+    protected abstract IEnumerable<Widget> ExtraRows();
+
+    protected override Widget Build()
+    {
+        foreach (var row in new[] { InfoRow("Continent", continent), InfoRow("Owner", owner), InfoRow("Founded", time) }.Concat(ExtraRows()))
+            mainObject.Add(row);
+        var panel = Panel(Row(Column(title, subtitle).Sized(Length.Fill, Length.Auto), close), loadingObject, mainObject, actions);
+        panel.Width = Theme.Px(PanelWidth * Theme.ReferencePxPerUnit);
+        panel.HAlign = Align.Start;
+        panel.VAlign = Align.Start;
+        panel.BlocksInput = true;
+        return panel;
+    }
+
+    /// <summary>
+    /// Adds a control under the values, for a feature that acts on the shown settlement (attack, move, mail). The row
+    /// appears with its first control.
+    /// </summary>
+    public Button AddAction(string text, string? icon, Action act)
+    {
+        var button = new Button(text, ButtonKind.Secondary, icon) { Width = Length.Fill };
+        button.Clicked += act;
+        actions.Add(button);
+        actions.Visible = true;
+        return button;
+    }
+
+    /// <summary>Opens empty with the loading indicator, over the settlement at the world point.</summary>
+    protected void BeginLoading(Vector3 worldPos, string? name)
+    {
+        cityWorldPos = worldPos;
+        title.Text = name ?? "";
+        subtitle.Text = Kind;
+        loadingObject.Visible = true;
+        loading.Visible = true;
+        error.Visible = false;
+        mainObject.Visible = false;
+        continent.Text = owner.Text = time.Text = "";
+        ClearValues();
+        Follow();
+    }
+
+    /// <summary>Ends the loading indicator with the error, which stays until the panel closes or the settlement is tapped again.</summary>
+    public void ShowError()
+    {
+        loadingObject.Visible = true;
+        loading.Visible = false;
+        error.Visible = true;
+        mainObject.Visible = false;
+    }
+
+    /// <summary>Shows the record's continent, owner and founding time; the panel's own values follow.</summary>
+    protected void ShowCommon(InspectorData data)
+    {
+        loadingObject.Visible = false;
+        mainObject.Visible = true;
+        continent.Text = ConstString.TEXT_CONTINENT.GetValueOrDefault(data.continentType, "");
+        owner.Text = data.owner;
+        time.Text = data.time;
+    }
+
+    /// <summary>Empties the panel's own values when it opens.</summary>
+    protected abstract void ClearValues();
+
+    protected static Label Value(string name) => new Label("", Theme.Current.RowText) { Fit = TextFit.Shrink, TextAlign = Align.End, Width = Length.Fill }.Named(name);
+
+    protected static Widget InfoRow(string caption, Widget value)
+    {
+        var name = Caption(caption);
+        name.VAlign = Align.Center;
+        value.VAlign = Align.Center;
+        return PanelRow(name, value);
+    }
+
+    protected static SKColor ToColor(Vector4 rgba) =>
+        new((byte)(rgba.X * 255), (byte)(rgba.Y * 255), (byte)(rgba.Z * 255), (byte)(rgba.W * 255));
+
+    protected override void OnEnable() => GameUi.Place(this, GameUi.HudLayer);
+
+    protected override void OnDisable() => GameUi.Remove(this);
+
+    protected override void LateUpdate(float deltaTime)
+    {
+        if (IsShow()) Follow();
+    }
+
+    /// <summary>Stands the panel centred above the settlement's screen point; a settlement on the far side leaves it where it was.</summary>
+    void Follow()
+    {
+        var camera = CameraManager.GetMainCamera();
+        var layer = Root.Layer;
+        if (camera == null || layer == null) return;
+        var screen = camera.WorldToScreenPoint(cityWorldPos);
+        if (screen.Z <= 0) return;
+        float px = layer.PxPerUnit;
+        var size = Root.Frame;
+        Root.Offset = new SKPoint(screen.X / px - size.Width / 2, screen.Y / px - size.Height - Lift);
+    }
+}

@@ -1,0 +1,123 @@
+using Tamberlow.Engine.Core;
+using Tamberlow.Planet.Records;
+
+namespace Tamberlow;
+
+/// <summary>
+/// The settle-target picker: while its view is shown it takes the planet's taps, tests each tapped tile against the
+/// settle rules, here and then on the chain, and frames an accepted tile with its neighbours' terrain and yield. The
+/// prospect button hands the tile on to the settler form.
+/// </summary>
+public sealed class ProspectingMediator : Mediator
+{
+    public new const string NAME = " ProspectingMediator ";
+    public const string TileData = "PROSPECTING_TILE_DATA";
+
+    readonly ProspectingView view;
+    readonly Action<int> onTap;
+    int tapNumber;
+
+    public ProspectingMediator(ProspectingView view) : base(NAME, view)
+    {
+        this.view = view;
+        onTap = SelectATileToSettle;
+        view.onProspecting = OnProsepectingButtonClick;
+        view.AddShowListener(OnShowPanel);
+        view.AddHideListener(OnHidePanel);
+    }
+
+    /// <summary>The picked tile, 0 until one is picked.</summary>
+    public int tileID { get; private set; }
+
+    /// <summary>What the picked tile's neighbours yield together.</summary>
+    public HarvestData? resourcesData { get; private set; }
+
+    /// <summary>The check of the last tap, for callers that wait for its answer.</summary>
+    public Task? Checking { get; private set; }
+
+    public override void OnRemove() => EarthRaycaster.OnClickOnAllTiles -= onTap;
+
+    void OnShowPanel()
+    {
+        view.ShowSelected(false);
+        view.ShowReason(null);
+        SendNotification(CameraManager.ChangeToEarthCam);
+        if (CameraManager.Instance is { } cameras && cameras.SphereMoveCam.tileID > 0)
+        {
+            int last = cameras.SphereMoveCam.tileID;
+            cameras.ChangeCamera(CameraType.SphereMoveCam);
+            cameras.SphereMoveCam.MoveToTargetTileForAttack(last, Planet.Grid.TileGeometry.Centre(last));
+        }
+        EarthRaycaster.OnClickOnAllTiles -= onTap;
+        EarthRaycaster.OnClickOnAllTiles += onTap;
+    }
+
+    void OnHidePanel()
+    {
+        EarthRaycaster.OnClickOnAllTiles -= onTap;
+        tapNumber++;
+        DestroyMarks();
+    }
+
+    /// <summary>The rules the map itself can tell; a tile that passes them is asked of the chain.</summary>
+    public static bool PassesLocalRules(int tileId)
+    {
+        var dynamic = TB_Facade.GetProxy<TileDynamicTypeDataTableProxy>()?.GetTileType(tileId);
+        var tiles = TB_Facade.GetProxy<TileCoordinateDataTableProxy>()?.TileCoordinateDataTable;
+        if (dynamic == null || tiles == null || tileId <= 0 || tileId >= tiles.Length || !tiles[tileId].IsHex) return false;
+        int capital = MyCitiesDataProxy.CapitalTileID;
+        if (tileId == capital || (capital >= 0 && capital < tiles.Length && tiles[capital].IsNeighbor(tileId))) return false;
+        if (dynamic is TileDetailTypeDynamic.Water or TileDetailTypeDynamic.Mountain or TileDetailTypeDynamic.Capital or TileDetailTypeDynamic.Town or TileDetailTypeDynamic.Genesis) return false;
+        return !DetectNeighborsTile.IsNeighborTileACity(tileId);
+    }
+
+    public void SelectATileToSettle(int tileId)
+    {
+        if (!PassesLocalRules(tileId)) return;
+        int tap = ++tapNumber;
+        Checking = Check(tap, tileId);
+    }
+
+    async Task Check(int tap, int tileId)
+    {
+        string? refusal;
+        try
+        {
+            refusal = await TownSiteCheck.Refusal(MyCitiesDataProxy.WorldID, tileId);
+        }
+        catch (Exception e)
+        {
+            Log.Error("The town site check failed", e);
+            refusal = null;
+        }
+        // Only the last tap counts, and only while the picker is shown.
+        if (tap != tapNumber || !view.IsShow()) return;
+        if (refusal == null) view.ShowReason(TownSiteCheck.FailedText);
+        else if (refusal.Length > 0) view.ShowReason(refusal);
+        else Accept(tileId);
+    }
+
+    void Accept(int tileId)
+    {
+        tileID = tileId;
+        DestroyMarks();
+        TB_UIDrawer.Drawers.FirstOrDefault()?.Open();
+        SendNotification(CameraMoveToTargetCityCommand.NAME, tileId, "System.Int32");
+        view.ShowSelected(true);
+        view.SetTileMap(DetectNeighborsTile.DetectNeighborTilesType(tileId));
+        resourcesData = DetectNeighborsTile.DetectNeighborsResources(tileId);
+        view.SetResourcesAmount(resourcesData);
+        SendNotification(DisplayProspectingGOBJ.Name, tileId);
+    }
+
+    void OnProsepectingButtonClick()
+    {
+        if (tileID == 0 || resourcesData == null) return;
+        SendNotification(TileData, new List<object> { tileID, resourcesData, new SendMovementData() });
+    }
+
+    void DestroyMarks()
+    {
+        if (SceneObjects.Find(DisplayProspectingGOBJ.Parent) != null) SendNotification("DESTROY_CHILDREN_GOBJ", DisplayProspectingGOBJ.Parent);
+    }
+}

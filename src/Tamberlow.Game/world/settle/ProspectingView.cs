@@ -1,0 +1,122 @@
+using System.Globalization;
+using SkiaSharp;
+using Tamberlow.Engine.Widgets;
+using static Tamberlow.Engine.Widgets.Compose;
+
+namespace Tamberlow;
+
+/// <summary>
+/// The settle-target screen on the tablet frame: a hint until a tile is picked, then the picked tile's six neighbours
+/// as a small map, what they yield together, and the button that takes the tile on to the settler form.
+/// </summary>
+public sealed class ProspectingView : FramedView
+{
+    public const string HintText = "Tap a free tile on the planet to found a town there.";
+
+    /// <summary>The four yields shown, in their order.</summary>
+    public static readonly ResourcesType[] Yields = [ResourcesType.Food, ResourcesType.Stone, ResourcesType.Wood, ResourcesType.Inspiration];
+
+    /// <summary>One picture per neighbour type index: water, desert, grasslands, hill, mountain, four forests, capital, town, genesis city, ruin.</summary>
+    public static readonly IReadOnlyList<(string Icon, SKColor Disc)> tileMapsSprites =
+    [
+        ("water-drop", new(0x24, 0xA6, 0xCC)), ("desert", new(0xD9, 0xA9, 0x5B)), ("grass", new(0x7D, 0xBB, 0x4C)),
+        ("hills", new(0x9C, 0xB2, 0x5E)), ("mountains", new(0x94, 0x98, 0xA6)), ("pine-tree", new(0x2E, 0x85, 0x52)),
+        ("pine-tree", new(0x2E, 0x85, 0x52)), ("pine-tree", new(0x3C, 0x8F, 0x4A)), ("pine-tree", new(0xEB, 0xA5, 0x3A)),
+        ("castle", new(0x26, 0x3B, 0x66)), ("house", new(0x26, 0x3B, 0x66)), ("crown", new(0xC9, 0x8F, 0x2E)), ("fire", new(0x7C, 0x73, 0x60)),
+    ];
+
+    readonly Widget noTownSelected, townSelected;
+    readonly Label reason = new Label("", Theme.Current.CaptionText.WithColor(Theme.Current.Loss)) { Fit = TextFit.Wrap, HAlign = Align.Stretch, Visible = false }.Named("reason");
+    readonly Icon[] tileMapsImages = [.. Enumerable.Range(0, 6).Select(i => new Icon("", SKColors.White, size: Theme.Px(44)).Named($"tileMapsImages[{i}]"))];
+    readonly Label[] resourcesAmount = [.. Yields.Select(r => new Label("0", Theme.Current.AmountText).Named($"resourcesAmount[{(int)r}]"))];
+    readonly Button prospect = new Button("Settle here", ButtonKind.Primary, "walking-boot").Named("prospect");
+
+    public ProspectingView()
+    {
+        var hint = new Label(HintText, Theme.Current.RowText) { Fit = TextFit.Wrap, HAlign = Align.Stretch };
+        noTownSelected = Column(hint, reason).Named("noTownSelected");
+        // The six neighbours round the picked tile, as they lie on a hexagon: two above, two beside, two below.
+        var map = Column(Row(tileMapsImages[0], tileMapsImages[1]), Row(tileMapsImages[5], new Icon("tower-flag", Theme.Current.Gold, size: Theme.Px(44)), tileMapsImages[2]), Row(tileMapsImages[4], tileMapsImages[3]));
+        foreach (var row in map.Children) row.HAlign = Align.Center;
+        var yields = Yields.Select((r, i) =>
+        {
+            var icon = new Icon(GameIcons.Resources[r], disc: Disc(r), size: Theme.Px(30));
+            var name = Text(r.ToString());
+            name.Width = Length.Fill;
+            icon.VAlign = name.VAlign = resourcesAmount[i].VAlign = Align.Center;
+            return PanelRow(icon, name, resourcesAmount[i]);
+        });
+        prospect.HAlign = Align.Stretch;
+        prospect.Clicked += () => OnProspecting();
+        townSelected = Column([map, Caption("Yield of the land around it"), .. yields, prospect]).Named("townSelected");
+        townSelected.Visible = false;
+    }
+
+    /// <summary>Run by the prospect button; set by the mediator.</summary>
+    public Action? onProspecting;
+
+    public bool TileSelected => townSelected.Visible;
+
+    public string ReasonText => reason.Visible ? reason.Text : "";
+
+    public string YieldText(ResourcesType type) => resourcesAmount[Array.IndexOf(Yields, type)].Text;
+
+    public IReadOnlyList<string> TileMapIcons => [.. tileMapsImages.Select(i => i.IconName)];
+
+    protected override Widget Build()
+    {
+        var page = Panel(Title("Settle a town"), noTownSelected, townSelected);
+        page.Width = Length.Fill;
+        page.Height = Length.Fill;
+        return page;
+    }
+
+    /// <summary>Shows the hint (no tile picked) or the picked tile's panel.</summary>
+    public void ShowSelected(bool selected)
+    {
+        noTownSelected.Visible = !selected;
+        townSelected.Visible = selected;
+        if (selected) reason.Visible = false;
+    }
+
+    /// <summary>Why the last tapped tile cannot take a town, under the hint; none hides it.</summary>
+    public void ShowReason(string? text)
+    {
+        reason.Text = text ?? "";
+        reason.Visible = !string.IsNullOrEmpty(text);
+    }
+
+    /// <summary>Image i shows the picture of neighbour i's type index; an index without a picture shows none.</summary>
+    public void SetTileMap(int[] types)
+    {
+        for (int i = 0; i < tileMapsImages.Length; i++)
+        {
+            var sprite = i < types.Length ? GetTileMapSprite(types[i]) : null;
+            tileMapsImages[i].IconName = sprite?.Icon ?? "";
+            tileMapsImages[i].Disc = sprite?.Disc;
+        }
+    }
+
+    public static (string Icon, SKColor Disc)? GetTileMapSprite(int index) => index >= 0 && index < tileMapsSprites.Count ? tileMapsSprites[index] : null;
+
+    /// <summary>The four yields in whole units.</summary>
+    public void SetResourcesAmount(Tamberlow.Planet.Records.HarvestData yield)
+    {
+        long[] values = [yield.Food, yield.Stone, yield.Wood, yield.Inspiration];
+        for (int i = 0; i < values.Length; i++) resourcesAmount[i].Text = WholeUnits(values[i]);
+    }
+
+    /// <summary>A yield of the harvest table, in millionths, as whole units (truncated).</summary>
+    public static string WholeUnits(long millionths) => (millionths / CityData.FixedPointUnit).ToString("N0", CultureInfo.InvariantCulture);
+
+    public void OnProspecting() => onProspecting?.Invoke();
+
+    /// <summary>The resource's disc colour.</summary>
+    public static SKColor Disc(ResourcesType type) => type switch
+    {
+        ResourcesType.Food => Theme.Current.Food,
+        ResourcesType.Stone => Theme.Current.Stone,
+        ResourcesType.Wood => Theme.Current.Wood,
+        _ => Theme.Current.Inspiration,
+    };
+}

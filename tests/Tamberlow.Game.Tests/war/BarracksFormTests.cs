@@ -1,0 +1,127 @@
+using System.Numerics;
+using Tamberlow.Engine.Animation;
+using Tamberlow.Planet.Records;
+
+namespace Tamberlow.Game.Tests;
+
+/// <summary>The order forms and their cells, filled with fixed data as the tutorial fills them, without a chain.</summary>
+public sealed class BarracksFormTests : AppStateTest
+{
+    public BarracksFormTests() => PopupManager.Reset();
+
+    public override void Dispose()
+    {
+        PopupManager.Reset();
+        Tweener.Shared.Clear();
+        base.Dispose();
+    }
+
+    [Theory]
+    [InlineData(5, 7, 5, false, true)]
+    [InlineData(150, 120, 99, true, true)]
+    [InlineData(0, 1, 0, false, false)]
+    [InlineData(10, 3, 3, true, true)]
+    public void A_cell_holds_its_count_within_the_limit_and_99(int limit, int taps, int count, bool plus, bool minus)
+    {
+        var cell = new SelectionItem(UnitType.Archer);
+        _ = cell.Measure(new SkiaSharp.SKSize(100, 100));
+        cell.SetTotallyNum(limit);
+        int reported = 0;
+        cell.onPlusClick += _ => reported++;
+        for (int i = 0; i < taps; i++)
+        {
+            if (!cell.CalculatorShown) cell.OnGridClick();
+            cell.OnGridClick();
+        }
+        Assert.Equal((count, plus, minus), (cell.TroopNum, cell.PlusEnabled, cell.MinusEnabled));
+        Assert.Equal(taps, reported);
+        cell.RefreshUI();
+        Assert.Equal(count / 100f, cell.Fill);
+    }
+
+    static CityData Capital(long food, long wood = 1000, long metal = 1000) =>
+        new(100, "Aurelia", [.. new[] { food, wood, 1000, metal, 1000, 1000 }.Select(v => new BigInteger(v) * 1_000_000)], [.. Enumerable.Repeat(BigInteger.One, 11)]);
+
+    [Theory]
+    [InlineData(200, true, false)]
+    [InlineData(150, false, true)]
+    public void Ten_spearmen_cost_200_food_100_wood_and_100_metal_against_the_balance(long food, bool usable, bool red)
+    {
+        var view = new BarrackRecruitView();
+        _ = view.Root;
+        view.ResetDisplay();
+        view.SetCurrentCity([Capital(food, wood: 100, metal: 100), null, null, null, null, null, null]);
+        view.SetUnitCost(UnitType.SpearInfantry, new UnitsCost(20, 0, 10, 10, 0, 0, 60));
+        view.selection[0].TroopNum = 10;
+        view.RefreshUI();
+        Assert.Equal((200, 100, 100), (view.FoodCost, view.WoodCost, view.MetalCost));
+        Assert.Equal(usable, view.ensureButton.Enabled);
+        Assert.Equal(red, BarrackUnitsViewBase.IsRed(view.CostLabel(ResourcesType.Food)));
+        Assert.Equal("10m", view.TimeText);
+    }
+
+    [Fact]
+    public void Policy_locked_kinds_cannot_be_chosen_in_any_form_and_disband_badges_show_what_stays()
+    {
+        var view = new BarrackDisbandView();
+        _ = view.Root;
+        view.ResetDisplay();
+        Assert.True(view.selection[(int)UnitType.TwoHandedInfantry].Locked);
+        Assert.True(view.selection[(int)UnitType.HeavyCavalry].Locked);
+        Assert.False(view.selection[(int)UnitType.Archer].Locked);
+        var capital = new CityData(100, "Aurelia", new BigInteger[6], [.. new[] { 0, 0, 0, 150, 0, 0, 0, 0, 0, 0, 0 }.Select(v => new BigInteger(v))]);
+        view.SetCurrentCity([capital, null, null, null, null, null, null]);
+        var archers = view.selection[(int)UnitType.Archer];
+        archers.OnGridClick();
+        for (int i = 0; i < 120; i++) archers.OnGridClick();
+        Assert.Equal((99, 51), (archers.TroopNum, archers.HasTroopNum));
+        Assert.True(view.ensureButton.Enabled);
+    }
+
+    [Fact]
+    public void The_attack_confirm_tells_which_missions_will_be_open()
+    {
+        var facade = TB_Facade.GetInstance()!;
+        facade.RegisterProxy(new UnitDataTableProxy());
+        var popup = WarPopups.Create<BarracksAttackConfirmPopup>(BarracksAttackConfirmPopup.AttackTemplate);
+        var units = WarRealm.Army((UnitType.Scholar, 3), (UnitType.SpearInfantry, 10));
+        popup.SetTexts(new SendMovementData { Units = units, Duration = 150 }, null);
+        popup.SetMissionTips(units);
+        var tips = popup.missionSmallTips;
+        Assert.Equal(("64%", true), (tips[0].ValueShown, tips[0].Passed));
+        Assert.Equal("1K", tips[1].ValueShown);
+        Assert.False(tips[2].Passed || tips[3].Passed);
+        Assert.Equal("2m", popup.DurationShown);
+        Assert.Equal(("10", "3", ""), (popup.Units.CountOf(UnitType.SpearInfantry), popup.Units.CountOf(UnitType.Scholar), popup.Units.CountOf(UnitType.Archer)));
+        Assert.Null(popup.CostShown(ResourcesType.Wood));
+    }
+
+    [Fact]
+    public void Units_fill_the_first_row_with_the_first_three_kinds_present()
+    {
+        var center = new UnitsInfoCenter();
+        center.SetUnitsInfo([4, 0, 0, 2, 0, 7, 0, 1, 0, 0, 1]);
+        Assert.Equal([UnitType.SpearInfantry, UnitType.Archer, UnitType.LightCavalry], center.FirstRow);
+        Assert.Equal([UnitType.Siege, UnitType.Settler], center.SecondRow);
+    }
+
+    [Fact]
+    public void The_result_popup_words_the_outcome_and_keeps_plunder_only_for_a_thieve()
+    {
+        var thieve = new BattleData
+        {
+            IsAttacker = true,
+            Victory = true,
+            DefenderName = "Borg",
+            ResultType = BattleResultType.Victory_Thieve,
+            StartAttackerUnits = [10],
+            LossAttackerUnits = [1],
+            PlunderedResource = [2_500_000, 0, 0, 0, 0, 0],
+        };
+        var popup = BattleResultPopup.Make(thieve);
+        Assert.Equal(("Borg Thieved", true, "2.5", 0), (popup.ResultTextShown, popup.ResourcesShown, popup.AmountShown(ResourcesType.Food), popup.Grade));
+        var razed = BattleResultPopup.Make(new BattleData { IsAttacker = false, Victory = true, DefenderName = "Thornby", ResultType = BattleResultType.Victory_Raze });
+        Assert.Equal(("Thornby Razed", false), (razed.ResultTextShown, razed.ResourcesShown));
+        Assert.IsType<AttackResultPopUp>(PopupManager.Host.Create(AttackResultPopUp.DefeatTemplate));
+    }
+}

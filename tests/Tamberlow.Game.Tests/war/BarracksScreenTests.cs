@@ -1,0 +1,152 @@
+using System.Numerics;
+using Tamberlow.Engine.Animation;
+using Tamberlow.Engine.Navigation;
+
+namespace Tamberlow.Game.Tests;
+
+/// <summary>The barracks home, its notices and its navigation, driven by notifications as the commands and the reader send them.</summary>
+public sealed class BarracksScreenTests : DataTest
+{
+    readonly BarrackView view = new();
+    readonly ProbeMediator probe = new("ScreenProbe", "CHECK_ATTACK_MISSION", "CHECK_UNIT_CAPCAITY_TAKEN", "CHECK_BARRACK_LOGS", RazeCommand.Name, ThieveCommand.Name);
+    readonly List<INotification> heard = [];
+
+    public BarracksScreenTests()
+    {
+        PopupManager.Reset();
+        PlayerPrefsManager.Init();
+        var facade = TB_Facade.GetInstance()!;
+        // Only the screens answer here: the orders are heard by the probe, not run.
+        foreach (var (name, _) in CommandTable.Entries) facade.RemoveCommand(name);
+        foreach (var proxy in new IProxy[] { new MyCitiesDataProxy(), new BarracksMovementDataProxy(), new BarracksRecruitQueuedUnitsProxy() }) facade.RegisterProxy(proxy);
+        probe.OnHandle = heard.Add;
+        facade.RegisterMediator(probe);
+        facade.RegisterMediator(new BarrackMediator(view));
+    }
+
+    public override void Dispose()
+    {
+        PopupManager.Reset();
+        Tweener.Shared.Clear();
+        base.Dispose();
+    }
+
+    static UnitMovementData Attack(int id, long arrival) => new()
+    {
+        movementID = id,
+        movementType = MovementType.Attack,
+        fromEmpireName = "Aurelia",
+        toEmpireName = "Borg",
+        departureTimestamp = arrival - 600,
+        arrivalTimestamp = arrival,
+        units = [10, 0, 0, 0, 0, 0, 0, 0, 0, 3, 0],
+    };
+
+    [Fact]
+    public void Rows_are_kept_by_id_resolve_through_their_check_and_leave_on_the_answer_only_while_shown()
+    {
+        long now = TimeHelper.GetCurrentUnixTimeSeconds();
+        TB_Facade.SendNtf("NEW_BARRACKS_LOG_ATTACK", Attack(1, now - 10));
+        Assert.Empty(view.Rows);
+        view.EngineView.Show(instant: true);
+        Assert.Contains("CHECK_BARRACK_LOGS", probe.Received);
+        // The movement that came while hidden is in the cache, so the list shows it.
+        var mediator = (BarrackMediator)TB_Facade.GetMediator(BarrackMediator.NAME)!;
+        mediator.AddAttack(Attack(1, now - 10));
+        mediator.AddAttack(Attack(1, now - 10));
+        mediator.AddAttack(Attack(2, now + 600));
+        Assert.Equal(2, view.Rows.Count());
+        var arrived = view.Rows.First(r => r.Key == 1);
+        Assert.True(arrived.Resolvable);
+        Assert.False(view.Rows.First(r => r.Key == 2).Resolvable);
+
+        arrived.ResolveButton.Click();
+        var asked = Assert.IsType<ResolveInfo>(heard.Last(n => n.Name == "CHECK_ATTACK_MISSION").Body);
+        Assert.Equal(1, asked.index);
+        TB_Facade.SendNtf("CHECK_ATTACK_MISSION_CALLBACK", new List<object> { asked, true, false, true, true, 64u });
+        var popup = PopupManager.Host.Open.OfType<BarracksAttackPopup>().Single();
+        Assert.Equal((true, false, true, true), (popup.Thieve.Enabled, popup.Conquer.Enabled, popup.Raze.Enabled, popup.AbortMission.Enabled));
+        popup.Raze.Click();
+        Assert.Contains(RazeCommand.Name, probe.Received);
+
+        TB_Facade.SendNtf("THIEVE_CALLBACK", new AttackMissionCallBackData { resolveInfo = asked });
+        Assert.Single(view.Rows);
+        Assert.Empty(PopupManager.Host.Open.OfType<AttackResultPopUp>());
+        Assert.Contains("CHECK_UNIT_CAPCAITY_TAKEN", probe.Received);
+
+        view.EngineView.Hide(instant: true);
+        Assert.Empty(view.Rows);
+        TB_Facade.SendNtf("RESOLVE_RECRUIT_CALLBACK", BigInteger.One);
+    }
+
+    [Fact]
+    public void Each_movement_is_noticed_once_one_at_a_time_and_any_close_lets_the_next_show()
+    {
+        var notices = new BarrackPopupMediator();
+        TB_Facade.GetInstance()!.RegisterMediator(notices);
+        var enemy = new UnitMovementData { movementID = 7, movementType = MovementType.Defend, fromEmpireName = "Borg", toEmpireName = "Aurelia", units = [5] };
+        TB_Facade.SendNtf("NEW_MOVEMENT", enemy);
+        TB_Facade.SendNtf("CAN_RESOVLE_MOVEMENT", enemy);
+        TB_Facade.SendNtf("CAN_RESOVLE_MOVEMENT", Attack(8, 0));
+        TB_Facade.SendNtf("NEW_MOVEMENT", new UnitMovementData { movementID = 9, movementType = MovementType.MoveBack });
+        var shown = PopupManager.Host.Open.OfType<BarracksMoveNoticePopup>().Single();
+        Assert.Equal("An army from Borg\nis marching towards Aurelia!", shown.TextShown);
+        Assert.Equal(1, notices.Waiting);
+
+        // Closed without its OK: remembered, and the next one shows.
+        PopupManager.Hide(shown);
+        Tweener.Shared.Tick(1);
+        var next = PopupManager.Host.Open.OfType<BarracksMoveNoticePopup>().Single();
+        Assert.StartsWith("An army from Aurelia\nhas arrived at Borg", next.TextShown);
+        Assert.Contains(new BigInteger(7), PlayerPrefsManager.barracksPopupData);
+
+        // After a restart the closed one does not come back.
+        PlayerPrefsManager.ResetForNewRun();
+        PlayerPrefsManager.Init();
+        Assert.True(new BarrackPopupMediator().IsExsitID(7));
+    }
+
+    [Fact]
+    public void Every_form_goes_back_to_the_barracks_home_and_the_two_picks_have_a_visible_back()
+    {
+        var ui = new MainUI
+        {
+            BarrackView = view,
+            BarrackRecruitView = new(),
+            BarrackAttackWhoView = new(),
+            BarrackAttackView = new(),
+            BarrackMovementChooseDesView = new(),
+            BarrackMovementView = new(),
+            SettlerChooseUnitsView = new(),
+            BarrackDisbandView = new(),
+            BarrackStrikeView = new(),
+            BarracksLogPanelView = new(),
+        };
+        var main = new NavGraph("Main");
+        main.AddNode(CityScreens.CityPanel);
+        WarUi.AddTo(main, ui);
+        main.GoTo(CityScreens.CityPanel);
+        Assert.True(main.Send(WarUi.GoBarracks));
+        foreach (var go in new[] { WarUi.GoRecruit, WarUi.GoDisband, WarUi.GoLog, WarUi.GoStrike, WarUi.GoSettler })
+        {
+            Assert.True(main.Send(go), go);
+            Assert.True(main.Back(), go);
+            Assert.Equal(WarUi.BarrackScreenPanel, main.Active?.Name);
+        }
+        main.Send(WarUi.GoAttackWho);
+        main.Send(WarUi.ShowAttack);
+        Assert.Equal(WarUi.AttackPanel, main.Active?.Name);
+        main.Back();
+        Assert.Equal(WarUi.AttackWhoPanel, main.Active?.Name);
+        Assert.True(ui.BarrackAttackWhoView.BackButton.Visible);
+        main.Send(WarUi.AttackWhoBack);
+        Assert.Equal(WarUi.BarrackScreenPanel, main.Active?.Name);
+        main.Send(WarUi.GoMovementChooseDes);
+        Assert.True(ui.BarrackMovementChooseDesView.BackButton.Visible);
+        main.Send(WarUi.GoMovement);
+        main.Send(WarUi.GoHome);
+        Assert.Equal(WarUi.BarrackScreenPanel, main.Active?.Name);
+        main.Back();
+        Assert.Equal(CityScreens.CityPanel, main.Active?.Name);
+    }
+}

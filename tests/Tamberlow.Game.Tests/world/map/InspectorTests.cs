@@ -1,0 +1,217 @@
+using Tamberlow.Engine.Scenes;
+using Tamberlow.Planet.Records;
+using Capital = TB.Contracts.TamberCapitalDataManager.ContractDefinition;
+using Towns = TB.Contracts.TamberTownOwnership.ContractDefinition;
+
+namespace Tamberlow.Game.Tests.World.Map;
+
+/// <summary>The inspector panels and the tap router, with the chain's answers put into the proxy by hand.</summary>
+public sealed class InspectorTests : AppStateTest
+{
+    const int Tile = 100, OtherTile = 99;
+
+    readonly ProbeMediator probe = new("InspectorProbe", CheckInspectorInfoCommand.Name, MapScreens.HideInspector, InspectorEnemyMediator.Show,
+        InspectorMineMediator.Show, InspectorRaycasterMediator.ShowGenesis, ModifyCityNameCommand.Name, ModifyTownNameCommand.Name);
+    readonly List<INotification> sent = [];
+    readonly InspectorProxy proxy = new();
+    readonly MyCitiesDataProxy mine = new();
+    readonly TileDynamicTypeDataTableProxy dynamic = new();
+
+    public InspectorTests()
+    {
+        PopupManager.Reset();
+        probe.OnHandle = sent.Add;
+        var facade = TB_Facade.GetInstance()!;
+        // The answers come from the test, not from a chain.
+        facade.RemoveCommand(CheckInspectorInfoCommand.Name);
+        facade.RegisterMediator(probe);
+        facade.RegisterProxy(proxy);
+        facade.RegisterProxy(mine);
+        facade.RegisterProxy(dynamic);
+        dynamic.SetTable([.. Enumerable.Range(0, 200).Select(i => new TileDetailTypeDynamicData { tileID = i, tileDetailType = TileDetailTypeDynamic.Grasslands })]);
+    }
+
+    public override void Dispose()
+    {
+        PopupManager.Reset();
+        base.Dispose();
+    }
+
+    static void Frames(float seconds)
+    {
+        for (float t = 0; t < seconds; t += 0.05f) SceneManager.Tick(0.05f);
+    }
+
+    void Answer(int tile, InspectorData? record)
+    {
+        if (record == null) proxy.SetFailed(tile);
+        else proxy.SetData(tile, record);
+        TB_Facade.SendNtf(CheckInspectorInfoCommand.Callback, record != null);
+    }
+
+    static InspectorData Record(string owner) => new() { owner = owner, time = "1/2/2026", garrsionType = GarrisonType.Formidable, wealthType = ProductivityType.Low };
+
+    InspectorEnemyView OpenEnemy()
+    {
+        var view = new InspectorEnemyView();
+        TB_Facade.GetInstance()!.RegisterMediator(new InspectorEnemyMediator(view));
+        TB_Facade.SendNtf(InspectorEnemyMediator.Show, new CityData(1, 7, Tile, "Redmoor", false));
+        return view;
+    }
+
+    [Fact]
+    public void TheForeignPanelOpensLoadingAndFillsOnlyWithTheAnswerForItsOwnTile()
+    {
+        var view = OpenEnemy();
+        Assert.True(view.IsShow());
+        Assert.True(view.IsLoading);
+        Assert.Equal("Redmoor", view.TitleText);
+        Assert.Equal(Tile, sent.Single(n => n.Name == CheckInspectorInfoCommand.Name).Body);
+
+        // A late answer for the tile tapped before is dropped, success or failure.
+        Answer(OtherTile, Record("Thornby"));
+        Answer(OtherTile, null);
+        Frames(1);
+        Assert.True(view.IsLoading);
+
+        Answer(Tile, Record("Redmoor"));
+        Frames(0.2f);
+        Assert.True(view.IsLoading);
+        Frames(0.3f);
+        Assert.False(view.IsLoading);
+        Assert.Equal("Redmoor", view.OwnerText);
+        Assert.Equal("North America", view.ContinentText);
+        Assert.Equal("Formidable", view.GarrisonText);
+        Assert.Equal(new SkiaSharp.SKColor(255, 167, 0), view.GarrisonStyle.Color);
+        Assert.Equal("Low", view.ResourcesText);
+        Assert.Equal(new SkiaSharp.SKColor(208, 60, 55), view.ResourcesStyle.Color);
+        Assert.Contains(LogLines, l => l.Contains("InspectorProxy SetData continentTable error:targetTileID( 100"));
+    }
+
+    [Fact]
+    public void AFailedReadEndsTheSpinnerWithAnErrorAndAnAnswerAfterClosingFillsNothing()
+    {
+        var view = OpenEnemy();
+        Answer(Tile, null);
+        Assert.False(view.IsLoading);
+        Assert.True(view.ShowsError);
+
+        // Tapping it again starts over; closing before the answer leaves the panel closed and empty.
+        TB_Facade.SendNtf(InspectorEnemyMediator.Show, new CityData(1, 7, Tile, "Redmoor", false));
+        Assert.True(view.IsLoading);
+        TB_Facade.SendNtf(MapScreens.HideInspector);
+        Answer(Tile, Record("Redmoor"));
+        Frames(1);
+        Assert.False(view.IsShow());
+        Assert.Equal("", view.OwnerText);
+    }
+
+    InspectorMineView OpenMine(long gold, int slot = 0)
+    {
+        var capital = new CityData(1, 7, Tile, "Aurelia", false);
+        var resources = new System.Numerics.BigInteger[6];
+        resources[(int)ResourcesType.Gold] = gold * CityData.FixedPointUnit;
+        capital.SetResources(resources);
+        var town = new TownData(1, 31, OtherTile, "Thornby", 7);
+        mine.SetCityDatas([capital, town, null, null, null, null, null]);
+        MyCitiesDataProxy.CapitalCityID = 7;
+        var view = new InspectorMineView();
+        TB_Facade.GetInstance()!.RegisterMediator(new InspectorMineMediator(view));
+        TB_Facade.SendNtf(InspectorMineMediator.Show, slot == 0 ? capital : town);
+        Answer(slot == 0 ? Tile : OtherTile, Record("Aurelia"));
+        Frames(0.5f);
+        return view;
+    }
+
+    [Theory]
+    [InlineData("   ")]
+    [InlineData("Aurelia")]
+    [InlineData("A name far longer than thirty-two bytes")]
+    public void ABlankUnchangedOrTooLongNameOpensNoPopup(string name)
+    {
+        var view = OpenMine(gold: 1000);
+        Assert.Equal("Aurelia", view.NameInput.Text);
+        Assert.Equal("250", view.CostText);
+        view.EndEdit(name);
+        Assert.False(PopupManager.HasPopup());
+    }
+
+    [Theory]
+    [InlineData(249, 0, false)]
+    [InlineData(250, 0, true)]
+    [InlineData(900, 1, true)]
+    public void ANewNameAsksFirstAndConfirmIsAllowedOnlyWithTheFee(long gold, int slot, bool allowed)
+    {
+        var view = OpenMine(gold, slot);
+        view.EndEdit("Highgarth");
+        var popup = Assert.IsType<CommonCheckPopup>(PopupManager.LastPopups[^1]);
+        Assert.Contains("Highgarth?", popup.text.Text);
+        var confirm = (Engine.Widgets.Button)popup.Root.Find("CommonCheckPopup/confirm")!;
+        Assert.Equal(allowed, confirm.Enabled);
+        if (!allowed) return;
+        confirm.Click();
+        if (slot == 0)
+        {
+            var call = Assert.IsType<Capital.SetCapitalNameFunction>(sent.Single(n => n.Name == ModifyCityNameCommand.Name).Body);
+            Assert.Equal((7, "Highgarth"), ((int)call.CapitalId, call.CityName));
+        }
+        else
+        {
+            var call = Assert.IsType<Towns.SetTownNameFunction>(sent.Single(n => n.Name == ModifyTownNameCommand.Name).Body);
+            Assert.Equal((31, "Highgarth"), ((int)call.TownId, call.TownName));
+        }
+    }
+
+    [Theory]
+    [InlineData(TileDetailTypeDynamic.Capital, true, false, InspectorEnemyMediator.Show)]
+    [InlineData(TileDetailTypeDynamic.Capital, true, true, InspectorMineMediator.Show)]
+    [InlineData(TileDetailTypeDynamic.Town, true, true, InspectorMineMediator.Show)]
+    [InlineData(TileDetailTypeDynamic.Town, true, false, InspectorEnemyMediator.Show)]
+    [InlineData(TileDetailTypeDynamic.Capital, false, false, MapScreens.HideInspector)]
+    [InlineData(TileDetailTypeDynamic.Genesis, false, false, InspectorRaycasterMediator.ShowGenesis)]
+    [InlineData(TileDetailTypeDynamic.RazeTown, false, false, MapScreens.HideInspector)]
+    [InlineData(TileDetailTypeDynamic.Water, false, false, MapScreens.HideInspector)]
+    public void TheRouterOpensWhatStandsOnTheTappedTile(TileDetailTypeDynamic type, bool hasRecord, bool own, string expected)
+    {
+        dynamic.SetTileType(Tile, type);
+        var cities = new CityDataTableProxy();
+        var towns = new TownDataProxy();
+        TB_Facade.GetInstance()!.RegisterProxy(cities);
+        TB_Facade.GetInstance()!.RegisterProxy(towns);
+        CityData? record = null;
+        if (hasRecord && type == TileDetailTypeDynamic.Capital) cities.SetCityData(Tile, record = new CityData(1, 7, Tile, "Redmoor", false));
+        if (hasRecord && type == TileDetailTypeDynamic.Town) towns.AddTown((TownData)(record = new TownData(1, 31, Tile, "Thornby", 7)));
+        if (own) mine.SetCityDatas([record, null, null, null, null, null, null]);
+        var router = new InspectorRaycasterMediator();
+        TB_Facade.GetInstance()!.RegisterMediator(router);
+
+        router.OnClickTile(Tile);
+        var n = Assert.Single(sent);
+        Assert.Equal(expected, n.Name);
+        if (record != null) Assert.Same(record, n.Body);
+        if (type == TileDetailTypeDynamic.Genesis) Assert.Equal(Tile, n.Body);
+    }
+
+    [Fact]
+    public void ZoomingFarOutOrTooCloseClosesTheInspectorButNotInTheSecondAfterItOpened()
+    {
+        double now = 100;
+        var router = new InspectorRaycasterMediator { Clock = () => now };
+        TB_Facade.GetInstance()!.RegisterMediator(router);
+        var cities = new CityDataTableProxy();
+        TB_Facade.GetInstance()!.RegisterProxy(cities);
+        cities.SetCityData(Tile, new CityData(1, 7, Tile, "Redmoor", false));
+        dynamic.SetTileType(Tile, TileDetailTypeDynamic.Capital);
+        router.OnClickTile(Tile);
+        sent.Clear();
+
+        TB_Facade.SendNtf(EarthCam.OnCameraDisChange, 0.005f);
+        TB_Facade.SendNtf(EarthCam.OnCameraDisChange, 0.1f);
+        Assert.Empty(sent);
+        now += 1.5;
+        TB_Facade.SendNtf(EarthCam.OnCameraDisChange, 0.005f);
+        TB_Facade.SendNtf(EarthCam.OnCameraDisChange, 0.2f);
+        TB_Facade.SendNtf(TB_UIDrawer.OpenedNotification);
+        Assert.Equal(3, sent.Count(n => n.Name == MapScreens.HideInspector));
+    }
+}
