@@ -22,10 +22,36 @@ public static class GalleryRun
         yield return new("loading", LoadingPage);
         foreach (var (name, build) in StartSceneGallery.Pages) yield return new(name, build);
         foreach (var (name, build) in FirstRunGallery.Pages) yield return new(name, build);
+        foreach (var (name, build) in BattleGuideGallery.Pages) yield return new(name, build);
         foreach (var (name, build) in WarGallery.Pages) yield return new(name, build);
         foreach (var (name, build) in CityGallery.Pages) yield return new(name, build);
         foreach (var (name, build) in MapGallery.Pages) yield return new(name, build);
         foreach (var (name, build) in CityGallery.Pages) yield return new(name, build);
+    }
+
+    /// <summary>Pages of 3D scenes, drawn by the real renderer offscreen; none without a display.</summary>
+    static int ScenePages(string dir, ref int problems)
+    {
+        if (Tamberlow.Engine.Host.EngineHost.DisplayProblem() is { } problem)
+        {
+            Console.Error.WriteLine($"Scene pages skipped: {problem}");
+            return 0;
+        }
+        int pictures = 0;
+        foreach (var (w, h) in Sizes)
+        {
+            try
+            {
+                using var host = new Tamberlow.Engine.Host.EngineHost(new Tamberlow.Engine.Host.HostOptions { Width = w, Height = h, Offscreen = true, TargetFrameRate = 0, Audio = false });
+                pictures += BattleGallery.Render(host, dir, $"{w}x{h}").Count;
+            }
+            catch (Exception e)
+            {
+                Console.Error.WriteLine($"The battle pages at {w}x{h} could not be drawn: {e.Message}");
+                problems++;
+            }
+        }
+        return pictures;
     }
 
     static Widget LoadingPage()
@@ -76,6 +102,7 @@ public static class GalleryRun
                 }
             }
         pictures += WorldPictures(dir, ref problems);
+        pictures += ScenePages(dir, ref problems);
         Console.WriteLine($"{pictures} pictures in {Path.GetFullPath(dir)}, {problems} text problems");
         return problems == 0 ? 0 : 1;
     }

@@ -9,6 +9,8 @@ public static class CommandTable
     public static readonly IReadOnlyList<(string Name, Func<ICommand> Create)> Entries =
     [
         ("DESTROY_CHILDREN_GOBJ", () => new DestroyChildrenGOBJ()),
+        (PlayBattleReplayCommand.NAME, () => new PlayBattleReplayCommand()),
+        (OpenBattleGuideCommand.NAME, () => new OpenBattleGuideCommand()),
         (StartUpNames.StartUpMainMenu, () => new StartUpMainMenuCommand()),
         (StartUpNames.StartUpMainLevel, () => new StartUpMainLevelCommand()),
         (StartUpNames.StartUpTutorialScene, () => new StartUpTutorialSceneCommand()),

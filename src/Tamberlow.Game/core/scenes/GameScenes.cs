@@ -9,11 +9,13 @@ public static class GameScenes
     public const int MainMenuIndex = 1;
     public const int MainLevelIndex = 2;
     public const int TutorialVideoIndex = 3;
+    public const int BattleSceneIndex = 5;
 
     public const string StartScene = "StartScene";
     public const string MainMenu = "MainMenu";
     public const string MainLevel = "MainLevel";
     public const string TutorialVideoScene = "TutorialVideoScene";
+    public const string BattleScene = "BattleScene";
 
     /// <summary>The scripted tutorial's scene; the tutorial registers it with its content.</summary>
     public const string TutorialScene = "TutorialScene";
@@ -39,8 +41,10 @@ public static class GameScenes
                 ui.BindUIView();
                 MainGraph.Build(ui, scene);
             },
+            scene => new GameObject(nameof(BattleManager), scene).AddComponent<BattleManager>(),
         ],
         [TutorialVideoScene] = [],
+        [BattleScene] = [scene => Tamberlow.BattleScene.Build(scene)],
     };
 
     public static void Register()
@@ -49,6 +53,7 @@ public static class GameScenes
         SceneManager.Register(MainMenuIndex, MainMenu, scene => Build(MainMenu, scene));
         SceneManager.Register(MainLevelIndex, MainLevel, scene => Build(MainLevel, scene));
         SceneManager.Register(TutorialVideoIndex, TutorialVideoScene, scene => Build(TutorialVideoScene, scene));
+        SceneManager.Register(BattleSceneIndex, BattleScene, scene => Build(BattleScene, scene));
     }
 
     static void Build(string name, Scene scene)

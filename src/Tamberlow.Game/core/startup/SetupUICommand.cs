@@ -19,6 +19,7 @@ public static class SetupUICommand
         .. CityUi.Mediators,
         .. WarUi.Mediators,
         new(Harvester.NAME, _ => new Harvester()),
+        new(BattleMediator.NAME, _ => new BattleMediator()),
         .. MapScreens.Mediators,
     ];
 

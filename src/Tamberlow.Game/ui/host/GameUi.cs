@@ -12,6 +12,9 @@ public static class GameUi
     public const string ScreensLayer = "screens";
     public const string PopupsLayer = "popups";
 
+    /// <summary>The battle replay's overlay: above the popups, so that Skip stays in reach while a result popup is up.</summary>
+    public const string BattleLayer = "battle";
+
     /// <summary>The interface in use; none in headless runs that build views alone.</summary>
     public static Ui? Current { get; private set; }
 
@@ -24,6 +27,7 @@ public static class GameUi
         ui.AddLayer(HudLayer, 10);
         ui.AddLayer(ScreensLayer, 20);
         PopupManager.Host = new PopupHost(ui.AddLayer(PopupsLayer, 30));
+        ui.AddLayer(BattleLayer, 35);
         Attached?.Invoke(ui);
     }
 

@@ -25,6 +25,7 @@ public sealed class BarrackView : FramedView
     public Button settlerButton { get; } = new Button("Settle", ButtonKind.Secondary, "house").Named("settler");
     public Button disbandButton { get; } = new Button("Disband", ButtonKind.Secondary, "cancel").Named("disband");
     public Button logButton { get; } = new Button("Battle log", ButtonKind.Secondary, "scroll-quill").Named("log");
+    public Button guideButton { get; } = new Button("", ButtonKind.Secondary, "help").Named("guide");
 
     /// <summary>Raised once for every new defend row, before it is filled.</summary>
     public event Action<UnitDefendEventData>? onCreateDefendItem;
@@ -48,7 +49,7 @@ public sealed class BarrackView : FramedView
         waitingCircle.HAlign = emptyHint.HAlign = Align.Center;
         emptyHint.TextAlign = Align.Center;
         var list = new ScrollView(Column(itemContainer, waitingCircle, emptyHint)) { Height = Length.Fill };
-        var page = Panel(Row(BackButton, heading), Grid(3, recruitButton, attackButton, movementButton, settlerButton, disbandButton, logButton), list);
+        var page = Panel(Row(BackButton, heading, guideButton), Grid(3, recruitButton, attackButton, movementButton, settlerButton, disbandButton, logButton), list);
         page.Width = Length.Fill;
         page.Height = Length.Fill;
         AddShowListener(() => list.ScrollTo(0));

@@ -29,6 +29,7 @@ public sealed class BarrackMediator : Mediator
         view.settlerButton.Clicked += OnSettlerButtonClick;
         view.disbandButton.Clicked += () => UIEvent.Send(WarUi.GoDisband);
         view.logButton.Clicked += () => UIEvent.Send(WarUi.GoLog);
+        view.guideButton.Clicked += () => SendNotification(OpenBattleGuideCommand.NAME);
     }
 
     public override void OnRegister()

@@ -1,0 +1,118 @@
+using SkiaSharp;
+using Tamberlow.Engine.Animation;
+using Tamberlow.Engine.Widgets;
+using static Tamberlow.Engine.Widgets.Compose;
+
+namespace Tamberlow;
+
+/// <summary>
+/// A carousel of guide pages side by side under one parent that slides: the arrow buttons and swipes turn the page, the
+/// dots mark it, and a turn asked for while the pages still slide is ignored.
+/// </summary>
+public sealed class BattleGuidePanel : Widget
+{
+    public const float SlideSeconds = 0.2f;
+
+    readonly Widget panelsParent;
+    readonly List<Dot> dots = [];
+    readonly Button nextButton = new Button("", ButtonKind.Secondary, "plain-arrow").Named("next");
+    readonly Button previvousButton = new Button("", ButtonKind.Secondary, "return-arrow").Named("previous");
+    readonly SwipeListener gesture;
+    Tween? slide;
+    int currentIndex;
+
+    /// <param name="rectOffset">The width of a page, by which the pages slide.</param>
+    public BattleGuidePanel(IReadOnlyList<Widget> pages, float rectOffset = 146)
+    {
+        this.rectOffset = rectOffset;
+        maxIndex = pages.Count - 1;
+        panelsParent = new Widget([.. pages.Select(p => Page(p, rectOffset))]) { Layout = new LinearLayout(true), Spacing = 0 }.Named("panelsParent");
+        gesture = new SwipeListener(panelsParent) { Width = rectOffset, ClipChildren = true };
+        gesture.SwipedLeft += OnSwipeLeft;
+        gesture.SwipedRight += OnSwipeRight;
+        for (int i = 0; i < pages.Count; i++) dots.Add(new Dot());
+        nextButton.Clicked += OnRight;
+        previvousButton.Clicked += OnLeft;
+        Layout = new LinearLayout(false);
+        Spacing = Theme.Gap;
+        var dotRow = Row([.. dots]);
+        dotRow.HAlign = Align.Center;
+        var turners = Row(previvousButton, Spacer(), nextButton);
+        Add(gesture);
+        Add(Row(turners));
+        Add(dotRow);
+        turners.Width = Length.Fill;
+        UpdateButtons();
+    }
+
+    static Widget Page(Widget content, float width) => new(content) { Width = width };
+
+    public readonly float rectOffset;
+
+    public readonly int maxIndex;
+
+    public int CurrentIndex
+    {
+        get => currentIndex;
+        set => currentIndex = Math.Clamp(value, 0, maxIndex);
+    }
+
+    public IReadOnlyList<Dot> Dots => dots;
+
+    public Button NextButton => nextButton;
+
+    public Button PreviousButton => previvousButton;
+
+    public SwipeListener Gesture => gesture;
+
+    /// <summary>Where the pages stand: minus the page width times the page shown, once the slide is over.</summary>
+    public float PagesOffset => panelsParent.Offset.X;
+
+    public bool IsSliding => slide is { IsAlive: true, IsComplete: false };
+
+    public void OnRight() => Turn(+1);
+
+    public void OnLeft() => Turn(-1);
+
+    public void OnSwipeLeft() => OnRight();
+
+    public void OnSwipeRight() => OnLeft();
+
+    void Turn(int by)
+    {
+        if (IsSliding) return;
+        CurrentIndex = currentIndex + by;
+        UpdateButtons();
+        // At either end the index stays and the slide still runs, to the same place.
+        slide = panelsParent.MoveTo(new SKPoint(-rectOffset * currentIndex, 0), SlideSeconds);
+        UpdateDots();
+    }
+
+    /// <summary>Shows a page at once, without the slide.</summary>
+    public void JumpTo(int index)
+    {
+        CurrentIndex = index;
+        panelsParent.Offset = new SKPoint(-rectOffset * currentIndex, 0);
+        UpdateButtons();
+        UpdateDots();
+    }
+
+    /// <summary>The dot of the page shown is selected, every other one not.</summary>
+    public void UpdateDots()
+    {
+        for (int i = 0; i < dots.Count; i++) dots[i].Select(i == currentIndex);
+    }
+
+    /// <summary>The arrows' graphics show only where there is a page to turn to; the buttons stay clickable.</summary>
+    void UpdateButtons()
+    {
+        SetGraphic(previvousButton, currentIndex != 0);
+        SetGraphic(nextButton, currentIndex != maxIndex);
+    }
+
+    static void SetGraphic(Button button, bool shown) => button.Opacity = shown ? 1 : 0;
+
+    public bool PreviousShown => previvousButton.Opacity > 0;
+
+    public bool NextShown => nextButton.Opacity > 0;
+}

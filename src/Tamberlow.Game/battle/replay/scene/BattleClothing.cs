@@ -1,0 +1,84 @@
+using System.Numerics;
+using Tamberlow.Engine.Core;
+using TB.Contracts.TamberNFTHelper.ContractDefinition;
+
+namespace Tamberlow;
+
+/// <summary>
+/// What each side of a replay wears: the clothing that every empire of the player's world has equipped, read once from the
+/// chain and decoded per unit type. A read that fails or takes longer than <see cref="TimeOut"/>, and an empire the list
+/// does not name, give the free defaults, Standard culture in Tan.
+/// </summary>
+public static class BattleClothing
+{
+    /// <summary>The world's lists: empire ids, and for each the packed cultures, colours and unit ids of its eleven unit types.</summary>
+    public sealed record WorldClothing(IReadOnlyList<BigInteger> EmpireIds, IReadOnlyList<BigInteger> Cultures, IReadOnlyList<BigInteger> Colours, IReadOnlyList<BigInteger> UnitIds);
+
+    public static TimeSpan TimeOut { get; set; } = TimeSpan.FromSeconds(8);
+
+    /// <summary>Reads a world's lists; the chain by default.</summary>
+    public static Func<BigInteger, Task<WorldClothing?>> Read { get; set; } = ReadFromChain;
+
+    static async Task<WorldClothing?> ReadFromChain(BigInteger worldId)
+    {
+        var (_, output) = await TBWeb3.QueryDeserializingToObject<GetEquippedClothingsInfoOfAllFunction, GetEquippedClothingsInfoOfAllOutputDTO>(
+            WalletManager.Web3, ContractType.TamberNFTHelper, new GetEquippedClothingsInfoOfAllFunction { WorldId = worldId });
+        return output == null ? null : new WorldClothing(output.EmpireIds, output.Cultures, output.Colours, output.UnitIds);
+    }
+
+    /// <summary>The attacker's and the defender's clothing for a record, each 11 entries by unit type.</summary>
+    public static async Task<(List<ClothingTypeData> Attacker, List<ClothingTypeData> Defender)> ForRecord(BattleData record)
+    {
+        // Records do not carry their world; a replay is always of a battle in the player's world.
+        var world = record.WorldID != 0 ? record.WorldID : new BigInteger(MyCitiesDataProxy.WorldID);
+        WorldClothing? output = null;
+        try
+        {
+            var reading = Read(world);
+            if (await Task.WhenAny(reading, Task.Delay(TimeOut)) == reading) output = await reading;
+            else Log.Error("SyncEquipedClothingData Error.", new TimeoutException($"No answer within {TimeOut.TotalSeconds} s."));
+        }
+        catch (Exception e)
+        {
+            Log.Error("SyncEquipedClothingData Error.", e);
+        }
+        Log.Line($"AttackerEmpireID:{record.AttackerEmpireID}");
+        var attacker = Decode(output, record.AttackerEmpireID);
+        Log.Line($"DefenderEmpireID:{record.DefenderEmpireID}");
+        return (attacker, Decode(output, record.DefenderEmpireID));
+    }
+
+    /// <summary>An empire's clothing from the world's lists: two decimal figures a unit type, least significant first.</summary>
+    public static List<ClothingTypeData> Decode(WorldClothing? output, int empireId)
+    {
+        try
+        {
+            if (output == null) throw new InvalidOperationException("The world's clothing was not read.");
+            int i = output.EmpireIds.ToList().IndexOf(new BigInteger(empireId));
+            if (i < 0) return Defaults();
+            var cultures = ContractUtility.DecodeUint256ToArray(output.Cultures[i], 2, BattleArmy.FORM_MAX);
+            var colours = ContractUtility.DecodeUint256ToArray(output.Colours[i], 2, BattleArmy.FORM_MAX);
+            var units = ContractUtility.DecodeUint256ToArray(output.UnitIds[i], 2, BattleArmy.FORM_MAX);
+            var list = new List<ClothingTypeData>();
+            for (int j = 0; j < BattleArmy.FORM_MAX; j++)
+            {
+                list.Add(new ClothingTypeData((UnitType)j) { CityType = CultureOf(cultures[j]), ClothingPaint = PaintOf(colours[j]) });
+                Log.Line($"j:{j} EmpireID:{empireId} Culture:{cultures[j]} Colour:{colours[j]} UnitId:{units[j]}");
+            }
+            return list;
+        }
+        catch (Exception e)
+        {
+            Log.Error("GetEquipedClothingData Error.");
+            Log.Line(e.Message);
+            return Defaults();
+        }
+    }
+
+    // A number that names no culture or paint (0 is "none equipped") wears the default, so every unit has a model.
+    static Culture CultureOf(int value) => value > 0 && Enum.IsDefined((Culture)value) ? (Culture)value : Culture.Standard;
+
+    static Colors PaintOf(int value) => value > 0 && Enum.IsDefined((Colors)value) ? (Colors)value : Colors.Tan;
+
+    public static List<ClothingTypeData> Defaults() => [.. Enumerable.Range(0, BattleArmy.FORM_MAX).Select(t => new ClothingTypeData((UnitType)t))];
+}
