@@ -20,9 +20,13 @@ public sealed class CityRealmTests : AppStateTest
     readonly MyCitiesDataProxy myCities = new();
     readonly CityUpgradeSimpleProxy upgrades = new();
     readonly PolicyProxy policies = new();
+    readonly string noticeFile = Path.Combine(Path.GetTempPath(), $"city-notices-{Guid.NewGuid():N}.json");
+    readonly ToastNotificationService notices;
 
     public CityRealmTests()
     {
+        notices = new ToastNotificationService(noticeFile);
+        NotificationManager.Service = notices;
         PopupManager.Reset();
         probe.OnHandle = n => answers[n.Name] = n.Body;
         var facade = TB_Facade.GetInstance()!;
@@ -58,7 +62,7 @@ public sealed class CityRealmTests : AppStateTest
         var started = Assert.IsType<BuildingData>(answers["START_BUILDING_UPGRADE_CALLBACK"]);
         Assert.Equal((long)preview.time, started.EndTimeStamp - started.StartTimeStamp);
         Assert.Single(upgrades.buildingDatas);
-        Assert.Contains(BuildingType.Warehouse, NotificationManager.Pending.Select(id => (BuildingType)id));
+        Assert.Contains(BuildingType.Warehouse, notices.Pending.Select(n => (BuildingType)n.Id));
         await LoadCapital();
         Assert.Equal(stock.Take(4).Zip(preview.cost, (had, cost) => had - cost), myCities.GetCityResources().Take(4));
 
@@ -129,7 +133,8 @@ public sealed class CityRealmTests : AppStateTest
 
     public override void Dispose()
     {
-        NotificationManager.Reset();
+        NotificationManager.Service = null;
+        File.Delete(noticeFile);
         PopupManager.Reset();
         base.Dispose();
     }

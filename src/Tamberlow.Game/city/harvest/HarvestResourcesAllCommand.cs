@@ -87,7 +87,7 @@ public sealed class HarvestResourcesAllCommand : ChainActionCommand
             result = await Chain.ReadHarvest(empireId, townId, receipt);
             if (result == null) return (false, ReadFailedText);
             unread.Remove(tile);
-            NotificationManager.SendHarvestNotification(TB_Facade.GetProxy<MyCitiesDataProxy>()?.GetCapitalData()?.CityName);
+            NotificationManager.Instance.SendHarvestNotification(TB_Facade.GetProxy<MyCitiesDataProxy>()?.GetCapitalData()?.CityName ?? "");
             return (true, "");
         }
         finally

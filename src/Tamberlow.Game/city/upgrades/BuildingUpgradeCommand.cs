@@ -54,7 +54,7 @@ public sealed class BuildingUpgradeCommand : SimpleCommand
         TB_Facade.SendNtf("START_BUILDING_UPGRADE_CALLBACK", record);
         TB_Facade.SendNtf("SYNC_MY_CITY_RESOURCES");
         var here = TB_Facade.GetProxy<MyCitiesDataProxy>()?.GetDataByIndex(MyCitiesDataProxy.CurrentActiveIndex);
-        NotificationManager.SendBuildingUpgradeNotification(here?.CityName, (int)record.Type, record.StartTimeStamp, record.EndTimeStamp);
+        NotificationManager.Instance.SendBuildingUpgradeNotification(here?.CityName ?? "", (int)record.Type, record.StartTimeStamp, record.EndTimeStamp);
         AnalyticsManager.MarkEndTime("BUILDING_UPGRADE_START", report: true);
         AnalyticsManager.Custom("BUILDING_UPGRADE_START_BY_TYPE", "build_type", (int)type);
     }

@@ -28,7 +28,7 @@ public sealed class CancelBuildingUpgradeCommand : SimpleCommand
         upgrades?.RemoveBuildingData(id);
         TB_Facade.SendNtf("CANCEL_BUILDING_UPGRADE_CALLBACK", record);
         TB_Facade.SendNtf("SYNC_MY_CITY_RESOURCES");
-        if (record != null) NotificationManager.CancelBuildingUpgradeNotification((int)record.Type);
+        if (record != null) NotificationManager.Instance.CancelBuildingUpgradeNotification((int)record.Type);
         AnalyticsManager.MarkEndTime("BUILDING_UPGRADE_CANCEL", report: true);
     }
 }

@@ -43,6 +43,7 @@ public class MainUI : Component
     public GameSettingView? GameSettingView { get; set; }
 
     public UserSettingView? UserSettingView { get; set; }
+
     public CitiesPanelView? CitiesPanelView { get; set; }
 
     public WarehouseView? WarehouseView { get; set; }
@@ -80,11 +81,6 @@ public class MainUI : Component
     public GenesisCitySaleView? GenesisCitySaleView { get; set; }
 
     public ProspectingView? ProspectingView { get; set; }
-    public CitiesPanelView? CitiesPanelView { get; set; }
-
-    public WarehouseView? WarehouseView { get; set; }
-
-    public TempleScreenView? TempleScreenView { get; set; }
 
     public CityHallPanelView? CityHallPanelView { get; set; }
 
