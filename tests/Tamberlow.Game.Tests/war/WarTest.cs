@@ -24,6 +24,8 @@ public abstract class WarTest : DataTest
     protected WarTest(WarRealmFixture fixture)
     {
         War = fixture.War;
+        // Every test starts from reset settings; the class's realm is pointed at again.
+        RealmSettings.Load(War.Realm.Host.RealmFilePath);
         PopupManager.Reset();
         CheckBattleLogsCommand.Reset();
         var facade = TB_Facade.GetInstance()!;

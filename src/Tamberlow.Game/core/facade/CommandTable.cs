@@ -96,9 +96,5 @@ public static class CommandTable
         (CheckBarrackLogsCommand.Name, () => new CheckBarrackLogsCommand()),
         (CheckEnemyArrivedCommand.Name, () => new CheckEnemyArrivedCommand()),
         (CheckBattleLogsCommand.Name, () => new CheckBattleLogsCommand()),
-        (CheckInspectorInfoCommand.Name, () => new CheckInspectorInfoCommand()),
-        (CheckGenesisCityDataCommand.Name, () => new CheckGenesisCityDataCommand()),
-        (SyncAllGenesisCitiesCommand.Name, () => new SyncAllGenesisCitiesCommand()),
-        (DisplayProspectingGOBJ.Name, () => new DisplayProspectingGOBJ()),
     ];
 }
