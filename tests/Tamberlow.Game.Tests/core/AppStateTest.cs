@@ -72,8 +72,12 @@ public abstract class AppStateTest : IDisposable
         App.ForgetShared();
         DontDestroy.Instiated = false;
         NotificationManager.Forget();
+        // A mint that an earlier test left running must not hold back this test's first one.
+        MintCapitalCommand.Forget();
         // A realm test leaves the game pointed at its realm; a later test would probe that address over the network.
         RealmSettings.Apply(new NetConfig());
+        // A connection watch that an earlier test's failed call began would log into this test every few seconds.
+        NetworkReachability.StopChecking();
     }
 
     public virtual void Dispose()

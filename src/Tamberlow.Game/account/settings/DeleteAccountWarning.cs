@@ -23,6 +23,7 @@ public static class DeleteAccountWarning
         // The deleted empire's capital must not greet the next wallet.
         MyCitiesDataProxy.CapitalAmount = 0;
         MyCitiesDataProxy.CapitalCityName = "";
+        MintCapitalCommand.Forget();
     }
 
     /// <summary>Clears the device's game records (the accepted warning stays) and loads the first scene over everything.</summary>

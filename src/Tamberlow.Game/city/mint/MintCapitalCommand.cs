@@ -16,11 +16,12 @@ public sealed class MintCapitalCommand : ChainActionCommand
     public const string Name = "MINT_CAPITAL";
     public const string Waiting = "Establishing Capital City...";
 
-    static bool running;
+    /// <summary>The run in progress; a request meanwhile is not sent.</summary>
+    static Task? current;
     static AccountData? minted;
 
-    /// <summary>Forgets a mint whose reads are still owed (a new account).</summary>
-    internal static void Forget() => (running, minted) = (false, null);
+    /// <summary>Forgets a mint whose reads are still owed (a new account) and any run of the old one.</summary>
+    internal static void Forget() => (current, minted) = (null, null);
 
     protected override string WaitingText(INotification notification) => Waiting;
 
@@ -31,20 +32,13 @@ public sealed class MintCapitalCommand : ChainActionCommand
 
     public override void Execute(INotification notification)
     {
-        if (running)
+        if (current is { IsCompleted: false })
         {
             Log.Line("A capital is already being founded.");
             return;
         }
-        running = true;
         base.Execute(notification);
-        _ = FreeWhenDone(Running!);
-    }
-
-    static async Task FreeWhenDone(Task run)
-    {
-        await run;
-        running = false;
+        current = Running;
     }
 
     protected override async Task<(bool Success, string Error)> RunAsync(INotification notification, CancellationToken cancellation)

@@ -33,23 +33,37 @@ public static class NetworkReachability
         }
     }
 
+    static CancellationTokenSource watch = new();
+
     /// <summary>One watch at a time: probes until the network answers, logging each result.</summary>
     public static async Task CheckConnection()
     {
         if (checking) return;
         checking = true;
+        var stop = watch.Token;
         try
         {
             while (!await CheckForInternetConnection())
             {
+                if (stop.IsCancellationRequested) return;
                 Log.Line("Connection bad.");
-                await Task.Delay(RetryDelay);
+                await Task.Delay(RetryDelay, stop);
             }
             Log.Line("Connection well.");
+        }
+        catch (OperationCanceledException)
+        {
         }
         finally
         {
             checking = false;
         }
+    }
+
+    /// <summary>Ends a running watch (a new realm, or the end of a test), so it logs nothing more.</summary>
+    public static void StopChecking()
+    {
+        watch.Cancel();
+        watch = new CancellationTokenSource();
     }
 }
