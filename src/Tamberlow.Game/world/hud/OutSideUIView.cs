@@ -65,7 +65,10 @@ public sealed class OutSideUIView : UIViewBase
         nameText.Spacing = 0;
         var nameChip = Stack(Bar(crestIcon, nameText), btnTitle).Named("nameChip");
         nameChip.Width = Theme.Px(250);
-        exceptResObjs = [nameChip, unitsPanel];
+        // The unit panel expands and collapses inside its holder, which hiding everything but the resources takes away.
+        var unitsHolder = Stack(unitsPanel).Named("unitsHolder");
+        unitsHolder.HAlign = Align.Start;
+        exceptResObjs = [nameChip, unitsHolder];
     }
 
     /// <summary>Run when the name is pressed (the mediator's flight to the settlement).</summary>
@@ -113,7 +116,7 @@ public sealed class OutSideUIView : UIViewBase
     {
         var top = Row(exceptResObjs[0], resourceBar);
         top.HAlign = Align.Start;
-        var strip = Column(top, unitsPanel);
+        var strip = Column(top, exceptResObjs[1]);
         strip.Padding = new Thickness(Theme.Px(14));
         strip.HAlign = Align.Start;
         strip.VAlign = Align.Start;

@@ -16,6 +16,7 @@ public abstract class InspectorMediator<TView>(string name, TView view) : Mediat
 
     protected readonly TView view = view;
     Timer? fillTimer;
+    CityData? shown;
 
     /// <summary>The shown tile, 0 before the first opening.</summary>
     public int TileID { get; private set; }
@@ -24,7 +25,14 @@ public abstract class InspectorMediator<TView>(string name, TView view) : Mediat
 
     public override IList<string> ListNotificationInterests() => [ShowName, Hide, CheckInspectorInfoCommand.Callback];
 
-    public override void OnRegister() => view.CloseClicked += () => SendNotification(Hide);
+    public override void OnRegister()
+    {
+        view.CloseClicked += () => SendNotification(Hide);
+        view.RetryClicked += () =>
+        {
+            if (shown != null) Open(shown);
+        };
+    }
 
     public override void HandleNotification(INotification notification)
     {
@@ -45,6 +53,7 @@ public abstract class InspectorMediator<TView>(string name, TView view) : Mediat
     void Open(CityData city)
     {
         TimerManager.ClearTimer(fillTimer);
+        shown = city;
         TileID = city.TileID;
         Init(WorldPoint(city.TileID), city);
         view.Show();

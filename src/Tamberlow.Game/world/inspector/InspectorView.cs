@@ -18,13 +18,14 @@ public abstract class InspectorView : UIViewBase
     /// <summary>The room the HUD takes at the top and the least gap to the window's edges, in canvas units.</summary>
     public const float TopRoom = 44, EdgeGap = 4;
 
-    public const string ErrorText = "The chain did not answer. Tap the settlement to try again.";
+    public const string ErrorText = "The chain did not answer, so nothing can be shown of this settlement.";
 
     protected readonly Label title = Title("").Named("title");
     readonly Label subtitle = Caption("");
-    readonly Button close = new Button("", ButtonKind.Secondary, "cancel").Named("close");
+    readonly Button close = new Button("", ButtonKind.Plain, "cancel").Named("close");
     readonly ProgressRing loading = new ProgressRing(0.25f) { Spinning = true }.Named("loading");
     readonly Label error = new Label(ErrorText, Theme.Current.CaptionText.WithColor(Theme.Current.Loss)).Named("error");
+    readonly Button retry = new Button("Try again", ButtonKind.Secondary, "return-arrow").Named("retry");
     readonly Widget loadingObject, mainObject, actions;
     protected readonly Label continent = Value("continent"), owner = Value("owner"), time = Value("time");
 
@@ -38,8 +39,10 @@ public abstract class InspectorView : UIViewBase
         close.Sized(Theme.Px(40), Theme.Px(40));
         close.Clicked += () => CloseClicked?.Invoke();
         loading.HAlign = Align.Center;
-        loadingObject = Column(loading, error);
-        loadingObject.Height = Theme.Px(130);
+        loading.Margin = new Thickness(0, Theme.Px(24));
+        retry.HAlign = Align.Stretch;
+        retry.Clicked += () => RetryClicked?.Invoke();
+        loadingObject = Column(loading, error, retry);
         mainObject = Column();
         actions = Row();
         actions.Visible = false;
@@ -50,6 +53,9 @@ public abstract class InspectorView : UIViewBase
 
     /// <summary>The close button was pressed.</summary>
     public event Action? CloseClicked;
+
+    /// <summary>The try-again button of the error was pressed.</summary>
+    public event Action? RetryClicked;
 
     public bool IsLoading => loadingObject.Visible && loading.Visible;
 
@@ -102,19 +108,19 @@ public abstract class InspectorView : UIViewBase
         subtitle.Text = Kind;
         loadingObject.Visible = true;
         loading.Visible = true;
-        error.Visible = false;
+        error.Visible = retry.Visible = false;
         mainObject.Visible = false;
         continent.Text = owner.Text = time.Text = "";
         ClearValues();
         Follow();
     }
 
-    /// <summary>Ends the loading indicator with the error, which stays until the panel closes or the settlement is tapped again.</summary>
+    /// <summary>Ends the loading indicator with the error and its try-again, which stay until the panel closes or asks again.</summary>
     public void ShowError()
     {
         loadingObject.Visible = true;
         loading.Visible = false;
-        error.Visible = true;
+        error.Visible = retry.Visible = true;
         mainObject.Visible = false;
     }
 

@@ -98,6 +98,7 @@ public sealed class HudTests : AppStateTest
         Assert.Equal((101, "System.Int32"), (flight.Body, flight.Type));
 
         TB_Facade.SendNtf(OutSideUIMediator.HideExceptRes, true);
+        view.UnitsInfoExpand(true);
         Assert.False(view.ExceptResShown);
         TB_Facade.SendNtf(OutSideUIMediator.HideExceptRes, false);
         Assert.True(view.ExceptResShown);

@@ -96,9 +96,10 @@ public sealed class InspectorTests : AppStateTest
         Assert.False(view.IsLoading);
         Assert.True(view.ShowsError);
 
-        // Tapping it again starts over; closing before the answer leaves the panel closed and empty.
-        TB_Facade.SendNtf(InspectorEnemyMediator.Show, new CityData(1, 7, Tile, "Redmoor", false));
+        // Trying again asks the chain again; closing before the answer leaves the panel closed and empty.
+        ((Engine.Widgets.Button)view.Root.Find("InspectorEnemyView/retry")!).Click();
         Assert.True(view.IsLoading);
+        Assert.Equal(2, sent.Count(n => n.Name == CheckInspectorInfoCommand.Name));
         TB_Facade.SendNtf(MapScreens.HideInspector);
         Answer(Tile, Record("Redmoor"));
         Frames(1);
