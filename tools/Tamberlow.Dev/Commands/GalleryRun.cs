@@ -22,6 +22,7 @@ public static class GalleryRun
         yield return new("loading", LoadingPage);
         foreach (var (name, build) in StartSceneGallery.Pages) yield return new(name, build);
         foreach (var (name, build) in FirstRunGallery.Pages) yield return new(name, build);
+        yield return new("map-marks", NameBarGallery.Page);
     }
 
     static Widget LoadingPage()
