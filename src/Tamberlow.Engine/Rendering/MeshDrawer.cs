@@ -16,15 +16,18 @@ sealed unsafe class MeshDrawer(GL gl) : IDisposable
 
     public int Triangles { get; set; }
 
-    /// <summary>Draws what the camera's layers hold inside the frustum, leaving out what the planet's horizon hides.</summary>
-    public void DrawScene(Camera camera, Frustum frustum, ShaderProgram program, bool horizonCulling = true)
+    /// <summary>
+    /// Draws what the camera's layers hold inside the frustum, leaving out what the planet's horizon hides (and, for a
+    /// shadow map, what casts no shadow).
+    /// </summary>
+    public void DrawScene(Camera camera, Frustum frustum, ShaderProgram program, bool horizonCulling = true, bool castersOnly = false)
     {
         var horizon = horizonCulling ? RenderSettings.Horizon : null;
         var eye = camera.Transform.Position;
         using (var singles = new Snapshot<MeshRenderer>(RenderWorld.MeshRenderers))
             foreach (var r in singles.Items)
             {
-                if (r.Mesh == null || !camera.DrawsLayer(r.GameObject.Layer)) continue;
+                if (r.Mesh == null || !camera.DrawsLayer(r.GameObject.Layer) || (castersOnly && !r.CastsShadows)) continue;
                 var bounds = r.WorldBounds;
                 if (!frustum.Intersects(bounds) || horizon?.Hides(eye, bounds) == true) continue;
                 DrawSingle(r.Mesh, r.Transform.WorldMatrix, r.Tint, program);

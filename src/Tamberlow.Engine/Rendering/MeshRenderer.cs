@@ -11,6 +11,12 @@ public sealed class MeshRenderer : Component
     /// <summary>Multiplies the vertex colours (paint); white leaves them as they are.</summary>
     public Vector3 Tint { get; set; } = Vector3.One;
 
+    /// <summary>
+    /// Whether the mesh casts a sun shadow. Small things that move all the time (walking figures) are better left out:
+    /// every move of a caster draws the shadow map again.
+    /// </summary>
+    public bool CastsShadows { get; set; } = true;
+
     public Bounds WorldBounds => Mesh == null ? Bounds.Empty : Mesh.Bounds.Transform(Transform.WorldMatrix);
 
     protected internal override void OnEnable() => RenderWorld.Add(this);

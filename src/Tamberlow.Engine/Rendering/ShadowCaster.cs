@@ -46,7 +46,7 @@ sealed class ShadowCaster(GL gl, MeshDrawer drawer) : IDisposable
         program.Use();
         program.Set("uViewProjection", matrix);
         // Seen from the sun, what hides behind the camera's horizon may still cast a shadow into view.
-        drawer.DrawScene(camera, new Frustum(matrix), program, horizonCulling: false);
+        drawer.DrawScene(camera, new Frustum(matrix), program, horizonCulling: false, castersOnly: true);
         gl.Disable(EnableCap.PolygonOffsetFill);
         gl.BindVertexArray(0);
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, (uint)previous);
@@ -54,7 +54,10 @@ sealed class ShadowCaster(GL gl, MeshDrawer drawer) : IDisposable
         return map;
     }
 
-    /// <summary>Changes whenever a drawn object moves, changes its mesh or its copies, or appears or goes.</summary>
+    /// <summary>
+    /// Changes whenever a shadow caster that the camera draws moves, changes its mesh or its copies, or appears or goes;
+    /// what the camera does not draw, or what casts no shadow, leaves the map alone.
+    /// </summary>
     static long SceneSignature(Camera camera)
     {
         long h = camera.CullingMask;
@@ -62,12 +65,14 @@ sealed class ShadowCaster(GL gl, MeshDrawer drawer) : IDisposable
         for (int i = 0; i < meshes.Count; i++)
         {
             var r = meshes[i];
+            if (!r.CastsShadows || !camera.DrawsLayer(r.GameObject.Layer)) continue;
             h = h * 1_000_003 + (r.Transform.Version ^ (r.Mesh?.Version ?? -1) << 20 ^ r.GameObject.Layer << 28 ^ (r.Mesh?.GetHashCode() ?? 0));
         }
         var kinds = RenderWorld.InstancedRenderers;
         for (int i = 0; i < kinds.Count; i++)
         {
             var r = kinds[i];
+            if (!camera.DrawsLayer(r.GameObject.Layer)) continue;
             h = h * 1_000_003 + (r.Transform.Version ^ r.Version << 16 ^ (r.Mesh?.GetHashCode() ?? 0));
         }
         return h;

@@ -12,10 +12,13 @@ public static class GlobeTileMesher
     /// <summary>The share of a water tile's width inside its foam rim.</summary>
     const float FoamInset = 0.8f;
 
-    /// <summary>Writes a tile; from far away (<paramref name="cliffs"/> off) the coast's cliffs, a pixel high there, are left out.</summary>
-    public static void Append(ChunkMeshWriter writer, GlobeTerrain terrain, int id, bool detailed, bool cliffs = true)
+    /// <summary>
+    /// Writes a tile; from far away (<paramref name="cliffs"/> off) the coast's cliffs, a pixel high there, are left out, and
+    /// without <paramref name="props"/> (a settlement stands there) its peaks, mounds and rocks are.
+    /// </summary>
+    public static void Append(ChunkMeshWriter writer, GlobeTerrain terrain, int id, bool detailed, bool cliffs = true, bool props = true)
     {
-        if (terrain.IsLand(id)) AppendLand(writer, terrain, id, detailed, cliffs);
+        if (terrain.IsLand(id)) AppendLand(writer, terrain, id, detailed, cliffs, props);
         else AppendWater(writer, terrain, id);
     }
 
@@ -62,7 +65,7 @@ public static class GlobeTileMesher
         return false;
     }
 
-    static void AppendLand(ChunkMeshWriter writer, GlobeTerrain terrain, int id, bool detailed, bool cliffs)
+    static void AppendLand(ChunkMeshWriter writer, GlobeTerrain terrain, int id, bool detailed, bool cliffs, bool props)
     {
         var centre = GlobeTerrain.Centre(id);
         var up = Vector3.Normalize(centre);
@@ -90,7 +93,7 @@ public static class GlobeTileMesher
             var footB = OnSphere(corners[k], GlobeMetrics.CliffFoot);
             writer.Quad(edge[previous], edge[k], footB, footA, TerrainPalette.Cliff * 1.12f, TerrainPalette.Cliff * 0.74f, side);
         }
-        if (detailed) TileProps.AppendStatic(writer, terrain, id, centre, up);
+        if (detailed && props) TileProps.AppendStatic(writer, terrain, id, centre, up);
         else if (terrain.Detail(id) == TileDetailTypeConst.Mountain) AppendFarPeak(writer, id, centre, up);
     }
 

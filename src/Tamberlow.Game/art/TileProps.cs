@@ -30,6 +30,15 @@ public static class TileProps
                 writer.Add(PropModels.Mound, Place(id, new(1.5f, 1.0f), 1, TileHash.Unit(id, 24)));
                 writer.Add(PropModels.Mound, Place(id, new(-3.5f, -2.5f), 0.7f, TileHash.Unit(id, 25)));
                 break;
+            case TileDetailTypeConst.Desert1:
+                // A low dune and a few boulders, so a desert reads as sand rather than as an empty plate.
+                if (TileHash.Unit(id, 33) < 0.6f)
+                    writer.Add(PropModels.Dune, Place(id, new(2.5f * TileHash.Signed(id, 26), 2.5f * TileHash.Signed(id, 27)), 0.9f + 0.3f * TileHash.Unit(id, 28), TileHash.Unit(id, 29)));
+                AppendRocks(writer, id, 1 + (int)(TileHash.Unit(id, 30) * 2));
+                break;
+            case TileDetailTypeConst.Desert2:
+                AppendRocks(writer, id, 1 + (int)(TileHash.Unit(id, 30) * 2));
+                break;
         }
     }
 
@@ -60,6 +69,13 @@ public static class TileProps
             var jitter = new Vector2(TileHash.Signed(id, 50 + i), TileHash.Signed(id, 60 + i)) * 1.1f;
             yield return (kind, Place(id, TreeSpots[i] + jitter, 1.05f + 0.4f * TileHash.Unit(id, 70 + i), TileHash.Unit(id, 80 + i)));
         }
+    }
+
+    static void AppendRocks(ChunkMeshWriter writer, int id, int count)
+    {
+        for (int i = 0; i < count; i++)
+            writer.Add(PropModels.Rock, Place(id, EdgeSpots[(i + (int)(TileHash.Unit(id, 31) * 4)) % EdgeSpots.Length] * 0.85f,
+                0.7f + 0.6f * TileHash.Unit(id, 32 + i), TileHash.Unit(id, 36 + i)));
     }
 
     /// <summary>Open land: at each edge spot a tree stands with the given chance, mostly oaks, now and then a pine or an autumn oak.</summary>

@@ -111,7 +111,9 @@ public static class WorldGallery
             var buildings = BuildingCells(culture, paint).ToList();
             written.Add(Sheet(host, Path.Combine(folder, $"buildings-a-{look}-1280x720.png"), buildings[..40], columns: 8));
             written.Add(Sheet(host, Path.Combine(folder, $"buildings-b-{look}-1280x720.png"), buildings[40..], columns: 8));
-            written.Add(Sheet(host, Path.Combine(folder, $"units-{look}-1280x720.png"), [.. UnitCells(culture, paint)], columns: 8));
+            var units = UnitCells(culture, paint).ToList();
+            written.Add(Sheet(host, Path.Combine(folder, $"units-a-{look}-1280x720.png"), units[..24], columns: 8));
+            written.Add(Sheet(host, Path.Combine(folder, $"units-b-{look}-1280x720.png"), units[24..], columns: 8));
         }
     }
 
@@ -131,7 +133,11 @@ public static class WorldGallery
     {
         foreach (var type in UnitModels.Types)
             foreach (var pose in Enum.GetValues<UnitPose>())
-                yield return (UnitModels.Get(type, culture, paint).Bake(pose, UnitModel.CycleSeconds(pose) * 0.3f), $"{type} {pose}", 100 + (int)type);
+            {
+                // A fallen unit is shown lying, at the end of its fall; the others a little into their cycle.
+                float time = UnitModel.CycleSeconds(pose) * (pose == UnitPose.Dead ? 1 : 0.3f);
+                yield return (UnitModels.Get(type, culture, paint).Bake(pose, time), pose == UnitPose.Idle ? $"{type}" : $"{pose}", 100 + (int)type);
+            }
     }
 
     static float Size(Mesh mesh)
@@ -169,9 +175,11 @@ public static class WorldGallery
             float size = cells.Where(c => c.Group == group && c.Mesh != null).Max(c => Size(c.Mesh!));
             float scale = cell * 0.72f / MathF.Max(size, 1e-3f);
             var o = new GameObject($"cell {i}", scene);
-            o.Transform.Position = foot - new Vector3(b.Center.X, b.Min.Y, b.Center.Z) * scale;
+            var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI * 0.85f);
+            // The bottom of the model's middle stands on the cell's spot, however far from its origin the model reaches.
+            o.Transform.Position = foot - Vector3.Transform(new Vector3(b.Center.X, b.Min.Y, b.Center.Z) * scale, turn);
             o.Transform.LocalScale = new Vector3(scale);
-            o.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI * 0.85f);
+            o.Transform.Rotation = turn;
             o.AddComponent(new MeshRenderer { Mesh = mesh });
         }
         var ground = new GameObject("ground", scene);

@@ -15,7 +15,7 @@ public sealed class ShadowTests
         QualitySettings.Level = 2;
         try
         {
-            GameObject block = null!;
+            GameObject block = null!, walker = null!;
             var camera = fixture.Load(scene =>
             {
                 var sun = new GameObject("Sun", scene);
@@ -25,6 +25,11 @@ public sealed class ShadowTests
                 ground.AddComponent<MeshRenderer>().Mesh = new MeshBuilder().Box(new Vector3(0, -0.5f, 0), new Vector3(20, 1, 20), Vector3.One).Build();
                 block = new GameObject("Block", scene);
                 block.AddComponent<MeshRenderer>().Mesh = new MeshBuilder().Box(new Vector3(0, 1, 0), new Vector3(1, 2, 1), Vector3.One).Build();
+                walker = new GameObject("Walker", scene);
+                walker.Transform.LocalPosition = new Vector3(-4, 0, 0);
+                var figure = walker.AddComponent<MeshRenderer>();
+                figure.Mesh = new MeshBuilder().Box(new Vector3(0, 0.3f, 0), new Vector3(0.2f, 0.6f, 0.2f), Vector3.One).Build();
+                figure.CastsShadows = false;
                 var eye = new GameObject("Camera", scene);
                 eye.Transform.LocalPosition = new Vector3(0, 12, 0.01f);
                 eye.Transform.LookAt(Vector3.Zero, Vector3.UnitY);
@@ -34,7 +39,12 @@ public sealed class ShadowTests
 
             host.RunFrame();
             int passes = host.Renderer.ShadowPasses;
-            for (int i = 0; i < 3; i++) host.RunFrame();
+            // A figure that casts no shadow walks about without the map being drawn again.
+            for (int i = 0; i < 3; i++)
+            {
+                walker.Transform.LocalPosition += new Vector3(0, 0, 0.5f);
+                host.RunFrame();
+            }
             Assert.Equal(passes, host.Renderer.ShadowPasses);
 
             using (var frame = host.ReadFrame())

@@ -5,7 +5,10 @@ using Tamberlow.Planet.Records;
 
 namespace Tamberlow.Game.Tests.World;
 
-/// <summary>Trees and settlements share no tile: a forest tile that is settled loses its trees, and gets them back when abandoned.</summary>
+/// <summary>
+/// Scenery and settlements share no tile: a forest tile that is settled loses its trees, and gets them back when abandoned;
+/// a settled hill loses its mounds.
+/// </summary>
 [Collection(AppStateCollection.Name)]
 public sealed class SettledTreesTests : IDisposable
 {
@@ -42,5 +45,22 @@ public sealed class SettledTreesTests : IDisposable
         types.SetTileType(forest, own);
         for (int i = 0; i < 70; i++) SceneManager.Tick(1 / 60f);
         Assert.True(TreesOn(forest) >= 5);
+    }
+
+    static int DetailedTriangles() => RenderWorld.MeshRenderers.Where(r => r.Mesh!.Name.StartsWith("globe detailed")).Sum(r => r.Mesh!.TriangleCount);
+
+    [Fact]
+    public void A_settled_hill_loses_its_mounds()
+    {
+        SampleWorld.LoadPlanet();
+        var terrain = GlobeTerrainSource.Current();
+        int hill = Enumerable.Range(0, terrain.Count).First(id => terrain.Detail(id) == TileDetailTypeConst.Hill);
+        var world = GlobeScene.Create(terrain, scene.Scene);
+        world.Pose(GlobeScene.RigFacing(hill), 0);
+        for (int i = 0; i < 200 && (i < 5 || world.Globe.PendingDetail > 0); i++) SceneManager.Tick(1 / 60f);
+        int before = DetailedTriangles();
+        DatabaseManager.TileDynamicTypeDataTableProxy!.SetTileType(hill, TileDetailTypeDynamic.Town);
+        for (int i = 0; i < 70; i++) SceneManager.Tick(1 / 60f);
+        Assert.Equal(before - 2 * PropModels.Mound.TriangleCount, DetailedTriangles());
     }
 }

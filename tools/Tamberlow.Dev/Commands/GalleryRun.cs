@@ -26,7 +26,7 @@ public static class GalleryRun
         foreach (var (name, build) in WarGallery.Pages) yield return new(name, build);
         foreach (var (name, build) in CityGallery.Pages) yield return new(name, build);
         foreach (var (name, build) in MapGallery.Pages) yield return new(name, build);
-        foreach (var (name, build) in CityGallery.Pages) yield return new(name, build);
+        yield return new("map-marks", NameBarGallery.Page);
     }
 
     /// <summary>Pages of 3D scenes, drawn by the real renderer offscreen; none without a display.</summary>

@@ -153,11 +153,14 @@ public sealed class GlobeView : Component
         return writer.Build($"globe flat {chunk.Index}");
     }
 
+    /// <summary>The chunk's detailed form and its trees; made again in place when a tile is settled or abandoned.</summary>
     void BuildDetailed(ChunkSlot slot)
     {
         var writer = new ChunkMeshWriter();
-        foreach (int id in slot.Chunk.Tiles) GlobeTileMesher.Append(writer, terrain!, id, detailed: true);
-        slot.Detailed = Off(detailHolder!.AddComponent(new MeshRenderer { Mesh = writer.Build($"globe detailed {slot.Chunk.Index}") }));
+        foreach (int id in slot.Chunk.Tiles) GlobeTileMesher.Append(writer, terrain!, id, detailed: true, props: !IsSettled(id));
+        var mesh = writer.Build($"globe detailed {slot.Chunk.Index}");
+        if (slot.Detailed?.Mesh is { } shown) shown.Replace(mesh.Vertices, mesh.Indices);
+        else slot.Detailed = Off(detailHolder!.AddComponent(new MeshRenderer { Mesh = mesh }));
         PlantTrees(slot);
     }
 
@@ -186,7 +189,7 @@ public sealed class GlobeView : Component
         slot.SettledSignature = SettledSignature(slot);
     }
 
-    /// <summary>A settlement's base (capital, town or ruin) stands where trees would be: no tree grows through it.</summary>
+    /// <summary>A settlement's base (capital, town or ruin) stands where trees, mounds and rocks would be: none grows through it.</summary>
     static bool IsSettled(int id) =>
         DatabaseManager.TileDynamicTypeDataTableProxy?.GetTileType(id) is TileDetailTypeDynamic.Capital or TileDetailTypeDynamic.Town or TileDetailTypeDynamic.RazeTown;
 
@@ -199,14 +202,14 @@ public sealed class GlobeView : Component
         return signature;
     }
 
-    /// <summary>Once a second the planted chunks are checked for tiles settled or abandoned since, and replanted.</summary>
+    /// <summary>Once a second the detailed chunks are checked for tiles settled or abandoned since, and made again.</summary>
     void ReplantSettled(float deltaTime)
     {
         settledClock += deltaTime;
         if (settledClock < 1) return;
         settledClock = 0;
         foreach (var slot in fine)
-            if (slot.Detailed != null && SettledSignature(slot) != slot.SettledSignature) PlantTrees(slot);
+            if (slot.Detailed != null && SettledSignature(slot) != slot.SettledSignature) BuildDetailed(slot);
     }
 
     InstancedMeshRenderer Batch(ChunkSlot slot, Mesh mesh, bool far)

@@ -104,8 +104,8 @@ public sealed class NameBarBoard : Widget
         canvas.DrawCircle(cx, cy, r, paint);
         paint.Shader = null;
         paint.Color = Disc;
-        canvas.DrawCircle(cx, cy, r * 0.84f, paint);
-        CrestArt.Draw(canvas, SKRect.Create(cx - r * 0.62f, cy - r * 0.62f, r * 1.24f, r * 1.24f), crest);
+        canvas.DrawCircle(cx, cy, r * 0.86f, paint);
+        CrestArt.Draw(canvas, SKRect.Create(cx - r * 0.76f, cy - r * 0.76f, r * 1.52f, r * 1.52f), crest);
     }
 
     static SKColor Lift(SKColor c, float k) => new((byte)(c.Red + (255 - c.Red) * k), (byte)(c.Green + (255 - c.Green) * k), (byte)(c.Blue + (255 - c.Blue) * k));

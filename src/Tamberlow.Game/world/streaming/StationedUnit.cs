@@ -60,7 +60,8 @@ public sealed class StationedUnit : Component
         speed = SpeedOf(unit.Type) * PoolManager.PoolSpaceScale;
         var child = new GameObject(unit.Type.ToString(), Scene);
         child.Transform.SetParent(Transform);
-        body = child.AddComponent(new MeshRenderer { Mesh = idle[0] });
+        // Figures a few pixels high walk all the time: casting no shadow, they leave the sun's shadow map still.
+        body = child.AddComponent(new MeshRenderer { Mesh = idle[0], CastsShadows = false });
     }
 
     Mesh[] Cycle(UnitPose pose)
