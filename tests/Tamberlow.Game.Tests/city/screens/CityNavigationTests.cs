@@ -6,6 +6,12 @@ namespace Tamberlow.Game.Tests;
 [Collection(AppStateCollection.Name)]
 public sealed class CityNavigationTests : AppStateTest
 {
+    public override void Dispose()
+    {
+        CityScreens.Forget(BuildingType.Barracks);
+        base.Dispose();
+    }
+
     [Fact]
     public void The_main_panel_leads_to_the_city_page_and_the_city_page_to_each_building_with_a_screen()
     {
@@ -16,6 +22,11 @@ public sealed class CityNavigationTests : AppStateTest
         var manager = MainGraph.Build(ui, SceneManager.Persistent);
         string Where() => manager.GetGraph(GraphManager.GraphType.Main).Deepest.Active!.Name;
         GoToNode.GoTo(GoToNode.PlayerMainPanel);
+        var facade = TB_Facade.GetInstance()!;
+        facade.RegisterProxy(new MyCitiesDataProxy());
+        facade.RegisterMediator(new CitiesPanelMediator(ui.CitiesPanelView!));
+        // A building screen registered after the page was made is still reached from it.
+        CityScreens.Register(BuildingType.Barracks, "GoBarracksForTest");
 
         // Scripts reach each settlement's controls by id, so no two share one.
         var ids = ui.CitiesPanelView!.Root.Descendants().Select(w => w.Id).OfType<string>().ToList();
@@ -27,9 +38,6 @@ public sealed class CityNavigationTests : AppStateTest
         city.Click();
         Assert.Equal(CityScreens.CityPanel, Where());
 
-        var facade = TB_Facade.GetInstance()!;
-        facade.RegisterProxy(new MyCitiesDataProxy());
-        facade.RegisterMediator(new CitiesPanelMediator(ui.CitiesPanelView!));
         foreach (var (building, node) in new[] { (BuildingType.Warehouse, CityUi.WarehousePanel), (BuildingType.CityHall, CityUi.CityHallPanel), (BuildingType.Temple, CityUi.TemplePanel) })
         {
             var entry = ui.CitiesPanelView!.cityBranchPanels[0].Buildings.First(b => b.Type == building);
@@ -40,5 +48,6 @@ public sealed class CityNavigationTests : AppStateTest
             Assert.Equal(CityScreens.CityPanel, Where());
         }
         Assert.False(ui.CitiesPanelView!.cityBranchPanels[0].Buildings.First(b => b.Type == BuildingType.Bank).HasScreen);
+        Assert.True(ui.CitiesPanelView!.cityBranchPanels[0].Buildings.First(b => b.Type == BuildingType.Barracks).HasScreen);
     }
 }
