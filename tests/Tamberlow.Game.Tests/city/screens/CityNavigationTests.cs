@@ -48,6 +48,12 @@ public sealed class CityNavigationTests : AppStateTest
             Assert.Equal(CityScreens.CityPanel, Where());
         }
         Assert.False(ui.CitiesPanelView!.cityBranchPanels[0].Buildings.First(b => b.Type == BuildingType.Bank).HasScreen);
+
+        // Leaving the page of a town goes back to the capital.
+        facade.RegisterCommand(UpdateCurrentCityIndexCommand.Name, () => new UpdateCurrentCityIndexCommand());
+        MyCitiesDataProxy.CurrentActiveIndex = 2;
+        UIEvent.Back();
+        Assert.Equal((GoToNode.PlayerMainPanel, 0), (Where(), MyCitiesDataProxy.CurrentActiveIndex));
         Assert.True(ui.CitiesPanelView!.cityBranchPanels[0].Buildings.First(b => b.Type == BuildingType.Barracks).HasScreen);
     }
 }
