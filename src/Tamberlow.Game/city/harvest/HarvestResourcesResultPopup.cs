@@ -21,6 +21,7 @@ public sealed class HarvestResourcesResultPopup : UIPopupBase
         Enumerable.Range(0, CityData.ResourceCount).ToDictionary(r => (ResourcesType)r, r => new HarvestResourceResultItem((ResourcesType)r));
 
     readonly Button confrimButton = new Button("Collect").Named("collect");
+    readonly Label nothing = Centered(Caption("Nothing has grown since the last harvest. Fields yield over time: come back later."));
 
     public Action? OnActConfirm { get; set; }
 
@@ -28,13 +29,17 @@ public sealed class HarvestResourcesResultPopup : UIPopupBase
 
     public IReadOnlyDictionary<ResourcesType, HarvestResourceResultItem> Rows => harvestResDic;
 
+    public bool NothingShown => nothing.Visible;
+
     protected override Widget Build()
     {
         Buttons.Add(confrimButton);
         confrimButton.Clicked += OnConfirm;
         var rows = Grid(3, [.. harvestResDic.Values.Select(r => r.Chip)]);
         rows.HAlign = Align.Center;
-        return Card(Header(Illustration("wheat"), Mood.Good), Centered(Title("Harvest")), rows, PopupCards.Buttons(confrimButton));
+        nothing.Fit = TextFit.Wrap;
+        nothing.Visible = false;
+        return Card(Header(Illustration("wheat"), Mood.Good), Centered(Title("Harvest")), rows, nothing, PopupCards.Buttons(confrimButton));
     }
 
     /// <summary>The amounts of a harvest (raw, 1,000,000 per unit).</summary>
@@ -51,6 +56,7 @@ public sealed class HarvestResourcesResultPopup : UIPopupBase
     /// <summary>Only the resources that grew are shown, each a moment after the one before.</summary>
     public void UpdateHarvestRes()
     {
+        nothing.Visible = harvestResDic.Values.All(r => r.num <= 0);
         float delay = StepSeconds;
         foreach (var row in harvestResDic.Values)
         {

@@ -26,12 +26,9 @@ public sealed class CitiesPanelMediator : Mediator
             {
                 if (upgrade && p.PanelID == 0) TutorialManager.TriggerEvent(TriggerType.OpenUI, "CityBuildingUpgrade");
             };
-            foreach (var item in p.Buildings)
-            {
-                item.Opened += Open;
-                item.HasScreen = item.Type == BuildingType.EmptySlot || CityScreens.EventOf(item.Type) != null;
-            }
+            foreach (var item in p.Buildings) item.Opened += Open;
         }
+        MarkScreens();
         view.AddShowListener(OnShow);
         view.AddShowFinishedListener(OnShown);
     }
@@ -70,7 +67,7 @@ public sealed class CitiesPanelMediator : Mediator
             case "CHECK_MODULAR_BUILDING_TYPE_CALLBACK" when notification.Body is BuildingType type:
                 view.CityUpgradeItems[Selected].ModularBuilding?.SetPreviousType(type);
                 view.cityBranchPanels[Selected].RefreshModularBuildingUI(type);
-                foreach (var entry in view.cityBranchPanels[Selected].Buildings) entry.HasScreen = entry.Type == BuildingType.EmptySlot || CityScreens.EventOf(entry.Type) != null;
+                MarkScreens();
                 if (MyCities?.GetDataByIndex(Selected) is { } record && (int)type < record.BuildingsLv.Length)
                     view.CityUpgradeItems[Selected].ModularBuilding?.RefreshLevel(record.BuildingsLv[(int)type]);
                 break;
@@ -135,8 +132,16 @@ public sealed class CitiesPanelMediator : Mediator
         }
     }
 
+    /// <summary>A building's entry opens its screen once a screen is registered for it.</summary>
+    void MarkScreens()
+    {
+        foreach (var panel in view.cityBranchPanels)
+            foreach (var entry in panel.Buildings) entry.HasScreen = entry.Type == BuildingType.EmptySlot || CityScreens.EventOf(entry.Type) != null;
+    }
+
     void OnShow()
     {
+        MarkScreens();
         var myCities = MyCities;
         if (myCities == null) return;
         int slot = Selected;

@@ -30,7 +30,7 @@ public sealed class CitiesPanelView : FramedView
         var page = Panel([.. cityBranchPanels.Select(p => p.Root)]);
         page.Width = Length.Fill;
         page.Height = Length.Fill;
-        ShowPanel(0);
+        ShowPanel(Shown);
         return page;
     }
 

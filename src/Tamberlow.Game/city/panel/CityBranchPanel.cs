@@ -26,7 +26,7 @@ public sealed class CityBranchPanel
         PanelID = slot;
         string scope = "CitiesPanelView/" + slot.ToString(CultureInfo.InvariantCulture);
         bool capital = slot == 0;
-        Buildings = [.. (capital ? CityUpgradeItem.CapitalBuildings : CityUpgradeItem.TownBuildings).Select(t => new CityBuildingItem(t, scope))];
+        Buildings = [.. (capital ? CityUpgradeItem.CapitalBuildings : CityUpgradeItem.TownBuildings).Select(t => new CityBuildingItem(t))];
         cityUpgradeItem = new CityUpgradeItem(capital, scope);
 
         name.Fit = TextFit.Shrink;
@@ -36,8 +36,8 @@ public sealed class CityBranchPanel
         kind.HAlign = Align.Stretch;
         foreach (var b in new[] { previvousButton, nextButton }) b.Sized(Theme.Current.SmallButtonHeight * 1.2f, Theme.Current.SmallButtonHeight);
         previvousButton.IconName = "plain-arrow";
-        previvousButton.Named("previous").Scope = scope;
-        nextButton.Named("next").Scope = scope;
+        previvousButton.Named("previous");
+        nextButton.Named("next");
         Point(previvousButton, 90);
         Point(nextButton, -90);
         var heading = Row(previvousButton, Column(name, kind).Sized(Length.Fill, Length.Auto), nextButton);
@@ -49,11 +49,7 @@ public sealed class CityBranchPanel
             return chip;
         })]);
         var tiles = Row([Caption("Around"), .. tileMapsImages]);
-        foreach (var b in new[] { resource, upgrade, upgradeReturn })
-        {
-            b.Width = Length.Fill;
-            b.Scope = scope;
-        }
+        foreach (var b in new[] { resource, upgrade, upgradeReturn }) b.Width = Length.Fill;
         cityNormal = Column(
             Grid(2, [.. Buildings.Select(b => b.Root)]),
             Caption("Units"), units,
@@ -65,6 +61,8 @@ public sealed class CityBranchPanel
         cityUpgrade.Height = Length.Fill;
         cityUpgrade.Visible = false;
         Root = Column(heading, cityNormal, cityUpgrade);
+        // Every control of the panel is named after its settlement's slot: "CitiesPanelView/0/Harvest".
+        Root.Scope = scope;
         Root.Width = Length.Fill;
         Root.Height = Length.Fill;
 

@@ -12,7 +12,7 @@ public sealed class CityBuildingItem
     readonly Label caption = Text("");
     readonly Label levelText = Caption("");
 
-    public CityBuildingItem(BuildingType type, string scope)
+    public CityBuildingItem(BuildingType type)
     {
         Type = type;
         icon = new Icon(GameIcons.Buildings[type], Theme.Current.OnNavy, Theme.Current.PreviewBackdrop[1], Theme.Current.IconDisc * 0.85f);
@@ -24,7 +24,7 @@ public sealed class CityBuildingItem
         button.Width = Length.Fill;
         button.Add(icon);
         button.Add(Column(caption, levelText).Sized(Length.Fill, Length.Auto));
-        button.Named(type.ToString()).Scope = scope;
+        button.Named(type.ToString());
         button.Clicked += () => Opened?.Invoke(Type);
         RefreshIcon();
     }

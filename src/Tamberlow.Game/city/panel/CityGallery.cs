@@ -124,7 +124,7 @@ public static class CityGallery
             view.SetPanel(BuildingType.IronMine, 4, 2);
             return Framed(view);
         }),
-        ("popup-upgrade-limit", () => PopupPage(PopupManager.Host.Create(ResultFromTransactionPopup.Template)!, p => p.SetTexts("", CityUpgradeMediator.LimitText))),
+        ("popup-upgrade-limit", () => Popup<CityNoticePopup>(CityNoticePopup.Template, p => p.SetTexts(CityUpgradeMediator.LimitText))),
     ];
 
     static PolicyData Policy(PolicyIDs id, string name, PolicyStatus status, long[] cost) => new()

@@ -25,6 +25,9 @@ public static class CityScreens
     /// <summary>The building's screen opens with this navigation event (the barracks: "GoBarracks").</summary>
     public static void Register(BuildingType building, string uiEvent) => events[building] = uiEvent;
 
+    /// <summary>The building has no screen again (tests).</summary>
+    internal static void Forget(BuildingType building) => events.Remove(building);
+
     public static string? EventOf(BuildingType building) =>
         building is >= BuildingType.IronMine and <= BuildingType.HolySite ? GoModular : events.GetValueOrDefault(building);
 

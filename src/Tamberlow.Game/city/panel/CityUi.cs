@@ -38,7 +38,12 @@ public static class CityUi
     /// <summary>The city page from the main panel, and each building's screen from the city page; Back leads back.</summary>
     public static void AddTo(NavGraph main, MainUI ui)
     {
-        main.AddNode(CityScreens.CityPanel, ui.CitiesPanelView is { } city ? [city.EngineView] : []);
+        var cityPage = main.AddNode(CityScreens.CityPanel, ui.CitiesPanelView is { } city ? [city.EngineView] : []);
+        // Back or Home from the city page leaves a town for the capital.
+        cityPage.Left += to =>
+        {
+            if (to?.Name == GoToNode.PlayerMainPanel && MyCitiesDataProxy.CurrentActiveIndex != 0) TB_Facade.SendNtf(UpdateCurrentCityIndexCommand.Name, 0);
+        };
         main.AddNode(WarehousePanel, ui.WarehouseView is { } warehouse ? [warehouse.EngineView] : []);
         main.AddNode(TemplePanel, ui.TempleScreenView is { } temple ? [temple.EngineView] : []);
         main.Connect(GoToNode.PlayerMainPanel, CityScreens.GoToCity, CityScreens.CityPanel);

@@ -116,7 +116,7 @@ public sealed class CityHallPanelMediator : Mediator
         timer = TimerManager.SetTimeout(LoadingDelay, true, () =>
         {
             timer = null;
-            PopupManager.ShowSnackBarPopup("", LoadingText);
+            CityNoticePopup.Show(LoadingText);
         });
     }
 

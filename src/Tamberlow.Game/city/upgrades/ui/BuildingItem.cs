@@ -66,8 +66,9 @@ public sealed class BuildingItem
         rebuild.Visible = false;
         var corner = Row(rebuild, cancel).Aligned(Align.End, Align.End);
         corner.Margin = new Thickness(0, 0, Theme.Current.SmallGap, Theme.Current.SmallGap);
-        Root = Stack(itemButton, corner).Named(type.ToString());
-        Root.Scope = scope;
+        Root = Stack(itemButton, corner);
+        // The slot's controls are named after their settlement and building: "CitiesPanelView/0/Warehouse/slot".
+        Root.Scope = scope + "/" + type;
         Root.Width = Length.Fill;
         itemButton.Named("slot");
         cancel.Named("cancel");

@@ -21,6 +21,7 @@ public static class CityPopups
         PopupManager.Add<ModularBuildingPopup>(host, ModularBuildingPopup.Template);
         PopupManager.Add<RebuildConfirmPopup>(host, RebuildConfirmPopup.Template);
         PopupManager.Add<HarvestResourcesResultPopup>(host, HarvestResourcesResultPopup.Template);
+        PopupManager.Add<CityNoticePopup>(host, CityNoticePopup.Template);
         registered = host;
     }
 

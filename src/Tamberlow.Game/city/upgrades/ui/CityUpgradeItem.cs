@@ -23,7 +23,6 @@ public sealed class CityUpgradeItem
         buildings = [.. (capital ? CapitalBuildings : TownBuildings).Select(t => new BuildingItem(t, scope))];
         foreach (var slot in buildings) slot.OnComplete += type => OnSlotComplete(type);
         var heading = Row(Text("Upgrades"), completeNum);
-        heading.Scope = scope;
         completeNum.Named("completeNum");
         Root = Column(heading, Grid(2, [.. buildings.Select(b => b.Root)]));
         Root.Width = Length.Fill;

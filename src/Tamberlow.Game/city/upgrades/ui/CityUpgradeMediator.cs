@@ -115,7 +115,7 @@ public sealed class CityUpgradeMediator : Mediator
         }
         if ((Upgrades?.buildingDatas.Count ?? 0) >= CityUpgradeSimpleProxy.MaxPendingUpgrades)
         {
-            PopupManager.ShowSnackBarPopup("", LimitText);
+            CityNoticePopup.Show(LimitText);
             return;
         }
         var where = LocateBuilding();
