@@ -17,6 +17,7 @@ public static class BenchRun
         double floor = FloorFrame.Measure(host);
         Print("frame.floor_ms", floor);
         foreach (var (name, value) in WorldBench.Run(host, floor)) Print(name, value);
+        foreach (var (name, value) in WarBench.Run()) Print(name, value);
         return 0;
     }
 
