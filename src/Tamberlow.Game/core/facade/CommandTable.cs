@@ -87,6 +87,7 @@ public static class CommandTable
         (CheckBarrackLogsCommand.Name, () => new CheckBarrackLogsCommand()),
         (CheckEnemyArrivedCommand.Name, () => new CheckEnemyArrivedCommand()),
         (CheckBattleLogsCommand.Name, () => new CheckBattleLogsCommand()),
+        (SendingUnitsCommand.Name, () => new SendingUnitsCommand()),
         (CheckInspectorInfoCommand.Name, () => new CheckInspectorInfoCommand()),
         (CheckGenesisCityDataCommand.Name, () => new CheckGenesisCityDataCommand()),
         (SyncAllGenesisCitiesCommand.Name, () => new SyncAllGenesisCitiesCommand()),
