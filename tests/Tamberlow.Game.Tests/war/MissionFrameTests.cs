@@ -135,4 +135,15 @@ public sealed class MissionFrameTests : DataTest
         };
         Assert.Equal(text, string.Format(System.Globalization.CultureInfo.InvariantCulture, ConstString.BarracksResultPopupText[type], MissionBattle.ResultName(battle)));
     }
+
+    [Fact]
+    public void A_quiet_battle_log_pass_reads_the_same_with_200_past_battles_as_with_none()
+    {
+        var log = TB_Facade.GetProxy<BattleLogsProxy>();
+        string db = PlayerDatabaseManager.DBPath;
+        Assert.Equal([("sync.calls.growth", 0.0)], WarBench.Run());
+        // The bench leaves the game's log and database as they were.
+        Assert.Same(log, TB_Facade.GetProxy<BattleLogsProxy>());
+        Assert.Equal(db, PlayerDatabaseManager.DBPath);
+    }
 }

@@ -140,7 +140,9 @@ public sealed class MissionTests(WarRealmFixture fixture) : WarTest(fixture), IC
         ClosePopups();
         Send(CheckBattleLogsCommand.Name);
         await Until(() => Got("CHECK_BATTLE_LOGS_CALLBACK"), "the battle-log pass");
-        var sally = BodiesOf("NEW_BATTLE_LOG").Cast<BattleData>().Single(b => b.AttackerEmpireID == player.Id && b.DefenderEmpireID == enemy.Id);
+        // A strike first reads as a defence held or lost, never as a thieve.
+        var sally = BodiesOf("NEW_BATTLE_LOG").Cast<BattleData>().Single(b => b.AttackerEmpireID == player.Id && b.DefenderEmpireID == enemy.Id
+            && b.ResultType is BattleResultType.DefensiveVictory_Conquer or BattleResultType.Defeat_Conquer);
         Assert.True(sally.IsAttacker);
         Assert.Equal(player.Name, sally.AttackerName);
     });

@@ -48,6 +48,8 @@ public abstract class WarTest : DataTest
 
     public override void Dispose()
     {
+        // The realm's clock was moved on: the next tests start from the device's own clock.
+        TimeHelper.ResetOffset();
         PopupManager.Reset();
         Tweener.Shared.Clear();
         base.Dispose();

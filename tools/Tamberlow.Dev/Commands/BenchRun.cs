@@ -18,6 +18,7 @@ public static class BenchRun
         Print("frame.floor_ms", floor);
         foreach (var (name, value) in WorldBench.Run(host, floor)) Print(name, value);
         foreach (var (name, value) in BattleBench.Run(host, floor)) Print(name, value);
+        foreach (var (name, value) in WarBench.Run()) Print(name, value);
         return 0;
     }
 

@@ -96,5 +96,6 @@ public static class CommandTable
         (CheckBarrackLogsCommand.Name, () => new CheckBarrackLogsCommand()),
         (CheckEnemyArrivedCommand.Name, () => new CheckEnemyArrivedCommand()),
         (CheckBattleLogsCommand.Name, () => new CheckBattleLogsCommand()),
+        (SendingUnitsCommand.Name, () => new SendingUnitsCommand()),
     ];
 }

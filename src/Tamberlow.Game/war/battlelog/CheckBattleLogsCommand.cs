@@ -1,9 +1,5 @@
 using System.Numerics;
-using Nethereum.Hex.HexTypes;
-using Nethereum.RPC.Eth.DTOs;
 using Tamberlow.Engine.Core;
-using Missions = TB.Contracts.TamberMissions.ContractDefinition;
-using Towns = TB.Contracts.TamberTownOwnership.ContractDefinition;
 
 namespace Tamberlow;
 
@@ -19,6 +15,9 @@ public sealed class CheckBattleLogsCommand : SimpleCommand
     public const string Name = "CHECK_BATTLE_LOGS";
 
     static bool isChecking;
+
+    /// <summary>Where the pass reads; the realm by default.</summary>
+    public static IBattleLogReads Reads { get; set; } = new ChainBattleLogReads();
 
     /// <summary>The last block read, for the world and empire it was read for; none reads everything.</summary>
     static (int World, int Empire, BigInteger Block)? cursor;
@@ -41,21 +40,19 @@ public sealed class CheckBattleLogsCommand : SimpleCommand
         {
             int world = MyCitiesDataProxy.WorldID, empire = MyCitiesDataProxy.CapitalCityID;
             var logs = TB_Facade.GetProxy<BattleLogsProxy>() ?? throw new InvalidOperationException("The battle log is not registered.");
-            BigInteger newest = (await WalletManager.Web3.Eth.Blocks.GetBlockNumber.SendRequestAsync()).Value;
+            BigInteger newest = await Reads.NewestBlock();
             BigInteger from = cursor is { } c && c.World == world && c.Empire == empire ? c.Block + 1 : 0;
             cursor = null;
             if (from <= newest)
             {
-                var reader = TBWeb3.GetEventHandler<Missions.MissionEventEventDTO>(WalletManager.Web3, ContractType.TamberMissions);
-                var filter = reader.CreateFilterInput<BigInteger>(world, new BlockParameter(new HexBigInteger(from)), new BlockParameter(new HexBigInteger(newest)));
-                var events = await reader.GetAllChangesAsync(filter);
+                var events = await Reads.Battles(world, from, newest);
                 var names = new Dictionary<(BigInteger, BigInteger), string>();
                 foreach (var e in events)
                 {
                     if (token.IsCancellationRequested) return;
-                    if (!MissionBattle.Involves(e.Event, empire)) continue;
-                    var battle = MissionBattle.Decode(e.Event, empire);
-                    await MissionBattle.Name(battle, MissionBattle.Unpack(e.Event.Data[0]).Kind, BurnedName, names);
+                    if (!MissionBattle.Involves(e, empire)) continue;
+                    var battle = MissionBattle.Decode(e, empire);
+                    await MissionBattle.Name(battle, MissionBattle.Unpack(e.Data[0]).Kind, Reads.BurnedName, names, Reads.SettlementName);
                     if (!logs.Add(battle)) continue;
                     if (!battle.IsAttacker) BattleResultPopup.Show(battle).HideResource();
                     TB_Facade.SendNtf("NEW_BATTLE_LOG", battle);
@@ -75,13 +72,5 @@ public sealed class CheckBattleLogsCommand : SimpleCommand
             // Also after a failure, so the log table leaves its waiting state.
             TB_Facade.SendNtf("CHECK_BATTLE_LOGS_CALLBACK");
         }
-    }
-
-    /// <summary>The name a razed town had, from its burn; none when it has none.</summary>
-    static async Task<string?> BurnedName(BigInteger town)
-    {
-        var reader = TBWeb3.GetEventHandler<Towns.BurnEventDTO>(WalletManager.Web3, ContractType.TamberTownOwnership);
-        var burns = await reader.GetAllChangesAsync(reader.CreateFilterInput<BigInteger>(town));
-        return burns.LastOrDefault()?.Event.Name;
     }
 }

@@ -107,19 +107,21 @@ public static class MissionBattle
     /// Fills both names from the ids; a town that the battle razed is named by its burn, since nothing stands on its
     /// tile any more. <paramref name="names"/> caches names within one pass.
     /// </summary>
-    public static async Task Name(BattleData battle, MissionKind kind, Func<BigInteger, Task<string?>> burnedName, Dictionary<(BigInteger, BigInteger), string>? names = null)
+    public static async Task Name(BattleData battle, MissionKind kind, Func<BigInteger, Task<string?>> burnedName, Dictionary<(BigInteger, BigInteger), string>? names = null,
+        Func<BigInteger, BigInteger, Task<string>>? settlementName = null)
     {
-        battle.AttackerName = await NameOf(battle.AttackerEmpireID, battle.AttackerTownID, names);
+        settlementName ??= UnitMovementUtility.SettlementName;
+        battle.AttackerName = await NameOf(battle.AttackerEmpireID, battle.AttackerTownID, names, settlementName);
         bool razed = kind == MissionKind.Raze && battle.Victory && !battle.DefenderTownID.IsZero;
         battle.DefenderName = razed && await burnedName(battle.DefenderTownID) is { } burned
             ? burned
-            : await NameOf(battle.DefenderEmpireID, battle.DefenderTownID, names);
+            : await NameOf(battle.DefenderEmpireID, battle.DefenderTownID, names, settlementName);
     }
 
-    static async Task<string> NameOf(BigInteger empire, BigInteger town, Dictionary<(BigInteger, BigInteger), string>? names)
+    static async Task<string> NameOf(BigInteger empire, BigInteger town, Dictionary<(BigInteger, BigInteger), string>? names, Func<BigInteger, BigInteger, Task<string>> settlementName)
     {
         if (names != null && names.TryGetValue((empire, town), out var known)) return known;
-        string name = await UnitMovementUtility.SettlementName(empire, town);
+        string name = await settlementName(empire, town);
         if (names != null) names[(empire, town)] = name;
         return name;
     }

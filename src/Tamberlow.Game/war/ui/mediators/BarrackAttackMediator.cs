@@ -15,6 +15,7 @@ public sealed class BarrackAttackMediator : Mediator
     readonly ChainEstimate<ulong> time = new("OnCalculateTravelTime - Cancel"), food = new("OnCalculateFoodCost - Cancel");
     BarracksAttackConfirmPopup? attackConfrimPopup;
     SendMovementData sendMovementData;
+    CityData? target;
 
     public BarrackAttackMediator(BarrackAttackView view) : base(NAME, view)
     {
@@ -41,8 +42,9 @@ public sealed class BarrackAttackMediator : Mediator
             case SelectEnemy when notification.Body is int tile:
                 currentEnemyTileID = tile;
                 break;
-            case CheckEnemyCityCommand.Name + "_CALLBACK" when notification.Body is CityData target:
-                view.SetCitysName(target);
+            case CheckEnemyCityCommand.Name + "_CALLBACK" when notification.Body is CityData named:
+                target = named;
+                view.SetCitysName(named);
                 break;
             case "SYNC_MY_CITIES_DATA_CALLBACK" when notification.Body is CityData?[] slots:
                 view.SetCurrentCity(slots);
@@ -50,10 +52,12 @@ public sealed class BarrackAttackMediator : Mediator
         }
     }
 
+    /// <summary>The selected settlement's units; the target keeps its name across showings.</summary>
     void OnShow()
     {
         view.ResetDisplay();
         view.SetCurrentCity(TB_Facade.GetProxy<MyCitiesDataProxy>()?.GetDatas());
+        if (target is { } known && known.TileID == currentEnemyTileID) view.SetCitysName(known);
     }
 
     static int OriginTile => TB_Facade.GetProxy<MyCitiesDataProxy>()?.GetDataByIndex(MyCitiesDataProxy.CurrentActiveIndex)?.TileID ?? MyCitiesDataProxy.CapitalTileID;
