@@ -41,7 +41,6 @@ public static class BattleBench
         }
         double ms = clock.Elapsed.TotalMilliseconds / frames;
         figures.Add(("battle.frame_ms", ms));
-        figures.Add(("battle.far_units", battle.Crowd!.FarUnits));
         figures.Add(("battle.frame.ratio", ms / floorMs));
         BattleShowcase.Unstage(host);
         return figures;

@@ -6,11 +6,11 @@ namespace Tamberlow;
 
 /// <summary>
 /// Pictures of the replay for the gallery, drawn by the real renderer on an offscreen window: the opening pan along the
-/// defender's front, the clash in full cry, and both endings.
+/// defender's front, the clash in full cry, both endings, and the result popup of a resolved mission over the replay.
 /// </summary>
 public static class BattleGallery
 {
-    public static readonly IReadOnlyList<string> Pages = ["battle-opening", "battle-clash", "battle-victory", "battle-defeat"];
+    public static readonly IReadOnlyList<string> Pages = ["battle-opening", "battle-clash", "battle-victory", "battle-defeat", "battle-result-popup"];
 
     /// <summary>Writes one PNG per page at the window's size into the folder; the names of the files written.</summary>
     public static IReadOnlyList<string> Render(EngineHost host, string dir, string suffix)
@@ -22,7 +22,10 @@ public static class BattleGallery
             foreach (var page in Pages)
             {
                 bool defeat = page == "battle-defeat";
-                var battle = BattleShowcase.Stage(host, BattleShowcase.Record(110, attackerWins: !defeat), seed: 11);
+                var record = BattleShowcase.Record(110, attackerWins: !defeat);
+                var battle = BattleShowcase.Stage(host, record, seed: 11);
+                // The barracks opens the result popup as the replay starts; the fight and Skip stay in view around it.
+                if (page == "battle-result-popup") BattleResultPopup.Show(record);
                 Advance(host, battle, page);
                 string file = Path.Combine(dir, $"{page}-{suffix}.png");
                 host.RunFrame();
@@ -30,6 +33,7 @@ public static class BattleGallery
                 host.RunUntil(() => shot.IsCompleted, TimeSpan.FromSeconds(10));
                 if (shot.IsCompletedSuccessfully) written.Add(file);
                 BattleShowcase.Unstage(host);
+                PopupManager.Host.HideAll(instant: true);
             }
         }
         finally
@@ -49,7 +53,7 @@ public static class BattleGallery
                 double until = SceneManager.Time + 2.2;
                 host.RunUntil(() => SceneManager.Time > until, limit);
                 break;
-            case "battle-clash":
+            case "battle-clash" or "battle-result-popup":
                 host.RunUntil(() => battle.status == BattleStatus.Fighting, limit);
                 var fight = battle.fight!;
                 int doomed = fight.AllUnits.Count(u => !u.isIncredible);

@@ -13,6 +13,8 @@ public static class BattleShowcase
     const int BuildIndex = 91;
     const string SceneName = "BattleShowcase";
 
+    static BattleAtmosphere? atmosphere;
+
     /// <summary>The share of each side's units by unit type: a field army with every arm.</summary>
     static readonly float[] AttackerMix = [0.2f, 0.16f, 0.08f, 0.16f, 0.06f, 0.1f, 0.08f, 0.015f, 0.01f, 0.005f, 0.0f];
     static readonly float[] DefenderMix = [0.26f, 0.14f, 0.06f, 0.18f, 0.06f, 0.08f, 0.05f, 0.01f, 0f, 0f, 0f];
@@ -53,6 +55,8 @@ public static class BattleShowcase
     public static Battle Stage(EngineHost host, BattleData record, int seed)
     {
         BattleManager.SetData(record);
+        // The field's light, as the replay puts it in place of the planet's.
+        atmosphere ??= BattleAtmosphere.Enter();
         Battle? battle = null;
         var clothing = (Dress(Culture.Viking, Colors.Red), Dress(Culture.Persian, Colors.Blue));
         SceneManager.Register(BuildIndex, SceneName, scene => battle = BattleScene.Build(scene, new Random(seed), _ => Task.FromResult(clothing)));
@@ -69,6 +73,8 @@ public static class BattleShowcase
         _ = SceneManager.UnloadSceneAsync(SceneName);
         host.RunFrame();
         BattleManager.Reset();
+        atmosphere?.Restore();
+        atmosphere = null;
     }
 
     /// <summary>The interface over an offscreen window, with the replay's overlay mediator listening.</summary>

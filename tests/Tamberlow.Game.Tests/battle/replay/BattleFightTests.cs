@@ -128,7 +128,15 @@ public class BattleFightTests
 
     static UnitBattleData Harmless(UnitBattleData s) => new()
     {
-        culture = s.culture, unitType = s.unitType, size = s.size, speed = s.speed, atk = 0, atkSpeed = s.atkSpeed, atkRange = s.atkRange,
-        fxName = s.fxName, fxSpeed = s.fxSpeed, fxDelay = s.fxDelay,
+        culture = s.culture,
+        unitType = s.unitType,
+        size = s.size,
+        speed = s.speed,
+        atk = 0,
+        atkSpeed = s.atkSpeed,
+        atkRange = s.atkRange,
+        fxName = s.fxName,
+        fxSpeed = s.fxSpeed,
+        fxDelay = s.fxDelay,
     };
 }

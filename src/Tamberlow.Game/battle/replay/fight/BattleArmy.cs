@@ -63,11 +63,27 @@ public sealed class BattleArmy
         {
             candidates[t].Clear();
             foreach (var u in forms[t].units)
-                if (!u.isDead && !u.isIncredible) candidates[t].Add(u);
+            {
+                u.candidateSlot = -1;
+                if (u.isDead || u.isIncredible) continue;
+                u.candidateSlot = candidates[t].Count;
+                candidates[t].Add(u);
+            }
         }
     }
 
-    void Fallen(UnitBattle unit) => candidates[(int)unit.type].Remove(unit);
+    // The last candidate takes the fallen one's place, so a death costs the same in any size of army.
+    void Fallen(UnitBattle unit)
+    {
+        var list = candidates[(int)unit.type];
+        int slot = unit.candidateSlot;
+        if (slot < 0 || slot >= list.Count || list[slot] != unit) return;
+        var last = list[^1];
+        list[slot] = last;
+        last.candidateSlot = slot;
+        list.RemoveAt(list.Count - 1);
+        unit.candidateSlot = -1;
+    }
 
     public void StartBattle()
     {

@@ -60,6 +60,9 @@ public sealed class UnitBattle
     /// <summary>The projectile its stats name, or none for melee and unknown names.</summary>
     public FxType? FxType { get; private set; }
 
+    /// <summary>Its place in its side's list of targets; -1 when it is none (a survivor or fallen).</summary>
+    internal int candidateSlot = -1;
+
     internal BattleFight Fight => fight ?? throw new InvalidOperationException("The unit is not on a field.");
 
     internal void JoinFight(BattleFight field) => fight = field;

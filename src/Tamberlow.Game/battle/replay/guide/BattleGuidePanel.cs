@@ -14,9 +14,10 @@ public sealed class BattleGuidePanel : Widget
     public const float SlideSeconds = 0.2f;
 
     readonly Widget panelsParent;
+    readonly List<Widget> pages;
     readonly List<Dot> dots = [];
-    readonly Button nextButton = new Button("", ButtonKind.Secondary, "plain-arrow").Named("next");
-    readonly Button previvousButton = new Button("", ButtonKind.Secondary, "return-arrow").Named("previous");
+    readonly Button nextButton = GuideTurner.Make(next: true);
+    readonly Button previvousButton = GuideTurner.Make(next: false);
     readonly SwipeListener gesture;
     Tween? slide;
     int currentIndex;
@@ -26,7 +27,8 @@ public sealed class BattleGuidePanel : Widget
     {
         this.rectOffset = rectOffset;
         maxIndex = pages.Count - 1;
-        panelsParent = new Widget([.. pages.Select(p => Page(p, rectOffset))]) { Layout = new LinearLayout(true), Spacing = 0 }.Named("panelsParent");
+        this.pages = [.. pages.Select(p => Page(p, rectOffset))];
+        panelsParent = new Widget([.. this.pages]) { Layout = new LinearLayout(true), Spacing = 0 }.Named("panelsParent");
         gesture = new SwipeListener(panelsParent) { Width = rectOffset, ClipChildren = true };
         gesture.SwipedLeft += OnSwipeLeft;
         gesture.SwipedRight += OnSwipeRight;
@@ -43,6 +45,13 @@ public sealed class BattleGuidePanel : Widget
         Add(dotRow);
         turners.Width = Length.Fill;
         UpdateButtons();
+        ShowOnly(0);
+    }
+
+    // Pages out of sight stay hidden (and so unclipped); during a slide the neighbours show.
+    void ShowOnly(int index)
+    {
+        for (int i = 0; i < pages.Count; i++) pages[i].Opacity = i == index ? 1 : 0;
     }
 
     static Widget Page(Widget content, float width) => new(content) { Width = width };
@@ -84,7 +93,9 @@ public sealed class BattleGuidePanel : Widget
         CurrentIndex = currentIndex + by;
         UpdateButtons();
         // At either end the index stays and the slide still runs, to the same place.
-        slide = panelsParent.MoveTo(new SKPoint(-rectOffset * currentIndex, 0), SlideSeconds);
+        foreach (var page in pages) page.Opacity = 1;
+        int shown = currentIndex;
+        slide = panelsParent.MoveTo(new SKPoint(-rectOffset * currentIndex, 0), SlideSeconds).OnComplete(() => ShowOnly(shown));
         UpdateDots();
     }
 
@@ -93,6 +104,7 @@ public sealed class BattleGuidePanel : Widget
     {
         CurrentIndex = index;
         panelsParent.Offset = new SKPoint(-rectOffset * currentIndex, 0);
+        ShowOnly(currentIndex);
         UpdateButtons();
         UpdateDots();
     }

@@ -8,7 +8,7 @@ namespace Tamberlow;
 public sealed class BattleGuidePopup : UIPopupBase
 {
     public const string Template = "BattleGuide";
-    public const string SystemText = "How a battle is decided";
+    public const string SystemText = "Battle system";
     public const string CloseText = "Close";
 
     BattleGuidePanel? panel;

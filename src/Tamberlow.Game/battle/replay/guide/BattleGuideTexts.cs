@@ -4,6 +4,7 @@ namespace Tamberlow;
 public static class BattleGuideTexts
 {
     public const string Title = "Battle Guide";
+    public const string SystemTitle = "The Battle System";
 
     /// <summary>The carousel's pages: an icon, a heading and a paragraph each.</summary>
     public static readonly IReadOnlyList<(string Icon, string Heading, string Text)> Pages =

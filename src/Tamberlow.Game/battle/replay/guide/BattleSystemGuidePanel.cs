@@ -12,8 +12,8 @@ public sealed class BattleSystemGuidePanel : UIViewBase
     public const string PresetCategory = "TB";
 
     readonly string heading, text;
-    readonly Button nextButton = new Button("", ButtonKind.Secondary, "plain-arrow").Named("next");
-    readonly Button previvousButton = new Button("", ButtonKind.Secondary, "return-arrow").Named("previous");
+    readonly Button nextButton = GuideTurner.Make(next: true);
+    readonly Button previvousButton = GuideTurner.Make(next: false);
     SwipeListener? gesture;
 
     public BattleSystemGuidePanel(string heading, string text)

@@ -10,13 +10,14 @@ namespace Tamberlow;
 /// </summary>
 public sealed class BattleEffects : Component
 {
-    const int MaxDust = 420;
+    const int MaxDust = 240;
     const float DustLife = 1.4f;
     static readonly Vector3 DustColour = MeshBuilder.Hex("#D9C59A");
 
-    static readonly Lazy<Mesh> arrow = new(() => ArrowMesh(0.95f, 0.018f, "arrow"));
-    static readonly Lazy<Mesh> heavyArrow = new(() => ArrowMesh(1.25f, 0.03f, "heavy arrow"));
-    static readonly Lazy<Mesh> puff = new(() => new MeshBuilder().Sphere(Vector3.Zero, 0.5f, DustColour, 0).Build("dust"));
+    // Drawn larger than life, so a volley reads from where the camera stands.
+    static readonly Lazy<Mesh> arrow = new(() => ArrowMesh(1.7f, 0.06f, "arrow"));
+    static readonly Lazy<Mesh> heavyArrow = new(() => ArrowMesh(2.2f, 0.09f, "heavy arrow"));
+    static readonly Lazy<Mesh> puff = new(() => new MeshBuilder().Sphere(Vector3.Zero, 0.5f, DustColour, 1).Build("dust"));
 
     readonly (Vector3 Position, float Age, float Size)[] dust = new (Vector3, float, float)[MaxDust];
     int dustCount;
@@ -118,7 +119,7 @@ public sealed class BattleEffects : Component
             float speed = u.agent.velocity.Length();
             if (speed < 1) continue;
             bool mounted = u.type is UnitType.LightCavalry or UnitType.HeavyCavalry or UnitType.Wagon or UnitType.Siege;
-            if (random.NextSingle() > (mounted ? 0.4f : 0.06f)) continue;
+            if (random.NextSingle() > (mounted ? 0.3f : 0.04f)) continue;
             var behind = u.position - u.agent.velocity * 0.12f + new Vector3(random.NextSingle() - 0.5f, 0.1f, random.NextSingle() - 0.5f) * 0.6f;
             dust[dustCount++] = (behind, 0, (mounted ? 1.5f : 0.9f) * (0.8f + 0.4f * random.NextSingle()));
         }
@@ -133,8 +134,8 @@ public sealed class BattleEffects : Component
             float k = age / DustLife;
             // Swells, drifts up and thins away.
             float s = size * (0.3f + 0.9f * MathF.Sqrt(k)) * (1 - k * k);
-            var m = Matrix4x4.CreateScale(s, s * 0.4f, s) * Matrix4x4.CreateTranslation(p + new Vector3(0.3f * k, 0.35f * k, 0));
-            puffs.Add(m, Vector3.Lerp(new Vector3(1.12f), new Vector3(1.0f, 0.97f, 0.93f), k));
+            var m = Matrix4x4.CreateScale(s, s * 0.6f, s) * Matrix4x4.CreateTranslation(p + new Vector3(0.3f * k, 0.25f + 0.9f * k, 0));
+            puffs.Add(m, Vector3.Lerp(new Vector3(1.18f), new Vector3(1.1f, 1.07f, 1.02f), k));
         }
     }
 
