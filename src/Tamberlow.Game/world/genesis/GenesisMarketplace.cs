@@ -6,7 +6,7 @@ namespace Tamberlow;
 
 /// <summary>
 /// The outside marketplace where genesis cities trade: which of their tokens a configured wallet holds, and the page of
-/// one token. Without the settings nothing is asked and no page is offered.
+/// one token. The listing comes from the game's setting, or else the realm's own list; without a page base no page is offered.
 /// </summary>
 public static class GenesisMarketplace
 {
@@ -14,9 +14,20 @@ public static class GenesisMarketplace
 
     static readonly HttpClient client = new() { Timeout = TimeSpan.FromSeconds(20) };
 
+    /// <summary>Settings that replace the game's and the realm's (tests); none by default.</summary>
+    public static (string AssetsUrl, string Wallet, string ItemUrl)? Override { get; set; }
+
     /// <summary>The asset-listing endpoint, the wallet whose tokens it lists, and the base of a token's page (ending in "/").</summary>
-    public static (string AssetsUrl, string Wallet, string ItemUrl) Settings { get; set; } =
-        (AppSettings.Instance.MarketplaceAssetsUrl, AppSettings.Instance.MarketplaceWallet, AppSettings.Instance.MarketplaceItemUrl);
+    public static (string AssetsUrl, string Wallet, string ItemUrl) Settings
+    {
+        get
+        {
+            if (Override is { } set) return set;
+            var app = AppSettings.Instance;
+            string assets = app.MarketplaceAssetsUrl.Length > 0 ? app.MarketplaceAssetsUrl : RealmSettings.MarketplaceUrl;
+            return (assets, app.MarketplaceWallet, app.MarketplaceItemUrl);
+        }
+    }
 
     /// <summary>The page of a token, or none when the token or the page base is missing.</summary>
     public static string? ItemPage(int urlIndex) =>
@@ -26,7 +37,7 @@ public static class GenesisMarketplace
     public static string? RequestUrl()
     {
         var (assets, wallet, _) = Settings;
-        if (string.IsNullOrEmpty(assets) || string.IsNullOrEmpty(wallet)) return null;
+        if (string.IsNullOrEmpty(assets)) return null;
         return $"{assets}?owner={Uri.EscapeDataString(wallet)}&order_direction=desc&offset=0&limit=50";
     }
 

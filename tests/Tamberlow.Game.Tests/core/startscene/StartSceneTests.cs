@@ -24,6 +24,8 @@ public sealed class StartSceneTests : AppStateTest
         var audio = new AudioSystem(openDevice: false);
         audio.Player(AudioManager.MusicController).AddPlaylist(nameof(PlaylistName.BGM), ClipSynth.Click("Quiet"));
         AudioManager.Fallback = audio;
+        // No probe of the network either: a realm of an earlier test may have left its page, now closed, as the probe.
+        NetworkReachability.ProbeUrl = "";
         RemoteConfigCheck.Get = url =>
         {
             fetched.Add(url);

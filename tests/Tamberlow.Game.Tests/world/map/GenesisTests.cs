@@ -15,7 +15,7 @@ public sealed class GenesisTests : AppStateTest
     readonly TileDynamicTypeDataTableProxy dynamic = new();
     readonly InitCityDataProxy cities = new();
     readonly TileTypeDataTableProxy terrain = new();
-    readonly (string, string, string) marketplace = GenesisMarketplace.Settings;
+    readonly (string, string, string)? marketplace = GenesisMarketplace.Override;
 
     public GenesisTests()
     {
@@ -27,12 +27,12 @@ public sealed class GenesisTests : AppStateTest
         foreach (var proxy in new IProxy[] { dynamic, cities, terrain, tiles, new GenesisCityProxy() }) facade.RegisterProxy(proxy);
         dynamic.SetTable([.. Enumerable.Range(0, TileLayout.TileCount).Select(i => new TileDetailTypeDynamicData { tileID = i, tileDetailType = TileDetailTypeDynamic.Grasslands })]);
         terrain.SetTable([.. Enumerable.Range(0, TileLayout.TileCount).Select(i => new TileTypeData { tileID = i, tileType = TileType.Grasslands })]);
-        GenesisMarketplace.Settings = ("", "", "");
+        GenesisMarketplace.Override = ("", "", "");
     }
 
     public override void Dispose()
     {
-        GenesisMarketplace.Settings = marketplace;
+        GenesisMarketplace.Override = marketplace;
         GameUi.Detach(GameUi.Current!);
         base.Dispose();
     }
@@ -109,7 +109,7 @@ public sealed class GenesisTests : AppStateTest
                 context.Response.Close();
             }
         });
-        GenesisMarketplace.Settings = ($"http://127.0.0.1:{port}/api/v1/assets", "0xAb&c", "https://market.example/item/");
+        GenesisMarketplace.Override = ($"http://127.0.0.1:{port}/api/v1/assets", "0xAb&c", "https://market.example/item/");
         CheckGenesisCityDataCommand? last = null;
         TB_Facade.GetInstance()!.RegisterCommand(CheckGenesisCityDataCommand.Name, () => last = new CheckGenesisCityDataCommand());
 
