@@ -19,7 +19,6 @@ public sealed class BattleFight
 
     // One grid a side: only comrades keep apart; a unit closes on its enemy until its own reach, whatever their footprints.
     readonly FieldGrid[] crowd = [new(SeparationCell), new(SeparationCell)];
-    readonly float[] widest = new float[2];
     readonly List<UnitBattle> all = [];
     Vector3[] push = [];
 
@@ -36,11 +35,7 @@ public sealed class BattleFight
         enemy.SetIncredibleUnits(defenderStart, BattleCounts.Losses(defenderStart, record.LossDefenderUnits));
         all.AddRange(army.Units);
         all.AddRange(enemy.Units);
-        foreach (var u in all)
-        {
-            u.JoinFight(this);
-            widest[(int)u.side] = MathF.Max(widest[(int)u.side], u.agent.radius);
-        }
+        foreach (var u in all) u.JoinFight(this);
         push = new Vector3[all.Count];
     }
 
@@ -138,7 +133,8 @@ public sealed class BattleFight
             push[i] = Vector3.Zero;
             if (u.isDead) continue;
             var repel = new Repel(u);
-            crowd[(int)u.side].ForNear(u.position, u.agent.radius + widest[(int)u.side], ref repel);
+            // Each unit looks out for comrades of its own size or smaller; a larger one steps off it by itself.
+            crowd[(int)u.side].ForNear(u.position, 2 * u.agent.radius, ref repel);
             push[i] = repel.Push;
         }
         for (int i = 0; i < all.Count; i++)
