@@ -20,9 +20,7 @@ public sealed class ConfirmWalletPopup : UIPopupBase
 
     public Toggle CheckBox { get; } = new("I have written down my twelve words");
 
-    const string SavePictureText = "Also save a picture of the words";
-
-    public Toggle SavePicture { get; } = new(SavePictureText);
+    public Toggle SavePicture { get; } = new("Also save a picture of the words");
 
     public Label PictureNote { get; } = AccountPageView.Paragraph(PictureWarning);
 
@@ -34,6 +32,8 @@ public sealed class ConfirmWalletPopup : UIPopupBase
     {
         PictureNote.Style = Theme.Current.CaptionText.WithColor(Theme.Current.Loss);
         CheckBox.Width = SavePicture.Width = Length.Fill;
+        // The captions take the row's width, so a caption is never cut short of the room the card gives it.
+        CheckBox.Caption!.Width = SavePicture.Caption!.Width = Length.Fill;
         var panel = Panel(title, message, MnemoField.Build(), CheckBox, SavePicture, PictureNote);
         panel.Width = Theme.Px(660);
         title.HAlign = Align.Center;
@@ -54,8 +54,6 @@ public sealed class ConfirmWalletPopup : UIPopupBase
             ? "Check that what you wrote down matches these words, in this order."
             : "Without these words your empire cannot be opened on another device. Go on only when they are safe.";
         CheckBox.Caption!.Text = snapshot ? "I have written down my twelve words" : "Nobody can restore my words for me";
-        // Set with the rest of the step's texts, so it is measured in the finished card like the check box's caption.
-        SavePicture.Caption!.Text = SavePictureText;
         SavePicture.Visible = PictureNote.Visible = snapshot;
         SavePicture.SetWithoutNotify(false);
         MnemoField.SetMnemo(phrase);

@@ -21,30 +21,18 @@ public static class FirstRunGallery
             frame.EngineView.Show(instant: true);
             return Stack(new Widget { Background = Theme.Current.Space }, frame.Root);
         }),
-        ("settings", () =>
-        {
-            var frame = new TabletKeyboardPadding();
-            var settings = new GameSettingView();
-            frame.Page.Add(settings.Root);
-            settings.EngineView.Show(instant: true);
-            frame.SetInteractable(true);
-            frame.EngineView.Show(instant: true);
-            return Stack(new Widget { Background = Theme.Current.Space }, frame.Root);
-        }),
+        ("settings", () => Framed(new GameSettingView())),
         ("account-page", () =>
         {
-            var frame = new TabletKeyboardPadding();
             var account = new UserSettingView();
-            frame.Page.Add(account.Root);
             account.SetEmpire(17, 2003);
             account.SetAccountData(new AccountData("Ashen Crown", "Thornby", "ruler@example.org", 2003));
             account.SetMnemo("orbit fancy lumber cradle velvet harbor mango quiz tribe elegant salad border");
             account.Lock();
-            account.EngineView.Show(instant: true);
-            frame.SetInteractable(true);
-            frame.EngineView.Show(instant: true);
-            return Stack(new Widget { Background = Theme.Current.Space }, frame.Root);
+            return Framed(account);
         }),
+        ("guide", () => Framed(new GuideView())),
+        ("invite-friends", () => Framed(new InviteFriendsView())),
         ("start-sync", () =>
         {
             var view = new StartSyncLoopPanelView();
@@ -52,4 +40,15 @@ public static class FirstRunGallery
             return Stack(new Widget { Background = Theme.Current.Space }, view.Root);
         }),
     ];
+
+    /// <summary>A screen on the tablet frame's page, the frame pulled up over space.</summary>
+    static Widget Framed(UIViewBase view)
+    {
+        var frame = new TabletKeyboardPadding();
+        frame.Page.Add(view.Root);
+        view.EngineView.Show(instant: true);
+        frame.SetInteractable(true);
+        frame.EngineView.Show(instant: true);
+        return Stack(new Widget { Background = Theme.Current.Space }, frame.Root);
+    }
 }

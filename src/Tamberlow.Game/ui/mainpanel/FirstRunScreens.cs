@@ -21,18 +21,25 @@ public static class FirstRunScreens
         Add(ui, new MainPanelView { Frame = frame });
         Add(ui, new GameSettingView { Frame = frame });
         Add(ui, new UserSettingView { Frame = frame });
+        Add(ui, new GuideView { Frame = frame });
+        Add(ui, new InviteFriendsView { Frame = frame });
     }
 
     public const string SettingsPanel = "SettingsPanel", SettingsEvent = "GoSettingsPanel";
     public const string AccountPanel = "UserSettingPanel", AccountEvent = "GoUserSettingPanel";
+    public const string GuidePanel = "GuidePanel", GuideEvent = "GoGuidePanel", InvitePanel = "InviteFriendsPanel", InviteEvent = "GoInviteFriendsPanel";
 
-    /// <summary>The settings and account pages, reached from the main panel; Back and Home lead back.</summary>
+    /// <summary>The settings and account pages, reached from the main panel, and the guide and invite pages, from the settings; Back and Home lead back.</summary>
     public static void AddTo(Engine.Navigation.NavGraph main, MainUI ui)
     {
         main.AddNode(SettingsPanel, ui.GameSettingView is { } settings ? [settings.EngineView] : []);
         main.AddNode(AccountPanel, ui.UserSettingView is { } account ? [account.EngineView] : []);
         main.Connect(GoToNode.PlayerMainPanel, SettingsEvent, SettingsPanel);
         main.Connect(GoToNode.PlayerMainPanel, AccountEvent, AccountPanel);
+        main.AddNode(GuidePanel, ui.GuideView is { } guide ? [guide.EngineView] : []);
+        main.AddNode(InvitePanel, ui.InviteFriendsView is { } invite ? [invite.EngineView] : []);
+        main.Connect(SettingsPanel, GuideEvent, GuidePanel);
+        main.Connect(SettingsPanel, InviteEvent, InvitePanel);
     }
 
     static void Add<T>(MainUI ui, T view) where T : UIViewBase

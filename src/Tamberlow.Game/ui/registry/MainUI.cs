@@ -88,6 +88,10 @@ public class MainUI : Component
 
     public CityHallPolicyView? CityHallPolicyView { get; set; }
 
+    public GuideView? GuideView { get; set; }
+
+    public InviteFriendsView? InviteFriendsView { get; set; }
+
     /// <summary>Fills every view property from the views below this object; run at the start of each set-up pass.</summary>
     public void BindUIView() => ViewBinder.Bind(this, GameObject);
 }

@@ -22,7 +22,9 @@ public sealed class GameSettingView : FramedView
     readonly Button[] buttons = [.. QualitySettings.Names.Select(name => new Button(name, ButtonKind.Secondary))];
     readonly Label qualitySettingName = Caption("");
     readonly Button privacyPolicy = new("Privacy policy", ButtonKind.Secondary) { Visible = PrivacyPolicyUrl.Length > 0 };
-    readonly Button notification = new("Send a test notice", ButtonKind.Secondary);
+    readonly Button notification = new("Test", ButtonKind.Secondary);
+    readonly Button guide = new("Guide", ButtonKind.Secondary);
+    readonly Button invite = new("Invite friends", ButtonKind.Secondary);
     readonly Label credits = Caption(ArtCredits.Line);
 
     public int musicIndex { get; private set; }
@@ -39,17 +41,23 @@ public sealed class GameSettingView : FramedView
 
     public Button NotificationButton => notification;
 
+    /// <summary>The guide's entry; shown only when a guide link has an address.</summary>
+    public Button GuideButton => guide;
+
+    /// <summary>The invite page's entry; shown only when the game's website has an address.</summary>
+    public Button InviteButton => invite;
+
     /// <summary>What the test-notice button does; the mediator points it at the notification service.</summary>
     public Action? OnActNotification { get; set; }
 
     protected override Widget Build()
     {
-        foreach (var b in new[] { musicButton, volumeButton }) b.Sized(Theme.Px(150), Theme.Current.SmallButtonHeight);
+        foreach (var b in new[] { musicButton, volumeButton, notification }) b.Sized(Theme.Px(150), Theme.Current.SmallButtonHeight);
         foreach (var b in buttons) b.Sized(Length.Fill, Theme.Current.SmallButtonHeight);
         credits.Fit = TextFit.Wrap;
         credits.Width = Length.Fill;
         privacyPolicy.Width = Length.Fill;
-        notification.Width = Length.Fill;
+        guide.Width = invite.Width = Length.Fill;
         var page = Panel(
             Title("Settings"),
             PanelRow(Text("Music"), Spacer(), musicButton),
@@ -57,8 +65,9 @@ public sealed class GameSettingView : FramedView
             Text("Graphics"),
             Grid(2, buttons),
             qualitySettingName,
-            PanelRow(Text("Notices"), Spacer(), notification),
+            PanelRow(Text("Test notice"), Spacer(), notification),
             Spacer(),
+            Row(guide, invite),
             privacyPolicy,
             credits);
         page.Width = Length.Fill;
@@ -81,6 +90,7 @@ public sealed class GameSettingView : FramedView
         LoadSettings();
         LoadShowPreset(Engine.Views.ViewAnimation.Category, "MoveFromBottom");
         AddShowListener(ShowQuality);
+        AddShowListener(ShowLinks);
     }
 
     /// <summary>Applies the stored steps (0 when none is stored).</summary>
@@ -111,6 +121,13 @@ public sealed class GameSettingView : FramedView
         QualitySettings.Level = level;
         AnalyticsManager.Custom("CHANGE_GRAPHICS", "graphics_type", level);
         ShowQuality();
+    }
+
+    void ShowLinks()
+    {
+        guide.Visible = GuideLinks.AnyGuide;
+        invite.Visible = GuideLinks.Website.Length > 0;
+        privacyPolicy.Visible = PrivacyPolicyUrl.Length > 0;
     }
 
     void ShowQuality()
