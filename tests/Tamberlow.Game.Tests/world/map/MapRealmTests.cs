@@ -85,6 +85,19 @@ public sealed class MapRealmTests : AppStateTest
         for (int tile = capital + 40; tile < capital + 100; tile++) answers.Add(await TownSiteCheck.Refusal(RealmEmpires.World, tile));
         Assert.DoesNotContain(null, answers);
         Assert.Contains("", answers);
+
+        // The realm lists the genesis cities' sold tokens itself when the game names no marketplace: none are sold.
+        var settings = GenesisMarketplace.Override;
+        GenesisMarketplace.Override = null;
+        try
+        {
+            Assert.Equal(RealmSettings.MarketplaceUrl, GenesisMarketplace.Settings.AssetsUrl);
+            Assert.Empty(await GenesisMarketplace.OwnedTokens() ?? throw new Xunit.Sdk.XunitException("the realm's list did not answer"));
+        }
+        finally
+        {
+            GenesisMarketplace.Override = settings;
+        }
         await realm.StopAsync();
         Assert.Null(await TownSiteCheck.Refusal(RealmEmpires.World, capital));
     }, timeoutSeconds: 240);
