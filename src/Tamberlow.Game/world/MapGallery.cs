@@ -24,7 +24,15 @@ public static class MapGallery
             view.Now = () => now;
             view.SetUpgradingBuilding(new BuildingData { Type = BuildingType.Barracks, StartTimeStamp = now - 600, EndTimeStamp = now + 400 });
             view.EngineView.Show(instant: true);
-            return Stack(new Widget { Background = Theme.Current.Space }, view.Root);
+            // With the frame open beside it, as the main panel leaves it.
+            var frame = new TabletKeyboardPadding();
+            var panel = new MainPanelView();
+            panel.SetCapital("Aurelia", 1);
+            frame.Page.Add(panel.Root);
+            panel.EngineView.Show(instant: true);
+            frame.SetInteractable(true);
+            frame.EngineView.Show(instant: true);
+            return Stack(new Widget { Background = Theme.Current.Space }, view.Root, frame.Root);
         }),
         ("inspector-foreign", () =>
         {

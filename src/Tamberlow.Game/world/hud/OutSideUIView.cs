@@ -117,7 +117,8 @@ public sealed class OutSideUIView : UIViewBase
         var top = Row(exceptResObjs[0], resourceBar);
         top.HAlign = Align.Start;
         var strip = Column(top, exceptResObjs[1]);
-        strip.Padding = new Thickness(Theme.Px(14));
+        // Close under the window's top, so the bars end above the frame's open top edge.
+        strip.Padding = new Thickness(Theme.Px(14), Theme.Px(5), Theme.Px(14), Theme.Px(14));
         strip.HAlign = Align.Start;
         strip.VAlign = Align.Start;
         return strip;
