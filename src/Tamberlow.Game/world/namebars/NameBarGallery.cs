@@ -53,8 +53,10 @@ public static class NameBarGallery
                 {
                     var crest = new CrestTypeData
                     {
-                        CrestShapeType = shapes[r], CrestFigureType = figures[c],
-                        ShapePaint = fields[(r + c) % fields.Length], FigurePaint = metals[(r * 3 + c) % metals.Length],
+                        CrestShapeType = shapes[r],
+                        CrestFigureType = figures[c],
+                        ShapePaint = fields[(r + c) % fields.Length],
+                        FigurePaint = metals[(r * 3 + c) % metals.Length],
                     };
                     CrestArt.Draw(canvas, SKRect.Create(40 + c * 50, 12 + r * 34, 30, 30), crest);
                 }

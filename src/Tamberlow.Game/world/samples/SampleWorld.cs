@@ -65,7 +65,11 @@ public static class SampleWorld
         cities.SetBorderData(1, new BorderTypeData { InnerLayer = Colors.Gold, Outlayer = Colors.Red });
         cities.SetCrestData(PlayerEmpire, new CrestTypeData
         {
-            TokenID = 7, CrestShapeType = CrestShapeType.Shield, CrestFigureType = CrestPatternType.Crown, ShapePaint = Colors.Blue, FigurePaint = Colors.Gold,
+            TokenID = 7,
+            CrestShapeType = CrestShapeType.Shield,
+            CrestFigureType = CrestPatternType.Crown,
+            ShapePaint = Colors.Blue,
+            FigurePaint = Colors.Gold,
         });
         cities.SetBorderData(3, new BorderTypeData { InnerLayer = Colors.White, Outlayer = Colors.Blue });
         int bare = Next();

@@ -16,9 +16,17 @@ public sealed class StationedUnit : Component
     /// <summary>Walking speed on the planet, in the pools' units a second, by unit type (0.2 for a type not listed).</summary>
     static readonly Dictionary<UnitType, float> speeds = new()
     {
-        [UnitType.SpearInfantry] = 0.18f, [UnitType.SwordInfantry] = 0.17f, [UnitType.TwoHandedInfantry] = 0.15f, [UnitType.Archer] = 0.2f,
-        [UnitType.HeavyArcher] = 0.15f, [UnitType.LightCavalry] = 0.26f, [UnitType.HeavyCavalry] = 0.22f, [UnitType.Siege] = 0.05f,
-        [UnitType.Wagon] = 0.2f, [UnitType.Scholar] = 0.2f, [UnitType.Settler] = 0.18f,
+        [UnitType.SpearInfantry] = 0.18f,
+        [UnitType.SwordInfantry] = 0.17f,
+        [UnitType.TwoHandedInfantry] = 0.15f,
+        [UnitType.Archer] = 0.2f,
+        [UnitType.HeavyArcher] = 0.15f,
+        [UnitType.LightCavalry] = 0.26f,
+        [UnitType.HeavyCavalry] = 0.22f,
+        [UnitType.Siege] = 0.05f,
+        [UnitType.Wagon] = 0.2f,
+        [UnitType.Scholar] = 0.2f,
+        [UnitType.Settler] = 0.18f,
     };
 
     static readonly Dictionary<(UnitModel, UnitPose), Mesh[]> cycles = [];
