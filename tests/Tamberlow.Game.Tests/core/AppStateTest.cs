@@ -72,6 +72,8 @@ public abstract class AppStateTest : IDisposable
         App.ForgetShared();
         DontDestroy.Instiated = false;
         NotificationManager.Forget();
+        // A popup an earlier test left open would show up in the next one's list of shown popups.
+        PopupManager.Reset();
         // A mint that an earlier test left running must not hold back this test's first one.
         MintCapitalCommand.Forget();
         // A realm test leaves the game pointed at its realm; a later test would probe that address over the network.

@@ -80,9 +80,9 @@ public sealed class MapRealmTests : AppStateTest
         Assert.Equal("A settlement already stands on this tile.", await TownSiteCheck.Refusal(RealmEmpires.World, capital));
         var ring = Planet.Grid.TileLayout.Neighbors(capital).ToArray();
         Assert.Equal("A capital stands too close to this tile.", await TownSiteCheck.Refusal(RealmEmpires.World, ring[0]));
-        // Further out some land takes a town; every answer is either that or one of the contract's reasons.
+        // Further out (two to eight steps away) some land takes a town; every answer is either that or one of the contract's reasons.
         var answers = new List<string?>();
-        for (int tile = capital + 40; tile < capital + 100; tile++) answers.Add(await TownSiteCheck.Refusal(RealmEmpires.World, tile));
+        foreach (int tile in Ring(capital, 2, 8)) answers.Add(await TownSiteCheck.Refusal(RealmEmpires.World, tile));
         Assert.DoesNotContain(null, answers);
         Assert.Contains("", answers);
 
@@ -134,4 +134,19 @@ public sealed class MapRealmTests : AppStateTest
         Assert.Equal(9, table.ArchitectureDatasAllEmpires[first].Count);
         Assert.NotNull(table.GetBorderData(second));
     }, timeoutSeconds: 240);
+
+    /// <summary>The tiles between two step counts from a tile, nearest first.</summary>
+    static List<int> Ring(int centre, int from, int to)
+    {
+        var steps = new Dictionary<int, int> { [centre] = 0 };
+        var queue = new Queue<int>([centre]);
+        while (queue.Count > 0)
+        {
+            int tile = queue.Dequeue();
+            if (steps[tile] == to) continue;
+            foreach (int next in Planet.Grid.TileLayout.Neighbors(tile))
+                if (steps.TryAdd(next, steps[tile] + 1)) queue.Enqueue(next);
+        }
+        return [.. steps.Where(p => p.Value >= from).Select(p => p.Key)];
+    }
 }
