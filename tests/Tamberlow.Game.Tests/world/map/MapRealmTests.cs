@@ -39,7 +39,7 @@ public sealed class MapRealmTests : AppStateTest
     {
         await using var realm = await LocalRealm.StartAsync();
         var (_, redmoor) = await RealmEmpires.Found("Redmoor");
-        var (aurelia, _) = await RealmEmpires.Found("Aurelia");
+        var (aurelia, aureliaTile) = await RealmEmpires.Found("Aurelia");
         MyCitiesDataProxy.WorldID = RealmEmpires.World;
         MyCitiesDataProxy.CapitalCityID = aurelia;
         var continents = new ContinentTypeDataTableProxy();
@@ -59,7 +59,7 @@ public sealed class MapRealmTests : AppStateTest
         Assert.InRange((DateTime.Now - founded).TotalMinutes, -5, 5);
 
         // A tile where nothing stands: the check fails for that tile and keeps the record it had.
-        int empty = redmoor + 2;
+        int empty = new[] { redmoor + 2, redmoor + 3 }.First(tile => tile != aureliaTile);
         proxy = await Check(empty);
         Assert.Equal([true, false], answers);
         Assert.True(proxy.Failed);
@@ -145,7 +145,7 @@ public sealed class MapRealmTests : AppStateTest
             int tile = queue.Dequeue();
             if (steps[tile] == to) continue;
             foreach (int next in Planet.Grid.TileLayout.Neighbors(tile))
-                if (steps.TryAdd(next, steps[tile] + 1)) queue.Enqueue(next);
+                if (next >= 0 && next < Planet.Grid.TileLayout.TileCount && steps.TryAdd(next, steps[tile] + 1)) queue.Enqueue(next);
         }
         return [.. steps.Where(p => p.Value >= from).Select(p => p.Key)];
     }
