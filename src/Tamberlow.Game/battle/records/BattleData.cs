@@ -13,9 +13,9 @@ public class BattleData : IComparable<BattleData>
     BigInteger time;
     List<int>? attackerOrigin, defenderOrigin, attackerLoss, defenderLoss;
 
-    /// <summary>Not filled by any producer yet, so 0.</summary>
+    /// <summary>The world the battle was fought in.</summary>
     public BigInteger WorldID { get; set; }
-    /// <summary>Not filled by any producer yet, so 0.</summary>
+    /// <summary>The army of a mission the player just ordered; 0 for battles read from the world's record.</summary>
     public BigInteger movementID { get; set; }
     public int AttackerEmpireID { get; set; }
     public int DefenderEmpireID { get; set; }
