@@ -142,6 +142,8 @@ public sealed class PopupHost
     {
         var shown = open.Where(p => p.IsShow).ToList();
         WidgetTweens.For(veil).KillAll(veil);
+        // Once no popup is shown, the fading veil must not swallow the next press on what it uncovers.
+        veil.PassesPointer = shown.Count == 0;
         if (shown.Count == 0)
         {
             veil.FadeTo(0, ViewAnimation.ScaleSeconds).OnComplete(() => veil.Visible = open.Any(p => p.IsShow));

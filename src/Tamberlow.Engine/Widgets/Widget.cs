@@ -168,7 +168,10 @@ public class Widget
     /// <summary>Takes presses without acting on them, so they do not reach the world behind (panels, dimming).</summary>
     public bool BlocksInput { get; set; }
 
-    internal bool HitsPointer => Interactive || BlocksInput || Background != null;
+    /// <summary>Still drawn, but lets presses through to what lies below (a veil fading out after its popup has gone).</summary>
+    public bool PassesPointer { get; set; }
+
+    internal bool HitsPointer => !PassesPointer && (Interactive || BlocksInput || Background != null);
 
     /// <summary>Takes keyboard focus when pressed or reached by Tab.</summary>
     public virtual bool Focusable => false;

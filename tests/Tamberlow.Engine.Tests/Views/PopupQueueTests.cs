@@ -108,6 +108,17 @@ public class PopupQueueTests
         ui.Handle(new PointerEvent(PointerPhase.Down, new System.Numerics.Vector2(10, 10), PointerButton.Left));
         ui.Handle(new PointerEvent(PointerPhase.Up, new System.Numerics.Vector2(10, 10), PointerButton.Left));
         Assert.Equal(1, clicks);
+
+        // A press just after the popup closes, while its veil still fades, reaches the control it uncovers.
+        host.Show(popup, instant: true);
+        ui.Tick(0.5f);
+        host.Hide(popup);
+        ui.Tick(0.02f);
+        foreach (var layer in ui.UiLayers) layer.UpdateLayout();
+        Assert.Contains(ui.HitTest(new SkiaSharp.SKPoint(10, 10)), h => h.Id == "PopupDim");
+        ui.Handle(new PointerEvent(PointerPhase.Down, new System.Numerics.Vector2(10, 10), PointerButton.Left));
+        ui.Handle(new PointerEvent(PointerPhase.Up, new System.Numerics.Vector2(10, 10), PointerButton.Left));
+        Assert.Equal(2, clicks);
     }
 
     sealed class StockView : View

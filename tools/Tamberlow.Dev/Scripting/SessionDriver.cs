@@ -17,7 +17,7 @@ public sealed class SessionDriver(GameSession session, Func<long, Task>? skipClo
     public IReadOnlyList<ControlSnapshot> HitTest(Vector2 point) =>
         [.. session.Ui.HitTest(new SKPoint(point.X, point.Y)).Select(Snapshot)];
 
-    static ControlSnapshot Snapshot(HitEntry e) => new(e.Id ?? "", e.Text ?? "", e.Rect, e.Enabled, e.Interactive, e.Widget.BlocksInput);
+    static ControlSnapshot Snapshot(HitEntry e) => new(e.Id ?? "", e.Text ?? "", e.Rect, e.Enabled, e.Interactive, e.Widget.BlocksInput && !e.Widget.PassesPointer);
 
     public void Enqueue(InputEvent input) => session.Host.Input.Enqueue(input);
 
