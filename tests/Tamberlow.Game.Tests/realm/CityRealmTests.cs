@@ -1,8 +1,14 @@
 using System.Numerics;
+using Nethereum.ABI.FunctionEncoding.Attributes;
+using Nethereum.Contracts;
+using Nethereum.RPC.Eth.DTOs;
 using Nethereum.Web3;
 using Nethereum.Web3.Accounts;
+using Tamberlow.Planet.Grid;
 using Tamberlow.Planet.Records;
 using Buildings = TB.Contracts.TamberBuildingsOwnership.ContractDefinition;
+using Resources = TB.Contracts.TamberResourceOwnership.ContractDefinition;
+using Towns = TB.Contracts.TamberTownOwnership.ContractDefinition;
 
 namespace Tamberlow.Game.Tests.Realm;
 
@@ -110,6 +116,106 @@ public sealed class CityRealmTests : AppStateTest
         await Run(new ResolvePolicyInProgressCommand(), ResolvePolicyInProgressCommand.Name, null, c => c.Running);
         Assert.False(policies.IsPolicyActive(PolicyIDs.Farm));
     }, timeoutSeconds: 600);
+
+    [Fact]
+    public void A_farm_in_a_town_beside_grassland_raises_the_towns_food_harvest() => OnMainThread(async () =>
+    {
+        await using var realm = await LocalRealm.StartAsync();
+        await LocalRealm.OpenNewWallet();
+        await Run(new MintCapitalCommand(), MintCapitalCommand.Name, new AccountData { CapitalName = "Aurelia", WorldID = 1 }, c => c.Running);
+        BigInteger empire = MyCitiesDataProxy.CapitalCityID;
+        var op = Operator(realm);
+
+        // The operator founds a town on a free tile with grassland beside it, and builds the City Hall that policies need.
+        int tile = await TownSiteBesideGrassland(op, MyCitiesDataProxy.CapitalTileID);
+        await Send(op, ContractType.TamberTownOwnership, new Towns.CreateTownFunction { WorldId = 1, TileId = tile, EmpireId = empire, Name = "Brill", Gas = 900_000 });
+        var towns = await op.Eth.GetContractQueryHandler<Towns.TownsOfEmpireFunction>()
+            .QueryAsync<List<BigInteger>>(TBWeb3.GetAddressByName(ContractType.TamberTownOwnership), new Towns.TownsOfEmpireFunction { EmpireId = empire });
+        BigInteger town = Assert.Single(towns);
+        await Send(op, ContractType.TamberBuildingsOwnership, new Buildings.SetBuildingLevelReceiverFunction { EmpireId = empire, TownId = 0, BuildingId = (int)BuildingType.CityHall, Level = 1, Gas = 300_000 });
+        // A large warehouse, so that no harvest here is cut short by a full store.
+        await Send(op, ContractType.TamberBuildingsOwnership, new Buildings.SetBuildingLevelReceiverFunction { EmpireId = empire, TownId = 0, BuildingId = (int)BuildingType.Warehouse, Level = 8, Gas = 300_000 });
+
+        // The town's harvest over a quarter of an hour without a farm.
+        realm.Host.Skip(TimeSpan.FromMinutes(15));
+        var plain = await HarvestTown(empire, town, tile);
+
+        // Gold invested buys the point that enacting Farm takes; once it is in force the town may build a farm.
+        await Run(new CheckPolicyInfoCommand(), CheckPolicyInfoCommand.Name, null, c => c.Running);
+        await Run(new ExchangePolicyPointCommand(), ExchangePolicyPointCommand.Name, new BigInteger(150 * Million), c => c.Running);
+        Assert.Equal((true, true), answers["EXCHANGE_POLICY_POINT_CALLBACK"]);
+        await Run(new EnactPolicyCommand(), EnactPolicyCommand.Name, PolicyIDs.Farm, c => c.Running);
+        Assert.Equal(true, answers["ENACT_POLICY_CALLBACK"]);
+        realm.Host.Skip(TimeSpan.FromSeconds((double)policies.GetPolicyData(PolicyIDs.Farm).TimeToEnact + 5));
+        await Run(new ResolvePolicyInProgressCommand(), ResolvePolicyInProgressCommand.Name, null, c => c.Running);
+        Assert.True(policies.IsPolicyActive(PolicyIDs.Farm));
+
+        var cost = await BuildingInfoReads.Cost(empire, BuildingType.Farm, 0);
+        await Send(op, ContractType.TamberResourceOwnership, new Resources.GrantResourcesIgnoreCapacityFunction { EmpireId = empire, Resources = cost, Gas = 300_000 });
+        await Run(new BuildingUpgradeCommand(), BuildingUpgradeCommand.Name, new SendUpgradeData { Location = new BuildingLocation { EmpireID = empire, TownID = town }, Type = BuildingType.Farm }, c => c.Running);
+        var started = Assert.IsType<BuildingData>(answers["START_BUILDING_UPGRADE_CALLBACK"]);
+        Assert.Equal(BuildingType.Farm, started.Type);
+        realm.Host.Skip(TimeSpan.FromSeconds(started.EndTimeStamp - started.StartTimeStamp + 10));
+        await TimeHelper.GetCurrentTimeOnBlockchain();
+        await Run(new FinishBuildingUpgradeCommand(), FinishBuildingUpgradeCommand.Name, new List<BigInteger> { started.UpgradeID }, c => c.Running);
+        Assert.Equal([new BigInteger(started.UpgradeID)], (List<BigInteger>)answers["RESOLVE_BUILDING_UPGRADE_CALLBACK"]!);
+
+        // A harvest clears what the build time brought, then a quarter of an hour with the farm yields more food a second than before.
+        await HarvestTown(empire, town, tile);
+        realm.Host.Skip(TimeSpan.FromMinutes(15));
+        var farmed = await HarvestTown(empire, town, tile);
+        double Rate(HarvestData h) => h.Food / (double)h.TimeElapsed;
+        Assert.True(Rate(farmed) > Rate(plain) * 1.01, $"The farm did not raise the food harvest: {Rate(plain)} then {Rate(farmed)} a second.");
+    }, timeoutSeconds: 600);
+
+    /// <summary>Harvests a town through the game's command and gives its result.</summary>
+    async Task<HarvestData> HarvestTown(BigInteger empire, BigInteger town, int tile)
+    {
+        await TimeHelper.GetCurrentTimeOnBlockchain();
+        answers.Remove("START_HARVEST_RESOURCES_ALL_CALLBACK");
+        Harvester.CanHarvest[tile] = true;
+        TB_Facade.GetProxy<ResourceLabelShowOnTileProxy>()!.hasResourceLabelTile[tile] = 0;
+        await Run(new HarvestResourcesAllCommand(), HarvestResourcesAllCommand.Name, new List<int> { (int)empire, (int)town, tile }, c => c.Running);
+        var harvest = Assert.IsType<HarvestData>(answers["START_HARVEST_RESOURCES_ALL_CALLBACK"]);
+        Assert.True(harvest.TimeElapsed > 0);
+        return harvest;
+    }
+
+    /// <summary>The nearest tile to the capital where a town may stand and at least one neighbour is grassland.</summary>
+    static async Task<int> TownSiteBesideGrassland(Web3 web3, int capital)
+    {
+        var seen = new HashSet<int> { capital };
+        var ring = new List<int> { capital };
+        for (int step = 0; step < 8; step++)
+        {
+            ring = [.. ring.SelectMany(TileLayout.Neighbors).Where(t => t >= 0 && seen.Add(t))];
+            if (step < 2) continue;
+            foreach (int tile in ring)
+            {
+                if (await TownSiteCheck.Refusal(1, tile) != "") continue;
+                foreach (int near in TileLayout.Neighbors(tile).Where(t => t >= 0))
+                    if (await HarvestTypeOf(web3, near) == (int)HarvestType.Grasslands) return tile;
+            }
+        }
+        throw new InvalidOperationException("No town site beside grassland near the capital.");
+    }
+
+    static Task<int> HarvestTypeOf(Web3 web3, int tile) => web3.Eth.GetContractQueryHandler<HarvestTypeOfFunction>()
+        .QueryAsync<int>(TBWeb3.GetAddressByName(ContractType.TamberPlanet), new HarvestTypeOfFunction { TileId = tile });
+
+    static async Task Send<TFunction>(Web3 web3, ContractType role, TFunction call) where TFunction : FunctionMessage, new()
+    {
+        var receipt = await web3.Eth.GetContractTransactionHandler<TFunction>().SendRequestAndWaitForReceiptAsync(TBWeb3.GetAddressByName(role), call);
+        Assert.False(receipt.Failed(), $"{typeof(TFunction).Name} failed.");
+    }
+
+    /// <summary>The planet's harvest type of a tile (Water 0 ... Forest 5).</summary>
+    [Function("harvestTypeOf", "uint256")]
+    sealed class HarvestTypeOfFunction : FunctionMessage
+    {
+        [Parameter("uint256", "tileId", 1)]
+        public BigInteger TileId { get; set; }
+    }
 
     static async Task Run<T>(T command, string name, object? body, Func<T, Task?> running) where T : SimpleCommand
     {
