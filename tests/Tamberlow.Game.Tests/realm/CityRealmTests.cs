@@ -1,10 +1,8 @@
 using System.Numerics;
-using Nethereum.ABI.FunctionEncoding.Attributes;
 using Nethereum.Contracts;
 using Nethereum.RPC.Eth.DTOs;
 using Nethereum.Web3;
 using Nethereum.Web3.Accounts;
-using Tamberlow.Planet.Grid;
 using Tamberlow.Planet.Records;
 using Buildings = TB.Contracts.TamberBuildingsOwnership.ContractDefinition;
 using Resources = TB.Contracts.TamberResourceOwnership.ContractDefinition;
@@ -127,7 +125,7 @@ public sealed class CityRealmTests : AppStateTest
         var op = Operator(realm);
 
         // The operator founds a town on a free tile with grassland beside it, and builds the City Hall that policies need.
-        int tile = await TownSiteBesideGrassland(op, MyCitiesDataProxy.CapitalTileID);
+        int tile = await TownSites.Near(MyCitiesDataProxy.CapitalTileID, t => TownSites.Beside(t, HarvestType.Grasslands));
         await Send(op, ContractType.TamberTownOwnership, new Towns.CreateTownFunction { WorldId = 1, TileId = tile, EmpireId = empire, Name = "Brill", Gas = 900_000 });
         var towns = await op.Eth.GetContractQueryHandler<Towns.TownsOfEmpireFunction>()
             .QueryAsync<List<BigInteger>>(TBWeb3.GetAddressByName(ContractType.TamberTownOwnership), new Towns.TownsOfEmpireFunction { EmpireId = empire });
@@ -181,40 +179,10 @@ public sealed class CityRealmTests : AppStateTest
         return harvest;
     }
 
-    /// <summary>The nearest tile to the capital where a town may stand and at least one neighbour is grassland.</summary>
-    static async Task<int> TownSiteBesideGrassland(Web3 web3, int capital)
-    {
-        var seen = new HashSet<int> { capital };
-        var ring = new List<int> { capital };
-        for (int step = 0; step < 8; step++)
-        {
-            ring = [.. ring.SelectMany(TileLayout.Neighbors).Where(t => t >= 0 && seen.Add(t))];
-            if (step < 2) continue;
-            foreach (int tile in ring)
-            {
-                if (await TownSiteCheck.Refusal(1, tile) != "") continue;
-                foreach (int near in TileLayout.Neighbors(tile).Where(t => t >= 0))
-                    if (await HarvestTypeOf(web3, near) == (int)HarvestType.Grasslands) return tile;
-            }
-        }
-        throw new InvalidOperationException("No town site beside grassland near the capital.");
-    }
-
-    static Task<int> HarvestTypeOf(Web3 web3, int tile) => web3.Eth.GetContractQueryHandler<HarvestTypeOfFunction>()
-        .QueryAsync<int>(TBWeb3.GetAddressByName(ContractType.TamberPlanet), new HarvestTypeOfFunction { TileId = tile });
-
     static async Task Send<TFunction>(Web3 web3, ContractType role, TFunction call) where TFunction : FunctionMessage, new()
     {
         var receipt = await web3.Eth.GetContractTransactionHandler<TFunction>().SendRequestAndWaitForReceiptAsync(TBWeb3.GetAddressByName(role), call);
         Assert.False(receipt.Failed(), $"{typeof(TFunction).Name} failed.");
-    }
-
-    /// <summary>The planet's harvest type of a tile (Water 0 ... Forest 5).</summary>
-    [Function("harvestTypeOf", "uint256")]
-    sealed class HarvestTypeOfFunction : FunctionMessage
-    {
-        [Parameter("uint256", "tileId", 1)]
-        public BigInteger TileId { get; set; }
     }
 
     static async Task Run<T>(T command, string name, object? body, Func<T, Task?> running) where T : SimpleCommand
