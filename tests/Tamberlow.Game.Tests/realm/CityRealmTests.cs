@@ -19,7 +19,7 @@ public sealed class CityRealmTests : AppStateTest
     readonly ProbeMediator probe = new("CityRealmProbe",
         "CHECK_WAREHOUSE_UPGRADE_DATA_CALLBACK", "START_BUILDING_UPGRADE_CALLBACK", "RESOLVE_BUILDING_UPGRADE_CALLBACK",
         "CHECK_WAREHOUSE_CAPACITY_CALLBACK", "START_HARVEST_RESOURCES_ALL_CALLBACK", "ENACT_POLICY_CALLBACK", "RESOLVE_POLICY_CALLBACK",
-        "RESCIND_POLICY_CALLBACK", "EXCHANGE_POLICY_POINT_CALLBACK");
+        "RESCIND_POLICY_CALLBACK", "EXCHANGE_POLICY_POINT_CALLBACK", "CANCEL_BUILDING_UPGRADE_CALLBACK");
     readonly Dictionary<string, object?> answers = [];
     readonly MyCitiesDataProxy myCities = new();
     readonly CityUpgradeSimpleProxy upgrades = new();
@@ -114,6 +114,44 @@ public sealed class CityRealmTests : AppStateTest
         await Run(new ResolvePolicyInProgressCommand(), ResolvePolicyInProgressCommand.Name, null, c => c.Running);
         Assert.False(policies.IsPolicyActive(PolicyIDs.Farm));
     }, timeoutSeconds: 600);
+
+    [Fact]
+    public void Pending_upgrades_are_read_back_after_a_restart_and_a_cancel_returns_the_cost() => OnMainThread(async () =>
+    {
+        await using var realm = await LocalRealm.StartAsync();
+        await LocalRealm.OpenNewWallet();
+        await Run(new MintCapitalCommand(), MintCapitalCommand.Name, new AccountData { CapitalName = "Aurelia", WorldID = 1 }, c => c.Running);
+        BigInteger empire = MyCitiesDataProxy.CapitalCityID;
+        await LoadCapital();
+        var stock = myCities.GetCityResources();
+        var here = new BuildingLocation { EmpireID = empire, TownID = 0 };
+        var started = new List<BuildingData>();
+        foreach (var type in new[] { BuildingType.Warehouse, BuildingType.Barracks })
+        {
+            await Run(new BuildingUpgradeCommand(), BuildingUpgradeCommand.Name, new SendUpgradeData { Location = here, Type = type }, c => c.Running);
+            started.Add(Assert.IsType<BuildingData>(answers["START_BUILDING_UPGRADE_CALLBACK"]));
+        }
+
+        // A restart begins with an empty queue, which the login read fills from the chain.
+        var restarted = new CityUpgradeSimpleProxy();
+        TB_Facade.GetInstance()!.RegisterProxy(restarted);
+        await Run(new CheckBuildingUpgradesOfEmpireCommand(), CheckBuildingUpgradesOfEmpireCommand.Name, empire, c => c.Running);
+        Assert.Equal(started.Select(Pending), restarted.buildingDatas.Select(Pending));
+
+        // Cancelling the warehouse takes it off the chain and the queue, and gives its cost back.
+        var warehouseCost = await BuildingInfoReads.Cost(empire, BuildingType.Warehouse, 0);
+        var barracksCost = await BuildingInfoReads.Cost(empire, BuildingType.Barracks, 0);
+        await Run(new CancelBuildingUpgradeCommand(), CancelBuildingUpgradeCommand.Name, new BigInteger(started[0].UpgradeID), c => c.Running);
+        Assert.Equal(started[0].UpgradeID, Assert.IsType<BuildingData>(answers["CANCEL_BUILDING_UPGRADE_CALLBACK"]).UpgradeID);
+        Assert.Equal([Pending(started[1])], restarted.buildingDatas.Select(Pending));
+        Assert.Equal([new BigInteger(started[1].UpgradeID)], await BuildingUpgradeCommand.Chain.UpgradesOfEmpire(empire));
+        await LoadCapital();
+        Assert.Equal(stock.Take(4).Zip(barracksCost, (had, cost) => had - cost), myCities.GetCityResources().Take(4));
+        Assert.NotEqual(warehouseCost.Take(4), barracksCost.Take(4));
+        Assert.DoesNotContain(PopupManager.Host.Open, p => !p.IsHiding);
+    }, timeoutSeconds: 600);
+
+    static (int Id, BuildingType Type, long Start, long End) Pending(BuildingData b) => (b.UpgradeID, b.Type, b.StartTimeStamp, b.EndTimeStamp);
 
     [Fact]
     public void A_farm_in_a_town_beside_grassland_raises_the_towns_food_harvest() => OnMainThread(async () =>

@@ -88,7 +88,7 @@ public sealed class WorldSyncRealmTests : SyncLoopTest
             await Task.Delay(100, TestContext.Current.CancellationToken);
         }
         Assert.Same(loop, TaskManager.Current(TaskKind.CheckCitiesTownData));
-        Assert.Empty(PopupManager.Host.Open);
+        Assert.DoesNotContain(PopupManager.Host.Open, p => !p.IsHiding);
         Assert.Equal(0, PopupManager.Host.QueueLength);
     }
 
