@@ -33,6 +33,10 @@ internal sealed class LocalRealm : IAsyncDisposable
 
     public async Task StopAsync() => await Host.StopAsync();
 
+    /// <summary>Starts the stopped realm again on its own folder, where it keeps its chain, keys and port.</summary>
+    public async Task RestartAsync() =>
+        Host = await RealmHost.StartAsync(new RealmHostOptions { DataDirectory = Folder, SeedPassphrase = WalletManager.SeedPassphrase, Empty = true });
+
     public async ValueTask DisposeAsync()
     {
         await Host.StopAsync();

@@ -134,4 +134,21 @@ public sealed class CityUpgradeScreenTests : AppStateTest
         TB_Facade.SendNtf("CANCEL_BUILDING_UPGRADE_CALLBACK", record);
         Assert.Equal(BuildingItem.Status.Normal, Slot(0, BuildingType.Barracks).status);
     }
+
+    [Fact]
+    public void Cancelling_the_queued_upgrade_moves_the_cancel_button_to_the_one_still_running()
+    {
+        var running = Pending(3, BuildingType.Barracks);
+        var queued = Pending(4, BuildingType.Workshop, start: Now + 100, end: Now + 400, level: 0);
+        queue.SetBuildingData([running, queued]);
+        foreach (var record in new[] { running, queued }) view.CityUpgradeItems[0].SetData(record, Now);
+        view.CityUpgradeItems[0].ShowCancelButton(BuildingType.Workshop);
+        Assert.False(Slot(0, BuildingType.Barracks).CancelShown);
+
+        queue.RemoveBuildingData(4);
+        TB_Facade.SendNtf("CANCEL_BUILDING_UPGRADE_CALLBACK", queued);
+        Assert.Equal(BuildingItem.Status.Normal, Slot(0, BuildingType.Workshop).status);
+        Assert.False(Slot(0, BuildingType.Workshop).CancelShown);
+        Assert.True(Slot(0, BuildingType.Barracks).CancelShown);
+    }
 }

@@ -243,7 +243,10 @@ public sealed class CityUpgradeMediator : Mediator
         SendNotification("SYNC_OUTSIDE_UI_PROGRESSOR", town);
     }
 
-    /// <summary>The slot of a building shows what the queue holds for it: its first record, its marks and its cancel button, or nothing.</summary>
+    /// <summary>
+    /// The slot of a building shows what the queue holds for it: its first record and its marks, or nothing. The
+    /// settlement's cancel button then stands on its newest running upgrade, which may now be another building's.
+    /// </summary>
     void ShowTrueState(BigInteger town, BuildingType type)
     {
         var item = PanelOf(town);
@@ -252,13 +255,15 @@ public sealed class CityUpgradeMediator : Mediator
         if (item == null || slot == null || upgrades == null) return;
         slot.ResetAllUI();
         var pending = upgrades.buildingDatas.Where(b => b.TownID == town && b.Type == type).ToList();
-        if (pending.Count == 0)
+        if (pending.Count > 0)
         {
-            if (EnumListExtensions.typeIsModularBuilding(type)) slot.CancelBuild();
-            return;
+            slot.UpdateProgressor(pending[0], view.Clock());
+            item.ActiveQueueIcon(pending.Count, type);
         }
-        slot.UpdateProgressor(pending[0], view.Clock());
-        item.ActiveQueueIcon(pending.Count, type);
+        else if (EnumListExtensions.typeIsModularBuilding(type))
+        {
+            slot.CancelBuild();
+        }
         if (upgrades.LocateCancelUpgrade(town) is { } cancellable) item.ShowCancelButton(cancellable.Type);
     }
 }
