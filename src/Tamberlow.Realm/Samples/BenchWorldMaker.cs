@@ -8,7 +8,7 @@ namespace Tamberlow.Realm.Samples;
 /// <summary>
 /// Fills world 0 of a new local realm for the benchmark: capitals from keys of their own up to one short of a full world
 /// (the player founds the last), then towns of theirs on every site the rules allow, up to <see cref="Towns"/>.
-/// Each capital's key is funded directly by the node and never acts again; the towns are the operator's grants.
+/// Each capital's key is funded by the operator and never acts again; the towns are the operator's grants.
 /// </summary>
 internal sealed class BenchWorldMaker
 {
@@ -32,13 +32,15 @@ internal sealed class BenchWorldMaker
         var batch = new CreationBatch(chain, cancel);
         int existing = (int)(await batch.ReadAsync(roles["TamberCapitalData"], AbiCall.Encode("capitalCountOfWorld(uint256)", 0)))[0];
         int wanted = Capitals - 1 - existing;
+        var operatorSigner = await CreationSigner.OpenAsync(operatorKey, chain, chainId, cancel);
         var owners = new CreationSigner[wanted];
         for (int i = 0; i < wanted; i++)
         {
-            var key = EthECKey.GenerateKey();
-            await chain.FundAtCreationAsync(key.GetPublicAddress(), new BigInteger(MintGas) * 1_000_000_000_000, cancel);
-            owners[i] = await CreationSigner.OpenAsync(key, chain, chainId, cancel);
+            owners[i] = await CreationSigner.OpenAsync(EthECKey.GenerateKey(), chain, chainId, cancel);
+            batch.Add(operatorSigner.Next(owners[i].Address, "0x", 21_000, owners[i].CostOf(1, MintGas)), "Funding a bench capital");
+            if ((i + 1) % GrantsPerBlock == 0) await batch.MineAsync();
         }
+        await batch.MineAsync();
         for (int i = 0; i < wanted; i++)
         {
             string name = string.Create(System.Globalization.CultureInfo.InvariantCulture, $"Bench Realm {i + 1:0000}");
@@ -48,7 +50,6 @@ internal sealed class BenchWorldMaker
         }
         await batch.MineAsync();
 
-        var operatorSigner = await CreationSigner.OpenAsync(operatorKey, chain, chainId, cancel);
         BigInteger[] empires = (await batch.ReadAsync(roles["TamberCapitalData"], AbiCall.Encode("capitalIdsOfWorld(uint256)", 0)))[2..];
         var taken = new HashSet<int>();
         int made = 0;

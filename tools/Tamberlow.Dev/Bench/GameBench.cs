@@ -224,7 +224,8 @@ public static class GameBench
         var web3 = new Web3(account, config.URL);
         web3.TransactionManager.UseLegacyAsDefault = config.IsLegacyMode;
         var clock = Stopwatch.StartNew();
-        await web3.Eth.GetEtherTransferService().TransferEtherAndWaitForReceiptAsync(account.Address, 0m);
+        var transfer = new Nethereum.RPC.Eth.DTOs.TransactionInput { From = account.Address, To = account.Address, Value = new Nethereum.Hex.HexTypes.HexBigInteger(0) };
+        await web3.TransactionManager.SendTransactionAndWaitForReceiptAsync(transfer);
         return clock.Elapsed.TotalMilliseconds;
     }
 
