@@ -4,9 +4,9 @@ using System.Text;
 using Nethereum.Web3;
 using Nethereum.Web3.Accounts;
 using Tamberlow.Desktop;
+using Tamberlow.Dev.Commands;
 using Tamberlow.Dev.Scripting;
 using Tamberlow.Engine.Host;
-using Tamberlow.Dev.Commands;
 using Tamberlow.Realm;
 
 namespace Tamberlow.Dev.Bench;
@@ -34,13 +34,16 @@ public static class GameBench
         "sleep 2", "click \"Enter your capital\"", "wait \"Settings\" 600", "gone \"Entering your empire\" 300", "sleep 3",
     ];
 
-    /// <summary>Every screen that the home screen opens, each closed again.</summary>
-    static readonly string[] Tour =
+    /// <summary>The navigation events of the game's screens, in an order where each can open; the tour ends at home.</summary>
+    static readonly string[] Screens =
     [
-        "click #MainPanelView/City", "wait \"Harvest\" 20", "sleep 1", "key Escape", "sleep 1",
-        "click \"Settings\"", "sleep 1", "key Escape", "sleep 1",
-        "click \"Account\"", "sleep 1", "key Escape", "sleep 1",
+        "GoToCity", "GoWarehouse", "GoToCity", "GoCityHall", "GoToCityHallPolicyPanel", "GoToCity", "GoTemple", "GoToCity",
+        "GoBarracks", "GoBarrackRecruit", "GoBarrackScreenPanel", "GoBarrackLog", "GoBarrackScreenPanel", "GoToMovementPanel",
+        "GoPlayerMainPanel", "GoProspectingPanel", "GoPlayerMainPanel", "GoSettingsPanel", "GoPlayerMainPanel",
+        "GoUserSettingPanel", "GoPlayerMainPanel", "GoGuidePanel", "GoPlayerMainPanel", "GoInviteFriendsPanel", "GoPlayerMainPanel",
     ];
+
+    const int FramesAScreen = 10;
 
     public static int Run(TextWriter output)
     {
@@ -64,24 +67,23 @@ public static class GameBench
             SyncCitiesTownsDataCommand.BattleLogsPause = TimeSpan.Zero;
             var frames = new FrameTimes();
             var figures = new List<(string, double)>();
+            Task? run;
             using (var session = GameSession.Open(new PlayOptions(dir, realm.RealmFilePath), new HostOptions { Offscreen = true, TargetFrameRate = 0, Audio = false }))
             {
                 double floor = FloorFrame.Measure(session.Host);
                 var driver = new SessionDriver(session, seconds => { realm.Skip(TimeSpan.FromSeconds(seconds)); return Task.CompletedTask; });
                 var runner = new ScriptRunner(driver, Path.Combine(dir, "shots"), Console.Error);
                 session.Start();
-                Task? run = null;
+                run = null;
                 session.Host.MainThread.Post(_ => run = Measure(runner, driver, recorder, frames, figures, floor), null);
                 session.Run(() => run is { IsCompleted: true }, () => { frames.FrameDone(); driver.FrameDone(); });
-                if (run is not { IsCompletedSuccessfully: true })
-                {
-                    Console.Error.WriteLine($"The game's bench stopped: {run?.Exception?.GetBaseException().Message ?? "the window closed"}");
-                    return 1;
-                }
             }
             figures.Add(("memory.peak_mb", Process.GetCurrentProcess().PeakWorkingSet64 / 1048576.0));
+            // What was measured before a failure still stands.
             foreach (var (name, value) in figures) BenchRun.Print(output, name, value);
-            return 0;
+            if (run is { IsCompletedSuccessfully: true }) return 0;
+            Console.Error.WriteLine($"The game's bench stopped: {run?.Exception?.GetBaseException().Message ?? "the window closed"}");
+            return 1;
         }
         finally
         {
@@ -101,7 +103,8 @@ public static class GameBench
         var clock = Stopwatch.StartNew();
         await Play(runner, ["click #CitiesPanelView/0/Harvest", "wait \"Harvest complete!\" 60"]);
         double order = clock.Elapsed.TotalMilliseconds;
-        await Play(runner, ["click \"OK\"", "wait \"Collect\" 10", "click \"Collect\"", "gone \"Collect\" 10", "sleep 1", "key Escape", "sleep 1"]);
+        await Play(runner, ["click \"OK\"", "wait \"Collect\" 10", "click \"Collect\"", "gone \"Collect\" 10", "sleep 1"]);
+        UIEvent.Send("GoPlayerMainPanel");
         double bare = await BareTransaction();
         figures.Add(("order.harvest_ms", order));
         figures.Add(("order.bare_ms", bare));
@@ -139,7 +142,7 @@ public static class GameBench
         figures.Add(("frame.hitch.ratio", p99 / median));
 
         // The managed heap after the first tour against after many passes and tours.
-        await Play(runner, Tour);
+        await TourAll(driver);
         long first = Heap();
         SyncCitiesTownsDataCommand.PassPause = TimeSpan.Zero;
         int passesDone = 0;
@@ -147,18 +150,27 @@ public static class GameBench
         SyncCitiesTownsDataCommand.PassEnded += Count;
         try
         {
-            for (int t = 1; t < Tours; t++) await Play(runner, Tour);
+            for (int t = 1; t < Tours; t++) await TourAll(driver);
             while (Volatile.Read(ref passesDone) < GrowthPasses) await driver.NextFrame();
         }
         finally
         {
             SyncCitiesTownsDataCommand.PassEnded -= Count;
         }
-        await Play(runner, Tour);
+        await TourAll(driver);
         long last = Heap();
         figures.Add(("memory.heap_first_mb", first / 1048576.0));
         figures.Add(("memory.heap_last_mb", last / 1048576.0));
         figures.Add(("memory.growth.ratio", last / (double)first));
+    }
+
+    static async Task TourAll(SessionDriver driver)
+    {
+        foreach (string screen in Screens)
+        {
+            UIEvent.Send(screen);
+            for (int i = 0; i < FramesAScreen; i++) await driver.NextFrame();
+        }
     }
 
     static long Heap()
