@@ -125,21 +125,24 @@ public static class GameBench
         figures.Add(("sync.replay_ms", replay));
         figures.Add(("sync.pass.ratio", pass / replay));
 
-        // A flight from one side of the planet to the other at the middle zoom, while the sync runs.
+        // A flight from one side of the planet to the other at the middle zoom, while the sync runs; then the same flight
+        // with the sync at rest and the full collections of each, beside it, to tell the hitches' causes apart.
         var map = WorldScenes.Map ?? throw new InvalidOperationException("The map is not built.");
         var from = GlobeScene.RigFacing(GlobeScene.ShowcaseTile(GlobeTerrainSource.Current()));
         var to = Quaternion.Concatenate(from, Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI * 0.999f));
-        frames.Start();
-        for (int i = 0; i < FlightFrames; i++)
-        {
-            map.Pose(Quaternion.Slerp(from, to, i / (float)FlightFrames), 0.5f);
-            await driver.NextFrame();
-        }
-        frames.Stop();
-        double median = frames.Percentile(0.5), p99 = frames.Percentile(0.99);
+        var (median, p99, collections) = await Fly(driver, frames, map, from, to);
         figures.Add(("frame.flight.median_ms", median));
         figures.Add(("frame.flight.p99_ms", p99));
+        figures.Add(("frame.flight.gen2", collections));
         figures.Add(("frame.hitch.ratio", p99 / median));
+        SyncCitiesTownsDataCommand.PassPause = TimeSpan.FromHours(1);
+        await NextPassEnd();
+        var (quietMedian, quietP99, quietCollections) = await Fly(driver, frames, map, to, from);
+        figures.Add(("frame.flight.quiet.hitch", quietP99 / quietMedian));
+        figures.Add(("frame.flight.quiet.gen2", quietCollections));
+        SyncCitiesTownsDataCommand.PassPause = TimeSpan.FromMilliseconds(200);
+        // The loop sleeps out its long rest: a new start of the sync replaces it.
+        TB_Facade.SendNtf(SyncCitiesTownsDataCommand.Name);
 
         // The managed heap after the first tour against after many passes and tours.
         await TourAll(driver);
@@ -162,6 +165,27 @@ public static class GameBench
         figures.Add(("memory.heap_first_mb", first / 1048576.0));
         figures.Add(("memory.heap_last_mb", last / 1048576.0));
         figures.Add(("memory.growth.ratio", last / (double)first));
+    }
+
+    static async Task<(double Median, double P99, int Collections)> Fly(SessionDriver driver, FrameTimes frames, GlobeScene map, Quaternion from, Quaternion to)
+    {
+        int collections = GC.CollectionCount(2);
+        frames.Start();
+        for (int i = 0; i < FlightFrames; i++)
+        {
+            map.Pose(Quaternion.Slerp(from, to, i / (float)FlightFrames), 0.5f);
+            await driver.NextFrame();
+        }
+        frames.Stop();
+        return (frames.Percentile(0.5), frames.Percentile(0.99), GC.CollectionCount(2) - collections);
+    }
+
+    static Task NextPassEnd()
+    {
+        var ended = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        void End(TimeSpan _) => ended.TrySetResult();
+        SyncCitiesTownsDataCommand.PassEnded += End;
+        return ended.Task.WaitAsync(TimeSpan.FromSeconds(120)).ContinueWith(_ => SyncCitiesTownsDataCommand.PassEnded -= End, TaskScheduler.Default);
     }
 
     static async Task TourAll(SessionDriver driver)
