@@ -110,6 +110,13 @@ public sealed class RealmHost : IAsyncDisposable
                     logger.LogInformation("Made {Count} sample empires with {Towns} towns in {Seconds:0.0} s.",
                         SampleEmpires.All.Count, towns, System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalSeconds);
                 }
+                if (options.BenchWorld)
+                {
+                    long started = System.Diagnostics.Stopwatch.GetTimestamp();
+                    (int made, int towns) = await BenchWorldMaker.MakeAsync(chain!, operatorKey, settings.ChainId, settings.Contracts, cancel);
+                    logger.LogInformation("Made a bench world of {Count} more capitals and {Towns} towns in {Seconds:0.0} s.",
+                        made, towns, System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalSeconds);
+                }
                 logger.LogInformation("Made a new realm with chain id {ChainId}.", settings.ChainId);
             }
             capitals = settings.Contracts.FirstOrDefault(contract => contract.ContractName == "TamberCapitalOwnership")?.Address;

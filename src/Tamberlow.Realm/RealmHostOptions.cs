@@ -21,6 +21,9 @@ public sealed class RealmHostOptions
     /// <summary>Leaves the sample empires out of a new local realm: its world 0 starts empty.</summary>
     public bool Empty { get; init; }
 
+    /// <summary>Fills world 0 of a new local realm for the benchmark: a full world of capitals but one, and their towns.</summary>
+    public bool BenchWorld { get; init; }
+
     /// <summary>The version that the remote configuration announces: the game's own.</summary>
     public string AnnouncedVersion { get; init; } = "1.0.0";
 

@@ -19,5 +19,8 @@ gallery.SetAction(parse => GalleryRun.Run(parse.GetValue(galleryDir)!));
 var bench = new Command("bench", "The benchmark: one \"name value\" line a figure.");
 bench.SetAction(_ => BenchRun.Run());
 
-var root = new RootCommand("Developer commands of Tamberlow.") { script, gallery, bench };
+var benchGame = new Command("bench-game", "The benchmark's figures of the game in a full world, in a process of their own.") { Hidden = true };
+benchGame.SetAction(_ => Tamberlow.Dev.Bench.GameBench.Run(Console.Out));
+
+var root = new RootCommand("Developer commands of Tamberlow.") { script, gallery, bench, benchGame };
 return CommandLine.Run(root, args);

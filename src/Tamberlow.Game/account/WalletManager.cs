@@ -42,6 +42,9 @@ public static class WalletManager
 
     static string? seedPassphrase;
 
+    /// <summary>What the chain client's requests pass through; none in play, the benchmark's recorder in a bench run.</summary>
+    public static HttpMessageHandler? RpcHandler { get; set; }
+
     /// <summary>The one chain client, built on first use and again whenever the key or the network settings have changed.</summary>
     public static IWeb3 Web3
     {
@@ -52,7 +55,7 @@ public static class WalletManager
             if (web3 == null || web3Key != wanted)
             {
                 if (string.IsNullOrEmpty(PrivateKey)) throw new InvalidOperationException("No wallet is open.");
-                var http = new HttpClient { Timeout = RpcTimeout };
+                var http = RpcHandler is { } handler ? new HttpClient(handler, disposeHandler: false) { Timeout = RpcTimeout } : new HttpClient { Timeout = RpcTimeout };
                 var client = new RpcClient(new Uri(config.URL), http);
                 web3 = new Web3(new Account(PrivateKey, config.chainId), client);
                 web3Key = wanted;

@@ -11,6 +11,9 @@ public static class WorldScenes
 {
     static QualityPreference? quality;
 
+    /// <summary>The map of the last main level built; the benchmark flies its camera.</summary>
+    public static GlobeScene? Map { get; private set; }
+
     public static void Install(Gestures gestures)
     {
         // The player's chosen quality level wins over the renderer's default, and every later choice is kept.
@@ -23,6 +26,7 @@ public static class WorldScenes
         GameScenes.Builders[GameScenes.MainLevel].Add(scene =>
         {
             var globe = GlobeScene.Create(GlobeTerrainSource.Current(), scene);
+            Map = globe;
             globe.Cameras.GameObject.AddComponent<GlobeInput>().Gestures = gestures;
             globe.Camera.GameObject.AddComponent<FreeAreaLens>();
             FreeAreaLens.Covered = () => MainUI.Instance?.TabletKeyboardPadding?.Frame is { VisibleInHierarchy: true } frame ? frame.ScreenRect : null;

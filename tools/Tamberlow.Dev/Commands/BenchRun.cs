@@ -1,9 +1,10 @@
+using System.Diagnostics;
 using System.Globalization;
 using Tamberlow.Engine.Host;
 
 namespace Tamberlow.Dev.Commands;
 
-/// <summary>./dev bench: measures each figure against the floor frame of the same run; one "name value" line a figure.</summary>
+/// <summary>./dev bench: measures each figure against the floor frame of the same run; one "name value" line a figure, with its limit where it has one.</summary>
 public static class BenchRun
 {
     public static int Run()
@@ -13,15 +14,38 @@ public static class BenchRun
             Console.Error.WriteLine(problem);
             return 1;
         }
-        using var host = new EngineHost(new HostOptions { Offscreen = true, TargetFrameRate = 0, Audio = false });
-        double floor = FloorFrame.Measure(host);
-        Print("frame.floor_ms", floor);
-        foreach (var (name, value) in WorldBench.Run(host, floor)) Print(name, value);
-        foreach (var (name, value) in BattleBench.Run(host, floor)) Print(name, value);
-        foreach (var (name, value) in WarBench.Run()) Print(name, value);
-        return 0;
+        using (var host = new EngineHost(new HostOptions { Offscreen = true, TargetFrameRate = 0, Audio = false }))
+        {
+            double floor = FloorFrame.Measure(host);
+            Print("frame.floor_ms", floor);
+            foreach (var (name, value) in WorldBench.Run(host, floor)) Print(name, value);
+            foreach (var (name, value) in BattleBench.Run(host, floor)) Print(name, value);
+            foreach (var (name, value) in WarBench.Run()) Print(name, value);
+        }
+        return RunGameBench();
     }
 
-    static void Print(string name, double value) =>
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name} {value:0.###}"));
+    /// <summary>
+    /// The game's figures in a full world run in a process of their own, so that its peak memory is the game's alone;
+    /// its lines follow these.
+    /// </summary>
+    static int RunGameBench()
+    {
+        string self = Environment.ProcessPath ?? throw new InvalidOperationException("The program's own path is not known.");
+        var start = new ProcessStartInfo(self) { UseShellExecute = false };
+        // Run as "dotnet tamberlow-dev.dll", the child needs the same first argument.
+        if (Path.GetFileNameWithoutExtension(self) == "dotnet") start.ArgumentList.Add(Environment.GetCommandLineArgs()[0]);
+        start.ArgumentList.Add("bench-game");
+        using var child = Process.Start(start) ?? throw new InvalidOperationException("The game's bench did not start.");
+        child.WaitForExit();
+        return child.ExitCode;
+    }
+
+    static void Print(string name, double value) => Print(Console.Out, name, value);
+
+    /// <summary>One figure's line: its name and value, then its limit where it has one, and "over" when above it.</summary>
+    public static void Print(TextWriter output, string name, double value) =>
+        output.WriteLine(BenchLimits.AtMost.TryGetValue(name, out double limit)
+            ? string.Create(CultureInfo.InvariantCulture, $"{name} {value:0.###} (at most {limit:0.###}{(value > limit ? ", over" : "")})")
+            : string.Create(CultureInfo.InvariantCulture, $"{name} {value:0.###}"));
 }

@@ -22,6 +22,12 @@ public sealed class SyncCitiesTownsDataCommand : SimpleCommand
     /// <summary>The rest before the battle logs are asked for.</summary>
     public static TimeSpan BattleLogsPause { get; set; } = TimeSpan.FromMilliseconds(50);
 
+    /// <summary>Raised on the pass's own thread as a pass starts and with its duration as it ends; the benchmark times passes by it.</summary>
+    public static event Action? PassStarted;
+
+    /// <inheritdoc cref="PassStarted"/>
+    public static event Action<TimeSpan>? PassEnded;
+
     /// <summary>Where the pass reads the chain; the realm by default.</summary>
     public static ISyncReads Reads { get; set; } = new ChainSyncReads();
 
@@ -88,6 +94,8 @@ public sealed class SyncCitiesTownsDataCommand : SimpleCommand
     async Task Pass(CancellationToken token)
     {
         AnalyticsManager.MarkStartTime("SyncCitiesTownsData");
+        PassStarted?.Invoke();
+        long started = System.Diagnostics.Stopwatch.GetTimestamp();
         await Step("CheckTiles", () => { world.CheckTiles(); return Task.CompletedTask; }, token);
         await Step("SyncMyCitiesData", SyncMyCitiesData, token);
         await Step("SyncAllMovement", SyncAllMovement, token);
@@ -100,6 +108,7 @@ public sealed class SyncCitiesTownsDataCommand : SimpleCommand
         await Step("CheckAllOffersOfEmpire", CheckAllOffersOfEmpire, token);
         await Step("CheckBattleLogs", CheckBattleLogs, token);
         AnalyticsManager.MarkEndTime("SyncCitiesTownsData", report: false);
+        PassEnded?.Invoke(System.Diagnostics.Stopwatch.GetElapsedTime(started));
     }
 
     static async Task Step(string mark, Func<Task> step, CancellationToken token)

@@ -1,0 +1,269 @@
+using System.Diagnostics;
+using System.Numerics;
+using System.Text;
+using Nethereum.Web3;
+using Nethereum.Web3.Accounts;
+using Tamberlow.Desktop;
+using Tamberlow.Dev.Commands;
+using Tamberlow.Dev.Scripting;
+using Tamberlow.Engine.Host;
+using Tamberlow.Realm;
+
+namespace Tamberlow.Dev.Bench;
+
+/// <summary>
+/// The game's figures in a full world: a new player joins a local realm whose world 0 holds a full world's capitals and
+/// as many towns as the site rules allow, then the frame during a flight across the planet with the sync running, a quiet
+/// sync pass, a harvest, and the memory after many passes and tours, each against its own floor of the same run.
+/// </summary>
+public static class GameBench
+{
+    const int QuietPasses = 5, GrowthPasses = 200, Tours = 20, FlightFrames = 600;
+
+    static readonly string[] SignUp =
+    [
+        "wait \"Before you play\" 60", "click \"I understand\"", "wait \"Welcome\" 60", "click \"Continue\"",
+        "wait \"Sign up\" 20", "click \"Sign up\"", "wait \"I wrote them down\" 20", "sleep 2", "click \"I wrote them down\"",
+        "wait \"I have written down my twelve words\" 10", "click \"I have written down my twelve words\"", "click \"Confirm\"",
+        "wait \"Nobody can restore my words for me\" 10", "click \"Nobody can restore my words for me\"", "click \"Confirm\"",
+        "wait \"Choose a world\" 30", "click \"Choose a world\"", "wait \"Choose Region\" 20", "wait \"worlds settled\" 60", "sleep 1",
+        "click \"Global\"", "sleep 1", "click \"Next\"", "sleep 1", "wait \"Worlds fill in order\" 20", "sleep 1", "click \"Choose\"",
+        "wait \"Name your empire\" 20", "click \"Empire name\"", "type \"Aria\"", "click \"Capital name\"", "type \"Aurelia\"", "sleep 1",
+        "click \"E-mail address\"", "type \"aria@example.org\"", "click \"E-mail address again\"", "type \"aria@example.org\"",
+        "key Tab", "sleep 1", "click \"Next\"", "wait \"Found capital\" 20", "click \"Found capital\"", "wait \"Enter your capital\" 180",
+        "sleep 2", "click \"Enter your capital\"", "wait \"Settings\" 600", "gone \"Entering your empire\" 300", "sleep 3",
+    ];
+
+    /// <summary>The navigation events of the game's screens, in an order where each can open; the tour ends at home.</summary>
+    static readonly string[] Screens =
+    [
+        "GoToCity", "GoWarehouse", "GoToCity", "GoCityHall", "GoToCityHallPolicyPanel", "GoToCity", "GoTemple", "GoToCity",
+        "GoBarracks", "GoBarrackRecruit", "GoBarrackScreenPanel", "GoBarrackLog", "GoBarrackScreenPanel", "GoToMovementPanel",
+        "GoPlayerMainPanel", "GoProspectingPanel", "GoPlayerMainPanel", "GoSettingsPanel", "GoPlayerMainPanel",
+        "GoUserSettingPanel", "GoPlayerMainPanel", "GoGuidePanel", "GoPlayerMainPanel", "GoInviteFriendsPanel", "GoPlayerMainPanel",
+    ];
+
+    const int FramesAScreen = 10;
+
+    public static int Run(TextWriter output)
+    {
+        string dir = Directory.CreateTempSubdirectory("tamberlow-bench-world-").FullName;
+        var started = Stopwatch.GetTimestamp();
+        var realm = RealmHost.StartAsync(new RealmHostOptions
+        {
+            DataDirectory = dir,
+            SeedPassphrase = WalletManager.SeedPassphrase,
+            AnnouncedVersion = AppSettings.Version,
+            NewRealm = true,
+            BenchWorld = true,
+        }).GetAwaiter().GetResult();
+        Console.Error.WriteLine($"The bench world stood after {Stopwatch.GetElapsedTime(started).TotalSeconds:0} s.");
+        try
+        {
+            RealmSettings.Load(realm.RealmFilePath);
+            var recorder = new RpcRecorder();
+            WalletManager.RpcHandler = recorder;
+            // The pause before the battle log is a rest, not work of the pass.
+            SyncCitiesTownsDataCommand.BattleLogsPause = TimeSpan.Zero;
+            var frames = new FrameTimes();
+            var figures = new List<(string, double)>();
+            Task? run;
+            using (var session = GameSession.Open(new PlayOptions(dir, realm.RealmFilePath), new HostOptions { Offscreen = true, TargetFrameRate = 0, Audio = false }))
+            {
+                double floor = FloorFrame.Measure(session.Host);
+                var driver = new SessionDriver(session, seconds => { realm.Skip(TimeSpan.FromSeconds(seconds)); return Task.CompletedTask; });
+                var runner = new ScriptRunner(driver, Path.Combine(dir, "shots"), Console.Error);
+                session.Start();
+                run = null;
+                session.Host.MainThread.Post(_ => run = Measure(runner, driver, recorder, frames, figures, floor), null);
+                session.Run(() => run is { IsCompleted: true }, () => { frames.FrameDone(); driver.FrameDone(); });
+            }
+            figures.Add(("memory.peak_mb", Process.GetCurrentProcess().PeakWorkingSet64 / 1048576.0));
+            // What was measured before a failure still stands.
+            foreach (var (name, value) in figures) BenchRun.Print(output, name, value);
+            if (run is { IsCompletedSuccessfully: true }) return 0;
+            Console.Error.WriteLine($"The game's bench stopped: {run?.Exception?.GetBaseException().Message ?? "the window closed"}");
+            return 1;
+        }
+        finally
+        {
+            WalletManager.RpcHandler = null;
+            realm.StopAsync().GetAwaiter().GetResult();
+            Directory.Delete(dir, recursive: true);
+        }
+    }
+
+    static async Task Measure(ScriptRunner runner, SessionDriver driver, RpcRecorder recorder, FrameTimes frames, List<(string, double)> figures, double floor)
+    {
+        await Play(runner, SignUp);
+        figures.Add(("frame.floor_ms", floor));
+
+        // A harvest from the click that confirms it to the notice of its receipt, against one bare transfer of the same key.
+        await Play(runner, ["click #MainPanelView/City", "wait \"Harvest\" 20", "skip 3600", "sleep 6"]);
+        var clock = Stopwatch.StartNew();
+        await Play(runner, ["click #CitiesPanelView/0/Harvest", "wait \"Harvest complete!\" 60"]);
+        double order = clock.Elapsed.TotalMilliseconds;
+        await Play(runner, ["click \"OK\"", "wait \"Collect\" 10", "click \"Collect\"", "gone \"Collect\" 10", "sleep 1"]);
+        UIEvent.Send("GoPlayerMainPanel");
+        double bare = await BareTransaction();
+        figures.Add(("order.harvest_ms", order));
+        figures.Add(("order.bare_ms", bare));
+        figures.Add(("order.ratio", order / bare));
+
+        // Quiet passes against their own requests, one by one over bare HTTP.
+        SyncCitiesTownsDataCommand.PassPause = TimeSpan.FromMilliseconds(200);
+        var passes = new List<double>();
+        var replays = new List<double>();
+        for (int i = 0; i < QuietPasses; i++)
+        {
+            var (ms, bodies) = await NextPass(recorder);
+            passes.Add(ms);
+            replays.Add(await Replay(bodies));
+        }
+        double pass = Median(passes), replay = Median(replays);
+        figures.Add(("sync.pass_ms", pass));
+        figures.Add(("sync.replay_ms", replay));
+        figures.Add(("sync.pass.ratio", pass / replay));
+
+        // A flight from one side of the planet to the other at the middle zoom, while the sync runs; then the same flight
+        // with the sync at rest and the full collections of each, beside it, to tell the hitches' causes apart.
+        var map = WorldScenes.Map ?? throw new InvalidOperationException("The map is not built.");
+        var from = GlobeScene.RigFacing(GlobeScene.ShowcaseTile(GlobeTerrainSource.Current()));
+        var to = Quaternion.Concatenate(from, Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI * 0.999f));
+        var (median, p99, collections) = await Fly(driver, frames, map, from, to);
+        figures.Add(("frame.flight.median_ms", median));
+        figures.Add(("frame.flight.p99_ms", p99));
+        figures.Add(("frame.flight.gen2", collections));
+        figures.Add(("frame.hitch.ratio", p99 / median));
+        SyncCitiesTownsDataCommand.PassPause = TimeSpan.FromHours(1);
+        await NextPassEnd();
+        var (quietMedian, quietP99, quietCollections) = await Fly(driver, frames, map, to, from);
+        figures.Add(("frame.flight.quiet.hitch", quietP99 / quietMedian));
+        figures.Add(("frame.flight.quiet.gen2", quietCollections));
+        SyncCitiesTownsDataCommand.PassPause = TimeSpan.FromMilliseconds(200);
+        // The loop sleeps out its long rest: a new start of the sync replaces it.
+        TB_Facade.SendNtf(SyncCitiesTownsDataCommand.Name);
+
+        // The managed heap after the first tour against after many passes and tours.
+        await TourAll(driver);
+        long first = Heap();
+        SyncCitiesTownsDataCommand.PassPause = TimeSpan.Zero;
+        int passesDone = 0;
+        void Count(TimeSpan _) => Interlocked.Increment(ref passesDone);
+        SyncCitiesTownsDataCommand.PassEnded += Count;
+        try
+        {
+            for (int t = 1; t < Tours; t++) await TourAll(driver);
+            while (Volatile.Read(ref passesDone) < GrowthPasses) await driver.NextFrame();
+        }
+        finally
+        {
+            SyncCitiesTownsDataCommand.PassEnded -= Count;
+        }
+        await TourAll(driver);
+        long last = Heap();
+        figures.Add(("memory.heap_first_mb", first / 1048576.0));
+        figures.Add(("memory.heap_last_mb", last / 1048576.0));
+        figures.Add(("memory.growth.ratio", last / (double)first));
+    }
+
+    static async Task<(double Median, double P99, int Collections)> Fly(SessionDriver driver, FrameTimes frames, GlobeScene map, Quaternion from, Quaternion to)
+    {
+        int collections = GC.CollectionCount(2);
+        frames.Start();
+        for (int i = 0; i < FlightFrames; i++)
+        {
+            map.Pose(Quaternion.Slerp(from, to, i / (float)FlightFrames), 0.5f);
+            await driver.NextFrame();
+        }
+        frames.Stop();
+        return (frames.Percentile(0.5), frames.Percentile(0.99), GC.CollectionCount(2) - collections);
+    }
+
+    static Task NextPassEnd()
+    {
+        var ended = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        void End(TimeSpan _) => ended.TrySetResult();
+        SyncCitiesTownsDataCommand.PassEnded += End;
+        return ended.Task.WaitAsync(TimeSpan.FromSeconds(120)).ContinueWith(_ => SyncCitiesTownsDataCommand.PassEnded -= End, TaskScheduler.Default);
+    }
+
+    static async Task TourAll(SessionDriver driver)
+    {
+        foreach (string screen in Screens)
+        {
+            UIEvent.Send(screen);
+            for (int i = 0; i < FramesAScreen; i++) await driver.NextFrame();
+        }
+    }
+
+    static long Heap()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        return GC.GetTotalMemory(forceFullCollection: true);
+    }
+
+    static async Task Play(ScriptRunner runner, string[] lines)
+    {
+        if (!await runner.Run(Commands(lines))) throw new InvalidOperationException("A script step of the bench failed (see above).");
+    }
+
+    static async IAsyncEnumerable<ScriptCommand> Commands(string[] lines)
+    {
+        foreach (var command in ScriptParser.ParseAll(lines)) yield return command;
+        await Task.CompletedTask;
+    }
+
+    /// <summary>The next whole pass of the sync: its milliseconds and the bodies of the requests it sent.</summary>
+    static async Task<(double Ms, List<string> Bodies)> NextPass(RpcRecorder recorder)
+    {
+        var started = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        void Start() { recorder.Start(); started.TrySetResult(); }
+        SyncCitiesTownsDataCommand.PassStarted += Start;
+        await started.Task.WaitAsync(TimeSpan.FromSeconds(60));
+        SyncCitiesTownsDataCommand.PassStarted -= Start;
+        var ended = new TaskCompletionSource<(double, List<string>)>(TaskCreationOptions.RunContinuationsAsynchronously);
+        void End(TimeSpan span) => ended.TrySetResult((span.TotalMilliseconds, recorder.Stop()));
+        SyncCitiesTownsDataCommand.PassEnded += End;
+        try
+        {
+            return await ended.Task.WaitAsync(TimeSpan.FromSeconds(120));
+        }
+        finally
+        {
+            SyncCitiesTownsDataCommand.PassEnded -= End;
+        }
+    }
+
+    static readonly HttpClient bareHttp = new() { Timeout = TimeSpan.FromSeconds(60) };
+
+    /// <summary>The milliseconds of the same requests sent one after another by a bare HTTP client.</summary>
+    static async Task<double> Replay(List<string> bodies)
+    {
+        string url = ChainConfig.Launch.URL;
+        var clock = Stopwatch.StartNew();
+        foreach (string body in bodies)
+        {
+            using var content = new StringContent(body, Encoding.UTF8, "application/json");
+            using var answer = await bareHttp.PostAsync(url, content);
+            await answer.Content.ReadAsByteArrayAsync();
+        }
+        return clock.Elapsed.TotalMilliseconds;
+    }
+
+    /// <summary>The milliseconds of one signed transfer of nothing to the player's own address, sent and its receipt read.</summary>
+    static async Task<double> BareTransaction()
+    {
+        var config = ChainConfig.Launch;
+        var account = new Account(WalletManager.PrivateKey, config.chainId);
+        var web3 = new Web3(account, config.URL);
+        web3.TransactionManager.UseLegacyAsDefault = config.IsLegacyMode;
+        var clock = Stopwatch.StartNew();
+        var transfer = new Nethereum.RPC.Eth.DTOs.TransactionInput { From = account.Address, To = account.Address, Value = new Nethereum.Hex.HexTypes.HexBigInteger(0) };
+        await web3.TransactionManager.SendTransactionAndWaitForReceiptAsync(transfer);
+        return clock.Elapsed.TotalMilliseconds;
+    }
+
+    static double Median(List<double> values) => values.Order().ElementAt(values.Count / 2);
+}
