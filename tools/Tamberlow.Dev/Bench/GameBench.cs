@@ -134,6 +134,8 @@ public static class GameBench
         figures.Add(("frame.flight.median_ms", median));
         figures.Add(("frame.flight.p99_ms", p99));
         figures.Add(("frame.flight.gen2", collections));
+        figures.Add(("frame.flight.in_pass.p99_ms", frames.Percentile(0.99, inPasses: true)));
+        figures.Add(("frame.flight.between_passes.p99_ms", frames.Percentile(0.99, inPasses: false)));
         figures.Add(("frame.hitch.ratio", p99 / median));
         SyncCitiesTownsDataCommand.PassPause = TimeSpan.FromHours(1);
         await NextPassEnd();
