@@ -37,7 +37,6 @@ public static class GameScenes
                 CityUi.AddTo(ui);
                 WarUi.AddTo(ui);
                 MapScreens.AddTo(ui);
-                CityUi.AddTo(ui);
                 ui.BindUIView();
                 MainGraph.Build(ui, scene);
             },
