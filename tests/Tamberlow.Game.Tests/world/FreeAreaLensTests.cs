@@ -20,6 +20,7 @@ public sealed class FreeAreaLensTests : IDisposable
     [Theory]
     [InlineData(null, 0f)]
     [InlineData(new[] { 842f, 80f, 1280f, 638f }, -0.342f)] // the frame open at the right: the picture centres on the left 842 px
+    [InlineData(new[] { 830f, 68f, 1268f, 710f }, -0.352f)] // the frame as it stands, a margin off the window's edges
     [InlineData(new[] { 842f, 441f, 1280f, 999f }, -0.171f)] // half slid down: half the shift
     [InlineData(new[] { 842f, 720f, 1280f, 1278f }, 0f)] // slid out of the window
     [InlineData(new[] { 100f, 80f, 500f, 638f }, 0f)] // a panel that does not reach the right edge frees no side

@@ -14,6 +14,9 @@ public sealed class FreeAreaLens : Component
     /// <summary>How quickly the picture follows the frame, per second.</summary>
     const float Follow = 12;
 
+    /// <summary>How far off the window's right edge (a share of its width) the covering frame may stand and still count.</summary>
+    const float EdgeMargin = 0.05f;
+
     /// <summary>The window rectangle (pixels) the interface covers at the right, or none; the game sets it to the tablet frame's.</summary>
     public static Func<SKRect?> Covered { get; set; } = () => null;
 
@@ -40,7 +43,8 @@ public sealed class FreeAreaLens : Component
         if (covered is not { } c || viewport.Width <= 0 || c.Height <= 0) return 0;
         float onScreen = Math.Clamp((MathF.Min(c.Bottom, viewport.Bottom) - MathF.Max(c.Top, viewport.Top)) / c.Height, 0, 1);
         float left = Math.Clamp(c.Left, viewport.Left, viewport.Right);
-        if (c.Right < viewport.Right - 1 || left <= viewport.Left) return 0;
+        // The frame stands a small margin off the window's edge; a panel well short of it frees no side.
+        if (c.Right < viewport.Right - viewport.Width * EdgeMargin || left <= viewport.Left) return 0;
         float freeCentre = (viewport.Left + left) / 2;
         float shift = (freeCentre - viewport.MidX) / (viewport.Width / 2);
         return shift * onScreen;
