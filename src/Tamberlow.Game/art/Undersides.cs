@@ -10,12 +10,16 @@ public static class Undersides
 {
     public static Mesh Dropped(Mesh mesh)
     {
-        var indices = new List<uint>(mesh.Indices.Length);
-        for (int i = 0; i < mesh.Indices.Length; i += 3)
+        var source = mesh.Indices;
+        var kept = new uint[source.Length];
+        int n = 0;
+        for (int i = 0; i < source.Length; i += 3)
         {
-            if (mesh.Vertices[mesh.Indices[i]].Normal.Y < -0.99f) continue;
-            indices.AddRange([mesh.Indices[i], mesh.Indices[i + 1], mesh.Indices[i + 2]]);
+            if (mesh.Vertices[source[i]].Normal.Y < -0.99f) continue;
+            kept[n++] = source[i];
+            kept[n++] = source[i + 1];
+            kept[n++] = source[i + 2];
         }
-        return new Mesh(mesh.Vertices, [.. indices], mesh.Name);
+        return new Mesh(mesh.Vertices, kept[..n], mesh.Name);
     }
 }

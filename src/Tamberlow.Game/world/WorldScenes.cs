@@ -10,6 +10,22 @@ namespace Tamberlow;
 public static class WorldScenes
 {
     static QualityPreference? quality;
+    static Engine.Widgets.Widget? tabletFrame;
+    static double lastLookUp = double.MinValue;
+
+    /// <summary>
+    /// Where the tablet frame covers the window. The frame is looked up in the scene at most once a second until it is
+    /// found, and kept while it stays on a layer, so a frame costs no search.
+    /// </summary>
+    static SkiaSharp.SKRect? TabletFrameRect()
+    {
+        if (tabletFrame?.Layer == null && SceneManager.RealTime - lastLookUp >= 1)
+        {
+            lastLookUp = SceneManager.RealTime;
+            tabletFrame = MainUI.Instance?.TabletKeyboardPadding?.Frame;
+        }
+        return tabletFrame is { Layer: not null, VisibleInHierarchy: true } frame ? frame.ScreenRect : null;
+    }
 
     /// <summary>The map of the last main level built; the benchmark flies its camera.</summary>
     public static GlobeScene? Map { get; private set; }
@@ -29,7 +45,7 @@ public static class WorldScenes
             Map = globe;
             globe.Cameras.GameObject.AddComponent<GlobeInput>().Gestures = gestures;
             globe.Camera.GameObject.AddComponent<FreeAreaLens>();
-            FreeAreaLens.Covered = () => MainUI.Instance?.TabletKeyboardPadding?.Frame is { VisibleInHierarchy: true } frame ? frame.ScreenRect : null;
+            FreeAreaLens.Covered = TabletFrameRect;
             var streamer = globe.AddStreamer();
             globe.AddNameBars();
             if (TB_Facade.GetInstance() is { } facade)
