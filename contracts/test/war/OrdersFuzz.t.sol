@@ -51,6 +51,7 @@ contract OrdersFuzzTest is WarFixture {
             (uint256 unitsNow, uint256 stockNow) = _books();
             require(unitsNow <= unitsBefore, "units made from nothing");
             require(stockNow <= stockBefore, "resources made from nothing");
+            _oneSettlementATile();
             (unitsBefore, stockBefore) = (unitsNow, stockNow);
         }
     }
@@ -174,6 +175,26 @@ contract OrdersFuzzTest is WarFixture {
             uint256[] memory balances = resources.getResourceBalances(e);
             for (uint256 r = 0; r < 6; r++) {
                 stock += balances[r];
+            }
+        }
+    }
+
+    /// @dev No tile ever holds two settlements, whatever was settled, conquered or razed.
+    function _oneSettlementATile() internal view {
+        uint256[] memory used = new uint256[](32);
+        uint256 n = 0;
+        for (uint256 e = 1; e <= 3; e++) {
+            (, uint256 capitalTile) = capitalData.getCapitalLocation(e);
+            used[n++] = capitalTile;
+            uint256[] memory list = towns.townsOfEmpire(e);
+            for (uint256 i = 0; i < list.length; i++) {
+                (, uint256 tile) = towns.getTownTile(list[i]);
+                used[n++] = tile;
+            }
+        }
+        for (uint256 i = 0; i < n; i++) {
+            for (uint256 j = i + 1; j < n; j++) {
+                require(used[i] != used[j], "two settlements on one tile");
             }
         }
     }
