@@ -70,6 +70,7 @@ public abstract class AppStateTest : IDisposable
         AnalyticsManager.Reset();
         AudioManager.Fallback = null;
         App.ForgetShared();
+        MyCitiesDataProxy.ForgetIdentity();
         DontDestroy.Instiated = false;
         NotificationManager.Forget();
         // A popup an earlier test left open would show up in the next one's list of shown popups.

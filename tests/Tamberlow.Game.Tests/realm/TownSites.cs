@@ -9,12 +9,15 @@ namespace Tamberlow.Game.Tests.Realm;
 /// <summary>Free town sites on a realm's planet, found ring by ring around a capital and asked of the contracts that decide.</summary>
 internal static class TownSites
 {
-    /// <summary>The nearest tile to the capital, in world 1, where a town may stand and that the extra check accepts.</summary>
+    /// <summary>
+    /// The nearest tile to the capital, in world 1, where a town may stand and that the extra check accepts. The search
+    /// reaches far, since a capital may land on a small island or in a desert far from the terrain the check asks for.
+    /// </summary>
     public static async Task<int> Near(int capital, Func<int, Task<bool>>? fits = null)
     {
         var seen = new HashSet<int> { capital };
         var ring = new List<int> { capital };
-        for (int step = 0; step < 8; step++)
+        for (int step = 0; step < 40; step++)
         {
             ring = [.. ring.SelectMany(TileLayout.Neighbors).Where(t => t >= 0 && seen.Add(t))];
             if (step < 2) continue;

@@ -41,6 +41,12 @@ public class MyCitiesDataProxy : Proxy
     {
         cityDataArray = new CityData?[SlotCount];
         UnitCapacity = UnitCapacityTaken = 0;
+        ForgetIdentity();
+    }
+
+    /// <summary>The class-wide identity and selection go back to their start values (no empire, the capital selected).</summary>
+    internal static void ForgetIdentity()
+    {
         CurrentActiveIndex = 0;
         CapitalAmount = 0;
         CapitalCityID = -1;
