@@ -14,14 +14,11 @@ public sealed class GameSettingView : FramedView
     /// <summary>What each volume step is called, by step (the audio service's levels −30, −20, −10 dB and silent).</summary>
     public static readonly string[] StepNames = ["Soft", "Medium", "Loud", "Off"];
 
-    /// <summary>The privacy policy's page (a setting); without one the screen has no link.</summary>
-    public static string PrivacyPolicyUrl { get; set; } = "";
-
     readonly Button musicButton = new(StepNames[0], ButtonKind.Secondary);
     readonly Button volumeButton = new(StepNames[0], ButtonKind.Secondary);
     readonly Button[] buttons = [.. QualitySettings.Names.Select(name => new Button(name, ButtonKind.Secondary))];
     readonly Label qualitySettingName = Caption("");
-    readonly Button privacyPolicy = new("Privacy policy", ButtonKind.Secondary) { Visible = PrivacyPolicyUrl.Length > 0 };
+    readonly Button privacyPolicy = new("Privacy policy", ButtonKind.Secondary) { Visible = GuideLinks.PrivacyPolicy.Length > 0 };
     readonly Button notification = new("Test", ButtonKind.Secondary);
     readonly Button guide = new("Guide", ButtonKind.Secondary);
     readonly Button invite = new("Invite friends", ButtonKind.Secondary);
@@ -127,7 +124,7 @@ public sealed class GameSettingView : FramedView
     {
         guide.Visible = GuideLinks.AnyGuide;
         invite.Visible = GuideLinks.Website.Length > 0;
-        privacyPolicy.Visible = PrivacyPolicyUrl.Length > 0;
+        privacyPolicy.Visible = GuideLinks.PrivacyPolicy.Length > 0;
     }
 
     void ShowQuality()
