@@ -1,4 +1,5 @@
 using System.Globalization;
+using Tamberlow.Engine.Core;
 using Tamberlow.Engine.Rendering;
 using Tamberlow.Engine.Widgets;
 using static Tamberlow.Engine.Widgets.Compose;
@@ -6,8 +7,8 @@ using static Tamberlow.Engine.Widgets.Compose;
 namespace Tamberlow;
 
 /// <summary>
-/// The settings screen on the tablet frame: music and interface-sound volume in four steps, the graphics quality, a test
-/// notice, the privacy-policy link (where its address is set) and the credit line of the icons and fonts.
+/// The settings screen on the tablet frame: music and interface-sound volume in four steps, the graphics quality on a
+/// slider of five levels with each level's name below it to tap, a test notice, the privacy-policy link (where its address is set) and the credit line of the icons and fonts.
 /// </summary>
 public sealed class GameSettingView : FramedView
 {
@@ -17,6 +18,7 @@ public sealed class GameSettingView : FramedView
     readonly Button musicButton = new(StepNames[0], ButtonKind.Secondary);
     readonly Button volumeButton = new(StepNames[0], ButtonKind.Secondary);
     readonly Button[] buttons = [.. QualitySettings.Names.Select(name => new Button(name, ButtonKind.Secondary))];
+    readonly Slider slider = new(0, SliderLevels - 1) { Step = 1 };
     readonly Label qualitySettingName = Caption("");
     readonly Button privacyPolicy = new("Privacy policy", ButtonKind.Secondary) { Visible = GuideLinks.PrivacyPolicy.Length > 0 };
     readonly Button notification = new("Test", ButtonKind.Secondary);
@@ -32,7 +34,12 @@ public sealed class GameSettingView : FramedView
 
     public Button VolumeButton => volumeButton;
 
+    /// <summary>The slider always runs over five levels, whatever the number of quality levels.</summary>
+    public const int SliderLevels = 5;
+
     public IReadOnlyList<Button> QualityButtons => buttons;
+
+    public Slider QualitySlider => slider;
 
     public Button PrivacyPolicyButton => privacyPolicy;
 
@@ -51,6 +58,8 @@ public sealed class GameSettingView : FramedView
     {
         foreach (var b in new[] { musicButton, volumeButton, notification }) b.Sized(Theme.Px(150), Theme.Current.SmallButtonHeight);
         foreach (var b in buttons) b.Sized(Length.Fill, Theme.Current.SmallButtonHeight);
+        var levels = Row(buttons);
+        levels.Width = Length.Fill;
         credits.Fit = TextFit.Wrap;
         credits.Width = Length.Fill;
         privacyPolicy.Width = Length.Fill;
@@ -59,9 +68,9 @@ public sealed class GameSettingView : FramedView
             Title("Settings"),
             PanelRow(Text("Music"), Spacer(), musicButton),
             PanelRow(Text("Sounds"), Spacer(), volumeButton),
-            Text("Graphics"),
-            Grid(2, buttons),
-            qualitySettingName,
+            PanelRow(Text("Graphics"), Spacer(), qualitySettingName),
+            slider,
+            levels,
             PanelRow(Text("Test notice"), Spacer(), notification),
             Spacer(),
             Row(guide, invite),
@@ -83,6 +92,7 @@ public sealed class GameSettingView : FramedView
             int level = i;
             buttons[i].Clicked += () => SetQuality(level);
         }
+        slider.Changed += OnSliderValueChanged;
         notification.Clicked += () => OnActNotification?.Invoke();
         LoadSettings();
         LoadShowPreset(Engine.Views.ViewAnimation.Category, "MoveFromBottom");
@@ -112,12 +122,20 @@ public sealed class GameSettingView : FramedView
         return step;
     }
 
-    /// <summary>Switches the graphics quality and says which is in use.</summary>
+    /// <summary>A level's button: switches to it and says which is in use.</summary>
     public void SetQuality(int level)
     {
         QualitySettings.Level = level;
-        AnalyticsManager.Custom("CHANGE_GRAPHICS", "graphics_type", level);
+        Log.Line("Graphics quality: " + QualitySettings.Current.Name);
         ShowQuality();
+    }
+
+    /// <summary>The slider moved: the level under the knob is put in use, said and reported.</summary>
+    public void OnSliderValueChanged(float value)
+    {
+        int level = (int)value;
+        SetQuality(level);
+        AnalyticsManager.Custom("CHANGE_GRAPHICS", "graphics_type", level);
     }
 
     void ShowLinks()
@@ -130,6 +148,7 @@ public sealed class GameSettingView : FramedView
     void ShowQuality()
     {
         for (int i = 0; i < buttons.Length; i++) buttons[i].Selected = i == QualitySettings.Level;
-        qualitySettingName.Text = "In use: " + QualitySettings.Current.Name;
+        slider.SetWithoutNotify(QualitySettings.Level);
+        qualitySettingName.Text = QualitySettings.Current.Name;
     }
 }
