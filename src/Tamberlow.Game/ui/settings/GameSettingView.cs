@@ -17,7 +17,7 @@ public sealed class GameSettingView : FramedView
 
     readonly Button musicButton = new(StepNames[0], ButtonKind.Secondary);
     readonly Button volumeButton = new(StepNames[0], ButtonKind.Secondary);
-    readonly Button[] buttons = [.. QualitySettings.Names.Select(name => new Button(name, ButtonKind.Secondary))];
+    readonly Button[] buttons = [.. QualitySettings.Names.Select(name => new Button(name, ButtonKind.Tab))];
     readonly Slider slider = new(0, SliderLevels - 1) { Step = 1 };
     readonly Label qualitySettingName = Caption("");
     readonly Button privacyPolicy = new("Privacy policy", ButtonKind.Secondary) { Visible = GuideLinks.PrivacyPolicy.Length > 0 };
@@ -57,9 +57,17 @@ public sealed class GameSettingView : FramedView
     protected override Widget Build()
     {
         foreach (var b in new[] { musicButton, volumeButton, notification }) b.Sized(Theme.Px(150), Theme.Current.SmallButtonHeight);
-        foreach (var b in buttons) b.Sized(Length.Fill, Theme.Current.SmallButtonHeight);
+        foreach (var b in buttons)
+        {
+            b.Sized(Length.Fill, Theme.Current.SmallButtonHeight);
+            b.Padding = new Thickness(Theme.Current.SmallGap / 2, 0);
+        }
+        // The level names sit on a navy bar, as tabs do, the one in use in gold.
         var levels = Row(buttons);
         levels.Width = Length.Fill;
+        levels.Spacing = Theme.Current.SmallGap / 2;
+        levels.Padding = new Thickness(Theme.Current.SmallGap / 2);
+        levels.Background = Theme.Current.Bar;
         credits.Fit = TextFit.Wrap;
         credits.Width = Length.Fill;
         privacyPolicy.Width = Length.Fill;
