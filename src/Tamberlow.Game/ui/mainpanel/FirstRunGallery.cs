@@ -8,7 +8,7 @@ public static class FirstRunGallery
 {
     public static readonly IReadOnlyList<(string Name, Func<Widget> Build)> Pages =
     [
-        ("main-panel", () =>
+        ("main-panel", () => WithSampleLinks(() =>
         {
             var frame = new TabletKeyboardPadding();
             var panel = new MainPanelView();
@@ -20,7 +20,7 @@ public static class FirstRunGallery
             frame.SetWaitingCircle(true);
             frame.EngineView.Show(instant: true);
             return Stack(new Widget { Background = Theme.Current.Space }, frame.Root);
-        }),
+        })),
         ("settings", () => WithSampleLinks(() => Framed(new GameSettingView()))),
         ("account-page", () =>
         {
