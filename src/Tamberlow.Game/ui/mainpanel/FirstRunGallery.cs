@@ -47,8 +47,12 @@ public static class FirstRunGallery
         const string Site = "https://tamberlow.example.org/";
         LinkSettings.Use(new LinkSettings
         {
-            PrivacyPolicyUrl = Site + "privacy", BugReportUrl = Site + "report", WebsiteUrl = Site, WikiUrl = Site + "wiki",
-            CommunityUrl = Site + "chat", SocialUrl = Site + "news",
+            PrivacyPolicyUrl = Site + "privacy",
+            BugReportUrl = Site + "report",
+            WebsiteUrl = Site,
+            WikiUrl = Site + "wiki",
+            CommunityUrl = Site + "chat",
+            SocialUrl = Site + "news",
         });
         try
         {
