@@ -29,6 +29,7 @@ public sealed class EngineHost : IDisposable
     int failures;
     readonly (string Name, Action Run)[] steps;
     float frameDelta;
+    bool quitRaised;
 
     public EngineHost(HostOptions? options = null)
     {
@@ -163,6 +164,9 @@ public sealed class EngineHost : IDisposable
         frameDelta = dt;
         foreach (var (name, run) in steps) Guard(name, run);
 
+        // The end is told on the main thread, also when the quit came from a signal handler.
+        if (!Running) RaiseQuitting();
+
         double work = clock.Elapsed.TotalSeconds - start;
         LastFrame = new FrameStats(FrameCount++, work * 1000, Renderer.DrawCalls, Renderer.Triangles, Compositor.UploadedPixels, failures - failuresBefore);
         Pace(start);
@@ -194,6 +198,7 @@ public sealed class EngineHost : IDisposable
                 case PointerEvent p: PointerPosition = p.Position; break;
                 case WheelEvent w: PointerPosition = w.Position; break;
                 case ResizeEvent r when offscreen != null: offscreen.Resize(r.Width, r.Height); break;
+                case FocusEvent f: Guard("telling the program of the focus", () => AppLifecycle.RaiseFocusChanged(f.Focused)); break;
             }
             using var handlers = new Snapshot<Action<InputEvent>>(InputHandlers);
             foreach (var handler in handlers.Items)
@@ -290,8 +295,17 @@ public sealed class EngineHost : IDisposable
         if (next > now) Thread.Sleep(TimeSpan.FromSeconds(next - now));
     }
 
+    void RaiseQuitting()
+    {
+        if (quitRaised) return;
+        quitRaised = true;
+        Guard("telling the program it ends", AppLifecycle.RaiseQuitting);
+    }
+
+    /// <summary>Tells the program it ends (unless the loop already has), then closes the window.</summary>
     public void Dispose()
     {
+        RaiseQuitting();
         foreach (var (_, done) in screenshots) done.TrySetCanceled();
         screenshots.Clear();
         Audio.Dispose();

@@ -32,5 +32,8 @@ public sealed record TextEvent(string Text) : InputEvent;
 /// <summary>The window changed size (pixels) or scale.</summary>
 public sealed record ResizeEvent(int Width, int Height, float Scale) : InputEvent;
 
+/// <summary>The window gained (true) or lost (false) the keyboard focus.</summary>
+public sealed record FocusEvent(bool Focused) : InputEvent;
+
 /// <summary>The user asked to close the window.</summary>
 public sealed record QuitEvent : InputEvent;

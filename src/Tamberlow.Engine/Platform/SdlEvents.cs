@@ -54,6 +54,9 @@ static unsafe class SdlEvents
             case SDL_EventType.SDL_EVENT_QUIT:
             case SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED:
                 return new QuitEvent();
+            case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED:
+            case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
+                return new FocusEvent(e.Type == SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED);
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN:
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP:
                 return new PointerEvent(e.button.down ? PointerPhase.Down : PointerPhase.Up,

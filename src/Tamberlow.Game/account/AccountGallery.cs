@@ -41,6 +41,7 @@ public static class AccountGallery
             view.SetCityIcon(new CrestTypeData { CrestFigureType = CrestPatternType.FleurDeLis, CrestShapeType = CrestShapeType.Shield, ShapePaint = Colors.Blue, FigurePaint = Colors.Yellow });
             return Page(view);
         }),
+        ("account-replace-wallet", () => Lifted(PopupManager.ShowCommonCheckPopup(AccountTexts.ReplaceWallet, null, null, addToPopupQueue: false)!)),
         ("account-welcome", () => Page(new WelcomebackView())),
         ("account-region", () =>
         {

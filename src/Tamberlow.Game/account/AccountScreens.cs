@@ -61,7 +61,8 @@ public static class AccountScreens
 
     /// <summary>
     /// Adds the road's nodes and events to the main graph. The wallet check's three answers lead on from the wallet check
-    /// and the import page; no event leads from a wallet with an empire back to sign-up or import.
+    /// and the import page; no event leads from a wallet with an empire back to sign-up or import. The phrase page and the
+    /// welcome page (a wallet without an empire) lead back to sign-up, also by the Back key; the wallet stays on the device.
     /// </summary>
     public static void AddTo(NavGraph main, MainUI ui)
     {
@@ -96,5 +97,8 @@ public static class AccountScreens
             .Connect(ImportWalletPanel, "GoRegisterPanel", RegisterPanel)
             .Connect(RegisterPanel, "GoCreateWalletPanel", CreateWalletPanel)
             .Connect(RegisterPanel, "GoImportWalletPanel", ImportWalletPanel);
+        foreach (var backToSignUp in new[] { CreateWalletPanel, WelcomeSubGraph })
+            main.Connect(backToSignUp, "GoRegisterPanel", RegisterPanel)
+                .Connect(backToSignUp, NavGraph.BackEvent, RegisterPanel);
     }
 }

@@ -58,6 +58,50 @@ public sealed class FrameLoopTests
         Assert.True(host.Running);
     }
 
+    static unsafe void PushWindowEvent(uint window, SDL.SDL_EventType type)
+    {
+        var e = new SDL.SDL_Event();
+        e.window.type = type;
+        e.window.windowID = (SDL.SDL_WindowID)window;
+        Assert.True((bool)SDL.SDL3.SDL_PushEvent(&e), SDL.SDL3.SDL_GetError());
+    }
+
+    [Fact]
+    public void The_program_hears_the_windows_focus_changes_and_its_end_once_on_the_main_thread()
+    {
+        var heard = new List<string>();
+        void Focus(bool focused) => heard.Add((focused ? "gained" : "lost") + (MainThread.Instance!.IsMainThread ? "" : " off the main thread"));
+        void Quit() => heard.Add("quit" + (MainThread.Instance!.IsMainThread ? "" : " off the main thread"));
+        AppLifecycle.FocusChanged += Focus;
+        AppLifecycle.Quitting += Quit;
+        try
+        {
+            using (var fixture = new HostFixture())
+            {
+                var host = fixture.Host;
+                host.RunFrame();
+                heard.Clear();
+                PushWindowEvent(host.Window.WindowId, SDL.SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST);
+                PushWindowEvent(host.Window.WindowId, SDL.SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED);
+                host.RunFrame();
+                Assert.Equal(["lost", "gained"], heard);
+
+                // A quit asked from another thread (a signal) is told at the end of the next frame, once.
+                var signal = new Thread(host.Quit);
+                signal.Start();
+                signal.Join();
+                Assert.False(host.RunFrame());
+                host.RunFrame();
+            }
+            Assert.Equal(["lost", "gained", "quit"], heard);
+        }
+        finally
+        {
+            AppLifecycle.FocusChanged -= Focus;
+            AppLifecycle.Quitting -= Quit;
+        }
+    }
+
     [Fact]
     public void Closing_the_window_ends_the_loop()
     {

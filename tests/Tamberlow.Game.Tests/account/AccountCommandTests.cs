@@ -1,5 +1,6 @@
 using Tamberlow.Engine.Animation;
 using Tamberlow.Engine.Core;
+using Tamberlow.Engine.Scenes;
 using Tamberlow.Engine.Views;
 
 namespace Tamberlow.Game.Tests.Account;
@@ -131,12 +132,57 @@ public class AccountCommandTests : WalletTest
         error.Buttons[0].Click();
         await Settle();
 
-        Assert.Single(probe.Received);
+        Assert.Equal([shown, shown], bodies);
         Assert.Equal(shown, WalletManager.Mnemo);
         Assert.Null(Showing() is { } left ? Message(left) : null);
         WalletManager.Close();
         await WalletManager.ReadFromKeystoreFile();
         Assert.Equal(shown, WalletManager.Mnemo);
+    }
+
+    [Fact]
+    public async Task Back_at_sign_up_the_same_wallet_is_shown_again_and_other_words_replace_it_only_once_confirmed()
+    {
+        using var node = new FakeNode();
+        ChainConfig.Launch.URL = node.Url;
+        var register = new GameObject(nameof(RegisterView)).AddComponent(new RegisterView());
+        _ = new RegisterMediator(register);
+        var import = new GameObject(nameof(ImportWalletPanelView)).AddComponent(new ImportWalletPanelView());
+        facade.RegisterMediator(new ImportWalletPanelMediator(import));
+        async Task Press(Engine.Widgets.Button button)
+        {
+            button.Click();
+            await Settle();
+        }
+
+        await Press(register.SignUpButton);
+        var shown = Assert.IsType<string>(bodies.Single());
+        await Press(register.SignUpButton);
+        Assert.Equal([shown, shown], bodies);
+        Assert.Equal(shown, WalletManager.Mnemo);
+
+        // The same words log in without a question; other words ask first, and a cancel keeps the wallet.
+        import.Input.Text = shown;
+        await Press(import.ConfirmButton);
+        Assert.Null(Showing());
+        import.Input.Text = Vector;
+        await Press(import.ConfirmButton);
+        var check = Assert.IsType<CommonCheckPopup>(Showing());
+        Assert.Equal(AccountTexts.ReplaceWallet, check.text.Text);
+        await Press(check.Buttons[1]);
+        Assert.Null(Showing());
+        Assert.Equal(shown, WalletManager.Mnemo);
+        WalletManager.Close();
+        await WalletManager.ReadFromKeystoreFile();
+        Assert.Equal(shown, WalletManager.Mnemo);
+
+        await Press(import.ConfirmButton);
+        await Press(Assert.IsType<CommonCheckPopup>(Showing()).Buttons[0]);
+        await Settle();
+        Assert.Equal(VectorAddress, WalletManager.ActiveWallet);
+        WalletManager.Close();
+        await WalletManager.ReadFromKeystoreFile();
+        Assert.Equal(Vector, WalletManager.Mnemo);
     }
 
     [Fact]

@@ -55,6 +55,31 @@ public class AccountGraphTests : AppStateTest
         Assert.False(manager.GetGraph(GraphManager.GraphType.Main).Node(AccountScreens.WelcomeSubGraph)!.SubGraph!.Active != null);
     }
 
+    [Theory]
+    [InlineData("button")]
+    [InlineData("Back key")]
+    public void The_phrase_page_and_the_welcome_page_lead_back_to_sign_up(string how)
+    {
+        var manager = Build();
+        void GoBack()
+        {
+            if (how == "button") UIEvent.Send("GoRegisterPanel");
+            else UIEvent.Back();
+        }
+        GoToNode.GoTo(AccountScreens.RegisterPanel);
+        UIEvent.Send("GoCreateWalletPanel");
+        GoBack();
+        Assert.Equal(AccountScreens.RegisterPanel, Where(manager));
+
+        // The welcome page is the wallet check's answer; going back does not run the check again.
+        GoToNode.GoTo(GoToNode.LoginCheckWalletPanel);
+        UIEvent.Send("GoWelcomeSubGraph");
+        Assert.Equal(AccountScreens.WelcomebackPanel, Where(manager));
+        GoBack();
+        Assert.Equal(AccountScreens.RegisterPanel, Where(manager));
+        Assert.Null(manager.GetGraph(GraphManager.GraphType.Main).Node(AccountScreens.WelcomeSubGraph)!.SubGraph!.Active);
+    }
+
     [Fact]
     public void From_the_login_page_of_an_empire_no_event_leads_to_sign_up_or_import()
     {

@@ -73,6 +73,7 @@ public abstract class AppStateTest : IDisposable
         MyCitiesDataProxy.ForgetIdentity();
         DontDestroy.Instiated = false;
         NotificationManager.Forget();
+        LinkSettings.Forget();
         // A popup an earlier test left open would show up in the next one's list of shown popups.
         PopupManager.Reset();
         // A mint that an earlier test left running must not hold back this test's first one.

@@ -11,5 +11,6 @@ public static class AccountTexts
     public const string ImportNetworkFailed = "The account could not be opened.\nPlease check your network connection and try again.";
     public const string KeyFileUnreadable = "The wallet saved on this device cannot be opened.\nIt has been kept as it is. Please try again.";
     public const string KeyFileNotSaved = "Your wallet could not be saved on this device.\nPlease try again.";
+    public const string ReplaceWallet = "This device already holds a wallet.\nLogging in with other words replaces it here, and only its own twelve words bring it back.\nLog in anyway?";
     public const string KeyFileInTheWay = "A wallet saved on this device cannot be opened, so nothing was saved over it.\nPlease try again.";
 }

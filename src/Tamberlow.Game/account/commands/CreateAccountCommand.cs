@@ -2,7 +2,8 @@ namespace Tamberlow;
 
 /// <summary>
 /// Makes the player's new wallet and answers with its phrase as soon as it exists, then tops it up in the local mode.
-/// A try-again after the phrase was shown keeps that wallet and repeats only what failed after it.
+/// Given the phrase of the wallet already open, it keeps that wallet and shows its phrase again: a try-again after the
+/// phrase was shown, or a second sign-up on the way back, never replaces a wallet whose phrase was shown.
 /// </summary>
 public sealed class CreateAccountCommand : ChainActionCommand
 {
@@ -21,7 +22,10 @@ public sealed class CreateAccountCommand : ChainActionCommand
         try
         {
             if (notification.Body is string kept && kept.Length > 0 && kept == WalletManager.Mnemo && WalletManager.ActiveWallet.Length > 0)
+            {
                 shownPhrase = kept;
+                SendNotification(CallbackNotification, kept);
+            }
             else
             {
                 var phrase = await WalletManager.CreateHDWallet();

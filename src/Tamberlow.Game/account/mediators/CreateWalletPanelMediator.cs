@@ -28,6 +28,8 @@ public sealed class CreateWalletPanelMediator : Mediator
             if (phrase != null) CreateWalletPanelView.CopyToClipboard(phrase);
         };
         view.UnderstoodButton.Clicked += OpenSnapshot;
+        // The wallet stays on the device: signing up again shows these same words.
+        view.BackButton.Clicked += () => UIEvent.Send("GoRegisterPanel");
     }
 
     /// <summary>Where a picture of the phrase goes when the player asks for one.</summary>

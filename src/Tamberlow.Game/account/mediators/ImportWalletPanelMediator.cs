@@ -2,7 +2,8 @@ namespace Tamberlow;
 
 /// <summary>
 /// The import page: sends the typed phrase; once it opened, stores the key file and asks for the capital, and with an
-/// empire goes straight to the first synchronisation.
+/// empire goes straight to the first synchronisation. Other words than those of a wallet the device already holds are
+/// sent only once the player confirms that the held wallet is replaced.
 /// A capital answer after a plain reopening of the wallet is the wallet check's alone.
 /// </summary>
 public sealed class ImportWalletPanelMediator : Mediator
@@ -14,8 +15,22 @@ public sealed class ImportWalletPanelMediator : Mediator
 
     public ImportWalletPanelMediator(ImportWalletPanelView view) : base(NAME, view)
     {
-        view.ConfirmButton.Clicked += () => SendNotification("IMPORT_MNEMO", view.GetMnemo());
+        view.ConfirmButton.Clicked += () => Import(view.GetMnemo());
         view.CancelButton.Clicked += () => UIEvent.Send("GoRegisterPanel");
+    }
+
+    void Import(string typed)
+    {
+        if (!WalletManager.HoldsWallet || typed == WalletManager.Mnemo)
+        {
+            SendNotification("IMPORT_MNEMO", typed);
+            return;
+        }
+        PopupManager.ShowCommonCheckPopup(AccountTexts.ReplaceWallet, () =>
+        {
+            PopupManager.HideCommonCheckPopup();
+            SendNotification("IMPORT_MNEMO", typed);
+        }, PopupManager.HideCommonCheckPopup);
     }
 
     public override IList<string> ListNotificationInterests() => ["IMPORT_MNEMO_CALLBACK", "CHECK_CAPITAL_CITY_CALLBACK"];

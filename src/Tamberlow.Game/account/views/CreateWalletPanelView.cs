@@ -3,7 +3,7 @@ using static Tamberlow.Engine.Widgets.Compose;
 
 namespace Tamberlow;
 
-/// <summary>The new wallet's twelve words, with a warning, a copy button and the button that goes on once the page is read.</summary>
+/// <summary>The new wallet's twelve words, with a warning, a way back, a copy button and the button that goes on once the page is read.</summary>
 public sealed class CreateWalletPanelView : AccountPageView
 {
     public const string WarningText = "These twelve words are the only key to your empire. Write them down in order and keep them offline. Anyone who sees them can take your empire, and nobody can restore them for you.";
@@ -11,6 +11,8 @@ public sealed class CreateWalletPanelView : AccountPageView
     readonly ScrollView scroll = new();
 
     public MnemoField MnemoField { get; } = new();
+
+    public Button BackButton { get; } = new("Back", ButtonKind.Secondary);
 
     public Button CopyButton { get; } = new("Copy", ButtonKind.Secondary);
 
@@ -29,7 +31,7 @@ public sealed class CreateWalletPanelView : AccountPageView
         scroll.Content.Add(MnemoField.Build());
         scroll.Width = Length.Fill;
         scroll.Height = Theme.Px(330);
-        return Card(Title("Your recovery phrase"), Theme.Px(680), [scroll], CopyButton, UnderstoodButton);
+        return Card(Title("Your recovery phrase"), Theme.Px(680), [scroll], BackButton, CopyButton, UnderstoodButton);
     }
 
     public void SetMnemo(string phrase)

@@ -4,8 +4,8 @@ using Tamberlow.Engine.Core;
 namespace Tamberlow;
 
 /// <summary>
-/// The game's local notifications: three reminders to come back, pushed one, three and seven days ahead at every start
-/// and when its object ends, and the harvest, upgrade and test notices that other screens ask for. On the desktop a due
+/// The game's local notifications: three reminders to come back, pushed one, three and seven days ahead at every start,
+/// whenever the window loses the focus, when the game quits and when its object ends, and the harvest, upgrade and test notices that other screens ask for. On the desktop a due
 /// notice shows as a toast while the game runs.
 /// </summary>
 public sealed class NotificationManager : PersistentSingleton<NotificationManager>
@@ -40,13 +40,25 @@ public sealed class NotificationManager : PersistentSingleton<NotificationManage
         manager.Initialize([new NotificationChannel(CHANNEL_NAME, "Default Channel", "Default notifications")]);
         CancelNotifications();
         SendReminderNotification();
+        AppLifecycle.FocusChanged += OnFocusChanged;
+        AppLifecycle.Quitting += OnQuitting;
     }
 
     /// <summary>The object ends (its scenes are reset): the reminders count from now. Without a service nothing is written.</summary>
     protected override void OnDestroy()
     {
+        AppLifecycle.FocusChanged -= OnFocusChanged;
+        AppLifecycle.Quitting -= OnQuitting;
         if (Service != null) SendReminderNotification();
     }
+
+    /// <summary>Leaving the window pushes the reminders on from now; coming back changes nothing.</summary>
+    void OnFocusChanged(bool focused)
+    {
+        if (!focused) SendReminderNotification();
+    }
+
+    void OnQuitting() => SendReminderNotification();
 
     protected override void Update(float deltaTime)
     {

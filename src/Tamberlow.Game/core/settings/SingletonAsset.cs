@@ -51,6 +51,10 @@ public abstract class SingletonAsset<T> where T : SingletonAsset<T>, new()
 
     internal static void Forget() => instance = null;
 
-    /// <summary>Puts a settings object in force (tests).</summary>
-    internal static void Use(T value) => instance = value;
+    /// <summary>Puts a settings object in force as a load does (tests).</summary>
+    internal static void Use(T value)
+    {
+        instance = value;
+        value.OnEnable();
+    }
 }

@@ -8,7 +8,7 @@ public static class FirstRunGallery
 {
     public static readonly IReadOnlyList<(string Name, Func<Widget> Build)> Pages =
     [
-        ("main-panel", () =>
+        ("main-panel", () => WithSampleLinks(() =>
         {
             var frame = new TabletKeyboardPadding();
             var panel = new MainPanelView();
@@ -20,8 +20,8 @@ public static class FirstRunGallery
             frame.SetWaitingCircle(true);
             frame.EngineView.Show(instant: true);
             return Stack(new Widget { Background = Theme.Current.Space }, frame.Root);
-        }),
-        ("settings", () => Framed(new GameSettingView())),
+        })),
+        ("settings", () => WithSampleLinks(() => Framed(new GameSettingView()))),
         ("account-page", () =>
         {
             var account = new UserSettingView();
@@ -31,8 +31,8 @@ public static class FirstRunGallery
             account.Lock();
             return Framed(account);
         }),
-        ("guide", () => Framed(new GuideView())),
-        ("invite-friends", () => Framed(new InviteFriendsView())),
+        ("guide", () => WithSampleLinks(() => Framed(new GuideView()))),
+        ("invite-friends", () => WithSampleLinks(() => Framed(new InviteFriendsView()))),
         ("start-sync", () =>
         {
             var view = new StartSyncLoopPanelView();
@@ -40,6 +40,29 @@ public static class FirstRunGallery
             return Stack(new Widget { Background = Theme.Current.Space }, view.Root);
         }),
     ];
+
+    /// <summary>Builds a page with every outward link set, so that all of its buttons are in the picture.</summary>
+    static Widget WithSampleLinks(Func<Widget> build)
+    {
+        const string Site = "https://tamberlow.example.org/";
+        LinkSettings.Use(new LinkSettings
+        {
+            PrivacyPolicyUrl = Site + "privacy",
+            BugReportUrl = Site + "report",
+            WebsiteUrl = Site,
+            WikiUrl = Site + "wiki",
+            CommunityUrl = Site + "chat",
+            SocialUrl = Site + "news",
+        });
+        try
+        {
+            return build();
+        }
+        finally
+        {
+            LinkSettings.Forget();
+        }
+    }
 
     /// <summary>A screen on the tablet frame's page, the frame pulled up over space.</summary>
     static Widget Framed(UIViewBase view)

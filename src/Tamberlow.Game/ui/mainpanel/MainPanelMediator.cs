@@ -13,7 +13,7 @@ public sealed class MainPanelMediator : Mediator
         this.view = view;
         view.AddShowListener(() => TB_UIDrawer.Drawers.FirstOrDefault()?.UpdateScale(false));
         view.AddShowListener(OnShow);
-        view.BugReportButton.Clicked += () => GameUi.Current?.Platform.OpenUrl(MainPanelView.BugReportUrl);
+        view.BugReportButton.Clicked += () => GuideLinks.Open(GuideLinks.BugReport);
         view.SettingsButton.Clicked += () => Open(FirstRunScreens.SettingsEvent);
         view.AccountButton.Clicked += () => Open(FirstRunScreens.AccountEvent);
     }

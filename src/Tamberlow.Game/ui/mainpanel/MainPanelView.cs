@@ -9,9 +9,6 @@ namespace Tamberlow;
 /// </summary>
 public sealed class MainPanelView : FramedView
 {
-    /// <summary>The problem-report form (a setting); without one the panel has no report button.</summary>
-    public static string BugReportUrl { get; set; } = "";
-
     readonly Label capitalName = Title("");
     readonly Label world = Caption("");
     readonly Label tmpQuestTip = new("", Theme.Current.BadgeText);
@@ -28,7 +25,7 @@ public sealed class MainPanelView : FramedView
         tmpQuestTip.HAlign = Align.Center;
         tmpQuestTip.VAlign = Align.Center;
         questBadge = new Widget(tmpQuestTip) { Background = Theme.Current.Badge, Width = Theme.Current.BadgeSize, Height = Theme.Current.BadgeSize, Visible = false };
-        bugReport.Visible = BugReportUrl.Length > 0;
+        bugReport.Visible = GuideLinks.BugReport.Length > 0;
         bugReport.Width = Length.Fill;
         settings.Width = Length.Fill;
         account.Width = Length.Fill;

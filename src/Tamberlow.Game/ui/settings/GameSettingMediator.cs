@@ -7,7 +7,7 @@ public sealed class GameSettingMediator : Mediator
 
     public GameSettingMediator(GameSettingView view) : base(NAME, view)
     {
-        view.PrivacyPolicyButton.Clicked += () => GameUi.Current?.Platform.OpenUrl(GameSettingView.PrivacyPolicyUrl);
+        view.PrivacyPolicyButton.Clicked += () => GuideLinks.Open(GuideLinks.PrivacyPolicy);
         view.OnActNotification = () => NotificationManager.Instance.SendTestNotification();
         view.GuideButton.Clicked += () => UIEvent.Send(FirstRunScreens.GuideEvent);
         view.InviteButton.Clicked += () => UIEvent.Send(FirstRunScreens.InviteEvent);

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Tamberlow.Engine.Core;
 using Tamberlow.Engine.Rendering;
 using Tamberlow.Engine.Widgets;
 using static Tamberlow.Engine.Widgets.Compose;
@@ -6,22 +7,20 @@ using static Tamberlow.Engine.Widgets.Compose;
 namespace Tamberlow;
 
 /// <summary>
-/// The settings screen on the tablet frame: music and interface-sound volume in four steps, the graphics quality, a test
-/// notice, the privacy-policy link (where its address is set) and the credit line of the icons and fonts.
+/// The settings screen on the tablet frame: music and interface-sound volume in four steps, the graphics quality on a
+/// slider of five levels with each level's name below it to tap, a test notice, the privacy-policy link (where its address is set) and the credit line of the icons and fonts.
 /// </summary>
 public sealed class GameSettingView : FramedView
 {
     /// <summary>What each volume step is called, by step (the audio service's levels −30, −20, −10 dB and silent).</summary>
     public static readonly string[] StepNames = ["Soft", "Medium", "Loud", "Off"];
 
-    /// <summary>The privacy policy's page (a setting); without one the screen has no link.</summary>
-    public static string PrivacyPolicyUrl { get; set; } = "";
-
     readonly Button musicButton = new(StepNames[0], ButtonKind.Secondary);
     readonly Button volumeButton = new(StepNames[0], ButtonKind.Secondary);
-    readonly Button[] buttons = [.. QualitySettings.Names.Select(name => new Button(name, ButtonKind.Secondary))];
+    readonly Button[] buttons = [.. QualitySettings.Names.Select(name => new Button(name, ButtonKind.Tab))];
+    readonly Slider slider = new(0, SliderLevels - 1) { Step = 1 };
     readonly Label qualitySettingName = Caption("");
-    readonly Button privacyPolicy = new("Privacy policy", ButtonKind.Secondary) { Visible = PrivacyPolicyUrl.Length > 0 };
+    readonly Button privacyPolicy = new("Privacy policy", ButtonKind.Secondary) { Visible = GuideLinks.PrivacyPolicy.Length > 0 };
     readonly Button notification = new("Test", ButtonKind.Secondary);
     readonly Button guide = new("Guide", ButtonKind.Secondary);
     readonly Button invite = new("Invite friends", ButtonKind.Secondary);
@@ -35,7 +34,12 @@ public sealed class GameSettingView : FramedView
 
     public Button VolumeButton => volumeButton;
 
+    /// <summary>The slider always runs over five levels, whatever the number of quality levels.</summary>
+    public const int SliderLevels = 5;
+
     public IReadOnlyList<Button> QualityButtons => buttons;
+
+    public Slider QualitySlider => slider;
 
     public Button PrivacyPolicyButton => privacyPolicy;
 
@@ -53,7 +57,17 @@ public sealed class GameSettingView : FramedView
     protected override Widget Build()
     {
         foreach (var b in new[] { musicButton, volumeButton, notification }) b.Sized(Theme.Px(150), Theme.Current.SmallButtonHeight);
-        foreach (var b in buttons) b.Sized(Length.Fill, Theme.Current.SmallButtonHeight);
+        foreach (var b in buttons)
+        {
+            b.Sized(Length.Fill, Theme.Current.SmallButtonHeight);
+            b.Padding = new Thickness(Theme.Current.SmallGap / 2, 0);
+        }
+        // The level names sit on a navy bar, as tabs do, the one in use in gold.
+        var levels = Row(buttons);
+        levels.Width = Length.Fill;
+        levels.Spacing = Theme.Current.SmallGap / 2;
+        levels.Padding = new Thickness(Theme.Current.SmallGap / 2);
+        levels.Background = Theme.Current.Bar;
         credits.Fit = TextFit.Wrap;
         credits.Width = Length.Fill;
         privacyPolicy.Width = Length.Fill;
@@ -62,9 +76,9 @@ public sealed class GameSettingView : FramedView
             Title("Settings"),
             PanelRow(Text("Music"), Spacer(), musicButton),
             PanelRow(Text("Sounds"), Spacer(), volumeButton),
-            Text("Graphics"),
-            Grid(2, buttons),
-            qualitySettingName,
+            PanelRow(Text("Graphics"), Spacer(), qualitySettingName),
+            slider,
+            levels,
             PanelRow(Text("Test notice"), Spacer(), notification),
             Spacer(),
             Row(guide, invite),
@@ -86,6 +100,7 @@ public sealed class GameSettingView : FramedView
             int level = i;
             buttons[i].Clicked += () => SetQuality(level);
         }
+        slider.Changed += OnSliderValueChanged;
         notification.Clicked += () => OnActNotification?.Invoke();
         LoadSettings();
         LoadShowPreset(Engine.Views.ViewAnimation.Category, "MoveFromBottom");
@@ -115,24 +130,33 @@ public sealed class GameSettingView : FramedView
         return step;
     }
 
-    /// <summary>Switches the graphics quality and says which is in use.</summary>
+    /// <summary>A level's button: switches to it and says which is in use.</summary>
     public void SetQuality(int level)
     {
         QualitySettings.Level = level;
-        AnalyticsManager.Custom("CHANGE_GRAPHICS", "graphics_type", level);
+        Log.Line("Graphics quality: " + QualitySettings.Current.Name);
         ShowQuality();
+    }
+
+    /// <summary>The slider moved: the level under the knob is put in use, said and reported.</summary>
+    public void OnSliderValueChanged(float value)
+    {
+        int level = (int)value;
+        SetQuality(level);
+        AnalyticsManager.Custom("CHANGE_GRAPHICS", "graphics_type", level);
     }
 
     void ShowLinks()
     {
         guide.Visible = GuideLinks.AnyGuide;
         invite.Visible = GuideLinks.Website.Length > 0;
-        privacyPolicy.Visible = PrivacyPolicyUrl.Length > 0;
+        privacyPolicy.Visible = GuideLinks.PrivacyPolicy.Length > 0;
     }
 
     void ShowQuality()
     {
         for (int i = 0; i < buttons.Length; i++) buttons[i].Selected = i == QualitySettings.Level;
-        qualitySettingName.Text = "In use: " + QualitySettings.Current.Name;
+        slider.SetWithoutNotify(QualitySettings.Level);
+        qualitySettingName.Text = QualitySettings.Current.Name;
     }
 }

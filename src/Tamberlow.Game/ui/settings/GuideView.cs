@@ -43,7 +43,7 @@ public sealed class GuideView : FramedView
     static void Link(Button button, Func<string> address)
     {
         button.Width = Length.Fill;
-        button.Clicked += () => GameUi.Current?.Platform.OpenUrl(address());
+        button.Clicked += () => GuideLinks.Open(address());
     }
 
     static Label Paragraph(string text)

@@ -1,4 +1,5 @@
 using Tamberlow.Engine.Audio;
+using Tamberlow.Engine.Core;
 using Tamberlow.Engine.Scenes;
 using Tamberlow.Engine.Storage;
 
@@ -69,6 +70,26 @@ public sealed class NotificationManagerTests : AppStateTest
         Assert.Single(shown);
         Assert.DoesNotContain(Service.Pending, n => n.Id == (int)BuildingType.Barracks);
         running.CancelBuildingUpgradeNotification((int)BuildingType.Barracks);
+    }
+
+    [Fact]
+    public void Leaving_the_window_and_quitting_push_the_reminders_on_from_that_moment_and_coming_back_changes_nothing()
+    {
+        Start();
+        Dictionary<int, DateTime> From(DateTime t) => new() { [201] = t.AddDays(1), [203] = t.AddDays(3), [207] = t.AddDays(7) };
+        var started = now;
+
+        now = started.AddHours(2.5);
+        AppLifecycle.RaiseFocusChanged(true);
+        Assert.Equal(From(started), Pending());
+        AppLifecycle.RaiseFocusChanged(false);
+        Assert.Equal(From(now), Pending());
+
+        now = now.AddMinutes(30);
+        AppLifecycle.RaiseQuitting();
+        Assert.Equal(From(now), Pending());
+        // What was scheduled at the quit is what the next start finds on the device.
+        Assert.Equal(From(now), new ToastNotificationService(file).Pending.ToDictionary(n => n.Id, n => n.DeliveryTime));
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Tamberlow.Engine.Audio;
+using Tamberlow.Engine.Rendering;
 using Tamberlow.Engine.Scenes;
 using Tamberlow.Engine.Storage;
 
@@ -40,6 +41,39 @@ public sealed class GameSettingViewTests : AppStateTest
         Assert.Equal(-30, audio.Mixer.Music.Decibels);
         view.VolumeButton.Click();
         Assert.Equal(1, Preferences.Store.GetInt(AudioManager.UIVolume));
+    }
+
+    [Fact]
+    public void The_quality_slider_runs_over_five_levels_puts_the_one_under_the_knob_in_use_and_the_choice_is_kept()
+    {
+        int before = QualitySettings.Level;
+        using var kept = new QualityPreference(Preferences.Store);
+        try
+        {
+            QualitySettings.Level = 1;
+            var view = Open();
+            view.Show();
+            Assert.Equal((0f, 4f, 1f), (view.QualitySlider.Min, view.QualitySlider.Max, view.QualitySlider.Value));
+
+            view.QualitySlider.Value = 3.4f;
+            Assert.Equal(3, QualitySettings.Level);
+            Assert.Equal(3, Preferences.Store.GetInt(QualityPreference.Key, -1));
+            Assert.Equal([false, false, false, true, false], view.QualityButtons.Select(b => b.Selected));
+            Assert.Contains("Graphics quality: High", LogLines);
+
+            // A level's button moves the knob with it, and a level changed elsewhere shows at the next showing.
+            view.QualityButtons[0].Click();
+            Assert.Equal((0, 0f), (QualitySettings.Level, view.QualitySlider.Value));
+            view.Hide();
+            QualitySettings.Level = 4;
+            view.Show();
+            Assert.Equal(4f, view.QualitySlider.Value);
+            Assert.Equal(4, new PreferenceStore(Path.Combine(folder, "preferences.json")).GetInt(QualityPreference.Key, -1));
+        }
+        finally
+        {
+            QualitySettings.Level = before;
+        }
     }
 
     [Fact]

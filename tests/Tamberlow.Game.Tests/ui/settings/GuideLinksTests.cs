@@ -1,48 +1,92 @@
 using Tamberlow.Engine.Audio;
+using Tamberlow.Engine.Platform;
 using Tamberlow.Engine.Scenes;
 using Tamberlow.Engine.Storage;
+using Tamberlow.Engine.Widgets;
 
 namespace Tamberlow.Game.Tests;
 
 public sealed class GuideLinksTests : AppStateTest
 {
     readonly string folder = Path.Combine(Path.GetTempPath(), Guid.NewGuid().ToString("N"));
+    readonly HeadlessPlatform platform = new();
 
     public GuideLinksTests()
     {
+        Directory.CreateDirectory(folder);
         Preferences.Store = new PreferenceStore(Path.Combine(folder, "preferences.json"));
         AudioManager.Fallback = new AudioSystem(openDevice: false);
+        GameUi.Attach(new Ui(platform));
     }
 
     public override void Dispose()
     {
-        GuideLinks.Website = GuideLinks.Wiki = GuideLinks.Community = GuideLinks.Social = "";
+        GameUi.Detach(GameUi.Current!);
+        LinkSettings.Forget();
         base.Dispose();
-        if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
+        Directory.Delete(folder, recursive: true);
     }
 
     static T Open<T>() where T : UIViewBase, new() => new GameObject(typeof(T).Name, SceneManager.Persistent).AddComponent<T>();
 
-    [Fact]
-    public void A_link_without_an_address_is_absent_and_so_is_a_page_with_none()
+    /// <summary>Puts a links file with the given body in force, as the game reads it at start.</summary>
+    void UseFile(string json)
     {
+        var path = Path.Combine(folder, "LinkSettings.json");
+        File.WriteAllText(path, json);
+        LinkSettings.Use(LinkSettings.Load(path));
+    }
+
+    [Fact]
+    public void The_shipped_file_reads_without_error_and_leaves_every_link_out()
+    {
+        var shipped = LinkSettings.Load(Path.Combine(Util.AppContentPath, "LinkSettings.json"));
+        Assert.DoesNotContain(LogLines, l => l.Contains("could not be read"));
+        Assert.Equal(["", "", "", "", "", ""], new[] { shipped.PrivacyPolicyUrl, shipped.BugReportUrl, shipped.WebsiteUrl, shipped.WikiUrl, shipped.CommunityUrl, shipped.SocialUrl });
+
         var settings = Open<GameSettingView>();
         settings.Show();
-        Assert.False(settings.GuideButton.Visible);
-        Assert.False(settings.InviteButton.Visible);
+        Assert.Equal((false, false, false), (settings.GuideButton.Visible, settings.InviteButton.Visible, settings.PrivacyPolicyButton.Visible));
+    }
 
-        GuideLinks.Wiki = "https://wiki.example.org/";
-        settings.Hide();
+    [Fact]
+    public void Links_from_the_file_show_their_buttons_and_open_in_the_browser_and_one_that_is_not_a_web_page_is_left_out()
+    {
+        UseFile("""
+            {
+              "PrivacyPolicyUrl": "https://tamberlow.example.org/privacy",
+              "BugReportUrl": "http://bugs.example.org/new",
+              "WebsiteUrl": "https://tamberlow.example.org/",
+              "WikiUrl": "file:///etc/passwd",
+              "CommunityUrl": "javascript:alert(1)",
+              "SocialUrl": ""
+            }
+            """);
+        Assert.Contains(LogLines, l => l.Contains("WikiUrl is not an http or https address"));
+        Assert.Contains(LogLines, l => l.Contains("CommunityUrl is not an http or https address"));
+
+        var settings = Open<GameSettingView>();
+        _ = new GameSettingMediator(settings);
         settings.Show();
-        Assert.True(settings.GuideButton.Visible);
-        Assert.False(settings.InviteButton.Visible);
+        Assert.Equal((true, true, true), (settings.GuideButton.Visible, settings.InviteButton.Visible, settings.PrivacyPolicyButton.Visible));
+        settings.PrivacyPolicyButton.Click();
+
         var guide = Open<GuideView>();
         guide.Show();
-        Assert.Equal((false, true, false, false), (guide.website.Visible, guide.wiki.Visible, guide.Discord.Visible, guide.Twitter.Visible));
+        Assert.Equal((true, false, false, false), (guide.website.Visible, guide.wiki.Visible, guide.Discord.Visible, guide.Twitter.Visible));
+        guide.website.Click();
+        guide.wiki.Click();
 
-        GuideLinks.Website = "https://tamberlow.example.org/";
+        var panel = Open<MainPanelView>();
+        _ = new MainPanelMediator(panel);
+        Assert.True(panel.BugReportButton.Visible);
+        panel.BugReportButton.Click();
+
         var invite = Open<InviteFriendsView>();
         invite.Show();
-        Assert.Equal(GuideLinks.Website, invite.Address);
+        Assert.Equal("https://tamberlow.example.org/", invite.Address);
+
+        // The hidden wiki button opens nothing even when pressed by code.
+        Assert.Equal(["https://tamberlow.example.org/privacy", "https://tamberlow.example.org/", "http://bugs.example.org/new"], platform.OpenedUrls);
     }
 }
