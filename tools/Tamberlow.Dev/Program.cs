@@ -22,5 +22,10 @@ bench.SetAction(_ => BenchRun.Run());
 var benchGame = new Command("bench-game", "The benchmark's figures of the game in a full world, in a process of their own.") { Hidden = true };
 benchGame.SetAction(_ => Tamberlow.Dev.Bench.GameBench.Run(Console.Out));
 
-var root = new RootCommand("Developer commands of Tamberlow.") { script, gallery, bench, benchGame };
+var worldDir = new Argument<string>("DIR") { Description = "The data folder whose realm holds the bench world." };
+var benchWorld = new Command("bench-world", "Makes the benchmark's full world in a new realm, in a process of its own.") { worldDir };
+benchWorld.Hidden = true;
+benchWorld.SetAction(parse => Tamberlow.Dev.Bench.GameBench.MakeWorld(parse.GetValue(worldDir)!));
+
+var root = new RootCommand("Developer commands of Tamberlow.") { script, gallery, bench, benchGame, benchWorld };
 return CommandLine.Run(root, args);

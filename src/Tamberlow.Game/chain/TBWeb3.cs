@@ -90,16 +90,25 @@ public static class TBWeb3
     /// Sends a transaction after the fee check and waits for its receipt. A refusal in the gas estimate is raised as
     /// <see cref="ContractRefusedException"/> carrying the contract's reason; a mined failure or a node error is returned.
     /// </summary>
+    /// <remarks>
+    /// The fee check's reads and the nonce go out together, and the send uses the same estimate, price and nonce, so the
+    /// node is asked each once; the caller's message keeps its own fields.
+    /// </remarks>
     public static async Task<(bool Success, string? Error, TransactionReceipt? Receipt)> TransactionWaitReceipts<TFunction>(IWeb3 web3, ContractType role, TFunction call)
         where TFunction : FunctionMessage, new()
     {
         var handler = web3.Eth.GetContractTransactionHandler<TFunction>();
         string address = GetAddressByName(role);
+        var (gas, gasPrice, nonce) = (call.Gas, call.GasPrice, call.Nonce);
         await sendGate.WaitAsync();
         try
         {
-            if (await isBalanceLessThanFee(address, web3, handler, call))
+            var fee = await ReadFee(address, web3, handler, call);
+            if (fee.BalanceWei <= fee.Wei)
                 await FaucetServerUtility.CheckBalanceAndSendETH(WalletManager.ActiveWallet);
+            call.Gas ??= fee.Estimate;
+            call.GasPrice ??= fee.Price;
+            call.Nonce ??= fee.Nonce;
 
             TransactionReceipt receipt;
             try
@@ -124,6 +133,7 @@ public static class TBWeb3
         }
         finally
         {
+            (call.Gas, call.GasPrice, call.Nonce) = (gas, gasPrice, nonce);
             sendGate.Release();
         }
     }
@@ -132,21 +142,37 @@ public static class TBWeb3
     public static async Task<bool> isBalanceLessThanFee<TFunction>(string address, IWeb3 web3, Nethereum.Contracts.ContractHandlers.IContractTransactionHandler<TFunction> handler, TFunction call)
         where TFunction : FunctionMessage, new()
     {
-        BigInteger estimate;
+        var fee = await ReadFee(address, web3, handler, call);
+        return fee.BalanceWei <= fee.Wei;
+    }
+
+    /// <summary>A send's gas estimate, gas price, the wallet's balance and its next nonce, read at once.</summary>
+    readonly record struct Fee(BigInteger Estimate, BigInteger Price, BigInteger BalanceWei, BigInteger Nonce, BigInteger Wei);
+
+    static async Task<Fee> ReadFee<TFunction>(string address, IWeb3 web3, Nethereum.Contracts.ContractHandlers.IContractTransactionHandler<TFunction> handler, TFunction call)
+        where TFunction : FunctionMessage, new()
+    {
+        var estimate = handler.EstimateGasAsync(address, call);
+        var price = web3.Eth.GasPrice.SendRequestAsync();
+        var balance = WalletManager.GetAccountBalance();
+        var nonce = web3.Eth.Transactions.GetTransactionCount.SendRequestAsync(
+            web3.TransactionManager.Account?.Address ?? WalletManager.ActiveWallet, BlockParameter.CreatePending());
         try
         {
-            estimate = (await handler.EstimateGasAsync(address, call)).Value;
+            await Task.WhenAll(estimate, price, balance, nonce);
         }
-        catch (Exception e) when (ChainErrors.RevertReason(e) is { } reason)
+        catch when (estimate.IsFaulted && ChainErrors.RevertReason(estimate.Exception!.GetBaseException()) is { } reason)
         {
-            throw new ContractRefusedException(reason, e);
+            throw new ContractRefusedException(reason, estimate.Exception.GetBaseException());
         }
-        BigInteger gas = BigInteger.Max(estimate, call.Gas ?? BigInteger.Zero);
-        BigInteger price = (await web3.Eth.GasPrice.SendRequestAsync()).Value;
-        BigInteger fee = gas * price;
-        decimal balance = await WalletManager.GetAccountBalance();
-        BigInteger balanceWei = Nethereum.Web3.Web3.Convert.ToWei(balance);
-        return balanceWei <= fee;
+        catch
+        {
+            // The first failure is raised; the others are observed here, not left to the finalizer.
+            _ = (estimate.Exception, price.Exception, balance.Exception, nonce.Exception);
+            throw;
+        }
+        BigInteger gas = BigInteger.Max(estimate.Result.Value, call.Gas ?? BigInteger.Zero);
+        return new Fee(estimate.Result.Value, price.Result.Value, Nethereum.Web3.Web3.Convert.ToWei(balance.Result), nonce.Result.Value, gas * price.Result.Value);
     }
 
     public static Event<TEvent> GetEventHandler<TEvent>(IWeb3 web3, ContractType role) where TEvent : IEventDTO, new() =>

@@ -25,9 +25,14 @@ public class ChainAccessTests
         var refused = await Assert.ThrowsAsync<ContractRefusedException>(() => TBWeb3.TransactionWaitReceipts(WalletManager.Web3,
             ContractType.TamberCapitalOwnership, new ApproveFunction { To = "0x000000000000000000000000000000000000dEaD", TokenId = 999 }));
         Assert.False(string.IsNullOrWhiteSpace(refused.Reason));
-        var next = await TBWeb3.TransactionWaitReceipts(WalletManager.Web3, ContractType.TamberCapitalOwnership,
-            new SetApprovalForAllFunction { To = "0x000000000000000000000000000000000000dEaD", Approved = true });
+        var message = new SetApprovalForAllFunction { To = "0x000000000000000000000000000000000000dEaD", Approved = true };
+        var next = await TBWeb3.TransactionWaitReceipts(WalletManager.Web3, ContractType.TamberCapitalOwnership, message);
         Assert.True(next.Success, next.Error);
+
+        // The send's own gas, price and nonce stay off the caller's message, so a try-again with it sends afresh.
+        Assert.Equal((null, null, null), (message.Gas, message.GasPrice, message.Nonce));
+        var again = await TBWeb3.TransactionWaitReceipts(WalletManager.Web3, ContractType.TamberCapitalOwnership, message);
+        Assert.True(again.Success, again.Error);
 
         var (ok, approved) = await TBWeb3.QueryDeserializingToObject<IsApprovedForAllFunction, IsApprovedForAllOutputDTO>(WalletManager.Web3,
             ContractType.TamberCapitalOwnership, new IsApprovedForAllFunction { Owner = WalletManager.ActiveWallet, Operator = "0x000000000000000000000000000000000000dEaD" });

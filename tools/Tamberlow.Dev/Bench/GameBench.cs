@@ -48,16 +48,45 @@ public static class GameBench
     public static int Run(TextWriter output)
     {
         string dir = Directory.CreateTempSubdirectory("tamberlow-bench-world-").FullName;
-        var started = Stopwatch.GetTimestamp();
-        var realm = RealmHost.StartAsync(new RealmHostOptions
+        try
         {
-            DataDirectory = dir,
-            SeedPassphrase = WalletManager.SeedPassphrase,
-            AnnouncedVersion = AppSettings.Version,
-            NewRealm = true,
-            BenchWorld = true,
-        }).GetAwaiter().GetResult();
+            // The world is made in a process of its own: its making is no part of the game's memory.
+            if (BenchRun.RunSelf("bench-world", dir) != 0)
+            {
+                Console.Error.WriteLine("The bench world could not be made.");
+                return 1;
+            }
+            return Run(output, dir);
+        }
+        finally
+        {
+            Directory.Delete(dir, recursive: true);
+        }
+    }
+
+    /// <summary>Makes the bench world in a new realm in <paramref name="dir"/> and stops it, checkpointed for the next start.</summary>
+    public static int MakeWorld(string dir)
+    {
+        var started = Stopwatch.GetTimestamp();
+        var realm = RealmHost.StartAsync(Options(dir, newRealm: true)).GetAwaiter().GetResult();
+        realm.StopAsync().GetAwaiter().GetResult();
         Console.Error.WriteLine($"The bench world stood after {Stopwatch.GetElapsedTime(started).TotalSeconds:0} s.");
+        return 0;
+    }
+
+    static RealmHostOptions Options(string dir, bool newRealm) => new()
+    {
+        DataDirectory = dir,
+        SeedPassphrase = WalletManager.SeedPassphrase,
+        AnnouncedVersion = AppSettings.Version,
+        NewRealm = newRealm,
+        BenchWorld = newRealm,
+    };
+
+    /// <summary>The game on the world that <see cref="MakeWorld"/> left in <paramref name="dir"/>, its realm hosted in this process as in play.</summary>
+    static int Run(TextWriter output, string dir)
+    {
+        var realm = RealmHost.StartAsync(Options(dir, newRealm: false)).GetAwaiter().GetResult();
         try
         {
             RealmSettings.Load(realm.RealmFilePath);
@@ -89,7 +118,6 @@ public static class GameBench
         {
             WalletManager.RpcHandler = null;
             realm.StopAsync().GetAwaiter().GetResult();
-            Directory.Delete(dir, recursive: true);
         }
     }
 

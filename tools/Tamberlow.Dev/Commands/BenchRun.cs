@@ -29,14 +29,17 @@ public static class BenchRun
     /// The game's figures in a full world run in a process of their own, so that its peak memory is the game's alone;
     /// its lines follow these.
     /// </summary>
-    static int RunGameBench()
+    static int RunGameBench() => RunSelf("bench-game");
+
+    /// <summary>Runs this program again with the given arguments and answers its exit code.</summary>
+    public static int RunSelf(params string[] arguments)
     {
         string self = Environment.ProcessPath ?? throw new InvalidOperationException("The program's own path is not known.");
         var start = new ProcessStartInfo(self) { UseShellExecute = false };
         // Run as "dotnet tamberlow-dev.dll", the child needs the same first argument.
         if (Path.GetFileNameWithoutExtension(self) == "dotnet") start.ArgumentList.Add(Environment.GetCommandLineArgs()[0]);
-        start.ArgumentList.Add("bench-game");
-        using var child = Process.Start(start) ?? throw new InvalidOperationException("The game's bench did not start.");
+        foreach (string argument in arguments) start.ArgumentList.Add(argument);
+        using var child = Process.Start(start) ?? throw new InvalidOperationException($"The program did not start again for {arguments[0]}.");
         child.WaitForExit();
         return child.ExitCode;
     }

@@ -4,7 +4,7 @@ namespace Tamberlow;
 
 /// <summary>
 /// What one sync pass has seen on each tile, and the map's notices: a tile whose content changes is written to the
-/// dynamic tile table and announced; every settlement read announces its name.
+/// dynamic tile table and announced; a settlement whose record is new announces its name.
 /// </summary>
 public sealed class SettlementTiles(TileDynamicTypeDataTableProxy dynamicTypes)
 {

@@ -155,14 +155,23 @@ public sealed class SyncCitiesTownsDataCommand : SimpleCommand
         if (capitals == null) return;
         AnalyticsManager.MarkEndTime("GetCitiesOfWorld", report: false);
         var levels = await Reads.GetLevelOfAllBuildingsOfAllCapitals(MyCitiesDataProxy.WorldID);
-        if (levels != null) world.ApplyCapitals(capitals, levels);
+        if (levels == null) return;
+        // The comparison with the last read runs off the main thread; the main thread stores only what changed.
+        var changes = await Task.Run(() => world.CompareCapitals(capitals, levels));
+        world.ApplyCapitals(changes);
     }
 
     async Task SyncAllTowns()
     {
         var towns = await Reads.GetTownsOfWorld(MyCitiesDataProxy.WorldID);
-        if (towns != null) world.ApplyTowns(towns, ownEmpire.MyTowns);
-        else world.KeepTowns();
+        if (towns == null)
+        {
+            world.KeepTowns();
+            return;
+        }
+        var own = ownEmpire.MyTowns.Keys.ToHashSet();
+        var changes = await Task.Run(() => world.CompareTowns(towns, own));
+        world.ApplyTowns(changes, ownEmpire.MyTowns);
     }
 
     async Task SyncAllBrunTiles() => world.ApplyRuins(await Reads.GetBurnEvents(), TimeHelper.GetCurrentUnixTimeSeconds());

@@ -30,48 +30,90 @@ public sealed class WorldSync(SettlementTiles tiles, TileDynamicTypeDataTablePro
         }
     }
 
-    public void ApplyCapitals(Capitals.GetCapitalsOfWorldOutputDTO capitals, IReadOnlyList<BigInteger> packedLevels)
+    /// <summary>The last applied capitals and towns, against which each read is compared.</summary>
+    public WorldRecords Records { get; } = new();
+
+    /// <summary>Compares and applies a capitals read at once (the pass compares off the main thread first).</summary>
+    public void ApplyCapitals(Capitals.GetCapitalsOfWorldOutputDTO capitals, IReadOnlyList<BigInteger> packedLevels) =>
+        ApplyCapitals(CompareCapitals(capitals, packedLevels));
+
+    public CapitalChanges CompareCapitals(Capitals.GetCapitalsOfWorldOutputDTO capitals, IReadOnlyList<BigInteger> packedLevels) =>
+        Records.CompareCapitals(capitals, packedLevels, MyCitiesDataProxy.WorldID, MyCitiesDataProxy.CapitalCityID);
+
+    /// <summary>
+    /// Every capital of the read marks its tile; only a capital whose values changed, or whose record the table no longer
+    /// holds, is stored and renamed on the map.
+    /// </summary>
+    public void ApplyCapitals(CapitalChanges changes)
     {
-        table.SetBuildingLevels(packedLevels);
+        var capitals = changes.Read;
+        table.buildingLevels = changes.Levels;
         TB_Facade.SendNtf("CHECK_EQUIPPED_NFT_OF_ALL_EMPIRES");
         table.cityDataIds = capitals.CapitalsOfWorld;
         table.tileIDs = capitals.TileIDs;
         table.cityNames = capitals.CapitalNames;
         table.isGenesises = capitals.IsGenesis;
         Array.Clear(tiles.PassMarks);
-        int worldId = MyCitiesDataProxy.WorldID;
-        for (int i = 0; i < capitals.CapitalsOfWorld.Count; i++)
+        foreach (var (tile, id, record, changed) in changes.Entries)
         {
-            int tile = (int)capitals.TileIDs[i];
-            CityData? capital = capitals.CapitalsOfWorld[i] == MyCitiesDataProxy.CapitalCityID ? myCities.GetCapitalData() : null;
+            var capital = record;
             if (capital == null)
             {
-                capital = new CityData(worldId, (int)capitals.CapitalsOfWorld[i], tile, CityNameUtility.ToString(capitals.CapitalNames[i]), capitals.IsGenesis[i]);
-                if (i < table.buildingLevels.Count) capital.SetBuildingLevel(table.buildingLevels[i]);
+                // The own capital: the own-empire step's full record, or one of the read until that step has one.
+                capital = myCities.GetCapitalData() ?? NewCapital(changes, tile, id);
+                table.SetCityData(tile, capital);
+                SettlementTiles.RefreshCityName(capital);
             }
-            table.SetCityData(tile, capital);
+            else if (changed || !ReferenceEquals(table.GetCityData(tile), capital))
+            {
+                table.SetCityData(tile, capital);
+                SettlementTiles.RefreshCityName(capital);
+            }
             tiles.Mark(tile, TileDetailTypeDynamic.Capital);
-            SettlementTiles.RefreshCityName(capital);
         }
+        Records.Commit(changes);
         TB_Facade.SendNtf("SYNC_ALL_CITIES_INITED");
     }
 
-    /// <summary>The world's towns; the own ones keep the full records the own-empire step read.</summary>
-    public void ApplyTowns(Towns.GetTownsOfWorldOutputDTO world, IReadOnlyDictionary<BigInteger, TownData> myTowns)
+    static CityData NewCapital(CapitalChanges changes, int tile, BigInteger id)
     {
-        var byTile = new Dictionary<BigInteger, TownData>();
-        for (int i = 0; i < world.TownIds.Count; i++)
+        var read = changes.Read;
+        int i = read.TileIDs.IndexOf(tile);
+        var capital = new CityData(MyCitiesDataProxy.WorldID, (int)id, tile, CityNameUtility.ToString(read.CapitalNames[i]), read.IsGenesis[i]);
+        if (i < changes.Levels.Count) capital.SetBuildingLevel(changes.Levels[i]);
+        return capital;
+    }
+
+    /// <summary>Compares and applies a towns read at once (the pass compares off the main thread first).</summary>
+    public void ApplyTowns(Towns.GetTownsOfWorldOutputDTO world, IReadOnlyDictionary<BigInteger, TownData> myTowns) =>
+        ApplyTowns(CompareTowns(world, myTowns.Keys.ToHashSet()), myTowns);
+
+    /// <param name="ownTownIds">The own towns' ids, taken on the main thread before the comparison.</param>
+    public TownChanges CompareTowns(Towns.GetTownsOfWorldOutputDTO world, IReadOnlySet<BigInteger> ownTownIds) =>
+        Records.CompareTowns(world, ownTownIds, MyCitiesDataProxy.WorldID);
+
+    /// <summary>
+    /// The world's towns; the own ones keep the full records the own-empire step read (and named). Every town marks its
+    /// tile; only a town whose values changed is renamed on the map.
+    /// </summary>
+    public void ApplyTowns(TownChanges changes, IReadOnlyDictionary<BigInteger, TownData> myTowns)
+    {
+        var byTile = changes.ByTile;
+        foreach (var (tile, id, record, changed) in changes.Entries)
         {
-            if (!myTowns.TryGetValue(world.TownIds[i], out var town))
+            if (record == null)
             {
-                town = new TownData(MyCitiesDataProxy.WorldID, (int)world.TownIds[i], (int)world.TileIDs[i], CityNameUtility.ToString(world.Names[i]), (int)world.EmpireIds[i]);
-                town.SetBuildingLevel(ContractUtility.DecodeUint256ToArray(world.BuildingLevels[i], 2, CityData.BuildingLevelCount));
+                // An own town that the own-empire step no longer holds was compared as the player's: it waits for the next read.
+                if (!myTowns.TryGetValue(id, out var own)) continue;
+                byTile[own.TileID] = own;
+                tiles.Mark(own.TileID, TileDetailTypeDynamic.Town);
+                continue;
             }
-            byTile[town.TileID] = town;
-            tiles.Mark(town.TileID, TileDetailTypeDynamic.Town);
-            SettlementTiles.RefreshCityName(town);
+            tiles.Mark(tile, TileDetailTypeDynamic.Town);
+            if (changed) SettlementTiles.RefreshCityName(record);
         }
         towns.SetData(byTile);
+        Records.Commit(changes);
         TB_Facade.SendNtf("SYNC_ALL_TOWNS_INITED");
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Helper = TB.Contracts.TamberNFTHelper.ContractDefinition;
 
 namespace Tamberlow;
 
@@ -20,37 +21,46 @@ public sealed class CheckEquippedNFTsOfAllEmpiresCommand : SimpleCommand
 
     public override void Execute(INotification notification) => Running = Run();
 
+    /// <remarks>The world's maps are built off the main thread; the main thread only puts each in the table.</remarks>
     async Task Run()
     {
         var table = TB_Facade.GetProxy<CityDataTableProxy>();
         var (okArch, architectures) = await NFTUtility.GetEquippedArchitecturesOfAllEmpires();
-        if (okArch && architectures != null) table?.SetArchitectureDatas(architectures.EmpireIds, architectures.Cultures, architectures.Colours);
+        if (okArch && architectures != null)
+        {
+            var map = await Task.Run(() => CityDataTableProxy.ArchitectureDatas(architectures.EmpireIds, architectures.Cultures, architectures.Colours));
+            table?.SetArchitectureDatas(map);
+        }
 
         var (okCrests, crests) = await NFTUtility.GetEquippedCrestsOfAllEmpire();
-        if (okCrests && crests != null)
-        {
-            var map = new Dictionary<BigInteger, CrestTypeData>();
-            for (int i = 0; i < crests.EmpireIds.Count; i++)
-                map[crests.EmpireIds[i]] = new CrestTypeData
-                {
-                    CrestFigureType = (CrestPatternType)crests.Foreground[i],
-                    CrestShapeType = (CrestShapeType)crests.Background[i],
-                    FigurePaint = (Colors)crests.ForegroundColour[i],
-                    ShapePaint = (Colors)crests.BackgroundColour[i],
-                };
-            table?.SetCrestDatas(map);
-        }
+        if (okCrests && crests != null) table?.SetCrestDatas(await Task.Run(() => CrestMap(crests)));
 
         var (okBorders, borders) = await NFTUtility.GetEquippedBordersOfAllEmpires();
-        if (okBorders && borders != null)
-        {
-            var map = new Dictionary<int, BorderTypeData>();
-            for (int i = 0; i < borders.EmpireIds.Count; i++)
-                map[(int)borders.EmpireIds[i]] = borders.BorderType[i] == 0
-                    ? new BorderTypeData { Outlayer = Colors.BorderDefault, InnerLayer = Colors.BorderDefault, BorderType = BorderType.INVALID_BORDERTYPE }
-                    : new BorderTypeData { BorderType = (BorderType)borders.BorderType[i], InnerLayer = (Colors)borders.InnerColour[i], Outlayer = (Colors)borders.OuterColour[i] };
-            table?.SetBorderDatas(map);
-        }
+        if (okBorders && borders != null) table?.SetBorderDatas(await Task.Run(() => BorderMap(borders)));
         SendNotification(Callback);
+    }
+
+    static Dictionary<BigInteger, CrestTypeData> CrestMap(Helper.GetEquippedCrestsInfoOfAllOutputDTO crests)
+    {
+        var map = new Dictionary<BigInteger, CrestTypeData>();
+        for (int i = 0; i < crests.EmpireIds.Count; i++)
+            map[crests.EmpireIds[i]] = new CrestTypeData
+            {
+                CrestFigureType = (CrestPatternType)crests.Foreground[i],
+                CrestShapeType = (CrestShapeType)crests.Background[i],
+                FigurePaint = (Colors)crests.ForegroundColour[i],
+                ShapePaint = (Colors)crests.BackgroundColour[i],
+            };
+        return map;
+    }
+
+    static Dictionary<int, BorderTypeData> BorderMap(Helper.GetEquippedBordersInfoOfAllOutputDTO borders)
+    {
+        var map = new Dictionary<int, BorderTypeData>();
+        for (int i = 0; i < borders.EmpireIds.Count; i++)
+            map[(int)borders.EmpireIds[i]] = borders.BorderType[i] == 0
+                ? new BorderTypeData { Outlayer = Colors.BorderDefault, InnerLayer = Colors.BorderDefault, BorderType = BorderType.INVALID_BORDERTYPE }
+                : new BorderTypeData { BorderType = (BorderType)borders.BorderType[i], InnerLayer = (Colors)borders.InnerColour[i], Outlayer = (Colors)borders.OuterColour[i] };
+        return map;
     }
 }

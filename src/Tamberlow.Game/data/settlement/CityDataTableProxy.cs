@@ -88,14 +88,23 @@ public class CityDataTableProxy : Proxy
 
     public void SetBorderDatas(Dictionary<int, BorderTypeData> borders) => BorderTypeDatasAllEmpires = borders;
 
-    /// <summary>
-    /// Rebuilds every empire's architecture from the chain's parallel lists: per empire, nine two-digit culture groups
-    /// and nine colour groups, group k for the k-th kind. An empire named twice keeps its last entry.
-    /// </summary>
+    /// <summary>Rebuilds every empire's architecture from the chain's parallel lists (see <see cref="ArchitectureDatas"/>).</summary>
     public void SetArchitectureDatas(IReadOnlyList<BigInteger> empireIds, IReadOnlyList<BigInteger> cultures, IReadOnlyList<BigInteger> colours)
     {
         const string Mark = "CityDataTableProxy.SetArchitectureDatas";
         AnalyticsTrigger.MarkStartTime(Mark);
+        ArchitectureDatasAllEmpires = ArchitectureDatas(empireIds, cultures, colours);
+        AnalyticsTrigger.MarkEndTime(Mark);
+    }
+
+    /// <summary>
+    /// Every empire's architecture from the chain's parallel lists: per empire, nine two-digit culture groups and nine
+    /// colour groups, group k for the k-th kind. An empire named twice keeps its last entry. Pure, so it may run off the
+    /// main thread.
+    /// </summary>
+    public static Dictionary<int, Dictionary<ArchitectureType, ArchitectureTypeData>> ArchitectureDatas(
+        IReadOnlyList<BigInteger> empireIds, IReadOnlyList<BigInteger> cultures, IReadOnlyList<BigInteger> colours)
+    {
         var all = new Dictionary<int, Dictionary<ArchitectureType, ArchitectureTypeData>>();
         for (var i = 0; i < empireIds.Count; i++)
         {
@@ -111,8 +120,7 @@ public class CityDataTableProxy : Proxy
                 };
             all[(int)empireIds[i]] = kinds;
         }
-        ArchitectureDatasAllEmpires = all;
-        AnalyticsTrigger.MarkEndTime(Mark);
+        return all;
     }
 
     public void SetArchitectureDatas(Dictionary<int, Dictionary<ArchitectureType, ArchitectureTypeData>> architectures) =>

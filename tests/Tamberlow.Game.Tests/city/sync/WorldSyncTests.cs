@@ -12,6 +12,7 @@ public sealed class WorldSyncTests : AppStateTest
     readonly TileDynamicTypeDataTableProxy dynamicTypes = new();
     readonly TileConstTypeDataTableProxy constTypes = new();
     readonly TownDataProxy towns = new();
+    readonly CityDataTableProxy table = new();
     readonly SettlementTiles tiles;
     readonly WorldSync world;
 
@@ -23,7 +24,7 @@ public sealed class WorldSyncTests : AppStateTest
         tiles = new SettlementTiles(dynamicTypes);
         var myCities = new MyCitiesDataProxy();
         myCities.SetCapitalIDs(1, 7, 100, "Capital");
-        world = new WorldSync(tiles, dynamicTypes, constTypes, new CityDataTableProxy(), towns, myCities);
+        world = new WorldSync(tiles, dynamicTypes, constTypes, table, towns, myCities);
     }
 
     public override void Dispose()
@@ -93,5 +94,70 @@ public sealed class WorldSyncTests : AppStateTest
         world.CheckTiles();
         Assert.Equal(TileDetailTypeDynamic.Town, dynamicTypes.GetTileType(20));
         Assert.NotNull(towns.GetTownDataByTileID(20));
+    }
+
+    static Capitals.GetCapitalsOfWorldOutputDTO CapitalsRead(params (int Id, int Tile, string Name)[] capitals) => new()
+    {
+        CapitalsOfWorld = [.. capitals.Select(c => new BigInteger(c.Id))],
+        TileIDs = [.. capitals.Select(c => new BigInteger(c.Tile))],
+        IsGenesis = [.. capitals.Select(_ => false)],
+        CapitalNames = [.. capitals.Select(c => ScriptedSyncReads.Name(c.Name))],
+    };
+
+    static Towns.GetTownsOfWorldOutputDTO TownsRead(params (int Id, int Tile, string Name, int Levels)[] list) => new()
+    {
+        TownIds = [.. list.Select(t => new BigInteger(t.Id))],
+        TileIDs = [.. list.Select(t => new BigInteger(t.Tile))],
+        EmpireIds = [.. list.Select(_ => new BigInteger(9))],
+        Names = [.. list.Select(t => ScriptedSyncReads.Name(t.Name))],
+        BuildingLevels = [.. list.Select(t => new BigInteger(t.Levels))],
+    };
+
+    [Fact]
+    public void A_quiet_pass_changes_nothing_and_a_changed_settlement_is_applied_exactly_once()
+    {
+        var shown = new List<string>();
+        TB_Facade.GetInstance()!.RegisterMediator(new ProbeMediator("WorldSyncNames", "REFRESH_CITY_NAME", "REFLASH_DYNAMIC_TILE_TYPE")
+        {
+            OnHandle = n => shown.Add(n.Body is CityData city ? city.CityName ?? "" : $"{n.Body}"),
+        });
+        // Each pass reads anew: fresh arrays of the same values.
+        void Pass(string capitalName, int townLevels)
+        {
+            world.CheckTiles();
+            world.ApplyCapitals(CapitalsRead((8, 10, "Alba"), (9, 11, capitalName)), [1, 2]);
+            world.ApplyTowns(TownsRead((3, 20, "Tarn", 0), (4, 21, "Vell", townLevels)), new Dictionary<BigInteger, TownData>());
+        }
+
+        Pass("Brin", 0);
+        Assert.Equal(8, shown.Count);
+        var alba = table.GetCityData(10);
+        var tarn = towns.GetTownDataByTileID(20);
+        shown.Clear();
+        Pass("Brin", 0);
+        Assert.Empty(shown);
+        Assert.Same(alba, table.GetCityData(10));
+        Assert.Same(tarn, towns.GetTownDataByTileID(20));
+
+        Pass("Brinmoor", 5);
+        Assert.Equal(["Brinmoor", "Vell"], shown);
+        Assert.Equal("Brinmoor", table.GetCityData(11)!.CityName);
+        Assert.Equal(5, towns.GetTownDataByTileID(21)!.BuildingsLv[0]);
+        Assert.Same(alba, table.GetCityData(10));
+        Assert.Equal([1, 2], table.buildingLevels.Select(levels => levels[0]));
+        shown.Clear();
+        Pass("Brinmoor", 5);
+        Assert.Empty(shown);
+
+        // A record that the table lost is stored again, though the chain did not change it; a town gone from the read leaves.
+        table.ClearCityDatas();
+        world.CheckTiles();
+        world.ApplyCapitals(CapitalsRead((8, 10, "Alba"), (9, 11, "Brinmoor")), [1, 2]);
+        world.ApplyTowns(TownsRead((4, 21, "Vell", 5)), new Dictionary<BigInteger, TownData>());
+        Assert.Equal(["Alba", "Brinmoor"], shown);
+        Assert.Same(alba, table.GetCityData(10));
+        Assert.Null(towns.GetTownDataByTileID(20));
+        world.CheckTiles();
+        Assert.Equal(TileDetailTypeDynamic.Hill, dynamicTypes.GetTileType(20));
     }
 }
