@@ -108,6 +108,10 @@ public sealed class ScriptRunner(IScriptDriver driver, string outDir, TextWriter
                 await driver.SetRealm(r.Running);
                 await driver.NextFrame();
                 break;
+            case GrantCommand g:
+                await driver.Grant(g);
+                await driver.NextFrame();
+                break;
             case WindowCommand w:
                 driver.Resize(w.Width, w.Height);
                 await driver.NextFrame();

@@ -28,6 +28,9 @@ public sealed class WorldRecords
     Dictionary<int, Capital> capitals = [];
     Dictionary<BigInteger, Town> towns = [];
 
+    /// <summary>Forgets the last applied world, so the next read is applied whole (the capital left its world).</summary>
+    public void Clear() => (capitals, towns) = ([], []);
+
     /// <summary>
     /// The capitals read against the last applied one; the own capital is left to the caller, which holds its full record.
     /// </summary>
