@@ -64,8 +64,9 @@ internal static class WarRealmGrants
         {
             int tile = ring.Dequeue();
             if (tile != from && await TownSiteCheck.Refusal(world, tile) == "") return tile;
+            // A pentagon has five neighbours; its sixth place holds -1.
             foreach (var next in Planet.Grid.TileLayout.Neighbors(tile))
-                if (seen.Add(next)) ring.Enqueue(next);
+                if (next >= 0 && seen.Add(next)) ring.Enqueue(next);
         }
         throw new InvalidOperationException("No tile takes a town.");
     }
