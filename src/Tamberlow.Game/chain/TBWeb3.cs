@@ -9,6 +9,10 @@ using Tamberlow.Engine.Core;
 namespace Tamberlow;
 
 /// <summary>The one path between the game and its contracts: address lookup, reads, fee-checked sends and event logs.</summary>
+/// <remarks>
+/// A read is encoded, sent and decoded off the caller's thread (a world's answer takes milliseconds to decode), so the
+/// main thread only takes up the finished record.
+/// </remarks>
 public static class TBWeb3
 {
     public const string FailedStatusText = "Blockchain Transaction Failed!";
@@ -45,7 +49,7 @@ public static class TBWeb3
         string address = GetAddressByName(role);
         try
         {
-            return (true, await handler.QueryAsync<TResult>(address, call));
+            return (true, await Task.Run(() => handler.QueryAsync<TResult>(address, call)));
         }
         catch (Exception e)
         {
@@ -63,7 +67,7 @@ public static class TBWeb3
         string address = GetAddressByName(role);
         try
         {
-            return (true, await handler.QueryDeserializingToObjectAsync<TOutput>(call, address));
+            return (true, await Task.Run(() => handler.QueryDeserializingToObjectAsync<TOutput>(call, address)));
         }
         catch (Exception e)
         {

@@ -1,6 +1,9 @@
 namespace Tamberlow.Dev.Bench;
 
-/// <summary>Passes the chain client's requests on and, while recording, keeps each request's body in order.</summary>
+/// <summary>
+/// Passes the chain client's requests on and, while recording, keeps each request's body in order; off the caller's
+/// thread, so that recording adds nothing to the game's main thread.
+/// </summary>
 public sealed class RpcRecorder() : DelegatingHandler(new HttpClientHandler())
 {
     readonly List<string> bodies = [];
@@ -28,12 +31,12 @@ public sealed class RpcRecorder() : DelegatingHandler(new HttpClientHandler())
     {
         if (request.Content != null)
         {
-            string body = await request.Content.ReadAsStringAsync(cancellationToken);
+            string body = await request.Content.ReadAsStringAsync(cancellationToken).ConfigureAwait(false);
             lock (bodies)
             {
                 if (recording) bodies.Add(body);
             }
         }
-        return await base.SendAsync(request, cancellationToken);
+        return await base.SendAsync(request, cancellationToken).ConfigureAwait(false);
     }
 }

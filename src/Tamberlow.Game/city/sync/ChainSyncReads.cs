@@ -50,7 +50,8 @@ public sealed class ChainSyncReads : ISyncReads
     public async Task<List<Towns.BurnEventDTO>> GetBurnEvents()
     {
         var events = TBWeb3.GetEventHandler<Towns.BurnEventDTO>(WalletManager.Web3, ContractType.TamberTownOwnership);
-        var logs = await events.GetAllChangesAsync(events.CreateFilterInput());
+        // Every world's razed towns: decoded off the main thread, as the other reads are.
+        var logs = await Task.Run(() => events.GetAllChangesAsync(events.CreateFilterInput()));
         return [.. logs.Select(l => l.Event)];
     }
 

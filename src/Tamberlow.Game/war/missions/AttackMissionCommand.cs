@@ -2,9 +2,19 @@ using Nethereum.RPC.Eth.DTOs;
 
 namespace Tamberlow;
 
-/// <summary>A mission that fights with an arrived attack and answers with the battle that its own transaction recorded.</summary>
-public abstract class AttackMissionCommand : MovementOrderCommand
+/// <summary>
+/// A mission that fights with an arrived attack and answers with the battle that its own transaction recorded. Its texts,
+/// mark and answer are named after the mission, as in "Raze mission finished!" and "RAZE_CALLBACK".
+/// </summary>
+public abstract class AttackMissionCommand(string mission) : MovementOrderCommand
 {
+    readonly string upper = mission.ToUpperInvariant();
+
+    protected override string WaitingText => $"Preparing for {mission} mission...";
+    protected override string? Mark => "BARRACKS_ATTACK_RESOLVE_" + upper;
+    protected override string SuccessText => $"{mission} mission finished!";
+    protected override string ExceptionText => $"{mission} mission fails.\nPlease check your network connection.";
+
     protected override bool HasResult => true;
 
     protected override async Task<BattleData?> ReadResult(ResolveInfo body, TransactionReceipt receipt)
@@ -20,7 +30,7 @@ public abstract class AttackMissionCommand : MovementOrderCommand
         AfterAnswer(body, battle);
     }
 
-    protected abstract string AnswerName { get; }
+    protected string AnswerName => upper + "_CALLBACK";
 
     protected virtual void AfterAnswer(ResolveInfo body, BattleData? battle) { }
 }

@@ -4,16 +4,12 @@ using Missions = TB.Contracts.TamberMissions.ContractDefinition;
 namespace Tamberlow;
 
 /// <summary>Takes an enemy town with an arrived attack that carries a Settler; an empire with six towns is refused at once.</summary>
-public sealed class ConquerCommand : AttackMissionCommand
+public sealed class ConquerCommand() : AttackMissionCommand("Conquer")
 {
     public const string Name = "CONQUER";
     public const int TownLimit = 6;
 
-    protected override string WaitingText => "Preparing for Conquer mission...";
-    protected override string? Mark => "BARRACKS_ATTACK_RESOLVE_CONQUER";
-    protected override string SuccessText => "Conquer mission finished!";
     protected override string ExceptionText => "Conquer mission failed!" + "\n\nPlease check your network connection.";
-    protected override string AnswerName => "CONQUER_CALLBACK";
 
     protected override string? Refusal(ResolveInfo body) =>
         (TB_Facade.GetProxy<MyCitiesDataProxy>()?.GetTownCount() ?? 0) > TownLimit - 1 ? "Conquer mission failed!" + "\n\nYou can only have 6 Towns." : null;

@@ -4,15 +4,9 @@ using Missions = TB.Contracts.TamberMissions.ContractDefinition;
 namespace Tamberlow;
 
 /// <summary>Burns an enemy town with an arrived army that carries a Siege unit; the razed town's upgrade data goes with it.</summary>
-public sealed class RazeCommand : AttackMissionCommand
+public sealed class RazeCommand() : AttackMissionCommand("Raze")
 {
     public const string Name = "RAZE";
-
-    protected override string WaitingText => "Preparing for Raze mission...";
-    protected override string? Mark => "BARRACKS_ATTACK_RESOLVE_RAZE";
-    protected override string SuccessText => "Raze mission finished!";
-    protected override string ExceptionText => "Raze mission fails.\nPlease check your network connection.";
-    protected override string AnswerName => "RAZE_CALLBACK";
 
     protected override Task<(bool Success, string? Error, TransactionReceipt? Receipt)> Send(ResolveInfo body) =>
         Transact(ContractType.TamberMissions, new Missions.RazeFunction { MovementId = body.index });

@@ -1,22 +1,17 @@
+using System.Numerics;
+
 namespace Tamberlow;
 
 /// <summary>The capital's market's next level, whatever the body: cost, duration, and the cargo and caravans it adds.</summary>
-public sealed class CheckMarketUpgradeCommand : UpgradeInfoCheckCommand
+public sealed class CheckMarketUpgradeCommand() : NextLevelInfoCommand<MarketUpgradeInfo>(BuildingType.Market)
 {
     public const string Name = "CHECK_MARKET_UPGRADE_DATA";
 
-    protected override async Task<object> Gather(object body)
+    protected override BuildingLocation Where(object body) => new() { EmpireID = MyCitiesDataProxy.CapitalCityID, TownID = 0 };
+
+    protected override async Task<MarketUpgradeInfo> Gains(BigInteger level)
     {
-        var capital = new BuildingLocation { EmpireID = MyCitiesDataProxy.CapitalCityID, TownID = 0 };
-        var (_, level) = await PreviewLevel(capital, BuildingType.Market);
         var cargo = await Gain(BuildingInfoReads.MarketCargoLimit, level);
-        var caravans = await Gain(BuildingInfoReads.MarketCaravans, level);
-        return new MarketUpgradeInfo
-        {
-            CargoLimit = cargo,
-            maxCaravan = caravans,
-            cost = await BuildingInfoReads.Cost(capital.EmpireID, BuildingType.Market, level),
-            time = await BuildingInfoReads.Time(capital.EmpireID, BuildingType.Market, level),
-        };
+        return new() { CargoLimit = cargo, maxCaravan = await Gain(BuildingInfoReads.MarketCaravans, level) };
     }
 }

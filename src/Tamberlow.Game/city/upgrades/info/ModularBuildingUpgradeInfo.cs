@@ -6,11 +6,9 @@ namespace Tamberlow;
 /// A modular building's preview: cost and duration of the level after the queued ones, and its effect values. For the
 /// panel they are what it gives today, for the popup what the next level adds.
 /// </summary>
-public class ModularBuildingUpgradeInfo
+public class ModularBuildingUpgradeInfo : UpgradeCostInfo
 {
     public BuildingType Type { get; set; }
-    public List<BigInteger> cost { get; set; } = [];
-    public BigInteger time { get; set; }
     public BigInteger productionSpeed { get; set; }
     public BigInteger productionYield { get; set; }
     public BigInteger extraGold { get; set; }
