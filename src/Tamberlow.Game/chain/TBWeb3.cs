@@ -2,6 +2,7 @@ using System.Numerics;
 using Nethereum.ABI.FunctionEncoding;
 using Nethereum.ABI.FunctionEncoding.Attributes;
 using Nethereum.Contracts;
+using Nethereum.Hex.HexConvertors.Extensions;
 using Nethereum.RPC.Eth.DTOs;
 using Nethereum.Web3;
 using Tamberlow.Engine.Core;
@@ -89,43 +90,90 @@ public static class TBWeb3
     /// <summary>
     /// Sends a transaction after the fee check and waits for its receipt. A refusal in the gas estimate is raised as
     /// <see cref="ContractRefusedException"/> carrying the contract's reason; a mined failure or a node error is returned.
+    /// A send that broke off on the way leaves its order in doubt: the same order sent next (the error's try-again) first
+    /// looks for it on the chain and, if it is not there, sends the very same signed bytes, so it never stands twice.
     /// </summary>
     public static async Task<(bool Success, string? Error, TransactionReceipt? Receipt)> TransactionWaitReceipts<TFunction>(IWeb3 web3, ContractType role, TFunction call)
         where TFunction : FunctionMessage, new()
     {
         var handler = web3.Eth.GetContractTransactionHandler<TFunction>();
         string address = GetAddressByName(role);
+        string from = web3.TransactionManager.Account.Address;
+        string data = call.GetCallData().ToHex(true);
         await sendGate.WaitAsync();
         try
         {
+            var doubt = InDoubt;
+            InDoubt = null;
+            if (doubt != null && doubt.IsSameOrder(from, address, data, DateTime.UtcNow))
+                return await Settle(web3, doubt);
+
             if (await isBalanceLessThanFee(address, web3, handler, call))
                 await FaucetServerUtility.CheckBalanceAndSendETH(WalletManager.ActiveWallet);
 
-            TransactionReceipt receipt;
-            try
-            {
-                using var timeout = new CancellationTokenSource(ReceiptTimeout);
-                receipt = await handler.SendRequestAndWaitForReceiptAsync(address, call, timeout.Token);
-            }
-            catch (Exception e) when (ChainErrors.NodeError(e) is { } error)
-            {
-                await ResetNonce(web3);
-                return (false, error.Message, null);
-            }
-            catch
-            {
-                await ResetNonce(web3);
-                throw;
-            }
-
-            if (receipt.Failed()) return (false, FailedStatusText, receipt);
-            Log.Line("BlockNumber: " + receipt.BlockNumber.Value);
-            return (true, null, receipt);
+            string signed = await handler.SignTransactionAsync(address, call);
+            string hash = "0x" + Nethereum.Util.Sha3Keccack.Current.CalculateHashFromHex(signed);
+            return await SendSigned(web3, new OrderInDoubt(from, address, data, signed, hash, DateTime.UtcNow));
         }
         finally
         {
             sendGate.Release();
         }
+    }
+
+    /// <summary>The order whose last send broke off on the way; settled or let go by the next send.</summary>
+    public static OrderInDoubt? InDoubt { get; private set; }
+
+    /// <summary>The order in doubt sent again: its receipt when it already stands, else the same signed bytes once more.</summary>
+    static async Task<(bool, string?, TransactionReceipt?)> Settle(IWeb3 web3, OrderInDoubt order)
+    {
+        TransactionReceipt? receipt;
+        try
+        {
+            receipt = await web3.Eth.Transactions.GetTransactionReceipt.SendRequestAsync(order.Hash);
+        }
+        catch
+        {
+            InDoubt = order;
+            throw;
+        }
+        if (receipt != null)
+        {
+            Log.Line("An order in doubt stood on the chain already: " + order.Hash);
+            return Outcome(receipt);
+        }
+        return await SendSigned(web3, order);
+    }
+
+    static async Task<(bool, string?, TransactionReceipt?)> SendSigned(IWeb3 web3, OrderInDoubt order)
+    {
+        TransactionReceipt receipt;
+        try
+        {
+            using var timeout = new CancellationTokenSource(ReceiptTimeout);
+            await web3.Eth.Transactions.SendRawTransaction.SendRequestAsync(order.Signed);
+            receipt = await web3.TransactionManager.TransactionReceiptService.PollForReceiptAsync(order.Hash, timeout.Token);
+        }
+        catch (Exception e) when (ChainErrors.NodeError(e) is { } error)
+        {
+            // The node answered with a refusal: the order does not stand.
+            await ResetNonce(web3);
+            return (false, error.Message, null);
+        }
+        catch
+        {
+            InDoubt = order;
+            await ResetNonce(web3);
+            throw;
+        }
+        return Outcome(receipt);
+    }
+
+    static (bool, string?, TransactionReceipt?) Outcome(TransactionReceipt receipt)
+    {
+        if (receipt.Failed()) return (false, FailedStatusText, receipt);
+        Log.Line("BlockNumber: " + receipt.BlockNumber.Value);
+        return (true, null, receipt);
     }
 
     /// <summary>True when the wallet cannot pay the fee of the larger of the estimate and the record's own gas limit.</summary>
