@@ -61,7 +61,10 @@ public static class ScriptRun
         RestartCommand? restartAt;
         using (var session = GameSession.Open(options))
         {
-            var driver = new SessionDriver(session, realm.Skip, realm.SetRunning);
+            // The restarted process joins through the realm file, whose folder holds the operator's key as well.
+            string? realmFile = options.RealmFile ?? realm.Local?.RealmFilePath;
+            var grants = realmFile == null ? null : new OperatorGrants(realmFile);
+            var driver = new SessionDriver(session, realm.Skip, realm.SetRunning, grants == null ? null : grants.Apply);
             var runner = new ScriptRunner(driver, Path.GetFullPath(outDir), Console.Out)
             {
                 Faults = new FaultDriver(realm, Resumes ? CrashRecord(outDir) : null),

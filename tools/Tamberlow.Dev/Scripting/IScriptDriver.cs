@@ -34,4 +34,7 @@ public interface IScriptDriver
 
     /// <summary>Stops or starts the local realm (same folder and port); fails when the game is not on a local realm.</summary>
     Task SetRealm(bool running);
+
+    /// <summary>Has the realm's operator give the capital of the game's wallet resources, units or a building level; fails without the operator's key.</summary>
+    Task Grant(GrantCommand grant);
 }

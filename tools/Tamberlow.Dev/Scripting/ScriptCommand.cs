@@ -50,3 +50,12 @@ public sealed record RestartCommand(int Line, bool Fresh) : ScriptCommand(Line);
 
 /// <summary>Stops or starts the local realm while the game runs on.</summary>
 public sealed record RealmCommand(int Line, bool Running) : ScriptCommand(Line);
+
+/// <summary>What the realm's operator gives the capital of the game's wallet.</summary>
+public enum GrantKind { Resource, Units, Level }
+
+/// <summary>
+/// An operator's grant to the capital of the game's wallet: <paramref name="Amount"/> whole units of a resource, that many
+/// units of a unit type, or a building set to that level. <paramref name="Type"/> is the resource, unit or building number.
+/// </summary>
+public sealed record GrantCommand(int Line, GrantKind Kind, int Type, long Amount) : ScriptCommand(Line);

@@ -136,6 +136,10 @@ public sealed class ScriptRunner(IScriptDriver driver, string outDir, TextWriter
             case RealmKillCommand or CrashCommand or CrashedCommand:
                 await ExecuteFault(command);
                 break;
+            case GrantCommand g:
+                await driver.Grant(g);
+                await driver.NextFrame();
+                break;
             case WindowCommand w:
                 driver.Resize(w.Width, w.Height);
                 await driver.NextFrame();

@@ -7,7 +7,7 @@ using Tamberlow.Engine.Widgets;
 namespace Tamberlow.Dev.Scripting;
 
 /// <summary>Drives a running game session for the script runner: the real hit test, input queue and back buffer.</summary>
-public sealed class SessionDriver(GameSession session, Func<long, Task>? skipClock = null, Func<bool, Task>? setRealm = null) : IScriptDriver
+public sealed class SessionDriver(GameSession session, Func<long, Task>? skipClock = null, Func<bool, Task>? setRealm = null, Func<GrantCommand, Task>? grant = null) : IScriptDriver
 {
     readonly List<TaskCompletionSource> frameWaiters = [];
 
@@ -46,4 +46,7 @@ public sealed class SessionDriver(GameSession session, Func<long, Task>? skipClo
 
     public Task SetRealm(bool running) =>
         setRealm?.Invoke(running) ?? Task.FromException(new InvalidOperationException("realm needs the game to run on its local realm."));
+
+    public Task Grant(GrantCommand command) =>
+        grant?.Invoke(command) ?? Task.FromException(new InvalidOperationException("realm give and realm level need the game to run on a realm."));
 }

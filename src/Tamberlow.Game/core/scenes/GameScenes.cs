@@ -37,6 +37,7 @@ public static class GameScenes
                 CityUi.AddTo(ui);
                 WarUi.AddTo(ui);
                 MapScreens.AddTo(ui);
+                MigrationScreens.AddTo(ui);
                 ui.BindUIView();
                 MainGraph.Build(ui, scene);
             },
