@@ -105,11 +105,25 @@ public static class TBWeb3
         {
             var doubt = InDoubt;
             InDoubt = null;
-            if (doubt != null && doubt.IsSameOrder(from, address, data, DateTime.UtcNow))
-                return await Settle(web3, doubt);
+            bool again = doubt != null && doubt.IsSameOrder(from, address, data, DateTime.UtcNow);
+            if (again && await StandingReceipt(web3, doubt!) is { } stood)
+            {
+                Log.Line("An order in doubt stood on the chain already: " + doubt!.Hash);
+                return Outcome(stood);
+            }
 
-            if (await isBalanceLessThanFee(address, web3, handler, call))
-                await FaucetServerUtility.CheckBalanceAndSendETH(WalletManager.ActiveWallet);
+            // An order not on the chain is checked as a new one (so a refusal comes with the contract's reason).
+            try
+            {
+                if (await isBalanceLessThanFee(address, web3, handler, call))
+                    await FaucetServerUtility.CheckBalanceAndSendETH(WalletManager.ActiveWallet);
+            }
+            catch (Exception e) when (again && ChainErrors.RevertReason(e) is null)
+            {
+                InDoubt = doubt;
+                throw;
+            }
+            if (again) return await SendSigned(web3, doubt!);
 
             string signed = await handler.SignTransactionAsync(address, call);
             string hash = "0x" + Nethereum.Util.Sha3Keccack.Current.CalculateHashFromHex(signed);
@@ -124,25 +138,18 @@ public static class TBWeb3
     /// <summary>The order whose last send broke off on the way; settled or let go by the next send.</summary>
     public static OrderInDoubt? InDoubt { get; private set; }
 
-    /// <summary>The order in doubt sent again: its receipt when it already stands, else the same signed bytes once more.</summary>
-    static async Task<(bool, string?, TransactionReceipt?)> Settle(IWeb3 web3, OrderInDoubt order)
+    /// <summary>The receipt of the order in doubt when it stands on the chain; kept in doubt when the chain cannot be asked.</summary>
+    static async Task<TransactionReceipt?> StandingReceipt(IWeb3 web3, OrderInDoubt order)
     {
-        TransactionReceipt? receipt;
         try
         {
-            receipt = await web3.Eth.Transactions.GetTransactionReceipt.SendRequestAsync(order.Hash);
+            return await web3.Eth.Transactions.GetTransactionReceipt.SendRequestAsync(order.Hash);
         }
         catch
         {
             InDoubt = order;
             throw;
         }
-        if (receipt != null)
-        {
-            Log.Line("An order in doubt stood on the chain already: " + order.Hash);
-            return Outcome(receipt);
-        }
-        return await SendSigned(web3, order);
     }
 
     static async Task<(bool, string?, TransactionReceipt?)> SendSigned(IWeb3 web3, OrderInDoubt order)
