@@ -54,7 +54,7 @@ public sealed class RealmConnection : IAsyncDisposable
     /// <summary>Moves the local realm's clock on; only the local realm's own process may.</summary>
     public Task Skip(long seconds)
     {
-        if (Local == null) throw new InvalidOperationException("skip needs the game to run on its local realm, and the realm running.");
+        if (Local is null or { HasEnded: true }) throw new InvalidOperationException("skip needs the game to run on its local realm, and the realm running.");
         if (seconds <= 0) throw new ArgumentOutOfRangeException(nameof(seconds), "The realm's clock only moves forward.");
         Local.Skip(TimeSpan.FromSeconds(seconds));
         return Task.CompletedTask;
@@ -67,6 +67,7 @@ public sealed class RealmConnection : IAsyncDisposable
     public async Task SetRunning(bool running)
     {
         if (!IsLocal) throw new InvalidOperationException("Only the local realm can be stopped and started.");
+        await ForgetKilled();
         if (!running && Local != null)
         {
             await Local.StopAsync();
@@ -80,6 +81,26 @@ public sealed class RealmConnection : IAsyncDisposable
             if (NetConfig.FromRealmJson(await File.ReadAllTextAsync(host.RealmFilePath)).URL != url)
                 throw new InvalidOperationException("The local realm came back on another address than the game knows.");
         }
+    }
+
+    /// <summary>
+    /// Kills the local realm as a crash would, now or (with <paramref name="atNextTransaction"/>) when the next signed
+    /// transaction reaches it: as it arrives, or once it is mined and before its answer leaves.
+    /// </summary>
+    public async Task Kill(bool atNextTransaction = false, bool afterMined = false)
+    {
+        await ForgetKilled();
+        if (!IsLocal || Local == null) throw new InvalidOperationException("Only the local realm, while it runs, can be killed.");
+        if (atNextTransaction) Local.KillAtNextTransaction(afterMined);
+        else await Local.KillAsync();
+    }
+
+    /// <summary>A realm that died by an armed kill is gone: it is waited for and forgotten, so that it can be started again.</summary>
+    async Task ForgetKilled()
+    {
+        if (Local is not { HasEnded: true } ended) return;
+        Local = null;
+        await ended.KillAsync();
     }
 
     public async ValueTask DisposeAsync()

@@ -29,9 +29,13 @@ public sealed class RealmHost : IAsyncDisposable
     readonly WebApplication app;
     readonly LocalChain? chain;
     readonly MailStore mail;
+    readonly RpcGateway? gateway;
+    readonly Lock ending = new();
+    Task? ended;
 
-    RealmHost(RealmFolder folder, WebApplication app, LocalChain? chain, MailStore mail, RealmConfig config)
+    RealmHost(RealmFolder folder, WebApplication app, LocalChain? chain, RpcGateway? gateway, MailStore mail, RealmConfig config)
     {
+        this.gateway = gateway;
         this.folder = folder;
         this.app = app;
         this.chain = chain;
@@ -73,13 +77,14 @@ public sealed class RealmHost : IAsyncDisposable
             ILogger logger = app.Services.GetRequiredService<ILoggerFactory>().CreateLogger("Realm");
 
             LocalChain? chain = null;
+            RpcGateway? gateway = null;
             if (settings.OwnNode)
             {
                 var clock = new RealmClock(Path.Combine(folder.Path, "clock.txt"));
                 chain = new LocalChain(tools, folder, settings.ChainId, clock, logger, options.CheckpointEvery);
                 disposables.Push(chain);
                 await chain.StartAsync(cancel);
-                var gateway = new RpcGateway(chain, logger);
+                gateway = new RpcGateway(chain, logger);
                 app.MapPost(ServerFunction.RpcPath, gateway.HandleAsync);
             }
 
@@ -122,7 +127,7 @@ public sealed class RealmHost : IAsyncDisposable
             capitals = settings.Contracts.FirstOrDefault(contract => contract.ContractName == "TamberCapitalOwnership")?.Address;
             settings.Write(folder.SettingsFile);
             RealmConfig config = WriteRealmFile(folder, settings, rpcUrl, baseUrl);
-            return new RealmHost(folder, app, chain, mail, config);
+            return new RealmHost(folder, app, chain, gateway, mail, config);
         }
         catch
         {
@@ -210,7 +215,53 @@ public sealed class RealmHost : IAsyncDisposable
     }
 
     /// <summary>Stops the server, checkpoints the chain and ends the node; no process is left behind.</summary>
-    public async Task StopAsync()
+    public Task StopAsync() => End(StopCoreAsync);
+
+    /// <summary>
+    /// Ends the realm as a crash would: the node is killed, open requests are cut without an answer and nothing is
+    /// flushed, so the next start recovers from the journal and checkpoint as they stand.
+    /// </summary>
+    public Task KillAsync() => End(() =>
+    {
+        chain?.Kill();
+        return ReleaseAfterKillAsync();
+    });
+
+    /// <summary>
+    /// Arms a kill for the next signed transaction that reaches the gateway: as it arrives, or once it is in a block and
+    /// before its answer leaves (the order then stands on the chain, but its sender never hears so).
+    /// </summary>
+    public void KillAtNextTransaction(bool afterMined)
+    {
+        if (gateway is null)
+            throw new RealmException("Only a realm with its own chain has a gateway to die in.");
+        gateway.KillAtNextTransaction = (afterMined, () => _ = KillAsync());
+    }
+
+    /// <summary>Whether the realm was stopped or killed.</summary>
+    public bool HasEnded => ended is not null;
+
+    Task End(Func<Task> how)
+    {
+        lock (ending)
+            return ended ??= how();
+    }
+
+    async Task ReleaseAfterKillAsync()
+    {
+        using (var now = new CancellationTokenSource())
+        {
+            await now.CancelAsync();
+            await app.StopAsync(now.Token);
+        }
+        if (chain is not null)
+            await chain.DisposeAsync();
+        await app.DisposeAsync();
+        mail.Dispose();
+        folder.Dispose();
+    }
+
+    async Task StopCoreAsync()
     {
         await app.StopAsync();
         if (chain is not null)

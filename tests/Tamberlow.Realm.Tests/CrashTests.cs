@@ -97,6 +97,37 @@ public sealed class CrashTests
         Assert.Null(realm.LeftNode());
     }
 
+    /// <summary>
+    /// A realm killed as a transaction reaches it keeps nothing of it; killed once it is mined, it keeps it, though its
+    /// sender got no answer. Either way the sender sees a failure, and the realm starts again on its folder unaided.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task A_realm_killed_in_the_middle_of_a_transaction_keeps_it_exactly_when_it_was_mined(bool afterMined)
+    {
+        await using TestRealm realm = await TestRealm.StartAsync();
+        EthECKey wallet = await realm.FundedWalletAsync();
+        string sender = wallet.GetPublicAddress();
+        long nonce = await realm.NonceAsync(sender);
+        string raw = realm.Sign(wallet, nonce, realm.Fixture, TestRealm.Call("note(uint256)", 7L));
+
+        realm.Host!.KillAtNextTransaction(afterMined);
+        await Assert.ThrowsAnyAsync<HttpRequestException>(() => realm.SendRawAsync(raw));
+        Assert.True(realm.Host.HasEnded);
+        // The armed death is under way: asking for it again waits for the same one.
+        await realm.Host.KillAsync();
+        await Assert.ThrowsAnyAsync<HttpRequestException>(() => realm.RpcAsync("eth_blockNumber"));
+        Assert.Null(realm.LeftNode());
+
+        await realm.RestartAsync();
+        Assert.Equal(afterMined ? nonce + 1 : nonce, await realm.NonceAsync(sender));
+        // Sending the same order again is either refused as already done or goes in now: it is never in twice.
+        JsonNode again = await realm.SendRawAsync(raw);
+        Assert.Equal(afterMined, again["error"] is not null);
+        Assert.Equal(nonce + 1, await realm.NonceAsync(sender));
+    }
+
     static void KillNode(int pid)
     {
         try

@@ -2,6 +2,7 @@ using System.Numerics;
 using Nethereum.ABI.FunctionEncoding;
 using Nethereum.ABI.FunctionEncoding.Attributes;
 using Nethereum.Contracts;
+using Nethereum.Hex.HexConvertors.Extensions;
 using Nethereum.RPC.Eth.DTOs;
 using Nethereum.Web3;
 using Tamberlow.Engine.Core;
@@ -93,6 +94,8 @@ public static class TBWeb3
     /// <summary>
     /// Sends a transaction after the fee check and waits for its receipt. A refusal in the gas estimate is raised as
     /// <see cref="ContractRefusedException"/> carrying the contract's reason; a mined failure or a node error is returned.
+    /// A send that broke off on the way leaves its order in doubt: the same order sent next (the error's try-again) first
+    /// looks for it on the chain and, if it is not there, sends the very same signed bytes, so it never stands twice.
     /// </summary>
     /// <remarks>
     /// The fee check's reads and the nonce go out together, and the send uses the same estimate, price and nonce, so the
@@ -103,43 +106,96 @@ public static class TBWeb3
     {
         var handler = web3.Eth.GetContractTransactionHandler<TFunction>();
         string address = GetAddressByName(role);
+        string from = web3.TransactionManager.Account.Address;
+        string data = call.GetCallData().ToHex(true);
         var (gas, gasPrice, nonce) = (call.Gas, call.GasPrice, call.Nonce);
         await sendGate.WaitAsync();
         try
         {
-            var fee = await ReadFee(address, web3, handler, call);
-            if (fee.BalanceWei <= fee.Wei)
-                await FaucetServerUtility.CheckBalanceAndSendETH(WalletManager.ActiveWallet);
+            var doubt = InDoubt;
+            InDoubt = null;
+            bool again = doubt != null && doubt.IsSameOrder(from, address, data, DateTime.UtcNow);
+            if (again && await StandingReceipt(web3, doubt!) is { } stood)
+            {
+                Log.Line("An order in doubt stood on the chain already: " + doubt!.Hash);
+                return Outcome(stood);
+            }
+
+            // An order not on the chain is checked as a new one (so a refusal comes with the contract's reason).
+            Fee fee;
+            try
+            {
+                fee = await ReadFee(address, web3, handler, call);
+                if (fee.BalanceWei <= fee.Wei)
+                    await FaucetServerUtility.CheckBalanceAndSendETH(WalletManager.ActiveWallet);
+            }
+            catch (Exception e) when (again && ChainErrors.RevertReason(e) is null)
+            {
+                InDoubt = doubt;
+                throw;
+            }
+            if (again) return await SendSigned(web3, doubt!);
+
             call.Gas ??= fee.Estimate;
             call.GasPrice ??= fee.Price;
             call.Nonce ??= fee.Nonce;
-
-            TransactionReceipt receipt;
-            try
-            {
-                using var timeout = new CancellationTokenSource(ReceiptTimeout);
-                receipt = await handler.SendRequestAndWaitForReceiptAsync(address, call, timeout.Token);
-            }
-            catch (Exception e) when (ChainErrors.NodeError(e) is { } error)
-            {
-                await ResetNonce(web3);
-                return (false, error.Message, null);
-            }
-            catch
-            {
-                await ResetNonce(web3);
-                throw;
-            }
-
-            if (receipt.Failed()) return (false, FailedStatusText, receipt);
-            Log.Line("BlockNumber: " + receipt.BlockNumber.Value);
-            return (true, null, receipt);
+            string signed = await handler.SignTransactionAsync(address, call);
+            string hash = "0x" + Nethereum.Util.Sha3Keccack.Current.CalculateHashFromHex(signed);
+            return await SendSigned(web3, new OrderInDoubt(from, address, data, signed, hash, DateTime.UtcNow));
         }
         finally
         {
             (call.Gas, call.GasPrice, call.Nonce) = (gas, gasPrice, nonce);
             sendGate.Release();
         }
+    }
+
+    /// <summary>The order whose last send broke off on the way; settled or let go by the next send.</summary>
+    public static OrderInDoubt? InDoubt { get; private set; }
+
+    /// <summary>The receipt of the order in doubt when it stands on the chain; kept in doubt when the chain cannot be asked.</summary>
+    static async Task<TransactionReceipt?> StandingReceipt(IWeb3 web3, OrderInDoubt order)
+    {
+        try
+        {
+            return await web3.Eth.Transactions.GetTransactionReceipt.SendRequestAsync(order.Hash);
+        }
+        catch
+        {
+            InDoubt = order;
+            throw;
+        }
+    }
+
+    static async Task<(bool, string?, TransactionReceipt?)> SendSigned(IWeb3 web3, OrderInDoubt order)
+    {
+        TransactionReceipt receipt;
+        try
+        {
+            using var timeout = new CancellationTokenSource(ReceiptTimeout);
+            await web3.Eth.Transactions.SendRawTransaction.SendRequestAsync(order.Signed);
+            receipt = await web3.TransactionManager.TransactionReceiptService.PollForReceiptAsync(order.Hash, timeout.Token);
+        }
+        catch (Exception e) when (ChainErrors.NodeError(e) is { } error)
+        {
+            // The node answered with a refusal: the order does not stand.
+            await ResetNonce(web3);
+            return (false, error.Message, null);
+        }
+        catch
+        {
+            InDoubt = order;
+            await ResetNonce(web3);
+            throw;
+        }
+        return Outcome(receipt);
+    }
+
+    static (bool, string?, TransactionReceipt?) Outcome(TransactionReceipt receipt)
+    {
+        if (receipt.Failed()) return (false, FailedStatusText, receipt);
+        Log.Line("BlockNumber: " + receipt.BlockNumber.Value);
+        return (true, null, receipt);
     }
 
     /// <summary>True when the wallet cannot pay the fee of the larger of the estimate and the record's own gas limit.</summary>

@@ -354,6 +354,17 @@ internal sealed class LocalChain : IAsyncDisposable
         }
     }
 
+    /// <summary>
+    /// Dies as a killed realm does: the node is killed at once and nothing more is journalled, mined or checkpointed;
+    /// whatever holds the gate fails on the dead node. The next start recovers from the files as they stand.
+    /// </summary>
+    public void Kill()
+    {
+        stopping = true;
+        AppDomain.CurrentDomain.ProcessExit -= OnProcessExit;
+        node?.Kill();
+    }
+
     public async ValueTask DisposeAsync()
     {
         await gate.WaitAsync();

@@ -15,7 +15,25 @@ internal sealed class RpcGateway(LocalChain chain, ILogger logger)
     public const int MaxBodyBytes = 1 << 20;
     public const int MaxBatch = 100;
 
+    /// <summary>
+    /// When set, the next signed transaction ends the realm as a crash would, either as it arrives (before the journal)
+    /// or once it is in a block, before its answer leaves; the request's connection is cut without an answer.
+    /// </summary>
+    public (bool AfterMined, Action Kill)? KillAtNextTransaction { get; set; }
+
     public async Task HandleAsync(HttpContext context)
+    {
+        try
+        {
+            await HandleCoreAsync(context);
+        }
+        catch (RealmKilledException)
+        {
+            context.Abort();
+        }
+    }
+
+    async Task HandleCoreAsync(HttpContext context)
     {
         CancellationToken cancel = context.RequestAborted;
         if (context.Request.Headers.ContainsKey("Origin"))
@@ -102,7 +120,11 @@ internal sealed class RpcGateway(LocalChain chain, ILogger logger)
             {
                 if (parameters.Count != 1 || parameters[0] is not JsonValue raw || !raw.TryGetValue(out string? bytes) || !bytes.StartsWith("0x", StringComparison.Ordinal))
                     return Error(id, -32602, "eth_sendRawTransaction takes one 0x-prefixed signed transaction.");
+                var kill = KillAtNextTransaction;
+                KillAtNextTransaction = null;
+                Die(kill, afterMined: false);
                 string hash = await chain.SendRawTransactionAsync(bytes, cancel);
+                Die(kill, afterMined: true);
                 return Result(id, hash);
             }
             if (method is "eth_call" or "eth_estimateGas")
@@ -126,6 +148,17 @@ internal sealed class RpcGateway(LocalChain chain, ILogger logger)
             return Error(id, -32603, "The realm could not serve this request; try again.");
         }
     }
+
+    static void Die((bool AfterMined, Action Kill)? kill, bool afterMined)
+    {
+        if (kill is not { } armed || armed.AfterMined != afterMined)
+            return;
+        armed.Kill();
+        throw new RealmKilledException();
+    }
+
+    /// <summary>Raised where a killed realm stops, so that its request ends without an answer.</summary>
+    sealed class RealmKilledException : Exception;
 
     /// <summary>Runs a call in a block at the realm's clock, since time at "latest" stands still while nothing is mined.</summary>
     JsonArray AtRealmTime(JsonArray parameters)

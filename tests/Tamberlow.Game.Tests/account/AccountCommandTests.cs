@@ -274,12 +274,16 @@ public class AccountCommandTests : WalletTest
     public async Task A_failed_key_file_write_is_shown_and_can_be_tried_again()
     {
         await WalletManager.RetrieveAccount(Vector);
-        Directory.Delete(WalletManager.KeystorePath, recursive: true);
+        // A file where the key-store folder belongs: the key file cannot be written.
+        string folder = WalletManager.KeystorePath.TrimEnd(Path.DirectorySeparatorChar);
+        Directory.Delete(folder, recursive: true);
+        File.WriteAllText(folder, "");
         await Send("WRITE_TO_KEYSTORE");
         var error = Showing()!;
         Assert.Equal(AccountTexts.KeyFileNotSaved, Message(error));
         Assert.Empty(probe.Received);
 
+        File.Delete(folder);
         WalletManager.CreateKeyStorePath();
         error.Buttons[0].Click();
         await Settle();

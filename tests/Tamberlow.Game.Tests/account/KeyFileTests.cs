@@ -97,6 +97,27 @@ public class KeyFileTests : WalletTest
         Assert.Equal(wallet, await WalletManager.CheckKeystoreHasHDWallet());
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task A_temporary_file_left_by_a_write_that_was_killed_before_its_rename_loses_nothing(bool hadWallet)
+    {
+        if (hadWallet) await WalletManager.CreateHDWalletFile(Vector);
+        WalletManager.Close();
+        // No process runs under this id (above the system's largest), as none runs under a killed writer's.
+        var torn = Path.Combine(WalletManager.KeystorePath, ".mnemo.999999999.0.tmp");
+        File.WriteAllBytes(torn, [.. "TBK1"u8, 1, 2]);
+
+        Assert.Equal(hadWallet, await WalletManager.CheckKeystoreHasHDWallet());
+        if (hadWallet) Assert.Equal(VectorAddress, await WalletManager.ReadFromKeystoreFile());
+        else await WalletManager.CreateHDWalletFile(Vector);
+
+        await WalletManager.WriteToKeystoreFile();
+        Assert.Equal([WalletManager.KeyFilePath], Directory.GetFiles(WalletManager.KeystorePath));
+        WalletManager.Close();
+        Assert.Equal(VectorAddress, await WalletManager.ReadFromKeystoreFile());
+    }
+
     [Fact]
     public async Task Reopening_without_a_key_file_is_not_an_invalid_phrase()
     {

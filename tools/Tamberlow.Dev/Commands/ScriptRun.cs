@@ -19,6 +19,16 @@ public static class ScriptRun
             Console.Error.WriteLine($"There is no script at {script}.");
             return 2;
         }
+        bool supervise;
+        try
+        {
+            supervise = script != "-" && Supervises(script);
+        }
+        catch (ScriptException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return 2;
+        }
         RealmConnection realm;
         try
         {
@@ -31,6 +41,13 @@ public static class ScriptRun
         }
         try
         {
+            if (supervise)
+            {
+                // Every game of a script that kills the game runs in a process of its own, so that the realm outlives it.
+                return RealmFile(options, realm) is { } realmFile
+                    ? RunGames(script, outDir, options.DataDir, realmFile, afterLine)
+                    : Fail("A script that kills the game needs the realm running.");
+            }
             return Drive(script, outDir, options, realm, afterLine);
         }
         finally
@@ -48,7 +65,10 @@ public static class ScriptRun
             string? realmFile = options.RealmFile ?? realm.Local?.RealmFilePath;
             var grants = realmFile == null ? null : new OperatorGrants(realmFile);
             var driver = new SessionDriver(session, realm.Skip, realm.SetRunning, grants == null ? null : grants.Apply);
-            var runner = new ScriptRunner(driver, Path.GetFullPath(outDir), Console.Out);
+            var runner = new ScriptRunner(driver, Path.GetFullPath(outDir), Console.Out)
+            {
+                Faults = new FaultDriver(realm, Resumes ? CrashRecord(outDir) : null),
+            };
             session.Start();
             var commands = script == "-" ? ScriptSource.FromStandardInput() : ScriptSource.FromFile(script, afterLine);
             Task<bool>? run = null;
@@ -77,21 +97,64 @@ public static class ScriptRun
             Console.Error.WriteLine($"line {restart.Line}: restart needs a script file.");
             return 1;
         }
-        string? realmFile = options.RealmFile ?? realm.Local?.RealmFilePath;
+        string? realmFile = RealmFile(options, realm);
         if (realmFile == null)
         {
             Console.Error.WriteLine($"line {restart.Line}: restart needs the realm running.");
             return 1;
         }
         string dataDir = restart.Fresh ? Path.Combine(options.DataDir, $"fresh-{restart.Line}") : options.DataDir;
-        var start = new System.Diagnostics.ProcessStartInfo(Environment.ProcessPath!)
-        {
-            ArgumentList = { "script", Path.GetFullPath(script), "--out", Path.GetFullPath(outDir), "--data-dir", dataDir, "--realm", realmFile, "--after-line", restart.Line.ToString(System.Globalization.CultureInfo.InvariantCulture) },
-            UseShellExecute = false,
-        };
         Console.Out.WriteLine($"Restarting the game at line {restart.Line}{(restart.Fresh ? " on a fresh data folder" : "")}.");
-        using var child = System.Diagnostics.Process.Start(start)!;
-        child.WaitForExit();
-        return child.ExitCode;
+        return RunGames(script, outDir, dataDir, realmFile, restart.Line);
+    }
+
+    /// <summary>Set for a game whose process a parent watches, which goes on in a new one when the script kills it.</summary>
+    const string ResumesVariable = "TAMBERLOW_SCRIPT_RESUMES";
+
+    static bool Resumes => Environment.GetEnvironmentVariable(ResumesVariable) == "1";
+
+    /// <summary>Where a game about to be killed leaves the line of its crash for the parent that goes on.</summary>
+    static string CrashRecord(string outDir) => Path.Combine(Path.GetFullPath(outDir), ".crash-line");
+
+    static string? RealmFile(PlayOptions options, RealmConnection realm) => options.RealmFile ?? realm.Local?.RealmFilePath;
+
+    static int Fail(string message)
+    {
+        Console.Error.WriteLine(message);
+        return 1;
+    }
+
+    /// <summary>Whether the script kills the game; checks its crashes first.</summary>
+    static bool Supervises(string script)
+    {
+        var commands = ScriptParser.ParseAll(File.ReadLines(script)).ToList();
+        CrashPlan.Check(commands);
+        return !Resumes && CrashPlan.KillsTheGame(commands);
+    }
+
+    /// <summary>
+    /// Runs the script's lines after <paramref name="afterLine"/> in a new game process; when the script killed that
+    /// game, goes on in another one on the same data folder after the crash, as a player's next start would.
+    /// </summary>
+    static int RunGames(string script, string outDir, string dataDir, string realmFile, int afterLine)
+    {
+        string record = CrashRecord(outDir);
+        while (true)
+        {
+            File.Delete(record);
+            var start = new System.Diagnostics.ProcessStartInfo(Environment.ProcessPath!)
+            {
+                ArgumentList = { "script", Path.GetFullPath(script), "--out", Path.GetFullPath(outDir), "--data-dir", dataDir, "--realm", realmFile, "--after-line", afterLine.ToString(System.Globalization.CultureInfo.InvariantCulture) },
+                UseShellExecute = false,
+                Environment = { [ResumesVariable] = "1" },
+            };
+            using var child = System.Diagnostics.Process.Start(start)!;
+            child.WaitForExit();
+            // A process killed by SIGKILL ends with 128 + 9.
+            if (child.ExitCode != 137 || !File.Exists(record)) return child.ExitCode;
+            int crashLine = int.Parse(File.ReadAllText(record), System.Globalization.CultureInfo.InvariantCulture);
+            afterLine = CrashPlan.ResumeAfter(ScriptParser.ParseAll(File.ReadLines(script)).ToList(), crashLine);
+            Console.Out.WriteLine($"The game was killed at line {crashLine}; a new game goes on after line {afterLine}.");
+        }
     }
 }

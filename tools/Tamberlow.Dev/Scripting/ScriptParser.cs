@@ -32,6 +32,12 @@ public static class ScriptParser
             "restart" when args.Count == 0 => new RestartCommand(line, false),
             "restart" when args.Count == 1 && args[0] is { Quoted: false, Value: "fresh" } => new RestartCommand(line, true),
             "realm" when args.Count == 1 && args[0] is { Quoted: false, Value: "stop" or "start" } => new RealmCommand(line, args[0].Value == "start"),
+            "realm" when args is [{ Quoted: false, Value: "kill" }] => new RealmKillCommand(line, RealmKillMoment.Now),
+            "realm" when args is [{ Quoted: false, Value: "kill" }, { Quoted: false, Value: "at-send" or "after-send" } moment] =>
+                new RealmKillCommand(line, moment.Value == "at-send" ? RealmKillMoment.AtSend : RealmKillMoment.AfterSend),
+            "crash" when args.Count == 0 => new CrashCommand(line, null),
+            "crash" when args is [{ Quoted: false, Value: "writing" }, { Quoted: false, Value: "keys" or "preferences" } file] => new CrashCommand(line, file.Value),
+            "crashed" when args.Count <= 1 => new CrashedCommand(line, args.Count == 1 ? Number(args[0], line) : DefaultWaitSeconds),
             "realm" when args.Count == 3 && args[0] is { Quoted: false, Value: "give" or "level" } => Grant(args, line),
             "window" when args.Count == 2 => new WindowCommand(line, (int)Number(args[0], line), (int)Number(args[1], line)),
             _ => throw new ScriptException(line, $"\"{text.Trim()}\" is not a command this script runner knows."),

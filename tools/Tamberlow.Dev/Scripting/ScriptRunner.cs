@@ -8,6 +8,31 @@ namespace Tamberlow.Dev.Scripting;
 /// <summary>Carries out play scripts against the running game, through the real hit test and input queue.</summary>
 public sealed class ScriptRunner(IScriptDriver driver, string outDir, TextWriter output)
 {
+    /// <summary>What kills the realm and the game on purpose; none where the run cannot.</summary>
+    public IFaultDriver? Faults { get; init; }
+
+    CrashCommand? armedCrash;
+
+    async Task ExecuteFault(ScriptCommand command)
+    {
+        var faults = Faults ?? throw new ScriptException(command.Line, "This run cannot kill the realm or the game: kills need a script file and the local realm.");
+        switch (command)
+        {
+            case RealmKillCommand k:
+                await faults.KillRealm(k.Moment);
+                await driver.NextFrame();
+                break;
+            case CrashCommand c:
+                armedCrash = c;
+                faults.Crash(c.Line, c.Writing);
+                break;
+            case CrashedCommand c:
+                var armed = armedCrash?.Writing ?? throw new ScriptException(c.Line, "crashed needs a crash writing … before it.");
+                await Until(c.Line, () => false, c.Seconds, $"The game was not killed writing its {armed} within {Seconds(c.Seconds)} s.");
+                break;
+        }
+    }
+
     /// <summary>The restart that ended the run early; the lines after it run in a new game.</summary>
     public RestartCommand? RestartAt { get; private set; }
 
@@ -107,6 +132,9 @@ public sealed class ScriptRunner(IScriptDriver driver, string outDir, TextWriter
             case RealmCommand r:
                 await driver.SetRealm(r.Running);
                 await driver.NextFrame();
+                break;
+            case RealmKillCommand or CrashCommand or CrashedCommand:
+                await ExecuteFault(command);
                 break;
             case GrantCommand g:
                 await driver.Grant(g);

@@ -82,26 +82,6 @@ public static class KeyFile
     public static bool IsSealed(ReadOnlySpan<byte> content) => content.StartsWith(Mark);
 
     /// <summary>Writes a file readable by its owner only, through a temporary file beside it and a rename over the old one.</summary>
-    public static void WriteReplacing(string path, ReadOnlySpan<byte> content)
-    {
-        var temporary = path + ".tmp";
-        var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write, Share = FileShare.None };
-        if (!OperatingSystem.IsWindows()) options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-        try
-        {
-            using (var stream = new FileStream(temporary, options))
-            {
-                stream.Write(content);
-                stream.Flush(flushToDisk: true);
-            }
-            // A temporary file left by an earlier crash may have been created with other rights.
-            if (!OperatingSystem.IsWindows()) File.SetUnixFileMode(temporary, UnixFileMode.UserRead | UnixFileMode.UserWrite);
-            File.Move(temporary, path, overwrite: true);
-        }
-        catch
-        {
-            File.Delete(temporary);
-            throw;
-        }
-    }
+    public static void WriteReplacing(string path, ReadOnlySpan<byte> content) =>
+        Tamberlow.Engine.Storage.AtomicFile.WriteAllBytes(path, content, ownerOnly: true);
 }

@@ -66,10 +66,7 @@ public sealed class ToastNotificationService(string file) : ILocalNotificationSe
     {
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(file))!);
-            string temporary = file + ".tmp";
-            File.WriteAllText(temporary, JsonSerializer.Serialize(list));
-            File.Move(temporary, file, overwrite: true);
+            Tamberlow.Engine.Storage.AtomicFile.WriteAllText(file, JsonSerializer.Serialize(list));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
