@@ -175,7 +175,7 @@ public sealed class EngineHost : IDisposable
         catch (Exception e)
         {
             failures++;
-            Log.Error($"Frame {FrameCount}: {step} failed", e);
+            Log.Fault($"Frame {FrameCount}: {step} failed", e);
         }
     }
 
@@ -202,7 +202,7 @@ public sealed class EngineHost : IDisposable
                 catch (Exception ex)
                 {
                     failures++;
-                    Log.Error($"Frame {FrameCount}: handling {e} failed", ex);
+                    Log.Fault($"Frame {FrameCount}: handling {e} failed", ex);
                 }
             }
             if (e is QuitEvent) Running = false;

@@ -33,6 +33,8 @@ public static class ScriptParser
             "restart" when args.Count == 1 && args[0] is { Quoted: false, Value: "fresh" } => new RestartCommand(line, true),
             "realm" when args.Count == 1 && args[0] is { Quoted: false, Value: "stop" or "start" } => new RealmCommand(line, args[0].Value == "start"),
             "window" when args.Count == 2 => new WindowCommand(line, (int)Number(args[0], line), (int)Number(args[1], line)),
+            "random" when args.Count >= 3 && args[1] is { Quoted: false, Value: "seed" } && (args.Count == 3 || args[3] is { Quoted: false, Value: "avoid" } && args.Count > 4 && args[4..].All(a => a.Quoted)) =>
+                new RandomCommand(line, (int)Number(args[0], line), (int)Number(args[2], line), [.. args.Skip(4).Select(a => a.Value)]),
             _ => throw new ScriptException(line, $"\"{text.Trim()}\" is not a command this script runner knows."),
         };
     }

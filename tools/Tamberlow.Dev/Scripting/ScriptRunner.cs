@@ -108,6 +108,9 @@ public sealed class ScriptRunner(IScriptDriver driver, string outDir, TextWriter
                 await driver.SetRealm(r.Running);
                 await driver.NextFrame();
                 break;
+            case RandomCommand r:
+                await new RandomPlay(driver, output).Run(r);
+                break;
             case WindowCommand w:
                 driver.Resize(w.Width, w.Height);
                 await driver.NextFrame();

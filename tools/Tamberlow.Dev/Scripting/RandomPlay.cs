@@ -1,0 +1,229 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Numerics;
+using Tamberlow.Engine.Input;
+
+namespace Tamberlow.Dev.Scripting;
+
+/// <summary>
+/// A seeded run of random input through the real input queue: presses that favour visible controls, points and drags on the
+/// map, wheels, keys with Escape among them, typing, and skips of the realm's clock. After every step it fails the run on an
+/// exception that only a catch-all caught; a popup or screen that stays on top for a while has its ways out tried, and the run
+/// fails naming it when none leads away.
+/// </summary>
+public sealed class RandomPlay(IScriptDriver driver, TextWriter output)
+{
+    /// <summary>Steps a popup or a screen other than the map may stay on top before its ways out are tried.</summary>
+    public const int StuckSteps = 120;
+
+    /// <summary>A popup without a control (a waiting one) must end on its own within this many seconds.</summary>
+    public const double WaitingPopupSeconds = 130;
+
+    /// <summary>Seconds each way out is given to take the popup or screen away (its hide animation included).</summary>
+    const double WayOutSeconds = 1.5;
+
+    /// <summary>Texts and id ends of the controls that lead away from a popup or a screen.</summary>
+    static readonly string[] WayOutWords = ["close", "back", "cancel", "ok", "home", "done", "exit", "not now", "later", "x", "×"];
+
+    static readonly Key[] Keys = [Key.Escape, Key.Escape, Key.Escape, Key.Enter, Key.Tab, Key.Backspace, Key.Space, Key.Left, Key.Right];
+
+    static readonly string[] Typed = ["a", "Aria", "7", " ", "Ünïcødé", "<b>x</b>", "🏰"];
+
+    Random random = new(0);
+    IReadOnlyList<string> avoid = [];
+    int step;
+    string action = "";
+
+    public async Task Run(RandomCommand command)
+    {
+        if (command.Steps < 1) throw new ScriptException(command.Line, "random needs at least one step.");
+        random = new Random(command.Seed);
+        avoid = command.Avoid;
+        output.WriteLine($"Random play of {command.Steps} steps, seed {command.Seed}.");
+        int faultsBefore = driver.Faults.Count;
+        string? place = Place();
+        int placeSince = 0, escapes = 0;
+        var clock = Stopwatch.StartNew();
+        for (step = 1; step <= command.Steps; step++)
+        {
+            action = await Act();
+            CheckFaults(command.Line, faultsBefore);
+            string? now = Place();
+            if (now != place)
+            {
+                place = now;
+                placeSince = step;
+            }
+            else if (now != null && step - placeSince >= StuckSteps)
+            {
+                await LeaveOrFail(command.Line, now);
+                CheckFaults(command.Line, faultsBefore);
+                escapes++;
+                place = Place();
+                placeSince = step;
+            }
+        }
+        output.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"Random play ended after {command.Steps} steps in {clock.Elapsed.TotalSeconds:0.0} s; {escapes} popups or screens were left by their ways out."));
+    }
+
+    /// <summary>What is on top: the topmost popup, or else the screen; null on the bare map.</summary>
+    string? Place() => driver.TopPopup() is { } popup ? "popup " + popup.Name : driver.Screen() is { } screen ? "screen " + screen : null;
+
+    void CheckFaults(int line, int before)
+    {
+        var faults = driver.Faults;
+        if (faults.Count > before)
+            throw Fail(line, $"an exception that no code handled was logged: {faults[before]}");
+    }
+
+    ScriptException Fail(int line, string message) =>
+        new(line, $"random step {step} ({action}): {message}");
+
+    async Task<string> Act()
+    {
+        var size = driver.WindowSize;
+        Vector2 AnyPoint() => new(random.Next(size.Width), random.Next(size.Height));
+        int roll = random.Next(100);
+        if (roll < 55 && PickControl() is { } control)
+        {
+            var at = new Vector2(control.Rect.Left + (float)random.NextDouble() * control.Rect.Width, control.Rect.Top + (float)random.NextDouble() * control.Rect.Height);
+            await Click(at);
+            return $"press {Describe(control)}";
+        }
+        if (roll < 70)
+        {
+            var at = AnyPoint();
+            await Click(at);
+            return $"press {At(at)}";
+        }
+        if (roll < 80)
+        {
+            Vector2 from = AnyPoint(), to = AnyPoint();
+            await Drag(from, to);
+            return $"drag {At(from)} to {At(to)}";
+        }
+        if (roll < 84)
+        {
+            var at = AnyPoint();
+            float delta = random.Next(-6, 7);
+            driver.Enqueue(new WheelEvent(at, delta));
+            await driver.NextFrame();
+            return $"wheel {delta} at {At(at)}";
+        }
+        if (roll < 94)
+        {
+            var key = Keys[random.Next(Keys.Length)];
+            await Press(key);
+            return $"key {key}";
+        }
+        if (roll < 98)
+        {
+            string text = Typed[random.Next(Typed.Length)];
+            driver.Enqueue(new TextEvent(text));
+            await driver.NextFrame();
+            return $"type \"{text}\"";
+        }
+        long seconds = random.Next(60, 7200);
+        await driver.SkipClock(seconds);
+        await driver.NextFrame();
+        return $"skip {seconds}";
+    }
+
+    /// <summary>A visible control that takes input, chosen at random; controls whose text names a thing to avoid are left alone.</summary>
+    ControlSnapshot? PickControl()
+    {
+        var controls = driver.VisibleControls().Where(c => c.Interactive && c.Enabled && !Avoided(c)).ToList();
+        return controls.Count == 0 ? null : controls[random.Next(controls.Count)];
+    }
+
+    bool Avoided(ControlSnapshot c) => avoid.Any(a => c.Text.Contains(a, StringComparison.OrdinalIgnoreCase));
+
+    /// <summary>A press and release in one frame, as a quick tap arrives.</summary>
+    async Task Click(Vector2 at)
+    {
+        driver.Enqueue(new PointerEvent(PointerPhase.Move, at, PointerButton.None));
+        driver.Enqueue(new PointerEvent(PointerPhase.Down, at, PointerButton.Left));
+        driver.Enqueue(new PointerEvent(PointerPhase.Up, at, PointerButton.Left));
+        await driver.NextFrame();
+    }
+
+    async Task Drag(Vector2 from, Vector2 to)
+    {
+        driver.Enqueue(new PointerEvent(PointerPhase.Move, from, PointerButton.None));
+        driver.Enqueue(new PointerEvent(PointerPhase.Down, from, PointerButton.Left));
+        await driver.NextFrame();
+        driver.Enqueue(new PointerEvent(PointerPhase.Move, Vector2.Lerp(from, to, 0.5f), PointerButton.Left));
+        await driver.NextFrame();
+        driver.Enqueue(new PointerEvent(PointerPhase.Move, to, PointerButton.Left));
+        driver.Enqueue(new PointerEvent(PointerPhase.Up, to, PointerButton.Left));
+        await driver.NextFrame();
+    }
+
+    async Task Press(Key key)
+    {
+        driver.Enqueue(new KeyEvent(key, true, KeyModifiers.None));
+        driver.Enqueue(new KeyEvent(key, false, KeyModifiers.None));
+        await driver.NextFrame();
+    }
+
+    /// <summary>
+    /// Tries the ways out of what has stayed on top: a waiting popup is given its time to end; otherwise Escape, then each
+    /// visible control that reads as close, back or home. Fails naming the popup or screen when none takes it away.
+    /// </summary>
+    async Task LeaveOrFail(int line, string place)
+    {
+        if (driver.TopPopup() is { } popup && !ControlsIn(popup).Any())
+        {
+            if (await Gone(place, WaitingPopupSeconds)) return;
+            throw Fail(line, $"the {place} has no control and was still up after {WaitingPopupSeconds} s.");
+        }
+        action = $"ways out of the {place}: key Escape";
+        await Press(Key.Escape);
+        if (await Gone(place, WayOutSeconds)) return;
+        var tried = new List<string> { "Escape" };
+        foreach (var way in WaysOut())
+        {
+            // The screen may have changed under an earlier try without leaving the place; press what is there now.
+            if (!driver.VisibleControls().Any(c => c.Id == way.Id && c.Text == way.Text && c.Enabled)) continue;
+            tried.Add(Describe(way));
+            action = $"ways out of the {place}: press {Describe(way)}";
+            await Click(way.Centre);
+            if (await Gone(place, WayOutSeconds)) return;
+        }
+        throw Fail(line, $"the {place} stayed on top through every way out ({string.Join(", ", tried)}).");
+    }
+
+    /// <summary>The enabled controls inside the topmost popup.</summary>
+    IEnumerable<ControlSnapshot> ControlsIn(PopupSnapshot popup) =>
+        driver.VisibleControls().Where(c => c.Interactive && c.Enabled && popup.Rect.Contains(c.Centre.X, c.Centre.Y));
+
+    /// <summary>The controls that read as a way out, those of the topmost popup alone when one shows.</summary>
+    List<ControlSnapshot> WaysOut()
+    {
+        var candidates = driver.TopPopup() is { } popup ? ControlsIn(popup) : driver.VisibleControls().Where(c => c.Interactive && c.Enabled);
+        return [.. candidates.Where(c => IsWayOut(c.Text) || IsWayOut(c.Id[(c.Id.LastIndexOf('/') + 1)..]))];
+    }
+
+    static bool IsWayOut(string word)
+    {
+        string w = word.Trim().ToLowerInvariant();
+        return w.Length > 0 && WayOutWords.Any(x => w == x || w.StartsWith(x + " ", StringComparison.Ordinal) || w.EndsWith(x, StringComparison.Ordinal) && w.Length > x.Length + 2 && x.Length > 2);
+    }
+
+    async Task<bool> Gone(string place, double seconds)
+    {
+        var clock = Stopwatch.StartNew();
+        while (clock.Elapsed.TotalSeconds < seconds)
+        {
+            await driver.NextFrame();
+            if (Place() != place) return true;
+        }
+        return false;
+    }
+
+    static string Describe(ControlSnapshot c) =>
+        c.Text.Length > 0 ? $"\"{c.Text}\"" : c.Id.Length > 0 ? $"#{c.Id}" : At(c.Centre);
+
+    static string At(Vector2 p) => string.Create(CultureInfo.InvariantCulture, $"{p.X:0} {p.Y:0}");
+}
