@@ -13,8 +13,12 @@ namespace Tamberlow.Dev.Scripting;
 /// </summary>
 public sealed class RandomPlay(IScriptDriver driver, TextWriter output)
 {
-    /// <summary>Steps a popup or a screen other than the map may stay on top before its ways out are tried.</summary>
+    /// <summary>Steps, and seconds, that a popup or a screen other than the map may stay on top before its ways out are tried.</summary>
     public const int StuckSteps = 120;
+    public const double StuckSeconds = 6;
+
+    /// <summary>The last steps, printed with a failure.</summary>
+    const int TrailLength = 12;
 
     /// <summary>A popup without a control (a waiting one) must end on its own within this many seconds.</summary>
     public const double WaitingPopupSeconds = 130;
@@ -29,6 +33,7 @@ public sealed class RandomPlay(IScriptDriver driver, TextWriter output)
 
     static readonly string[] Typed = ["a", "Aria", "7", " ", "Ünïcødé", "<b>x</b>", "🏰"];
 
+    readonly Queue<string> trail = new();
     Random random = new(0);
     IReadOnlyList<string> avoid = [];
     int step;
@@ -44,23 +49,29 @@ public sealed class RandomPlay(IScriptDriver driver, TextWriter output)
         string? place = Place();
         int placeSince = 0, escapes = 0;
         var clock = Stopwatch.StartNew();
+        double placeSeconds = 0;
         for (step = 1; step <= command.Steps; step++)
         {
             action = await Act();
+            trail.Enqueue($"{step}: {action}");
+            if (trail.Count > TrailLength) trail.Dequeue();
+            if (step % 1000 == 0) output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  step {step} after {clock.Elapsed.TotalSeconds:0.0} s"));
             CheckFaults(command.Line, faultsBefore);
             string? now = Place();
             if (now != place)
             {
                 place = now;
                 placeSince = step;
+                placeSeconds = clock.Elapsed.TotalSeconds;
             }
-            else if (now != null && step - placeSince >= StuckSteps)
+            else if (now != null && step - placeSince >= StuckSteps && clock.Elapsed.TotalSeconds - placeSeconds >= StuckSeconds)
             {
                 await LeaveOrFail(command.Line, now);
                 CheckFaults(command.Line, faultsBefore);
                 escapes++;
                 place = Place();
                 placeSince = step;
+                placeSeconds = clock.Elapsed.TotalSeconds;
             }
         }
         output.WriteLine(string.Create(CultureInfo.InvariantCulture,
@@ -77,8 +88,12 @@ public sealed class RandomPlay(IScriptDriver driver, TextWriter output)
             throw Fail(line, $"an exception that no code handled was logged: {faults[before]}");
     }
 
-    ScriptException Fail(int line, string message) =>
-        new(line, $"random step {step} ({action}): {message}");
+    ScriptException Fail(int line, string message)
+    {
+        output.WriteLine("The last steps:");
+        foreach (string past in trail) output.WriteLine("  " + past);
+        return new(line, $"random step {step} ({action}): {message}");
+    }
 
     async Task<string> Act()
     {
@@ -88,12 +103,15 @@ public sealed class RandomPlay(IScriptDriver driver, TextWriter output)
         if (roll < 55 && PickControl() is { } control)
         {
             var at = new Vector2(control.Rect.Left + (float)random.NextDouble() * control.Rect.Width, control.Rect.Top + (float)random.NextDouble() * control.Rect.Height);
+            // Another control may lie over part of this one.
+            if (AvoidedAt(at)) return "nothing (an avoided control)";
             await Click(at);
             return $"press {Describe(control)}";
         }
         if (roll < 70)
         {
             var at = AnyPoint();
+            if (AvoidedAt(at)) return "nothing (an avoided control)";
             await Click(at);
             return $"press {At(at)}";
         }
@@ -138,6 +156,9 @@ public sealed class RandomPlay(IScriptDriver driver, TextWriter output)
     }
 
     bool Avoided(ControlSnapshot c) => avoid.Any(a => c.Text.Contains(a, StringComparison.OrdinalIgnoreCase));
+
+    /// <summary>Whether a press at the point would land on an avoided control.</summary>
+    bool AvoidedAt(Vector2 at) => avoid.Count > 0 && driver.HitTest(at).FirstOrDefault(c => c.Interactive || c.BlocksInput) is { } top && Avoided(top);
 
     /// <summary>A press and release in one frame, as a quick tap arrives.</summary>
     async Task Click(Vector2 at)
