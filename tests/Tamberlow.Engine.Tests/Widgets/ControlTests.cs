@@ -132,4 +132,12 @@ public class ControlTests
         Assert.True(faces >= 2, "CJK text should come from a fallback face");
         Assert.All(layout.Lines[0].Pieces, p => Assert.True(p.Width > 0));
     }
+
+    [Fact]
+    public void ControlAndFormatCharactersTakeNoRoomAndATabIsASpace()
+    {
+        float Width(string text) => TextLayout.Build(RichText.Plain(text), Theme.Current.RowText, 0, TextFit.Shrink).Width;
+        Assert.Equal(Width("Keep"), Width("K\u0007e\u001Be\u202Ep\u0000"), 0.01f);
+        Assert.Equal(Width("a b"), Width("a\tb"), 0.01f);
+    }
 }

@@ -44,7 +44,7 @@ public static class ScriptRun
         RestartCommand? restartAt;
         using (var session = GameSession.Open(options))
         {
-            using var driver = new SessionDriver(session, realm.Skip, realm.SetRunning);
+            using var driver = new SessionDriver(session, realm.Skip, realm.SetRunning, realm.AddHostileSamples);
             var runner = new ScriptRunner(driver, Path.GetFullPath(outDir), Console.Out);
             session.Start();
             var commands = script == "-" ? ScriptSource.FromStandardInput() : ScriptSource.FromFile(script, afterLine);

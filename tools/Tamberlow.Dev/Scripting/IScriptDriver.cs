@@ -47,6 +47,9 @@ public interface IScriptDriver
     /// <summary>Every exception that only a catch-all caught since the game started, in order.</summary>
     IReadOnlyList<string> Faults { get; }
 
+    /// <summary>Adds the sample empires with hostile names to the local realm; fails when the game is not on a local realm.</summary>
+    Task AddHostileSamples();
+
     /// <summary>Stops or starts the local realm (same folder and port); fails when the game is not on a local realm.</summary>
     Task SetRealm(bool running);
 }

@@ -108,6 +108,10 @@ public sealed class ScriptRunner(IScriptDriver driver, string outDir, TextWriter
                 await driver.SetRealm(r.Running);
                 await driver.NextFrame();
                 break;
+            case HostileSamplesCommand:
+                await driver.AddHostileSamples();
+                await driver.NextFrame();
+                break;
             case RandomCommand r:
                 await new RandomPlay(driver, output).Run(r);
                 break;

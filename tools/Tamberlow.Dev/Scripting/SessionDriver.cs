@@ -15,9 +15,11 @@ public sealed class SessionDriver : IScriptDriver, IDisposable
     readonly GameSession session;
     readonly Func<long, Task>? skipClock;
     readonly Func<bool, Task>? setRealm;
+    readonly Func<Task>? addHostileSamples;
 
-    public SessionDriver(GameSession session, Func<long, Task>? skipClock = null, Func<bool, Task>? setRealm = null)
+    public SessionDriver(GameSession session, Func<long, Task>? skipClock = null, Func<bool, Task>? setRealm = null, Func<Task>? addHostileSamples = null)
     {
+        this.addHostileSamples = addHostileSamples;
         this.session = session;
         this.skipClock = skipClock;
         this.setRealm = setRealm;
@@ -52,6 +54,9 @@ public sealed class SessionDriver : IScriptDriver, IDisposable
             .ToList();
         return nodes.Count == 0 ? null : string.Join(" + ", nodes);
     }
+
+    public Task AddHostileSamples() =>
+        addHostileSamples?.Invoke() ?? Task.FromException(new InvalidOperationException("samples needs the game to run on its local realm."));
 
     public void Dispose() => Log.Faulted -= Faulted;
 
