@@ -134,6 +134,16 @@ public class ControlTests
     }
 
     [Fact]
+    public void EveryFileOfAFaceLoadsAndEmojiComeFromTheEmojiFont()
+    {
+        var fonts = FontLibrary.Shared;
+        // Each face's other scripts are files of their own: Cyrillic and Vietnamese letters come from the face itself.
+        Assert.Equal(fonts.Primary(FontFace.Bold).FamilyName, fonts.For(FontFace.Bold, 'ж').FamilyName);
+        Assert.Equal(fonts.Primary(FontFace.Bold).FamilyName, fonts.For(FontFace.Bold, 'ế').FamilyName);
+        Assert.Equal("Noto Emoji", fonts.For(FontFace.Title, 0x1F3F0).FamilyName);
+    }
+
+    [Fact]
     public void ControlAndFormatCharactersTakeNoRoomAndATabIsASpace()
     {
         float Width(string text) => TextLayout.Build(RichText.Plain(text), Theme.Current.RowText, 0, TextFit.Shrink).Width;

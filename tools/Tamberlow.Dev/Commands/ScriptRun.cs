@@ -55,6 +55,7 @@ public static class ScriptRun
             if (run == null || !run.IsCompleted)
             {
                 Console.Error.WriteLine("The window was closed before the script ended.");
+                foreach (string step in runner.LastRandomSteps) Console.Error.WriteLine("  after random step " + step);
                 return 1;
             }
             if (!run.Result) return 1;

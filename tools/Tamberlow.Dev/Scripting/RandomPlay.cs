@@ -29,14 +29,23 @@ public sealed class RandomPlay(IScriptDriver driver, TextWriter output)
     /// <summary>Texts and id ends of the controls that lead away from a popup or a screen.</summary>
     static readonly string[] WayOutWords = ["close", "back", "cancel", "ok", "home", "done", "exit", "not now", "later", "x", "×"];
 
+    /// <summary>
+    /// Quick inputs (taps, keys, wheels, typing) that share a frame: two, as a fast player's do, so that the run stays
+    /// short on a software renderer. Drags and the ways out take frames of their own.
+    /// </summary>
+    const int QuickInputsPerFrame = 2;
+
     static readonly Key[] Keys = [Key.Escape, Key.Escape, Key.Escape, Key.Enter, Key.Tab, Key.Backspace, Key.Space, Key.Left, Key.Right];
 
     static readonly string[] Typed = ["a", "Aria", "7", " ", "Ünïcødé", "<b>x</b>", "🏰"];
 
     readonly Queue<string> trail = new();
+
+    /// <summary>The last steps taken, oldest first.</summary>
+    public IEnumerable<string> Trail => trail;
     Random random = new(0);
     IReadOnlyList<string> avoid = [];
-    int step;
+    int step, quickInputs;
     string action = "";
 
     public async Task Run(RandomCommand command)
@@ -126,7 +135,7 @@ public sealed class RandomPlay(IScriptDriver driver, TextWriter output)
             var at = AnyPoint();
             float delta = random.Next(-6, 7);
             driver.Enqueue(new WheelEvent(at, delta));
-            await driver.NextFrame();
+            await QuickFrame();
             return $"wheel {delta} at {At(at)}";
         }
         if (roll < 94)
@@ -139,7 +148,7 @@ public sealed class RandomPlay(IScriptDriver driver, TextWriter output)
         {
             string text = Typed[random.Next(Typed.Length)];
             driver.Enqueue(new TextEvent(text));
-            await driver.NextFrame();
+            await QuickFrame();
             return $"type \"{text}\"";
         }
         long seconds = random.Next(60, 7200);
@@ -161,13 +170,17 @@ public sealed class RandomPlay(IScriptDriver driver, TextWriter output)
     bool AvoidedAt(Vector2 at) => avoid.Count > 0 && driver.HitTest(at).FirstOrDefault(c => c.Interactive || c.BlocksInput) is { } top && Avoided(top);
 
     /// <summary>A press and release in one frame, as a quick tap arrives.</summary>
-    async Task Click(Vector2 at)
+    async Task Click(Vector2 at, bool ownFrame = false)
     {
         driver.Enqueue(new PointerEvent(PointerPhase.Move, at, PointerButton.None));
         driver.Enqueue(new PointerEvent(PointerPhase.Down, at, PointerButton.Left));
         driver.Enqueue(new PointerEvent(PointerPhase.Up, at, PointerButton.Left));
-        await driver.NextFrame();
+        if (ownFrame) await driver.NextFrame();
+        else await QuickFrame();
     }
+
+    /// <summary>Waits for a frame after every <see cref="QuickInputsPerFrame"/> quick inputs.</summary>
+    Task QuickFrame() => ++quickInputs % QuickInputsPerFrame == 0 ? driver.NextFrame() : Task.CompletedTask;
 
     async Task Drag(Vector2 from, Vector2 to)
     {
@@ -181,11 +194,12 @@ public sealed class RandomPlay(IScriptDriver driver, TextWriter output)
         await driver.NextFrame();
     }
 
-    async Task Press(Key key)
+    async Task Press(Key key, bool ownFrame = false)
     {
         driver.Enqueue(new KeyEvent(key, true, KeyModifiers.None));
         driver.Enqueue(new KeyEvent(key, false, KeyModifiers.None));
-        await driver.NextFrame();
+        if (ownFrame) await driver.NextFrame();
+        else await QuickFrame();
     }
 
     /// <summary>
@@ -200,7 +214,7 @@ public sealed class RandomPlay(IScriptDriver driver, TextWriter output)
             throw Fail(line, $"the {place} has no control and was still up after {WaitingPopupSeconds} s.");
         }
         action = $"ways out of the {place}: key Escape";
-        await Press(Key.Escape);
+        await Press(Key.Escape, ownFrame: true);
         if (await Gone(place, WayOutSeconds)) return;
         var tried = new List<string> { "Escape" };
         foreach (var way in WaysOut())
@@ -209,7 +223,7 @@ public sealed class RandomPlay(IScriptDriver driver, TextWriter output)
             if (!driver.VisibleControls().Any(c => c.Id == way.Id && c.Text == way.Text && c.Enabled)) continue;
             tried.Add(Describe(way));
             action = $"ways out of the {place}: press {Describe(way)}";
-            await Click(way.Centre);
+            await Click(way.Centre, ownFrame: true);
             if (await Gone(place, WayOutSeconds)) return;
         }
         throw Fail(line, $"the {place} stayed on top through every way out ({string.Join(", ", tried)}).");

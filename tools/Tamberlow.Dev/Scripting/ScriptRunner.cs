@@ -8,6 +8,11 @@ namespace Tamberlow.Dev.Scripting;
 /// <summary>Carries out play scripts against the running game, through the real hit test and input queue.</summary>
 public sealed class ScriptRunner(IScriptDriver driver, string outDir, TextWriter output)
 {
+    RandomPlay? random;
+
+    /// <summary>The last steps of a random play, for a game that ended in the middle of one.</summary>
+    public IEnumerable<string> LastRandomSteps => random?.Trail ?? [];
+
     /// <summary>The restart that ended the run early; the lines after it run in a new game.</summary>
     public RestartCommand? RestartAt { get; private set; }
 
@@ -113,7 +118,8 @@ public sealed class ScriptRunner(IScriptDriver driver, string outDir, TextWriter
                 await driver.NextFrame();
                 break;
             case RandomCommand r:
-                await new RandomPlay(driver, output).Run(r);
+                random = new RandomPlay(driver, output);
+                await random.Run(r);
                 break;
             case WindowCommand w:
                 driver.Resize(w.Width, w.Height);
