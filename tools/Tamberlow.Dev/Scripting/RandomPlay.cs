@@ -11,7 +11,7 @@ namespace Tamberlow.Dev.Scripting;
 /// exception that only a catch-all caught; a popup or screen that stays on top for a while has its ways out tried, and the run
 /// fails naming it when none leads away.
 /// </summary>
-public sealed class RandomPlay(IScriptDriver driver, TextWriter output)
+public sealed class RandomPlay(IScriptDriver driver, TextWriter output, double stuckSeconds = RandomPlay.StuckSeconds)
 {
     /// <summary>Steps, and seconds, that a popup or a screen other than the map may stay on top before its ways out are tried.</summary>
     public const int StuckSteps = 120;
@@ -73,7 +73,7 @@ public sealed class RandomPlay(IScriptDriver driver, TextWriter output)
                 placeSince = step;
                 placeSeconds = clock.Elapsed.TotalSeconds;
             }
-            else if (now != null && step - placeSince >= StuckSteps && clock.Elapsed.TotalSeconds - placeSeconds >= StuckSeconds)
+            else if (now != null && step - placeSince >= StuckSteps && clock.Elapsed.TotalSeconds - placeSeconds >= stuckSeconds)
             {
                 await LeaveOrFail(command.Line, now);
                 CheckFaults(command.Line, faultsBefore);

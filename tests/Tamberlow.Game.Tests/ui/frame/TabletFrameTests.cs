@@ -1,9 +1,9 @@
 using Tamberlow.Engine.Animation;
 using Tamberlow.Engine.Input;
-using Tamberlow.Engine.Platform;
-using Tamberlow.Engine.Widgets;
 using Tamberlow.Engine.Navigation;
+using Tamberlow.Engine.Platform;
 using Tamberlow.Engine.Scenes;
+using Tamberlow.Engine.Widgets;
 
 namespace Tamberlow.Game.Tests;
 
