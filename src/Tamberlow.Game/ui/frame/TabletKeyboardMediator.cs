@@ -96,8 +96,9 @@ public sealed class TabletKeyboardMediator : Mediator
             PopupManager.HideAll();
             return;
         }
-        UIEvent.Send(Engine.Navigation.NavGraph.BackEvent);
-        GraphManager.Instance?.Navigator.Back();
+        // One step: Back follows the back edges itself, so sending the back event as well went two steps (and from the
+        // barracks to the city page and back again, for ever).
+        UIEvent.Back();
     }
 
     static void Home()

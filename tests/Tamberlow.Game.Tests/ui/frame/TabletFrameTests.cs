@@ -152,8 +152,13 @@ public sealed class TabletFrameTests : AppStateTest
             Run(0.5f);
             Assert.False(PopupManager.HasPopup());
             Assert.Equal("SettingsPanel", main.Active?.Name);
+            // Back edges as the barracks has them: each Escape goes one step along them.
+            main.Connect("SettingsPanel", NavGraph.BackEvent, GoToNode.PlayerMainPanel);
+            main.Connect(GoToNode.PlayerMainPanel, NavGraph.BackEvent, "LoginCheckWalletPanel");
             Escape();
             Assert.Equal(GoToNode.PlayerMainPanel, main.Active?.Name);
+            Escape();
+            Assert.Equal("LoginCheckWalletPanel", main.Active?.Name);
         }
         finally
         {
