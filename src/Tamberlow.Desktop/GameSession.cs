@@ -31,7 +31,11 @@ public sealed class GameSession : IDisposable
         var ui = new Ui(host.Platform, () => SceneManager.RealTime);
         GameUi.Attach(ui);
         host.Ui = ui;
-        App.Quit = host.Quit;
+        App.Quit = () =>
+        {
+            Log.Line("The game was asked to quit.");
+            host.Quit();
+        };
         // The interface sees every event first; the world behind gets what the interface did not take.
         host.InputHandlers.Insert(0, e => ui.Handle(e));
         host.Gestures.HitTest = point => ui.Covers(new SkiaSharp.SKPoint(point.X, point.Y));

@@ -60,6 +60,13 @@ public sealed class RealmConnection : IAsyncDisposable
         return Task.CompletedTask;
     }
 
+    /// <summary>Adds the sample empires with hostile names to the local realm's world 0.</summary>
+    public async Task AddHostileSamples()
+    {
+        if (Local == null) throw new InvalidOperationException("samples needs the game to run on its local realm, and the realm running.");
+        await Local.AddHostileSamplesAsync();
+    }
+
     /// <summary>
     /// Stops the local realm, or starts it again from its folder on its last port, so the game finds it where it was
     /// (a play shows what the player sees while the realm is away).

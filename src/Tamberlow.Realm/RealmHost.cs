@@ -33,9 +33,12 @@ public sealed class RealmHost : IAsyncDisposable
     readonly Lock ending = new();
     Task? ended;
 
-    RealmHost(RealmFolder folder, WebApplication app, LocalChain? chain, RpcGateway? gateway, MailStore mail, RealmConfig config)
+    readonly HostSettings settings;
+
+    RealmHost(RealmFolder folder, WebApplication app, LocalChain? chain, RpcGateway? gateway, MailStore mail, RealmConfig config, HostSettings settings)
     {
         this.gateway = gateway;
+        this.settings = settings;
         this.folder = folder;
         this.app = app;
         this.chain = chain;
@@ -111,7 +114,7 @@ public sealed class RealmHost : IAsyncDisposable
                 if (!options.Empty)
                 {
                     long started = System.Diagnostics.Stopwatch.GetTimestamp();
-                    int towns = await SampleMaker.MakeAsync(chain, folder, operatorKey, settings.ChainId, settings.Contracts, cancel);
+                    int towns = await SampleMaker.MakeAsync(SampleEmpires.All, 1, chain, folder, operatorKey, settings.ChainId, settings.Contracts, cancel);
                     logger.LogInformation("Made {Count} sample empires with {Towns} towns in {Seconds:0.0} s.",
                         SampleEmpires.All.Count, towns, System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalSeconds);
                 }
@@ -127,7 +130,7 @@ public sealed class RealmHost : IAsyncDisposable
             capitals = settings.Contracts.FirstOrDefault(contract => contract.ContractName == "TamberCapitalOwnership")?.Address;
             settings.Write(folder.SettingsFile);
             RealmConfig config = WriteRealmFile(folder, settings, rpcUrl, baseUrl);
-            return new RealmHost(folder, app, chain, gateway, mail, config);
+            return new RealmHost(folder, app, chain, gateway, mail, config, settings);
         }
         catch
         {
@@ -212,6 +215,19 @@ public sealed class RealmHost : IAsyncDisposable
         if (chain is null)
             throw new RealmException("Only a realm with its own chain can move its clock.");
         chain.Clock.Advance((long)Math.Ceiling(span.TotalSeconds));
+    }
+
+    /// <summary>
+    /// Adds the empires whose names try to break a screen (markup, emoji, right-to-left text, control characters) to world 0,
+    /// with their towns, through the same contracts and keys of their own as the other samples; answers how many towns they got.
+    /// </summary>
+    public async Task<int> AddHostileSamplesAsync(CancellationToken cancel = default)
+    {
+        if (chain is null)
+            throw new RealmException("Only a realm with its own chain can make sample empires.");
+        int towns = await SampleMaker.MakeAsync(SampleEmpires.Hostile, SampleEmpires.All.Count + 1, chain, folder,
+            KeyFile.LoadOrCreate(folder.OperatorKeyFile), settings.ChainId, settings.Contracts, cancel);
+        return towns;
     }
 
     /// <summary>Stops the server, checkpoints the chain and ends the node; no process is left behind.</summary>

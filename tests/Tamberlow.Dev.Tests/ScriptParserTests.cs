@@ -82,9 +82,22 @@ public class ScriptParserTests
     [InlineData("drag 1 2 3")]
     [InlineData("restart later")]
     [InlineData("realm \"stop\"")]
+    [InlineData("random 5000")]
+    [InlineData("random 5000 seed 7 avoid")]
+    [InlineData("random 5000 seed 7 avoid Delete")]
+    [InlineData("samples")]
     public void RefusesMistakesWithTheLineNumber(string line)
     {
         var error = Assert.Throws<ScriptException>(() => ScriptParser.ParseAll(["", line]).ToList());
         Assert.Equal(2, error.Line);
+    }
+
+    [Fact]
+    public void ReadsTheRandomPlayAndTheHostileSamples()
+    {
+        var commands = ScriptParser.ParseAll(["random 5000 seed 7", "random 10 seed 3 avoid \"Delete account\" \"Ultra\"", "samples hostile"]).ToList();
+        Assert.Equal(new RandomCommand(1, 5000, 7, []), commands[0]);
+        Assert.Equal(new RandomCommand(2, 10, 3, ["Delete account", "Ultra"]), commands[1]);
+        Assert.Equal(new HostileSamplesCommand(3), commands[2]);
     }
 }

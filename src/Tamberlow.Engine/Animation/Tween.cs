@@ -92,6 +92,6 @@ public sealed class Tween
         var done = onComplete;
         onComplete = null;
         try { done?.Invoke(); }
-        catch (Exception e) { Core.Log.Error("A tween's completion failed", e); }
+        catch (Exception e) { Core.Log.Fault("A tween's completion failed", e); }
     }
 }

@@ -103,7 +103,7 @@ public sealed class MusicPlayer(AudioMixer mixer, string name = "Music")
         voice = null;
         var list = CurrentPlaylist == null ? [] : playlists[CurrentPlaylist];
         try { ClipEnded?.Invoke(ended); }
-        catch (Exception e) { Log.Error($"{Name}: a clip-ended handler failed", e); }
+        catch (Exception e) { Log.Fault($"{Name}: a clip-ended handler failed", e); }
         if (voice != null || list.Count == 0) return;
         index++;
         if (index >= list.Count)

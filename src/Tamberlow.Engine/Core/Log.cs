@@ -45,6 +45,20 @@ public static class Log
     public static void Error(string text, Exception? exception = null) =>
         Write(exception == null ? text : $"{text}: {exception}");
 
+    /// <summary>
+    /// Raised for every exception that no code of the game handled and a catch-all of the frame loop, a task watch or a
+    /// handler list caught instead (the random play fails on one).
+    /// </summary>
+    public static event Action<string>? Faulted;
+
+    /// <summary>Logs an exception that only a catch-all caught: a fault of the program, not a failure it expects.</summary>
+    public static void Fault(string text, Exception exception)
+    {
+        string line = $"{text}: {exception}";
+        Write(line);
+        Faulted?.Invoke(line);
+    }
+
     static void Write(string text)
     {
         lock (gate)

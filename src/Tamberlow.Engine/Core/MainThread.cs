@@ -21,7 +21,7 @@ public sealed class MainThread : SynchronizationContext
         if (Interlocked.Exchange(ref watching, 1) == 0)
             TaskScheduler.UnobservedTaskException += (_, e) =>
             {
-                Log.Error("A background task failed", e.Exception);
+                Log.Fault("A background task failed", e.Exception);
                 e.SetObserved();
             };
         return context;
@@ -58,7 +58,7 @@ public sealed class MainThread : SynchronizationContext
         {
             ran++;
             try { item.Callback(item.State); }
-            catch (Exception e) { Log.Error("A continuation on the main thread failed", e); }
+            catch (Exception e) { Log.Fault("A continuation on the main thread failed", e); }
         }
         return ran;
     }

@@ -179,7 +179,7 @@ public sealed class EngineHost : IDisposable
         catch (Exception e)
         {
             failures++;
-            Log.Error($"Frame {FrameCount}: {step} failed", e);
+            Log.Fault($"Frame {FrameCount}: {step} failed", e);
         }
     }
 
@@ -207,7 +207,7 @@ public sealed class EngineHost : IDisposable
                 catch (Exception ex)
                 {
                     failures++;
-                    Log.Error($"Frame {FrameCount}: handling {e} failed", ex);
+                    Log.Fault($"Frame {FrameCount}: handling {e} failed", ex);
                 }
             }
             if (e is QuitEvent) Running = false;

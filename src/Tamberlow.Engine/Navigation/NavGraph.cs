@@ -105,7 +105,14 @@ public sealed class NavGraph(string name)
     public bool Back()
     {
         if (Active?.SubGraph is { Active: not null } sub && sub.Back()) return true;
-        if (Active != null && edges.TryGetValue((Active.Name, BackEvent), out var to)) return GoTo(to);
+        if (Active != null && edges.TryGetValue((Active.Name, BackEvent), out var to))
+        {
+            // Going back along an edge also forgets the way up to where it leads, so a later Back never returns to
+            // the page just left (the barracks and the city page sent each other back and forth).
+            if (history.Any(n => n.Name == to))
+                while (history.Pop().Name != to) { }
+            return GoTo(to, remember: false);
+        }
         while (history.Count > 0)
         {
             var previous = history.Pop();

@@ -121,7 +121,7 @@ public static class Coroutines
         }
         catch (Exception e)
         {
-            Log.Error("A coroutine's wait condition failed", e);
+            Log.Fault("A coroutine's wait condition failed", e);
             c.Stop();
             return false;
         }
@@ -138,7 +138,7 @@ public static class Coroutines
             try { more = top.MoveNext(); }
             catch (Exception e)
             {
-                Log.Error("A coroutine failed", e);
+                Log.Fault("A coroutine failed", e);
                 c.Stop();
                 return;
             }

@@ -137,7 +137,7 @@ public sealed class Scene
         catch (Exception e) { Failed(c, e); }
     }
 
-    static void Failed(Component c, Exception e) => Log.Error($"{c.GetType().Name} on {c.GameObject.Name} failed", e);
+    static void Failed(Component c, Exception e) => Log.Fault($"{c.GetType().Name} on {c.GameObject.Name} failed", e);
 
     public override string ToString() => Name;
 }

@@ -91,7 +91,7 @@ public static class SceneManager
             ActiveSceneChanged?.Invoke(previous, ActiveScene);
         }
         try { SceneUnloaded?.Invoke(scene); }
-        catch (Exception e) { Log.Error($"Unloading {scene.Name} failed", e); }
+        catch (Exception e) { Log.Fault($"Unloading {scene.Name} failed", e); }
     }
 
     /// <summary>One frame of the game: components, coroutines and late updates of every loaded scene.</summary>

@@ -132,7 +132,7 @@ public abstract class View
         foreach (var handler in handlers?.GetInvocationList() ?? [])
         {
             try { ((Action)handler)(); }
-            catch (Exception e) { Log.Error("A view listener failed", e); }
+            catch (Exception e) { Log.Fault("A view listener failed", e); }
         }
     }
 }

@@ -6,17 +6,23 @@ namespace Tamberlow.Engine.Widgets;
 
 /// <summary>
 /// The interface's typefaces, loaded from the .woff files that the build copies into <c>fonts/</c>.
-/// The files are split by script, so a character takes the first file of its face that has it, else a system font found by hand.
+/// The files are split by script, so a character takes the first file of its face that has it, then the emoji files
+/// (names that players choose carry emoji), else a system font found by hand.
 /// </summary>
 public sealed class FontLibrary
 {
     static readonly Lazy<FontLibrary> shared = new(() => Load(Path.Combine(AppContext.BaseDirectory, "fonts")));
 
     readonly Dictionary<FontFace, SKTypeface[]> faces;
+    readonly SKTypeface[] emoji;
     readonly ConcurrentDictionary<SKTypeface, SKFont> probes = new();
     readonly ConcurrentDictionary<(FontFace, int), SKTypeface> fallback = new();
 
-    FontLibrary(Dictionary<FontFace, SKTypeface[]> faces) => this.faces = faces;
+    FontLibrary(Dictionary<FontFace, SKTypeface[]> faces, SKTypeface[] emoji)
+    {
+        this.faces = faces;
+        this.emoji = emoji;
+    }
 
     public static FontLibrary Shared => shared.Value;
 
@@ -30,7 +36,8 @@ public sealed class FontLibrary
         [
             .. files.Where(f => Path.GetFileName(f).StartsWith(family + "-", StringComparison.Ordinal) && Path.GetFileName(f).EndsWith($"-{weight}-normal.woff", StringComparison.Ordinal))
                 .OrderBy(f => Path.GetFileName(f).Contains("-latin-", StringComparison.Ordinal) ? 0 : 1)
-                .Select(SKTypeface.FromFile).Where(t => t != null),
+                // A lambda, not the method group: that would take the indexed Select and open face i of the i-th file.
+                .Select(f => SKTypeface.FromFile(f)).Where(t => t != null),
         ];
         var map = new Dictionary<FontFace, SKTypeface[]>
         {
@@ -38,7 +45,7 @@ public sealed class FontLibrary
             [FontFace.Heavy] = Pick("nunito", 900),
             [FontFace.Bold] = Pick("nunito", 800),
         };
-        var library = new FontLibrary(map);
+        var library = new FontLibrary(map, Pick("noto-emoji", 700));
         if (!library.HasOwnFonts) Log.Line($"Interface fonts not found in {folder}; drawing with system fonts.");
         return library;
     }
@@ -48,7 +55,7 @@ public sealed class FontLibrary
     /// <summary>The typeface that draws <paramref name="codepoint"/> in <paramref name="face"/>.</summary>
     public SKTypeface For(FontFace face, int codepoint)
     {
-        foreach (var typeface in faces[face])
+        foreach (var typeface in faces[face].Concat(emoji))
             if (probes.GetOrAdd(typeface, t => new SKFont(t)).ContainsGlyph(codepoint)) return typeface;
         return fallback.GetOrAdd((face, codepoint), key =>
             SKFontManager.Default.MatchCharacter(null, Weight(key.Item1), (int)SKFontStyleWidth.Normal, SKFontStyleSlant.Upright, null, key.Item2)

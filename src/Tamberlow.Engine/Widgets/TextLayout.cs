@@ -142,7 +142,9 @@ public sealed class TextLayout
             foreach (var rune in run.Text.EnumerateRunes())
             {
                 string text = rune.ToString();
-                if (rune.Value == '\r') { index += text.Length; continue; }
+                // No font draws a control or format character but as a box: they take no room (a tab is a space).
+                if (rune.Value == '\r' || IsInvisible(rune)) { index += text.Length; continue; }
+                if (rune.Value == '\t') text = " ";
                 var typeface = fonts.For(style.Face, rune.Value);
                 if (!fontCache.TryGetValue(typeface, out var font)) fontCache[typeface] = font = TextLayout.NewFont(typeface, size);
                 float w = rune.Value == '\n' ? 0 : font.MeasureText(text);
@@ -153,6 +155,9 @@ public sealed class TextLayout
         foreach (var f in fontCache.Values) f.Dispose();
         return list;
     }
+
+    static bool IsInvisible(Rune rune) =>
+        rune.Value is not ('\n' or '\t') && Rune.GetUnicodeCategory(rune) is System.Globalization.UnicodeCategory.Control or System.Globalization.UnicodeCategory.Format;
 
     static List<Piece> Group(List<Cluster> line, float size)
     {

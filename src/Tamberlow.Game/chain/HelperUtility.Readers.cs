@@ -26,7 +26,7 @@ public static partial class HelperUtility
             WalletManager.Web3, ContractType.TamberTownOwnership, new Towns.GetTownDataFunction { TownId = townId })).Output;
 
     public static async Task<string> GetTownName(BigInteger townId) =>
-        (await GetTownInfo(townId) ?? throw ReadFailed($"the town {townId}")).Name;
+        CityNameUtility.Clean((await GetTownInfo(townId) ?? throw ReadFailed($"the town {townId}")).Name);
 
     public static async Task<BigInteger> GetTownTileID(BigInteger townId) =>
         (await GetTownInfo(townId) ?? throw ReadFailed($"the town {townId}")).TileId;

@@ -20,4 +20,18 @@ internal static class SampleEmpires
         new("Ironmoor", 18, ["Blackmere", "Cinderfall", "Forgeholm"], [(0, 60), (1, 50), (2, 40), (4, 30), (5, 25), (6, 25)], [new(3, 300, 0, 500)]),
         new("Ashford Reach", 20, ["Goldspire", "Winterhold", "Brackenby"], [(0, 60), (1, 40), (2, 40), (3, 40), (4, 30), (6, 30), (7, 2), (8, 2), (9, 5)], [new(5, 200, 2, 450), new(4, 150, 1, 400)]),
     ];
+
+    /// <summary>
+    /// Empires and towns whose names try to break a screen: markup, 32 bytes of emoji, right-to-left text and a direction
+    /// override, control characters, the widest 32 letters, stacked combining marks, a joined emoji and a NUL. Each is
+    /// within the contracts' 32 bytes. A script adds them to a running realm (they are no part of a new one).
+    /// </summary>
+    public static readonly IReadOnlyList<SampleEmpire> Hostile =
+    [
+        new("<b>[color=red]Ruin</color>", 3, ["<sprite=3><color=#f00>Keep"], [(0, 3)], []),
+        new("🏰🐉🔥👑🗡🛡🌋💀", 3, ["\u202Eevil\u202C Gate"], [(0, 3)], []),
+        new("مملكة الرمال", 3, ["Z\u0337\u0322a\u0338l\u0336g\u0335o Fen"], [(0, 3)], []),
+        new("Line\nBreak\tTab\u0007\u001B[31m", 3, ["👨\u200D👩\u200D👧\u200D👦 Hold"], [(0, 3)], []),
+        new("WWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWW", 3, ["Null\u0000Byte"], [(0, 3)], []),
+    ];
 }

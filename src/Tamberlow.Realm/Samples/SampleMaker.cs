@@ -25,30 +25,36 @@ internal sealed class SampleMaker
     /// </summary>
     const int TownRings = 40;
 
+    readonly IReadOnlyList<SampleEmpire> samples;
     readonly Dictionary<string, string> roles;
     readonly CreationSigner operatorSigner;
     readonly CreationSigner[] owners;
     readonly CreationBatch batch;
-    readonly BigInteger[] empires = new BigInteger[SampleEmpires.All.Count];
+    readonly BigInteger[] empires;
     /// <summary>Tiles that a town of this creation takes, or stands beside: no other sample town may go there.</summary>
     readonly HashSet<int> taken = [];
 
-    SampleMaker(Dictionary<string, string> roles, CreationSigner operatorSigner, CreationSigner[] owners, CreationBatch batch)
+    SampleMaker(IReadOnlyList<SampleEmpire> samples, Dictionary<string, string> roles, CreationSigner operatorSigner, CreationSigner[] owners, CreationBatch batch)
     {
+        this.samples = samples;
+        empires = new BigInteger[samples.Count];
         this.roles = roles;
         this.operatorSigner = operatorSigner;
         this.owners = owners;
         this.batch = batch;
     }
 
-    /// <summary>Makes every sample empire; answers how many towns they got (a capital with no land near it gets fewer).</summary>
-    public static async Task<int> MakeAsync(LocalChain chain, RealmFolder folder, EthECKey operatorKey, long chainId, IReadOnlyList<ContractAddress> contracts, CancellationToken cancel)
+    /// <summary>
+    /// Makes every sample empire of the list, each with the key in the folder's sample key file numbered from
+    /// <paramref name="firstKey"/>; answers how many towns they got (a capital with no land near it gets fewer).
+    /// </summary>
+    public static async Task<int> MakeAsync(IReadOnlyList<SampleEmpire> samples, int firstKey, LocalChain chain, RealmFolder folder, EthECKey operatorKey, long chainId, IReadOnlyList<ContractAddress> contracts, CancellationToken cancel)
     {
         var roles = contracts.ToDictionary(contract => contract.ContractName, contract => contract.Address, StringComparer.Ordinal);
-        var owners = new CreationSigner[SampleEmpires.All.Count];
+        var owners = new CreationSigner[samples.Count];
         for (int i = 0; i < owners.Length; i++)
-            owners[i] = await CreationSigner.OpenAsync(KeyFile.LoadOrCreate(folder.SampleKeyFile(i + 1)), chain, chainId, cancel);
-        var maker = new SampleMaker(roles, await CreationSigner.OpenAsync(operatorKey, chain, chainId, cancel), owners, new CreationBatch(chain, cancel));
+            owners[i] = await CreationSigner.OpenAsync(KeyFile.LoadOrCreate(folder.SampleKeyFile(firstKey + i)), chain, chainId, cancel);
+        var maker = new SampleMaker(samples, roles, await CreationSigner.OpenAsync(operatorKey, chain, chainId, cancel), owners, new CreationBatch(chain, cancel));
         int towns = await maker.MakeAllAsync();
         await chain.CheckpointAtCreationAsync(cancel);
         return towns;
@@ -56,7 +62,6 @@ internal sealed class SampleMaker
 
     async Task<int> MakeAllAsync()
     {
-        IReadOnlyList<SampleEmpire> samples = SampleEmpires.All;
         for (int i = 0; i < samples.Count; i++)
         {
             BigInteger funds = owners[i].CostOf(1 + samples[i].Offers.Length, MintGas);
@@ -132,7 +137,7 @@ internal sealed class SampleMaker
     }
 
     void Grant(int sample, string role, string data, string what) =>
-        batch.Add(operatorSigner.Next(roles[role], data, GrantGas), $"The operator's grant to {SampleEmpires.All[sample].Name} of {what}");
+        batch.Add(operatorSigner.Next(roles[role], data, GrantGas), $"The operator's grant to {samples[sample].Name} of {what}");
 
     /// <summary>
     /// The nearest tile, ring by ring around the capital, where the rules let a town stand and no town of this

@@ -63,4 +63,19 @@ public class NavigationTests
         Assert.Equal("PlayerMainPanel", graph.Active!.Name);
         Assert.False(graph.GoTo("NoSuchNode"));
     }
+
+    [Fact]
+    public void BackAlongBackEdgesRetracesToTheStartAndNeverReturnsToAPageLeft()
+    {
+        var graph = new Navigator().Add(new NavGraph("Main"));
+        foreach (string node in new[] { "Main", "City", "Barracks", "Recruit" }) graph.AddNode(node, new Screen(node));
+        graph.Connect("Main", "GoCity", "City").Connect("City", "GoBarracks", "Barracks").Connect("Barracks", "GoRecruit", "Recruit");
+        graph.Connect("Recruit", NavGraph.BackEvent, "Barracks").Connect("Barracks", NavGraph.BackEvent, "City");
+        graph.GoTo("Main");
+        foreach (string e in new[] { "GoCity", "GoBarracks", "GoRecruit" }) Assert.True(graph.Send(e));
+
+        var visited = new List<string>();
+        for (int i = 0; i < 10 && graph.Back(); i++) visited.Add(graph.Active!.Name);
+        Assert.Equal(["Barracks", "City", "Main"], visited);
+    }
 }

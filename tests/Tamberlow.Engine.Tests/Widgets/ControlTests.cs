@@ -132,4 +132,22 @@ public class ControlTests
         Assert.True(faces >= 2, "CJK text should come from a fallback face");
         Assert.All(layout.Lines[0].Pieces, p => Assert.True(p.Width > 0));
     }
+
+    [Fact]
+    public void EveryFileOfAFaceLoadsAndEmojiComeFromTheEmojiFont()
+    {
+        var fonts = FontLibrary.Shared;
+        // Each face's other scripts are files of their own: Cyrillic and Vietnamese letters come from the face itself.
+        Assert.Equal(fonts.Primary(FontFace.Bold).FamilyName, fonts.For(FontFace.Bold, 'ж').FamilyName);
+        Assert.Equal(fonts.Primary(FontFace.Bold).FamilyName, fonts.For(FontFace.Bold, 'ế').FamilyName);
+        Assert.Equal("Noto Emoji", fonts.For(FontFace.Title, 0x1F3F0).FamilyName);
+    }
+
+    [Fact]
+    public void ControlAndFormatCharactersTakeNoRoomAndATabIsASpace()
+    {
+        float Width(string text) => TextLayout.Build(RichText.Plain(text), Theme.Current.RowText, 0, TextFit.Shrink).Width;
+        Assert.Equal(Width("Keep"), Width("K\u0007e\u001Be\u202Ep\u0000"), 0.01f);
+        Assert.Equal(Width("a b"), Width("a\tb"), 0.01f);
+    }
 }

@@ -64,7 +64,7 @@ public static class ScriptRun
             // The restarted process joins through the realm file, whose folder holds the operator's key as well.
             string? realmFile = options.RealmFile ?? realm.Local?.RealmFilePath;
             var grants = realmFile == null ? null : new OperatorGrants(realmFile);
-            var driver = new SessionDriver(session, realm.Skip, realm.SetRunning, grants == null ? null : grants.Apply);
+            using var driver = new SessionDriver(session, realm.Skip, realm.SetRunning, grants == null ? null : grants.Apply, realm.AddHostileSamples);
             var runner = new ScriptRunner(driver, Path.GetFullPath(outDir), Console.Out)
             {
                 Faults = new FaultDriver(realm, Resumes ? CrashRecord(outDir) : null),
@@ -78,6 +78,7 @@ public static class ScriptRun
             if (run == null || !run.IsCompleted)
             {
                 Console.Error.WriteLine("The window was closed before the script ended.");
+                foreach (string step in runner.LastRandomSteps) Console.Error.WriteLine("  after random step " + step);
                 return 1;
             }
             if (!run.Result) return 1;

@@ -10,6 +10,9 @@ public sealed record ControlSnapshot(string Id, string Text, SKRect Rect, bool E
     public Vector2 Centre => new(Rect.MidX, Rect.MidY);
 }
 
+/// <summary>The topmost popup on screen, by its template name, and where it lies in the window.</summary>
+public sealed record PopupSnapshot(string Name, SKRect Rect);
+
 /// <summary>What the script runner needs of the running game. Everything happens on the main thread between frames.</summary>
 public interface IScriptDriver
 {
@@ -31,6 +34,21 @@ public interface IScriptDriver
     Task SkipClock(long seconds);
 
     void Resize(int width, int height);
+
+    /// <summary>The window's size in pixels.</summary>
+    SKSizeI WindowSize { get; }
+
+    /// <summary>The topmost popup that is shown, if any.</summary>
+    PopupSnapshot? TopPopup();
+
+    /// <summary>The screen the navigation shows; null on the main map and before the game's navigation exists.</summary>
+    string? Screen();
+
+    /// <summary>Every exception that only a catch-all caught since the game started, in order.</summary>
+    IReadOnlyList<string> Faults { get; }
+
+    /// <summary>Adds the sample empires with hostile names to the local realm; fails when the game is not on a local realm.</summary>
+    Task AddHostileSamples();
 
     /// <summary>Stops or starts the local realm (same folder and port); fails when the game is not on a local realm.</summary>
     Task SetRealm(bool running);

@@ -33,6 +33,11 @@ public sealed class ScriptRunner(IScriptDriver driver, string outDir, TextWriter
         }
     }
 
+    RandomPlay? random;
+
+    /// <summary>The last steps of a random play, for a game that ended in the middle of one.</summary>
+    public IEnumerable<string> LastRandomSteps => random?.Trail ?? [];
+
     /// <summary>The restart that ended the run early; the lines after it run in a new game.</summary>
     public RestartCommand? RestartAt { get; private set; }
 
@@ -139,6 +144,14 @@ public sealed class ScriptRunner(IScriptDriver driver, string outDir, TextWriter
             case GrantCommand g:
                 await driver.Grant(g);
                 await driver.NextFrame();
+                break;
+            case HostileSamplesCommand:
+                await driver.AddHostileSamples();
+                await driver.NextFrame();
+                break;
+            case RandomCommand r:
+                random = new RandomPlay(driver, output);
+                await random.Run(r);
                 break;
             case WindowCommand w:
                 driver.Resize(w.Width, w.Height);

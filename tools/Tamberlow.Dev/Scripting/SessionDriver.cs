@@ -1,15 +1,66 @@
 using System.Numerics;
 using SkiaSharp;
 using Tamberlow.Desktop;
+using Tamberlow.Engine.Core;
 using Tamberlow.Engine.Input;
 using Tamberlow.Engine.Widgets;
 
 namespace Tamberlow.Dev.Scripting;
 
 /// <summary>Drives a running game session for the script runner: the real hit test, input queue and back buffer.</summary>
-public sealed class SessionDriver(GameSession session, Func<long, Task>? skipClock = null, Func<bool, Task>? setRealm = null, Func<GrantCommand, Task>? grant = null) : IScriptDriver
+public sealed class SessionDriver : IScriptDriver, IDisposable
 {
     readonly List<TaskCompletionSource> frameWaiters = [];
+    readonly List<string> faults = [];
+    readonly GameSession session;
+    readonly Func<long, Task>? skipClock;
+    readonly Func<bool, Task>? setRealm;
+    readonly Func<Task>? addHostileSamples;
+    readonly Func<GrantCommand, Task>? grant;
+
+    public SessionDriver(GameSession session, Func<long, Task>? skipClock = null, Func<bool, Task>? setRealm = null, Func<GrantCommand, Task>? grant = null, Func<Task>? addHostileSamples = null)
+    {
+        this.addHostileSamples = addHostileSamples;
+        this.grant = grant;
+        this.session = session;
+        this.skipClock = skipClock;
+        this.setRealm = setRealm;
+        Log.Faulted += Faulted;
+    }
+
+    void Faulted(string line)
+    {
+        lock (faults) faults.Add(line);
+    }
+
+    public IReadOnlyList<string> Faults
+    {
+        get
+        {
+            lock (faults) return [.. faults];
+        }
+    }
+
+    public SKSizeI WindowSize => session.Host.Size;
+
+    public PopupSnapshot? TopPopup() =>
+        PopupManager.Host.Open.LastOrDefault(p => p.IsShow) is { } top ? new PopupSnapshot(top.Name, top.Root.ScreenRect) : null;
+
+    /// <summary>The deepest active node of each navigation graph but the main map's, joined; null when only the map shows.</summary>
+    public string? Screen()
+    {
+        if (GraphManager.Instance is not { } graphs) return null;
+        var nodes = graphs.Navigator.Graphs
+            .Select(g => g.Deepest.Active?.Name)
+            .Where(n => n != null && n != GoToNode.PlayerMainPanel)
+            .ToList();
+        return nodes.Count == 0 ? null : string.Join(" + ", nodes);
+    }
+
+    public Task AddHostileSamples() =>
+        addHostileSamples?.Invoke() ?? Task.FromException(new InvalidOperationException("samples needs the game to run on its local realm."));
+
+    public void Dispose() => Log.Faulted -= Faulted;
 
     public IReadOnlyList<ControlSnapshot> VisibleControls() =>
         [.. session.Ui.VisibleWidgets().Reverse().Select(Snapshot)];

@@ -52,8 +52,8 @@ public static class CitiesTownsUtility
 
     /// <summary>The capital's name; empty when the read failed.</summary>
     public static async Task<string> GetCapitalCityName(BigInteger empireId) =>
-        (await TBWeb3.Query<CapitalManager.GetCityNameFunction, string>(WalletManager.Web3, ContractType.TamberCapitalDataManager,
-            new CapitalManager.GetCityNameFunction { CapitalId = empireId })).Value ?? "";
+        CityNameUtility.Clean((await TBWeb3.Query<CapitalManager.GetCityNameFunction, string>(WalletManager.Web3, ContractType.TamberCapitalDataManager,
+            new CapitalManager.GetCityNameFunction { CapitalId = empireId })).Value);
 
     /// <summary>The capital's tile; 0 when the read failed.</summary>
     public static async Task<int> GetCapitalTileId(BigInteger empireId)

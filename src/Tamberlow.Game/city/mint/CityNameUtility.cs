@@ -14,7 +14,26 @@ public static class CityNameUtility
         if (bytes == null) return "";
         int length = bytes.Length;
         while (length > 0 && bytes[length - 1] == 0) length--;
-        return Encoding.UTF8.GetString(bytes, 0, length).TrimEnd('\uFFFD');
+        return Clean(Encoding.UTF8.GetString(bytes, 0, length).TrimEnd('\uFFFD'));
+    }
+
+    /// <summary>
+    /// A name that any player chose, made fit to show on one line: control characters (line breaks, tabs, escapes, NUL)
+    /// become spaces, the direction overrides and isolates that could turn the text around it are dropped, and runs of
+    /// spaces are one. Markup stays as it stands: names are always drawn as plain text.
+    /// </summary>
+    public static string Clean(string? name)
+    {
+        if (string.IsNullOrEmpty(name)) return "";
+        var text = new StringBuilder(name.Length);
+        foreach (char c in name)
+        {
+            if (c is >= '\u202A' and <= '\u202E' or >= '\u2066' and <= '\u2069') continue;
+            char shown = char.IsControl(c) ? ' ' : c;
+            if (shown == ' ' && (text.Length == 0 || text[^1] == ' ')) continue;
+            text.Append(shown);
+        }
+        return text.ToString().TrimEnd(' ');
     }
 
     public static byte[] ToByteArray(string name)

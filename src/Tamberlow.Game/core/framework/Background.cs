@@ -10,7 +10,7 @@ public static class Background
     {
         if (task.IsCompletedSuccessfully || task.IsCanceled) return;
         task.ContinueWith(
-            t => Log.Error($"{name} failed", t.Exception!.InnerExceptions.Count == 1 ? t.Exception.InnerException : t.Exception),
+            t => Log.Fault($"{name} failed", t.Exception!.InnerExceptions.Count == 1 ? t.Exception.InnerException! : t.Exception),
             CancellationToken.None,
             TaskContinuationOptions.OnlyOnFaulted | TaskContinuationOptions.ExecuteSynchronously,
             TaskScheduler.Default);

@@ -66,7 +66,7 @@ public class CityDataTableProxy : Proxy
     public string GetCityNameByEmpireId(BigInteger empireId)
     {
         var index = cityDataIds.IndexOf(empireId);
-        return index < 0 || index >= cityNames.Count ? "" : Encoding.UTF8.GetString(cityNames[index]).TrimEnd('\0');
+        return index < 0 || index >= cityNames.Count ? "" : CityNameUtility.Clean(Encoding.UTF8.GetString(cityNames[index]));
     }
 
     /// <summary>The capital's tile of an empire, or 0 when it is unknown.</summary>

@@ -35,6 +35,28 @@ public sealed class TabletKeyboardMediator : Mediator
         frame.SetInteractable(false);
     }
 
+    public override void OnRegister()
+    {
+        if (GameUi.Current is { } ui) ui.BackRequested += Escape;
+    }
+
+    public override void OnRemove()
+    {
+        if (GameUi.Current is { } ui) ui.BackRequested -= Escape;
+    }
+
+    /// <summary>
+    /// Escape is the frame's Back under the same lock as its button, also while the drawer is pulled shut. A waiting popup
+    /// is left up: it ends with its work, and closing it early would let the same order be given twice.
+    /// </summary>
+    bool Escape()
+    {
+        if (!frame.BackButton.Enabled) return false;
+        if (PopupManager.Host.Open.Any(p => p.IsShow && p is WaitingPopup or WaitingTipsPopup)) return true;
+        Back();
+        return true;
+    }
+
     public override IList<string> ListNotificationInterests() =>
     [
         ShowWaitingCircle, HideWaitingCircle, EverythingInited, EnableButtons, DisableButtons, EnablePad, DisablePad,
@@ -74,8 +96,9 @@ public sealed class TabletKeyboardMediator : Mediator
             PopupManager.HideAll();
             return;
         }
-        UIEvent.Send(Engine.Navigation.NavGraph.BackEvent);
-        GraphManager.Instance?.Navigator.Back();
+        // One step: Back follows the back edges itself, so sending the back event as well went two steps (and from the
+        // barracks to the city page and back again, for ever).
+        UIEvent.Back();
     }
 
     static void Home()

@@ -69,7 +69,7 @@ public sealed class CheckInspectorInfoCommand : SimpleCommand
             time = TimeHelper.GetRealTimeFromSystem(TimeHelper.CheckVaildTime(founded)),
             wealthType = (ProductivityType)(int)wealth.Value,
             garrsionType = (GarrisonType)(int)garrison.Value,
-            owner = capital.CityName.TrimEnd('\0'),
+            owner = CityNameUtility.Clean(capital.CityName),
         };
     }
 }

@@ -24,7 +24,7 @@ public sealed class CityNameBarGroupMediator() : Mediator(NAME)
         switch (notification.Name)
         {
             case RefreshCityName when notification.Body is CityData city:
-                CityNameBarGroup.At(city.TileID)?.UpdateName(city.CityName?.TrimEnd('\0') ?? "");
+                CityNameBarGroup.At(city.TileID)?.UpdateName(CityNameUtility.Clean(city.CityName));
                 break;
             case ChangeCrestType when notification.Body is CrestTypeData crest:
                 foreach (var bar in CityNameBarGroup.Bars)

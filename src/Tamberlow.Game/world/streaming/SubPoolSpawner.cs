@@ -136,7 +136,7 @@ public static class SubPoolSpawner
     {
         Take(group, SettlementModels.Pool(SettlementModels.RazedTown), TileCentre(tile), tile.Rotation, SettlementModels.ModelScale);
         if (DatabaseManager.TownDataProxy?.RazedTownDatas.GetValueOrDefault(tile.ID) is { } razed)
-            SpawnNameBar(group, tile, SettlementModels.TownNameBar, NameBarKind.Ruin, null, Colors.Grey, 0.8f)?.UpdateName(razed.CityName?.TrimEnd('\0') ?? "");
+            SpawnNameBar(group, tile, SettlementModels.TownNameBar, NameBarKind.Ruin, null, Colors.Grey, 0.8f)?.UpdateName(CityNameUtility.Clean(razed.CityName));
     }
 
     /// <summary>
@@ -194,7 +194,7 @@ public static class SubPoolSpawner
         bar.UpdateOriginalPos(TileCentre(tile));
         if (city != null)
         {
-            bar.UpdateName(city.CityName?.TrimEnd('\0') ?? "");
+            bar.UpdateName(CityNameUtility.Clean(city.CityName));
             var cities = DatabaseManager.CityDataTableProxy;
             bar.UpdateCrest(CrestArt.For(empire, cities?.GetCrestData(empire)));
             bar.UpdatePaint(cities?.GetBorderData(empire)?.Outlayer ?? Colors.BorderDefault);

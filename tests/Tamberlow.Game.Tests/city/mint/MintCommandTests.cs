@@ -63,6 +63,12 @@ public sealed class MintCommandTests : AppStateTest
         { [.. "Aria"u8], "Aria" },
         { new byte[32], "" },
         { [.. "Köln"u8, 0], "Köln" },
+        // Any player names a settlement: what could break a line or turn the text around shows as plain text on one line.
+        { [.. "Line\nBreak\tTab\u0007\u001B[31m"u8], "Line Break Tab [31m" },
+        { [.. "\u202Eevil\u202C Gate"u8], "evil Gate" },
+        { [.. "Null\0Byte"u8, 0, 0], "Null Byte" },
+        { [.. "<b>[color=red]Ruin</color>"u8], "<b>[color=red]Ruin</color>" },
+        { [.. "\nAria\r\n"u8], "Aria" },
     };
 
     [Theory]

@@ -1,12 +1,16 @@
 using Tamberlow.Engine.Animation;
+using Tamberlow.Engine.Input;
 using Tamberlow.Engine.Navigation;
+using Tamberlow.Engine.Platform;
 using Tamberlow.Engine.Scenes;
+using Tamberlow.Engine.Widgets;
 
 namespace Tamberlow.Game.Tests;
 
 public sealed class TabletFrameTests : AppStateTest
 {
     readonly TabletKeyboardPadding frame;
+    readonly MainUI mainUi;
     readonly NavGraph main = new("Main");
     readonly List<string> events = [];
     bool keyboard;
@@ -14,6 +18,7 @@ public sealed class TabletFrameTests : AppStateTest
     public TabletFrameTests()
     {
         var ui = new GameObject(nameof(MainUI), SceneManager.Persistent).AddComponent<MainUI>();
+        mainUi = ui;
         frame = TabletFrame.AddTo(ui);
         frame.KeyboardShown = () => keyboard;
         ui.BindUIView();
@@ -114,6 +119,51 @@ public sealed class TabletFrameTests : AppStateTest
         Assert.False(PopupManager.HasPopup());
         Assert.Equal(GoToNode.PlayerMainPanel, main.Active?.Name);
         Assert.Contains(GoToNode.OnButtonHome, events);
+    }
+
+    [Fact]
+    public void Escape_is_Back_under_the_same_lock_and_leaves_a_waiting_popup_up()
+    {
+        var ui = new Ui(new HeadlessPlatform());
+        GameUi.Attach(ui);
+        try
+        {
+            TB_Facade.GetInstance()!.RemoveMediator(TabletKeyboardMediator.NAME);
+            MediatorEntry.RegisterAll([TabletFrame.Mediator], mainUi);
+            bool Escape() => ui.Handle(new KeyEvent(Key.Escape, true, KeyModifiers.None));
+            // The frame stands pulled down, as after the player drags the drawer shut: Escape still goes back.
+            Assert.True(frame.Drawer!.IsClosed);
+
+            Assert.False(Escape());
+            Assert.Equal("SettingsPanel", main.Active?.Name);
+
+            TB_Facade.SendNtf(TabletKeyboardMediator.EverythingInited);
+            var waiting = PopupManager.ShowWaitingTipsPopup();
+            Run(0.5f);
+            Assert.True(Escape());
+            Run(0.5f);
+            Assert.True(waiting!.IsShow);
+            Assert.Equal("SettingsPanel", main.Active?.Name);
+
+            PopupManager.Hide(waiting);
+            PopupManager.ShowErrorPopup("The realm did not answer.");
+            Run(0.5f);
+            Escape();
+            Run(0.5f);
+            Assert.False(PopupManager.HasPopup());
+            Assert.Equal("SettingsPanel", main.Active?.Name);
+            // Back edges as the barracks has them: each Escape goes one step along them.
+            main.Connect("SettingsPanel", NavGraph.BackEvent, GoToNode.PlayerMainPanel);
+            main.Connect(GoToNode.PlayerMainPanel, NavGraph.BackEvent, "LoginCheckWalletPanel");
+            Escape();
+            Assert.Equal(GoToNode.PlayerMainPanel, main.Active?.Name);
+            Escape();
+            Assert.Equal("LoginCheckWalletPanel", main.Active?.Name);
+        }
+        finally
+        {
+            GameUi.Detach(ui);
+        }
     }
 
     [Theory]

@@ -1,0 +1,131 @@
+using System.Numerics;
+using SkiaSharp;
+using Tamberlow.Dev.Scripting;
+using Tamberlow.Engine.Input;
+
+namespace Tamberlow.Dev.Tests;
+
+public class RandomPlayTests
+{
+    /// <summary>A game of one popup over a map: the popup's buttons and Escape close it only as each case says.</summary>
+    sealed class FakeGame : IScriptDriver
+    {
+        static readonly SKRect PopupRect = new(400, 200, 880, 520);
+        readonly List<string> faults = [];
+
+        public string? Popup { get; set; }
+        public bool EscapeCloses { get; init; }
+        public string? CloseText { get; init; }
+        public bool Waiting { get; init; }
+        public int WaitFrames { get; set; } = int.MaxValue;
+        public string? FaultOnPress { get; init; }
+        public List<InputEvent> Inputs { get; } = [];
+
+        public SKSizeI WindowSize => new(1280, 720);
+
+        public IReadOnlyList<string> Faults => faults;
+
+        public IReadOnlyList<ControlSnapshot> VisibleControls()
+        {
+            var list = new List<ControlSnapshot>();
+            if (Popup != null && !Waiting)
+            {
+                list.Add(new ControlSnapshot($"{Popup}/confirm", "Confirm", new SKRect(420, 440, 620, 500), true, true));
+                if (CloseText != null) list.Add(new ControlSnapshot($"{Popup}/b", CloseText, new SKRect(660, 440, 860, 500), true, true));
+            }
+            list.Add(new ControlSnapshot("Map/settle", "Settle", new SKRect(20, 600, 220, 660), true, true));
+            return list;
+        }
+
+        public IReadOnlyList<ControlSnapshot> HitTest(Vector2 point) => [.. VisibleControls().Where(c => c.Rect.Contains(point.X, point.Y))];
+
+        public void Enqueue(InputEvent input)
+        {
+            Inputs.Add(input);
+            if (input is KeyEvent { Key: Key.Escape, IsDown: true } && EscapeCloses) Popup = null;
+            if (input is PointerEvent { Phase: PointerPhase.Up } up)
+            {
+                var hit = HitTest(up.Position).FirstOrDefault();
+                if (hit?.Text == "Settle") Popup ??= "SettlePopup";
+                if (hit != null && hit.Text == CloseText) Popup = null;
+                if (hit != null && FaultOnPress == hit.Text) faults.Add("A continuation on the main thread failed: boom");
+            }
+        }
+
+        public Task NextFrame()
+        {
+            if (Popup != null && Waiting && --WaitFrames <= 0) Popup = null;
+            return Task.Delay(1);
+        }
+
+        public PopupSnapshot? TopPopup() => Popup == null ? null : new PopupSnapshot(Popup, PopupRect);
+
+        public string? Screen() => null;
+
+        public Task SaveScreenshot(string path) => Task.CompletedTask;
+
+        public Task SkipClock(long seconds) => Task.CompletedTask;
+
+        public void Resize(int width, int height) { }
+
+        public Task AddHostileSamples() => Task.CompletedTask;
+
+        public Task SetRealm(bool running) => Task.CompletedTask;
+    }
+
+    static async Task<string?> Play(FakeGame game, int steps = 600)
+    {
+        var output = new StringWriter();
+        try
+        {
+            await new RandomPlay(game, output, stuckSeconds: 0).Run(new RandomCommand(1, steps, 7, []));
+            return null;
+        }
+        catch (ScriptException e)
+        {
+            return e.Message;
+        }
+    }
+
+    [Theory]
+    [InlineData(true, null)]
+    [InlineData(false, "Close")]
+    [InlineData(false, "Not now")]
+    public async Task A_popup_that_one_of_its_ways_out_closes_passes(bool escapeCloses, string? closeText) =>
+        Assert.Null(await Play(new FakeGame { Popup = "SettlePopup", EscapeCloses = escapeCloses, CloseText = closeText }));
+
+    [Fact]
+    public async Task A_popup_that_nothing_closes_fails_the_run_naming_it_and_what_was_tried()
+    {
+        string? failure = await Play(new FakeGame { Popup = "SettlePopup" });
+        Assert.NotNull(failure);
+        Assert.Contains("popup SettlePopup stayed on top", failure);
+        Assert.Contains("Escape", failure);
+    }
+
+    [Fact]
+    public async Task A_waiting_popup_is_given_its_time_and_one_that_ends_passes()
+    {
+        var game = new FakeGame { Popup = "WaitingTipsPopup", Waiting = true, WaitFrames = 300 };
+        Assert.Null(await Play(game, 300));
+        Assert.Null(game.Popup);
+    }
+
+    [Fact]
+    public async Task An_exception_that_no_code_handled_fails_the_run_at_its_step()
+    {
+        string? failure = await Play(new FakeGame { FaultOnPress = "Settle", CloseText = "Close" });
+        Assert.NotNull(failure);
+        Assert.Matches(@"random step \d+ \(press [^)]+\): an exception that no code handled was logged: A continuation", failure);
+    }
+
+    [Fact]
+    public async Task The_same_seed_gives_the_same_inputs()
+    {
+        var first = new FakeGame { CloseText = "Close" };
+        var second = new FakeGame { CloseText = "Close" };
+        await Play(first, 200);
+        await Play(second, 200);
+        Assert.Equal(first.Inputs, second.Inputs);
+    }
+}
