@@ -44,7 +44,8 @@ public static class ScriptRun
         RestartCommand? restartAt;
         using (var session = GameSession.Open(options))
         {
-            var driver = new SessionDriver(session, realm.Skip, realm.SetRunning);
+            string? realmFile = options.RealmFile ?? realm.Local?.RealmFilePath;
+            var driver = new SessionDriver(session, realm.Skip, realm.SetRunning, realmFile == null ? null : Path.GetDirectoryName(Path.GetFullPath(realmFile)));
             var runner = new ScriptRunner(driver, Path.GetFullPath(outDir), Console.Out);
             session.Start();
             var commands = script == "-" ? ScriptSource.FromStandardInput() : ScriptSource.FromFile(script, afterLine);

@@ -16,6 +16,7 @@ public static class ScriptParser
         var args = words.Skip(1).ToList();
         return verb switch
         {
+            "click" when args.Count == 2 && args[0] is { Quoted: false, Value: "settlement" } && args[1].Quoted => new TapSettlementCommand(line, args[1].Value),
             "click" => new ClickCommand(line, ParseTarget(args, line, verb)),
             "hold" when args.Count >= 2 => new HoldCommand(line, ParseTarget(args[..^1], line, verb), Number(args[^1], line)),
             "drag" when args.Count == 4 => new DragCommand(line, F(args[0], line), F(args[1], line), F(args[2], line), F(args[3], line)),
@@ -32,6 +33,7 @@ public static class ScriptParser
             "restart" when args.Count == 0 => new RestartCommand(line, false),
             "restart" when args.Count == 1 && args[0] is { Quoted: false, Value: "fresh" } => new RestartCommand(line, true),
             "realm" when args.Count == 1 && args[0] is { Quoted: false, Value: "stop" or "start" } => new RealmCommand(line, args[0].Value == "start"),
+            "realm" when args.Count >= 2 && args[0] is { Quoted: false, Value: "as" } => new OrderAsCommand(line, RealmOrders.Parse(args.Skip(1).Select(w => (w.Value, w.Quoted)).ToList(), line)),
             "window" when args.Count == 2 => new WindowCommand(line, (int)Number(args[0], line), (int)Number(args[1], line)),
             _ => throw new ScriptException(line, $"\"{text.Trim()}\" is not a command this script runner knows."),
         };

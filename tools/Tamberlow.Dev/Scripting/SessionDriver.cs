@@ -7,8 +7,10 @@ using Tamberlow.Engine.Widgets;
 namespace Tamberlow.Dev.Scripting;
 
 /// <summary>Drives a running game session for the script runner: the real hit test, input queue and back buffer.</summary>
-public sealed class SessionDriver(GameSession session, Func<long, Task>? skipClock = null, Func<bool, Task>? setRealm = null) : IScriptDriver
+public sealed class SessionDriver(GameSession session, Func<long, Task>? skipClock = null, Func<bool, Task>? setRealm = null, string? realmFolder = null) : IScriptDriver
 {
+    EmpireWallets? wallets;
+
     readonly List<TaskCompletionSource> frameWaiters = [];
 
     public IReadOnlyList<ControlSnapshot> VisibleControls() =>
@@ -46,4 +48,13 @@ public sealed class SessionDriver(GameSession session, Func<long, Task>? skipClo
 
     public Task SetRealm(bool running) =>
         setRealm?.Invoke(running) ?? Task.FromException(new InvalidOperationException("realm needs the game to run on its local realm."));
+
+    public MapSight? Sight(string settlementName) => MapLook.Sight(settlementName, new SKRect(0, 0, session.Host.Size.Width, session.Host.Size.Height));
+
+    public bool CoversMap(Vector2 point) => session.Ui.Covers(new SKPoint(point.X, point.Y));
+
+    public Task OrderAs(RealmOrder order) =>
+        realmFolder == null
+            ? Task.FromException(new InvalidOperationException("realm as needs the game to run on a local realm."))
+            : (wallets ??= new EmpireWallets(realmFolder)).Run(order);
 }
