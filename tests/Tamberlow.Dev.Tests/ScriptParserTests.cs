@@ -46,7 +46,32 @@ public class ScriptParserTests
         Assert.Equal([new RestartCommand(18, false), new RestartCommand(19, true), new RealmCommand(20, false), new RealmCommand(21, true)], commands[16..]);
     }
 
+    [Fact]
+    public void ReadsOperatorGrantsByTheGameTypesNames()
+    {
+        var commands = ScriptParser.ParseAll(["realm give gold 1000", "realm give SpearInfantry 20", "realm give settler 1", "realm level CityHall 1", "realm level warehouse 0"]).ToList();
+
+        Assert.Equal(
+            [
+                new GrantCommand(1, GrantKind.Resource, (int)ResourcesType.Gold, 1000),
+                new GrantCommand(2, GrantKind.Units, (int)UnitType.SpearInfantry, 20),
+                new GrantCommand(3, GrantKind.Units, (int)UnitType.Settler, 1),
+                new GrantCommand(4, GrantKind.Level, (int)BuildingType.CityHall, 1),
+                new GrantCommand(5, GrantKind.Level, (int)BuildingType.Warehouse, 0),
+            ],
+            commands);
+    }
+
     [Theory]
+    [InlineData("realm give gold")]
+    [InlineData("realm give gold 0")]
+    [InlineData("realm give gold 2.5")]
+    [InlineData("realm give 5 100")]
+    [InlineData("realm give diamonds 100")]
+    [InlineData("realm give \"gold\" 100")]
+    [InlineData("realm level EmptySlot 1")]
+    [InlineData("realm level Farm -1")]
+    [InlineData("realm level gold 1")]
     [InlineData("fly away")]
     [InlineData("click")]
     [InlineData("click \"unclosed")]

@@ -85,6 +85,44 @@ public static class AccountGallery
             view.SetAccountInfo("Ashen Crown", "Thornby", "ruler@example.org", WorldChoice.WorldId(Region.WesternEurope, 3));
             return Page(view);
         }),
+        ("account-migration-list", () =>
+        {
+            var view = new MigrationServerView();
+            view.SetTitle("Migration · " + WorldChoice.RegionName(Region.NorthAmerica));
+            view.ShowCurrentServerItem(412, 0);
+            int[] population = [88, 37];
+            for (int i = 0; i < population.Length; i++)
+            {
+                var item = view.CreateServerItem(0, i + 1);
+                item.ShowInfo(false);
+                item.SetItem(population[i], i + 1);
+            }
+            return Page(view);
+        }),
+        ("account-migration-tile", () =>
+        {
+            var popup = MigrationPopups.Show<MigrationPopup>(MigrationPopup.Template)!;
+            popup.RandomTile.Toggle.IsOn = true;
+            return Lifted(popup);
+        }),
+        ("account-migration-tile-taken", () =>
+        {
+            var popup = MigrationPopups.Show<MigrationPopup>(MigrationPopup.Template)!;
+            popup.SetOccupied(true);
+            return Lifted(popup);
+        }),
+        ("account-migration-confirm", () =>
+        {
+            var popup = MigrationPopups.Show<MigrationConfirmPopup>(MigrationConfirmPopup.Template)!;
+            popup.SetPopup(() => { }, 1_500 * CityData.FixedPointUnit);
+            return Lifted(popup);
+        }),
+        ("account-migration-confirm-poor", () =>
+        {
+            var popup = MigrationPopups.Show<MigrationConfirmPopup>(MigrationConfirmPopup.Template)!;
+            popup.SetPopup(() => { }, 999 * CityData.FixedPointUnit + 999_999);
+            return Lifted(popup);
+        }),
         ("account-delete-question", () =>
         {
             var popup = PopupManager.ShowCommonCheckPopup(UserSettingMediator.DeleteQuestion, null, null, addToPopupQueue: false)!;

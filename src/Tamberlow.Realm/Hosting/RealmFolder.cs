@@ -10,7 +10,7 @@ internal sealed class RealmFolder : IDisposable
     public string Path { get; }
     public string RealmFile => Combine(RealmInfo.ConfigFileName);
     public string SettingsFile => Combine("host.json");
-    public string OperatorKeyFile => Combine("operator.key");
+    public string OperatorKeyFile => Combine(RealmInfo.OperatorKeyFileName);
     public string SampleKeyFile(int number) => Combine($"sample-{number.ToString("00", System.Globalization.CultureInfo.InvariantCulture)}.key");
     public string CheckpointFile => Combine("checkpoint.json");
     public string JournalFile => Combine("journal.log");

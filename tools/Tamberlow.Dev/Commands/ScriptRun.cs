@@ -44,8 +44,11 @@ public static class ScriptRun
         RestartCommand? restartAt;
         using (var session = GameSession.Open(options))
         {
+            // The restarted process joins through the realm file, whose folder holds the operator's key and the other empires' keys.
             string? realmFile = options.RealmFile ?? realm.Local?.RealmFilePath;
-            var driver = new SessionDriver(session, realm.Skip, realm.SetRunning, realmFile == null ? null : Path.GetDirectoryName(Path.GetFullPath(realmFile)));
+            var grants = realmFile == null ? null : new OperatorGrants(realmFile);
+            string? realmFolder = realmFile == null ? null : Path.GetDirectoryName(Path.GetFullPath(realmFile));
+            var driver = new SessionDriver(session, realm.Skip, realm.SetRunning, grants == null ? null : grants.Apply, realmFolder);
             var runner = new ScriptRunner(driver, Path.GetFullPath(outDir), Console.Out);
             session.Start();
             var commands = script == "-" ? ScriptSource.FromStandardInput() : ScriptSource.FromFile(script, afterLine);

@@ -43,4 +43,7 @@ public interface IScriptDriver
 
     /// <summary>Sends an order of another empire, signed with that empire's own key; fails with the contract's reason.</summary>
     Task OrderAs(RealmOrder order);
+
+    /// <summary>Has the realm's operator give the capital of the game's wallet resources, units or a building level; fails without the operator's key.</summary>
+    Task Grant(GrantCommand grant);
 }

@@ -56,3 +56,12 @@ public sealed record TapSettlementCommand(int Line, string Name) : ScriptCommand
 
 /// <summary>An order of another empire, which the runner signs with that empire's own key.</summary>
 public sealed record OrderAsCommand(int Line, RealmOrder Order) : ScriptCommand(Line);
+
+/// <summary>What the realm's operator gives the capital of the game's wallet.</summary>
+public enum GrantKind { Resource, Units, Level }
+
+/// <summary>
+/// An operator's grant to the capital of the game's wallet: <paramref name="Amount"/> whole units of a resource, that many
+/// units of a unit type, or a building set to that level. <paramref name="Type"/> is the resource, unit or building number.
+/// </summary>
+public sealed record GrantCommand(int Line, GrantKind Kind, int Type, long Amount) : ScriptCommand(Line);

@@ -34,6 +34,7 @@ public static class ScriptParser
             "restart" when args.Count == 1 && args[0] is { Quoted: false, Value: "fresh" } => new RestartCommand(line, true),
             "realm" when args.Count == 1 && args[0] is { Quoted: false, Value: "stop" or "start" } => new RealmCommand(line, args[0].Value == "start"),
             "realm" when args.Count >= 2 && args[0] is { Quoted: false, Value: "as" } => new OrderAsCommand(line, RealmOrders.Parse(args.Skip(1).Select(w => (w.Value, w.Quoted)).ToList(), line)),
+            "realm" when args.Count == 3 && args[0] is { Quoted: false, Value: "give" or "level" } => Grant(args, line),
             "window" when args.Count == 2 => new WindowCommand(line, (int)Number(args[0], line), (int)Number(args[1], line)),
             _ => throw new ScriptException(line, $"\"{text.Trim()}\" is not a command this script runner knows."),
         };
@@ -58,6 +59,25 @@ public static class ScriptParser
         if (args.Count == 2) return Target.OfPoint(F(args[0], line), F(args[1], line));
         throw new ScriptException(line, $"{verb} needs a \"text\", a #id or a point X Y.");
     }
+
+    /// <summary>realm give RESOURCE|UNIT N, realm level BUILDING N; names as the game's types spell them, any case.</summary>
+    static GrantCommand Grant(List<Word> args, int line)
+    {
+        string name = args[1].Value;
+        double amount = Number(args[2], line);
+        if (args[1].Quoted || amount != Math.Floor(amount) || amount < (args[0].Value == "level" ? 0 : 1))
+            throw new ScriptException(line, $"realm {args[0].Value} needs a name and a whole number{(args[0].Value == "level" ? "" : " above 0")}.");
+        if (args[0].Value == "level")
+            return TypeNamed<BuildingType>(name) is { } building && building != BuildingType.EmptySlot
+                ? new GrantCommand(line, GrantKind.Level, (int)building, (long)amount)
+                : throw new ScriptException(line, $"\"{name}\" is not a building ({string.Join(", ", Enum.GetNames<BuildingType>()[..^1])}).");
+        if (TypeNamed<ResourcesType>(name) is { } resource) return new GrantCommand(line, GrantKind.Resource, (int)resource, (long)amount);
+        if (TypeNamed<UnitType>(name) is { } unit) return new GrantCommand(line, GrantKind.Units, (int)unit, (long)amount);
+        throw new ScriptException(line, $"\"{name}\" is neither a resource ({string.Join(", ", Enum.GetNames<ResourcesType>())}) nor a unit type.");
+    }
+
+    static T? TypeNamed<T>(string name) where T : struct, Enum =>
+        Enum.GetNames<T>().FirstOrDefault(n => n.Equals(name, StringComparison.OrdinalIgnoreCase)) is { } found ? Enum.Parse<T>(found) : null;
 
     static double Seconds(List<Word> args, int line) => args.Count == 2 ? Number(args[1], line) : DefaultWaitSeconds;
 

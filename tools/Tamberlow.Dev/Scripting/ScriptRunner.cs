@@ -115,6 +115,10 @@ public sealed partial class ScriptRunner(IScriptDriver driver, string outDir, Te
                 await driver.SetRealm(r.Running);
                 await driver.NextFrame();
                 break;
+            case GrantCommand g:
+                await driver.Grant(g);
+                await driver.NextFrame();
+                break;
             case WindowCommand w:
                 driver.Resize(w.Width, w.Height);
                 await driver.NextFrame();

@@ -7,7 +7,7 @@ using Tamberlow.Engine.Widgets;
 namespace Tamberlow.Dev.Scripting;
 
 /// <summary>Drives a running game session for the script runner: the real hit test, input queue and back buffer.</summary>
-public sealed class SessionDriver(GameSession session, Func<long, Task>? skipClock = null, Func<bool, Task>? setRealm = null, string? realmFolder = null) : IScriptDriver
+public sealed class SessionDriver(GameSession session, Func<long, Task>? skipClock = null, Func<bool, Task>? setRealm = null, Func<GrantCommand, Task>? grant = null, string? realmFolder = null) : IScriptDriver
 {
     EmpireWallets? wallets;
 
@@ -57,4 +57,7 @@ public sealed class SessionDriver(GameSession session, Func<long, Task>? skipClo
         realmFolder == null
             ? Task.FromException(new InvalidOperationException("realm as needs the game to run on a local realm."))
             : (wallets ??= new EmpireWallets(realmFolder)).Run(order);
+
+    public Task Grant(GrantCommand command) =>
+        grant?.Invoke(command) ?? Task.FromException(new InvalidOperationException("realm give and realm level need the game to run on a realm."));
 }

@@ -29,6 +29,7 @@ public sealed class UserSettingMediator : Mediator
             AccountProxies.Account.Update();
         };
         view.DeleteAccountButton.Clicked += AskToDelete;
+        view.MigrateButton.Clicked += () => UIEvent.Send(MigrationScreens.SubGraphEvent);
     }
 
     void OnShow()

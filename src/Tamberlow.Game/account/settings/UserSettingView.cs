@@ -5,7 +5,7 @@ namespace Tamberlow;
 
 /// <summary>
 /// The account page on the tablet frame: the empire's id, world and the game's version, the empire name and e-mail address
-/// (both editable, kept on this device), the recovery phrase behind its cover, and the account's deletion.
+/// (both editable, kept on this device), the recovery phrase behind its cover, the way to another world and the account's deletion.
 /// </summary>
 public sealed class UserSettingView : FramedView
 {
@@ -20,6 +20,8 @@ public sealed class UserSettingView : FramedView
     public KeyViewProtected Key { get; } = new();
 
     public Button DeleteAccountButton { get; } = new("Delete account from this device", ButtonKind.Secondary);
+
+    public Button MigrateButton { get; } = new("Migrate to another world", ButtonKind.Secondary);
 
     public string EmpireIdText => empireId.Text;
 
@@ -52,12 +54,13 @@ public sealed class UserSettingView : FramedView
     {
         foreach (var input in new[] { EmpireNameField.Input, EmailField.Input }) input.Width = Length.Fill;
         DeleteAccountButton.Width = Length.Fill;
+        MigrateButton.Width = Length.Fill;
         var note = Caption("The names are kept on this device; your empire's names on the realm stay as they are.");
         note.Fit = TextFit.Wrap;
         note.Width = Length.Fill;
         var page = Panel(
             Title("Account"),
-            empireId,
+            Row(empireId, Spacer(), version),
             worldLine,
             Text("Empire name"),
             EmpireNameField.Input,
@@ -67,8 +70,8 @@ public sealed class UserSettingView : FramedView
             Text("Recovery phrase"),
             Key.Build(),
             Spacer(),
-            DeleteAccountButton,
-            version);
+            MigrateButton,
+            DeleteAccountButton);
         page.Width = Length.Fill;
         page.Height = Length.Fill;
         return page;

@@ -6,7 +6,11 @@ namespace Tamberlow;
 /// <summary>The region screen: the ten regions with how settled their worlds are; next goes on with the selected one.</summary>
 public sealed class MigrationPanelView : AccountPageView
 {
+    const string BeginText = "Every region holds ten worlds. Pick where your empire begins.";
+    const string MoveText = "Every region holds ten worlds. Pick the region your capital moves to.";
+
     readonly Label title = Title("Choose Region");
+    readonly Label paragraph = Paragraph(BeginText);
 
     public MigrationPanelView()
     {
@@ -35,7 +39,7 @@ public sealed class MigrationPanelView : AccountPageView
         };
         var grid = Grid(2, [.. RegionItems.Select(i => i.Widget)]);
         grid.Width = Length.Fill;
-        return Card(title, Theme.Px(640), [Paragraph("Every region holds ten worlds. Pick where your empire begins."), grid], BackButton, NextButton);
+        return Card(title, Theme.Px(640), [paragraph, grid], BackButton, NextButton);
     }
 
     void Select(RegionItem chosen)
@@ -58,5 +62,10 @@ public sealed class MigrationPanelView : AccountPageView
         NextButton.Enabled = false;
     }
 
-    public void ChangeTitle(bool migration) => title.Text = migration ? "Migration" : "Choose Region";
+    /// <summary>The screen serves the sign-up road and migration; its title and note say which.</summary>
+    public void ChangeTitle(bool migration)
+    {
+        title.Text = migration ? "Migration" : "Choose Region";
+        paragraph.Text = migration ? MoveText : BeginText;
+    }
 }

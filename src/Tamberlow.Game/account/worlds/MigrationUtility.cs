@@ -1,8 +1,10 @@
+using System.Numerics;
 using Capital = TB.Contracts.TamberCapitalDataManager.ContractDefinition;
+using Tiles = TB.Contracts.TamberTileValidator.ContractDefinition;
 
 namespace Tamberlow;
 
-/// <summary>Reads how many capitals the worlds of a region hold.</summary>
+/// <summary>Reads how many capitals the worlds of a region hold, whether a tile is free in a world, and moves a capital there.</summary>
 public static class MigrationUtility
 {
     /// <summary>The reader of the counts of consecutive worlds; the chain by default.</summary>
@@ -23,5 +25,23 @@ public static class MigrationUtility
             WalletManager.Web3, ContractType.TamberCapitalDataManager,
             new Capital.GetCapitalCountRangeFunction { WorldIds = [.. ids.Select(i => new System.Numerics.BigInteger(i))] });
         return ok && output != null ? [.. output.Count.Select(c => (int)c)] : null;
+    }
+
+    /// <summary>Moves the capital to a free tile of the world; a refusal raises with the contract's reason.</summary>
+    public static async Task<bool> MigrateCapitalRandomTileId(int empireId, int worldId) =>
+        (await TBWeb3.TransactionWaitReceipts(WalletManager.Web3, ContractType.TamberCapitalDataManager,
+            new Capital.MigrateCapitalRandomTileIdFunction { EmpireId = empireId, WorldId = worldId })).Success;
+
+    /// <summary>Moves the capital to the same tile in the world; a refusal raises with the contract's reason.</summary>
+    public static async Task<bool> MigrateCapitalPreserveTileId(int empireId, int worldId) =>
+        (await TBWeb3.TransactionWaitReceipts(WalletManager.Web3, ContractType.TamberCapitalDataManager,
+            new Capital.MigrateCapitalPreserveTileIdFunction { EmpireId = empireId, WorldId = worldId })).Success;
+
+    /// <summary>Whether the tile is taken in the world; null when the read failed (the caller says so, it does not guess).</summary>
+    public static async Task<bool?> CheckTileIsOccupied(int tileId, int worldId)
+    {
+        var (ok, usable) = await TBWeb3.Query<Tiles.IsUsableFunction, bool>(WalletManager.Web3, ContractType.TamberTileValidator,
+            new Tiles.IsUsableFunction { TileID = tileId, WorldId = worldId });
+        return ok ? !usable : null;
     }
 }

@@ -30,6 +30,18 @@ public sealed class WorldSync(SettlementTiles tiles, TileDynamicTypeDataTablePro
         }
     }
 
+    /// <summary>
+    /// Forgets the world after the capital has left it: with no marks, every capital, town and ruin on the map goes back
+    /// to its terrain, and the settlement records are emptied.
+    /// </summary>
+    public void ForgetWorld()
+    {
+        Array.Clear(tiles.PassMarks);
+        CheckTiles();
+        table.ClearCityDatas();
+        towns.Clear();
+    }
+
     public void ApplyCapitals(Capitals.GetCapitalsOfWorldOutputDTO capitals, IReadOnlyList<BigInteger> packedLevels)
     {
         table.SetBuildingLevels(packedLevels);

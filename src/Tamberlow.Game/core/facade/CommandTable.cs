@@ -53,6 +53,7 @@ public static class CommandTable
         (MintCapitalCommand.Name, () => new MintCapitalCommand()),
         (MintTownCommand.Name, () => new MintTownCommand()),
         (ModifyCityNameCommand.Name, () => new ModifyCityNameCommand()),
+        (MigrateWorldsCommand.Name, () => new MigrateWorldsCommand()),
         (ModifyTownNameCommand.Name, () => new ModifyTownNameCommand()),
         (CheckInspectorInfoCommand.Name, () => new CheckInspectorInfoCommand()),
         (CheckGenesisCityDataCommand.Name, () => new CheckGenesisCityDataCommand()),

@@ -38,6 +38,7 @@ public static class GameScenes
                 // The map's inspectors come before the barracks, which add their Attack and Move controls to them.
                 MapScreens.AddTo(ui);
                 WarUi.AddTo(ui);
+                MigrationScreens.AddTo(ui);
                 ui.BindUIView();
                 MainGraph.Build(ui, scene);
             },

@@ -21,6 +21,7 @@ public static class SetupUICommand
         new(Harvester.NAME, _ => new Harvester()),
         new(BattleMediator.NAME, _ => new BattleMediator()),
         .. MapScreens.Mediators,
+        .. MigrationScreens.Mediators,
     ];
 
     public static bool IsSetuped { get; private set; }

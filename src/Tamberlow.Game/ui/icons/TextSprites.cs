@@ -16,6 +16,8 @@ public static class TextSprites
         [2] = ("anvil", null),
         [3] = ("two-coins", null),
         [4] = ("scroll-unfurled", null),
+        [6] = ("flying-flag", null),
+        [7] = ("cycle", null),
         [17] = ("bank", null),
         [18] = ("warehouse", null),
         [19] = ("anvil", null),

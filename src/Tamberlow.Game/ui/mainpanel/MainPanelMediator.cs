@@ -25,10 +25,16 @@ public sealed class MainPanelMediator : Mediator
         UIEvent.Send(uiEvent);
     }
 
-    public override IList<string> ListNotificationInterests() => [CountCheck + "_CALLBACK"];
+    public override IList<string> ListNotificationInterests() => [CountCheck + "_CALLBACK", ModifyCityNameCommand.Name + "_CALLBACK"];
 
     public override void HandleNotification(INotification notification)
     {
+        // A rename made while the panel stays open shows at once.
+        if (notification.Name == ModifyCityNameCommand.Name + "_CALLBACK")
+        {
+            view.SetCapital(MyCitiesDataProxy.CapitalCityName, MyCitiesDataProxy.WorldID);
+            return;
+        }
         if (notification.Body is int count) view.UpdateQuestTip(count);
         SendNotification(TabletKeyboardMediator.HideWaitingCircle);
     }

@@ -24,6 +24,7 @@ public static class MainGraph
         CityUi.AddTo(main, ui);
         WarUi.AddTo(main, ui);
         MapScreens.AddTo(main, ui);
+        MigrationScreens.AddTo(main, ui);
         main.Connect(null, "GoStartSyncLoopPanel", StartSyncLoopPanel);
         // The graphs of an earlier main level point at its destroyed views; the new level's graphs replace them.
         GraphManager.Instance?.GameObject.Destroy();

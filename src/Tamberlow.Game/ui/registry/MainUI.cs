@@ -25,6 +25,7 @@ public class MainUI : Component
     public WelcomebackView? WelcomebackView { get; set; }
 
     public MigrationPanelView? MigrationPanelView { get; set; }
+    public MigrationServerView? MigrationServerView { get; set; }
 
     public ChooseServerView? ChooseServerView { get; set; }
 

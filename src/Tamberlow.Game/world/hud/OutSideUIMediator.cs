@@ -54,7 +54,19 @@ public sealed class OutSideUIMediator : Mediator
         .. UpgradeChanges,
     ];
 
-    public override void OnRegister() => view.SetCrestIcon(OwnCrest());
+    public override void OnRegister()
+    {
+        view.SetCrestIcon(OwnCrest());
+        // A harvest's yields fly to the resource icons of this HUD.
+        HarvestResourcesResultPopup.IconTargets = IconCentres;
+    }
+
+    public override void OnRemove()
+    {
+        if (HarvestResourcesResultPopup.IconTargets == IconCentres) HarvestResourcesResultPopup.IconTargets = null;
+    }
+
+    IReadOnlyList<SkiaSharp.SKPoint> IconCentres() => [.. GetIconTrans().Select(i => new SkiaSharp.SKPoint(i.ScreenRect.MidX, i.ScreenRect.MidY))];
 
     public override void HandleNotification(INotification notification)
     {

@@ -59,9 +59,14 @@ public sealed class BuildingItem
         itemButton.Add(Row(buildingIcon, Column(caption, Row(level, queue), lockObj).Sized(Length.Fill, Length.Auto)));
         itemButton.Add(progressRow);
         float small = Theme.Current.SmallButtonHeight * 0.8f;
-        foreach (var b in new[] { cancel, rebuild }) b.Sized(small, small);
-        // The bar leaves room for the cancel button that stands at its end.
-        progressRow.Margin = new Thickness(0, 0, small, 0);
+        foreach (var b in new[] { cancel, rebuild })
+        {
+            b.Sized(small, small);
+            // An icon alone sits in the middle of its round button.
+            b.Padding = new Thickness(0);
+        }
+        // The bar and its time left end a gap before the cancel button that stands at their end (rebuild shows only without a bar).
+        progressRow.Margin = new Thickness(0, 0, small + Theme.Current.SmallGap, 0);
         cancel.Visible = false;
         rebuild.Visible = false;
         var corner = Row(rebuild, cancel).Aligned(Align.End, Align.End);

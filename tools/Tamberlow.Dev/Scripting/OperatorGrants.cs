@@ -1,0 +1,80 @@
+using System.Numerics;
+using Nethereum.Contracts;
+using Nethereum.RPC.Eth.DTOs;
+using Nethereum.Web3;
+using Tamberlow.Realm;
+using Buildings = TB.Contracts.TamberBuildingsOwnership.ContractDefinition;
+using Ownership = TB.Contracts.TamberCapitalOwnership.ContractDefinition;
+using Resources = TB.Contracts.TamberResourceOwnership.ContractDefinition;
+using Units = TB.Contracts.TamberUnitOwnership.ContractDefinition;
+
+namespace Tamberlow.Dev.Scripting;
+
+/// <summary>
+/// The realm's operator, signing with the key kept in the realm folder beside realm.json, gives the capital of the game's
+/// current wallet what a play needs and no player order gives in time: resources, units, a building level.
+/// </summary>
+public sealed class OperatorGrants(string realmFile)
+{
+    const int Million = 1_000_000;
+    const int UnitTypes = 11;
+    static readonly TimeSpan Timeout = TimeSpan.FromSeconds(60);
+
+    public async Task Apply(GrantCommand grant)
+    {
+        var op = Operator();
+        var empire = await CapitalOfGameWallet(op);
+        switch (grant.Kind)
+        {
+            case GrantKind.Resource:
+                var resources = Enumerable.Repeat(BigInteger.Zero, Enum.GetValues<ResourcesType>().Length).ToList();
+                resources[grant.Type] = new BigInteger(grant.Amount) * Million;
+                await Send(op, ContractType.TamberResourceOwnership, new Resources.GrantResourcesIgnoreCapacityFunction { EmpireId = empire, Resources = resources });
+                break;
+            case GrantKind.Units:
+                var units = Enumerable.Repeat(BigInteger.Zero, UnitTypes).ToList();
+                units[grant.Type] = grant.Amount;
+                await Send(op, ContractType.TamberUnitOwnership, new Units.MintUnitsFunction { EmpireId = empire, TownId = 0, Units = units });
+                break;
+            case GrantKind.Level:
+                await Send(op, ContractType.TamberBuildingsOwnership, new Buildings.SetBuildingLevelReceiverFunction { EmpireId = empire, TownId = 0, BuildingId = grant.Type, Level = grant.Amount });
+                break;
+        }
+    }
+
+    Web3 Operator()
+    {
+        string keyFile = Path.Combine(Path.GetDirectoryName(Path.GetFullPath(realmFile))!, RealmInfo.OperatorKeyFileName);
+        if (!File.Exists(keyFile))
+            throw new InvalidOperationException($"realm give and realm level need the realm operator's key beside its {RealmInfo.ConfigFileName}: only a local realm has one.");
+        var config = ChainConfig.Launch;
+        var web3 = new Web3(new Nethereum.Web3.Accounts.Account(File.ReadAllText(keyFile).Trim(), config.chainId), config.URL);
+        web3.TransactionManager.UseLegacyAsDefault = config.IsLegacyMode;
+        return web3;
+    }
+
+    /// <summary>The capital (its id is the empire's) that the chain lists for the wallet the game has open now.</summary>
+    static async Task<BigInteger> CapitalOfGameWallet(Web3 op)
+    {
+        string owner = WalletManager.ActiveWallet;
+        if (owner.Length == 0) throw new InvalidOperationException("No wallet is open in the game yet: grant after the sign-up or login.");
+        var capitals = await op.Eth.GetContractQueryHandler<Ownership.TokensOfOwnerFunction>()
+            .QueryAsync<List<BigInteger>>(TBWeb3.GetAddressByName(ContractType.TamberCapitalOwnership), new Ownership.TokensOfOwnerFunction { Owner = owner });
+        return capitals is [var id, ..] ? id : throw new InvalidOperationException($"The game's wallet {owner} has no capital yet.");
+    }
+
+    static async Task Send<TFunction>(Web3 op, ContractType role, TFunction call) where TFunction : FunctionMessage, new()
+    {
+        using var timeout = new CancellationTokenSource(Timeout);
+        TransactionReceipt receipt;
+        try
+        {
+            receipt = await op.Eth.GetContractTransactionHandler<TFunction>().SendRequestAndWaitForReceiptAsync(TBWeb3.GetAddressByName(role), call, timeout.Token);
+        }
+        catch (Exception e) when (ChainErrors.RevertReason(e) is { } reason)
+        {
+            throw new InvalidOperationException($"The realm refused the grant: {reason}", e);
+        }
+        if (receipt.Failed()) throw new InvalidOperationException($"The grant ({typeof(TFunction).Name}) failed on chain.");
+    }
+}
