@@ -62,7 +62,27 @@ public class ScriptParserTests
             commands);
     }
 
+    [Fact]
+    public void ReadsASettlementTapAndAnotherEmpiresMarch()
+    {
+        var commands = ScriptParser.ParseAll(["click settlement \"Carrow Vale\"", "realm as \"Lowmarch\" march \"Thornby\" SpearInfantry 2 Archer 1 SpearInfantry 3"]).ToList();
+
+        Assert.Equal(new TapSettlementCommand(1, "Carrow Vale"), commands[0]);
+        int[] units = new int[CityData.UnitTypeCount];
+        units[(int)UnitType.SpearInfantry] = 5;
+        units[(int)UnitType.Archer] = 1;
+        Assert.Equal(new OrderAsCommand(2, new RealmOrder("Lowmarch", "march", "Thornby", units)), commands[1]);
+    }
+
     [Theory]
+    [InlineData("click settlement Thornby")]
+    [InlineData("realm as \"Lowmarch\" march \"Thornby\"")]
+    [InlineData("realm as Lowmarch march \"Thornby\" SpearInfantry 2")]
+    [InlineData("realm as \"Lowmarch\" raid \"Thornby\" SpearInfantry 2")]
+    [InlineData("realm as \"Lowmarch\" march \"Thornby\" SpearInfantry 0")]
+    [InlineData("realm as \"Lowmarch\" march \"Thornby\" SpearInfantry -2")]
+    [InlineData("realm as \"Lowmarch\" march \"Thornby\" Dragon 2")]
+    [InlineData("realm as \"Lowmarch\" march \"Thornby\" SpearInfantry")]
     [InlineData("realm give gold")]
     [InlineData("realm give gold 0")]
     [InlineData("realm give gold 2.5")]

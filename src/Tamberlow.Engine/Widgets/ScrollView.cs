@@ -53,6 +53,15 @@ public class ScrollView : Widget
         else if (bottom > scrollY + ContentBox.Height) ScrollTo(bottom - ContentBox.Height);
     }
 
+    Widget? revealAfterLayout;
+
+    /// <summary>Scrolls a descendant wholly into view once the next layout has placed it (a row that has just opened).</summary>
+    public void ScrollIntoViewAfterLayout(Widget widget)
+    {
+        revealAfterLayout = widget;
+        Invalidate();
+    }
+
     protected virtual void OnScrolled() { }
 
     protected internal override SKMatrix ChildTransform => SKMatrix.CreateTranslation(0, -scrollY);
@@ -68,6 +77,11 @@ public class ScrollView : Widget
         float height = Math.Max(Content.DesiredSize.Height, content.Height);
         Content.Arrange(SKRect.Create(content.Left, content.Top, content.Width, height));
         if (scrollY > MaxScroll) ScrollTo(MaxScroll);
+        if (revealAfterLayout is { } reveal)
+        {
+            revealAfterLayout = null;
+            if (reveal.VisibleInHierarchy) ScrollIntoView(reveal);
+        }
         ArrangedContent();
     }
 

@@ -55,6 +55,27 @@ public class LayoutTests
     }
 
     [Fact]
+    public void ARowThatOpensBelowTheFoldIsScrolledIntoViewByTheNextLayout()
+    {
+        var layer = NewLayer();
+        var rows = Enumerable.Range(0, 4).Select(_ => new Widget { Height = 30 }).ToArray();
+        var details = new Widget { Height = 50, Visible = false };
+        var last = new Widget(rows[3], details) { Layout = new LinearLayout(false) };
+        var list = new ScrollView(Column(rows[0], rows[1], rows[2], last)) { Width = 100, Height = 100, HAlign = Align.Start, VAlign = Align.Start };
+        layer.Root.Add(list);
+        layer.UpdateLayout();
+        Assert.Equal(0, list.ScrollY);
+
+        details.Visible = true;
+        list.ScrollIntoViewAfterLayout(last);
+        layer.UpdateLayout();
+
+        var (top, height) = list.VisibleBand;
+        float bottom = last.Frame.Bottom - list.Content.Frame.Top;
+        Assert.True(bottom <= top + height + 0.01f && bottom > top + height - 1, $"the opened row ends at {bottom}, the band is {top}..{top + height}");
+    }
+
+    [Fact]
     public void OneUnitIsThreePixelsAt720AndScalesWithTheWindow()
     {
         var small = NewLayer(1280, 720);

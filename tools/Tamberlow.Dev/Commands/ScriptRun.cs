@@ -61,10 +61,11 @@ public static class ScriptRun
         RestartCommand? restartAt;
         using (var session = GameSession.Open(options))
         {
-            // The restarted process joins through the realm file, whose folder holds the operator's key as well.
+            // The restarted process joins through the realm file, whose folder holds the operator's key and the other empires' keys.
             string? realmFile = options.RealmFile ?? realm.Local?.RealmFilePath;
             var grants = realmFile == null ? null : new OperatorGrants(realmFile);
-            using var driver = new SessionDriver(session, realm.Skip, realm.SetRunning, grants == null ? null : grants.Apply, realm.AddHostileSamples);
+            string? realmFolder = realmFile == null ? null : Path.GetDirectoryName(Path.GetFullPath(realmFile));
+            using var driver = new SessionDriver(session, realm.Skip, realm.SetRunning, grants == null ? null : grants.Apply, realm.AddHostileSamples, realmFolder);
             var runner = new ScriptRunner(driver, Path.GetFullPath(outDir), Console.Out)
             {
                 Faults = new FaultDriver(realm, Resumes ? CrashRecord(outDir) : null),

@@ -53,6 +53,15 @@ public interface IScriptDriver
     /// <summary>Stops or starts the local realm (same folder and port); fails when the game is not on a local realm.</summary>
     Task SetRealm(bool running);
 
+    /// <summary>How the map shows the settlement of this name now; null when the map knows no such settlement.</summary>
+    MapSight? Sight(string settlementName);
+
+    /// <summary>Whether a press at the window point lands on the interface rather than on the map behind it.</summary>
+    bool CoversMap(Vector2 point);
+
+    /// <summary>Sends an order of another empire, signed with that empire's own key; fails with the contract's reason.</summary>
+    Task OrderAs(RealmOrder order);
+
     /// <summary>Has the realm's operator give the capital of the game's wallet resources, units or a building level; fails without the operator's key.</summary>
     Task Grant(GrantCommand grant);
 }

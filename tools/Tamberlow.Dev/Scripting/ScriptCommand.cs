@@ -51,6 +51,12 @@ public sealed record RestartCommand(int Line, bool Fresh) : ScriptCommand(Line);
 /// <summary>Stops or starts the local realm while the game runs on.</summary>
 public sealed record RealmCommand(int Line, bool Running) : ScriptCommand(Line);
 
+/// <summary>Finds a settlement on the map by its name, turns and zooms the planet to it as a player would, and taps its tile.</summary>
+public sealed record TapSettlementCommand(int Line, string Name) : ScriptCommand(Line);
+
+/// <summary>An order of another empire, which the runner signs with that empire's own key.</summary>
+public sealed record OrderAsCommand(int Line, RealmOrder Order) : ScriptCommand(Line);
+
 /// <summary>What the realm's operator gives the capital of the game's wallet.</summary>
 public enum GrantKind { Resource, Units, Level }
 

@@ -16,6 +16,7 @@ public static class ScriptParser
         var args = words.Skip(1).ToList();
         return verb switch
         {
+            "click" when args.Count == 2 && args[0] is { Quoted: false, Value: "settlement" } && args[1].Quoted => new TapSettlementCommand(line, args[1].Value),
             "click" => new ClickCommand(line, ParseTarget(args, line, verb)),
             "hold" when args.Count >= 2 => new HoldCommand(line, ParseTarget(args[..^1], line, verb), Number(args[^1], line)),
             "drag" when args.Count == 4 => new DragCommand(line, F(args[0], line), F(args[1], line), F(args[2], line), F(args[3], line)),
@@ -38,6 +39,7 @@ public static class ScriptParser
             "crash" when args.Count == 0 => new CrashCommand(line, null),
             "crash" when args is [{ Quoted: false, Value: "writing" }, { Quoted: false, Value: "keys" or "preferences" } file] => new CrashCommand(line, file.Value),
             "crashed" when args.Count <= 1 => new CrashedCommand(line, args.Count == 1 ? Number(args[0], line) : DefaultWaitSeconds),
+            "realm" when args.Count >= 2 && args[0] is { Quoted: false, Value: "as" } => new OrderAsCommand(line, RealmOrders.Parse(args.Skip(1).Select(w => (w.Value, w.Quoted)).ToList(), line)),
             "realm" when args.Count == 3 && args[0] is { Quoted: false, Value: "give" or "level" } => Grant(args, line),
             "window" when args.Count == 2 => new WindowCommand(line, (int)Number(args[0], line), (int)Number(args[1], line)),
             "random" when args.Count >= 3 && args[1] is { Quoted: false, Value: "seed" } && (args.Count == 3 || args[3] is { Quoted: false, Value: "avoid" } && args.Count > 4 && args[4..].All(a => a.Quoted)) =>

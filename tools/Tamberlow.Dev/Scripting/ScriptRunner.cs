@@ -6,7 +6,7 @@ using Tamberlow.Engine.Input;
 namespace Tamberlow.Dev.Scripting;
 
 /// <summary>Carries out play scripts against the running game, through the real hit test and input queue.</summary>
-public sealed class ScriptRunner(IScriptDriver driver, string outDir, TextWriter output)
+public sealed partial class ScriptRunner(IScriptDriver driver, string outDir, TextWriter output)
 {
     /// <summary>What kills the realm and the game on purpose; none where the run cannot.</summary>
     public IFaultDriver? Faults { get; init; }
@@ -133,6 +133,13 @@ public sealed class ScriptRunner(IScriptDriver driver, string outDir, TextWriter
                 foreach (var c in driver.VisibleControls())
                     output.WriteLine(string.Create(CultureInfo.InvariantCulture,
                         $"#{c.Id} \"{c.Text}\" {c.Rect.Left:0},{c.Rect.Top:0} {c.Rect.Width:0}x{c.Rect.Height:0}{(c.Enabled ? "" : " disabled")}"));
+                break;
+            case TapSettlementCommand t:
+                await TapSettlement(t.Line, t.Name);
+                break;
+            case OrderAsCommand o:
+                await driver.OrderAs(o.Order);
+                await driver.NextFrame();
                 break;
             case RealmCommand r:
                 await driver.SetRealm(r.Running);

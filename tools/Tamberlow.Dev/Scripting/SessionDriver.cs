@@ -10,6 +10,8 @@ namespace Tamberlow.Dev.Scripting;
 /// <summary>Drives a running game session for the script runner: the real hit test, input queue and back buffer.</summary>
 public sealed class SessionDriver : IScriptDriver, IDisposable
 {
+    EmpireWallets? wallets;
+
     readonly List<TaskCompletionSource> frameWaiters = [];
     readonly List<string> faults = [];
     readonly GameSession session;
@@ -17,9 +19,11 @@ public sealed class SessionDriver : IScriptDriver, IDisposable
     readonly Func<bool, Task>? setRealm;
     readonly Func<Task>? addHostileSamples;
     readonly Func<GrantCommand, Task>? grant;
+    readonly string? realmFolder;
 
-    public SessionDriver(GameSession session, Func<long, Task>? skipClock = null, Func<bool, Task>? setRealm = null, Func<GrantCommand, Task>? grant = null, Func<Task>? addHostileSamples = null)
+    public SessionDriver(GameSession session, Func<long, Task>? skipClock = null, Func<bool, Task>? setRealm = null, Func<GrantCommand, Task>? grant = null, Func<Task>? addHostileSamples = null, string? realmFolder = null)
     {
+        this.realmFolder = realmFolder;
         this.addHostileSamples = addHostileSamples;
         this.grant = grant;
         this.session = session;
@@ -97,6 +101,15 @@ public sealed class SessionDriver : IScriptDriver, IDisposable
 
     public Task SetRealm(bool running) =>
         setRealm?.Invoke(running) ?? Task.FromException(new InvalidOperationException("realm needs the game to run on its local realm."));
+
+    public MapSight? Sight(string settlementName) => MapLook.Sight(settlementName, new SKRect(0, 0, session.Host.Size.Width, session.Host.Size.Height));
+
+    public bool CoversMap(Vector2 point) => session.Ui.Covers(new SKPoint(point.X, point.Y));
+
+    public Task OrderAs(RealmOrder order) =>
+        realmFolder == null
+            ? Task.FromException(new InvalidOperationException("realm as needs the game to run on a local realm."))
+            : (wallets ??= new EmpireWallets(realmFolder)).Run(order);
 
     public Task Grant(GrantCommand command) =>
         grant?.Invoke(command) ?? Task.FromException(new InvalidOperationException("realm give and realm level need the game to run on a realm."));

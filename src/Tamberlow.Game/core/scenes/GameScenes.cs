@@ -35,8 +35,9 @@ public static class GameScenes
                 var ui = AccountScreens.AddTo(new GameObject(nameof(MainUI), scene).AddComponent<MainUI>());
                 FirstRunScreens.AddTo(ui);
                 CityUi.AddTo(ui);
-                WarUi.AddTo(ui);
+                // The map's inspectors come before the barracks, which add their Attack and Move controls to them.
                 MapScreens.AddTo(ui);
+                WarUi.AddTo(ui);
                 MigrationScreens.AddTo(ui);
                 ui.BindUIView();
                 MainGraph.Build(ui, scene);

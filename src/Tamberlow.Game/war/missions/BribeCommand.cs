@@ -16,6 +16,10 @@ public sealed class BribeCommand : MissionCommand<ResolveInfo>
     protected override Task<(bool Success, string? Error, TransactionReceipt? Receipt)> Send(ResolveInfo body) =>
         Transact(ContractType.TamberMissionsTwo, new Missions2.BribeFunction { MovementIdIntercept = body.index });
 
-    protected override void Answer(ResolveInfo body, BattleData? battle) =>
+    protected override void Answer(ResolveInfo body, BattleData? battle)
+    {
+        // Gone from the cache at once, so no rebuilt list shows the bribed army until the next read.
+        Movements?.Remove(body.index);
         SendNotification(Name + "_CALLBACK", new DefendMissionCallBackData { resolveInfo = body });
+    }
 }

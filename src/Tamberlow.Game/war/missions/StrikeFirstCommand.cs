@@ -33,9 +33,10 @@ public sealed class StrikeFirstCommand : MissionCommand<StrikeFirstMissionData>
 
     protected override void Answer(StrikeFirstMissionData body, BattleData? battle)
     {
+        // The army leaves the cache first: the barracks home that Back shows is built from it.
+        Movements?.Remove(body.resolveInfo.index);
         if (battle != null) BattleResultPopup.Show(battle);
         SendNotification("STRIKE_FIRST_CALLBACK", new DefendMissionCallBackData { resolveInfo = body.resolveInfo });
         UIEvent.Back();
-        Movements?.Remove(body.resolveInfo.index);
     }
 }

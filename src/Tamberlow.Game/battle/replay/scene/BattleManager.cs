@@ -83,6 +83,8 @@ public sealed class BattleManager : Component
         planetCamera?.SetActive(false);
         planetLights = LightGroup.instance?.GameObject;
         planetLights?.SetActive(false);
+        // The settlements' name bars belong to the planet: they would float over the battlefield.
+        SetNameBars(false);
         _ = SceneManager.LoadSceneAsync(GameScenes.BattleSceneIndex, LoadSceneMode.Additive);
     }
 
@@ -101,6 +103,7 @@ public sealed class BattleManager : Component
         planetCamera?.SetActive(true);
         planetLights?.SetActive(true);
         planetCamera = planetLights = null;
+        SetNameBars(true);
         atmosphere?.Restore();
         atmosphere = null;
     }
@@ -111,6 +114,11 @@ public sealed class BattleManager : Component
         if (drawerWasOpen) TB_UIDrawer.Drawers.FirstOrDefault()?.Open();
         SendUIEvent(BattleNotes.CoverHide);
         Left?.Invoke();
+    }
+
+    static void SetNameBars(bool visible)
+    {
+        if (GameUi.Current?.Layer(GameUi.NameBarsLayer) is { } layer) layer.Visible = visible;
     }
 
     static void SendUIEvent(string name) => GraphManager.Instance?.Navigator.Send(name);

@@ -133,6 +133,8 @@ public abstract class BarrackUnitsViewBase : FramedView
         heading.Width = Length.Fill;
         var names = Row(myCityNameText, Caption("→"), enemyCityNameText);
         myCityNameText.Fit = enemyCityNameText.Fit = TextFit.Ellipsis;
+        // The target takes the rest of the line, so its name is cut only when the line is really full.
+        enemyCityNameText.Width = Length.Fill;
         var grid = Grid(4, [.. selection]);
         var scroll = new ScrollView(grid) { Height = Length.Fill };
         var page = Panel(Row(back, heading), names, titleObj, scroll, costRow, ensureButton);

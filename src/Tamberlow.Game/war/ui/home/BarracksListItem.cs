@@ -116,6 +116,19 @@ public abstract class BarracksListItem : Widget
     {
         if (finished) return;
         expandedUI.Visible = !expandedUI.Visible;
+        RevealIfOpen();
+    }
+
+    /// <summary>An opened row near the list's end would hide its details (and their buttons) below the fold.</summary>
+    protected void RevealIfOpen()
+    {
+        if (!expandedUI.Visible) return;
+        for (var w = Parent; w != null; w = w.Parent)
+            if (w is ScrollView list)
+            {
+                list.ScrollIntoViewAfterLayout(this);
+                return;
+            }
     }
 
     protected virtual void OnResolveTap() => onClickResolve?.Invoke();

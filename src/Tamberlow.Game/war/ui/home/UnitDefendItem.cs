@@ -40,6 +40,7 @@ public sealed class UnitDefendItem : UnitMovementListItem
     protected override void Toggle()
     {
         expandedUI.Visible = !expandedUI.Visible;
+        RevealIfOpen();
         if (Finished) RaiseResolve();
     }
 }

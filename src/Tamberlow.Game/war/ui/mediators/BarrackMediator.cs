@@ -313,7 +313,9 @@ public sealed class BarrackMediator : Mediator
     {
         var (ok, output) = await UnitMovementUtility.GetBribeCost(movementId);
         if (!ok || output == null) return null;
-        return (int)BigInteger.Min(output.BribeCost, int.MaxValue);
+        // The chain counts gold in millionths; a part of a unit still costs a whole one on the screen.
+        var whole = (output.BribeCost + CityData.FixedPointUnit - 1) / CityData.FixedPointUnit;
+        return (int)BigInteger.Min(whole, int.MaxValue);
     }
 
     async Task OnClickBribe(UnitDefendEventData data)

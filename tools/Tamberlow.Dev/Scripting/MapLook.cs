@@ -1,0 +1,67 @@
+using System.Numerics;
+using SkiaSharp;
+using Tamberlow.Engine.Rendering;
+using Tamberlow.Planet.Grid;
+
+namespace Tamberlow.Dev.Scripting;
+
+/// <summary>Reads, from the running game, where a named settlement stands in the map's picture.</summary>
+public static class MapLook
+{
+    /// <summary>The settlement's sight; null when no capital or town of the synchronised world has that name, or no map is shown.</summary>
+    public static MapSight? Sight(string name, SKRect window)
+    {
+        if (TileOf(name) is not { } tile || Camera.Main is not { } camera || CameraManager.Instance is not { } cameras) return null;
+        var top = Vector3.Normalize(TileGeometry.Centre(tile)) * GlobeMetrics.LandRadius;
+        var screen = camera.WorldToScreenPoint(top);
+        var point = new Vector2(screen.X, screen.Y);
+        var free = Free(window);
+        bool tappable = screen.Z > 0 && window.Contains(point.X, point.Y) && TileAt(point) == tile;
+        var along = top - camera.Transform.Position;
+        var toward = new Vector2(Vector3.Dot(along, camera.Transform.Right), -Vector3.Dot(along, camera.Transform.Up));
+        toward = toward.LengthSquared() < 1e-8f ? Vector2.Zero : Vector2.Normalize(toward);
+        // In front of the camera the projected point gives the direction more exactly than the lateral components.
+        if (screen.Z > 0 && Vector2.DistanceSquared(point, Centre(free)) > 1) toward = Vector2.Normalize(point - Centre(free));
+        return new MapSight(tile, point, tappable, toward, cameras.EarthCam.LocalPosPercentage, free);
+    }
+
+    public static Vector2 Centre(SKRect r) => new(r.MidX, r.MidY);
+
+    /// <summary>The window less the tablet frame where it stands at the right, as the map's lens counts it.</summary>
+    static SKRect Free(SKRect window) =>
+        FreeAreaLens.Covered() is { } covered && FreeAreaLens.Shift(window, covered) != 0
+            ? new SKRect(window.Left, window.Top, Math.Clamp(covered.Left, window.Left, window.Right), window.Bottom)
+            : window;
+
+    /// <summary>The tile a tap at the window point picks, as the game's tap picking finds it; -1 off the planet.</summary>
+    static int TileAt(Vector2 point)
+    {
+        if (PickRay.Cast(point, 5500) is not { } hit) return -1;
+        var table = EarthRaycaster.TileTable.Length > 0 ? EarthRaycaster.TileTable : TB_Facade.GetProxy<TileCoordinateDataTableProxy>()?.TileCoordinateDataTable ?? [];
+        return EarthRaycaster.QueryCloseTileInTileTable(table, hit / GlobeMetrics.WorldScale)?.ID ?? -1;
+    }
+
+    /// <summary>The tile of the capital, genesis city or standing town of this name (exact match, else ignoring case).</summary>
+    public static int? TileOf(string name)
+    {
+        var settlements = Settlements().ToList();
+        foreach (var comparison in new[] { StringComparison.Ordinal, StringComparison.OrdinalIgnoreCase })
+            foreach (var (settlement, tile) in settlements)
+                if (string.Equals(settlement, name, comparison)) return tile;
+        return null;
+    }
+
+    /// <summary>The capital of this name in the synchronised world, or null.</summary>
+    public static CityData? Capital(string name) =>
+        DatabaseManager.CityDataTableProxy?.cityDatas.FirstOrDefault(city => city is { IsGenesises: false } && city.CityName == name);
+
+    static IEnumerable<(string Name, int Tile)> Settlements()
+    {
+        if (DatabaseManager.CityDataTableProxy is { } cities)
+            foreach (var city in cities.cityDatas)
+                if (city is { CityName: { } n }) yield return (n, city.TileID);
+        if (DatabaseManager.TownDataProxy is { } towns)
+            foreach (var town in towns.TownData.Values)
+                if (town is { CityName: { } n, IsRazed: false }) yield return (n, town.TileID);
+    }
+}

@@ -1,0 +1,25 @@
+using System.Globalization;
+
+namespace Tamberlow.Dev.Scripting;
+
+/// <summary>Reads the words after <c>realm as</c>: "EMPIRE" march "SETTLEMENT" UNIT COUNT [UNIT COUNT …].</summary>
+public static class RealmOrders
+{
+    const string Form = "realm as needs \"EMPIRE\" march \"SETTLEMENT\" and units, e.g. SpearInfantry 20.";
+
+    public static RealmOrder Parse(IReadOnlyList<(string Value, bool Quoted)> words, int line)
+    {
+        if (words.Count < 5 || !words[0].Quoted || words[1] is not { Quoted: false, Value: "march" } || !words[2].Quoted || (words.Count - 3) % 2 != 0)
+            throw new ScriptException(line, Form);
+        var units = new int[CityData.UnitTypeCount];
+        for (int i = 3; i < words.Count; i += 2)
+        {
+            if (words[i].Quoted || !Enum.TryParse<UnitType>(words[i].Value, ignoreCase: false, out var type) || !Enum.IsDefined(type))
+                throw new ScriptException(line, $"\"{words[i].Value}\" is not a unit type ({string.Join(", ", Enum.GetNames<UnitType>())}).");
+            if (words[i + 1].Quoted || !int.TryParse(words[i + 1].Value, NumberStyles.None, CultureInfo.InvariantCulture, out int count) || count <= 0 || count > 1_000_000)
+                throw new ScriptException(line, $"\"{words[i + 1].Value}\" is not a count of units.");
+            units[(int)type] += count;
+        }
+        return new RealmOrder(words[0].Value, words[1].Value, words[2].Value, units);
+    }
+}

@@ -1,0 +1,78 @@
+using System.Globalization;
+using System.Numerics;
+using Tamberlow.Engine.Input;
+
+namespace Tamberlow.Dev.Scripting;
+
+/// <summary>The map's part of the runner: a named settlement found, brought into view and tapped as a player does it.</summary>
+public sealed partial class ScriptRunner
+{
+    /// <summary>The zoom at which a settlement is tapped (its name bar shows from about a quarter of the way out).</summary>
+    const float TapZoom = 0.22f;
+
+    /// <summary>Drags and wheel steps before giving up on bringing a settlement into view.</summary>
+    const int MapMoves = 60;
+
+    /// <summary>
+    /// Turns the planet with drags of the pointer and zooms with the wheel until the settlement stands near the middle of
+    /// the free area at a close zoom, then presses at its tile; a press that the interface would take fails.
+    /// </summary>
+    async Task TapSettlement(int line, string name)
+    {
+        for (int step = 0; step < MapMoves; step++)
+        {
+            var sight = driver.Sight(name) ?? throw new ScriptException(line, $"The map shows no settlement called \"{name}\".");
+            var centre = MapLook.Centre(sight.Free);
+            float reach = MathF.Min(sight.Free.Width, sight.Free.Height);
+            bool shown = sight.Tappable && sight.Free.Contains(sight.Screen.X, sight.Screen.Y) && !driver.CoversMap(sight.Screen);
+            bool centred = shown && Vector2.Distance(sight.Screen, centre) < reach * 0.2f;
+            if (centred && sight.Zoom <= TapZoom + 0.01f)
+            {
+                await TapMap(line, sight.Screen, name);
+                return;
+            }
+            if (!sight.Tappable && sight.Zoom < 0.98f)
+                await Wheel(centre, -3);
+            else if (!centred)
+            {
+                // Everything moves by the pointer's move: a drag through the free area's middle carries the settlement
+                // towards it by at most a good part of the free area a step.
+                var move = sight.Tappable ? centre - sight.Screen : -sight.Toward * reach;
+                if (move.Length() > reach * 0.6f) move = Vector2.Normalize(move) * reach * 0.6f;
+                await DragMap(centre - move / 2, centre + move / 2);
+            }
+            else
+                await Wheel(centre, 2);
+        }
+        throw new ScriptException(line, $"\"{name}\" could not be brought into view in {MapMoves} moves.");
+    }
+
+    async Task TapMap(int line, Vector2 point, string name)
+    {
+        if (driver.CoversMap(point))
+            throw new CoveredException(line, string.Create(CultureInfo.InvariantCulture, $"\"{name}\" at {point.X:0} {point.Y:0} is covered by the interface."));
+        await Press(line, Target.OfPoint(point.X, point.Y), 0);
+    }
+
+    /// <summary>A drag that starts on the planet, beside anything of the interface that would take it instead.</summary>
+    async Task DragMap(Vector2 from, Vector2 to)
+    {
+        var step = Vector2.Normalize(new Vector2(to.Y - from.Y, from.X - to.X)) * 40;
+        for (int i = 0; i < 6 && driver.CoversMap(from); i++)
+        {
+            from += step;
+            to += step;
+        }
+        await Drag(from, to);
+        await driver.NextFrame();
+    }
+
+    async Task Wheel(Vector2 at, float delta)
+    {
+        Pointer = at;
+        driver.Enqueue(new PointerEvent(PointerPhase.Move, at, PointerButton.None));
+        driver.Enqueue(new WheelEvent(at, delta));
+        await driver.NextFrame();
+        await driver.NextFrame();
+    }
+}
