@@ -89,17 +89,20 @@ public static class SceneryModels
         b.Box(new Vector3(0, 0.55f, 1.05f), new Vector3(0.5f, 1.1f, 0.2f), Hull);
         var hub = new Vector3(0, 3.5f, 1.1f);
         b.Box(hub, new Vector3(0.3f, 0.3f, 0.3f), Hull * 0.8f);
+        // The rotor leans far back, towards the sky: the map is seen from above, where upright sails would show edge on.
+        var lean = Matrix4x4.CreateRotationX(-0.8f);
+        Vector3 Rotor(Vector3 p) => hub + Vector3.Transform(p, lean);
         for (int i = 0; i < 4; i++)
         {
             float a = i * MathF.PI / 2 + 0.35f;
             var along = new Vector3(MathF.Cos(a), MathF.Sin(a), 0);
             var across = new Vector3(-along.Y, along.X, 0);
-            var near = hub + along * 0.35f + new Vector3(0, 0, 0.1f);
-            var far = hub + along * 3.0f + new Vector3(0, 0, 0.1f);
-            // A broad sail, leaning back a little so it catches the light from above.
-            var lean = new Vector3(0, 0, -0.25f);
-            b.Quad(near, far, far + across * 0.9f + lean, near + across * 0.9f + lean, Vane);
-            b.Quad(near + across * 0.9f + lean, far + across * 0.9f + lean, far, near, Vane * 0.9f);
+            var near = Rotor(along * 0.35f + new Vector3(0, 0, 0.2f));
+            var far = Rotor(along * 3.0f + new Vector3(0, 0, 0.2f));
+            var farSide = Rotor(along * 3.0f + across * 0.9f + new Vector3(0, 0, 0.2f));
+            var nearSide = Rotor(along * 0.35f + across * 0.9f + new Vector3(0, 0, 0.2f));
+            b.Quad(near, far, farSide, nearSide, Vane);
+            b.Quad(nearSide, farSide, far, near, Vane * 0.9f);
         }
         return Undersides.Dropped(b.Vary(0.04f, 17).DarkenFoot(1.2f, 0.7f).Build("windmill"));
     }

@@ -12,7 +12,7 @@ namespace Tamberlow;
 public static class TileScenery
 {
     /// <summary>Chances a tile gets each thing at full density.</summary>
-    public const float FarmBesideSettlement = 0.85f, FarmInTheOpen = 0.16f, FlockOnGrass = 0.5f, FlockOnHill = 0.3f, BoatOffCoast = 0.2f;
+    public const float FarmBesideSettlement = 0.85f, FarmInTheOpen = 0.16f, FlockOnGrass = 0.7f, FlockOnHill = 0.45f, BoatOffCoast = 0.2f;
 
     /// <summary>Where a farm's fields and its mill stand, in the tile's own frame, clear of the copses at the rim.</summary>
     static readonly Vector2[] FieldSpots = [new(-2.2f, 2.6f), new(3.0f, 1.2f), new(-0.6f, -3.3f)];
@@ -47,7 +47,7 @@ public static class TileScenery
                 var kind = TileHash.Unit(id, 212 + i) < 0.6f ? SceneryKind.RipeField : SceneryKind.YoungField;
                 yield return (kind, TileProps.Place(id, FieldSpots[i], 0.8f + 0.15f * TileHash.Unit(id, 216 + i), turn + 0.04f * TileHash.Signed(id, 219 + i)));
             }
-            if (mill) yield return (SceneryKind.Windmill, TileProps.Place(id, FieldSpots[2], 0.95f + 0.15f * TileHash.Unit(id, 222), TileHash.Unit(id, 223)));
+            if (mill) yield return (SceneryKind.Windmill, TileProps.Place(id, FieldSpots[2], 0.95f + 0.15f * TileHash.Unit(id, 222), FacingSouth(id) + 0.12f * TileHash.Signed(id, 223)));
             yield break;
         }
         float flock = detail switch
@@ -57,8 +57,9 @@ public static class TileScenery
             _ => 0,
         };
         if (TileHash.Unit(id, 230) >= flock * density) yield break;
-        // A flock grazes together round one spot, each sheep turned its own way.
-        var centre = new Vector2(TileHash.Signed(id, 231), TileHash.Signed(id, 232)) * 2.5f;
+        // A flock grazes together round one spot, each sheep turned its own way; on a hill, on the slope beside its mounds.
+        var centre = new Vector2(TileHash.Signed(id, 231), TileHash.Signed(id, 232)) * (detail == TileDetailTypeConst.Hill ? 0.8f : 2.5f)
+            + (detail == TileDetailTypeConst.Hill ? new Vector2(3.6f, -3.4f) : Vector2.Zero);
         int count = 3 + (int)(TileHash.Unit(id, 233) * 4);
         for (int i = 0; i < count; i++)
         {
@@ -67,6 +68,19 @@ public static class TileScenery
             var spot = centre + new Vector2(MathF.Cos(a), MathF.Sin(a)) * r;
             yield return (SceneryKind.Sheep, TileProps.Place(id, spot, 0.9f + 0.25f * TileHash.Unit(id, 240 + i), TileHash.Unit(id, 250 + i)));
         }
+    }
+
+    /// <summary>
+    /// The turn (a share of a full circle) that faces a model's front south, towards where the camera stands when north is
+    /// up, and a little aside, so a mill shows its sails three-quarters on rather than edge on.
+    /// </summary>
+    static float FacingSouth(int id)
+    {
+        var up = Vector3.Normalize(Planet.Grid.TileGeometry.Centre(id));
+        var south = -Vector3.UnitY + up * up.Y;
+        if (south.LengthSquared() < 1e-8f) return 0;
+        var local = Vector3.Transform(Vector3.Normalize(south), Quaternion.Inverse(Planet.Grid.TileGeometry.Rotation(id)));
+        return (MathF.Atan2(local.X, local.Z) + 0.45f) / MathF.Tau;
     }
 
     /// <summary>Grassland beside a capital or a town, and a few open grassland tiles, are farmed.</summary>

@@ -16,10 +16,10 @@ public sealed class CloudLayer : Component
     public const float DriftSpeed = 0.0012f;
 
     /// <summary>The heights over the sea between which each shell shows (the low one above the close view).</summary>
-    public const float LowFrom = 34, LowTo = 620, HighFrom = 480;
+    public const float LowFrom = 34, LowTo = 420, HighFrom = 360;
 
     /// <summary>How many low clouds there are for each high one.</summary>
-    const int LowPerHigh = 30;
+    const int LowPerHigh = 20;
 
     readonly Shell low = new(GlobeMetrics.LandRadius + 22, 0.9f, 1.7f, 0.8f, subdivisions: 2, salt: 1);
     // Banks seen from far out are flattened, so they keep off the ground and the limb.
