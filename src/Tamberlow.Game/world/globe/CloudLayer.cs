@@ -16,12 +16,12 @@ public sealed class CloudLayer : Component
     public const float DriftSpeed = 0.0012f;
 
     /// <summary>The heights over the sea between which each shell shows (the low one above the close view).</summary>
-    public const float LowFrom = 34, LowTo = 420, HighFrom = 360;
+    public const float LowFrom = 45, LowTo = 420, HighFrom = 360;
 
     /// <summary>How many low clouds there are for each high one.</summary>
     const int LowPerHigh = 40;
 
-    readonly Shell low = new(GlobeMetrics.LandRadius + 22, 1.1f, 2.1f, 0.7f, subdivisions: 3, salt: 1);
+    readonly Shell low = new(GlobeMetrics.LandRadius + 17, 0.8f, 1.5f, 0.7f, subdivisions: 3, salt: 1);
     // Banks seen from far out are flattened, so they keep off the ground and the limb.
     readonly Shell high = new(GlobeMetrics.SeaRadius + 36, 8f, 15f, 0.42f, subdivisions: 1, salt: 2);
     float angle;
