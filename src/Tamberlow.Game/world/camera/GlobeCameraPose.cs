@@ -12,7 +12,7 @@ namespace Tamberlow;
 /// </summary>
 public static class GlobeCameraPose
 {
-    public const float NearAltitude = 19f;
+    public const float NearAltitude = 24f;
     public const float FarAltitude = 2150f;
     public const float NearTilt = 50f;
     public const float FieldOfView = 42f;
