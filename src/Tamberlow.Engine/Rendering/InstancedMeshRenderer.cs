@@ -11,6 +11,9 @@ public sealed class InstancedMeshRenderer : Component
 
     public Mesh? Mesh { get; set; }
 
+    /// <summary>Whether the copies darken the sun's shadow map; a moving batch that casts none leaves the map alone.</summary>
+    public bool CastsShadows { get; set; } = true;
+
     public int Count => instances.Count;
 
     /// <summary>Bumped on every change; the renderer uploads the instance buffer again when it differs.</summary>

@@ -35,7 +35,7 @@ sealed unsafe class MeshDrawer(GL gl) : IDisposable
         using (var kinds = new Snapshot<InstancedMeshRenderer>(RenderWorld.InstancedRenderers))
             foreach (var r in kinds.Items)
             {
-                if (r.Mesh == null || r.Count == 0 || !camera.DrawsLayer(r.GameObject.Layer)) continue;
+                if (r.Mesh == null || r.Count == 0 || !camera.DrawsLayer(r.GameObject.Layer) || (castersOnly && !r.CastsShadows)) continue;
                 var bounds = r.WorldBounds;
                 if (!frustum.Intersects(bounds) || horizon?.Hides(eye, bounds) == true) continue;
                 DrawInstanced(r, program);

@@ -57,7 +57,7 @@ public static class GlobeTileMesher
     }
 
     /// <summary>Some grassland on the coast is sand.</summary>
-    static bool IsBeach(GlobeTerrain terrain, int id)
+    public static bool IsBeach(GlobeTerrain terrain, int id)
     {
         if (TileHash.Unit(id, 4) > 0.55f) return false;
         for (int k = 0; k < terrain.Corners(id).Count; k++)

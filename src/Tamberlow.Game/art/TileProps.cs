@@ -78,7 +78,10 @@ public static class TileProps
                 0.7f + 0.6f * TileHash.Unit(id, 32 + i), TileHash.Unit(id, 36 + i)));
     }
 
-    /// <summary>Open land: at each edge spot a tree stands with the given chance, mostly oaks, now and then a pine or an autumn oak.</summary>
+    /// <summary>
+    /// Open land: at each edge spot a copse of one to three trees stands with the given chance, mostly oaks, now and then a
+    /// pine or autumn oaks, the trees of a copse close together and of one kind.
+    /// </summary>
     static IEnumerable<(TreeKind Kind, Matrix4x4 Placement)> EdgeTrees(int id, float chance)
     {
         for (int i = 0; i < EdgeSpots.Length; i++)
@@ -86,18 +89,27 @@ public static class TileProps
             if (TileHash.Unit(id, 100 + i) > chance) continue;
             float pick = TileHash.Unit(id, 110 + i);
             var kind = pick < 0.65f ? TreeKind.Oak : pick < 0.85f ? TreeKind.Pine : TreeKind.Autumn;
-            var jitter = new Vector2(TileHash.Signed(id, 120 + i), TileHash.Signed(id, 130 + i)) * 0.9f;
-            yield return (kind, Place(id, EdgeSpots[i] + jitter, 0.8f + 0.35f * TileHash.Unit(id, 140 + i), TileHash.Unit(id, 150 + i)));
+            var spot = EdgeSpots[i] + new Vector2(TileHash.Signed(id, 120 + i), TileHash.Signed(id, 130 + i)) * 0.9f;
+            int trees = 1 + (int)(TileHash.Unit(id, 160 + i) * 3);
+            for (int t = 0; t < trees; t++)
+            {
+                float a = TileHash.Unit(id, 170 + i) * MathF.Tau + t * 2.1f;
+                var at = t == 0 ? spot : spot + new Vector2(MathF.Cos(a), MathF.Sin(a)) * 1.7f;
+                // Kept on the tile's top, off its bevel.
+                if (at.Length() > 7f) at *= 7f / at.Length();
+                float scale = (0.8f + 0.35f * TileHash.Unit(id, 140 + i)) * (t == 0 ? 1 : 0.8f);
+                yield return (kind, Place(id, at, scale, TileHash.Unit(id, 150 + i + 7 * t)));
+            }
         }
     }
 
     /// <summary>A model's placement on the tile's top: at a spot of the tile's own frame, scaled and turned about the up axis.</summary>
-    public static Matrix4x4 Place(int id, Vector2 spot, float scale, float turn)
+    public static Matrix4x4 Place(int id, Vector2 spot, float scale, float turn, float radius = GlobeMetrics.LandRadius - 0.05f)
     {
         var rotation = TileGeometry.Rotation(id);
         var up = Vector3.Normalize(TileGeometry.Centre(id));
         var offset = Vector3.Transform(new Vector3(spot.X, 0, spot.Y), rotation);
-        var foot = Vector3.Normalize(up * GlobeMetrics.LandRadius + offset) * (GlobeMetrics.LandRadius - 0.05f);
+        var foot = Vector3.Normalize(up * GlobeMetrics.LandRadius + offset) * radius;
         return Matrix4x4.CreateScale(scale) * Matrix4x4.CreateRotationY(turn * MathF.Tau) * Matrix4x4.CreateFromQuaternion(rotation)
             * Matrix4x4.CreateTranslation(foot);
     }

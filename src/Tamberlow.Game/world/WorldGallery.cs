@@ -9,8 +9,8 @@ namespace Tamberlow;
 
 /// <summary>
 /// The map's pictures for the gallery: the sample world near, in the middle and far, by day and by night, with its name
-/// bars; one row a quality level; and sheets of every building kind at its levels and every unit in its poses, in a few
-/// cultures and paints. Each picture is drawn in an off-screen window.
+/// bars; one row a quality level; sheets of every building kind at its levels and every unit in its poses, in a few
+/// cultures and paints; and a sheet of the land's scenery and clouds. Each picture is drawn in an off-screen window.
 /// </summary>
 public static class WorldGallery
 {
@@ -50,7 +50,7 @@ public static class WorldGallery
             world.AddNameBars().Layer = layer;
             var views = new (string Name, int Tile, float Fraction)[]
             {
-                ("near", placed.RichCapital, 0.015f), ("middle", placed.RichCapital, 0.16f), ("far", placed.RichCapital, 1f),
+                ("near", placed.RichCapital, 0.015f), ("middle", placed.RichCapital, 0.25f), ("far", placed.RichCapital, 1f),
                 ("town", placed.ModularTown, 0.03f), ("ruin-genesis", placed.Ruin, 0.09f),
             };
             foreach (var (name, tile, fraction) in views)
@@ -115,6 +115,11 @@ public static class WorldGallery
             written.Add(Sheet(host, Path.Combine(folder, $"units-a-{look}-1280x720.png"), units[..24], columns: 8));
             written.Add(Sheet(host, Path.Combine(folder, $"units-b-{look}-1280x720.png"), units[24..], columns: 8));
         }
+        // The land's small scenery and the clouds, each model on its own.
+        var scenery = Enum.GetValues<SceneryKind>().Select(k => ((Mesh?)SceneryModels.Get(k), k.ToString(), 200 + (int)k))
+            .Concat(Enumerable.Range(0, SceneryModels.CloudVariants).Select(v => ((Mesh?)SceneryModels.CloudPuffs(v), $"Cloud {v + 1}", 300)))
+            .ToList();
+        written.Add(Sheet(host, Path.Combine(folder, "scenery-1280x720.png"), scenery, columns: 4));
     }
 
     /// <summary>Every kind at its lowest, middle and highest looks (a building's level 0 is its empty plot): four cells a kind.</summary>

@@ -6,14 +6,15 @@ namespace Tamberlow;
 /// <summary>
 /// Places the main camera for a rig orientation and a zoom fraction (0 nearest, 1 farthest). The height over the ground
 /// grows exponentially with the fraction, so each wheel step feels alike at every height; close in, the view tilts to
-/// look across the land towards the horizon, and far out it looks straight down at the globe. The far plane always
-/// reaches past the horizon, however wide the window.
+/// look down across a settlement at about fifty degrees, near enough that a full capital fills the middle of the window
+/// and no horizon shows, and far out it looks straight down at the globe. The far plane always reaches past the
+/// horizon, however wide the window.
 /// </summary>
 public static class GlobeCameraPose
 {
-    public const float NearAltitude = 30f;
+    public const float NearAltitude = 24f;
     public const float FarAltitude = 2150f;
-    public const float NearTilt = 58f;
+    public const float NearTilt = 50f;
     public const float FieldOfView = 42f;
 
     public static float Altitude(float fraction) => NearAltitude * MathF.Pow(FarAltitude / NearAltitude, Math.Clamp(fraction, 0, 1));

@@ -5,13 +5,14 @@ using Tamberlow.Engine.Scenes;
 namespace Tamberlow;
 
 /// <summary>
-/// The planet's scene objects in one place: the main camera over starry space, the sun, the globe and its atmosphere,
-/// and the light settings they share. The map, the login screens' backdrop and the gallery all start from it.
+/// The planet's scene objects in one place: the main camera over starry space, the sun, the globe, its clouds and its
+/// atmosphere, and the light settings they share. The map, the login screens' backdrop and the gallery all start from it.
 /// </summary>
 public sealed class GlobeScene
 {
-    GlobeScene(Camera camera, CameraManager cameras, SunLightControl sun, GlobeView globe, AtmosphereHalo halo)
+    GlobeScene(Camera camera, CameraManager cameras, SunLightControl sun, GlobeView globe, CloudLayer clouds, AtmosphereHalo halo)
     {
+        Clouds = clouds;
         Camera = camera;
         Cameras = cameras;
         Sun = sun;
@@ -29,6 +30,8 @@ public sealed class GlobeScene
     public GlobeView Globe { get; }
 
     public AtmosphereHalo Halo { get; }
+
+    public CloudLayer Clouds { get; }
 
     /// <summary>Makes the objects in the scene (the active one when none is given) and shows the terrain.</summary>
     public static GlobeScene Create(GlobeTerrain terrain, Scene? scene = null)
@@ -49,9 +52,10 @@ public sealed class GlobeScene
         var globe = new GameObject("Globe", scene).AddComponent<GlobeView>();
         globe.Show(terrain);
         var halo = new GameObject("Atmosphere", scene).AddComponent<AtmosphereHalo>();
+        var clouds = new GameObject("Clouds", scene).AddComponent<CloudLayer>();
         // Taps and drags meet the land's top over land and the sea elsewhere, as drawn.
         PickRay.Land = point => terrain.IsLand(NearestTile(point));
-        var view = new GlobeScene(camera, cameras, sun, globe, halo);
+        var view = new GlobeScene(camera, cameras, sun, globe, clouds, halo);
         view.Pose(RigFacing(ShowcaseTile(terrain)), 1);
         return view;
     }

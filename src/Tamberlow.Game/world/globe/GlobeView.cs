@@ -8,8 +8,8 @@ namespace Tamberlow;
 
 /// <summary>
 /// Draws the ground and sea of every tile from static chunks. From high up a few large flat chunks show the whole globe;
-/// lower down smaller chunks take over, flat in the distance and detailed near the camera (bevels, cliffs, peaks and
-/// instanced trees). Chunks beyond the horizon are switched off each frame; the renderer culls the rest by the frustum.
+/// lower down smaller chunks take over, flat in the distance and detailed near the camera (bevels, cliffs, peaks, and
+/// instanced trees, fields, mills, sheep and boats). Chunks beyond the horizon are switched off each frame; the renderer culls the rest by the frustum.
 /// Detailed chunks are made when first needed, a few a frame, and their flat form shows until they are ready.
 /// </summary>
 public sealed class GlobeView : Component
@@ -81,7 +81,7 @@ public sealed class GlobeView : Component
         SetAir(distance, altitude);
         bool high = altitude > Detail.CoarseAltitude;
         int shown = 0;
-        foreach (var slot in coarse) shown += Place(slot, high && AboveHorizon(slot.Chunk, toEye, horizon), false, false);
+        foreach (var slot in coarse) shown += Place(slot, high && AboveHorizon(slot.Chunk, toEye, horizon), false, false, false);
         buildClock.Restart();
         int pending = 0;
         foreach (var slot in fine)
@@ -94,7 +94,7 @@ public sealed class GlobeView : Component
                 if (buildClock.Elapsed.TotalMilliseconds < BuildBudgetMs) BuildDetailed(slot);
                 else pending++;
             }
-            shown += Place(slot, visible, near && slot.Detailed != null, away < Detail.TreeRange);
+            shown += Place(slot, visible, near && slot.Detailed != null, away < Detail.TreeRange, away < Detail.PropRange);
         }
         PendingDetail = pending;
         ShownChunks = shown;
@@ -120,9 +120,10 @@ public sealed class GlobeView : Component
 
     /// <summary>
     /// Shows one form of a chunk (or none) and, with the detailed form, its trees: full models near the eye, and beyond the
-    /// level's tree range plain cones, a tenth of the triangles, which the haze makes look the same.
+    /// level's tree range plain cones, a tenth of the triangles, which the haze makes look the same. Fields go with the
+    /// detailed form; sheep, boats and mills, too small to tell apart farther out, only within the level's prop range.
     /// </summary>
-    int Place(ChunkSlot slot, bool visible, bool detailed, bool fullTrees)
+    int Place(ChunkSlot slot, bool visible, bool detailed, bool fullTrees, bool props)
     {
         slot.Flat.Enabled = visible && !detailed;
         if (slot.Sea != null) slot.Sea.Enabled = visible;
@@ -130,6 +131,8 @@ public sealed class GlobeView : Component
         bool full = fullTrees && slot.Trees != slot.FarTrees;
         foreach (var trees in slot.FarTrees) trees.Enabled = visible && detailed && !full;
         foreach (var trees in slot.Trees) trees.Enabled = visible && detailed && (full || slot.Trees == slot.FarTrees);
+        foreach (var ground in slot.Ground) ground.Enabled = visible && detailed;
+        foreach (var small in slot.Props) small.Enabled = visible && detailed && props;
         return visible ? 1 : 0;
     }
 
@@ -165,8 +168,9 @@ public sealed class GlobeView : Component
     }
 
     /// <summary>
-    /// Fills the chunk's tree batches (one a kind): the full models when the level has them, and the plain cones that stand
-    /// in for them farther out. Tiles a settlement stands on keep no trees.
+    /// Fills the chunk's tree and scenery batches (one a kind): the full trees when the level has them, and the plain cones
+    /// that stand in for them farther out; the fields, and the sheep, boats and mills as many as the level draws. Tiles a
+    /// settlement stands on keep none of them.
     /// </summary>
     void PlantTrees(ChunkSlot slot)
     {
@@ -180,26 +184,49 @@ public sealed class GlobeView : Component
             if (IsSettled(id)) continue;
             foreach (var (kind, placement) in TileProps.Trees(terrain!, id))
             {
-                if (Detail.FullTrees) Batch(slot, PropModels.Tree(kind), far: false).Add(placement, Tint(kind, id, cone: false));
-                Batch(slot, PropModels.FarTree, far: true).Add(placement, Tint(kind, id, cone: true));
+                if (Detail.FullTrees) Batch(slot, PropModels.Tree(kind), Role.Tree).Add(placement, Tint(kind, id, cone: false));
+                Batch(slot, PropModels.FarTree, Role.FarTree).Add(placement, Tint(kind, id, cone: true));
             }
         }
-        slot.FarTrees = [.. slot.Batches.Where(b => b.Key.Far && b.Value.Count > 0).Select(b => b.Value)];
-        slot.Trees = Detail.FullTrees ? [.. slot.Batches.Where(b => !b.Key.Far && b.Value.Count > 0).Select(b => b.Value)] : slot.FarTrees;
+        foreach (int id in slot.Chunk.Tiles)
+            foreach (var (kind, placement) in TileScenery.Placements(terrain!, id, isSettled, Detail.SceneryDensity))
+            {
+                var role = kind is SceneryKind.RipeField or SceneryKind.YoungField ? Role.Ground : Role.Prop;
+                Batch(slot, SceneryModels.Get(kind), role).Add(placement, new Vector3(0.94f + 0.1f * TileHash.Unit(id, 260 + (int)kind)));
+            }
+        InstancedMeshRenderer[] Filled(Role role) => [.. slot.Batches.Where(b => b.Key.Role == role && b.Value.Count > 0).Select(b => b.Value)];
+        slot.FarTrees = Filled(Role.FarTree);
+        slot.Trees = Detail.FullTrees ? Filled(Role.Tree) : slot.FarTrees;
+        slot.Ground = Filled(Role.Ground);
+        slot.Props = Filled(Role.Prop);
         slot.SettledSignature = SettledSignature(slot);
     }
 
     /// <summary>A settlement's base (capital, town or ruin) stands where trees, mounds and rocks would be: none grows through it.</summary>
+    static readonly Func<int, bool> isSettled = IsSettled;
+
     static bool IsSettled(int id) =>
         DatabaseManager.TileDynamicTypeDataTableProxy?.GetTileType(id) is TileDetailTypeDynamic.Capital or TileDetailTypeDynamic.Town or TileDetailTypeDynamic.RazeTown;
 
-    /// <summary>Which of a chunk's tiles are settled, as one number (the sync writes the tile types; they are polled).</summary>
-    static long SettledSignature(ChunkSlot slot)
+    /// <summary>
+    /// Which of a chunk's tiles and of the tiles round it are settled, as one number (a settlement on a neighbour farms
+    /// the land beside it; the sync writes the tile types, and they are polled).
+    /// </summary>
+    long SettledSignature(ChunkSlot slot)
     {
+        slot.Watched ??= Watched(slot.Chunk);
         long signature = 0;
-        foreach (int id in slot.Chunk.Tiles)
+        foreach (int id in slot.Watched)
             if (IsSettled(id)) signature = signature * 31 + id + 1;
         return signature;
+    }
+
+    int[] Watched(GlobeChunk chunk)
+    {
+        var tiles = new HashSet<int>(chunk.Tiles);
+        foreach (int id in chunk.Tiles)
+            for (int k = 0; k < terrain!.Corners(id).Count; k++) tiles.Add(terrain.NeighbourAcross(id, k));
+        return [.. tiles];
     }
 
     /// <summary>Once a second the detailed chunks are checked for tiles settled or abandoned since, and made again.</summary>
@@ -212,15 +239,18 @@ public sealed class GlobeView : Component
             if (slot.Detailed != null && SettledSignature(slot) != slot.SettledSignature) BuildDetailed(slot);
     }
 
-    InstancedMeshRenderer Batch(ChunkSlot slot, Mesh mesh, bool far)
+    InstancedMeshRenderer Batch(ChunkSlot slot, Mesh mesh, Role role)
     {
-        if (!slot.Batches.TryGetValue((mesh, far), out var batch))
+        if (!slot.Batches.TryGetValue((mesh, role), out var batch))
         {
             batch = Off(treeHolder!.AddComponent(new InstancedMeshRenderer { Mesh = mesh }));
-            slot.Batches[(mesh, far)] = batch;
+            slot.Batches[(mesh, role)] = batch;
         }
         return batch;
     }
+
+    /// <summary>How far out a batch shows: full trees, the cones beyond them, the fields, and the small props.</summary>
+    enum Role { Tree, FarTree, Ground, Prop }
 
     /// <summary>A little variety in the leaves; plain cones take the colour of the tree they stand for.</summary>
     static Vector3 Tint(TreeKind kind, int id, bool cone)
@@ -271,8 +301,17 @@ public sealed class GlobeView : Component
         /// <summary>The cones that stand in for the trees farther out (the same batches as <see cref="Trees"/> when the level has only cones).</summary>
         public InstancedMeshRenderer[] FarTrees { get; set; } = [];
 
-        /// <summary>Every tree batch the chunk has made, by mesh and form; planting again reuses them.</summary>
-        public Dictionary<(Mesh Mesh, bool Far), InstancedMeshRenderer> Batches { get; } = [];
+        /// <summary>The fields, shown with the detailed form.</summary>
+        public InstancedMeshRenderer[] Ground { get; set; } = [];
+
+        /// <summary>The sheep, boats and mills, shown near the eye only.</summary>
+        public InstancedMeshRenderer[] Props { get; set; } = [];
+
+        /// <summary>Every batch the chunk has made, by mesh and how far out it shows; planting again reuses them.</summary>
+        public Dictionary<(Mesh Mesh, Role Role), InstancedMeshRenderer> Batches { get; } = [];
+
+        /// <summary>The chunk's tiles and their neighbours, whose settlements change what grows in the chunk.</summary>
+        public int[]? Watched { get; set; }
 
         /// <summary>The settled tiles the trees were planted round.</summary>
         public long SettledSignature { get; set; }

@@ -13,6 +13,9 @@ public sealed class StationedUnit : Component
     /// <summary>Steps of each baked cycle, baked once per model and pose and shared by every unit of that model.</summary>
     const int CycleFrames = 8;
 
+    /// <summary>How much larger than the buildings' scale a walker is drawn.</summary>
+    public const float FigureScale = 2f;
+
     /// <summary>Walking speed on the planet, in the pools' units a second, by unit type (0.2 for a type not listed).</summary>
     static readonly Dictionary<UnitType, float> speeds = new()
     {
@@ -68,6 +71,8 @@ public sealed class StationedUnit : Component
         speed = SpeedOf(unit.Type) * PoolManager.PoolSpaceScale;
         var child = new GameObject(unit.Type.ToString(), Scene);
         child.Transform.SetParent(Transform);
+        // Drawn larger than life beside the buildings, so a garrison reads at a glance in the close view.
+        child.Transform.LocalScale = new Vector3(FigureScale);
         // Figures a few pixels high walk all the time: casting no shadow, they leave the sun's shadow map still.
         body = child.AddComponent(new MeshRenderer { Mesh = idle[0], CastsShadows = false });
     }

@@ -1,0 +1,128 @@
+using System.Numerics;
+using Tamberlow.Engine.Rendering;
+using Tamberlow.Engine.Scenes;
+using Tamberlow.Planet.Records;
+
+namespace Tamberlow.Game.Tests.World;
+
+/// <summary>
+/// The small scenery over the whole sample planet: each kind only where it belongs and never on a settlement, farms
+/// beside settlements, lower quality levels a thinner subset; and the clouds, which keep out of the close view.
+/// </summary>
+[Collection(AppStateCollection.Name)]
+public sealed class SceneryTests
+{
+    static GlobeTerrain Terrain()
+    {
+        SampleWorld.LoadPlanet();
+        return GlobeTerrainSource.Current();
+    }
+
+    /// <summary>Every tenth land tile, as if a settlement stood there.</summary>
+    static Func<int, bool> Settled(GlobeTerrain terrain) => id => terrain.IsLand(id) && id % 10 == 0;
+
+    static List<(int Tile, SceneryKind Kind, Vector3 At)> All(GlobeTerrain terrain, Func<int, bool> settled, float density) =>
+        [.. Enumerable.Range(0, terrain.Count).SelectMany(id => TileScenery.Placements(terrain, id, settled, density).Select(p => (id, p.Kind, p.Placement.Translation)))];
+
+    [Fact]
+    public void Each_kind_stands_only_where_it_belongs_and_never_on_a_settlement()
+    {
+        var terrain = Terrain();
+        var settled = Settled(terrain);
+        var placed = All(terrain, settled, 1);
+        foreach (var kind in Enum.GetValues<SceneryKind>()) Assert.Contains(placed, p => p.Kind == kind);
+        foreach (var (tile, kind, at) in placed)
+        {
+            Assert.False(settled(tile), $"{kind} on the settled tile {tile}");
+            // It stands on its own tile, not over the edge on a neighbour.
+            Assert.Equal(tile, GlobeScene.NearestTile(at));
+            var detail = terrain.Detail(tile);
+            // Only grassland turns to sand on a coast.
+            bool open = detail != TileDetailTypeConst.Grasslands || !GlobeTileMesher.IsBeach(terrain, tile);
+            switch (kind)
+            {
+                case SceneryKind.Boat:
+                    Assert.Equal(1, terrain.StepsFromLand(tile));
+                    Assert.InRange(at.Length(), GlobeMetrics.SeaRadius - 0.1f, GlobeMetrics.SeaRadius + 0.1f);
+                    break;
+                case SceneryKind.Sheep:
+                    Assert.True(open && detail is TileDetailTypeConst.Grasslands or TileDetailTypeConst.Hill, $"sheep on {detail}");
+                    break;
+                default:
+                    Assert.True(open && detail == TileDetailTypeConst.Grasslands, $"{kind} on {detail}");
+                    break;
+            }
+        }
+    }
+
+    [Fact]
+    public void Grassland_beside_a_settlement_is_farmed_far_more_often_than_open_grassland()
+    {
+        var terrain = Terrain();
+        var settled = Settled(terrain);
+        var grass = Enumerable.Range(0, terrain.Count)
+            .Where(id => !settled(id) && terrain.Detail(id) == TileDetailTypeConst.Grasslands && !GlobeTileMesher.IsBeach(terrain, id)).ToList();
+        bool Beside(int id) => Enumerable.Range(0, terrain.Corners(id).Count).Any(k => settled(terrain.NeighbourAcross(id, k)));
+        double Share(IEnumerable<int> tiles) => tiles.Average(id => TileScenery.IsFarm(terrain, id, settled) ? 1.0 : 0.0);
+        Assert.InRange(Share(grass.Where(Beside)), 0.75, 0.95);
+        Assert.InRange(Share(grass.Where(id => !Beside(id))), 0.08, 0.25);
+        // A farm has its fields and no flock.
+        int farm = grass.First(id => TileScenery.IsFarm(terrain, id, settled));
+        var kinds = TileScenery.Placements(terrain, farm, settled, 1).Select(p => p.Kind).ToList();
+        Assert.Contains(kinds, k => k is SceneryKind.RipeField or SceneryKind.YoungField);
+        Assert.DoesNotContain(SceneryKind.Sheep, kinds);
+    }
+
+    [Fact]
+    public void A_lower_level_draws_fewer_sheep_and_boats_and_only_ones_a_higher_level_draws()
+    {
+        var terrain = Terrain();
+        var settled = Settled(terrain);
+        var levels = GlobeDetail.Levels.Select(l => All(terrain, settled, l.SceneryDensity)).ToList();
+        for (int q = 0; q + 1 < levels.Count; q++)
+        {
+            var lower = levels[q].Where(p => p.Kind is SceneryKind.Sheep or SceneryKind.Boat).ToList();
+            var higher = levels[q + 1].Where(p => p.Kind is SceneryKind.Sheep or SceneryKind.Boat).Select(p => p.At).ToHashSet();
+            Assert.All(lower, p => Assert.Contains(p.At, higher));
+            if (GlobeDetail.Levels[q].SceneryDensity < GlobeDetail.Levels[q + 1].SceneryDensity) Assert.True(lower.Count < higher.Count * 0.9, $"level {q}");
+        }
+        Assert.True(GlobeDetail.Levels.Zip(GlobeDetail.Levels.Skip(1)).All(p => p.First.Clouds < p.Second.Clouds));
+    }
+
+    [Fact]
+    public void Clouds_keep_out_of_the_close_view_and_drift()
+    {
+        using var scene = new SceneFixture();
+        int level = QualitySettings.Level;
+        try
+        {
+            var world = GlobeScene.Create(Terrain(), scene.Scene);
+            var clouds = world.Clouds;
+            var rig = GlobeScene.RigFacing(GlobeScene.ShowcaseTile(world.Globe.Terrain!));
+            var seen = new List<(bool Low, bool High)>();
+            foreach (float fraction in new[] { 0f, 0.3f, 1f })
+            {
+                world.Pose(rig, fraction);
+                SceneManager.Tick(1 / 60f);
+                seen.Add((clouds.LowShown, clouds.HighShown));
+            }
+            Assert.Equal([(false, false), (true, false), (false, true)], seen);
+            var batch = RenderWorld.InstancedRenderers.First(r => r.GameObject.Name.StartsWith("clouds ", StringComparison.Ordinal) && r.IsActiveAndEnabled);
+            var before = Vector3.Transform(Vector3.UnitX, batch.Transform.WorldMatrix);
+            for (int i = 0; i < 60; i++) SceneManager.Tick(1 / 10f);
+            Assert.True(Vector3.Distance(before, Vector3.Transform(Vector3.UnitX, batch.Transform.WorldMatrix)) > 1e-4f, "the clouds stood still");
+
+            QualitySettings.Level = 0;
+            SceneManager.Tick(1 / 60f);
+            int few = clouds.HighCount + clouds.LowCount;
+            QualitySettings.Level = 4;
+            SceneManager.Tick(1 / 60f);
+            Assert.True(few < clouds.HighCount + clouds.LowCount);
+        }
+        finally
+        {
+            QualitySettings.Level = level;
+            RenderSettings.Reset();
+        }
+    }
+}
