@@ -71,6 +71,14 @@ public class RandomPlayTests
         public Task AddHostileSamples() => Task.CompletedTask;
 
         public Task SetRealm(bool running) => Task.CompletedTask;
+
+        public MapSight? Sight(string settlementName) => null;
+
+        public bool CoversMap(Vector2 point) => false;
+
+        public Task OrderAs(RealmOrder order) => Task.CompletedTask;
+
+        public Task Grant(GrantCommand grant) => Task.CompletedTask;
     }
 
     static async Task<string?> Play(FakeGame game, int steps = 600)
