@@ -26,6 +26,7 @@ public sealed class AttackNoticeTests : SyncLoopTest, IClassFixture<WarRealmFixt
 
     public override void Dispose()
     {
+        TimeHelper.DeviceNow = () => DateTimeOffset.UtcNow;
         PopupManager.Reset();
         Tweener.Shared.Clear();
         base.Dispose();
@@ -41,6 +42,9 @@ public sealed class AttackNoticeTests : SyncLoopTest, IClassFixture<WarRealmFixt
             FromTile = enemy.Tile,
             ToTile = war.Player.Tile,
         }));
+        // The game's clock stands still from the departure on, so a slow machine's passes never see the army arrive.
+        var departed = DateTimeOffset.UtcNow;
+        TimeHelper.DeviceNow = () => departed;
     }
 
     static List<string> NoticesShown() => [.. PopupManager.Host.Open.OfType<BarracksMoveNoticePopup>().Where(p => !p.IsHiding).Select(p => p.TextShown)];
