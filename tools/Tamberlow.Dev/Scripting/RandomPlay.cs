@@ -35,7 +35,10 @@ public sealed class RandomPlay(IScriptDriver driver, TextWriter output, double s
     /// </summary>
     const int QuickInputsPerFrame = 2;
 
-    static readonly Key[] Keys = [Key.Escape, Key.Escape, Key.Escape, Key.Enter, Key.Tab, Key.Backspace, Key.Space, Key.Left, Key.Right];
+    /// <summary>
+    /// Keys pressed, Escape most. No Tab: it would walk the focus onto a control to avoid, and Enter or Space would press it.
+    /// </summary>
+    static readonly Key[] Keys = [Key.Escape, Key.Escape, Key.Escape, Key.Enter, Key.Backspace, Key.Space, Key.Left, Key.Right];
 
     static readonly string[] Typed = ["a", "Aria", "7", " ", "Ünïcødé", "<b>x</b>", "🏰"];
 
