@@ -6,8 +6,8 @@ using Tamberlow.Planet.Records;
 namespace Tamberlow.Game.Tests.World;
 
 /// <summary>
-/// Scenery and settlements share no tile: a forest tile that is settled loses its trees, and gets them back when abandoned;
-/// a settled hill loses its mounds.
+/// Scenery and settlements share no tile: a forest tile that is settled (or holds a genesis city) loses its trees, and
+/// gets them back when abandoned; a settled hill loses its mounds.
 /// </summary>
 [Collection(AppStateCollection.Name)]
 public sealed class SettledTreesTests : IDisposable
@@ -25,8 +25,10 @@ public sealed class SettledTreesTests : IDisposable
         .SelectMany(r => r.Instances)
         .Count(i => GlobeScene.NearestTile(i.Matrix.Translation) == tile);
 
-    [Fact]
-    public void A_settled_forest_tile_shows_no_trees_within_a_second()
+    [Theory]
+    [InlineData(TileDetailTypeDynamic.Capital)]
+    [InlineData(TileDetailTypeDynamic.Genesis)]
+    public void A_settled_forest_tile_shows_no_trees_within_a_second(TileDetailTypeDynamic settlement)
     {
         SampleWorld.LoadPlanet();
         var terrain = GlobeTerrainSource.Current();
@@ -38,7 +40,7 @@ public sealed class SettledTreesTests : IDisposable
 
         var types = DatabaseManager.TileDynamicTypeDataTableProxy!;
         var own = types.GetTileType(forest)!.Value;
-        types.SetTileType(forest, TileDetailTypeDynamic.Capital);
+        types.SetTileType(forest, settlement);
         for (int i = 0; i < 70; i++) SceneManager.Tick(1 / 60f);
         Assert.Equal(0, TreesOn(forest));
 

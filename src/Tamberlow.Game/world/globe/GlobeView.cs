@@ -202,11 +202,15 @@ public sealed class GlobeView : Component
         slot.SettledSignature = SettledSignature(slot);
     }
 
-    /// <summary>A settlement's base (capital, town or ruin) stands where trees, mounds and rocks would be: none grows through it.</summary>
     static readonly Func<int, bool> isSettled = IsSettled;
 
+    /// <summary>
+    /// A settlement's base (capital, town, ruin or genesis city) stands where trees, mounds, rocks and farms would be:
+    /// none grows through it.
+    /// </summary>
     static bool IsSettled(int id) =>
-        DatabaseManager.TileDynamicTypeDataTableProxy?.GetTileType(id) is TileDetailTypeDynamic.Capital or TileDetailTypeDynamic.Town or TileDetailTypeDynamic.RazeTown;
+        DatabaseManager.TileDynamicTypeDataTableProxy?.GetTileType(id) is TileDetailTypeDynamic.Capital or TileDetailTypeDynamic.Town
+            or TileDetailTypeDynamic.RazeTown or TileDetailTypeDynamic.Genesis;
 
     /// <summary>
     /// Which of a chunk's tiles and of the tiles round it are settled, as one number (a settlement on a neighbour farms
