@@ -186,6 +186,12 @@ internal sealed class RpcGateway(LocalChain chain, ILogger logger)
             try
             {
                 JsonObject answer = await node.ForwardAsync((JsonObject)request.DeepClone(), cancel);
+                if (attempt < 3 && IsHeadRace(answer))
+                {
+                    // A block was mined while the node resolved "latest" for this read: asked again, it reads the new head.
+                    await Task.Delay(20, cancel);
+                    continue;
+                }
                 answer["id"] = id?.DeepClone();
                 return answer;
             }
@@ -196,6 +202,11 @@ internal sealed class RpcGateway(LocalChain chain, ILogger logger)
             }
         }
     }
+
+    /// <summary>The node's answer to a read at the head whose block was replaced by a newer one on the way.</summary>
+    static bool IsHeadRace(JsonObject answer) =>
+        answer["error"] is JsonObject error && error["message"] is JsonValue message && message.TryGetValue(out string? text)
+        && text.StartsWith("BlockOutOfRangeError", StringComparison.Ordinal);
 
     static JsonObject Result(JsonNode? id, JsonNode? result) => new() { ["jsonrpc"] = "2.0", ["id"] = id, ["result"] = result };
 

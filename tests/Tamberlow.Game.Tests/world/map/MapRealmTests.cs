@@ -78,8 +78,10 @@ public sealed class MapRealmTests : AppStateTest
         await using var realm = await LocalRealm.StartAsync();
         var (_, capital) = await RealmEmpires.Found("Thornby");
         Assert.Equal("A settlement already stands on this tile.", await TownSiteCheck.Refusal(RealmEmpires.World, capital));
-        var ring = Planet.Grid.TileLayout.Neighbors(capital).ToArray();
-        Assert.Equal("A capital stands too close to this tile.", await TownSiteCheck.Refusal(RealmEmpires.World, ring[0]));
+        // No neighbour takes a town: land is refused for the capital beside it, water and mountains for their terrain.
+        string[] nearReasons = ["A capital stands too close to this tile.", "A town cannot stand on water.", "A town cannot stand on a mountain.", "A town cannot stand on this odd tile."];
+        foreach (int near in Planet.Grid.TileLayout.Neighbors(capital).Where(t => t >= 0))
+            Assert.Contains(await TownSiteCheck.Refusal(RealmEmpires.World, near), nearReasons);
         // Further out (two to eight steps away) some land takes a town; every answer is either that or one of the contract's reasons.
         var answers = new List<string?>();
         foreach (int tile in Ring(capital, 2, 8)) answers.Add(await TownSiteCheck.Refusal(RealmEmpires.World, tile));
