@@ -121,6 +121,9 @@ public sealed class NavGraph(string name)
         return false;
     }
 
+    /// <summary>Forgets the way to the active node, so Back from it goes nowhere (a home that the road into it must not lead back to).</summary>
+    public void ForgetHistory() => history.Clear();
+
     /// <summary>Leaves the graph: its sub-graphs first (deepest first), then its own node's views are hidden.</summary>
     public void Exit()
     {

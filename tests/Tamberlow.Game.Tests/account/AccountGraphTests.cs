@@ -53,6 +53,13 @@ public class AccountGraphTests : AppStateTest
         UIEvent.Send("GoStartSyncLoopPanel");
         Assert.Equal(MainGraph.StartSyncLoopPanel, Where(manager));
         Assert.False(manager.GetGraph(GraphManager.GraphType.Main).Node(AccountScreens.WelcomeSubGraph)!.SubGraph!.Active != null);
+
+        // Once in the game, Back from the main panel leads nowhere: not into the first sync again, nor the sign-up road.
+        UIEvent.Send(StartSyncLoopPanelMediator.MainPanelEvent);
+        Assert.Equal(GoToNode.PlayerMainPanel, Where(manager));
+        UIEvent.Back();
+        UIEvent.Back();
+        Assert.Equal(GoToNode.PlayerMainPanel, Where(manager));
     }
 
     [Theory]

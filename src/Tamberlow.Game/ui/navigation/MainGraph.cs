@@ -20,6 +20,8 @@ public static class MainGraph
         main.AddNode(StartSyncLoopPanel, ui.StartSyncLoopPanelView is { } sync ? [sync.EngineView] : []);
         main.AddNode(GoToNode.PlayerMainPanel, ui.MainPanelView is { } home ? [home.EngineView] : []);
         main.Connect(StartSyncLoopPanel, StartSyncLoopPanelMediator.MainPanelEvent, GoToNode.PlayerMainPanel);
+        // The main panel is the game's home: Back there never leads into the road that reached it (the first sync, the sign-up).
+        main.Node(GoToNode.PlayerMainPanel)!.Entered += _ => main.ForgetHistory();
         FirstRunScreens.AddTo(main, ui);
         CityUi.AddTo(main, ui);
         WarUi.AddTo(main, ui);
