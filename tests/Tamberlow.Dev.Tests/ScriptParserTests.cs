@@ -63,15 +63,17 @@ public class ScriptParserTests
     }
 
     [Fact]
-    public void ReadsASettlementTapAndAnotherEmpiresMarch()
+    public void ReadsASettlementTapAndAnotherEmpiresOrders()
     {
-        var commands = ScriptParser.ParseAll(["click settlement \"Carrow Vale\"", "realm as \"Lowmarch\" march \"Thornby\" SpearInfantry 2 Archer 1 SpearInfantry 3"]).ToList();
+        var commands = ScriptParser.ParseAll(["click settlement \"Carrow Vale\"", "realm as \"Lowmarch\" march \"Thornby\" SpearInfantry 2 Archer 1 SpearInfantry 3",
+            "realm as \"Lowmarch\" rename \"Lowmarch Reach\""]).ToList();
 
         Assert.Equal(new TapSettlementCommand(1, "Carrow Vale"), commands[0]);
         int[] units = new int[CityData.UnitTypeCount];
         units[(int)UnitType.SpearInfantry] = 5;
         units[(int)UnitType.Archer] = 1;
         Assert.Equal(new OrderAsCommand(2, new RealmOrder("Lowmarch", "march", "Thornby", units)), commands[1]);
+        Assert.Equal(new OrderAsCommand(3, new RealmOrder("Lowmarch", "rename", "Lowmarch Reach", [])), commands[2]);
     }
 
     [Theory]
@@ -83,6 +85,9 @@ public class ScriptParserTests
     [InlineData("realm as \"Lowmarch\" march \"Thornby\" SpearInfantry -2")]
     [InlineData("realm as \"Lowmarch\" march \"Thornby\" Dragon 2")]
     [InlineData("realm as \"Lowmarch\" march \"Thornby\" SpearInfantry")]
+    [InlineData("realm as \"Lowmarch\" rename Reach")]
+    [InlineData("realm as \"Lowmarch\" rename \"\"")]
+    [InlineData("realm as \"Lowmarch\" rename \"Reach\" SpearInfantry 2")]
     [InlineData("realm give gold")]
     [InlineData("realm give gold 0")]
     [InlineData("realm give gold 2.5")]

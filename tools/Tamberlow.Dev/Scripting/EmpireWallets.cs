@@ -3,6 +3,7 @@ using Nethereum.RPC.Eth.DTOs;
 using Nethereum.Signer;
 using Nethereum.Web3;
 using Nethereum.Web3.Accounts;
+using CapitalData = TB.Contracts.TamberCapitalDataManager.ContractDefinition;
 using Capitals = TB.Contracts.TamberCapitalOwnership.ContractDefinition;
 
 namespace Tamberlow.Dev.Scripting;
@@ -16,12 +17,18 @@ public sealed class EmpireWallets(string realmFolder)
 {
     readonly Dictionary<BigInteger, Web3> byEmpire = [];
 
-    /// <summary>Carries out the order and waits for its transaction; a refusal raises with the contract's reason.</summary>
+    /// <summary>Carries out the order (a march or a rename of the capital) and waits for its transaction; a refusal raises with the contract's reason.</summary>
     public async Task Run(RealmOrder order)
     {
         var capital = MapLook.Capital(order.Empire) ?? throw new InvalidOperationException($"No empire of this world has a capital called \"{order.Empire}\".");
-        int target = MapLook.TileOf(order.Target) ?? throw new InvalidOperationException($"The map shows no settlement called \"{order.Target}\".");
         var web3 = await WalletOf(capital.CityID, order.Empire);
+        if (order.Verb == "rename")
+        {
+            // The same call the game's inspector makes for its own capital; the contract takes the fee from this empire's gold.
+            await Send(web3, ContractType.TamberCapitalDataManager, new CapitalData.SetCapitalNameFunction { CapitalId = capital.CityID, CityName = order.Target });
+            return;
+        }
+        int target = MapLook.TileOf(order.Target) ?? throw new InvalidOperationException($"The map shows no settlement called \"{order.Target}\".");
         var call = SendArmyCommand.Start(new SendMovementData
         {
             EmpireID = capital.CityID,

@@ -1,6 +1,9 @@
 namespace Tamberlow.Dev.Scripting;
 
-/// <summary>What another empire is told to do: march units from its capital to a named settlement (an attack when the settlement is foreign).</summary>
+/// <summary>
+/// What another empire is told to do: march units from its capital to a named settlement (an attack when the settlement is
+/// foreign), or rename its capital (the target is then the new name and there are no units).
+/// </summary>
 public sealed record RealmOrder(string Empire, string Verb, string Target, IReadOnlyList<int> Units)
 {
     public bool Equals(RealmOrder? other) =>
