@@ -74,6 +74,10 @@ public class RandomPlayTests
 
         public MapSight? Sight(string settlementName) => null;
 
+        public MapSight? SightOfTile(int tile) => null;
+
+        public Task<int?> FreeSiteNear(string settlementName) => Task.FromResult<int?>(null);
+
         public bool CoversMap(Vector2 point) => false;
 
         public Task OrderAs(RealmOrder order) => Task.CompletedTask;

@@ -17,11 +17,24 @@ public sealed partial class ScriptRunner
     /// Turns the planet with drags of the pointer and zooms with the wheel until the settlement stands near the middle of
     /// the free area at a close zoom, then presses at its tile; a press that the interface would take fails.
     /// </summary>
-    async Task TapSettlement(int line, string name)
+    Task TapSettlement(int line, string name) =>
+        TapInView(line, name, () => driver.Sight(name) ?? throw new ScriptException(line, $"The map shows no settlement called \"{name}\"."));
+
+    /// <summary>Taps, as <see cref="TapSettlement"/> does, the nearest tile around a settlement that takes a town.</summary>
+    async Task TapFreeTile(int line, string near)
+    {
+        if (driver.Sight(near) == null) throw new ScriptException(line, $"The map shows no settlement called \"{near}\".");
+        int tile = await driver.FreeSiteNear(near) ?? throw new ScriptException(line, $"No tile near \"{near}\" takes a town.");
+        output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"line {line}: tile {tile} near \"{near}\" takes a town"));
+        string label = string.Create(CultureInfo.InvariantCulture, $"tile {tile}");
+        await TapInView(line, label, () => driver.SightOfTile(tile) ?? throw new ScriptException(line, "No map is shown."));
+    }
+
+    async Task TapInView(int line, string name, Func<MapSight> sightNow)
     {
         for (int step = 0; step < MapMoves; step++)
         {
-            var sight = driver.Sight(name) ?? throw new ScriptException(line, $"The map shows no settlement called \"{name}\".");
+            var sight = sightNow();
             var centre = MapLook.Centre(sight.Free);
             float reach = MathF.Min(sight.Free.Width, sight.Free.Height);
             bool shown = sight.Tappable && sight.Free.Contains(sight.Screen.X, sight.Screen.Y) && !driver.CoversMap(sight.Screen);
