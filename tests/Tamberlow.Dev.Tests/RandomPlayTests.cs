@@ -76,7 +76,7 @@ public class RandomPlayTests
 
         public MapSight? SightOfTile(int tile) => null;
 
-        public Task<int?> FreeSiteNear(string settlementName) => Task.FromResult<int?>(null);
+        public Task<int> FreeSiteNear(string settlementName) => Task.FromException<int>(new InvalidOperationException("no map"));
 
         public bool CoversMap(Vector2 point) => false;
 

@@ -59,22 +59,28 @@ public static class MapLook
 
     /// <summary>
     /// The nearest tile around the named settlement, ring by ring, that the settle picker accepts: first its own rules of
-    /// the map, then the same chain check it asks; null when the settlement is unknown or no tile within reach is free.
+    /// the map, then the same chain check it asks. Without one, the error names the chain's reasons against the tiles asked.
     /// </summary>
-    public static async Task<int?> FreeSiteNear(string name)
+    public static async Task<int> FreeSiteNear(string name)
     {
-        if (TileOf(name) is not { } from) return null;
+        if (TileOf(name) is not { } from) throw new InvalidOperationException($"The map shows no settlement called \"{name}\".");
         var seen = new HashSet<int> { from };
         var ring = new Queue<int>([from]);
+        var reasons = new SortedSet<string>(StringComparer.Ordinal);
         while (ring.Count > 0 && seen.Count <= SiteSearchTiles)
         {
             int tile = ring.Dequeue();
-            if (tile != from && ProspectingMediator.PassesLocalRules(tile) && await TownSiteCheck.Refusal(MyCitiesDataProxy.WorldID, tile) == "") return tile;
+            if (tile != from && ProspectingMediator.PassesLocalRules(tile))
+            {
+                string? refusal = await TownSiteCheck.Refusal(MyCitiesDataProxy.WorldID, tile);
+                if (refusal == "") return tile;
+                reasons.Add(refusal ?? TownSiteCheck.FailedText);
+            }
             // A pentagon has five neighbours; its sixth place holds -1.
             foreach (var next in TileLayout.Neighbors(tile))
                 if (next >= 0 && seen.Add(next)) ring.Enqueue(next);
         }
-        return null;
+        throw new InvalidOperationException($"No tile near \"{name}\" takes a town; the chain said: {(reasons.Count == 0 ? "nothing (no tile passed the map's own rules)" : string.Join(" / ", reasons))}");
     }
 
     /// <summary>The capital of this name in the synchronised world, or null.</summary>

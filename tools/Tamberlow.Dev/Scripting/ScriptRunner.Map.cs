@@ -23,8 +23,15 @@ public sealed partial class ScriptRunner
     /// <summary>Taps, as <see cref="TapSettlement"/> does, the nearest tile around a settlement that takes a town.</summary>
     async Task TapFreeTile(int line, string near)
     {
-        if (driver.Sight(near) == null) throw new ScriptException(line, $"The map shows no settlement called \"{near}\".");
-        int tile = await driver.FreeSiteNear(near) ?? throw new ScriptException(line, $"No tile near \"{near}\" takes a town.");
+        int tile;
+        try
+        {
+            tile = await driver.FreeSiteNear(near);
+        }
+        catch (InvalidOperationException e)
+        {
+            throw new ScriptException(line, e.Message);
+        }
         output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"line {line}: tile {tile} near \"{near}\" takes a town"));
         string label = string.Create(CultureInfo.InvariantCulture, $"tile {tile}");
         await TapInView(line, label, () => driver.SightOfTile(tile) ?? throw new ScriptException(line, "No map is shown."));
@@ -57,7 +64,9 @@ public sealed partial class ScriptRunner
             else
                 await Wheel(centre, 2);
         }
-        throw new ScriptException(line, $"\"{name}\" could not be brought into view in {MapMoves} moves.");
+        var last = sightNow();
+        throw new ScriptException(line, string.Create(CultureInfo.InvariantCulture,
+            $"\"{name}\" could not be brought into view in {MapMoves} moves (last at {last.Screen.X:0} {last.Screen.Y:0}, zoom {last.Zoom:0.00}, {(last.Tappable ? "tappable" : "not tappable")})."));
     }
 
     async Task TapMap(int line, Vector2 point, string name)

@@ -106,7 +106,7 @@ public sealed class SessionDriver : IScriptDriver, IDisposable
 
     public MapSight? SightOfTile(int tile) => MapLook.Sight(tile, Window);
 
-    public Task<int?> FreeSiteNear(string settlementName) => MapLook.FreeSiteNear(settlementName);
+    public Task<int> FreeSiteNear(string settlementName) => MapLook.FreeSiteNear(settlementName);
 
     SKRect Window => new(0, 0, session.Host.Size.Width, session.Host.Size.Height);
 
