@@ -74,6 +74,10 @@ public class RandomPlayTests
 
         public MapSight? Sight(string settlementName) => null;
 
+        public MapSight? SightOfTile(int tile) => null;
+
+        public Task<int> FreeSiteNear(string settlementName) => Task.FromException<int>(new InvalidOperationException("no map"));
+
         public bool CoversMap(Vector2 point) => false;
 
         public Task OrderAs(RealmOrder order) => Task.CompletedTask;

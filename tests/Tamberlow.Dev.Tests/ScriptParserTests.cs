@@ -49,7 +49,7 @@ public class ScriptParserTests
     [Fact]
     public void ReadsOperatorGrantsByTheGameTypesNames()
     {
-        var commands = ScriptParser.ParseAll(["realm give gold 1000", "realm give SpearInfantry 20", "realm give settler 1", "realm level CityHall 1", "realm level warehouse 0"]).ToList();
+        var commands = ScriptParser.ParseAll(["realm give gold 1000", "realm give SpearInfantry 20", "realm give settler 1", "realm level CityHall 1", "realm level warehouse 0", "realm policy conquest"]).ToList();
 
         Assert.Equal(
             [
@@ -58,26 +58,35 @@ public class ScriptParserTests
                 new GrantCommand(3, GrantKind.Units, (int)UnitType.Settler, 1),
                 new GrantCommand(4, GrantKind.Level, (int)BuildingType.CityHall, 1),
                 new GrantCommand(5, GrantKind.Level, (int)BuildingType.Warehouse, 0),
+                new GrantCommand(6, GrantKind.Policy, (int)PolicyIDs.Conquest, 1),
             ],
             commands);
     }
 
     [Fact]
-    public void ReadsASettlementTapAndAnotherEmpiresOrders()
+    public void ReadsMapTapsAndAnotherEmpiresOrders()
     {
-        var commands = ScriptParser.ParseAll(["click settlement \"Carrow Vale\"", "realm as \"Lowmarch\" march \"Thornby\" SpearInfantry 2 Archer 1 SpearInfantry 3",
+        var commands = ScriptParser.ParseAll(["click settlement \"Carrow Vale\"", "click tile near \"Thornby\" free", "realm as \"Lowmarch\" march \"Thornby\" SpearInfantry 2 Archer 1 SpearInfantry 3",
             "realm as \"Lowmarch\" rename \"Lowmarch Reach\""]).ToList();
 
         Assert.Equal(new TapSettlementCommand(1, "Carrow Vale"), commands[0]);
+        Assert.Equal(new TapFreeTileCommand(2, "Thornby"), commands[1]);
         int[] units = new int[CityData.UnitTypeCount];
         units[(int)UnitType.SpearInfantry] = 5;
         units[(int)UnitType.Archer] = 1;
-        Assert.Equal(new OrderAsCommand(2, new RealmOrder("Lowmarch", "march", "Thornby", units)), commands[1]);
-        Assert.Equal(new OrderAsCommand(3, new RealmOrder("Lowmarch", "rename", "Lowmarch Reach", [])), commands[2]);
+        Assert.Equal(new OrderAsCommand(3, new RealmOrder("Lowmarch", "march", "Thornby", units)), commands[2]);
+        Assert.Equal(new OrderAsCommand(4, new RealmOrder("Lowmarch", "rename", "Lowmarch Reach", [])), commands[3]);
     }
 
     [Theory]
     [InlineData("click settlement Thornby")]
+    [InlineData("click tile near Thornby free")]
+    [InlineData("click tile near \"Thornby\"")]
+    [InlineData("click tile \"Thornby\" free")]
+    [InlineData("realm policy INVALIDPOLICY")]
+    [InlineData("realm policy Pacifism")]
+    [InlineData("realm policy \"Conquest\"")]
+    [InlineData("realm policy")]
     [InlineData("realm as \"Lowmarch\" march \"Thornby\"")]
     [InlineData("realm as Lowmarch march \"Thornby\" SpearInfantry 2")]
     [InlineData("realm as \"Lowmarch\" raid \"Thornby\" SpearInfantry 2")]

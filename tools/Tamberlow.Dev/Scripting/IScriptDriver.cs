@@ -56,6 +56,12 @@ public interface IScriptDriver
     /// <summary>How the map shows the settlement of this name now; null when the map knows no such settlement.</summary>
     MapSight? Sight(string settlementName);
 
+    /// <summary>How the map shows this tile now; null when no map is shown.</summary>
+    MapSight? SightOfTile(int tile);
+
+    /// <summary>The nearest tile around the named settlement where the settle picker accepts a town; fails, with the reasons, when none is within reach.</summary>
+    Task<int> FreeSiteNear(string settlementName);
+
     /// <summary>Whether a press at the window point lands on the interface rather than on the map behind it.</summary>
     bool CoversMap(Vector2 point);
 

@@ -9,9 +9,12 @@ namespace Tamberlow.Dev.Scripting;
 public static class MapLook
 {
     /// <summary>The settlement's sight; null when no capital or town of the synchronised world has that name, or no map is shown.</summary>
-    public static MapSight? Sight(string name, SKRect window)
+    public static MapSight? Sight(string name, SKRect window) => TileOf(name) is { } tile ? Sight(tile, window) : null;
+
+    /// <summary>The tile's sight; null when no map is shown.</summary>
+    public static MapSight? Sight(int tile, SKRect window)
     {
-        if (TileOf(name) is not { } tile || Camera.Main is not { } camera || CameraManager.Instance is not { } cameras) return null;
+        if (Camera.Main is not { } camera || CameraManager.Instance is not { } cameras) return null;
         var top = Vector3.Normalize(TileGeometry.Centre(tile)) * GlobeMetrics.LandRadius;
         var screen = camera.WorldToScreenPoint(top);
         var point = new Vector2(screen.X, screen.Y);
@@ -49,6 +52,35 @@ public static class MapLook
             foreach (var (settlement, tile) in settlements)
                 if (string.Equals(settlement, name, comparison)) return tile;
         return null;
+    }
+
+    /// <summary>How many tiles around a settlement are asked before the search gives up (about seven rings).</summary>
+    const int SiteSearchTiles = 170;
+
+    /// <summary>
+    /// The nearest tile around the named settlement, ring by ring, that the settle picker accepts: first its own rules of
+    /// the map, then the same chain check it asks. Without one, the error names the chain's reasons against the tiles asked.
+    /// </summary>
+    public static async Task<int> FreeSiteNear(string name)
+    {
+        if (TileOf(name) is not { } from) throw new InvalidOperationException($"The map shows no settlement called \"{name}\".");
+        var seen = new HashSet<int> { from };
+        var ring = new Queue<int>([from]);
+        var reasons = new SortedSet<string>(StringComparer.Ordinal);
+        while (ring.Count > 0 && seen.Count <= SiteSearchTiles)
+        {
+            int tile = ring.Dequeue();
+            if (tile != from && ProspectingMediator.PassesLocalRules(tile))
+            {
+                string? refusal = await TownSiteCheck.Refusal(MyCitiesDataProxy.WorldID, tile);
+                if (refusal == "") return tile;
+                reasons.Add(refusal ?? TownSiteCheck.FailedText);
+            }
+            // A pentagon has five neighbours; its sixth place holds -1.
+            foreach (var next in TileLayout.Neighbors(tile))
+                if (next >= 0 && seen.Add(next)) ring.Enqueue(next);
+        }
+        throw new InvalidOperationException($"No tile near \"{name}\" takes a town; the chain said: {(reasons.Count == 0 ? "nothing (no tile passed the map's own rules)" : string.Join(" / ", reasons))}");
     }
 
     /// <summary>The capital of this name in the synchronised world, or null.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Nethereum.ABI.FunctionEncoding.Attributes;
 using Nethereum.Contracts;
 using Nethereum.RPC.Eth.DTOs;
 using Nethereum.Web3;
@@ -12,7 +13,7 @@ namespace Tamberlow.Dev.Scripting;
 
 /// <summary>
 /// The realm's operator, signing with the key kept in the realm folder beside realm.json, gives the capital of the game's
-/// current wallet what a play needs and no player order gives in time: resources, units, a building level.
+/// current wallet what a play needs and no player order gives in time: resources, units, a building level, a policy.
 /// </summary>
 public sealed class OperatorGrants(string realmFile)
 {
@@ -39,7 +40,45 @@ public sealed class OperatorGrants(string realmFile)
             case GrantKind.Level:
                 await Send(op, ContractType.TamberBuildingsOwnership, new Buildings.SetBuildingLevelReceiverFunction { EmpireId = empire, TownId = 0, BuildingId = grant.Type, Level = grant.Amount });
                 break;
+            case GrantKind.Policy:
+                await Enact(op, empire, grant.Type);
+                break;
         }
+    }
+
+    /// <summary>
+    /// The realm has no operator order for a policy: the operator stands in for the contract that may enact one for this
+    /// single call, and hands the role back to that contract whatever the call's outcome.
+    /// </summary>
+    static async Task Enact(Web3 op, BigInteger empire, int policy)
+    {
+        var roles = TBWeb3.GetAddressByName(ContractType.ExternalContracts);
+        var held = await op.Eth.GetContractQueryHandler<PolicyRoleFunction>().QueryAsync<string>(roles, new PolicyRoleFunction());
+        await Send(op, ContractType.ExternalContracts, new SetPolicyRoleFunction { Address = op.TransactionManager.Account.Address });
+        try
+        {
+            await Send(op, ContractType.TamberPolicyOwnership, new EnactPolicyFunction { EmpireId = empire, PolicyId = policy });
+        }
+        finally
+        {
+            await Send(op, ContractType.ExternalContracts, new SetPolicyRoleFunction { Address = held });
+        }
+    }
+
+    [Function("setIAPAddress")]
+    sealed class SetPolicyRoleFunction : FunctionMessage
+    {
+        [Parameter("address", "_IAPAddress", 1)] public string Address { get; set; } = "";
+    }
+
+    [Function("iap", "address")]
+    sealed class PolicyRoleFunction : FunctionMessage { }
+
+    [Function("enactPolicyReceiver")]
+    sealed class EnactPolicyFunction : FunctionMessage
+    {
+        [Parameter("uint256", "_empireId", 1)] public BigInteger EmpireId { get; set; }
+        [Parameter("uint256", "_policyId", 2)] public BigInteger PolicyId { get; set; }
     }
 
     Web3 Operator()

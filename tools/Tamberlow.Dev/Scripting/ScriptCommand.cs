@@ -54,14 +54,21 @@ public sealed record RealmCommand(int Line, bool Running) : ScriptCommand(Line);
 /// <summary>Finds a settlement on the map by its name, turns and zooms the planet to it as a player would, and taps its tile.</summary>
 public sealed record TapSettlementCommand(int Line, string Name) : ScriptCommand(Line);
 
+/// <summary>
+/// Finds the nearest tile around a named settlement, ring by ring, where the game's settle picker would accept a town,
+/// brings it into view as a player would, and taps it.
+/// </summary>
+public sealed record TapFreeTileCommand(int Line, string Near) : ScriptCommand(Line);
+
 /// <summary>An order of another empire, which the runner signs with that empire's own key.</summary>
 public sealed record OrderAsCommand(int Line, RealmOrder Order) : ScriptCommand(Line);
 
 /// <summary>What the realm's operator gives the capital of the game's wallet.</summary>
-public enum GrantKind { Resource, Units, Level }
+public enum GrantKind { Resource, Units, Level, Policy }
 
 /// <summary>
 /// An operator's grant to the capital of the game's wallet: <paramref name="Amount"/> whole units of a resource, that many
-/// units of a unit type, or a building set to that level. <paramref name="Type"/> is the resource, unit or building number.
+/// units of a unit type, a building set to that level, or a policy enacted. <paramref name="Type"/> is the resource, unit,
+/// building or policy number.
 /// </summary>
 public sealed record GrantCommand(int Line, GrantKind Kind, int Type, long Amount) : ScriptCommand(Line);

@@ -17,6 +17,7 @@ public static class ScriptParser
         return verb switch
         {
             "click" when args.Count == 2 && args[0] is { Quoted: false, Value: "settlement" } && args[1].Quoted => new TapSettlementCommand(line, args[1].Value),
+            "click" when args is [{ Quoted: false, Value: "tile" }, { Quoted: false, Value: "near" }, { Quoted: true } near, { Quoted: false, Value: "free" }] => new TapFreeTileCommand(line, near.Value),
             "click" => new ClickCommand(line, ParseTarget(args, line, verb)),
             "hold" when args.Count >= 2 => new HoldCommand(line, ParseTarget(args[..^1], line, verb), Number(args[^1], line)),
             "drag" when args.Count == 4 => new DragCommand(line, F(args[0], line), F(args[1], line), F(args[2], line), F(args[3], line)),
@@ -41,6 +42,10 @@ public static class ScriptParser
             "crashed" when args.Count <= 1 => new CrashedCommand(line, args.Count == 1 ? Number(args[0], line) : DefaultWaitSeconds),
             "realm" when args.Count >= 2 && args[0] is { Quoted: false, Value: "as" } => new OrderAsCommand(line, RealmOrders.Parse(args.Skip(1).Select(w => (w.Value, w.Quoted)).ToList(), line)),
             "realm" when args.Count == 3 && args[0] is { Quoted: false, Value: "give" or "level" } => Grant(args, line),
+            "realm" when args is [{ Quoted: false, Value: "policy" }, { Quoted: false } policy] =>
+                TypeNamed<PolicyIDs>(policy.Value) is { } id && id != PolicyIDs.INVALIDPOLICY
+                    ? new GrantCommand(line, GrantKind.Policy, (int)id, 1)
+                    : throw new ScriptException(line, $"\"{policy.Value}\" is not a policy (names as in PolicyIDs, e.g. Conquest)."),
             "window" when args.Count == 2 => new WindowCommand(line, (int)Number(args[0], line), (int)Number(args[1], line)),
             "random" when args.Count >= 3 && args[1] is { Quoted: false, Value: "seed" } && (args.Count == 3 || args[3] is { Quoted: false, Value: "avoid" } && args.Count > 4 && args[4..].All(a => a.Quoted)) =>
                 new RandomCommand(line, (int)Number(args[0], line), (int)Number(args[2], line), [.. args.Skip(4).Select(a => a.Value)]),

@@ -17,11 +17,31 @@ public sealed partial class ScriptRunner
     /// Turns the planet with drags of the pointer and zooms with the wheel until the settlement stands near the middle of
     /// the free area at a close zoom, then presses at its tile; a press that the interface would take fails.
     /// </summary>
-    async Task TapSettlement(int line, string name)
+    Task TapSettlement(int line, string name) =>
+        TapInView(line, name, () => driver.Sight(name) ?? throw new ScriptException(line, $"The map shows no settlement called \"{name}\"."));
+
+    /// <summary>Taps, as <see cref="TapSettlement"/> does, the nearest tile around a settlement that takes a town.</summary>
+    async Task TapFreeTile(int line, string near)
+    {
+        int tile;
+        try
+        {
+            tile = await driver.FreeSiteNear(near);
+        }
+        catch (InvalidOperationException e)
+        {
+            throw new ScriptException(line, e.Message);
+        }
+        output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"line {line}: tile {tile} near \"{near}\" takes a town"));
+        string label = string.Create(CultureInfo.InvariantCulture, $"tile {tile}");
+        await TapInView(line, label, () => driver.SightOfTile(tile) ?? throw new ScriptException(line, "No map is shown."));
+    }
+
+    async Task TapInView(int line, string name, Func<MapSight> sightNow)
     {
         for (int step = 0; step < MapMoves; step++)
         {
-            var sight = driver.Sight(name) ?? throw new ScriptException(line, $"The map shows no settlement called \"{name}\".");
+            var sight = sightNow();
             var centre = MapLook.Centre(sight.Free);
             float reach = MathF.Min(sight.Free.Width, sight.Free.Height);
             bool shown = sight.Tappable && sight.Free.Contains(sight.Screen.X, sight.Screen.Y) && !driver.CoversMap(sight.Screen);
@@ -44,7 +64,9 @@ public sealed partial class ScriptRunner
             else
                 await Wheel(centre, 2);
         }
-        throw new ScriptException(line, $"\"{name}\" could not be brought into view in {MapMoves} moves.");
+        var last = sightNow();
+        throw new ScriptException(line, string.Create(CultureInfo.InvariantCulture,
+            $"\"{name}\" could not be brought into view in {MapMoves} moves (last at {last.Screen.X:0} {last.Screen.Y:0}, zoom {last.Zoom:0.00}, {(last.Tappable ? "tappable" : "not tappable")})."));
     }
 
     async Task TapMap(int line, Vector2 point, string name)

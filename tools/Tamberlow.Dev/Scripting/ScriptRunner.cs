@@ -137,6 +137,9 @@ public sealed partial class ScriptRunner(IScriptDriver driver, string outDir, Te
             case TapSettlementCommand t:
                 await TapSettlement(t.Line, t.Name);
                 break;
+            case TapFreeTileCommand t:
+                await TapFreeTile(t.Line, t.Near);
+                break;
             case OrderAsCommand o:
                 await driver.OrderAs(o.Order);
                 await driver.NextFrame();

@@ -102,7 +102,13 @@ public sealed class SessionDriver : IScriptDriver, IDisposable
     public Task SetRealm(bool running) =>
         setRealm?.Invoke(running) ?? Task.FromException(new InvalidOperationException("realm needs the game to run on its local realm."));
 
-    public MapSight? Sight(string settlementName) => MapLook.Sight(settlementName, new SKRect(0, 0, session.Host.Size.Width, session.Host.Size.Height));
+    public MapSight? Sight(string settlementName) => MapLook.Sight(settlementName, Window);
+
+    public MapSight? SightOfTile(int tile) => MapLook.Sight(tile, Window);
+
+    public Task<int> FreeSiteNear(string settlementName) => MapLook.FreeSiteNear(settlementName);
+
+    SKRect Window => new(0, 0, session.Host.Size.Width, session.Host.Size.Height);
 
     public bool CoversMap(Vector2 point) => session.Ui.Covers(new SKPoint(point.X, point.Y));
 
