@@ -39,22 +39,37 @@ public sealed partial class ScriptRunner
 
     async Task TapInView(int line, string name, Func<MapSight> sightNow)
     {
+        // The camera keeps its target off the poles, the more so the farther out it is: a settlement far north or south
+        // may not come nearer the middle by dragging, so a drag that brought it no nearer is followed by a step in.
+        float? lastDistance = null;
+        bool climbing = false;
         for (int step = 0; step < MapMoves; step++)
         {
             var sight = sightNow();
             var centre = MapLook.Centre(sight.Free);
             float reach = MathF.Min(sight.Free.Width, sight.Free.Height);
             bool shown = sight.Tappable && sight.Free.Contains(sight.Screen.X, sight.Screen.Y) && !driver.CoversMap(sight.Screen);
-            bool centred = shown && Vector2.Distance(sight.Screen, centre) < reach * 0.2f;
-            if (centred && sight.Zoom <= TapZoom + 0.01f)
+            float distance = Vector2.Distance(sight.Screen, centre);
+            bool stuck = sight.Tappable && lastDistance is { } before && distance > before - reach * 0.02f;
+            bool centred = shown && distance < reach * 0.2f;
+            lastDistance = null;
+            if (sight.Tappable) climbing = climbing && !centred;
+            if ((centred || (shown && stuck)) && sight.Zoom <= TapZoom + 0.01f)
             {
                 await TapMap(line, sight.Screen, name);
                 return;
             }
-            if (!sight.Tappable && sight.Zoom < 0.98f)
+            if (stuck && sight.Zoom > TapZoom + 0.01f)
+            {
+                // Nearer in, the camera may look farther north and south.
+                climbing = true;
+                await Wheel(centre, 2);
+            }
+            else if (!sight.Tappable && sight.Zoom < 0.98f && !climbing)
                 await Wheel(centre, -3);
             else if (!centred)
             {
+                if (sight.Tappable) lastDistance = distance;
                 // Everything moves by the pointer's move: a drag through the free area's middle carries the settlement
                 // towards it by at most a good part of the free area a step.
                 var move = sight.Tappable ? centre - sight.Screen : -sight.Toward * reach;
