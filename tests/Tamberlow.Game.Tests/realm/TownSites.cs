@@ -17,14 +17,20 @@ internal static class TownSites
     {
         var seen = new HashSet<int> { capital };
         var ring = new List<int> { capital };
+        int unread = 0;
         for (int step = 0; step < 40; step++)
         {
             ring = [.. ring.SelectMany(TileLayout.Neighbors).Where(t => t >= 0 && seen.Add(t))];
             if (step < 2) continue;
             foreach (int tile in ring)
-                if (await TownSiteCheck.Refusal(1, tile) == "" && (fits == null || await fits(tile))) return tile;
+            {
+                // A read that failed is asked once more, so a busy node is not taken for a refusal.
+                string? refusal = await TownSiteCheck.Refusal(1, tile) ?? await TownSiteCheck.Refusal(1, tile);
+                if (refusal == null) unread++;
+                if (refusal == "" && (fits == null || await fits(tile))) return tile;
+            }
         }
-        throw new InvalidOperationException("No free town site near the capital.");
+        throw new InvalidOperationException($"No free town site near the capital {capital} ({unread} tiles could not be read).");
     }
 
     /// <summary>Whether one of the tile's neighbours has the harvest type.</summary>
