@@ -38,6 +38,8 @@ internal sealed class DetachedHost : IDisposable
             {
                 if (line.StartsWith("Realm ready: ", StringComparison.Ordinal))
                     return true;
+                lock (errors)
+                    errors.AppendLine(line);
             }
             return false;
         });
@@ -46,7 +48,7 @@ internal sealed class DetachedHost : IDisposable
             process.Kill();
             process.WaitForExit();
             lock (errors)
-                throw new InvalidOperationException("The detached realm host did not become ready: " + errors);
+                throw new InvalidOperationException("The detached realm host did not become ready; it wrote:" + Environment.NewLine + errors);
         }
         _ = Task.Run(() => process.StandardOutput.ReadToEnd());
         return new DetachedHost(process);

@@ -1,7 +1,5 @@
 using System.Diagnostics;
 using System.Globalization;
-using System.Net;
-using System.Net.Sockets;
 
 namespace Tamberlow.Realm.Chain;
 
@@ -31,7 +29,6 @@ internal sealed class NodeProcess : IDisposable
     public static async Task<NodeProcess> StartAsync(string anvil, long chainId, string? stateFile, string pidFile, CancellationToken cancel)
     {
         EndStale(anvil, pidFile);
-        int port = FreePort();
         var start = new ProcessStartInfo(anvil)
         {
             UseShellExecute = false,
@@ -39,9 +36,11 @@ internal sealed class NodeProcess : IDisposable
             RedirectStandardError = true,
             RedirectStandardInput = true,
         };
+        // Port 0: the node binds a free port itself and names it, so that no other program can take the port
+        // between its choice and the node's start.
         foreach (string argument in new[]
         {
-            "--host", "127.0.0.1", "--port", port.ToString(CultureInfo.InvariantCulture),
+            "--host", "127.0.0.1", "--port", "0",
             "--hardfork", "cancun", "--prune-history", "--gas-limit", "1000000000",
             "--accounts", "0", "--no-cors", "--no-mining",
             "--chain-id", chainId.ToString(CultureInfo.InvariantCulture),
@@ -59,15 +58,52 @@ internal sealed class NodeProcess : IDisposable
         File.WriteAllText(pidFile, process.Id.ToString(CultureInfo.InvariantCulture));
         // The node names every request it serves: only its last lines are kept, in memory, to explain a failed start.
         var tail = new Queue<string>();
-        process.OutputDataReceived += (_, line) => Keep(tail, line.Data);
+        var listening = new TaskCompletionSource<int>(TaskCreationOptions.RunContinuationsAsynchronously);
+        process.OutputDataReceived += (_, line) =>
+        {
+            Keep(tail, line.Data);
+            if (ListeningPort(line.Data) is int port)
+                listening.TrySetResult(port);
+        };
         process.ErrorDataReceived += (_, line) => Keep(tail, line.Data);
-        var node = new NodeProcess(process, pidFile, new Uri($"http://127.0.0.1:{port}/"), tail);
-        process.Exited += (_, _) => node.Exited?.Invoke();
+        process.Exited += (_, _) => listening.TrySetResult(0);
         process.EnableRaisingEvents = true;
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
-        await node.WaitUntilReadyAsync(cancel);
+        var waited = Stopwatch.StartNew();
+        int bound;
+        try
+        {
+            bound = await listening.Task.WaitAsync(ReadyTimeout, cancel);
+        }
+        catch (TimeoutException)
+        {
+            bound = -1;
+        }
+        if (bound <= 0)
+        {
+            using var failed = new NodeProcess(process, pidFile, new Uri("http://127.0.0.1/"), tail);
+            failed.Kill();
+            throw new RealmException(bound == 0
+                ? $"The realm's node stopped at start:{Environment.NewLine}{failed.Tail()}"
+                : $"The realm's node did not start within {ReadyTimeout.TotalSeconds} seconds:{Environment.NewLine}{failed.Tail()}");
+        }
+        var node = new NodeProcess(process, pidFile, new Uri($"http://127.0.0.1:{bound.ToString(CultureInfo.InvariantCulture)}/"), tail);
+        process.Exited += (_, _) => node.Exited?.Invoke();
+        if (process.HasExited)
+            node.Exited?.Invoke();
+        await node.WaitUntilReadyAsync(ReadyTimeout - waited.Elapsed, cancel);
         return node;
+    }
+
+    /// <summary>The port of the node's "Listening on 127.0.0.1:PORT" line, or null for any other line.</summary>
+    static int? ListeningPort(string? line)
+    {
+        const string Prefix = "Listening on ";
+        if (line is null || !line.StartsWith(Prefix, StringComparison.Ordinal))
+            return null;
+        int colon = line.LastIndexOf(':');
+        return colon > 0 && int.TryParse(line.AsSpan(colon + 1), NumberStyles.None, CultureInfo.InvariantCulture, out int port) && port > 0 ? port : null;
     }
 
     static void Keep(Queue<string> tail, string? line)
@@ -88,7 +124,7 @@ internal sealed class NodeProcess : IDisposable
             return string.Join(Environment.NewLine, tail);
     }
 
-    async Task WaitUntilReadyAsync(CancellationToken cancel)
+    async Task WaitUntilReadyAsync(TimeSpan within, CancellationToken cancel)
     {
         var waited = Stopwatch.StartNew();
         while (true)
@@ -103,7 +139,7 @@ internal sealed class NodeProcess : IDisposable
                 await Rpc.CallAsync("web3_clientVersion", [], cancel);
                 return;
             }
-            catch (HttpRequestException) when (waited.Elapsed < ReadyTimeout)
+            catch (HttpRequestException) when (waited.Elapsed < within)
             {
                 await Task.Delay(50, cancel);
             }
@@ -153,13 +189,6 @@ internal sealed class NodeProcess : IDisposable
         {
             return false;
         }
-    }
-
-    static int FreePort()
-    {
-        using var listener = new TcpListener(IPAddress.Loopback, 0);
-        listener.Start();
-        return ((IPEndPoint)listener.LocalEndpoint).Port;
     }
 
     /// <summary>Ends the node at once and waits for it.</summary>
