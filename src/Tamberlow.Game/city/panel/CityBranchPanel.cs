@@ -1,4 +1,5 @@
 using System.Globalization;
+using Tamberlow.Engine.Core;
 using Tamberlow.Engine.Widgets;
 using static Tamberlow.Engine.Widgets.Compose;
 
@@ -167,6 +168,8 @@ public sealed class CityBranchPanel
         for (int i = 0; i < tileMapsImages.Length; i++)
         {
             var icon = i < types.Length && types[i] >= 0 && types[i] < GameIcons.Tiles.Count ? GameIcons.Tiles[types[i]] : null;
+            if (icon == null && i < types.Length && types[i] >= 0)
+                Log.Line("CityBranchPanel SetTileMap error: sp = null! index(" + types[i].ToString(CultureInfo.InvariantCulture));
             tileMapsImages[i].Visible = icon != null;
             if (icon != null) tileMapsImages[i].IconName = icon;
         }

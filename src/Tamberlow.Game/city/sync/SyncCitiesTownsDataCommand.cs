@@ -106,6 +106,8 @@ public sealed class SyncCitiesTownsDataCommand : SimpleCommand
         await Step("GetCurrentTimeOnBlockchain", Reads.RefreshChainTime, token);
         await Step("CheckAllPendingOffersOfWorld", CheckAllPendingOffersOfWorld, token);
         await Step("CheckAllOffersOfEmpire", CheckAllOffersOfEmpire, token);
+        // The world's token offers are read by the token market itself; the mark keeps the pass's timings complete.
+        await Step("CheckAllNFTOffersOfWorld", () => Task.CompletedTask, token);
         await Step("CheckBattleLogs", CheckBattleLogs, token);
         AnalyticsManager.MarkEndTime("SyncCitiesTownsData", report: false);
         PassEnded?.Invoke(System.Diagnostics.Stopwatch.GetElapsedTime(started));

@@ -98,6 +98,14 @@ public sealed class CityUpgradeScreenTests : AppStateTest
         mediator.StartBuildingUpgrade(BuildingType.Warehouse);
         TB_Facade.SendNtf("START_BUILDING_UPGRADE_FAILED", BuildingType.Warehouse);
         Assert.Equal(4, Slot(0, BuildingType.Warehouse).data?.UpgradeID);
+
+        // A start sent from the town and refused after the player went back to the capital clears the town's slot.
+        MyCitiesDataProxy.CurrentActiveIndex = 1;
+        mediator.StartBuildingUpgrade(BuildingType.Warehouse);
+        MyCitiesDataProxy.CurrentActiveIndex = 0;
+        TB_Facade.SendNtf("START_BUILDING_UPGRADE_FAILED", BuildingType.Warehouse);
+        Assert.Equal(BuildingItem.Status.Normal, Slot(1, BuildingType.Warehouse).status);
+        Assert.Equal(4, Slot(0, BuildingType.Warehouse).data?.UpgradeID);
     }
 
     [Fact]

@@ -13,6 +13,8 @@ sealed class ScriptedUpgrades : IUpgradeChain
     public string? RefuseStart { get; set; }
     public bool ListFails { get; set; }
     public int Level { get; set; } = 1;
+    /// <summary>When set, the level read of that upgrade's building raises instead of answering.</summary>
+    public BuildingType? LevelRaisesFor { get; set; }
     /// <summary>When set, every start is mined at once but answers only when the gate opens.</summary>
     public Task? Gate { get; set; }
 
@@ -50,7 +52,8 @@ sealed class ScriptedUpgrades : IUpgradeChain
 
     public Task<GetUpgradeDataByIdOutputDTO?> GetUpgradeDataById(BigInteger upgradeId) => Task.FromResult(Upgrades.GetValueOrDefault(upgradeId));
 
-    public Task<BigInteger?> GetLevelOfBuilding(BigInteger empireId, BigInteger townId, BuildingType type) => Task.FromResult<BigInteger?>(Level);
+    public Task<BigInteger?> GetLevelOfBuilding(BigInteger empireId, BigInteger townId, BuildingType type) =>
+        type == LevelRaisesFor ? throw new InvalidOperationException("The node sent an answer that does not decode.") : Task.FromResult<BigInteger?>(Level);
 
     static Task<(bool, string?, TransactionReceipt?)> Mined() => Task.FromResult<(bool, string?, TransactionReceipt?)>((true, null, new TransactionReceipt()));
 }

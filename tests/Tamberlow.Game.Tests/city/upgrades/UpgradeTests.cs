@@ -145,6 +145,25 @@ public sealed class UpgradeTests : AppStateTest
     }
 
     [Fact]
+    public void A_resolve_stopped_by_an_error_reports_what_finished_and_try_again_resolves_only_the_rest()
+    {
+        foreach (var type in new[] { BuildingType.Warehouse, BuildingType.Barracks, BuildingType.Temple })
+            Send(BuildingUpgradeCommand.Name, Start(type));
+        chain.LevelRaisesFor = BuildingType.Barracks;
+        Send(FinishBuildingUpgradeCommand.Name, new List<BigInteger> { 1, 2, 3 });
+
+        // The second was resolved on chain before its level read raised: it counts as finished and is never sent again.
+        Assert.Equal([FinishBuildingUpgradeCommand.FailedText], OpenTexts());
+        Assert.Equal([new BigInteger(1), new BigInteger(2)], (List<BigInteger>)notices[^1].Body!);
+        chain.LevelRaisesFor = null;
+        PopupManager.Host.Open[^1].Buttons[0].Click();
+
+        Assert.Equal([new BigInteger(3)], (List<BigInteger>)notices[^1].Body!);
+        Assert.Equal(["finish 1", "finish 2", "finish 3"], chain.Sends.Where(s => s.StartsWith("finish", StringComparison.Ordinal)));
+        Assert.Empty(OpenTexts());
+    }
+
+    [Fact]
     public void A_cancel_drops_the_upgrade_from_the_queue()
     {
         Send(BuildingUpgradeCommand.Name, Start(BuildingType.Warehouse));

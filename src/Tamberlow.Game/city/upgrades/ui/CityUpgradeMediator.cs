@@ -17,6 +17,9 @@ public sealed class CityUpgradeMediator : Mediator
 
     readonly CitiesPanelView view;
 
+    /// <summary>The settlement of each start sent and not yet answered, so a refusal clears the slot it was sent from.</summary>
+    readonly List<(BigInteger Town, BuildingType Type)> starting = [];
+
     public CityUpgradeMediator(CitiesPanelView view) : base(NAME, view)
     {
         this.view = view;
@@ -55,7 +58,7 @@ public sealed class CityUpgradeMediator : Mediator
                 OnStarted(record);
                 break;
             case "START_BUILDING_UPGRADE_FAILED" when notification.Body is BuildingType type:
-                ShowTrueState(MyCities?.GetCurTownId() ?? 0, type);
+                ShowTrueState(TakeStarting(type) ?? MyCities?.GetCurTownId() ?? 0, type);
                 break;
             case "RESOLVE_BUILDING_UPGRADE_CALLBACK" when notification.Body is IReadOnlyList<BigInteger> finished:
                 OnResolved(finished);
@@ -175,12 +178,26 @@ public sealed class CityUpgradeMediator : Mediator
     /// <summary>Sends the start and shows the slot queued until the chain answers.</summary>
     public void StartBuildingUpgrade(BuildingType type)
     {
-        SendNotification(BuildingUpgradeCommand.Name, new SendUpgradeData { Location = LocateBuilding(), Type = type });
+        var where = LocateBuilding();
+        starting.Add((where.TownID, type));
+        SendNotification(BuildingUpgradeCommand.Name, new SendUpgradeData { Location = where, Type = type });
         view.CityUpgradeItems[MyCitiesDataProxy.CurrentActiveIndex].SetStatus(BuildingItem.Status.Queue, type);
+    }
+
+    /// <summary>The town of the oldest unanswered start of that building, taken off the list; none when there is none.</summary>
+    BigInteger? TakeStarting(BuildingType type)
+    {
+        int at = starting.FindIndex(s => s.Type == type);
+        if (at < 0) return null;
+        var town = starting[at].Town;
+        starting.RemoveAt(at);
+        return town;
     }
 
     void OnStarted(BuildingData record)
     {
+        int at = starting.FindIndex(s => s.Type == record.Type && s.Town == record.TownID);
+        if (at >= 0) starting.RemoveAt(at);
         var item = PanelOf(record.TownID);
         if (item != null)
         {
