@@ -71,6 +71,7 @@ public class CityHallPictureItem
         growth.Visible = true;
         if (total <= 0 || total < elapsed)
         {
+            if (total <= 0) Tamberlow.Engine.Core.Log.Error("CityHallPictureItem UpdateProgress error: totalTime = 0");
             growth.Value = 1;
             CompleteProgress();
             return;

@@ -166,6 +166,7 @@ public sealed class CityHallPolicyView : FramedView
     {
         if (Selected is not { } policy) return;
         details.Visible = true;
+        if (string.IsNullOrEmpty(policy.PolicyName)) Tamberlow.Engine.Core.Log.Error("CityHallPolicy error (PolicyName null): " + policy.PolicyID);
         textBookTitle.Text = PolicyLook.Name(policy);
         if (!ConstStringPolicy.dic.TryGetValue(policy.PolicyID, out var texts))
         {
@@ -190,6 +191,7 @@ public sealed class CityHallPolicyView : FramedView
         else
         {
             bool blocked = policy.ResourcesToCost == null;
+            if (blocked) Tamberlow.Engine.Core.Log.Error("CityHallPolicy error (ResourcesToCost null): " + policy.PolicyID);
             for (int i = 0; i < textResourcesCost.Length; i++)
             {
                 var cost = policy.ResourcesToCost is { } list && i < list.Count ? list[i] : 0;
