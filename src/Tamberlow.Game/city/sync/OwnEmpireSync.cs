@@ -7,10 +7,12 @@ using TB.Contracts.TamberHelperFunctions.ContractDefinition;
 namespace Tamberlow;
 
 /// <summary>
-/// Applies one read of the own empire: the capital in slot 0, the towns in chain order after it, each stored on its
-/// tile and marked on the map, with a notice per town that the chain no longer lists, whose pending upgrades are dropped.
+/// Applies one read of the own empire: the capital in slot 0 with the player's equipped architecture, crest and border,
+/// the towns in chain order after it, each stored on its tile and marked on the map, with a notice per town that the
+/// chain no longer lists, whose pending upgrades are dropped.
 /// </summary>
-public sealed class OwnEmpireSync(MyCitiesDataProxy myCities, CityDataTableProxy table, TownDataProxy towns, SettlementTiles tiles)
+public sealed class OwnEmpireSync(MyCitiesDataProxy myCities, CityDataTableProxy table, TownDataProxy towns, SettlementTiles tiles,
+    WorkshopGalleryProxy? gallery = null)
 {
     /// <summary>The own towns of the last read by town id; the world's town list leaves them to this step.</summary>
     public Dictionary<BigInteger, TownData> MyTowns { get; } = [];
@@ -29,8 +31,14 @@ public sealed class OwnEmpireSync(MyCitiesDataProxy myCities, CityDataTableProxy
         capital.SetBuildingLevel(info.BuildingLevels);
         slots[0] = capital;
         table.SetCityData(capital.TileID, capital);
+        if (gallery?.GetEquipedArchitectureDatas() is { Count: > 0 } equipped) table.SetArchitecturedata(empireId, equipped);
         tiles.Mark(capital.TileID, TileDetailTypeDynamic.Capital);
         SettlementTiles.RefreshCityName(capital);
+        if (gallery != null)
+        {
+            TB_Facade.SendNtf(CityNameBarGroupMediator.ChangeBorderType, gallery.GetEquippedBorderDatas(false));
+            TB_Facade.SendNtf(CityNameBarGroupMediator.ChangeCrestType, gallery.GetEquippedCrest(false));
+        }
 
         var chainTownIds = info.TownIds.ToHashSet();
         for (int i = 1; i < previous.Length; i++)

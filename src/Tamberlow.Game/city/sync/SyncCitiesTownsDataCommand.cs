@@ -50,7 +50,7 @@ public sealed class SyncCitiesTownsDataCommand : SimpleCommand
         var tiles = new SettlementTiles(dynamicTypes);
         var table = Require<CityDataTableProxy>();
         var towns = Require<TownDataProxy>();
-        ownEmpire = new OwnEmpireSync(myCities, table, towns, tiles);
+        ownEmpire = new OwnEmpireSync(myCities, table, towns, tiles, TB_Facade.GetProxy<WorkshopGalleryProxy>());
         world = new WorldSync(tiles, dynamicTypes, TB_Facade.GetProxy<TileConstTypeDataTableProxy>(), table, towns, myCities);
         if (subscribed != null)
         {

@@ -16,6 +16,8 @@ public sealed class SyncCitiesTownsDataTests : SyncLoopTest
     {
         Chain.Empire.Enqueue(() => EmpireWith((11, 200), (12, 201)));
         Chain.ReadyCount = 2;
+        var walls = new ArchitectureTypeData { TokenID = 9, ArchitectureType = ArchitectureType.Walls, CityType = Culture.Viking };
+        Gallery.SetEquipedArchitecture([walls]);
         await RunPasses(1);
 
         var capital = MyCities.GetCapitalData()!;
@@ -29,9 +31,13 @@ public sealed class SyncCitiesTownsDataTests : SyncLoopTest
         Assert.Equal(["Capital", "Town 11", "Town 12"], Bodies("REFRESH_CITY_NAME").Cast<CityData>().Select(c => c.CityName));
         Assert.Equal(new BigInteger(2), Assert.Single(Bodies("CHECK_READY_UPGRADES_COUNT_CALLBACK")));
         Assert.Equal(
-            ["SYNC_MY_CITIES_DATA_CALLBACK", "SYNC_MY_CITIES_INITED", "CHECK_READY_UPGRADES_COUNT_CALLBACK",
+            ["CHANGE_BORDER_TYPE", "CHANGE_CREST_TYPE", "SYNC_MY_CITIES_DATA_CALLBACK", "SYNC_MY_CITIES_INITED", "CHECK_READY_UPGRADES_COUNT_CALLBACK",
              "CHECK_ALL_PENDING_OFFERS_OF_WORLD_CALLBACK", "CHECK_ALL_OFFERS_OF_EMPIRE_CALLBACK", "CHECK_BATTLE_LOGS"],
             Notices.Select(n => n.Name).Where(n => n is not ("REFLASH_DYNAMIC_TILE_TYPE" or "REFRESH_CITY_NAME")));
+        // The player's own equipped looks go to the map with the capital.
+        Assert.Same(Gallery.GetEquippedCrest(false), Assert.Single(Bodies("CHANGE_CREST_TYPE")));
+        Assert.Same(Gallery.GetEquippedBorderDatas(false), Assert.Single(Bodies("CHANGE_BORDER_TYPE")));
+        Assert.Same(walls, Table.ArchitectureDatasAllEmpires[7][ArchitectureType.Walls]);
     }
 
     [Fact]

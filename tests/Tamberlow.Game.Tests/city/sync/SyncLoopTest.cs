@@ -17,6 +17,8 @@ public abstract class SyncLoopTest : DataTest
     internal MyCitiesDataProxy MyCities { get; } = new();
     internal MarketDataProxy Market { get; }
     internal TileDynamicTypeDataTableProxy Tiles { get; } = new();
+    internal WorkshopGalleryProxy Gallery { get; } = new();
+    internal CityDataTableProxy Table { get; } = new();
 
     protected SyncLoopTest()
     {
@@ -30,7 +32,8 @@ public abstract class SyncLoopTest : DataTest
         facade.RegisterProxy(MyCities);
         facade.RegisterProxy(Market);
         facade.RegisterProxy(Tiles);
-        facade.RegisterProxy(new CityDataTableProxy());
+        facade.RegisterProxy(Table);
+        facade.RegisterProxy(Gallery);
         facade.RegisterProxy(new TownDataProxy());
         facade.RegisterMediator(notices);
         MyCities.SetCapitalIDs(1, 7, 100, "Capital");
@@ -70,7 +73,7 @@ public abstract class SyncLoopTest : DataTest
         [
             "SYNC_MY_CITIES_DATA_CALLBACK", "SYNC_MY_CITIES_INITED", "REMOVED_TOWN", "MY_TOWN_DESTORYED", "REFLASH_DYNAMIC_TILE_TYPE",
             "REFRESH_CITY_NAME", "CHECK_READY_UPGRADES_COUNT_CALLBACK", "CHECK_ALL_PENDING_OFFERS_OF_WORLD_CALLBACK",
-            "CHECK_ALL_OFFERS_OF_EMPIRE_CALLBACK", "CHECK_BATTLE_LOGS", "NEW_MOVEMENT", "CAN_RESOVLE_MOVEMENT",
+            "CHECK_ALL_OFFERS_OF_EMPIRE_CALLBACK", "CHECK_BATTLE_LOGS", "NEW_MOVEMENT", "CAN_RESOVLE_MOVEMENT", "CHANGE_BORDER_TYPE", "CHANGE_CREST_TYPE",
         ];
 
         readonly ConcurrentQueue<(string, object?)> seen = new();
