@@ -29,6 +29,30 @@ public sealed class ModularAndHarvestScreenTests : AppStateTest
         Assert.Empty(view.Rows);
     }
 
+    /// <summary>A preview whose first read fails, as a dead realm makes it.</summary>
+    sealed class FailingPreview : UpgradeInfoCheckCommand
+    {
+        protected override Task<object> Gather(object body) => throw new BuildingInfoReads.ReadFailedException("a building level");
+    }
+
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void A_failed_preview_shows_an_error_and_ends_the_panels_waiting_circle(bool forPanel, int circlesHidden)
+    {
+        PopupManager.Reset();
+        var hidden = new List<string>();
+        TB_Facade.GetInstance()!.RegisterMediator(new ProbeMediator("CircleProbe", TabletKeyboardMediator.HideWaitingCircle) { OnHandle = n => hidden.Add(n.Name) });
+        var check = new FailingPreview();
+        check.Execute(new Notification(CheckModularBuildingUpgradeCommand.Name, new ModularBuildingData { type = BuildingType.Farm, forPanel = forPanel }));
+
+        Assert.True(check.Running!.IsCompleted);
+        Tamberlow.Engine.Animation.Tweener.Shared.Tick(1);
+        Assert.Equal([UpgradeInfoCheckCommand.FailedText], PopupManager.Host.Open.Select(p => p.Labels[^1].Text));
+        Assert.Equal(circlesHidden, hidden.Count);
+        PopupManager.Reset();
+    }
+
     [Fact]
     public void The_choice_names_the_policy_a_building_waits_for_marks_the_standing_one_and_leaves_unflagged_ones_alone()
     {

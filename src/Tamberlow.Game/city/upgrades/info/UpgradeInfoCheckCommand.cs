@@ -36,6 +36,8 @@ public abstract class UpgradeInfoCheckCommand : SimpleCommand
         {
             Log.Error($"{GetType().Name}: {e.Message}");
             PopupManager.Hide(waiting);
+            // The modular panel waits for its figures under the frame's waiting circle; a failed read ends that wait too.
+            if (body is ModularBuildingData { forPanel: true }) TB_Facade.SendNtf(TabletKeyboardMediator.HideWaitingCircle);
             PopupManager.ShowErrorPopup(FailedText, () => Running = Run(name, body));
             return;
         }
