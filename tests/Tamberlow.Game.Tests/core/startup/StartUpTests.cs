@@ -130,7 +130,7 @@ public sealed class StartUpTests : DataTest
         MediatorEntry Entry(string name) => new(name, ui =>
         {
             Assert.NotNull(ui);
-            var mediator = new ProbeMediator(name);
+            var mediator = new ProbeMediator(name, TB_StreamerMediator.StartStreamer);
             made.Add(mediator);
             return mediator;
         });
@@ -154,6 +154,8 @@ public sealed class StartUpTests : DataTest
         Assert.Equal(6, made.Count);
         Assert.Equal(new[] { 1, 1, 1, 0, 0, 0 }, made.Select(m => m.Removed));
         Assert.All(made.Skip(3), m => Assert.Same(m, TB_Facade.GetMediator(m.MediatorName)));
+        // Every mediator of the level, the planet's extensions too, is registered before streaming starts.
+        Assert.All(made.Skip(3), m => Assert.Equal([TB_StreamerMediator.StartStreamer], m.Received));
         Assert.Empty(PopupManager.LastPopups);
 
         var unload = SceneManager.UnloadSceneAsync(GameScenes.MainLevel);
