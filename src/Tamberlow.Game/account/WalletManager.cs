@@ -84,10 +84,10 @@ public static class WalletManager
 
     public static void CreateKeyStorePath() => Directory.CreateDirectory(KeystorePath);
 
-    /// <summary>True when the key-store folder holds a file named exactly "mnemo" (letter case and extension count).</summary>
     /// <summary>Whether a wallet of this device is open: its phrase is known and sealed in the key file.</summary>
     public static bool HoldsWallet => Mnemo.Length > 0 && ActiveWallet.Length > 0 && File.Exists(KeyFilePath);
 
+    /// <summary>True when the key-store folder holds a file named exactly "mnemo" (letter case and extension count).</summary>
     public static async Task<bool> CheckKeystoreHasHDWallet()
     {
         var files = Directory.GetFiles(KeystorePath);

@@ -115,9 +115,11 @@ public class PlayerDatabaseTests : DataTest
         }
 
         _ = PlayerDatabaseManager.Connection;
-        Assert.False(PlayerDatabaseManager.IsTableExists("BattleData"));
         Assert.Contains(LogLines, l => l.Contains("is damaged and is created anew", StringComparison.Ordinal));
-        PlayerDatabaseManager.CreateTable<BattleData>();
+        // The new file holds both cache tables, empty, so the stores that read them at start-up find them.
+        Assert.True(PlayerDatabaseManager.IsTableExists("TradeLogData"));
+        Assert.Empty(PlayerDatabaseManager.GetTable<TradeLogData>());
+        Assert.Empty(PlayerDatabaseManager.GetTable<BattleData>());
         PlayerDatabaseManager.Insert(Battle(1));
         Assert.Single(PlayerDatabaseManager.GetTable<BattleData>());
     }

@@ -106,6 +106,29 @@ public sealed class CameraTests : IDisposable
     }
 
     [Fact]
+    public void TheLevelsCameraMediatorSwitchesModesOnTheNotices()
+    {
+        var (orbit, fly, _) = Rig();
+        var manager = orbit.Manager!;
+        var facade = TB_Facade.GetInstance()!;
+        var entry = Assert.Single(SetupExtensionsCommand.Mediators, e => e.Name == CameraMediator.NAME);
+        facade.RegisterMediator(entry.Create(null!));
+        try
+        {
+            Assert.True(manager.MoveToTarget(30000, "System.Int32", high: false));
+            TB_Facade.SendNtf(CameraManager.ChangeToEarthCam);
+            Assert.Equal(CameraType.EarthCam, manager.currentCameraType);
+            Assert.False(fly.IsFlying);
+            TB_Facade.SendNtf(CameraManager.ChangeToSphereMoveCam);
+            Assert.Equal(CameraType.SphereMoveCam, manager.currentCameraType);
+        }
+        finally
+        {
+            facade.RemoveMediator(CameraMediator.NAME);
+        }
+    }
+
+    [Fact]
     public void ATouchDuringAFlightReturnsToOrbitAndStopsIt()
     {
         var (orbit, fly, sent) = Rig();

@@ -36,8 +36,9 @@ public sealed class StartUpMainLevelCommand : OrderSimpleCommand
         LandTileGroupDataSpliter.LoadLocalData();
         LandTileGroupDataSpliter.Split();
         LandTileGroupDataSpliter.SetupCurrentGroupData();
-        TB_Facade.SendNtf(TB_StreamerMediator.StartStreamer);
+        // The planet's own mediators are in place before streaming starts, so they see it start.
         SetupExtensionsCommand.Execute();
+        TB_Facade.SendNtf(TB_StreamerMediator.StartStreamer);
         RenderManager.Instance.SetEnvironmentLight(TBEnvironmentLightMode.RealGame);
         if (GraphManager.Instance != null) GoToNode.GoTo(GoToNode.LoginCheckWalletPanel);
     }

@@ -17,8 +17,8 @@ public static class EnumListExtensions
     /// <summary>True for the modular buildings and the empty slot (7 to 16).</summary>
     public static bool typeIsModularBuilding(BuildingType type) => type is >= BuildingType.IronMine and <= BuildingType.EmptySlot;
 
-    /// <summary>The harvest row of a tile's content; a content without one logs and gives Water.</summary>
-    public static HarvestType ToHarvestType(TileDetailTypeDynamic type)
+    /// <summary>The harvest row of a tile's content; a content without one logs (to the given sink, else the error log) and gives Water.</summary>
+    public static HarvestType ToHarvestType(TileDetailTypeDynamic type, Action<string>? log = null)
     {
         switch (type)
         {
@@ -32,7 +32,7 @@ public static class EnumListExtensions
             case TileDetailTypeDynamic.Capital: return HarvestType.Capital;
             case TileDetailTypeDynamic.Town: return HarvestType.Town;
             default:
-                Log.Error("ToHarvestType error: " + type);
+                (log ?? (line => Log.Error(line)))("ToHarvestType error: " + type);
                 return HarvestType.Water;
         }
     }

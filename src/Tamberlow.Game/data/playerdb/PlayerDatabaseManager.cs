@@ -29,10 +29,13 @@ public static class PlayerDatabaseManager
     /// <summary>The shared connection, opened (and checked) when there is none.</summary>
     public static SqliteConnection Connection => connection ??= Open();
 
+    /// <summary>The cache's tables, in the order they are made.</summary>
+    static readonly Type[] CachedTables = [typeof(BattleData), typeof(TradeLogData)];
+
     /// <summary>Empties the cache: drops and creates the battle table, then the trade-log table, then closes.</summary>
     public static void Init()
     {
-        foreach (var type in new[] { typeof(BattleData), typeof(TradeLogData) })
+        foreach (var type in CachedTables)
         {
             DropTable(type);
             CreateTable(type);
@@ -97,7 +100,10 @@ public static class PlayerDatabaseManager
         {
             Log.Error($"The player database {DBPath} is damaged and is created anew", e);
             DeleteFiles();
-            return OpenChecked();
+            var fresh = OpenChecked();
+            // The new file holds the cache's tables, empty, as after a data-file copy.
+            foreach (var type in CachedTables) fresh.CreateTable(type);
+            return fresh;
         }
     }
 

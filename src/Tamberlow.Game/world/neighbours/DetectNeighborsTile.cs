@@ -65,7 +65,7 @@ public static class DetectNeighborsTile
         foreach (int n in tables.Tiles[tileId].Neighbors)
         {
             if (n < 0) continue;
-            var row = tables.Harvest[(int)ToHarvestType(tables.Dynamic(n), tables.Log)];
+            var row = tables.Harvest[(int)EnumListExtensions.ToHarvestType(tables.Dynamic(n), tables.Log)];
             food += row.Food;
             stone += row.Stone;
             wood += row.Wood;
@@ -80,22 +80,4 @@ public static class DetectNeighborsTile
         TileDetailTypeDynamic.Desert1 or TileDetailTypeDynamic.Desert2 => 1,
         _ => (int)type - 1,
     };
-
-    static HarvestType ToHarvestType(TileDetailTypeDynamic type, Action<string> log)
-    {
-        switch (type)
-        {
-            case TileDetailTypeDynamic.Water: return HarvestType.Water;
-            case TileDetailTypeDynamic.Desert1 or TileDetailTypeDynamic.Desert2: return HarvestType.Desert;
-            case TileDetailTypeDynamic.Grasslands: return HarvestType.Grasslands;
-            case TileDetailTypeDynamic.Hill: return HarvestType.Hill;
-            case TileDetailTypeDynamic.Mountain: return HarvestType.Mountain;
-            case >= TileDetailTypeDynamic.Forest1 and <= TileDetailTypeDynamic.Forest4: return HarvestType.Forest;
-            case TileDetailTypeDynamic.Capital: return HarvestType.Capital;
-            case TileDetailTypeDynamic.Town: return HarvestType.Town;
-            default:
-                log("ToHarvestType error: " + type);
-                return HarvestType.Water;
-        }
-    }
 }

@@ -9,6 +9,8 @@ public sealed class StartUpTests : DataTest
 {
     readonly ProbeMediator probe = new("StartUpProbe", StartUpNames.MainMenuLoading, StartUpNames.StartAsyncScene);
     readonly List<object?> fractions = [], requests = [];
+    readonly (IReadOnlyList<MediatorEntry> Login, IReadOnlyList<MediatorEntry> Screens, IReadOnlyList<MediatorEntry> Extensions) registries =
+        (SetupUICommand.LoginMediators, SetupUICommand.ScreenMediators, SetupExtensionsCommand.Mediators);
     double now;
 
     public StartUpTests()
@@ -31,7 +33,7 @@ public sealed class StartUpTests : DataTest
         InitLoadCsv.ResetForNewRun();
         SetupInitProxys.ResetForNewRun();
         StartUpMainMenuCommand.FirstDelay = TimeSpan.FromMilliseconds(100);
-        SetupUICommand.LoginMediators = SetupUICommand.ScreenMediators = SetupExtensionsCommand.Mediators = [];
+        (SetupUICommand.LoginMediators, SetupUICommand.ScreenMediators, SetupExtensionsCommand.Mediators) = registries;
         StartUpTutorialSceneCommand.IsSetuped = false;
         App.Quit = () => { };
         PopupManager.Reset();
@@ -130,7 +132,7 @@ public sealed class StartUpTests : DataTest
         MediatorEntry Entry(string name) => new(name, ui =>
         {
             Assert.NotNull(ui);
-            var mediator = new ProbeMediator(name);
+            var mediator = new ProbeMediator(name, CameraManager.ChangeToEarthCam, TB_StreamerMediator.StartStreamer);
             made.Add(mediator);
             return mediator;
         });
@@ -154,6 +156,9 @@ public sealed class StartUpTests : DataTest
         Assert.Equal(6, made.Count);
         Assert.Equal(new[] { 1, 1, 1, 0, 0, 0 }, made.Select(m => m.Removed));
         Assert.All(made.Skip(3), m => Assert.Same(m, TB_Facade.GetMediator(m.MediatorName)));
+        // Every mediator of the level, the planet's extensions too, is registered before the camera is put in orbit
+        // mode and streaming starts.
+        Assert.All(made.Skip(3), m => Assert.Equal([CameraManager.ChangeToEarthCam, TB_StreamerMediator.StartStreamer], m.Received));
         Assert.Empty(PopupManager.LastPopups);
 
         var unload = SceneManager.UnloadSceneAsync(GameScenes.MainLevel);
