@@ -87,8 +87,9 @@ public sealed class UnitModelView : FramedView
         var camera = eye.GetComponent<Camera>()!;
         camera.FieldOfView = FieldOfView;
         var size = bounds.Max - bounds.Min;
-        var centre = (bounds.Min + bounds.Max) / 2;
-        float fit = MathF.Max(size.Y, MathF.Max(size.X, size.Z) / MathF.Max(camera.Aspect, 0.1f)) * 0.56f;
+        // Aimed a little below the middle: seen from above, the base's near rim reaches lower than the model's box.
+        var centre = (bounds.Min + bounds.Max) / 2 - new Vector3(0, size.Y * 0.06f, 0);
+        float fit = MathF.Max(size.Y, MathF.Max(size.X, size.Z) / MathF.Max(camera.Aspect, 0.1f)) * 0.6f;
         float distance = fit / MathF.Tan(FieldOfView * MathF.PI / 360);
         // The model is turned to face this way, a little to one side.
         var look = Vector3.Normalize(new Vector3(0, -0.35f, 1));
