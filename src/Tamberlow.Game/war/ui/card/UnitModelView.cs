@@ -15,10 +15,11 @@ public sealed class UnitModelView : FramedView
     /// <summary>How far the model is turned about the vertical, in degrees.</summary>
     public const float Turn = 160;
 
-    const float BaseHeight = 0.05f, FieldOfView = 30;
+    const float BaseHeight = 0.05f, FieldOfView = 30, WidthPx = 240, HeightPx = 300;
     static readonly Vector3 BaseSide = MeshBuilder.Hex("#6B5A45"), BaseTop = MeshBuilder.Hex("#9C8A6A");
 
     readonly EmbeddedView preview = new EmbeddedView().Named("model");
+    Widget? panel;
     GameObject? eye;
 
     public UnitModelView() => preview.Render = Draw;
@@ -29,16 +30,16 @@ public sealed class UnitModelView : FramedView
     /// <summary>The unit and its base as drawn, the base's top at height 0.</summary>
     public Mesh? Model { get; private set; }
 
-    /// <summary>The preview's size against its laid-out size.</summary>
-    public float ModelScale => preview.Scale;
+    /// <summary>The preview's size against its size with the drawer open.</summary>
+    public float ModelScale { get; private set; } = 1;
 
     protected override Widget Build()
     {
-        var panel = Panel(preview);
+        var panel = this.panel = Panel(preview);
         panel.Padding = 0;
         panel.ClipChildren = true;
-        panel.Width = Theme.Px(240);
-        panel.Height = Theme.Px(300);
+        panel.Width = Theme.Px(WidthPx);
+        panel.Height = Theme.Px(HeightPx);
         panel.HAlign = Align.Start;
         panel.VAlign = Align.Center;
         // Just right of the unit card.
@@ -68,7 +69,14 @@ public sealed class UnitModelView : FramedView
     }
 
     /// <summary>The drawer's visibility from 0 to 1: the less it shows, the larger the model (1.5 times when it is closed).</summary>
-    public void SetDrawerProgress(float visibility) => preview.Scale = 1 + (1 - Math.Clamp(visibility, 0, 1)) * 0.5f;
+    public void SetDrawerProgress(float visibility)
+    {
+        // The panel itself grows, away from the card and with its backdrop, so the 3D picture never reaches past it.
+        _ = Root;
+        ModelScale = 1 + (1 - Math.Clamp(visibility, 0, 1)) * 0.5f;
+        panel!.Width = Theme.Px(WidthPx * ModelScale);
+        panel.Height = Theme.Px(HeightPx * ModelScale);
+    }
 
     void Draw(IRenderer renderer)
     {
