@@ -44,6 +44,7 @@ public static class GalleryRun
             {
                 using var host = new Tamberlow.Engine.Host.EngineHost(new Tamberlow.Engine.Host.HostOptions { Width = w, Height = h, Offscreen = true, TargetFrameRate = 0, Audio = false });
                 pictures += BattleGallery.Render(host, dir, $"{w}x{h}").Count;
+                pictures += UnitCardGallery.Render(host, dir, $"{w}x{h}").Count;
             }
             catch (Exception e)
             {

@@ -73,6 +73,8 @@ public class MainUI : Component
 
     public UnitModelInfoView? UnitModelInfoView { get; set; }
 
+    public UnitModelView? UnitModelView { get; set; }
+
     public OutSideUIView? OutSideUIView { get; set; }
 
     public InspectorMineView? InspectorMineView { get; set; }

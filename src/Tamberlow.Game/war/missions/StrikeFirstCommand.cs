@@ -19,15 +19,21 @@ public sealed class StrikeFirstCommand : MissionCommand<StrikeFirstMissionData>
 
     protected override BigInteger? ArrivalOf(StrikeFirstMissionData body) => body.resolveInfo.index;
 
+    /// <summary>The battle can differ between the estimate and the block, so the sally carries a fixed gas limit.</summary>
+    public const long GasLimit = 5_000_000;
+
+    public static Missions.SallyFunction Call(StrikeFirstMissionData body) => new()
+    {
+        // Always the player's own empire, whatever the body says.
+        EmpireId = MyCitiesDataProxy.CapitalCityID,
+        TownId = body.missionData.TownId,
+        StrikingUnits = [.. body.missionData.Units.Select(u => new BigInteger(u))],
+        InterceptMovementId = body.resolveInfo.index,
+        Gas = GasLimit,
+    };
+
     protected override Task<(bool Success, string? Error, TransactionReceipt? Receipt)> Send(StrikeFirstMissionData body) =>
-        Transact(ContractType.TamberMissions, new Missions.SallyFunction
-        {
-            // Always the player's own empire, whatever the body says.
-            EmpireId = MyCitiesDataProxy.CapitalCityID,
-            TownId = body.missionData.TownId,
-            StrikingUnits = [.. body.missionData.Units.Select(u => new BigInteger(u))],
-            InterceptMovementId = body.resolveInfo.index,
-        });
+        Transact(ContractType.TamberMissions, Call(body));
 
     protected override Task<BattleData?> ReadResult(StrikeFirstMissionData body, TransactionReceipt receipt) => MissionBattle.FromReceipt(receipt)!;
 

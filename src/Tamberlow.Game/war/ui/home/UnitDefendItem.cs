@@ -40,6 +40,8 @@ public sealed class UnitDefendItem : UnitMovementListItem
     protected override void Toggle()
     {
         expandedUI.Visible = !expandedUI.Visible;
+        // The guided tutorial's siege step waits for the first opened enemy row.
+        if (expandedUI.Visible) TutorialManager.TriggerEvent(TriggerType.OpenUI, "DefenseScroll");
         RevealIfOpen();
         if (Finished) RaiseResolve();
     }

@@ -48,13 +48,24 @@ public sealed class BarracksLogPanelView : FramedView
         UpdateContents();
     }
 
+    /// <summary>One battle more, in its place by time; the other rows stay as they are, so a long first read does not rebuild them all.</summary>
     public void CreateItem(BattleData record)
     {
+        _ = Root;
         record.onClick = UpdateHint;
-        tableData.RemoveAll(r => r.Time == record.Time);
-        tableData.Add(record);
-        tableData.Sort();
-        UpdateContents();
+        int known = tableData.FindIndex(r => r.Time == record.Time);
+        if (known >= 0)
+        {
+            tableData.RemoveAt(known);
+            itemContainer.Remove(itemContainer.Children[known]);
+        }
+        int at = tableData.FindIndex(r => r.CompareTo(record) > 0);
+        if (at < 0) at = tableData.Count;
+        tableData.Insert(at, record);
+        var row = new BattleLogItem();
+        row.SetItem(record);
+        itemContainer.Insert(at, row);
+        UpdateHint();
     }
 
     public void ClearAllData() => tableData.Clear();

@@ -33,6 +33,7 @@ public static class WarUi
         new(BarrackLogPanelMediator.NAME, ui => new BarrackLogPanelMediator(ui.BarracksLogPanelView!)),
         new(BarrackPopupMediator.NAME, _ => new BarrackPopupMediator()),
         new(UnitModelInfoMediator.NAME, ui => new UnitModelInfoMediator(ui.UnitModelInfoView!)),
+        new(UnitModelViewMediator.NAME, ui => new UnitModelViewMediator(ui.UnitModelView!)),
     ];
 
     public static void AddTo(MainUI ui)
@@ -49,6 +50,7 @@ public static class WarUi
         Add(ui, new BarrackStrikeView { Frame = frame });
         Add(ui, new BarracksLogPanelView { Frame = frame });
         Add(ui, new UnitModelInfoView());
+        Add(ui, new UnitModelView());
         CityScreens.Register(BuildingType.Barracks, GoBarracks);
         AddInspectorActions(ui);
     }

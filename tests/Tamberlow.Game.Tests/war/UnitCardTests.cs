@@ -1,0 +1,54 @@
+namespace Tamberlow.Game.Tests;
+
+/// <summary>The unit card and the 3D unit beside it, opened and closed by the forms' notifications.</summary>
+public sealed class UnitCardTests : AppStateTest
+{
+    readonly UnitModelInfoView card = new();
+    readonly UnitModelView model = new();
+    readonly UnitDataTableProxy units = new();
+    readonly WorkshopGalleryProxy gallery = new();
+
+    public UnitCardTests()
+    {
+        var facade = TB_Facade.GetInstance()!;
+        facade.RegisterProxy(gallery);
+        facade.RegisterMediator(new UnitModelInfoMediator(card));
+        facade.RegisterMediator(new UnitModelViewMediator(model));
+    }
+
+    void Select(UnitType type) => TB_Facade.SendNtf(UnitModelInfoMediator.ShowCard, units.GetData(type));
+
+    [Fact]
+    public void A_selected_unit_shows_its_card_and_its_model_in_the_clothing_the_empire_wears()
+    {
+        var equipped = Enum.GetValues<UnitType>().Select(t => new ClothingTypeData(t)).ToList();
+        equipped[(int)UnitType.LightCavalry] = new ClothingTypeData { TokenID = 7, CityType = Culture.Viking, ClothingPaint = Colors.Red, UnitType = UnitType.LightCavalry };
+        gallery.SetEquipedClothing(equipped);
+
+        Select(UnitType.SpearInfantry);
+        Assert.True(card.IsShow() && model.IsShow());
+        Assert.Equal(("x2.0", "Bonus vs Cavalry", "Standard Clothing"),
+            (card.NumOf(UnitModelInfoView.IconType.Bonus), card.TipOf(UnitModelInfoView.IconType.Bonus), card.TipOf(UnitModelInfoView.IconType.Clothing)));
+        Assert.Equal(new UnitModelData(Culture.Standard, Colors.Tan, UnitType.SpearInfantry), model.Shown);
+        var spear = model.Model!;
+
+        // A special role hides the bonus number; the spearman's comes back after it.
+        Select(UnitType.Siege);
+        Assert.Equal(("", "Town Razer"), (card.NumOf(UnitModelInfoView.IconType.Bonus), card.TipOf(UnitModelInfoView.IconType.Bonus)));
+        var siege = model.Model!;
+        Select(UnitType.SpearInfantry);
+        Assert.Equal("x2.0", card.NumOf(UnitModelInfoView.IconType.Bonus));
+
+        Select(UnitType.LightCavalry);
+        Assert.Equal("Viking Clothing", card.TipOf(UnitModelInfoView.IconType.Clothing));
+        Assert.Equal(new UnitModelData(Culture.Viking, Colors.Red, UnitType.LightCavalry), model.Shown);
+        // The unit stands on its base: nothing of it reaches below the base, which a wider unit widens.
+        Assert.True(model.Model!.Bounds.Min.Y > -0.1f);
+        Assert.True(siege.Bounds.Max.X - siege.Bounds.Min.X > spear.Bounds.Max.X - spear.Bounds.Min.X);
+
+        TB_Facade.SendNtf(TB_UIDrawer.ProgressNotification, 0.5f);
+        Assert.Equal(1.25f, model.ModelScale, 3);
+        TB_Facade.SendNtf(UnitModelInfoMediator.HideCard);
+        Assert.False(card.IsShow() || model.IsShow());
+    }
+}
