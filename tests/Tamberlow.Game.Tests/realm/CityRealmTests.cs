@@ -163,7 +163,7 @@ public sealed class CityRealmTests : AppStateTest
         var op = Operator(realm);
 
         // The operator founds a town on a free tile with grassland beside it, and builds the City Hall that policies need.
-        int tile = await TownSites.Near(MyCitiesDataProxy.CapitalTileID, t => TownSites.Beside(t, HarvestType.Grasslands));
+        int tile = await TownSites.Near(MyCitiesDataProxy.CapitalTileID, t => TownSites.Beside(t, HarvestType.Grasslands), t => TownSites.BesideOnPlanet(t, HarvestType.Grasslands));
         await Send(op, ContractType.TamberTownOwnership, new Towns.CreateTownFunction { WorldId = 1, TileId = tile, EmpireId = empire, Name = "Brill", Gas = 900_000 });
         var towns = await op.Eth.GetContractQueryHandler<Towns.TownsOfEmpireFunction>()
             .QueryAsync<List<BigInteger>>(TBWeb3.GetAddressByName(ContractType.TamberTownOwnership), new Towns.TownsOfEmpireFunction { EmpireId = empire });

@@ -3,6 +3,7 @@ using Nethereum.ABI.FunctionEncoding.Attributes;
 using Nethereum.Contracts;
 using Tamberlow.Planet.Grid;
 using Tamberlow.Planet.Records;
+using Tamberlow.Planet.Terrain;
 
 namespace Tamberlow.Game.Tests.Realm;
 
@@ -11,19 +12,21 @@ internal static class TownSites
 {
     /// <summary>
     /// The nearest tile to the capital, in world 1, where a town may stand and that the extra check accepts. The search
-    /// reaches far, since a capital may land on a small island or in a desert far from the terrain the check asks for.
+    /// covers the whole planet if it must, since a capital may land in an ice field or a desert far from the terrain the
+    /// check asks for; <paramref name="likely"/>, asked first, spares the chain the tiles the planet's own terrain rules out.
     /// </summary>
-    public static async Task<int> Near(int capital, Func<int, Task<bool>>? fits = null)
+    public static async Task<int> Near(int capital, Func<int, Task<bool>>? fits = null, Func<int, bool>? likely = null)
     {
         var seen = new HashSet<int> { capital };
         var ring = new List<int> { capital };
         int unread = 0;
-        for (int step = 0; step < 40; step++)
+        for (int step = 0; ring.Count > 0; step++)
         {
             ring = [.. ring.SelectMany(TileLayout.Neighbors).Where(t => t >= 0 && seen.Add(t))];
             if (step < 2) continue;
             foreach (int tile in ring)
             {
+                if (likely != null && !likely(tile)) continue;
                 // A read that failed is asked once more, so a busy node is not taken for a refusal.
                 string? refusal = await TownSiteCheck.Refusal(1, tile) ?? await TownSiteCheck.Refusal(1, tile);
                 if (refusal == null) unread++;
@@ -33,7 +36,13 @@ internal static class TownSites
         throw new InvalidOperationException($"No free town site near the capital {capital} ({unread} tiles could not be read).");
     }
 
-    /// <summary>Whether one of the tile's neighbours has the harvest type.</summary>
+    /// <summary>Whether one of the tile's neighbours has the harvest type in the planet's generated terrain, which the realm's planet holds too.</summary>
+    public static bool BesideOnPlanet(int tile, HarvestType type) =>
+        TileLayout.Neighbors(tile).Any(t => t >= 0 && TerrainCodes.ToHarvestType(Terrain.Value.Detail[t]) == type);
+
+    static readonly Lazy<PlanetTerrain> Terrain = new(() => TerrainGenerator.Generate());
+
+    /// <summary>Whether one of the tile's neighbours has the harvest type, as the realm's planet answers.</summary>
     public static async Task<bool> Beside(int tile, HarvestType type)
     {
         foreach (int near in TileLayout.Neighbors(tile).Where(t => t >= 0))
