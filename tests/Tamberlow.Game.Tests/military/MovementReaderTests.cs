@@ -54,6 +54,23 @@ public sealed class MovementReaderTests : AppStateTest
     }
 
     [Fact]
+    public async Task An_army_walking_home_from_a_razed_town_is_named_after_its_ruin()
+    {
+        var towns = new TownDataProxy();
+        TB_Facade.GetInstance()!.RegisterProxy(towns);
+        towns.AddRazedTown(new TownData(0, 4, 321, "Millbrook", 9));
+        var fromRuin = Trip(10, 20);
+        fromRuin.FromTile = 321;
+        var fromNowhere = Trip(10, 20);
+        fromNowhere.FromTile = 322;
+        chain.Own = Armies((1, 0, fromRuin), (2, 0, fromNowhere), (3, 0, Trip(10, 20)));
+        chain.Own.FromNames = ["", "", "Thornby"];
+        await MovementUtility.GetMovementData(7);
+
+        Assert.Equal(["Millbrook", "", "Thornby"], armies.Select(a => a.fromEmpireName));
+    }
+
+    [Fact]
     public async Task An_incoming_army_gets_its_target_settlement_and_the_own_units_standing_there()
     {
         var town = new TownData(1, 5, 105, "Outpost", 7);

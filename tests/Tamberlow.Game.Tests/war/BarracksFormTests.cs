@@ -79,6 +79,27 @@ public sealed class BarracksFormTests : AppStateTest
     }
 
     [Fact]
+    public void A_form_without_a_target_names_its_settlement_alone_and_one_with_a_target_points_at_it()
+    {
+        var capital = new CityData(100, "Aurelia", new BigInteger[6], new BigInteger[11]);
+        var disband = new BarrackDisbandView();
+        _ = disband.Root;
+        disband.ResetDisplay();
+        disband.SetCurrentCity([capital, null, null, null, null, null, null]);
+        disband.RefreshUI();
+        Assert.Equal("Aurelia", disband.RouteShown);
+
+        var attack = new BarrackAttackView();
+        _ = attack.Root;
+        attack.ResetDisplay();
+        attack.SetCurrentCity([capital, null, null, null, null, null, null]);
+        attack.SetCitysName(new CityData(200, "Borg", new BigInteger[6], new BigInteger[11]));
+        Assert.Equal("Aurelia → Borg", attack.RouteShown);
+        attack.ResetDisplay();
+        Assert.Equal("", attack.RouteShown);
+    }
+
+    [Fact]
     public void The_attack_confirm_tells_which_missions_will_be_open()
     {
         var facade = TB_Facade.GetInstance()!;
@@ -116,10 +137,13 @@ public sealed class BarracksFormTests : AppStateTest
             ResultType = BattleResultType.Victory_Thieve,
             StartAttackerUnits = [10],
             LossAttackerUnits = [1],
-            PlunderedResource = [2_500_000, 0, 0, 0, 0, 0],
+            PlunderedResource = [171_400_000, 1_250_999_999, 999_999, 0, 2_500_000, 7_000_000],
         };
         var popup = BattleResultPopup.Make(thieve);
-        Assert.Equal(("Borg Thieved", true, "2.5", 0), (popup.ResultTextShown, popup.ResourcesShown, popup.AmountShown(ResourcesType.Food), popup.Grade));
+        Assert.Equal(("Borg Thieved", true, 0), (popup.ResultTextShown, popup.ResourcesShown, popup.Grade));
+        // Whole units, as the HUD counts them.
+        Assert.Equal(["171", "1,250", "0", "0", "2"],
+            new[] { ResourcesType.Food, ResourcesType.Wood, ResourcesType.Stone, ResourcesType.Metal, ResourcesType.Inspiration }.Select(popup.AmountShown));
         var razed = BattleResultPopup.Make(new BattleData { IsAttacker = false, Victory = true, DefenderName = "Thornby", ResultType = BattleResultType.Victory_Raze });
         Assert.Equal(("Thornby Razed", false), (razed.ResultTextShown, razed.ResourcesShown));
         Assert.IsType<AttackResultPopUp>(PopupManager.Host.Create(AttackResultPopUp.DefeatTemplate));

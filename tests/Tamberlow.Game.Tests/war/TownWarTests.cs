@@ -75,6 +75,14 @@ public sealed class TownWarTests(WarRealmFixture fixture) : WarTest(fixture), IC
         Assert.Equal((true, BattleResultType.Victory_Raze, "Ashfall"), (razed.Victory, razed.ResultType, razed.DefenderName));
         Assert.Equal(burntTown, razed.DefenderTownID);
         Assert.Equal(0, (await TownOn(burnt)).Empire);
+        // The game knows the ruin from the raze itself, and the survivors walk home from it under the town's name.
+        Assert.Equal("Ashfall", TB_Facade.GetProxy<TownDataProxy>()!.RazedTownDatas[burnt].CityName);
+        var returning = new List<UnitMovementData>();
+        void Back(UnitMovementData m) => returning.Add(m);
+        MovementUtility.newMoveBackAction += Back;
+        try { await MovementUtility.GetMovementData(player.Id); }
+        finally { MovementUtility.newMoveBackAction -= Back; }
+        Assert.Contains(returning, m => m.fromEmpireName == "Ashfall");
         var dynamicTypes = new TileDynamicTypeDataTableProxy();
         dynamicTypes.SetTable([.. Enumerable.Range(0, CityDataTableProxy.TileCount).Select(i => new TileDetailTypeDynamicData { tileID = i, tileDetailType = TileDetailTypeDynamic.Hill })]);
         var ruins = new TownDataProxy();

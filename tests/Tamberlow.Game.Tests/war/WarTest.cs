@@ -31,7 +31,7 @@ public abstract class WarTest : DataTest
         var facade = TB_Facade.GetInstance()!;
         var cities = new MyCitiesDataProxy();
         cities.SetCapitalIDs(War.Player.World, War.Player.Id, War.Player.Tile, War.Player.Name);
-        foreach (var proxy in new IProxy[] { cities, new BarracksMovementDataProxy(), new BarracksRecruitQueuedUnitsProxy(), new BattleLogsProxy(), new CityUpgradeSimpleProxy() })
+        foreach (var proxy in new IProxy[] { cities, new BarracksMovementDataProxy(), new BarracksRecruitQueuedUnitsProxy(), new BattleLogsProxy(), new CityUpgradeSimpleProxy(), new TownDataProxy() })
             facade.RegisterProxy(proxy);
         facade.RegisterMediator(probe);
         probe.OnHandle = n => Received.Add(n);

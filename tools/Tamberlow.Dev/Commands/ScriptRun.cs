@@ -45,7 +45,7 @@ public static class ScriptRun
             {
                 // Every game of a script that kills the game runs in a process of its own, so that the realm outlives it.
                 return RealmFile(options, realm) is { } realmFile
-                    ? RunGames(script, outDir, options.DataDir, realmFile, afterLine)
+                    ? RunGames(script, outDir, options.DataDir, realmFile, afterLine, realm)
                     : Fail("A script that kills the game needs the realm running.");
             }
             return Drive(script, outDir, options, realm, afterLine);
@@ -65,7 +65,9 @@ public static class ScriptRun
             string? realmFile = options.RealmFile ?? realm.Local?.RealmFilePath;
             var grants = realmFile == null ? null : new OperatorGrants(realmFile);
             string? realmFolder = realmFile == null ? null : Path.GetDirectoryName(Path.GetFullPath(realmFile));
-            using var driver = new SessionDriver(session, realm.Skip, realm.SetRunning, grants == null ? null : grants.Apply, realm.AddHostileSamples, realmFolder);
+            // A game in a process of its own asks the process that hosts the realm to move its clock.
+            Func<long, Task> skip = realm.IsLocal ? realm.Skip : RealmClockChannel.FromEnvironment() ?? realm.Skip;
+            using var driver = new SessionDriver(session, skip, realm.SetRunning, grants == null ? null : grants.Apply, realm.AddHostileSamples, realmFolder);
             var runner = new ScriptRunner(driver, Path.GetFullPath(outDir), Console.Out)
             {
                 Faults = new FaultDriver(realm, Resumes ? CrashRecord(outDir) : null),
@@ -107,7 +109,7 @@ public static class ScriptRun
         }
         string dataDir = restart.Fresh ? Path.Combine(options.DataDir, $"fresh-{restart.Line}") : options.DataDir;
         Console.Out.WriteLine($"Restarting the game at line {restart.Line}{(restart.Fresh ? " on a fresh data folder" : "")}.");
-        return RunGames(script, outDir, dataDir, realmFile, restart.Line);
+        return RunGames(script, outDir, dataDir, realmFile, restart.Line, realm);
     }
 
     /// <summary>Set for a game whose process a parent watches, which goes on in a new one when the script kills it.</summary>
@@ -138,9 +140,11 @@ public static class ScriptRun
     /// Runs the script's lines after <paramref name="afterLine"/> in a new game process; when the script killed that
     /// game, goes on in another one on the same data folder after the crash, as a player's next start would.
     /// </summary>
-    static int RunGames(string script, string outDir, string dataDir, string realmFile, int afterLine)
+    static int RunGames(string script, string outDir, string dataDir, string realmFile, int afterLine, RealmConnection realm)
     {
         string record = CrashRecord(outDir);
+        // The process that hosts the realm answers the games' skips; one that only joined it passes its host's channel on.
+        using var clock = realm.Local != null ? RealmClockChannel.Open(realm.Skip) : null;
         while (true)
         {
             File.Delete(record);
@@ -150,6 +154,7 @@ public static class ScriptRun
                 UseShellExecute = false,
                 Environment = { [ResumesVariable] = "1" },
             };
+            if (clock != null) start.Environment[RealmClockChannel.Variable] = clock.SocketPath;
             using var child = System.Diagnostics.Process.Start(start)!;
             child.WaitForExit();
             // A process killed by SIGKILL ends with 128 + 9.

@@ -54,8 +54,11 @@ public static class MapLook
         return null;
     }
 
-    /// <summary>How many tiles around a settlement are asked before the search gives up (about seven rings).</summary>
-    const int SiteSearchTiles = 170;
+    /// <summary>
+    /// How many tiles around a settlement are asked before the search gives up (about fifteen rings): a capital among the
+    /// sample empires can have every tile of its first seven rings too near another capital.
+    /// </summary>
+    const int SiteSearchTiles = 720;
 
     /// <summary>
     /// The nearest tile around the named settlement, ring by ring, that the settle picker accepts: first its own rules of

@@ -72,7 +72,9 @@ public sealed class SessionDriver : IScriptDriver, IDisposable
     public IReadOnlyList<ControlSnapshot> HitTest(Vector2 point) =>
         [.. session.Ui.HitTest(new SKPoint(point.X, point.Y)).Select(Snapshot)];
 
-    static ControlSnapshot Snapshot(HitEntry e) => new(e.Id ?? "", e.Text ?? "", e.Rect, e.Enabled, e.Interactive, e.Widget.BlocksInput && !e.Widget.PassesPointer);
+    // A widget with a background takes the pointer as a veil does (a fade over the screen too), so it covers what lies under it.
+    static ControlSnapshot Snapshot(HitEntry e) =>
+        new(e.Id ?? "", e.Text ?? "", e.Rect, e.Enabled, e.Interactive, !e.Widget.PassesPointer && (e.Widget.BlocksInput || e.Widget.Background != null));
 
     public void Enqueue(InputEvent input) => session.Host.Input.Enqueue(input);
 

@@ -153,15 +153,7 @@ public sealed class WorldSync(SettlementTiles tiles, TileDynamicTypeDataTablePro
             tiles.Mark(tile, TileDetailTypeDynamic.RazeTown);
             if (isNew) SettlementTiles.RefreshCityName(tile, burn.Name);
             ruins.Add(burn.TileId);
-            towns.AddRazedTown(new TownData
-            {
-                TownId = (int)burn.TownId,
-                CityID = (int)burn.EmpireId,
-                TileID = tile,
-                WorldId = (int)burn.WorldId,
-                CityName = burn.Name,
-                RazedTimestamp = (long)burn.CreationTimestamp,
-            });
+            towns.AddRazedTown(burn);
         }
         TB_Facade.SendNtf("ALL_BURNING_TILE_CALLBACK", ruins);
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Towns = TB.Contracts.TamberTownOwnership.ContractDefinition;
 
 namespace Tamberlow;
 
@@ -24,6 +25,17 @@ public class TownDataProxy : Proxy
     public void AddTown(TownData town) => TownData[town.TileID] = town;
 
     public void AddRazedTown(TownData town) => RazedTownDatas[town.TileID] = town;
+
+    /// <summary>The ruin that a town's burn leaves on its tile, under the town's name.</summary>
+    public void AddRazedTown(Towns.BurnEventDTO burn) => AddRazedTown(new TownData
+    {
+        TownId = (int)burn.TownId,
+        CityID = (int)burn.EmpireId,
+        TileID = (int)burn.TileId,
+        WorldId = (int)burn.WorldId,
+        CityName = burn.Name,
+        RazedTimestamp = (long)burn.CreationTimestamp,
+    });
 
     public TownData? GetTownDataByTileID(BigInteger tileId) => TownData.GetValueOrDefault(tileId);
 

@@ -44,7 +44,7 @@ public static class MovementUtility
                 var movement = new UnitMovementData
                 {
                     movementID = mine.MovementIds[i],
-                    fromEmpireName = mine.FromNames[i],
+                    fromEmpireName = OriginName(mine.FromNames[i], tuple.FromTile),
                     toEmpireName = mine.ToNames[i],
                     departureTimestamp = (long)tuple.StartTime,
                     arrivalTimestamp = (long)tuple.ArriveTime,
@@ -107,4 +107,13 @@ public static class MovementUtility
         endGetMovementAction?.Invoke();
         return new(own, incoming);
     }
+
+    /// <summary>
+    /// An army that razed a town walks home from a tile where nothing stands any more, so the chain names no origin;
+    /// the ruin still goes by the town's name.
+    /// </summary>
+    static string OriginName(string name, BigInteger tile) =>
+        string.IsNullOrEmpty(name) && tile <= int.MaxValue && TB_Facade.GetProxy<TownDataProxy>()?.RazedTownDatas.GetValueOrDefault((int)tile) is { CityName: { Length: > 0 } ruin }
+            ? ruin
+            : name;
 }

@@ -1,5 +1,7 @@
+using Nethereum.Contracts;
 using Nethereum.RPC.Eth.DTOs;
 using Missions = TB.Contracts.TamberMissions.ContractDefinition;
+using Towns = TB.Contracts.TamberTownOwnership.ContractDefinition;
 
 namespace Tamberlow;
 
@@ -15,6 +17,16 @@ public sealed class RazeCommand() : AttackMissionCommand("Raze")
 
     protected override Task<(bool Success, string? Error, TransactionReceipt? Receipt)> Send(ResolveInfo body) =>
         Transact(ContractType.TamberMissions, Call(body));
+
+    protected override async Task<BattleData?> ReadResult(ResolveInfo body, TransactionReceipt receipt)
+    {
+        var battle = await base.ReadResult(body, receipt);
+        // The ruin is known from this block on, before the next pass of the world reads the burn: the army's way home
+        // is named after it.
+        var towns = TB_Facade.GetProxy<TownDataProxy>();
+        foreach (var burn in receipt.DecodeAllEvents<Towns.BurnEventDTO>()) towns?.AddRazedTown(burn.Event);
+        return battle;
+    }
 
     protected override void AfterAnswer(ResolveInfo body, BattleData? battle)
     {

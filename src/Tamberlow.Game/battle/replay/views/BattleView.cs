@@ -62,12 +62,13 @@ public sealed class BattleView : UIViewBase
         return new Widget(whiteHide, blackShow, blackHide, panelResult, skipMenu, whiteShow) { Width = Length.Fill, Height = Length.Fill };
     }
 
+    // A fade lies above the popups as Skip does, but is only seen: a press goes through it to a result popup below.
     static Widget Cover(SKColor colour) => new()
     {
         Background = new Surface([colour, colour], 0),
         Width = Length.Fill,
         Height = Length.Fill,
-        BlocksInput = false,
+        PassesPointer = true,
     };
 
     Widget Banner()

@@ -19,6 +19,7 @@ public abstract class BarrackUnitsViewBase : FramedView
     protected readonly Label? timeCost;
     protected readonly Label myCityNameText = Text("").Named("myCityNameText");
     protected readonly Label enemyCityNameText = Text("").Named("enemyCityNameText");
+    readonly Label arrow = Caption("→").Named("arrow");
     readonly Label titleText = Text("").Named("titleText");
     readonly Widget titleObj;
     readonly Button back = new Button("Back", ButtonKind.Secondary, "return-arrow").Named("back");
@@ -109,6 +110,9 @@ public abstract class BarrackUnitsViewBase : FramedView
 
     public string LeftName => myCityNameText.Text;
     public string RightName => enemyCityNameText.Text;
+
+    /// <summary>The route line as it reads: the origin, and the arrow and target only when there is a target.</summary>
+    public string RouteShown => arrow.Visible ? $"{LeftName} → {RightName}" : LeftName;
     public string? FoodText => foodCost?.Text;
     public string? TimeText => timeCost?.Text;
     public string TitleShown => titleObj.Visible ? titleText.Text : "";
@@ -131,7 +135,7 @@ public abstract class BarrackUnitsViewBase : FramedView
         var heading = Title(Heading);
         heading.Fit = TextFit.Shrink;
         heading.Width = Length.Fill;
-        var names = Row(myCityNameText, Caption("→"), enemyCityNameText);
+        var names = Row(myCityNameText, arrow, enemyCityNameText);
         myCityNameText.Fit = enemyCityNameText.Fit = TextFit.Ellipsis;
         // The target takes the rest of the line, so its name is cut only when the line is really full.
         enemyCityNameText.Width = Length.Fill;
@@ -206,7 +210,7 @@ public abstract class BarrackUnitsViewBase : FramedView
 
     public virtual void ResetDisplay()
     {
-        myCityNameText.Text = enemyCityNameText.Text = "";
+        SetNames("", "");
         FoodCost = 0;
         if (foodCost != null)
         {
@@ -285,15 +289,19 @@ public abstract class BarrackUnitsViewBase : FramedView
         return units;
     }
 
-    public void SetCitysName(CityData target)
+    public void SetCitysName(CityData target) => SetNames(Active?.CityName ?? MyCitiesDataProxy.CapitalCityName, target.CityName);
+
+    public void SetLeftCityName(string? name) => SetNames(name, enemyCityNameText.Text);
+
+    public void SetRightCityName(string? name) => SetNames(myCityNameText.Text, name);
+
+    /// <summary>A form without a target (disband) shows its settlement alone, with no arrow pointing at nothing.</summary>
+    void SetNames(string? left, string? right)
     {
-        myCityNameText.Text = Active?.CityName ?? MyCitiesDataProxy.CapitalCityName ?? "";
-        enemyCityNameText.Text = target.CityName ?? "";
+        myCityNameText.Text = left ?? "";
+        enemyCityNameText.Text = right ?? "";
+        arrow.Visible = enemyCityNameText.Text.Length > 0;
     }
-
-    public void SetLeftCityName(string? name) => myCityNameText.Text = name ?? "";
-
-    public void SetRightCityName(string? name) => enemyCityNameText.Text = name ?? "";
 
     public void ShowUnitTitle(string text)
     {
