@@ -141,8 +141,8 @@ public sealed class BarracksFormTests : AppStateTest
         };
         var popup = BattleResultPopup.Make(thieve);
         Assert.Equal(("Borg Thieved", true, 0), (popup.ResultTextShown, popup.ResourcesShown, popup.Grade));
-        // Whole units, as the HUD counts them.
-        Assert.Equal(["171", "1,250", "0", "0", "2"],
+        // Millionths shown with one decimal.
+        Assert.Equal(["171.4", "1251.0", "1.0", "0.0", "2.5"],
             new[] { ResourcesType.Food, ResourcesType.Wood, ResourcesType.Stone, ResourcesType.Metal, ResourcesType.Inspiration }.Select(popup.AmountShown));
         var razed = BattleResultPopup.Make(new BattleData { IsAttacker = false, Victory = true, DefenderName = "Thornby", ResultType = BattleResultType.Victory_Raze });
         Assert.Equal(("Thornby Razed", false), (razed.ResultTextShown, razed.ResourcesShown));

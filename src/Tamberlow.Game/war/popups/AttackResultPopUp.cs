@@ -75,13 +75,13 @@ public sealed class AttackResultPopUp : UIPopupBase
         resourceContent.Visible = false;
     }
 
-    /// <summary>The plunder in millionths in resource order, in whole units as the HUD counts them; anything but six amounts shows zeros.</summary>
+    /// <summary>The plunder in millionths in resource order, each with one decimal; anything but six amounts shows zeros.</summary>
     public void SetResource(IReadOnlyList<ulong>? plunder)
     {
         _ = Root;
         for (int i = 0; i < Shown.Length; i++)
             amounts[Shown[i]].Text = plunder is { Count: 6 }
-                ? ProspectingView.WholeUnits((long)Math.Min(plunder[(int)Shown[i]], long.MaxValue))
+                ? (plunder[(int)Shown[i]] / 1_000_000d).ToString("F1", CultureInfo.InvariantCulture)
                 : "0";
     }
 
