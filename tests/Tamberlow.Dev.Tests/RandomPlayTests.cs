@@ -80,7 +80,11 @@ public class RandomPlayTests
 
         public bool CoversMap(Vector2 point) => false;
 
-        public Task OrderAs(RealmOrder order) => Task.CompletedTask;
+        public Task<string> OrderAs(RealmOrder order) => Task.FromResult("");
+
+        public IReadOnlyList<(string Name, NameBarKind Kind)> ShownNameBars() => [];
+
+        public Task<(BigInteger Sent, BigInteger Balance)> WalletState() => Task.FromResult((BigInteger.Zero, BigInteger.Zero));
 
         public Task Grant(GrantCommand grant) => Task.CompletedTask;
     }
