@@ -15,7 +15,8 @@ namespace Tamberlow.Dev.Scripting;
 /// <summary>
 /// The realm's operator, signing with the key kept in the realm folder beside realm.json, gives the capital of the game's
 /// current wallet what a play needs and no player order gives in time: resources, units, a building level, a policy, a
-/// town. Another empire may be given only resources and units: all it does with them is its own orders, signed with its own key.
+/// town. Another empire may be given only resources and units: all it does with them is its own orders, signed with its
+/// own key.
 /// </summary>
 public sealed class OperatorGrants(string realmFile)
 {
