@@ -8,7 +8,7 @@ namespace Tamberlow.Dev.Tests;
 public class RandomPlayTests
 {
     /// <summary>A game of one popup over a map: the popup's buttons and Escape close it only as each case says.</summary>
-    sealed class FakeGame : IScriptDriver
+    internal sealed class FakeGame : IScriptDriver
     {
         static readonly SKRect PopupRect = new(400, 200, 880, 520);
         readonly List<string> faults = [];
@@ -80,7 +80,15 @@ public class RandomPlayTests
 
         public bool CoversMap(Vector2 point) => false;
 
-        public Task OrderAs(RealmOrder order) => Task.CompletedTask;
+        public Task<string> OrderAs(RealmOrder order) => Task.FromResult("");
+
+        public List<(string Name, NameBarKind Kind)> Bars { get; } = [];
+
+        public IReadOnlyList<(string Name, NameBarKind Kind)> ShownNameBars() => Bars;
+
+        public Func<(BigInteger Sent, BigInteger Balance)> Wallet { get; set; } = () => (0, 0);
+
+        public Task<(BigInteger Sent, BigInteger Balance)> WalletState() => Task.FromResult(Wallet());
 
         public Task Grant(GrantCommand grant) => Task.CompletedTask;
     }

@@ -67,7 +67,8 @@ public class ScriptParserTests
     public void ReadsMapTapsAndAnotherEmpiresOrders()
     {
         var commands = ScriptParser.ParseAll(["click settlement \"Carrow Vale\"", "click tile near \"Thornby\" free", "realm as \"Lowmarch\" march \"Thornby\" SpearInfantry 2 Archer 1 SpearInfantry 3",
-            "realm as \"Lowmarch\" rename \"Lowmarch Reach\""]).ToList();
+            "realm as \"Lowmarch\" rename \"Lowmarch Reach\"", "realm as \"Lowmarch\" raze \"Reedmouth\" SpearInfantry 30 Siege 1",
+            "realm as \"Lowmarch\" settle near \"Thornby\" \"Lowmarch Ford\"", "realm as \"Lowmarch\" give Settler 1", "realm as \"Lowmarch\" give food 500"]).ToList();
 
         Assert.Equal(new TapSettlementCommand(1, "Carrow Vale"), commands[0]);
         Assert.Equal(new TapFreeTileCommand(2, "Thornby"), commands[1]);
@@ -76,6 +77,30 @@ public class ScriptParserTests
         units[(int)UnitType.Archer] = 1;
         Assert.Equal(new OrderAsCommand(3, new RealmOrder("Lowmarch", "march", "Thornby", units)), commands[2]);
         Assert.Equal(new OrderAsCommand(4, new RealmOrder("Lowmarch", "rename", "Lowmarch Reach", [])), commands[3]);
+        int[] raiders = new int[CityData.UnitTypeCount];
+        raiders[(int)UnitType.SpearInfantry] = 30;
+        raiders[(int)UnitType.Siege] = 1;
+        Assert.Equal(new OrderAsCommand(5, new RealmOrder("Lowmarch", "raze", "Reedmouth", raiders)), commands[4]);
+        Assert.Equal(new OrderAsCommand(6, new RealmOrder("Lowmarch", "settle", "Thornby", [], "Lowmarch Ford")), commands[5]);
+        // The operator gives another empire what it then uses in its own orders; the grant names the empire.
+        Assert.Equal(new GrantCommand(7, GrantKind.Units, (int)UnitType.Settler, 1, "Lowmarch"), commands[6]);
+        Assert.Equal(new GrantCommand(8, GrantKind.Resource, (int)ResourcesType.Food, 500, "Lowmarch"), commands[7]);
+    }
+
+    [Fact]
+    public void ReadsTownGrantsNameBarWaitsAndWalletChecks()
+    {
+        var commands = ScriptParser.ParseAll(["realm town \"Ashby\"", "wait ruin \"Reedmouth\" 45", "wait town \"Lowmarch Ford\"", "wallet mark", "wallet unchanged"]).ToList();
+
+        Assert.Equal(
+            [
+                new GrantCommand(1, GrantKind.Town, 0, 1, Name: "Ashby"),
+                new WaitBarCommand(2, NameBarKind.Ruin, "Reedmouth", 45),
+                new WaitBarCommand(3, NameBarKind.Town, "Lowmarch Ford", ScriptParser.DefaultWaitSeconds),
+                new WalletCommand(4, true),
+                new WalletCommand(5, false),
+            ],
+            commands);
     }
 
     [Theory]
@@ -97,6 +122,21 @@ public class ScriptParserTests
     [InlineData("realm as \"Lowmarch\" rename Reach")]
     [InlineData("realm as \"Lowmarch\" rename \"\"")]
     [InlineData("realm as \"Lowmarch\" rename \"Reach\" SpearInfantry 2")]
+    [InlineData("realm as \"Lowmarch\" raze \"Reedmouth\"")]
+    [InlineData("realm as \"Lowmarch\" settle near \"Thornby\"")]
+    [InlineData("realm as \"Lowmarch\" settle near \"Thornby\" \"\"")]
+    [InlineData("realm as \"Lowmarch\" settle \"Thornby\" \"Ford\"")]
+    [InlineData("realm as \"Lowmarch\" settle near Thornby \"Ford\"")]
+    [InlineData("realm as \"Lowmarch\" give Settler")]
+    [InlineData("realm as \"Lowmarch\" give diamonds 2")]
+    [InlineData("realm as Lowmarch give Settler 1")]
+    [InlineData("realm town Ashby")]
+    [InlineData("realm town \"\"")]
+    [InlineData("wait castle \"Reedmouth\"")]
+    [InlineData("wait ruin Reedmouth")]
+    [InlineData("wait ruin \"Reedmouth\" soon")]
+    [InlineData("wallet")]
+    [InlineData("wallet check")]
     [InlineData("realm give gold")]
     [InlineData("realm give gold 0")]
     [InlineData("realm give gold 2.5")]

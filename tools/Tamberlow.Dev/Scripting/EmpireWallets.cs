@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Nethereum.RPC.Eth.DTOs;
 using Nethereum.Signer;
@@ -5,38 +6,86 @@ using Nethereum.Web3;
 using Nethereum.Web3.Accounts;
 using CapitalData = TB.Contracts.TamberCapitalDataManager.ContractDefinition;
 using Capitals = TB.Contracts.TamberCapitalOwnership.ContractDefinition;
+using Missions = TB.Contracts.TamberMissions.ContractDefinition;
+using Missions2 = TB.Contracts.TamberMissionsTwo.ContractDefinition;
+using Movement = TB.Contracts.TamberUnitMovement.ContractDefinition;
 
 namespace Tamberlow.Dev.Scripting;
 
 /// <summary>
 /// Lets the other empires of a local realm act in a script: the realm keeps its sample empires' keys in its folder, and
 /// an order of one is signed with the key that owns that empire and sent through the realm's gateway like any player's.
-/// The runner never holds the operator's key for this, and no key is written or logged.
+/// The runner never holds the operator's key for this, and no key is written or logged. Orders that wait for an army's
+/// arrival move the realm's clock past it with <paramref name="skipClock"/>, as a script's skip does.
 /// </summary>
-public sealed class EmpireWallets(string realmFolder)
+public sealed class EmpireWallets(string realmFolder, Func<long, Task> skipClock)
 {
+    /// <summary>The fight's outcome is drawn in the block that mines it, so the estimate of an earlier block may fall short.</summary>
+    const int RazeGas = 3_000_000;
+
     readonly Dictionary<BigInteger, Web3> byEmpire = [];
 
-    /// <summary>Carries out the order (a march or a rename of the capital) and waits for its transaction; a refusal raises with the contract's reason.</summary>
-    public async Task Run(RealmOrder order)
+    /// <summary>
+    /// Carries out the order and waits for its transactions; a refusal raises with the contract's reason. Answers what was
+    /// done, in a line for the script's output.
+    /// </summary>
+    public async Task<string> Run(RealmOrder order)
     {
         var capital = MapLook.Capital(order.Empire) ?? throw new InvalidOperationException($"No empire of this world has a capital called \"{order.Empire}\".");
         var web3 = await WalletOf(capital.CityID, order.Empire);
-        if (order.Verb == "rename")
+        switch (order.Verb)
         {
-            // The same call the game's inspector makes for its own capital; the contract takes the fee from this empire's gold.
-            await Send(web3, ContractType.TamberCapitalDataManager, new CapitalData.SetCapitalNameFunction { CapitalId = capital.CityID, CityName = order.Target });
-            return;
+            case "rename":
+                // The same call the game's inspector makes for its own capital; the contract takes the fee from this empire's gold.
+                await Send(web3, ContractType.TamberCapitalDataManager, new CapitalData.SetCapitalNameFunction { CapitalId = capital.CityID, CityName = order.Target });
+                return $"\"{order.Empire}\" renamed its capital \"{order.Target}\"";
+            case "settle":
+                return await Settle(web3, capital, order);
+            case "raze":
+                return await Raze(web3, capital, order);
         }
         int target = MapLook.TileOf(order.Target) ?? throw new InvalidOperationException($"The map shows no settlement called \"{order.Target}\".");
-        var call = SendArmyCommand.Start(new SendMovementData
-        {
-            EmpireID = capital.CityID,
-            FromTile = capital.TileID,
-            ToTile = target,
-            Units = [.. order.Units.Select(count => new BigInteger(count))],
-        });
+        await March(web3, capital, target, order.Units);
+        return $"\"{order.Empire}\" marched on \"{order.Target}\"";
+    }
+
+    /// <summary>A Settler marches alone to the nearest tile around the named settlement that takes a town, and founds it there.</summary>
+    async Task<string> Settle(Web3 web3, CityData capital, RealmOrder order)
+    {
+        int site = await MapLook.FreeSiteNear(order.Target);
+        var settler = new int[CityData.UnitTypeCount];
+        settler[(int)UnitType.Settler] = 1;
+        var movement = await March(web3, capital, site, settler, arrive: true);
+        await Send(web3, ContractType.TamberMissionsTwo, new Missions2.SettleFunction { MovementId = movement, Name = order.Name! });
+        return string.Create(CultureInfo.InvariantCulture, $"\"{order.Empire}\" founded \"{order.Name}\" on tile {site}");
+    }
+
+    /// <summary>The army marches on the town, the clock passes its arrival, and it razes the town; a raze that is beaten off fails.</summary>
+    async Task<string> Raze(Web3 web3, CityData capital, RealmOrder order)
+    {
+        int target = MapLook.TileOf(order.Target) ?? throw new InvalidOperationException($"The map shows no settlement called \"{order.Target}\".");
+        var movement = await March(web3, capital, target, order.Units, arrive: true);
+        await Send(web3, ContractType.TamberMissions, new Missions.RazeFunction { MovementId = movement, Gas = RazeGas });
+        var (_, town) = await UnitMovementUtility.SettlementOn(target);
+        if (!town.IsZero)
+            throw new InvalidOperationException($"\"{order.Target}\" beat off the raze of \"{order.Empire}\" and still stands: send a stronger army.");
+        return string.Create(CultureInfo.InvariantCulture, $"\"{order.Empire}\" razed \"{order.Target}\" on tile {target}");
+    }
+
+    /// <summary>Starts the army from the capital; with <paramref name="arrive"/> moves the clock past its arrival. Answers the movement's id.</summary>
+    async Task<BigInteger> March(Web3 web3, CityData capital, int target, IReadOnlyList<int> units, bool arrive = false)
+    {
+        List<BigInteger> army = [.. units.Select(count => new BigInteger(count))];
+        var call = SendArmyCommand.Start(new SendMovementData { EmpireID = capital.CityID, FromTile = capital.TileID, ToTile = target, Units = army });
         await Send(web3, ContractType.TamberUnitMovement, call);
+        var (ok, marching) = await TBWeb3.QueryDeserializingToObject<Movement.GetMovementsOfEmpireFunction, Movement.GetMovementsOfEmpireOutputDTO>(web3,
+            ContractType.TamberUnitMovement, new Movement.GetMovementsOfEmpireFunction { EmpireId = capital.CityID });
+        if (!ok || marching is not { MovementIds: [.., var movement] }) throw new InvalidOperationException("The army's movement could not be read back.");
+        if (!arrive) return movement;
+        ulong travel = await UnitMovementUtility.GetTravelTime(capital.TileID, target, army);
+        if (travel == 0) throw new InvalidOperationException("The army's travel time could not be read.");
+        await skipClock((long)travel + 5);
+        return movement;
     }
 
     async Task<Web3> WalletOf(BigInteger empire, string name)

@@ -65,8 +65,14 @@ public interface IScriptDriver
     /// <summary>Whether a press at the window point lands on the interface rather than on the map behind it.</summary>
     bool CoversMap(Vector2 point);
 
-    /// <summary>Sends an order of another empire, signed with that empire's own key; fails with the contract's reason.</summary>
-    Task OrderAs(RealmOrder order);
+    /// <summary>Sends an order of another empire, signed with that empire's own key; fails with the contract's reason. Answers what was done.</summary>
+    Task<string> OrderAs(RealmOrder order);
+
+    /// <summary>The name bars that stand in view on the map now (in the map's free area, left of the frame), with the kind of settlement each marks.</summary>
+    IReadOnlyList<(string Name, NameBarKind Kind)> ShownNameBars();
+
+    /// <summary>How many transactions the game's wallet has sent (pending ones included), and its balance in wei.</summary>
+    Task<(BigInteger Sent, BigInteger Balance)> WalletState();
 
     /// <summary>Has the realm's operator give the capital of the game's wallet resources, units or a building level; fails without the operator's key.</summary>
     Task Grant(GrantCommand grant);

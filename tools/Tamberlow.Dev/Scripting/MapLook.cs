@@ -31,7 +31,7 @@ public static class MapLook
     public static Vector2 Centre(SKRect r) => new(r.MidX, r.MidY);
 
     /// <summary>The window less the tablet frame where it stands at the right, as the map's lens counts it.</summary>
-    static SKRect Free(SKRect window) =>
+    public static SKRect Free(SKRect window) =>
         FreeAreaLens.Covered() is { } covered && FreeAreaLens.Shift(window, covered) != 0
             ? new SKRect(window.Left, window.Top, Math.Clamp(covered.Left, window.Left, window.Right), window.Bottom)
             : window;
@@ -56,7 +56,8 @@ public static class MapLook
 
     /// <summary>
     /// How many tiles around a settlement are asked before the search gives up (about fifteen rings): a capital among the
-    /// sample empires can have every tile of its first seven rings too near another capital.
+    /// sample empires can have every tile of its first seven rings too near another capital, and one on a small island
+    /// with its neighbours' towns about may have no free site within seven either.
     /// </summary>
     const int SiteSearchTiles = 720;
 
@@ -64,9 +65,12 @@ public static class MapLook
     /// The nearest tile around the named settlement, ring by ring, that the settle picker accepts: first its own rules of
     /// the map, then the same chain check it asks. Without one, the error names the chain's reasons against the tiles asked.
     /// </summary>
-    public static async Task<int> FreeSiteNear(string name)
+    public static Task<int> FreeSiteNear(string name) =>
+        TileOf(name) is { } from ? FreeSiteNear(from, name) : throw new InvalidOperationException($"The map shows no settlement called \"{name}\".");
+
+    /// <summary>As <see cref="FreeSiteNear(string)"/>, around a settlement's tile.</summary>
+    public static async Task<int> FreeSiteNear(int from, string name)
     {
-        if (TileOf(name) is not { } from) throw new InvalidOperationException($"The map shows no settlement called \"{name}\".");
         var seen = new HashSet<int> { from };
         var ring = new Queue<int>([from]);
         var reasons = new SortedSet<string>(StringComparer.Ordinal);

@@ -7,13 +7,16 @@ using Tamberlow.Realm;
 using Buildings = TB.Contracts.TamberBuildingsOwnership.ContractDefinition;
 using Ownership = TB.Contracts.TamberCapitalOwnership.ContractDefinition;
 using Resources = TB.Contracts.TamberResourceOwnership.ContractDefinition;
+using Towns = TB.Contracts.TamberTownOwnership.ContractDefinition;
 using Units = TB.Contracts.TamberUnitOwnership.ContractDefinition;
 
 namespace Tamberlow.Dev.Scripting;
 
 /// <summary>
 /// The realm's operator, signing with the key kept in the realm folder beside realm.json, gives the capital of the game's
-/// current wallet what a play needs and no player order gives in time: resources, units, a building level, a policy.
+/// current wallet what a play needs and no player order gives in time: resources, units, a building level, a policy, a
+/// town. Another empire may be given only resources and units: all it does with them is its own orders, signed with its
+/// own key.
 /// </summary>
 public sealed class OperatorGrants(string realmFile)
 {
@@ -24,7 +27,7 @@ public sealed class OperatorGrants(string realmFile)
     public async Task Apply(GrantCommand grant)
     {
         var op = Operator();
-        var empire = await CapitalOfGameWallet(op);
+        var empire = grant.Empire == null ? await CapitalOfGameWallet(op) : OtherEmpire(grant);
         switch (grant.Kind)
         {
             case GrantKind.Resource:
@@ -43,7 +46,20 @@ public sealed class OperatorGrants(string realmFile)
             case GrantKind.Policy:
                 await Enact(op, empire, grant.Type);
                 break;
+            case GrantKind.Town:
+                // The operator's founding is held to the same town-site rules as a Settler's.
+                int site = await MapLook.FreeSiteNear(MyCitiesDataProxy.CapitalTileID, MyCitiesDataProxy.CapitalCityName ?? "the capital");
+                await Send(op, ContractType.TamberTownOwnership, new Towns.CreateTownFunction { WorldId = MyCitiesDataProxy.WorldID, TileId = site, EmpireId = empire, Name = grant.Name! });
+                break;
         }
+    }
+
+    static BigInteger OtherEmpire(GrantCommand grant)
+    {
+        if (grant.Kind is not (GrantKind.Resource or GrantKind.Units))
+            throw new InvalidOperationException("Another empire may be given resources and units only.");
+        var capital = MapLook.Capital(grant.Empire!) ?? throw new InvalidOperationException($"No empire of this world has a capital called \"{grant.Empire}\".");
+        return capital.CityID;
     }
 
     /// <summary>

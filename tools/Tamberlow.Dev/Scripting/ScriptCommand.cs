@@ -63,12 +63,22 @@ public sealed record TapFreeTileCommand(int Line, string Near) : ScriptCommand(L
 /// <summary>An order of another empire, which the runner signs with that empire's own key.</summary>
 public sealed record OrderAsCommand(int Line, RealmOrder Order) : ScriptCommand(Line);
 
-/// <summary>What the realm's operator gives the capital of the game's wallet.</summary>
-public enum GrantKind { Resource, Units, Level, Policy }
+/// <summary>What the realm's operator gives the capital of the game's wallet (or, resources and units only, another empire's).</summary>
+public enum GrantKind { Resource, Units, Level, Policy, Town }
 
 /// <summary>
-/// An operator's grant to the capital of the game's wallet: <paramref name="Amount"/> whole units of a resource, that many
-/// units of a unit type, a building set to that level, or a policy enacted. <paramref name="Type"/> is the resource, unit,
-/// building or policy number.
+/// An operator's grant to the capital of the game's wallet, or of the empire whose capital is called <paramref name="Empire"/>:
+/// <paramref name="Amount"/> whole units of a resource, that many units of a unit type, a building set to that level, a
+/// policy enacted, or a town called <paramref name="Name"/> founded on the nearest free tile around the capital.
+/// <paramref name="Type"/> is the resource, unit, building or policy number.
 /// </summary>
-public sealed record GrantCommand(int Line, GrantKind Kind, int Type, long Amount) : ScriptCommand(Line);
+public sealed record GrantCommand(int Line, GrantKind Kind, int Type, long Amount, string? Empire = null, string? Name = null) : ScriptCommand(Line);
+
+/// <summary>Waits until a name bar of that kind (capital, town, genesis or ruin) with that name stands in view on the map.</summary>
+public sealed record WaitBarCommand(int Line, NameBarKind Kind, string Name, double Seconds) : ScriptCommand(Line);
+
+/// <summary>
+/// Notes the game wallet's transaction count and balance (<paramref name="Mark"/>), or fails when either has changed since,
+/// so a play shows that a refused order sent and paid nothing.
+/// </summary>
+public sealed record WalletCommand(int Line, bool Mark) : ScriptCommand(Line);

@@ -40,6 +40,11 @@ public static class ScriptParser
             "crash" when args.Count == 0 => new CrashCommand(line, null),
             "crash" when args is [{ Quoted: false, Value: "writing" }, { Quoted: false, Value: "keys" or "preferences" } file] => new CrashCommand(line, file.Value),
             "crashed" when args.Count <= 1 => new CrashedCommand(line, args.Count == 1 ? Number(args[0], line) : DefaultWaitSeconds),
+            "realm" when args is [{ Quoted: false, Value: "as" }, { Quoted: true } empire, { Quoted: false, Value: "give" }, _, _] => Grant(args[2..], line) with { Empire = empire.Value },
+            "realm" when args is [{ Quoted: false, Value: "town" }, { Quoted: true, Value.Length: > 0 } town] => new GrantCommand(line, GrantKind.Town, 0, 1, Name: town.Value),
+            "wait" when args.Count is 2 or 3 && args[0] is { Quoted: false } kind && TypeNamed<NameBarKind>(kind.Value) is { } barKind && args[1].Quoted =>
+                new WaitBarCommand(line, barKind, args[1].Value, args.Count == 3 ? Number(args[2], line) : DefaultWaitSeconds),
+            "wallet" when args is [{ Quoted: false, Value: "mark" or "unchanged" } check] => new WalletCommand(line, check.Value == "mark"),
             "realm" when args.Count >= 2 && args[0] is { Quoted: false, Value: "as" } => new OrderAsCommand(line, RealmOrders.Parse(args.Skip(1).Select(w => (w.Value, w.Quoted)).ToList(), line)),
             "realm" when args.Count == 3 && args[0] is { Quoted: false, Value: "give" or "level" } => Grant(args, line),
             "realm" when args is [{ Quoted: false, Value: "policy" }, { Quoted: false } policy] =>

@@ -13,12 +13,18 @@ public sealed partial class ScriptRunner
     /// <summary>Drags and wheel steps before giving up on bringing a settlement into view.</summary>
     const int MapMoves = 60;
 
+    /// <summary>How long a settlement that the map does not know yet is waited for: a sync pass or two after its founding.</summary>
+    const double KnownSeconds = 20;
+
     /// <summary>
     /// Turns the planet with drags of the pointer and zooms with the wheel until the settlement stands near the middle of
     /// the free area at a close zoom, then presses at its tile; a press that the interface would take fails.
     /// </summary>
-    Task TapSettlement(int line, string name) =>
-        TapInView(line, name, () => driver.Sight(name) ?? throw new ScriptException(line, $"The map shows no settlement called \"{name}\"."));
+    async Task TapSettlement(int line, string name)
+    {
+        await Until(line, () => driver.Sight(name) != null, KnownSeconds, $"The map shows no settlement called \"{name}\" (waited {Seconds(KnownSeconds)} s).");
+        await TapInView(line, name, () => driver.Sight(name) ?? throw new ScriptException(line, $"The map shows no settlement called \"{name}\"."));
+    }
 
     /// <summary>Taps, as <see cref="TapSettlement"/> does, the nearest tile around a settlement that takes a town.</summary>
     async Task TapFreeTile(int line, string near)

@@ -114,6 +114,20 @@ public sealed partial class ScriptRunner(IScriptDriver driver, string outDir, Te
                 break;
             case WaitCommand w:
                 await Until(w.Line, () => FindText(w.Text) != null, w.Seconds, $"\"{w.Text}\" did not appear within {Seconds(w.Seconds)} s.");
+                SinceOrder(w.Line);
+                break;
+            case WaitBarCommand b:
+                string kind = b.Kind.ToString().ToLowerInvariant();
+                await Until(b.Line, () => driver.ShownNameBars().Contains((b.Name, b.Kind)), b.Seconds,
+                    $"No {kind} name bar \"{b.Name}\" stood in view within {Seconds(b.Seconds)} s (in view: {string.Join(", ", driver.ShownNameBars().Select(n => $"{n.Kind.ToString().ToLowerInvariant()} \"{n.Name}\""))}).");
+                SinceOrder(b.Line);
+                break;
+            case WalletCommand w:
+                var state = await driver.WalletState();
+                if (w.Mark) wallet = state;
+                else if (wallet is not { } marked) throw new ScriptException(w.Line, "wallet unchanged needs a wallet mark before it.");
+                else if (state != marked)
+                    throw new ScriptException(w.Line, $"The game's wallet sent {state.Sent - marked.Sent} transaction(s) and its balance moved by {state.Balance - marked.Balance} wei since the mark.");
                 break;
             case GoneCommand g:
                 await Until(g.Line, () => FindText(g.Text) == null, g.Seconds, $"\"{g.Text}\" was still shown after {Seconds(g.Seconds)} s.");
@@ -141,7 +155,8 @@ public sealed partial class ScriptRunner(IScriptDriver driver, string outDir, Te
                 await TapFreeTile(t.Line, t.Near);
                 break;
             case OrderAsCommand o:
-                await driver.OrderAs(o.Order);
+                output.WriteLine($"line {o.Line}: {await driver.OrderAs(o.Order)}");
+                lastOrder = (o.Line, Stopwatch.StartNew());
                 await driver.NextFrame();
                 break;
             case RealmCommand r:
@@ -172,6 +187,19 @@ public sealed partial class ScriptRunner(IScriptDriver driver, string outDir, Te
     }
 
     Vector2 Pointer { get; set; }
+
+    /// <summary>The last order of another empire, and the time since its transactions were mined.</summary>
+    (int Line, Stopwatch Clock)? lastOrder;
+
+    (BigInteger Sent, BigInteger Balance)? wallet;
+
+    /// <summary>Tells how long after the last order of another empire the first wait after it was met: how long the game took to show it.</summary>
+    void SinceOrder(int line)
+    {
+        if (lastOrder is not { } order) return;
+        output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"line {line}: met {order.Clock.Elapsed.TotalSeconds:0.0} s after the order of line {order.Line} was mined"));
+        lastOrder = null;
+    }
 
     /// <summary>Longest wait for a control to stop moving before it is pressed.</summary>
     const double SettleSeconds = 3;

@@ -114,10 +114,26 @@ public sealed class SessionDriver : IScriptDriver, IDisposable
 
     public bool CoversMap(Vector2 point) => session.Ui.Covers(new SKPoint(point.X, point.Y));
 
-    public Task OrderAs(RealmOrder order) =>
+    public Task<string> OrderAs(RealmOrder order) =>
         realmFolder == null
-            ? Task.FromException(new InvalidOperationException("realm as needs the game to run on a local realm."))
-            : (wallets ??= new EmpireWallets(realmFolder)).Run(order);
+            ? Task.FromException<string>(new InvalidOperationException("realm as needs the game to run on a local realm."))
+            : (wallets ??= new EmpireWallets(realmFolder, SkipClock)).Run(order);
+
+    /// <summary>A bar counts when the planet's horizon does not hide it and it stands in the map's free area, clear of the frame.</summary>
+    public IReadOnlyList<(string Name, NameBarKind Kind)> ShownNameBars() =>
+        [.. CityNameBarGroup.Bars.Where(bar => bar.Shown && InView(bar.Board.ScreenRect)).Select(bar => (bar.Board.Text, bar.Kind))];
+
+    bool InView(SKRect bar) => MapLook.Free(Window).Contains(bar.MidX, bar.MidY);
+
+    public async Task<(BigInteger Sent, BigInteger Balance)> WalletState()
+    {
+        string address = WalletManager.ActiveWallet;
+        if (address.Length == 0) throw new InvalidOperationException("No wallet is open in the game yet.");
+        var eth = WalletManager.Web3.Eth;
+        var sent = await eth.Transactions.GetTransactionCount.SendRequestAsync(address, Nethereum.RPC.Eth.DTOs.BlockParameter.CreatePending());
+        var balance = await eth.GetBalance.SendRequestAsync(address, Nethereum.RPC.Eth.DTOs.BlockParameter.CreatePending());
+        return (sent.Value, balance.Value);
+    }
 
     public Task Grant(GrantCommand command) =>
         grant?.Invoke(command) ?? Task.FromException(new InvalidOperationException("realm give and realm level need the game to run on a realm."));

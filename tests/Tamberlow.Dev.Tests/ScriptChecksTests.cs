@@ -1,0 +1,57 @@
+using System.Numerics;
+using Tamberlow.Dev.Scripting;
+
+namespace Tamberlow.Dev.Tests;
+
+/// <summary>The runner's checks of what the map shows and of what the game's wallet sent.</summary>
+public sealed class ScriptChecksTests : IDisposable
+{
+    readonly string outDir = Path.Combine(Path.GetTempPath(), "tamberlow-checks-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        if (Directory.Exists(outDir)) Directory.Delete(outDir, recursive: true);
+    }
+
+    async Task<(bool Passed, string Output)> Run(RandomPlayTests.FakeGame game, params string[] lines)
+    {
+        var output = new StringWriter();
+        bool passed = await new ScriptRunner(game, outDir, output).Run(ScriptParser.ParseAll(lines).ToAsyncEnumerable());
+        return (passed, output.ToString());
+    }
+
+    /// <summary>A wallet that reads as <paramref name="first"/> at its first look and as <paramref name="later"/> after.</summary>
+    static RandomPlayTests.FakeGame WalletMoving((BigInteger, BigInteger) first, (BigInteger, BigInteger) later)
+    {
+        int looks = 0;
+        return new RandomPlayTests.FakeGame { Wallet = () => looks++ == 0 ? first : later };
+    }
+
+    [Theory]
+    [InlineData(4, 1000, 4, 1000, null)]
+    [InlineData(4, 1000, 5, 1000, "line 2: The game's wallet sent 1 transaction(s)")]
+    [InlineData(4, 1000, 4, 990, "its balance moved by -10 wei")]
+    public async Task A_wallet_that_sent_or_paid_anything_since_its_mark_fails_the_line(int sent, int balance, int sentLater, int balanceLater, string? failure)
+    {
+        var (passed, output) = await Run(WalletMoving((sent, balance), (sentLater, balanceLater)), "wallet mark", "wallet unchanged");
+        Assert.Equal(failure == null, passed);
+        if (failure != null) Assert.Contains(failure, output);
+    }
+
+    [Fact]
+    public async Task A_wallet_check_without_a_mark_fails() =>
+        Assert.Contains("needs a wallet mark", (await Run(new RandomPlayTests.FakeGame(), "wallet unchanged")).Output);
+
+    [Fact]
+    public async Task A_name_bar_wait_needs_that_kind_and_name_in_view()
+    {
+        var game = new RandomPlayTests.FakeGame();
+        game.Bars.Add(("Fernley", NameBarKind.Town));
+        var (passed, output) = await Run(game, "wait ruin \"Fernley\" 0.1");
+        Assert.False(passed);
+        Assert.Contains("in view: town \"Fernley\"", output);
+
+        game.Bars[0] = ("Fernley", NameBarKind.Ruin);
+        Assert.True((await Run(game, "wait ruin \"Fernley\" 0.1")).Passed);
+    }
+}
