@@ -8,7 +8,8 @@ public sealed class MintCommandTests : AppStateTest
     const string DeadNode = "http://127.0.0.1:1/";
     const string Phrase = "abandon abandon abandon abandon abandon abandon abandon abandon abandon abandon abandon about";
 
-    readonly ProbeMediator probe = new("MintProbe", "CHECK_CAPITAL_CITY", "CHECK_CAPITAL_CITY_CALLBACK", "MINT_CAPITAL_CALLBACK");
+    readonly ProbeMediator probe = new("MintProbe", "CHECK_CAPITAL_CITY", "CHECK_CAPITAL_CITY_CALLBACK", "MINT_CAPITAL_CALLBACK",
+        ModifyCityNameCommand.Name + "_CALLBACK", ModifyTownNameCommand.Name + "_CALLBACK", MintTownCommand.Callback);
     readonly List<Task> runs = [];
     readonly TimeSpan retryDelay = CitiesTownsUtility.RetryDelay;
 
@@ -19,11 +20,14 @@ public sealed class MintCommandTests : AppStateTest
         facade.RegisterMediator(probe);
         facade.RegisterCommand(CheckCapitalCityCommand.Name, () => new Tracked(new CheckCapitalCityCommand(), c => ((CheckCapitalCityCommand)c).Running, runs));
         facade.RegisterCommand(MintCapitalCommand.Name, () => new Tracked(new MintCapitalCommand(), c => ((ChainActionCommand)c).Running, runs));
+        facade.RegisterCommand(MintTownCommand.Name, () => new Tracked(new MintTownCommand(), c => ((ChainActionCommand)c).Running, runs));
+        facade.RegisterCommand(ModifyCityNameCommand.Name, () => new Tracked(new ModifyCityNameCommand(), c => ((ChainActionCommand)c).Running, runs));
+        facade.RegisterCommand(ModifyTownNameCommand.Name, () => new Tracked(new ModifyTownNameCommand(), c => ((ChainActionCommand)c).Running, runs));
         ChainConfig.Launch = new NetConfig
         {
             URL = DeadNode,
             chainId = 31337,
-            contractAddress = [.. new[] { ContractType.TamberCapitalOwnership, ContractType.TamberCapitalMinter, ContractType.TamberCapitalDataManager }
+            contractAddress = [.. new[] { ContractType.TamberCapitalOwnership, ContractType.TamberCapitalMinter, ContractType.TamberCapitalDataManager, ContractType.TamberTownOwnership }
                 .Select(role => new ContractToAddress(role.ToString(), "0x5FbDB2315678afecb367f032d93F642f64180aa3"))],
         };
         TBWeb3.ResetAddresses();
@@ -124,6 +128,29 @@ public sealed class MintCommandTests : AppStateTest
 
         // Once the first has ended, a new request runs.
         TB_Facade.SendNtf(MintCapitalCommand.Name, account);
+        Assert.Equal(2, runs.Count);
+        await Settle();
+    }
+
+    public static TheoryData<string, object> Orders => new()
+    {
+        { ModifyCityNameCommand.Name, new TB.Contracts.TamberCapitalDataManager.ContractDefinition.SetCapitalNameFunction { CapitalId = 1, CityName = "Ashwick" } },
+        { ModifyTownNameCommand.Name, new TB.Contracts.TamberTownOwnership.ContractDefinition.SetTownNameFunction { TownId = 1, TownName = "Reedmouth" } },
+        { MintTownCommand.Name, new List<object> { 4242 } },
+    };
+
+    [Theory]
+    [MemberData(nameof(Orders))]
+    public async Task An_order_at_a_dead_node_ends_its_waiting_popup_with_the_network_sentence_and_try_again(string name, object body)
+    {
+        (MyCitiesDataProxy.WorldID, MyCitiesDataProxy.CapitalCityID, MyCitiesDataProxy.CapitalCityName) = (2001, 1, "Aria");
+        TB_Facade.SendNtf(name, body);
+        await Settle();
+
+        Assert.Empty(probe.Received);
+        var popup = Assert.IsType<ErrorPopup>(Assert.Single(PopupManager.LastPopups, p => p.IsShow));
+        Assert.Equal(ChainSend.NetworkText, popup.Labels[1].Text);
+        popup.Buttons[0].Click();
         Assert.Equal(2, runs.Count);
         await Settle();
     }
