@@ -9,7 +9,7 @@ public sealed class MintCommandTests : AppStateTest
     const string Phrase = "abandon abandon abandon abandon abandon abandon abandon abandon abandon abandon abandon about";
 
     readonly ProbeMediator probe = new("MintProbe", "CHECK_CAPITAL_CITY", "CHECK_CAPITAL_CITY_CALLBACK", "MINT_CAPITAL_CALLBACK",
-        ModifyCityNameCommand.Name + "_CALLBACK", ModifyTownNameCommand.Name + "_CALLBACK", MintTownCommand.Callback);
+        ModifyCityNameCommand.Name + "_CALLBACK", ModifyTownNameCommand.Name + "_CALLBACK", MintTownCommand.Callback, PickACapitalTileIDCommand.Name + "_CALLBACK");
     readonly List<Task> runs = [];
     readonly TimeSpan retryDelay = CitiesTownsUtility.RetryDelay;
 
@@ -20,6 +20,7 @@ public sealed class MintCommandTests : AppStateTest
         facade.RegisterMediator(probe);
         facade.RegisterCommand(CheckCapitalCityCommand.Name, () => new Tracked(new CheckCapitalCityCommand(), c => ((CheckCapitalCityCommand)c).Running, runs));
         facade.RegisterCommand(MintCapitalCommand.Name, () => new Tracked(new MintCapitalCommand(), c => ((ChainActionCommand)c).Running, runs));
+        facade.RegisterCommand(PickACapitalTileIDCommand.Name, () => new Tracked(new PickACapitalTileIDCommand(), c => ((PickACapitalTileIDCommand)c).Running, runs));
         facade.RegisterCommand(MintTownCommand.Name, () => new Tracked(new MintTownCommand(), c => ((ChainActionCommand)c).Running, runs));
         facade.RegisterCommand(ModifyCityNameCommand.Name, () => new Tracked(new ModifyCityNameCommand(), c => ((ChainActionCommand)c).Running, runs));
         facade.RegisterCommand(ModifyTownNameCommand.Name, () => new Tracked(new ModifyTownNameCommand(), c => ((ChainActionCommand)c).Running, runs));
@@ -153,5 +154,40 @@ public sealed class MintCommandTests : AppStateTest
         popup.Buttons[0].Click();
         Assert.Equal(2, runs.Count);
         await Settle();
+    }
+
+    [Fact]
+    public async Task A_random_capital_tile_is_a_land_tile_and_without_land_the_answer_says_so()
+    {
+        var delay = PickACapitalTileIDCommand.Delay;
+        PickACapitalTileIDCommand.Delay = TimeSpan.Zero;
+        var answers = new List<object?>();
+        probe.OnHandle = n => answers.Add(n.Body);
+        try
+        {
+            var land = new LandTileCoordinateDataTableProxy();
+            TB_Facade.GetInstance()!.RegisterProxy(land);
+            TB_Facade.SendNtf(PickACapitalTileIDCommand.Name);
+            await Settle();
+            Assert.Equal((false, (object)"The planet's land tiles are not loaded."), Assert.Single(answers));
+
+            land.SetTable([new Tamberlow.Planet.Records.LandTileCoordinateData { ID = 5 }, new() { ID = 9 }, new() { ID = 12 }]);
+            var picked = new HashSet<int>();
+            for (int i = 0; i < 40; i++)
+            {
+                TB_Facade.SendNtf(PickACapitalTileIDCommand.Name);
+                await Settle();
+                var (ok, tile) = Assert.IsType<(bool, object)>(answers[^1]);
+                Assert.True(ok);
+                Assert.Equal(PickACapitalTileIDCommand.tileID, Assert.IsType<int>(tile));
+                picked.Add(PickACapitalTileIDCommand.tileID);
+            }
+            // Every land tile can come, and nothing else does.
+            Assert.Equal([5, 9, 12], picked.Order());
+        }
+        finally
+        {
+            PickACapitalTileIDCommand.Delay = delay;
+        }
     }
 }
