@@ -190,4 +190,30 @@ public sealed class MintCommandTests : AppStateTest
             PickACapitalTileIDCommand.Delay = delay;
         }
     }
+
+    [Fact]
+    public async Task A_summary_whose_mint_failed_can_be_confirmed_again_and_only_once_at_a_time()
+    {
+        var facade = TB_Facade.GetInstance()!;
+        facade.RegisterCommand("ACCOUNT_CONFIRM", () => new AccountConfirmCommand());
+        facade.RegisterCommand("ACCOUNT_CREATED", () => new SimpleCommand());
+        var view = new Tamberlow.Engine.Scenes.GameObject("summary").AddComponent(new AccountConfirmationView());
+        var summary = new AccountConfirmationMediator(view);
+        facade.RegisterMediator(summary);
+        TB_Facade.SendNtf("ACCOUNT_CONFIRM", new AccountData("Aurelians", "Aria", "", 2001));
+
+        view.ConfirmButton.Click();
+        view.ConfirmButton.Click();
+        Assert.False(view.ConfirmButton.Enabled);
+        await Settle();
+        await summary.Reopening!;
+        _ = Assert.Single(runs);
+
+        // The node was down: once the error is closed the page can send the mint again.
+        PopupManager.LastPopups.Last(p => p.IsShow).Buttons[1].Click();
+        Assert.True(view.ConfirmButton.Enabled);
+        view.ConfirmButton.Click();
+        Assert.Equal(2, runs.Count);
+        await Settle();
+    }
 }
