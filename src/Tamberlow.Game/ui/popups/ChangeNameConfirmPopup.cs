@@ -10,7 +10,7 @@ public sealed class ChangeNameConfirmPopup : UIPopupBase
     public const string Template = "ChangeNameConfirmPopup";
 
     /// <summary>The cost's colour when it can be paid, and when it cannot.</summary>
-    public static readonly SKColor Payable = ToColor(ConstColor.TEXT_COMMON_BLACK), Short = new(255, 0, 0, 255);
+    public static readonly SKColor Payable = ConstColor.ToSkia(ConstColor.TEXT_COMMON_BLACK), Short = new(255, 0, 0, 255);
 
     Label? content, cost;
     Button? confirm;
@@ -43,7 +43,4 @@ public sealed class ChangeNameConfirmPopup : UIPopupBase
         CostText.Style = CostText.Style.WithColor(canConfirm ? Payable : Short);
         ConfirmButton.Enabled = canConfirm;
     }
-
-    static SKColor ToColor(System.Numerics.Vector4 rgba) =>
-        new((byte)(rgba.X * 255), (byte)(rgba.Y * 255), (byte)(rgba.Z * 255), (byte)(rgba.W * 255));
 }
