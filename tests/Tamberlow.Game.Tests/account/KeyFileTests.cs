@@ -147,11 +147,25 @@ public class KeyFileTests : WalletTest
         Assert.Equal(VectorAddress, WalletManager.Web3.TransactionManager.Account.Address);
         AccountProxies.Account.SetCapitalName("Thornby");
         AccountProxies.Account.Update();
+        // The deleted empire had a capital and a town on the map.
+        var (myCities, table, towns, tiles) = (new MyCitiesDataProxy(), new CityDataTableProxy(), new TownDataProxy(), new TileDynamicTypeDataTableProxy());
+        tiles.SetTable([.. Enumerable.Range(0, CityDataTableProxy.TileCount).Select(i => new Tamberlow.Planet.Records.TileDetailTypeDynamicData { tileID = i, tileDetailType = Tamberlow.Planet.Records.TileDetailTypeDynamic.Grasslands })]);
+        foreach (var proxy in new IProxy[] { myCities, table, towns, tiles }) TB_Facade.GetInstance()!.RegisterProxy(proxy);
+        myCities.SetCapitalIDs(0, 7, 100, "Thornby");
+        var town = new TownData(0, 3, 101, "Reedmouth", 7);
+        myCities.SetCityDatas([new CityData(0, 7, 100, "Thornby", false), town, null, null, null, null, null]);
+        (table.cityDatas[100], table.cityDatas[101]) = (myCities.GetDatas()[0], town);
+        towns.AddTown(town);
 
         DeleteAccountWarning.DeleteAccount();
         Assert.False(await WalletManager.CheckKeystoreHasHDWallet());
         Assert.Equal("", WalletManager.ActiveWallet);
         Assert.False(Preferences.Store.HasKey(AccountDataProxy.CapitalNameKey));
+        // Nothing of it waits for the next wallet: no capital to greet it, no town to report lost at its first sync.
+        Assert.Equal((0, -1, -1), (MyCitiesDataProxy.CapitalAmount, MyCitiesDataProxy.CapitalCityID, MyCitiesDataProxy.WorldID));
+        Assert.All(myCities.GetDatas(), Assert.Null);
+        Assert.Null(table.cityDatas[101]);
+        Assert.Null(towns.GetTownDataByTileID(101));
 
         await WalletManager.CreateHDWallet();
         Assert.NotEqual(VectorAddress, WalletManager.ActiveWallet);

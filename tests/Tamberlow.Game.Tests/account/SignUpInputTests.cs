@@ -33,10 +33,14 @@ public class SignUpInputTests
         Assert.False(view.Verify());
         Assert.False(view.ConfirmButton.Enabled);
         Assert.Equal(new SkiaSharp.SKColor(255, 0, 0, 255), view.EmailConfirmField.Input.Style.Color);
+        // The red input says what is wrong with it, and only that one.
+        Assert.True(view.ConfirmMessage.Visible);
+        Assert.False(view.EmailMessage.Visible);
 
         view.EmailConfirmField.Input.SelectAll();
         view.EmailConfirmField.Input.Insert("ruler@example.org");
         Assert.Equal(normal, view.EmailConfirmField.Input.Style.Color);
+        Assert.False(view.ConfirmMessage.Visible);
         Assert.True(view.Verify());
         Assert.True(view.ConfirmButton.Enabled);
     }

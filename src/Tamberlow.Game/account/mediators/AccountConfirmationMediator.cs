@@ -2,14 +2,15 @@ namespace Tamberlow;
 
 /// <summary>
 /// The summary: shows the account, and its confirm stores the account and mints the capital once; a second press
-/// while that mint runs, or once the wallet has a capital, sends nothing.
+/// while that mint runs, or once the capital is founded, sends nothing. A mint that ended without a capital (its error
+/// closed) opens confirm again, so the page is no dead end.
 /// </summary>
 public sealed class AccountConfirmationMediator : Mediator
 {
     public new const string NAME = nameof(AccountConfirmationMediator);
 
     readonly AccountConfirmationView view;
-    bool minting;
+    bool minting, founded;
 
     public AccountConfirmationMediator(AccountConfirmationView view) : base(NAME, view)
     {
@@ -31,17 +32,30 @@ public sealed class AccountConfirmationMediator : Mediator
                 view.SetAccountInfo(AccountProxies.Account.Account);
                 break;
             case "MINT_CAPITAL_CALLBACK":
+                founded = true;
                 UIEvent.Send("GoToAccountCreatedPanel");
                 break;
         }
     }
 
+    /// <summary>The wait for the mint to end, for tests.</summary>
+    public Task? Reopening { get; private set; }
+
     void Confirm()
     {
-        if (minting || MyCitiesDataProxy.CapitalAmount >= 1) return;
+        if (minting || founded || MyCitiesDataProxy.CapitalAmount >= 1) return;
         minting = true;
         view.ConfirmButton.Enabled = false;
         SendNotification("ACCOUNT_CREATED");
         SendNotification("MINT_CAPITAL", AccountProxies.Account.Account);
+        if (MintCapitalCommand.Current is { IsCompleted: false } run) Reopening = ReopenAfter(run);
+    }
+
+    async Task ReopenAfter(Task run)
+    {
+        await run;
+        if (founded) return;
+        minting = false;
+        view.ConfirmButton.Enabled = true;
     }
 }

@@ -60,7 +60,7 @@ public sealed class CreateWalletPanelMediator : Mediator
         if (popup.SavePicture.IsOn && phrase != null)
         {
             var saved = SavePicture(phrase);
-            Log.Line("Media save result: " + (saved != null ? "True" : "False"));
+            Log.Line("Media save result: " + (saved != null ? "True " + saved : "False "));
         }
         PopupManager.Hide(current);
         OpenFinal();

@@ -50,8 +50,11 @@ public sealed class MigrateWorldsCommand : ChainActionCommand
 
     protected override Action? CancelAction(INotification notification) => BackToWalletCheck;
 
-    /// <summary>Nothing of the old world stays: its settlements leave the map, and the sync starts again in the new one.</summary>
-    static void ForgetOldWorld()
+    /// <summary>
+    /// Nothing of the old world or of the empire's own records stays: its settlements leave the map, and the sync starts
+    /// again in the next world (after a migration, or for the next wallet after an account deletion).
+    /// </summary>
+    internal static void ForgetOldWorld()
     {
         TaskManager.Cancel(TaskKind.CheckCitiesTownData);
         var dynamicTypes = TB_Facade.GetProxy<TileDynamicTypeDataTableProxy>();

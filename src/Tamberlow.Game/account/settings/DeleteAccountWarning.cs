@@ -20,8 +20,8 @@ public static class DeleteAccountWarning
         record.SetCapitalName("");
         record.SetEmail("");
         record.SetWorldID(0);
-        // The deleted empire's capital must not greet the next wallet.
-        MyCitiesDataProxy.CapitalAmount = 0;
+        // The deleted empire must not greet the next wallet, nor its towns be reported lost at the next empire's first sync.
+        MigrateWorldsCommand.ForgetOldWorld();
         MyCitiesDataProxy.CapitalCityName = "";
         MintCapitalCommand.Forget();
     }

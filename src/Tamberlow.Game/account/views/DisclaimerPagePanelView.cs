@@ -7,9 +7,9 @@ namespace Tamberlow;
 public sealed class DisclaimerPagePanelView : AccountPageView
 {
     public const string BetaTitle = "Disclaimer";
-    public const string BetaText = "Please note that this\r\nversion of Tamberlow\r\nis unstable.\r\n\r\nThis is an experimental build and your empire's data may be reset during certain updates.";
+    public const string BetaText = ConstString.DISCLAIMER_TEXT_BETA;
     public const string WelcomeTitle = "Welcome";
-    public const string WelcomeText = "Hello, Leader! Welcome to Tamberlow.\n\nIf you are a new player, tap \"Sign up\" on the next screen. If you are a returning player, have your 12-phrase key ready and tap \"Login\" on the next screen.";
+    public const string WelcomeText = ConstString.DISCLAIMER_TEXT;
     public const string PlayMoneyText = "This realm runs on your own machine: its coins and gold are play money with no value outside the game.";
 
     readonly Label title = Title("");

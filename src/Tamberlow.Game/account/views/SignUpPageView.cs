@@ -15,6 +15,25 @@ public sealed class SignUpPageView : AccountPageView
         CapitalNameField = new(new AccountTextInput("Capital name")) { MaxUtf8Bytes = CapitalNameBytes };
         EmailField = new(new AccountTextInput("E-mail address"), AccountInputField.AccountInputFieldType.Email);
         EmailConfirmField = new(new AccountTextInput("E-mail address again"), AccountInputField.AccountInputFieldType.EmailConfirm, EmailField);
+        // A red input alone does not say what is wrong: each e-mail input says it under itself until it is typed in again.
+        Explain(EmailField, EmailMessage);
+        Explain(EmailConfirmField, ConfirmMessage);
+    }
+
+    public const string WrongEmailFormat = "Wrong email format!";
+    public const string DoubleCheck = "Please double check!";
+
+    public Label EmailMessage { get; } = Message(WrongEmailFormat);
+
+    public Label ConfirmMessage { get; } = Message(DoubleCheck);
+
+    static Label Message(string text) => new(text, Theme.Current.CaptionText.WithColor(Theme.Current.Loss)) { Visible = false };
+
+    static void Explain(AccountInputField field, Label message)
+    {
+        field.onFailed += _ => message.Visible = true;
+        field.onSucess += _ => message.Visible = false;
+        field.Input.Changed += _ => message.Visible = false;
     }
 
     public AccountInputField EmpireNameField { get; }
@@ -44,7 +63,7 @@ public sealed class SignUpPageView : AccountPageView
         hint.Width = Length.Fill;
         ConfirmButton.Enabled = false;
         return Card(Title("Name your empire"), Theme.Px(600),
-            [EmpireNameField.Input, CapitalNameField.Input, hint, EmailField.Input, EmailConfirmField.Input], BackButton, ConfirmButton);
+            [EmpireNameField.Input, CapitalNameField.Input, hint, EmailField.Input, EmailMessage, EmailConfirmField.Input, ConfirmMessage], BackButton, ConfirmButton);
     }
 
     /// <summary>Opens confirm as soon as all four inputs would pass, so the last keystroke, not leaving the input, opens it.</summary>

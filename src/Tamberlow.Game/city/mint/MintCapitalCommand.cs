@@ -20,6 +20,9 @@ public sealed class MintCapitalCommand : ChainActionCommand
     static Task? current;
     static AccountData? minted;
 
+    /// <summary>The run of the last mint request that ran, finished or not; none before the first.</summary>
+    public static Task? Current => current;
+
     /// <summary>Forgets a mint whose reads are still owed (a new account) and any run of the old one.</summary>
     internal static void Forget() => (current, minted) = (null, null);
 

@@ -32,9 +32,9 @@ public sealed class MintTownCommand : ChainActionCommand
             EmpireId = MyCitiesDataProxy.CapitalCityID,
             Name = TownName(MyCitiesDataProxy.CapitalCityName),
         };
-        var (ok, error, _) = await TBWeb3.TransactionWaitReceipts(WalletManager.Web3, ContractType.TamberTownOwnership, call);
+        var (ok, error) = await ChainSend.Run(() => TBWeb3.TransactionWaitReceipts(WalletManager.Web3, ContractType.TamberTownOwnership, call));
         Log.Line(string.Format(CultureInfo.InvariantCulture, "IsSuccess: {0} ErrorLog: {1}", ok, error));
-        if (!ok) return (false, error ?? "The town could not be founded.");
+        if (!ok) return (false, error);
         var (_, total) = await TBWeb3.Query<Towns.TotalSupplyFunction, BigInteger>(WalletManager.Web3, ContractType.TamberTownOwnership, new Towns.TotalSupplyFunction());
         var town = await HelperUtility.GetTownInfo(total - 1);
         Log.Line(string.Format(CultureInfo.InvariantCulture, "New Town TileID: {0} CityName: {1} EmpireID: {2} TownID: {3} WorldID:{4}",

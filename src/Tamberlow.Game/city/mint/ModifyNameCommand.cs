@@ -21,8 +21,8 @@ public abstract class ModifyNameCommand<TCall>(string name, string kind, Contrac
     protected override async Task<(bool Success, string Error)> RunAsync(INotification notification, CancellationToken cancellation)
     {
         if (notification.Body is not TCall call) return (false, "There is no name to set.");
-        var (ok, error, _) = await TBWeb3.TransactionWaitReceipts(WalletManager.Web3, role, call);
-        if (!ok) return (false, error ?? "The name could not be changed.");
+        var (ok, error) = await ChainSend.Run(() => TBWeb3.TransactionWaitReceipts(WalletManager.Web3, role, call));
+        if (!ok) return (false, error);
         Renamed(call);
         return (true, "");
     }

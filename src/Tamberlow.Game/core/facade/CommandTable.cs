@@ -52,6 +52,7 @@ public static class CommandTable
         (UpdateCurrentCityIndexCommand.Name, () => new UpdateCurrentCityIndexCommand()),
         (MintCapitalCommand.Name, () => new MintCapitalCommand()),
         (MintTownCommand.Name, () => new MintTownCommand()),
+        (PickACapitalTileIDCommand.Name, () => new PickACapitalTileIDCommand()),
         (ModifyCityNameCommand.Name, () => new ModifyCityNameCommand()),
         (MigrateWorldsCommand.Name, () => new MigrateWorldsCommand()),
         (ModifyTownNameCommand.Name, () => new ModifyTownNameCommand()),

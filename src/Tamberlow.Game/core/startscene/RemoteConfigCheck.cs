@@ -71,13 +71,28 @@ public sealed class RemoteConfigCheck : Component
                 Preferences.Store.SetString(CacheKey, json);
                 return (ConfigOrigin.Remote, json);
             }
-            catch (Exception e) when (e is HttpRequestException or TaskCanceledException or JsonException or InvalidOperationException)
+            catch (Exception e)
             {
+                // Whatever went wrong, the version step gets an answer: the kept one or the defaults, never none.
                 Log.Line("The remote configuration could not be read: " + e.Message);
             }
         }
         string kept = Preferences.Store.GetString(CacheKey);
-        return kept.Length > 0 ? (ConfigOrigin.Cached, kept) : (ConfigOrigin.Default, null);
+        return kept.Length > 0 && Readable(kept) ? (ConfigOrigin.Cached, kept) : (ConfigOrigin.Default, null);
+    }
+
+    static bool Readable(string json)
+    {
+        try
+        {
+            Parse(json);
+            return true;
+        }
+        catch (Exception e) when (e is JsonException or InvalidOperationException)
+        {
+            Log.Line("The kept remote configuration cannot be read.");
+            return false;
+        }
     }
 
     /// <summary>Applies an answer by its origin: kept and fresh values release the version step, defaults do not.</summary>

@@ -24,6 +24,12 @@ public static class PopupGallery
             check.SetText("Raze Thornby? Its buildings are lost for good.");
             return Page(check);
         }),
+        ("popup-rename-short", () =>
+        {
+            var rename = Make<ChangeNameConfirmPopup>(ChangeNameConfirmPopup.Template, "", "");
+            rename.Refresh(ConstString.CHANGE_SETTLEMENT_NAME + "\nHighgarth?", "-250", canConfirm: false);
+            return Page(rename);
+        }),
     ];
 
     static T Make<T>(string template, string title, string message) where T : Popup

@@ -34,6 +34,7 @@ public static class PopupManager
         Add<ResultFromTransactionPopup>(popups, ResultFromTransactionPopup.Template);
         Add<ErrorPopup>(popups, ErrorPopup.Template);
         Add<CommonCheckPopup>(popups, CommonCheckPopup.Template);
+        Add<ChangeNameConfirmPopup>(popups, ChangeNameConfirmPopup.Template);
         return popups;
     }
 
@@ -148,6 +149,14 @@ public static class PopupManager
         if (popup == null) return null;
         commonCheckPopup = popup;
         popup.SetText(message);
+        return popup;
+    }
+
+    /// <summary>The rename question, not queued: confirm runs <paramref name="confirmAction"/> only when the cost can be paid.</summary>
+    public static ChangeNameConfirmPopup? ShowChangeNameConfirmPopup(string content, string cost, bool canConfirm, Action? confirmAction, Action? cancelAction)
+    {
+        var popup = Show(ChangeNameConfirmPopup.Template, "", "", false, confirmAction, cancelAction) as ChangeNameConfirmPopup;
+        popup?.Refresh(content, cost, canConfirm);
         return popup;
     }
 

@@ -4,8 +4,8 @@ using static Tamberlow.Engine.Widgets.Compose;
 namespace Tamberlow;
 
 /// <summary>
-/// The main menu's loading screen: the game's name over a calm backdrop, what the start-up is doing, and a bar whose
-/// fill eases toward each reported fraction. It registers its own mediator while it exists.
+/// The main menu's loading screen: the game's name over a calm backdrop, what the start-up is doing, a bar whose
+/// fill eases toward each reported fraction, and the build's version in a corner. It registers its own mediator while it exists.
 /// </summary>
 public sealed class LoadingScrollbarView : UIViewBase
 {
@@ -22,12 +22,15 @@ public sealed class LoadingScrollbarView : UIViewBase
     readonly ProgressBar scrollbar = new(0, onNavy: true);
     readonly Label stage = new(StageText(0), Theme.Current.RowOnNavy);
     readonly Label info = new(MainMenuInfoText.Text, Theme.Current.CaptionOnNavy);
+    readonly Label version = new(VersionText, Theme.Current.CaptionOnNavy);
     float target, t;
     double unstepped;
     bool filling;
 
     /// <summary>The bar's fill, 0 to 1.</summary>
     public float HandleSize => scrollbar.Value;
+
+    public static string VersionText => "Version: " + AppSettings.Version;
 
     /// <summary>The line that says what the start-up is doing.</summary>
     public string StageLine => stage.Text;
@@ -94,7 +97,10 @@ public sealed class LoadingScrollbarView : UIViewBase
             VAlign = Align.End,
             Margin = new Thickness(0, 0, 0, PanelBottom),
         };
-        return Stack(backdrop, logo, panel);
+        version.HAlign = Align.End;
+        version.VAlign = Align.End;
+        version.Margin = theme.PanelPadding;
+        return Stack(backdrop, logo, panel, version);
     }
 
     protected override void Awake() => TB_Facade.GetInstance()!.RegisterMediator(new LoadingScrollbarMediator(this));

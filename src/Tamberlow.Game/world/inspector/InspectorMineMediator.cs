@@ -35,9 +35,8 @@ public sealed class InspectorMineMediator : InspectorMediator<InspectorMineView>
         int slot = mine.GetIndexByTileID(tileId);
         if (slot < 0) return;
         bool affordable = mine.GetDataByIndex(0) != null && mine.GetCityResourceUlong(ResourcesType.Gold) >= RenameGold;
-        var popup = PopupManager.ShowCommonCheckPopup($"Change your\nsettlement name to:\n{name}?\nCost: {RenameGold} gold",
-            () => Confirm(mine, slot, name), () => Cancel(mine, slot));
-        if (popup?.Root.Find("CommonCheckPopup/confirm") is { } confirm) confirm.Enabled = affordable;
+        PopupManager.ShowChangeNameConfirmPopup($"{ConstString.CHANGE_SETTLEMENT_NAME}\n{name}?", "-" + RenameGold.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            affordable, () => Confirm(mine, slot, name), () => Cancel(mine, slot));
     }
 
     static void Confirm(MyCitiesDataProxy mine, int slot, string name)

@@ -147,8 +147,7 @@ public abstract class InspectorView : UIViewBase
         return PanelRow(name, value);
     }
 
-    protected static SKColor ToColor(Vector4 rgba) =>
-        new((byte)(rgba.X * 255), (byte)(rgba.Y * 255), (byte)(rgba.Z * 255), (byte)(rgba.W * 255));
+    protected static SKColor ToColor(Vector4 rgba) => ConstColor.ToSkia(rgba);
 
     protected override void OnEnable() => GameUi.Place(this, GameUi.HudLayer);
 

@@ -8,7 +8,8 @@ public sealed class MintCommandTests : AppStateTest
     const string DeadNode = "http://127.0.0.1:1/";
     const string Phrase = "abandon abandon abandon abandon abandon abandon abandon abandon abandon abandon abandon about";
 
-    readonly ProbeMediator probe = new("MintProbe", "CHECK_CAPITAL_CITY", "CHECK_CAPITAL_CITY_CALLBACK", "MINT_CAPITAL_CALLBACK");
+    readonly ProbeMediator probe = new("MintProbe", "CHECK_CAPITAL_CITY", "CHECK_CAPITAL_CITY_CALLBACK", "MINT_CAPITAL_CALLBACK",
+        ModifyCityNameCommand.Name + "_CALLBACK", ModifyTownNameCommand.Name + "_CALLBACK", MintTownCommand.Callback, PickACapitalTileIDCommand.Name + "_CALLBACK");
     readonly List<Task> runs = [];
     readonly TimeSpan retryDelay = CitiesTownsUtility.RetryDelay;
 
@@ -19,11 +20,15 @@ public sealed class MintCommandTests : AppStateTest
         facade.RegisterMediator(probe);
         facade.RegisterCommand(CheckCapitalCityCommand.Name, () => new Tracked(new CheckCapitalCityCommand(), c => ((CheckCapitalCityCommand)c).Running, runs));
         facade.RegisterCommand(MintCapitalCommand.Name, () => new Tracked(new MintCapitalCommand(), c => ((ChainActionCommand)c).Running, runs));
+        facade.RegisterCommand(PickACapitalTileIDCommand.Name, () => new Tracked(new PickACapitalTileIDCommand(), c => ((PickACapitalTileIDCommand)c).Running, runs));
+        facade.RegisterCommand(MintTownCommand.Name, () => new Tracked(new MintTownCommand(), c => ((ChainActionCommand)c).Running, runs));
+        facade.RegisterCommand(ModifyCityNameCommand.Name, () => new Tracked(new ModifyCityNameCommand(), c => ((ChainActionCommand)c).Running, runs));
+        facade.RegisterCommand(ModifyTownNameCommand.Name, () => new Tracked(new ModifyTownNameCommand(), c => ((ChainActionCommand)c).Running, runs));
         ChainConfig.Launch = new NetConfig
         {
             URL = DeadNode,
             chainId = 31337,
-            contractAddress = [.. new[] { ContractType.TamberCapitalOwnership, ContractType.TamberCapitalMinter, ContractType.TamberCapitalDataManager }
+            contractAddress = [.. new[] { ContractType.TamberCapitalOwnership, ContractType.TamberCapitalMinter, ContractType.TamberCapitalDataManager, ContractType.TamberTownOwnership }
                 .Select(role => new ContractToAddress(role.ToString(), "0x5FbDB2315678afecb367f032d93F642f64180aa3"))],
         };
         TBWeb3.ResetAddresses();
@@ -124,6 +129,90 @@ public sealed class MintCommandTests : AppStateTest
 
         // Once the first has ended, a new request runs.
         TB_Facade.SendNtf(MintCapitalCommand.Name, account);
+        Assert.Equal(2, runs.Count);
+        await Settle();
+    }
+
+    public static TheoryData<string, object> Orders => new()
+    {
+        { ModifyCityNameCommand.Name, new TB.Contracts.TamberCapitalDataManager.ContractDefinition.SetCapitalNameFunction { CapitalId = 1, CityName = "Ashwick" } },
+        { ModifyTownNameCommand.Name, new TB.Contracts.TamberTownOwnership.ContractDefinition.SetTownNameFunction { TownId = 1, TownName = "Reedmouth" } },
+        { MintTownCommand.Name, new List<object> { 4242 } },
+    };
+
+    [Theory]
+    [MemberData(nameof(Orders))]
+    public async Task An_order_at_a_dead_node_ends_its_waiting_popup_with_the_network_sentence_and_try_again(string name, object body)
+    {
+        (MyCitiesDataProxy.WorldID, MyCitiesDataProxy.CapitalCityID, MyCitiesDataProxy.CapitalCityName) = (2001, 1, "Aria");
+        TB_Facade.SendNtf(name, body);
+        await Settle();
+
+        Assert.Empty(probe.Received);
+        var popup = Assert.IsType<ErrorPopup>(Assert.Single(PopupManager.LastPopups, p => p.IsShow));
+        Assert.Equal(ChainSend.NetworkText, popup.Labels[1].Text);
+        popup.Buttons[0].Click();
+        Assert.Equal(2, runs.Count);
+        await Settle();
+    }
+
+    [Fact]
+    public async Task A_random_capital_tile_is_a_land_tile_and_without_land_the_answer_says_so()
+    {
+        var delay = PickACapitalTileIDCommand.Delay;
+        PickACapitalTileIDCommand.Delay = TimeSpan.Zero;
+        var answers = new List<object?>();
+        probe.OnHandle = n => answers.Add(n.Body);
+        try
+        {
+            var land = new LandTileCoordinateDataTableProxy();
+            TB_Facade.GetInstance()!.RegisterProxy(land);
+            TB_Facade.SendNtf(PickACapitalTileIDCommand.Name);
+            await Settle();
+            Assert.Equal((false, (object)"The planet's land tiles are not loaded."), Assert.Single(answers));
+
+            land.SetTable([new Tamberlow.Planet.Records.LandTileCoordinateData { ID = 5 }, new() { ID = 9 }, new() { ID = 12 }]);
+            var picked = new HashSet<int>();
+            for (int i = 0; i < 40; i++)
+            {
+                TB_Facade.SendNtf(PickACapitalTileIDCommand.Name);
+                await Settle();
+                var (ok, tile) = Assert.IsType<(bool, object)>(answers[^1]);
+                Assert.True(ok);
+                Assert.Equal(PickACapitalTileIDCommand.tileID, Assert.IsType<int>(tile));
+                picked.Add(PickACapitalTileIDCommand.tileID);
+            }
+            // Every land tile can come, and nothing else does.
+            Assert.Equal([5, 9, 12], picked.Order());
+        }
+        finally
+        {
+            PickACapitalTileIDCommand.Delay = delay;
+        }
+    }
+
+    [Fact]
+    public async Task A_summary_whose_mint_failed_can_be_confirmed_again_and_only_once_at_a_time()
+    {
+        var facade = TB_Facade.GetInstance()!;
+        facade.RegisterCommand("ACCOUNT_CONFIRM", () => new AccountConfirmCommand());
+        facade.RegisterCommand("ACCOUNT_CREATED", () => new SimpleCommand());
+        var view = new Tamberlow.Engine.Scenes.GameObject("summary").AddComponent(new AccountConfirmationView());
+        var summary = new AccountConfirmationMediator(view);
+        facade.RegisterMediator(summary);
+        TB_Facade.SendNtf("ACCOUNT_CONFIRM", new AccountData("Aurelians", "Aria", "", 2001));
+
+        view.ConfirmButton.Click();
+        view.ConfirmButton.Click();
+        Assert.False(view.ConfirmButton.Enabled);
+        await Settle();
+        await summary.Reopening!;
+        _ = Assert.Single(runs);
+
+        // The node was down: once the error is closed the page can send the mint again.
+        PopupManager.LastPopups.Last(p => p.IsShow).Buttons[1].Click();
+        Assert.True(view.ConfirmButton.Enabled);
+        view.ConfirmButton.Click();
         Assert.Equal(2, runs.Count);
         await Settle();
     }

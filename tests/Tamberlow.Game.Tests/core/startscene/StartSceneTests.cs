@@ -191,4 +191,23 @@ public sealed class StartSceneTests : AppStateTest
         Assert.True(start.pleaseUpdateError.IsShow());
         Assert.Contains("Default values will be returned", LogLines);
     }
+
+    [Theory]
+    [InlineData("bad address", "")]
+    [InlineData("refused", "{\"versionAndroid\": ")]
+    public void A_fetch_that_fails_in_any_way_shows_the_error_and_never_leaves_the_version_step_waiting(string failure, string kept)
+    {
+        PlayerPrefsManager.RecordERCAccepted();
+        if (kept.Length > 0) Preferences.Store.SetString(RemoteConfigCheck.CacheKey, kept);
+        answer = () => failure == "bad address" ? throw new UriFormatException("Invalid URI") : throw new HttpRequestException("connection refused");
+        Open();
+        PlayLogoThrough();
+        Assert.True(start.pleaseUpdateError.IsShow());
+        Assert.Empty(requestedScenes);
+
+        answer = () => Config("1.0.4", true);
+        start.pleaseUpdateError.RetryButton.Click();
+        Run(0.5f);
+        Assert.Equal([GameScenes.MainMenuIndex], requestedScenes);
+    }
 }

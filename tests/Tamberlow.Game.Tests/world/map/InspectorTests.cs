@@ -145,9 +145,12 @@ public sealed class InspectorTests : AppStateTest
     {
         var view = OpenMine(gold, slot);
         view.EndEdit("Highgarth");
-        var popup = Assert.IsType<CommonCheckPopup>(PopupManager.LastPopups[^1]);
-        Assert.Contains("Highgarth?", popup.text.Text);
-        var confirm = (Engine.Widgets.Button)popup.Root.Find("CommonCheckPopup/confirm")!;
+        var popup = Assert.IsType<ChangeNameConfirmPopup>(PopupManager.LastPopups[^1]);
+        Assert.Equal("Change your\nsettlement name to:\nHighgarth?", popup.ContentText.Text);
+        // The cost says why confirm is off: red when the gold is short.
+        Assert.StartsWith("-250", popup.CostText.Text);
+        Assert.Equal(allowed ? ChangeNameConfirmPopup.Payable : ChangeNameConfirmPopup.Short, popup.CostText.Style.Color);
+        var confirm = popup.ConfirmButton;
         Assert.Equal(allowed, confirm.Enabled);
         if (!allowed) return;
         confirm.Click();
