@@ -76,6 +76,8 @@ public class RandomPlayTests
 
         public MapSight? SightOfTile(int tile) => null;
 
+        public Task<bool> FlyTo(int tile) => Task.FromResult(false);
+
         public Task<int> FreeSiteNear(string settlementName) => Task.FromException<int>(new InvalidOperationException("no map"));
 
         public bool CoversMap(Vector2 point) => false;

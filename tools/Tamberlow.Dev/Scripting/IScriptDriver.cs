@@ -59,6 +59,12 @@ public interface IScriptDriver
     /// <summary>How the map shows this tile now; null when no map is shown.</summary>
     MapSight? SightOfTile(int tile);
 
+    /// <summary>
+    /// Flies the camera to the tile with the game's own fly-to, as its lists and home button do; true once the flight
+    /// has ended, false when there is no map to fly over.
+    /// </summary>
+    Task<bool> FlyTo(int tile);
+
     /// <summary>The nearest tile around the named settlement where the settle picker accepts a town; fails, with the reasons, when none is within reach.</summary>
     Task<int> FreeSiteNear(string settlementName);
 

@@ -13,6 +13,9 @@ public sealed partial class ScriptRunner
     /// <summary>Drags and wheel steps before giving up on bringing a settlement into view.</summary>
     const int MapMoves = 60;
 
+    /// <summary>Moves after which the camera is flown to the settlement instead of steered further by hand.</summary>
+    const int FlyAfterMoves = 30;
+
     /// <summary>How long a settlement that the map does not know yet is waited for: a sync pass or two after its founding.</summary>
     const double KnownSeconds = 20;
 
@@ -52,6 +55,15 @@ public sealed partial class ScriptRunner
         for (int step = 0; step < MapMoves; step++)
         {
             var sight = sightNow();
+            if (step == FlyAfterMoves)
+            {
+                // Near a pole, dragging and zooming can go round in circles: the game's own fly-to, which its lists and
+                // home button use, brings the camera over the tile, and the steering goes on from there.
+                output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"line {line}: \"{name}\" not in view after {step} moves; the camera flies to tile {sight.Tile}"));
+                if (await driver.FlyTo(sight.Tile)) sight = sightNow();
+                lastDistance = null;
+                climbing = false;
+            }
             var centre = MapLook.Centre(sight.Free);
             float reach = MathF.Min(sight.Free.Width, sight.Free.Height);
             bool shown = sight.Tappable && sight.Free.Contains(sight.Screen.X, sight.Screen.Y) && !driver.CoversMap(sight.Screen);

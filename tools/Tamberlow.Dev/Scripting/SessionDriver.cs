@@ -110,6 +110,19 @@ public sealed class SessionDriver : IScriptDriver, IDisposable
 
     public Task<int> FreeSiteNear(string settlementName) => MapLook.FreeSiteNear(settlementName);
 
+    public async Task<bool> FlyTo(int tile)
+    {
+        if (CameraManager.Instance is not { } cameras) return false;
+        TB_Facade.SendNtf(CameraMoveToTargetCityCommand.NAME, tile);
+        // A flight across the planet takes a few seconds; a frame at most a second even on a slow machine.
+        for (int frame = 0; frame < 600; frame++)
+        {
+            await NextFrame();
+            if (!cameras.SphereMoveCam.IsFlying) return true;
+        }
+        return false;
+    }
+
     SKRect Window => new(0, 0, session.Host.Size.Width, session.Host.Size.Height);
 
     public bool CoversMap(Vector2 point) => session.Ui.Covers(new SKPoint(point.X, point.Y));
