@@ -28,6 +28,7 @@ public sealed class OwnEmpireSync(MyCitiesDataProxy myCities, CityDataTableProxy
         };
         capital.SetBuildingLevel(info.BuildingLevels);
         slots[0] = capital;
+        tiles.RedrawIfChanged(table.GetCityData(capital.TileID), capital);
         table.SetCityData(capital.TileID, capital);
         tiles.Mark(capital.TileID, TileDetailTypeDynamic.Capital);
         SettlementTiles.RefreshCityName(capital);
@@ -53,6 +54,7 @@ public sealed class OwnEmpireSync(MyCitiesDataProxy myCities, CityDataTableProxy
             town.SetUnitsData(info.TownUnitsBalance[k]);
             town.SetBuildingLevel(info.TownBuildingLevels[k]);
             slots[k + 1] = town;
+            tiles.RedrawIfChanged(towns.GetTownDataByTileID(town.TileID), town);
             table.SetCityData(town.TileID, town);
             towns.AddTown(town);
             tiles.Mark(town.TileID, TileDetailTypeDynamic.Town);

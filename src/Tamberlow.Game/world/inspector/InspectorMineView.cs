@@ -65,6 +65,14 @@ public sealed class InspectorMineView : InspectorView
         cost.Text = RenameCost;
     }
 
+    /// <summary>The chain took a new name for the shown settlement: the title, the field and the record follow.</summary>
+    public void Renamed(string name)
+    {
+        if (cityData != null) cityData.CityName = name;
+        title.Text = name;
+        nameInput.Text = name;
+    }
+
     /// <summary>Puts a name back into the field (a cancelled rename).</summary>
     public void SetName(string? name) => nameInput.Text = name ?? "";
 

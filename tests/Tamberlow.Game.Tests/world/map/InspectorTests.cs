@@ -164,6 +164,26 @@ public sealed class InspectorTests : AppStateTest
     }
 
     [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void ARenameThatWentThroughShowsInTheOpenPanelAndAnotherSettlementsDoesNot(int slot)
+    {
+        var view = OpenMine(gold: 1000, slot);
+        string before = view.TitleText;
+        // The other settlement's rename, and a capital's call with another id, leave the panel as it was.
+        TB_Facade.SendNtf(ModifyCityNameCommand.Name + "_CALLBACK", new Capital.SetCapitalNameFunction { CapitalId = slot == 0 ? 8 : 7, CityName = "Elsewhere" });
+        TB_Facade.SendNtf(ModifyTownNameCommand.Name + "_CALLBACK", new Towns.SetTownNameFunction { TownId = slot == 0 ? 31 : 32, TownName = "Elsewhere" });
+        Assert.Equal((before, before), (view.TitleText, view.NameInput.Text));
+
+        if (slot == 0) TB_Facade.SendNtf(ModifyCityNameCommand.Name + "_CALLBACK", new Capital.SetCapitalNameFunction { CapitalId = 7, CityName = "Highgarth" });
+        else TB_Facade.SendNtf(ModifyTownNameCommand.Name + "_CALLBACK", new Towns.SetTownNameFunction { TownId = 31, TownName = "Highgarth" });
+        Assert.Equal(("Highgarth", "Highgarth"), (view.TitleText, view.NameInput.Text));
+        // The new name is now the one standing: entering it again asks nothing.
+        view.EndEdit("Highgarth");
+        Assert.False(PopupManager.HasPopup());
+    }
+
+    [Theory]
     [InlineData(TileDetailTypeDynamic.Capital, true, false, InspectorEnemyMediator.Show)]
     [InlineData(TileDetailTypeDynamic.Capital, true, true, InspectorMineMediator.Show)]
     [InlineData(TileDetailTypeDynamic.Town, true, true, InspectorMineMediator.Show)]
