@@ -7,18 +7,23 @@ using Tamberlow.Realm;
 using Buildings = TB.Contracts.TamberBuildingsOwnership.ContractDefinition;
 using Ownership = TB.Contracts.TamberCapitalOwnership.ContractDefinition;
 using Resources = TB.Contracts.TamberResourceOwnership.ContractDefinition;
+using Towns = TB.Contracts.TamberTownOwnership.ContractDefinition;
 using Units = TB.Contracts.TamberUnitOwnership.ContractDefinition;
 
 namespace Tamberlow.Dev.Scripting;
 
 /// <summary>
 /// The realm's operator, signing with the key kept in the realm folder beside realm.json, gives the capital of the game's
-/// current wallet what a play needs and no player order gives in time: resources, units, a building level, a policy.
+/// current wallet what a play needs and no player order gives in time: resources, units, a building level, a policy, a town.
 /// </summary>
 public sealed class OperatorGrants(string realmFile)
 {
     const int Million = 1_000_000;
     const int UnitTypes = 11;
+    /// <summary>How many tiles around the capital a town's site is looked for (about 25 rings, past a small island or a desert).</summary>
+    const int TownSiteReach = 2000;
+    /// <summary>Founding a town claims its tile and writes its records: more than an estimate leaves room for.</summary>
+    const int TownGas = 900_000;
     static readonly TimeSpan Timeout = TimeSpan.FromSeconds(60);
 
     public async Task Apply(GrantCommand grant)
@@ -42,6 +47,11 @@ public sealed class OperatorGrants(string realmFile)
                 break;
             case GrantKind.Policy:
                 await Enact(op, empire, grant.Type);
+                break;
+            case GrantKind.Town:
+                var terrain = (Tamberlow.Planet.Records.HarvestType)grant.Type;
+                int tile = await MapLook.FreeSiteNear(MyCitiesDataProxy.CapitalTileID, $"the capital beside {terrain}", t => MapLook.Beside(t, terrain), TownSiteReach);
+                await Send(op, ContractType.TamberTownOwnership, new Towns.CreateTownFunction { WorldId = MyCitiesDataProxy.WorldID, TileId = tile, EmpireId = empire, Name = grant.Name ?? "", Gas = TownGas });
                 break;
         }
     }

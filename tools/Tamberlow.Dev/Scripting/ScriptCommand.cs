@@ -33,6 +33,9 @@ public sealed record TypeCommand(int Line, string Text) : ScriptCommand(Line);
 
 public sealed record WaitCommand(int Line, string Text, double Seconds) : ScriptCommand(Line);
 
+/// <summary>Waits until the control with the id is shown and takes input.</summary>
+public sealed record WaitEnabledCommand(int Line, Target Target, double Seconds) : ScriptCommand(Line);
+
 public sealed record GoneCommand(int Line, string Text, double Seconds) : ScriptCommand(Line);
 
 public sealed record SleepCommand(int Line, double Seconds) : ScriptCommand(Line);
@@ -64,11 +67,18 @@ public sealed record TapFreeTileCommand(int Line, string Near) : ScriptCommand(L
 public sealed record OrderAsCommand(int Line, RealmOrder Order) : ScriptCommand(Line);
 
 /// <summary>What the realm's operator gives the capital of the game's wallet.</summary>
-public enum GrantKind { Resource, Units, Level, Policy }
+public enum GrantKind { Resource, Units, Level, Policy, Town }
 
 /// <summary>
 /// An operator's grant to the capital of the game's wallet: <paramref name="Amount"/> whole units of a resource, that many
-/// units of a unit type, a building set to that level, or a policy enacted. <paramref name="Type"/> is the resource, unit,
-/// building or policy number.
+/// units of a unit type, a building set to that level, a policy enacted, or a town called <paramref name="Name"/> founded
+/// on the nearest free tile beside a terrain. <paramref name="Type"/> is the resource, unit, building, policy or harvest
+/// type number.
 /// </summary>
-public sealed record GrantCommand(int Line, GrantKind Kind, int Type, long Amount) : ScriptCommand(Line);
+public sealed record GrantCommand(int Line, GrantKind Kind, int Type, long Amount, string? Name = null) : ScriptCommand(Line);
+
+/// <summary>Keeps the number a control shows under a name, for a later <see cref="ExpectCommand"/>.</summary>
+public sealed record RememberCommand(int Line, string Name, Target Target) : ScriptCommand(Line);
+
+/// <summary>Fails unless the number a control shows now is above the one remembered under the name.</summary>
+public sealed record ExpectCommand(int Line, Target Target, string Name) : ScriptCommand(Line);

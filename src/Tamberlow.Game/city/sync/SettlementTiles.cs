@@ -32,7 +32,8 @@ public sealed class SettlementTiles(TileDynamicTypeDataTableProxy dynamicTypes)
     /// </summary>
     public void RedrawIfChanged(CityData? drawn, CityData next)
     {
-        if (drawn != null && drawn.BuildingsLv.AsSpan().SequenceEqual(next.BuildingsLv)) return;
+        bool sameModular = drawn is not TownData a || next is not TownData b || (a.ModularType, a.ModularLevel) == (b.ModularType, b.ModularLevel);
+        if (drawn != null && sameModular && drawn.BuildingsLv.AsSpan().SequenceEqual(next.BuildingsLv)) return;
         var rows = dynamicTypes.tileDetailTypeDynamicArray;
         if (next.TileID >= 0 && next.TileID < rows.Length && rows[next.TileID] is { } row) row.NeedUpdate = true;
     }
