@@ -89,7 +89,7 @@ public static class MapLook
             foreach (var next in TileLayout.Neighbors(tile))
                 if (next >= 0 && seen.Add(next)) ring.Enqueue(next);
         }
-        throw new InvalidOperationException($"No tile near {what} takes a town; the chain said: {(reasons.Count == 0 ? "nothing (no tile passed the map's own rules)" : string.Join(" / ", reasons))}");
+        throw new InvalidOperationException($"No tile near {what} (tile {from}, {seen.Count} tiles looked at) takes a town; the chain said: {(reasons.Count == 0 ? "nothing (no tile passed the map's own rules)" : string.Join(" / ", reasons))}");
     }
 
     /// <summary>Whether one of the tile's neighbours is of the terrain, as the game's planet tables have it.</summary>

@@ -20,8 +20,8 @@ public sealed class OperatorGrants(string realmFile)
 {
     const int Million = 1_000_000;
     const int UnitTypes = 11;
-    /// <summary>How many tiles around the capital a town's site is looked for (about 25 rings, past a small island or a desert).</summary>
-    const int TownSiteReach = 2000;
+    /// <summary>A town's site is looked for over the whole planet if need be: a capital may stand in a wide desert or on an island.</summary>
+    const int TownSiteReach = CityDataTableProxy.TileCount;
     /// <summary>Founding a town claims its tile and writes its records: more than an estimate leaves room for.</summary>
     const int TownGas = 900_000;
     static readonly TimeSpan Timeout = TimeSpan.FromSeconds(60);
