@@ -27,7 +27,10 @@ public sealed class InspectorMineMediator : InspectorMediator<InspectorMineView>
         switch (notification.Name)
         {
             case ModifyCityNameCommand.Name + "_CALLBACK" when notification.Body is Capital.SetCapitalNameFunction call:
-                if (view.cityData is { } city and not TownData && city.CityID == call.CapitalId) view.Renamed(call.CityName);
+                // The owner shown is the capital's name, for the capital and its towns alike.
+                if (view.cityData is not { } city || city.CityID != call.CapitalId) break;
+                view.OwnerRenamed(call.CityName);
+                if (city is not TownData) view.Renamed(call.CityName);
                 break;
             case ModifyTownNameCommand.Name + "_CALLBACK" when notification.Body is Towns.SetTownNameFunction call:
                 if (view.cityData is TownData town && town.TownId == call.TownId) view.Renamed(call.TownName);

@@ -73,6 +73,12 @@ public sealed class InspectorMineView : InspectorView
         nameInput.Text = name;
     }
 
+    /// <summary>The empire's capital took a new name, which the owner row shows once the values are in.</summary>
+    public void OwnerRenamed(string name)
+    {
+        if (owner.Text.Length > 0) owner.Text = CityNameUtility.Clean(name);
+    }
+
     /// <summary>Puts a name back into the field (a cancelled rename).</summary>
     public void SetName(string? name) => nameInput.Text = name ?? "";
 
