@@ -94,7 +94,7 @@ public class ScriptParserTests
 
         Assert.Equal(
             [
-                new GrantCommand(1, GrantKind.Town, 0, 1, Name: "Ashby"),
+                new GrantCommand(1, GrantKind.Town, -1, 1, Name: "Ashby"),
                 new WaitBarCommand(2, NameBarKind.Ruin, "Reedmouth", 45),
                 new WaitBarCommand(3, NameBarKind.Town, "Lowmarch Ford", ScriptParser.DefaultWaitSeconds),
                 new WalletCommand(4, true),
@@ -103,7 +103,29 @@ public class ScriptParserTests
             commands);
     }
 
+    [Fact]
+    public void ReadsTheOperatorsTownAndTheFiguresCompared()
+    {
+        var commands = ScriptParser.ParseAll(["realm town \"Brill\" beside grasslands", "remember plain #HarvestResourcesResultPopup/Food",
+            "expect #HarvestResourcesResultPopup/Food above plain", "wait #CitiesPanelView/1/Harvest 70"]).ToList();
+        Assert.Equal(
+            [
+                new GrantCommand(1, GrantKind.Town, (int)Tamberlow.Planet.Records.HarvestType.Grasslands, 1, Name: "Brill"),
+                new RememberCommand(2, "plain", Target.OfId("HarvestResourcesResultPopup/Food")),
+                new ExpectCommand(3, Target.OfId("HarvestResourcesResultPopup/Food"), "plain"),
+                new WaitEnabledCommand(4, Target.OfId("CitiesPanelView/1/Harvest"), 70),
+            ],
+            commands);
+    }
+
     [Theory]
+    [InlineData("realm town Brill beside Grasslands")]
+    [InlineData("realm town \"\" beside Grasslands")]
+    [InlineData("realm town \"Brill\" beside Town")]
+    [InlineData("realm town \"Brill\" near Grasslands")]
+    [InlineData("remember plain \"Food\"")]
+    [InlineData("expect #Food below plain")]
+    [InlineData("wait # 5")]
     [InlineData("click settlement Thornby")]
     [InlineData("click tile near Thornby free")]
     [InlineData("click tile near \"Thornby\"")]

@@ -2,6 +2,7 @@ using System.Numerics;
 using SkiaSharp;
 using Tamberlow.Engine.Rendering;
 using Tamberlow.Planet.Grid;
+using Tamberlow.Planet.Records;
 
 namespace Tamberlow.Dev.Scripting;
 
@@ -66,18 +67,23 @@ public static class MapLook
     /// the map, then the same chain check it asks. Without one, the error names the chain's reasons against the tiles asked.
     /// </summary>
     public static Task<int> FreeSiteNear(string name) =>
-        TileOf(name) is { } from ? FreeSiteNear(from, name) : throw new InvalidOperationException($"The map shows no settlement called \"{name}\".");
+        TileOf(name) is { } from
+            ? FreeSiteNear(from, $"\"{name}\"", _ => true, SiteSearchTiles)
+            : throw new InvalidOperationException($"The map shows no settlement called \"{name}\".");
 
-    /// <summary>As <see cref="FreeSiteNear(string)"/>, around a settlement's tile.</summary>
-    public static async Task<int> FreeSiteNear(int from, string name)
+    /// <summary>
+    /// As <see cref="FreeSiteNear(string)"/>, around a tile and among the tiles that also fit, asking up to
+    /// <paramref name="reach"/> tiles; <paramref name="what"/> names the place in the error.
+    /// </summary>
+    public static async Task<int> FreeSiteNear(int from, string what, Func<int, bool> fits, int reach = SiteSearchTiles)
     {
         var seen = new HashSet<int> { from };
         var ring = new Queue<int>([from]);
         var reasons = new SortedSet<string>(StringComparer.Ordinal);
-        while (ring.Count > 0 && seen.Count <= SiteSearchTiles)
+        while (ring.Count > 0 && seen.Count <= reach)
         {
             int tile = ring.Dequeue();
-            if (tile != from && ProspectingMediator.PassesLocalRules(tile))
+            if (tile != from && ProspectingMediator.PassesLocalRules(tile) && fits(tile))
             {
                 string? refusal = await TownSiteCheck.Refusal(MyCitiesDataProxy.WorldID, tile);
                 if (refusal == "") return tile;
@@ -87,8 +93,12 @@ public static class MapLook
             foreach (var next in TileLayout.Neighbors(tile))
                 if (next >= 0 && seen.Add(next)) ring.Enqueue(next);
         }
-        throw new InvalidOperationException($"No tile near \"{name}\" takes a town; the chain said: {(reasons.Count == 0 ? "nothing (no tile passed the map's own rules)" : string.Join(" / ", reasons))}");
+        throw new InvalidOperationException($"No tile near {what} (tile {from}, {seen.Count} tiles looked at) takes a town; the chain said: {(reasons.Count == 0 ? "nothing (no tile passed the map's own rules)" : string.Join(" / ", reasons))}");
     }
+
+    /// <summary>Whether one of the tile's neighbours is of the terrain, as the game's planet tables have it.</summary>
+    public static bool Beside(int tile, HarvestType terrain) =>
+        DetectNeighborsTile.DefineCountofeachTileType(DetectNeighborsTile.DetectNeighborTilesType(tile), (int)terrain) > 0;
 
     /// <summary>The capital of this name in the synchronised world, or null.</summary>
     public static CityData? Capital(string name) =>

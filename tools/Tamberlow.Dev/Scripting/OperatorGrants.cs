@@ -22,6 +22,10 @@ public sealed class OperatorGrants(string realmFile)
 {
     const int Million = 1_000_000;
     const int UnitTypes = 11;
+    /// <summary>A town's site is looked for over the whole planet if need be: a capital may stand in a wide desert or on an island.</summary>
+    const int TownSiteReach = CityDataTableProxy.TileCount;
+    /// <summary>Founding a town claims its tile and writes its records: more than an estimate leaves room for.</summary>
+    const int TownGas = 900_000;
     static readonly TimeSpan Timeout = TimeSpan.FromSeconds(60);
 
     public async Task Apply(GrantCommand grant)
@@ -47,9 +51,18 @@ public sealed class OperatorGrants(string realmFile)
                 await Enact(op, empire, grant.Type);
                 break;
             case GrantKind.Town:
-                // The operator's founding is held to the same town-site rules as a Settler's.
-                int site = await MapLook.FreeSiteNear(MyCitiesDataProxy.CapitalTileID, MyCitiesDataProxy.CapitalCityName ?? "the capital");
-                await Send(op, ContractType.TamberTownOwnership, new Towns.CreateTownFunction { WorldId = MyCitiesDataProxy.WorldID, TileId = site, EmpireId = empire, Name = grant.Name! });
+                // The operator's founding is held to the same town-site rules as a Settler's; with a terrain named, the
+                // site must also have that terrain beside it.
+                Func<int, bool> fits = _ => true;
+                string what = MyCitiesDataProxy.CapitalCityName ?? "the capital";
+                if (grant.Type >= 0)
+                {
+                    var terrain = (Tamberlow.Planet.Records.HarvestType)grant.Type;
+                    fits = t => MapLook.Beside(t, terrain);
+                    what += $" beside {terrain}";
+                }
+                int site = await MapLook.FreeSiteNear(MyCitiesDataProxy.CapitalTileID, what, fits, TownSiteReach);
+                await Send(op, ContractType.TamberTownOwnership, new Towns.CreateTownFunction { WorldId = MyCitiesDataProxy.WorldID, TileId = site, EmpireId = empire, Name = grant.Name ?? "", Gas = TownGas });
                 break;
         }
     }

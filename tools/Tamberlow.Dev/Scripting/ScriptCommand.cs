@@ -33,6 +33,9 @@ public sealed record TypeCommand(int Line, string Text) : ScriptCommand(Line);
 
 public sealed record WaitCommand(int Line, string Text, double Seconds) : ScriptCommand(Line);
 
+/// <summary>Waits until the control with the id is shown and takes input.</summary>
+public sealed record WaitEnabledCommand(int Line, Target Target, double Seconds) : ScriptCommand(Line);
+
 public sealed record GoneCommand(int Line, string Text, double Seconds) : ScriptCommand(Line);
 
 public sealed record SleepCommand(int Line, double Seconds) : ScriptCommand(Line);
@@ -69,8 +72,9 @@ public enum GrantKind { Resource, Units, Level, Policy, Town }
 /// <summary>
 /// An operator's grant to the capital of the game's wallet, or of the empire whose capital is called <paramref name="Empire"/>:
 /// <paramref name="Amount"/> whole units of a resource, that many units of a unit type, a building set to that level, a
-/// policy enacted, or a town called <paramref name="Name"/> founded on the nearest free tile around the capital.
-/// <paramref name="Type"/> is the resource, unit, building or policy number.
+/// policy enacted, or a town called <paramref name="Name"/> founded on the nearest free tile around the capital (beside
+/// the terrain whose harvest type number is <paramref name="Type"/>, or anywhere when it is -1). <paramref name="Type"/>
+/// is otherwise the resource, unit, building or policy number.
 /// </summary>
 public sealed record GrantCommand(int Line, GrantKind Kind, int Type, long Amount, string? Empire = null, string? Name = null) : ScriptCommand(Line);
 
@@ -82,3 +86,9 @@ public sealed record WaitBarCommand(int Line, NameBarKind Kind, string Name, dou
 /// so a play shows that a refused order sent and paid nothing.
 /// </summary>
 public sealed record WalletCommand(int Line, bool Mark) : ScriptCommand(Line);
+
+/// <summary>Keeps the number a control shows under a name, for a later <see cref="ExpectCommand"/>.</summary>
+public sealed record RememberCommand(int Line, string Name, Target Target) : ScriptCommand(Line);
+
+/// <summary>Fails unless the number a control shows now is above the one remembered under the name.</summary>
+public sealed record ExpectCommand(int Line, Target Target, string Name) : ScriptCommand(Line);

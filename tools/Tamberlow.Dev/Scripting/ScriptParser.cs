@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using Tamberlow.Planet.Records;
 
 namespace Tamberlow.Dev.Scripting;
 
@@ -26,6 +27,8 @@ public static class ScriptParser
             "scroll" when args.Count >= 2 && args[^1].Value == "end" => new ScrollCommand(line, ParseTarget(args[..^1], line, verb), true),
             "type" when args.Count == 1 && args[0].Quoted => new TypeCommand(line, args[0].Value),
             "wait" when args.Count is 1 or 2 && args[0].Quoted => new WaitCommand(line, args[0].Value, Seconds(args, line)),
+            "wait" when args.Count is 1 or 2 && args[0] is { Quoted: false } id && id.Value.StartsWith('#') && id.Value.Length > 1 =>
+                new WaitEnabledCommand(line, Target.OfId(id.Value[1..]), Seconds(args, line)),
             "gone" when args.Count is 1 or 2 && args[0].Quoted => new GoneCommand(line, args[0].Value, Seconds(args, line)),
             "sleep" when args.Count == 1 => new SleepCommand(line, Number(args[0], line)),
             "skip" when args.Count == 1 => new SkipCommand(line, (long)Number(args[0], line)),
@@ -41,7 +44,7 @@ public static class ScriptParser
             "crash" when args is [{ Quoted: false, Value: "writing" }, { Quoted: false, Value: "keys" or "preferences" } file] => new CrashCommand(line, file.Value),
             "crashed" when args.Count <= 1 => new CrashedCommand(line, args.Count == 1 ? Number(args[0], line) : DefaultWaitSeconds),
             "realm" when args is [{ Quoted: false, Value: "as" }, { Quoted: true } empire, { Quoted: false, Value: "give" }, _, _] => Grant(args[2..], line) with { Empire = empire.Value },
-            "realm" when args is [{ Quoted: false, Value: "town" }, { Quoted: true, Value.Length: > 0 } town] => new GrantCommand(line, GrantKind.Town, 0, 1, Name: town.Value),
+            "realm" when args is [{ Quoted: false, Value: "town" }, { Quoted: true, Value.Length: > 0 } town] => new GrantCommand(line, GrantKind.Town, -1, 1, Name: town.Value),
             "wait" when args.Count is 2 or 3 && args[0] is { Quoted: false } kind && TypeNamed<NameBarKind>(kind.Value) is { } barKind && args[1].Quoted =>
                 new WaitBarCommand(line, barKind, args[1].Value, args.Count == 3 ? Number(args[2], line) : DefaultWaitSeconds),
             "wallet" when args is [{ Quoted: false, Value: "mark" or "unchanged" } check] => new WalletCommand(line, check.Value == "mark"),
@@ -51,6 +54,14 @@ public static class ScriptParser
                 TypeNamed<PolicyIDs>(policy.Value) is { } id && id != PolicyIDs.INVALIDPOLICY
                     ? new GrantCommand(line, GrantKind.Policy, (int)id, 1)
                     : throw new ScriptException(line, $"\"{policy.Value}\" is not a policy (names as in PolicyIDs, e.g. Conquest)."),
+            "realm" when args is [{ Quoted: false, Value: "town" }, { Quoted: true } town, { Quoted: false, Value: "beside" }, { Quoted: false } terrain] =>
+                TypeNamed<HarvestType>(terrain.Value) is { } near && near < HarvestType.Capital && town.Value.Trim().Length > 0
+                    ? new GrantCommand(line, GrantKind.Town, (int)near, 1, Name: town.Value)
+                    : throw new ScriptException(line, "realm town needs a name and a terrain (Water, Desert, Grasslands, Hill, Mountain, Forest)."),
+            "remember" when args is [{ Quoted: false } name, { Quoted: false } target] && target.Value.StartsWith('#') && target.Value.Length > 1 =>
+                new RememberCommand(line, name.Value, Target.OfId(target.Value[1..])),
+            "expect" when args is [{ Quoted: false } target, { Quoted: false, Value: "above" }, { Quoted: false } name] && target.Value.StartsWith('#') && target.Value.Length > 1 =>
+                new ExpectCommand(line, Target.OfId(target.Value[1..]), name.Value),
             "window" when args.Count == 2 => new WindowCommand(line, (int)Number(args[0], line), (int)Number(args[1], line)),
             "random" when args.Count >= 3 && args[1] is { Quoted: false, Value: "seed" } && (args.Count == 3 || args[3] is { Quoted: false, Value: "avoid" } && args.Count > 4 && args[4..].All(a => a.Quoted)) =>
                 new RandomCommand(line, (int)Number(args[0], line), (int)Number(args[2], line), [.. args.Skip(4).Select(a => a.Value)]),

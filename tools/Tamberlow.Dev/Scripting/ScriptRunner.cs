@@ -129,6 +129,9 @@ public sealed partial class ScriptRunner(IScriptDriver driver, string outDir, Te
                 else if (state != marked)
                     throw new ScriptException(w.Line, $"The game's wallet sent {state.Sent - marked.Sent} transaction(s) and its balance moved by {state.Balance - marked.Balance} wei since the mark.");
                 break;
+            case WaitEnabledCommand w:
+                await Until(w.Line, () => driver.VisibleControls().Any(c => c.Id == w.Target.Id && c.Enabled), w.Seconds, $"{w.Target} was not shown enabled within {Seconds(w.Seconds)} s.");
+                break;
             case GoneCommand g:
                 await Until(g.Line, () => FindText(g.Text) == null, g.Seconds, $"\"{g.Text}\" was still shown after {Seconds(g.Seconds)} s.");
                 break;
@@ -169,6 +172,12 @@ public sealed partial class ScriptRunner(IScriptDriver driver, string outDir, Te
             case GrantCommand g:
                 await driver.Grant(g);
                 await driver.NextFrame();
+                break;
+            case RememberCommand r:
+                Remember(r);
+                break;
+            case ExpectCommand e:
+                Expect(e);
                 break;
             case HostileSamplesCommand:
                 await driver.AddHostileSamples();

@@ -30,6 +30,7 @@ public sealed class OwnEmpireSync(MyCitiesDataProxy myCities, CityDataTableProxy
         };
         capital.SetBuildingLevel(info.BuildingLevels);
         slots[0] = capital;
+        tiles.RedrawIfChanged(table.GetCityData(capital.TileID), capital);
         table.SetCityData(capital.TileID, capital);
         if (gallery?.GetEquipedArchitectureDatas() is { Count: > 0 } equipped) table.SetArchitecturedata(empireId, equipped);
         tiles.Mark(capital.TileID, TileDetailTypeDynamic.Capital);
@@ -61,6 +62,7 @@ public sealed class OwnEmpireSync(MyCitiesDataProxy myCities, CityDataTableProxy
             town.SetUnitsData(info.TownUnitsBalance[k]);
             town.SetBuildingLevel(info.TownBuildingLevels[k]);
             slots[k + 1] = town;
+            tiles.RedrawIfChanged(towns.GetTownDataByTileID(town.TileID), town);
             table.SetCityData(town.TileID, town);
             towns.AddTown(town);
             tiles.Mark(town.TileID, TileDetailTypeDynamic.Town);

@@ -26,6 +26,18 @@ public sealed class SettlementTiles(TileDynamicTypeDataTableProxy dynamicTypes)
         TB_Facade.SendNtf("REFLASH_DYNAMIC_TILE_TYPE", (tileId, type));
     }
 
+    /// <summary>
+    /// Has the map draw a settlement's models again at its next check when the building levels they show differ from the
+    /// record it drew them from (or it had none): levels changed outside the game's own upgrades change no tile's type.
+    /// </summary>
+    public void RedrawIfChanged(CityData? drawn, CityData next)
+    {
+        bool sameModular = drawn is not TownData a || next is not TownData b || (a.ModularType, a.ModularLevel) == (b.ModularType, b.ModularLevel);
+        if (drawn != null && sameModular && drawn.BuildingsLv.AsSpan().SequenceEqual(next.BuildingsLv)) return;
+        var rows = dynamicTypes.tileDetailTypeDynamicArray;
+        if (next.TileID >= 0 && next.TileID < rows.Length && rows[next.TileID] is { } row) row.NeedUpdate = true;
+    }
+
     public static void RefreshCityName(CityData settlement) => TB_Facade.SendNtf("REFRESH_CITY_NAME", settlement);
 
     /// <summary>A name on a tile that holds no full record (a razed town).</summary>

@@ -79,6 +79,7 @@ public sealed class WorldSync(SettlementTiles tiles, TileDynamicTypeDataTablePro
             }
             else if (changed || !ReferenceEquals(table.GetCityData(tile), capital))
             {
+                tiles.RedrawIfChanged(table.GetCityData(tile), capital);
                 table.SetCityData(tile, capital);
                 SettlementTiles.RefreshCityName(capital);
             }
@@ -123,7 +124,9 @@ public sealed class WorldSync(SettlementTiles tiles, TileDynamicTypeDataTablePro
                 continue;
             }
             tiles.Mark(tile, TileDetailTypeDynamic.Town);
-            if (changed) SettlementTiles.RefreshCityName(record);
+            if (!changed) continue;
+            tiles.RedrawIfChanged(towns.GetTownDataByTileID(tile), record);
+            SettlementTiles.RefreshCityName(record);
         }
         towns.SetData(byTile);
         Records.Commit(changes);

@@ -65,6 +65,20 @@ public sealed class InspectorMineView : InspectorView
         cost.Text = RenameCost;
     }
 
+    /// <summary>The chain took a new name for the shown settlement: the title, the field and the record follow.</summary>
+    public void Renamed(string name)
+    {
+        if (cityData != null) cityData.CityName = name;
+        title.Text = name;
+        nameInput.Text = name;
+    }
+
+    /// <summary>The empire's capital took a new name, which the owner row shows once the values are in.</summary>
+    public void OwnerRenamed(string name)
+    {
+        if (owner.Text.Length > 0) owner.Text = CityNameUtility.Clean(name);
+    }
+
     /// <summary>Puts a name back into the field (a cancelled rename).</summary>
     public void SetName(string? name) => nameInput.Text = name ?? "";
 

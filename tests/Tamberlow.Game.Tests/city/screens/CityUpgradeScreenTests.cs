@@ -124,6 +124,15 @@ public sealed class CityUpgradeScreenTests : AppStateTest
     }
 
     [Fact]
+    public void A_farm_built_in_the_towns_plot_becomes_the_towns_modular_building_for_the_map()
+    {
+        queue.SetBuildingData([Pending(3, BuildingType.Farm, town: 11, level: 1)]);
+        TB_Facade.SendNtf("RESOLVE_BUILDING_UPGRADE_CALLBACK", new List<BigInteger> { 3 });
+        var town = Assert.IsType<TownData>(myCities.GetTownData(1));
+        Assert.Equal(((int)BuildingType.Farm, 1), (town.ModularType, town.ModularLevel));
+    }
+
+    [Fact]
     public void A_cancel_changes_the_slot_only_once_the_chain_has_cancelled()
     {
         var record = Pending(3, BuildingType.Barracks);

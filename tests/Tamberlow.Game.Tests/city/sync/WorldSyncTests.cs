@@ -15,6 +15,7 @@ public sealed class WorldSyncTests : AppStateTest
     readonly CityDataTableProxy table = new();
     readonly SettlementTiles tiles;
     readonly WorldSync world;
+    readonly MyCitiesDataProxy myCities = new();
 
     public WorldSyncTests()
     {
@@ -22,7 +23,6 @@ public sealed class WorldSyncTests : AppStateTest
         dynamicTypes.SetTable([.. Enumerable.Range(0, CityDataTableProxy.TileCount).Select(i => new TileDetailTypeDynamicData { tileID = i, tileDetailType = TileDetailTypeDynamic.Hill })]);
         constTypes.SetTable([.. Enumerable.Range(0, CityDataTableProxy.TileCount).Select(i => new TileDetailTypeConstData { tileID = i, tileDetailType = (TileDetailTypeConst)4 })]);
         tiles = new SettlementTiles(dynamicTypes);
-        var myCities = new MyCitiesDataProxy();
         myCities.SetCapitalIDs(1, 7, 100, "Capital");
         world = new WorldSync(tiles, dynamicTypes, constTypes, table, towns, myCities);
     }
@@ -159,5 +159,40 @@ public sealed class WorldSyncTests : AppStateTest
         Assert.Null(towns.GetTownDataByTileID(20));
         world.CheckTiles();
         Assert.Equal(TileDetailTypeDynamic.Hill, dynamicTypes.GetTileType(20));
+    }
+
+    /// <summary>The tiles the map is asked to draw again, in order; the flags are cleared as the map's check clears them.</summary>
+    int[] Redrawn()
+    {
+        var rows = dynamicTypes.tileDetailTypeDynamicArray;
+        int[] flagged = [.. rows.Where(r => r.NeedUpdate).Select(r => r.tileID)];
+        foreach (var row in rows) row.NeedUpdate = false;
+        return flagged;
+    }
+
+    [Fact]
+    public void Levels_changed_outside_the_games_own_upgrades_redraw_that_settlement_only()
+    {
+        var own = new OwnEmpireSync(myCities, table, towns, tiles);
+        own.Apply(ScriptedSyncReads.EmpireWith((11, 200)));
+        world.ApplyCapitals(CapitalsRead((7, 100, "Capital"), (8, 10, "Alba")), [1, 1]);
+        world.ApplyTowns(TownsRead((3, 20, "Tarn", 0), (11, 200, "Town 11", 0)), own.MyTowns);
+        Redrawn();
+
+        // The same values read again redraw nothing; a rename alone changes no model.
+        own.Apply(ScriptedSyncReads.EmpireWith((11, 200)));
+        world.ApplyCapitals(CapitalsRead((7, 100, "Capital"), (8, 10, "Alban")), [1, 1]);
+        world.ApplyTowns(TownsRead((3, 20, "Tarn", 0), (11, 200, "Town 11", 0)), own.MyTowns);
+        Assert.Empty(Redrawn());
+
+        // The operator sets the own capital's warehouse and the own town's farm; another empire's capital and town grow.
+        var operatorSet = ScriptedSyncReads.EmpireWith((11, 200));
+        operatorSet.BuildingLevels[(int)BuildingType.Warehouse] = 8;
+        operatorSet.TownBuildingLevels[0][(int)BuildingType.Farm] = 1;
+        own.Apply(operatorSet);
+        Assert.Equal([100, 200], Redrawn());
+        world.ApplyCapitals(CapitalsRead((7, 100, "Capital"), (8, 10, "Alban")), [1, 2]);
+        world.ApplyTowns(TownsRead((3, 20, "Tarn", 1), (11, 200, "Town 11", 0)), own.MyTowns);
+        Assert.Equal([10, 20], Redrawn());
     }
 }

@@ -167,6 +167,38 @@ public sealed class InspectorTests : AppStateTest
     }
 
     [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void ARenameThatWentThroughShowsInTheOpenPanelAndAnotherSettlementsDoesNot(int slot)
+    {
+        var view = OpenMine(gold: 1000, slot);
+        string before = view.TitleText;
+        (string, string, string) Shown() => (view.TitleText, view.NameInput.Text, view.OwnerText);
+        // Another empire's capital and another town leave the panel as it was.
+        TB_Facade.SendNtf(ModifyCityNameCommand.Name + "_CALLBACK", new Capital.SetCapitalNameFunction { CapitalId = 8, CityName = "Elsewhere" });
+        TB_Facade.SendNtf(ModifyTownNameCommand.Name + "_CALLBACK", new Towns.SetTownNameFunction { TownId = 32, TownName = "Elsewhere" });
+        Assert.Equal((before, before, "Aurelia"), Shown());
+
+        if (slot == 0)
+        {
+            // The capital's new name is its title, its field and, as the capital's name, its owner.
+            TB_Facade.SendNtf(ModifyCityNameCommand.Name + "_CALLBACK", new Capital.SetCapitalNameFunction { CapitalId = 7, CityName = "Highgarth" });
+            Assert.Equal(("Highgarth", "Highgarth", "Highgarth"), Shown());
+        }
+        else
+        {
+            TB_Facade.SendNtf(ModifyTownNameCommand.Name + "_CALLBACK", new Towns.SetTownNameFunction { TownId = 31, TownName = "Highgarth" });
+            Assert.Equal(("Highgarth", "Highgarth", "Aurelia"), Shown());
+            // The town's owner is its capital, renamed apart.
+            TB_Facade.SendNtf(ModifyCityNameCommand.Name + "_CALLBACK", new Capital.SetCapitalNameFunction { CapitalId = 7, CityName = "Ashwick" });
+            Assert.Equal(("Highgarth", "Highgarth", "Ashwick"), Shown());
+        }
+        // The new name is now the one standing: entering it again asks nothing.
+        view.EndEdit("Highgarth");
+        Assert.False(PopupManager.HasPopup());
+    }
+
+    [Theory]
     [InlineData(TileDetailTypeDynamic.Capital, true, false, InspectorEnemyMediator.Show)]
     [InlineData(TileDetailTypeDynamic.Capital, true, true, InspectorMineMediator.Show)]
     [InlineData(TileDetailTypeDynamic.Town, true, true, InspectorMineMediator.Show)]

@@ -237,6 +237,8 @@ public sealed class CityUpgradeMediator : Mediator
                 case BuildingType.Market: SendNotification("CHECK_MARKET_DATA_AFTER_UPGRADE"); break;
             }
             if ((int)record.Type < settlement.BuildingsLv.Length) settlement.SetBuildingLevel(record.Type, record.BuildingLevel);
+            // The map draws a town's plot from its modular record, so a building built there shows at once.
+            if (settlement is TownData town && EnumListExtensions.typeIsModularBuilding(record.Type) && record.Type != BuildingType.EmptySlot) town.SetModularBuildingLevel(record.Type, record.BuildingLevel);
             TB_Facade.GetProxy<CityDataTableProxy>()?.SetBuildingData(settlement.TileID, record.Type, record.BuildingLevel);
             item.UpdateLevel(record.Type, record.BuildingLevel);
             view.cityBranchPanels[slot].RefreshBuildingOnResolve(record.Type, record.BuildingLevel);
