@@ -64,7 +64,7 @@ public sealed class RandomPlay(IScriptDriver driver, TextWriter output, double s
         double placeSeconds = 0;
         for (step = 1; step <= command.Steps; step++)
         {
-            action = await Act();
+            action = Place() is { } here && AvoidedPlace(here) ? await LeaveAvoided(command.Line, here) : await Act();
             trail.Enqueue($"{step}: {action}");
             if (trail.Count > TrailLength) trail.Dequeue();
             if (step % 1000 == 0) output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  step {step} after {clock.Elapsed.TotalSeconds:0.0} s"));
@@ -168,6 +168,19 @@ public sealed class RandomPlay(IScriptDriver driver, TextWriter output, double s
     }
 
     bool Avoided(ControlSnapshot c) => avoid.Any(a => c.Text.Contains(a, StringComparison.OrdinalIgnoreCase));
+
+    /// <summary>Whether the screen or popup on top is one to avoid, by its name.</summary>
+    bool AvoidedPlace(string place) => avoid.Any(a => place.Contains(a, StringComparison.OrdinalIgnoreCase));
+
+    /// <summary>
+    /// Leaves a screen or popup to avoid before anything on it is pressed. A press checked against the frame before the one it
+    /// lands on can reach such a place past its avoided way in (a page still sliding, a second tap of the same frame).
+    /// </summary>
+    async Task<string> LeaveAvoided(int line, string place)
+    {
+        await LeaveOrFail(line, place);
+        return $"left the avoided {place}";
+    }
 
     /// <summary>Whether a press at the point would land on an avoided control.</summary>
     bool AvoidedAt(Vector2 at) => avoid.Count > 0 && driver.HitTest(at).FirstOrDefault(c => c.Interactive || c.BlocksInput) is { } top && Avoided(top);
