@@ -18,7 +18,7 @@ namespace Tamberlow.Dev.Bench;
 /// </summary>
 public static class GameBench
 {
-    const int QuietPasses = 5, GrowthPasses = 200, Tours = 20, FlightFrames = 600;
+    const int QuietPasses = 5, GrowthPasses = 200, Tours = 20, FlightFrames = 600, Flights = 3;
 
     static readonly string[] SignUp =
     [
@@ -158,13 +158,23 @@ public static class GameBench
         var map = WorldScenes.Map ?? throw new InvalidOperationException("The map is not built.");
         var from = GlobeScene.RigFacing(GlobeScene.ShowcaseTile(GlobeTerrainSource.Current()));
         var to = Quaternion.Concatenate(from, Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI * 0.999f));
-        var (median, p99, collections) = await Fly(driver, frames, map, from, to);
-        figures.Add(("frame.flight.median_ms", median));
-        figures.Add(("frame.flight.p99_ms", p99));
-        figures.Add(("frame.flight.gen2", collections));
-        figures.Add(("frame.flight.in_pass.p99_ms", frames.Percentile(0.99, inPasses: true)));
-        figures.Add(("frame.flight.between_passes.p99_ms", frames.Percentile(0.99, inPasses: false)));
-        figures.Add(("frame.hitch.ratio", p99 / median));
+        // The flight is flown there and back and there again: on a shared machine one flight's slowest frames can be
+        // another program's, so the ratio is the median of the three flights' and each flight's is shown beside it.
+        var ratios = new List<double>();
+        for (int flight = 0; flight < Flights; flight++)
+        {
+            bool back = flight % 2 == 1;
+            var (median, p99, collections) = await Fly(driver, frames, map, back ? to : from, back ? from : to);
+            string name = "frame.flight" + (flight + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            figures.Add((name + ".median_ms", median));
+            figures.Add((name + ".p99_ms", p99));
+            figures.Add((name + ".gen2", collections));
+            figures.Add((name + ".in_pass.p99_ms", frames.Percentile(0.99, inPasses: true)));
+            figures.Add((name + ".between_passes.p99_ms", frames.Percentile(0.99, inPasses: false)));
+            figures.Add((name + ".hitch", p99 / median));
+            ratios.Add(p99 / median);
+        }
+        figures.Add(("frame.hitch.ratio", Median(ratios)));
         SyncCitiesTownsDataCommand.PassPause = TimeSpan.FromHours(1);
         await NextPassEnd();
         var (quietMedian, quietP99, quietCollections) = await Fly(driver, frames, map, to, from);
