@@ -48,7 +48,7 @@ public sealed class RandomPlay(IScriptDriver driver, TextWriter output, double s
     public IEnumerable<string> Trail => trail;
     Random random = new(0);
     IReadOnlyList<string> avoid = [];
-    int step, quickInputs;
+    int step, quickInputs, avoidedLeft;
     string action = "";
 
     public async Task Run(RandomCommand command)
@@ -87,7 +87,7 @@ public sealed class RandomPlay(IScriptDriver driver, TextWriter output, double s
             }
         }
         output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"Random play ended after {command.Steps} steps in {clock.Elapsed.TotalSeconds:0.0} s; {escapes} popups or screens were left by their ways out."));
+            $"Random play ended after {command.Steps} steps in {clock.Elapsed.TotalSeconds:0.0} s; {escapes} popups or screens were left by their ways out, {avoidedLeft} avoided ones at once."));
     }
 
     /// <summary>What is on top: the topmost popup, or else the screen; null on the bare map.</summary>
@@ -179,6 +179,7 @@ public sealed class RandomPlay(IScriptDriver driver, TextWriter output, double s
     async Task<string> LeaveAvoided(int line, string place)
     {
         await LeaveOrFail(line, place);
+        avoidedLeft++;
         return $"left the avoided {place}";
     }
 
@@ -198,11 +199,11 @@ public sealed class RandomPlay(IScriptDriver driver, TextWriter output, double s
     /// <summary>Waits for a frame after every <see cref="QuickInputsPerFrame"/> quick inputs.</summary>
     Task QuickFrame() => ++quickInputs % QuickInputsPerFrame == 0 ? driver.NextFrame() : Task.CompletedTask;
 
+    /// <summary>A quick drag over two frames: pressed and half-way in the first, there and released in the second.</summary>
     async Task Drag(Vector2 from, Vector2 to)
     {
         driver.Enqueue(new PointerEvent(PointerPhase.Move, from, PointerButton.None));
         driver.Enqueue(new PointerEvent(PointerPhase.Down, from, PointerButton.Left));
-        await driver.NextFrame();
         driver.Enqueue(new PointerEvent(PointerPhase.Move, Vector2.Lerp(from, to, 0.5f), PointerButton.Left));
         await driver.NextFrame();
         driver.Enqueue(new PointerEvent(PointerPhase.Move, to, PointerButton.Left));
