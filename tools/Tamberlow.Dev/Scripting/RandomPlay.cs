@@ -42,10 +42,14 @@ public sealed class RandomPlay(IScriptDriver driver, TextWriter output, double s
 
     static readonly string[] Typed = ["a", "Aria", "7", " ", "Ünïcødé", "<b>x</b>", "🏰"];
 
-    readonly Queue<string> trail = new();
+    readonly Queue<(int Step, string Text)> trail = new(), moves = new();
 
-    /// <summary>The last steps taken, oldest first.</summary>
-    public IEnumerable<string> Trail => trail;
+    /// <summary>
+    /// The last steps taken, oldest first, after the last steps before them that changed the screen or popup on top
+    /// (each names where it led), so that a failure shows the way that reached its place.
+    /// </summary>
+    public IEnumerable<string> Trail =>
+        moves.Where(m => trail.Count == 0 || m.Step < trail.Peek().Step).Concat(trail).Select(s => $"{s.Step}: {s.Text}");
     Random random = new(0);
     IReadOnlyList<string> avoid = [];
     int step, quickInputs, avoidedLeft;
@@ -65,11 +69,13 @@ public sealed class RandomPlay(IScriptDriver driver, TextWriter output, double s
         for (step = 1; step <= command.Steps; step++)
         {
             action = Place() is { } here && AvoidedPlace(here) ? await LeaveAvoided(command.Line, here) : await Act();
-            trail.Enqueue($"{step}: {action}");
-            if (trail.Count > TrailLength) trail.Dequeue();
+            string? now = Place();
+            string taken = now == place ? action : $"{action} -> {now ?? "the map"}";
+            Remember(trail, (step, taken));
+            if (now != place) Remember(moves, (step, taken));
             if (step % 1000 == 0) output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  step {step} after {clock.Elapsed.TotalSeconds:0.0} s"));
             CheckFaults(command.Line, faultsBefore);
-            string? now = Place();
+            now = Place();
             if (now != place)
             {
                 place = now;
@@ -100,10 +106,16 @@ public sealed class RandomPlay(IScriptDriver driver, TextWriter output, double s
             throw Fail(line, $"an exception that no code handled was logged: {faults[before]}");
     }
 
+    static void Remember(Queue<(int, string)> steps, (int, string) taken)
+    {
+        steps.Enqueue(taken);
+        if (steps.Count > TrailLength) steps.Dequeue();
+    }
+
     ScriptException Fail(int line, string message)
     {
         output.WriteLine("The last steps:");
-        foreach (string past in trail) output.WriteLine("  " + past);
+        foreach (string past in Trail) output.WriteLine("  " + past);
         return new(line, $"random step {step} ({action}): {message}");
     }
 
