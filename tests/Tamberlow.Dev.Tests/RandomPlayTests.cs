@@ -19,6 +19,7 @@ public class RandomPlayTests
         public bool Waiting { get; init; }
         public int WaitFrames { get; set; } = int.MaxValue;
         public string? FaultOnPress { get; init; }
+        public string SettleOpens { get; init; } = "SettlePopup";
         public List<InputEvent> Inputs { get; } = [];
 
         public SKSizeI WindowSize => new(1280, 720);
@@ -46,7 +47,7 @@ public class RandomPlayTests
             if (input is PointerEvent { Phase: PointerPhase.Up } up)
             {
                 var hit = HitTest(up.Position).FirstOrDefault();
-                if (hit?.Text == "Settle") Popup ??= "SettlePopup";
+                if (hit?.Text == "Settle") Popup ??= SettleOpens;
                 if (hit != null && hit.Text == CloseText) Popup = null;
                 if (hit != null && FaultOnPress == hit.Text) faults.Add("A continuation on the main thread failed: boom");
             }
@@ -95,12 +96,12 @@ public class RandomPlayTests
         public Task Grant(GrantCommand grant) => Task.CompletedTask;
     }
 
-    static async Task<string?> Play(FakeGame game, int steps = 600)
+    static async Task<string?> Play(FakeGame game, int steps = 600, params string[] avoid)
     {
         var output = new StringWriter();
         try
         {
-            await new RandomPlay(game, output, stuckSeconds: 0).Run(new RandomCommand(1, steps, 7, []));
+            await new RandomPlay(game, output, stuckSeconds: 0).Run(new RandomCommand(1, steps, 7, avoid));
             return null;
         }
         catch (ScriptException e)
@@ -139,6 +140,15 @@ public class RandomPlayTests
         string? failure = await Play(new FakeGame { FaultOnPress = "Settle", CloseText = "Close" });
         Assert.NotNull(failure);
         Assert.Matches(@"random step \d+ \(press [^)]+\): an exception that no code handled was logged: A continuation", failure);
+    }
+
+    [Fact]
+    public async Task A_popup_to_avoid_is_left_at_once_and_nothing_on_it_is_pressed()
+    {
+        static FakeGame DeleteQuestion() => new() { SettleOpens = "DeletePopup", EscapeCloses = true, FaultOnPress = "Confirm" };
+        // Unavoided, the run soon presses Confirm on it.
+        Assert.NotNull(await Play(DeleteQuestion()));
+        Assert.Null(await Play(DeleteQuestion(), 600, "Delete"));
     }
 
     [Fact]

@@ -93,6 +93,7 @@ public abstract class View
         if (state is ViewState.Shown or ViewState.Showing) return;
         state = ViewState.Showing;
         Root.Visible = true;
+        Root.PassesPointer = false;
         Raise(ShowStarted);
         Play(instant ? (ViewAnimation.Category, "Immediately") : showPreset, true, () =>
         {
@@ -106,6 +107,8 @@ public abstract class View
     {
         if (state is ViewState.Hidden or ViewState.Hiding) return;
         state = ViewState.Hiding;
+        // A view on its way out takes no more presses: one meant for what it uncovers would land on its controls.
+        Root.PassesPointer = true;
         Raise(HideStarted);
         Play(instant ? (ViewAnimation.Category, "Immediately") : hidePreset, false, () =>
         {

@@ -90,7 +90,7 @@ public sealed class Ui : IUiLayerSource
             case PointerEvent { Phase: PointerPhase.Up, Button: PointerButton.Left } e: return Up(ToUnits(e.Position));
             case WheelEvent e: return Wheel(ToUnits(e.Position), e.Delta);
             case KeyEvent { IsDown: true } e: return Key(e);
-            case TextEvent e when focused != null:
+            case TextEvent e when TakesKeys(focused):
                 focused.OnText(e.Text);
                 return true;
             case ResizeEvent e:
@@ -257,7 +257,7 @@ public sealed class Ui : IUiLayerSource
                 if (((Func<bool>)handler)()) return true;
             return false;
         }
-        if (focused != null && focused.EnabledInHierarchy && focused.OnKey(e)) return true;
+        if (TakesKeys(focused) && focused.OnKey(e)) return true;
         if (e.Key == Input.Key.Tab)
         {
             FocusNext((e.Modifiers & KeyModifiers.Shift) != 0);
@@ -265,6 +265,13 @@ public sealed class Ui : IUiLayerSource
         }
         return false;
     }
+
+    /// <summary>
+    /// Whether the focused control may take keys and typing: a hidden one may not, as its page has gone (Enter would
+    /// press a button nobody sees), nor a disabled one.
+    /// </summary>
+    static bool TakesKeys([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] Widget? focused) =>
+        focused != null && focused.EnabledInHierarchy && focused.VisibleInHierarchy;
 
     /// <summary>Moves the keyboard focus to the next (or previous) focusable control of the focused control's layer.</summary>
     public void FocusNext(bool backwards = false)

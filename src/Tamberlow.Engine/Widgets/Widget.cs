@@ -168,10 +168,15 @@ public class Widget
     /// <summary>Takes presses without acting on them, so they do not reach the world behind (panels, dimming).</summary>
     public bool BlocksInput { get; set; }
 
-    /// <summary>Still drawn, but lets presses through to what lies below (a veil fading out after its popup has gone).</summary>
+    /// <summary>
+    /// Still drawn, but lets presses through to what lies below, with everything in it (a veil fading out after its popup
+    /// has gone, a page on its way out).
+    /// </summary>
     public bool PassesPointer { get; set; }
 
-    internal bool HitsPointer => !PassesPointer && (Interactive || BlocksInput || Background != null);
+    bool PassesPointerInHierarchy => PassesPointer || (Parent?.PassesPointerInHierarchy ?? false);
+
+    internal bool HitsPointer => (Interactive || BlocksInput || Background != null) && !PassesPointerInHierarchy;
 
     /// <summary>Takes keyboard focus when pressed or reached by Tab.</summary>
     public virtual bool Focusable => false;

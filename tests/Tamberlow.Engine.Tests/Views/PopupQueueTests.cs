@@ -121,6 +121,38 @@ public class PopupQueueTests
         Assert.Equal(2, clicks);
     }
 
+    [Fact]
+    public void AViewOnItsWayOutLetsPressesThroughToWhatItUncovers()
+    {
+        var ui = new Ui(new HeadlessPlatform());
+        var layer = ui.AddLayer("main", 0);
+        int under = 0, onPage = 0;
+        var map = layer.Root.Add(new Button("Map") { Width = Length.Fill, Height = Length.Fill });
+        map.Clicked += () => under++;
+        var page = new Message();
+        page.AttachTo(layer.Root);
+        page.SetActions(() => onPage++);
+        page.Show(instant: true);
+        void Press()
+        {
+            foreach (var l in ui.UiLayers) l.UpdateLayout();
+            var at = page.Buttons[0].ScreenRect;
+            ui.Handle(new PointerEvent(PointerPhase.Down, new System.Numerics.Vector2(at.MidX, at.MidY), PointerButton.Left));
+            ui.Handle(new PointerEvent(PointerPhase.Up, new System.Numerics.Vector2(at.MidX, at.MidY), PointerButton.Left));
+        }
+
+        Press();
+        Assert.Equal((1, 0), (onPage, under));
+        page.Hide();
+        ui.Tick(0.02f);
+        Assert.True(page.IsHiding);
+        Press();
+        Assert.Equal((1, 1), (onPage, under));
+        page.Show(instant: true);
+        Press();
+        Assert.Equal((2, 1), (onPage, under));
+    }
+
     sealed class StockView : View
     {
         readonly Button back = new("Back");

@@ -80,6 +80,37 @@ public class InputTests
     }
 
     [Fact]
+    public void KeysAndTypingNeverReachAFocusedControlOnceItsPageIsHidden()
+    {
+        var ui = new Ui(new HeadlessPlatform());
+        var layer = ui.AddLayer("main", 0);
+        var page = layer.Root.Add(new Widget { Width = 200, Height = 100, HAlign = Align.Start, VAlign = Align.Start });
+        var delete = page.Add(new Button("Delete") { Width = 60, Height = 20, HAlign = Align.Start, VAlign = Align.Start });
+        var name = page.Add(new TextInput("Name") { Width = 100, Height = 20, HAlign = Align.End, VAlign = Align.Start });
+        layer.UpdateLayout();
+        int clicks = 0;
+        delete.Clicked += () => clicks++;
+
+        ui.Handle(At(PointerPhase.Down, 10, 10));
+        ui.Handle(At(PointerPhase.Up, 10, 10));
+        ui.Handle(new KeyEvent(Key.Enter, true, KeyModifiers.None));
+        Assert.Equal(2, clicks); // a shown control takes Enter once pressed
+
+        page.Visible = false;
+        foreach (var key in new[] { Key.Enter, Key.Space })
+            Assert.False(ui.Handle(new KeyEvent(key, true, KeyModifiers.None)));
+        Assert.Equal(2, clicks);
+
+        page.Visible = true;
+        ui.Handle(At(PointerPhase.Down, 500, 10));
+        ui.Handle(At(PointerPhase.Up, 500, 10));
+        Assert.Same(name, ui.Focused);
+        page.Visible = false;
+        Assert.False(ui.Handle(new TextEvent("x")));
+        Assert.Equal("", name.Text);
+    }
+
+    [Fact]
     public void TextInputEditsSelectsCopiesAndPastesAnyScriptAsPlainText()
     {
         var platform = new HeadlessPlatform();

@@ -42,13 +42,17 @@ public sealed class RandomPlay(IScriptDriver driver, TextWriter output, double s
 
     static readonly string[] Typed = ["a", "Aria", "7", " ", "Ünïcødé", "<b>x</b>", "🏰"];
 
-    readonly Queue<string> trail = new();
+    readonly Queue<(int Step, string Text)> trail = new(), moves = new();
 
-    /// <summary>The last steps taken, oldest first.</summary>
-    public IEnumerable<string> Trail => trail;
+    /// <summary>
+    /// The last steps taken, oldest first, after the last steps before them that changed the screen or popup on top
+    /// (each names where it led), so that a failure shows the way that reached its place.
+    /// </summary>
+    public IEnumerable<string> Trail =>
+        moves.Where(m => trail.Count == 0 || m.Step < trail.Peek().Step).Concat(trail).Select(s => $"{s.Step}: {s.Text}");
     Random random = new(0);
     IReadOnlyList<string> avoid = [];
-    int step, quickInputs;
+    int step, quickInputs, avoidedLeft;
     string action = "";
 
     public async Task Run(RandomCommand command)
@@ -64,12 +68,14 @@ public sealed class RandomPlay(IScriptDriver driver, TextWriter output, double s
         double placeSeconds = 0;
         for (step = 1; step <= command.Steps; step++)
         {
-            action = await Act();
-            trail.Enqueue($"{step}: {action}");
-            if (trail.Count > TrailLength) trail.Dequeue();
+            action = Place() is { } here && AvoidedPlace(here) ? await LeaveAvoided(command.Line, here) : await Act();
+            string? now = Place();
+            string taken = now == place ? action : $"{action} -> {now ?? "the map"}";
+            Remember(trail, (step, taken));
+            if (now != place) Remember(moves, (step, taken));
             if (step % 1000 == 0) output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  step {step} after {clock.Elapsed.TotalSeconds:0.0} s"));
             CheckFaults(command.Line, faultsBefore);
-            string? now = Place();
+            now = Place();
             if (now != place)
             {
                 place = now;
@@ -87,7 +93,7 @@ public sealed class RandomPlay(IScriptDriver driver, TextWriter output, double s
             }
         }
         output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"Random play ended after {command.Steps} steps in {clock.Elapsed.TotalSeconds:0.0} s; {escapes} popups or screens were left by their ways out."));
+            $"Random play ended after {command.Steps} steps in {clock.Elapsed.TotalSeconds:0.0} s; {escapes} popups or screens were left by their ways out, {avoidedLeft} avoided ones at once."));
     }
 
     /// <summary>What is on top: the topmost popup, or else the screen; null on the bare map.</summary>
@@ -100,10 +106,16 @@ public sealed class RandomPlay(IScriptDriver driver, TextWriter output, double s
             throw Fail(line, $"an exception that no code handled was logged: {faults[before]}");
     }
 
+    static void Remember(Queue<(int, string)> steps, (int, string) taken)
+    {
+        steps.Enqueue(taken);
+        if (steps.Count > TrailLength) steps.Dequeue();
+    }
+
     ScriptException Fail(int line, string message)
     {
         output.WriteLine("The last steps:");
-        foreach (string past in trail) output.WriteLine("  " + past);
+        foreach (string past in Trail) output.WriteLine("  " + past);
         return new(line, $"random step {step} ({action}): {message}");
     }
 
@@ -169,6 +181,20 @@ public sealed class RandomPlay(IScriptDriver driver, TextWriter output, double s
 
     bool Avoided(ControlSnapshot c) => avoid.Any(a => c.Text.Contains(a, StringComparison.OrdinalIgnoreCase));
 
+    /// <summary>Whether the screen or popup on top is one to avoid, by its name.</summary>
+    bool AvoidedPlace(string place) => avoid.Any(a => place.Contains(a, StringComparison.OrdinalIgnoreCase));
+
+    /// <summary>
+    /// Leaves a screen or popup to avoid before anything on it is pressed. A press checked against the frame before the one it
+    /// lands on can reach such a place past its avoided way in (a page still sliding, a second tap of the same frame).
+    /// </summary>
+    async Task<string> LeaveAvoided(int line, string place)
+    {
+        await LeaveOrFail(line, place);
+        avoidedLeft++;
+        return $"left the avoided {place}";
+    }
+
     /// <summary>Whether a press at the point would land on an avoided control.</summary>
     bool AvoidedAt(Vector2 at) => avoid.Count > 0 && driver.HitTest(at).FirstOrDefault(c => c.Interactive || c.BlocksInput) is { } top && Avoided(top);
 
@@ -185,11 +211,11 @@ public sealed class RandomPlay(IScriptDriver driver, TextWriter output, double s
     /// <summary>Waits for a frame after every <see cref="QuickInputsPerFrame"/> quick inputs.</summary>
     Task QuickFrame() => ++quickInputs % QuickInputsPerFrame == 0 ? driver.NextFrame() : Task.CompletedTask;
 
+    /// <summary>A quick drag over two frames: pressed and half-way in the first, there and released in the second.</summary>
     async Task Drag(Vector2 from, Vector2 to)
     {
         driver.Enqueue(new PointerEvent(PointerPhase.Move, from, PointerButton.None));
         driver.Enqueue(new PointerEvent(PointerPhase.Down, from, PointerButton.Left));
-        await driver.NextFrame();
         driver.Enqueue(new PointerEvent(PointerPhase.Move, Vector2.Lerp(from, to, 0.5f), PointerButton.Left));
         await driver.NextFrame();
         driver.Enqueue(new PointerEvent(PointerPhase.Move, to, PointerButton.Left));

@@ -10,6 +10,8 @@ public static class DeleteAccountWarning
 {
     public static void DeleteAccount()
     {
+        // The world sync reads through the wallet; it stops before the wallet goes.
+        TaskManager.Cancel(TaskKind.CheckCitiesTownData);
         if (File.Exists(WalletManager.KeyFilePath)) File.Delete(WalletManager.KeyFilePath);
         WalletManager.Close();
         var store = Preferences.Store;

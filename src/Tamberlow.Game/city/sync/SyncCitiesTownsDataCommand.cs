@@ -75,8 +75,11 @@ public sealed class SyncCitiesTownsDataCommand : SimpleCommand
             {
                 await Pass(token);
             }
-            catch (Exception e) when (!token.IsCancellationRequested)
+            catch (Exception e)
             {
+                // A pass cut short by leaving the game (the wallet deleted, another world) may fail on what was taken
+                // away under it; that failure belongs to the game being left.
+                if (token.IsCancellationRequested) return;
                 Log.Error(e.Message ?? "");
                 Log.Error(ReconnectLine);
             }

@@ -92,6 +92,24 @@ public sealed class SyncCitiesTownsDataTests : SyncLoopTest
     }
 
     [Fact]
+    public async Task A_pass_that_fails_after_the_game_stopped_it_ends_the_loop_quietly()
+    {
+        // Deleting the wallet mid-pass: the sync is stopped, then the read in flight finds no wallet.
+        Chain.Empire.Enqueue(() =>
+        {
+            TaskManager.Cancel(TaskKind.CheckCitiesTownData);
+            throw new InvalidOperationException("No wallet is open.");
+        });
+        TB_Facade.SendNtf(SyncCitiesTownsDataCommand.Name);
+        var loop = TaskManager.Current(TaskKind.CheckCitiesTownData)!;
+        await loop.WaitAsync(TimeSpan.FromSeconds(30), TestContext.Current.CancellationToken);
+
+        Assert.True(loop.IsCompletedSuccessfully);
+        Assert.DoesNotContain(LogLines, l => l.Contains("No wallet", StringComparison.Ordinal));
+        Assert.Empty(Bodies("SYNC_MY_CITIES_INITED"));
+    }
+
+    [Fact]
     public async Task A_second_start_stops_the_first_loop()
     {
         TB_Facade.SendNtf(SyncCitiesTownsDataCommand.Name);
