@@ -28,12 +28,13 @@ public class ScriptParserTests
             "window 1024 600",
             "restart",
             "restart fresh",
+            "restart without player-database",
             "realm stop",
             "realm start",
         ];
         var commands = ScriptParser.ParseAll(script).ToList();
 
-        Assert.Equal(20, commands.Count);
+        Assert.Equal(21, commands.Count);
         Assert.Equal(new ClickCommand(2, Target.OfText("Sign up")), commands[0]);
         Assert.Equal(new ClickCommand(3, Target.OfId("WarehouseView/back")), commands[1]);
         Assert.Equal(new ClickCommand(4, Target.OfPoint(640, 360)), commands[2]);
@@ -43,7 +44,7 @@ public class ScriptParserTests
         Assert.Equal(new WaitCommand(11, "Harvest complete!", 90), commands[9]);
         Assert.Equal(new GoneCommand(12, "Loading", ScriptParser.DefaultWaitSeconds), commands[10]);
         Assert.Equal(new ShotCommand(15, "capital-1"), commands[13]);
-        Assert.Equal([new RestartCommand(18, false), new RestartCommand(19, true), new RealmCommand(20, false), new RealmCommand(21, true)], commands[16..]);
+        Assert.Equal([new RestartCommand(18, false), new RestartCommand(19, true), new RestartCommand(20, false, WithoutPlayerDatabase: true), new RealmCommand(21, false), new RealmCommand(22, true)], commands[16..]);
     }
 
     [Fact]

@@ -109,7 +109,28 @@ public static class ScriptRun
         }
         string dataDir = restart.Fresh ? Path.Combine(options.DataDir, $"fresh-{restart.Line}") : options.DataDir;
         Console.Out.WriteLine($"Restarting the game at line {restart.Line}{(restart.Fresh ? " on a fresh data folder" : "")}.");
+        if (restart.WithoutPlayerDatabase && !DeletePlayerDatabase(dataDir, restart.Line))
+            return 1;
         return RunGames(script, outDir, dataDir, realmFile, restart.Line, realm);
+    }
+
+    /// <summary>Deletes the player database (with its journal files) in the data folder; false when there was none.</summary>
+    static bool DeletePlayerDatabase(string dataDir, int line)
+    {
+        var files = Directory.Exists(dataDir)
+            ? Directory.GetFiles(dataDir, PlayerDatabaseManager.FileName + "*", SearchOption.AllDirectories)
+            : [];
+        if (files.Length == 0)
+        {
+            Console.Error.WriteLine($"line {line}: there is no player database in {dataDir} to delete.");
+            return false;
+        }
+        foreach (string file in files)
+        {
+            File.Delete(file);
+            Console.Out.WriteLine($"Deleted {Path.GetRelativePath(dataDir, file)}.");
+        }
+        return true;
     }
 
     /// <summary>Set for a game whose process a parent watches, which goes on in a new one when the script kills it.</summary>

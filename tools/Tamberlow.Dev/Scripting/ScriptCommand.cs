@@ -48,8 +48,11 @@ public sealed record DumpCommand(int Line) : ScriptCommand(Line);
 
 public sealed record WindowCommand(int Line, int Width, int Height) : ScriptCommand(Line);
 
-/// <summary>Ends the game and starts it again on the same realm: on the same data folder, or with <c>fresh</c> on an empty one.</summary>
-public sealed record RestartCommand(int Line, bool Fresh) : ScriptCommand(Line);
+/// <summary>
+/// Ends the game and starts it again on the same realm: on the same data folder, with <c>fresh</c> on an empty one, or
+/// with <c>without player-database</c> on the same folder less the player database, the cache the game rebuilds from chain.
+/// </summary>
+public sealed record RestartCommand(int Line, bool Fresh, bool WithoutPlayerDatabase = false) : ScriptCommand(Line);
 
 /// <summary>Stops or starts the local realm while the game runs on.</summary>
 public sealed record RealmCommand(int Line, bool Running) : ScriptCommand(Line);

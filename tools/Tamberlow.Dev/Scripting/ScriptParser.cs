@@ -36,6 +36,7 @@ public static class ScriptParser
             "dump" when args.Count == 0 => new DumpCommand(line),
             "restart" when args.Count == 0 => new RestartCommand(line, false),
             "restart" when args.Count == 1 && args[0] is { Quoted: false, Value: "fresh" } => new RestartCommand(line, true),
+            "restart" when args is [{ Quoted: false, Value: "without" }, { Quoted: false, Value: "player-database" }] => new RestartCommand(line, false, WithoutPlayerDatabase: true),
             "realm" when args.Count == 1 && args[0] is { Quoted: false, Value: "stop" or "start" } => new RealmCommand(line, args[0].Value == "start"),
             "realm" when args is [{ Quoted: false, Value: "kill" }] => new RealmKillCommand(line, RealmKillMoment.Now),
             "realm" when args is [{ Quoted: false, Value: "kill" }, { Quoted: false, Value: "at-send" or "after-send" } moment] =>
