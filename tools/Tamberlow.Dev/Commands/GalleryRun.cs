@@ -9,7 +9,7 @@ public static class GalleryRun
     /// <summary>A gallery page: a name, the tree to draw and what to add on top (popups).</summary>
     public sealed record Page(string Name, Func<Widget> Build, Action<Ui>? Prepare = null);
 
-    static readonly (int Width, int Height)[] Sizes = [(1280, 720), (1024, 600)];
+    static readonly (int Width, int Height)[] Sizes = [(1280, 720), (1024, 600), (2560, 1440)];
 
     /// <summary>Every page of the gallery; each feature adds its screens and popups here.</summary>
     public static IEnumerable<Page> Pages()
