@@ -1,3 +1,4 @@
+using System.Numerics;
 using Tamberlow.Engine.Core;
 using Movement = TB.Contracts.TamberUnitMovement.ContractDefinition;
 
@@ -7,18 +8,13 @@ namespace Tamberlow;
 /// Which missions an arrived attack may run: thieve always, conquer and raze only against a town and only with a
 /// Settler or a Siege unit along, and the thieving chance its Scholars give.
 /// </summary>
-public sealed class CheckAttackCommand : MissionCheckCommand
+public sealed class CheckAttackCommand() : MissionCheckCommand(Name, "BARRACKS_ATTACK_RESOLVE",
+    "Checking attack mission ...", "Check attack mission fails.\nPlease check your network connection.")
 {
     public const string Name = "CHECK_ATTACK_MISSION";
 
-    protected override string WaitingText => "Checking attack mission ...";
-    protected override string Mark => "BARRACKS_ATTACK_RESOLVE";
-    protected override string ExceptionText => "Check attack mission fails.\nPlease check your network connection.";
-    protected override string AnswerName => Name + "_CALLBACK";
-
-    protected override async Task<object[]> Examine(Movement.Movement movement)
+    protected override object[] Examine(Movement.Movement movement, BigInteger empire, BigInteger town)
     {
-        var (_, town) = await UnitMovementUtility.SettlementOn(movement.ToTile);
         Log.Line("helperFunResult.TownId " + town.ToString(System.Globalization.CultureInfo.InvariantCulture));
         var units = movement.Units;
         bool Has(UnitType type) => (int)type < units.Count && units[(int)type] >= 1;

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Tamberlow.Engine.Core;
 
 namespace Tamberlow;
@@ -7,7 +8,7 @@ namespace Tamberlow;
 /// target are read, then the answer list headed by the request. A dead network shows the check's own text with
 /// try-again; an army that has not arrived ends as the check says.
 /// </summary>
-public abstract class MissionCheckCommand : SimpleCommand
+public abstract class MissionCheckCommand(string name, string mark, string waitingText, string exceptionText) : SimpleCommand
 {
     public Task? Running { get; private set; }
 
@@ -16,24 +17,23 @@ public abstract class MissionCheckCommand : SimpleCommand
         if (notification.Body is ResolveInfo request) Running = Run(request);
     }
 
-    protected abstract string WaitingText { get; }
     protected virtual TipType Tips => TipType.AttackTips;
-    protected abstract string Mark { get; }
-    protected abstract string ExceptionText { get; }
-    protected abstract string AnswerName { get; }
 
     /// <summary>What the player sees when the army has not arrived: nothing by default.</summary>
     protected virtual void NotArrived(ResolveInfo request) { }
 
-    /// <summary>The answer's values after the request, from the arrived army's chain record.</summary>
-    protected abstract Task<object[]> Examine(TB.Contracts.TamberUnitMovement.ContractDefinition.Movement movement);
+    /// <summary>
+    /// The answer's values after the request, from the arrived army's chain record and who holds its destination
+    /// (zero ids where nobody does).
+    /// </summary>
+    protected abstract object[] Examine(TB.Contracts.TamberUnitMovement.ContractDefinition.Movement movement, BigInteger empire, BigInteger town);
 
     protected void TryAgain(ResolveInfo request) => Running = Run(request);
 
     async Task Run(ResolveInfo request)
     {
-        var waiting = PopupManager.ShowWaitingTipsPopup(WaitingText, Tips);
-        AnalyticsManager.MarkStartTime(Mark);
+        var waiting = PopupManager.ShowWaitingTipsPopup(waitingText, Tips);
+        AnalyticsManager.MarkStartTime(mark);
         object[]? answer;
         try
         {
@@ -43,7 +43,7 @@ public abstract class MissionCheckCommand : SimpleCommand
         {
             Log.Error($"{GetType().Name} failed", e);
             PopupManager.Hide(waiting);
-            PopupManager.ShowErrorPopup(ExceptionText, () => TryAgain(request));
+            PopupManager.ShowErrorPopup(exceptionText, () => TryAgain(request));
             return;
         }
         PopupManager.Hide(waiting);
@@ -52,13 +52,15 @@ public abstract class MissionCheckCommand : SimpleCommand
             NotArrived(request);
             return;
         }
-        SendNotification(AnswerName, new List<object>([request, .. answer]));
-        AnalyticsManager.MarkEndTime(Mark, report: true);
+        SendNotification(name + "_CALLBACK", new List<object>([request, .. answer]));
+        AnalyticsManager.MarkEndTime(mark, report: true);
     }
 
     async Task<object[]?> Ask(ResolveInfo request)
     {
         if (!await UnitMovementUtility.GetHasArrived(request.index)) return null;
-        return await Examine(await UnitMovementUtility.GetMovement(request.index));
+        var movement = await UnitMovementUtility.GetMovement(request.index);
+        var (empire, town) = await UnitMovementUtility.SettlementOn(movement.ToTile);
+        return Examine(movement, empire, town);
     }
 }
