@@ -5,28 +5,19 @@ namespace Tamberlow;
 /// attack form, and taps on the player's own land, on the capital's neighbours, on ruins, genesis cities or empty
 /// tiles are ignored.
 /// </summary>
-public sealed class BarrackAttackWhoMediator : Mediator
+public sealed class BarrackAttackWhoMediator : TilePickMediator<BarrackAttackWhoView>
 {
     public new const string NAME = "BarrackAttackWhoMediator";
 
-    readonly BarrackAttackWhoView view;
+    public BarrackAttackWhoMediator(BarrackAttackWhoView view) : base(NAME, view, WarUi.AttackWhoBack) => view.onActBack = OnClickBackButton;
 
-    public BarrackAttackWhoMediator(BarrackAttackWhoView view) : base(NAME, view)
-    {
-        this.view = view;
-        view.AddShowListener(OnShowPanel);
-        view.AddHideFinishedListener(OnHidePanel);
-        view.onActBack = OnClickBackButton;
-    }
-
-    void OnShowPanel()
+    protected override void OnShowPanel()
     {
         TB_UIDrawer.Drawers.FirstOrDefault()?.Close();
-        SendNotification("CHANGE_TO_EARTH_CAM");
-        EarthRaycaster.OnClickOnAllTiles += OnClickAttackCity;
+        base.OnShowPanel();
     }
 
-    void OnHidePanel() => EarthRaycaster.OnClickOnAllTiles -= OnClickAttackCity;
+    protected override void OnTileTapped(int tile) => OnClickAttackCity(tile);
 
     /// <summary>Whether a tapped tile can be attacked from this empire.</summary>
     public static bool IsTarget(int tile)
@@ -42,17 +33,8 @@ public sealed class BarrackAttackWhoMediator : Mediator
     public void OnClickAttackCity(int tile)
     {
         if (!IsTarget(tile)) return;
-        TB_UIDrawer.Drawers.FirstOrDefault()?.Open();
-        SendNotification("MOVE_CAMERA_TO_TARGET", tile, "System.Int32");
-        SendNotification(BarrackAttackMediator.SelectEnemy, tile);
+        Pick(tile, BarrackAttackMediator.SelectEnemy);
         SendNotification(CheckEnemyCityCommand.Name, tile);
         UIEvent.Send(WarUi.ShowAttack);
-    }
-
-    void OnClickBackButton()
-    {
-        if (view.IsHiding()) return;
-        UIEvent.Send(WarUi.AttackWhoBack);
-        TB_UIDrawer.Drawers.FirstOrDefault()?.Open();
     }
 }

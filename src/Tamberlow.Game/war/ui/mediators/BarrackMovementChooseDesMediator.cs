@@ -3,35 +3,26 @@ using Tamberlow.Engine.Core;
 namespace Tamberlow;
 
 /// <summary>The move destination pick: an entry, or a planet tap on another own settlement, opens the move form for it.</summary>
-public sealed class BarrackMovementChooseDesMediator : Mediator
+public sealed class BarrackMovementChooseDesMediator : TilePickMediator<BarrackMovementChooseDesView>
 {
     public new const string NAME = "BarrackMovementChooseDesMediator";
 
-    readonly BarrackMovementChooseDesView view;
+    public BarrackMovementChooseDesMediator(BarrackMovementChooseDesView view) : base(NAME, view, WarUi.MovementChooseDesBack) => view.onActBack = OnClickBackButton;
 
-    public BarrackMovementChooseDesMediator(BarrackMovementChooseDesView view) : base(NAME, view)
+    protected override void OnShowPanel()
     {
-        this.view = view;
-        view.AddShowListener(OnShowPanel);
-        view.AddHideFinishedListener(OnHidePanel);
-        view.onActBack = OnClickBackButton;
-    }
-
-    void OnShowPanel()
-    {
-        SendNotification("CHANGE_TO_EARTH_CAM");
+        base.OnShowPanel();
         view.onClickCity += OnClickCity;
-        EarthRaycaster.OnClickOnAllTiles += OnClickCityFromEarth;
         view.RefreshUI(TB_Facade.GetProxy<MyCitiesDataProxy>());
     }
 
-    void OnHidePanel()
+    protected override void OnHidePanel()
     {
         view.onClickCity -= OnClickCity;
-        EarthRaycaster.OnClickOnAllTiles -= OnClickCityFromEarth;
+        base.OnHidePanel();
     }
 
-    void OnClickCityFromEarth(int tile)
+    protected override void OnTileTapped(int tile)
     {
         var cities = TB_Facade.GetProxy<MyCitiesDataProxy>();
         int slot = cities?.GetIndexByTileID(tile) ?? -1;
@@ -41,16 +32,7 @@ public sealed class BarrackMovementChooseDesMediator : Mediator
     public void OnClickCity(int tile)
     {
         Log.Line("Movement OnClickCity: " + tile.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        TB_UIDrawer.Drawers.FirstOrDefault()?.Open();
-        SendNotification("MOVE_CAMERA_TO_TARGET", tile, "System.Int32");
-        SendNotification(BarrackMovementMediator.SelectTarget, tile);
+        Pick(tile, BarrackMovementMediator.SelectTarget);
         UIEvent.Send(WarUi.GoMovement);
-    }
-
-    void OnClickBackButton()
-    {
-        if (view.IsHiding()) return;
-        UIEvent.Send(WarUi.MovementChooseDesBack);
-        TB_UIDrawer.Drawers.FirstOrDefault()?.Open();
     }
 }
