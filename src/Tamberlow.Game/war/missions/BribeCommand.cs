@@ -4,14 +4,10 @@ using Missions2 = TB.Contracts.TamberMissionsTwo.ContractDefinition;
 namespace Tamberlow;
 
 /// <summary>Pays gold to send away an enemy army that besieges one of the player's settlements.</summary>
-public sealed class BribeCommand : MissionCommand<ResolveInfo>
+public sealed class BribeCommand() : FixedTextOrderCommand<ResolveInfo>("Bribing army...", TipType.ShopTips,
+    "Army has been bribed!", "Bribe failed! Try again.")
 {
     public const string Name = "BRIBE";
-
-    protected override string WaitingText => "Bribing army...";
-    protected override TipType Tips => TipType.ShopTips;
-    protected override string SuccessText => "Army has been bribed!";
-    protected override string ExceptionText => "Bribe failed! Try again.";
 
     protected override Task<(bool Success, string? Error, TransactionReceipt? Receipt)> Send(ResolveInfo body) =>
         Transact(ContractType.TamberMissionsTwo, new Missions2.BribeFunction { MovementIdIntercept = body.index });

@@ -5,14 +5,10 @@ using Missions2 = TB.Contracts.TamberMissionsTwo.ContractDefinition;
 namespace Tamberlow;
 
 /// <summary>Dismisses units of one of the player's settlements, freeing unit capacity.</summary>
-public sealed class DisbandCommand : MissionCommand<MissionData>
+public sealed class DisbandCommand() : FixedTextOrderCommand<MissionData>("Disbanding Units...", TipType.RecruitTips,
+    "Disband finished!", "Disband failed! Try again.")
 {
     public const string Name = "DISBAND";
-
-    protected override string WaitingText => "Disbanding Units...";
-    protected override TipType Tips => TipType.RecruitTips;
-    protected override string SuccessText => "Disband finished!";
-    protected override string ExceptionText => "Disband failed! Try again.";
 
     protected override Task<(bool Success, string? Error, TransactionReceipt? Receipt)> Send(MissionData body) =>
         Transact(ContractType.TamberMissionsTwo, new Missions2.DisbandFunction

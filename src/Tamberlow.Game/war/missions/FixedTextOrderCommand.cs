@@ -1,0 +1,11 @@
+namespace Tamberlow;
+
+/// <summary>A military order whose popups read the same on every run, so its texts and tips are given once.</summary>
+public abstract class FixedTextOrderCommand<TBody>(string waitingText, TipType tips, string successText, string exceptionText)
+    : MissionCommand<TBody> where TBody : notnull
+{
+    protected override string WaitingText => waitingText;
+    protected override TipType Tips => tips;
+    protected override string SuccessText => successText;
+    protected override string ExceptionText => exceptionText;
+}
