@@ -11,11 +11,12 @@ namespace Tamberlow.Game.Tests.Realm;
 internal static class TownSites
 {
     /// <summary>
-    /// The nearest tile to the capital, in world 1, where a town may stand and that the extra check accepts. The search
-    /// covers the whole planet if it must, since a capital may land in an ice field or a desert far from the terrain the
-    /// check asks for; <paramref name="likely"/>, asked first, spares the chain the tiles the planet's own terrain rules out.
+    /// The nearest tile to a settlement, in the world, where a town may stand and that the extra check accepts. The
+    /// search covers the whole planet if it must, since a capital may land in an ice field or a desert far from the
+    /// terrain the check asks for; <paramref name="likely"/>, asked first, spares the chain the tiles the planet's own
+    /// terrain rules out. The first two rings are never asked: no town may stand so near a capital or a town.
     /// </summary>
-    public static async Task<int> Near(int capital, Func<int, Task<bool>>? fits = null, Func<int, bool>? likely = null)
+    public static async Task<int> Near(int capital, Func<int, Task<bool>>? fits = null, Func<int, bool>? likely = null, int world = 1)
     {
         var seen = new HashSet<int> { capital };
         var ring = new List<int> { capital };
@@ -28,12 +29,12 @@ internal static class TownSites
             {
                 if (likely != null && !likely(tile)) continue;
                 // A read that failed is asked once more, so a busy node is not taken for a refusal.
-                string? refusal = await TownSiteCheck.Refusal(1, tile) ?? await TownSiteCheck.Refusal(1, tile);
+                string? refusal = await TownSiteCheck.Refusal(world, tile) ?? await TownSiteCheck.Refusal(world, tile);
                 if (refusal == null) unread++;
                 if (refusal == "" && (fits == null || await fits(tile))) return tile;
             }
         }
-        throw new InvalidOperationException($"No free town site near the capital {capital} ({unread} tiles could not be read).");
+        throw new InvalidOperationException($"No free town site near tile {capital} ({unread} tiles could not be read).");
     }
 
     /// <summary>Whether one of the tile's neighbours has the harvest type in the planet's generated terrain, which the realm's planet holds too.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tamberlow.Game.Tests.Realm;
 using Tamberlow.Planet.Records;
 
 namespace Tamberlow.Game.Tests;
@@ -32,7 +33,7 @@ public sealed class TownWarTests(WarRealmFixture fixture) : WarTest(fixture), IC
         await War.GiveUnits(player.Id, 0, 80, 0, 0, 0, 0, 0, 0, 2, 0, 0, 4);
 
         // Settle: the Settler founds the town, the rest of its army stays there.
-        int home = await WarRealmGrants.NearestSite(player.World, player.Tile);
+        int home = await TownSites.Near(player.Tile, world: player.World);
         var settlers = await March(SendMovementCommand.Name, player.Tile, home, WarRealm.Army((UnitType.Settler, 1), (UnitType.SpearInfantry, 10)));
         await Order(SettleCommand.Name, new ResolveInfo { index = settlers });
         Assert.Single(BodiesOf("SETTLE_CALLBACK"));
@@ -52,9 +53,9 @@ public sealed class TownWarTests(WarRealmFixture fixture) : WarTest(fixture), IC
         ClosePopups();
 
         // Two enemy towns; the player may take towns.
-        int taken = await WarRealmGrants.NearestSite(player.World, home);
+        int taken = await TownSites.Near(home, world: player.World);
         await War.FoundTown(enemy.Id, taken, "Borgsend");
-        int burnt = await WarRealmGrants.NearestSite(player.World, home);
+        int burnt = await TownSites.Near(home, world: player.World);
         await War.FoundTown(enemy.Id, burnt, "Ashfall");
         await War.Enact(player.Id, WarRealmGrants.ConquestPolicy);
 
@@ -95,8 +96,8 @@ public sealed class TownWarTests(WarRealmFixture fixture) : WarTest(fixture), IC
         // Up to six towns; a settler that arrives after that is refused by the contract with its reason and stays.
         var capital = TB_Facade.GetProxy<MyCitiesDataProxy>()!;
         for (int n = (await HelperUtility.GetTownsOfEmpire(player.Id)).Count; n < ConquerCommand.TownLimit; n++)
-            await War.FoundTown(player.Id, await WarRealmGrants.NearestSite(player.World, player.Tile), "Outpost");
-        int seventh = await WarRealmGrants.NearestSite(player.World, player.Tile);
+            await War.FoundTown(player.Id, await TownSites.Near(player.Tile, world: player.World), "Outpost");
+        int seventh = await TownSites.Near(player.Tile, world: player.World);
         var late = await March(SendMovementCommand.Name, player.Tile, seventh, WarRealm.Army((UnitType.Settler, 1), (UnitType.SpearInfantry, 5)));
         await Order(SettleCommand.Name, new ResolveInfo { index = late });
         Assert.Contains("You can only have 6 Towns.", PopupTexts().Single());

@@ -54,20 +54,4 @@ internal static class WarRealmGrants
             EmpireId = empire,
             Name = name,
         });
-
-    /// <summary>The nearest tile to <paramref name="from"/> where the contracts let a town stand now.</summary>
-    public static async Task<int> NearestSite(int world, int from)
-    {
-        var seen = new HashSet<int> { from };
-        var ring = new Queue<int>([from]);
-        while (ring.Count > 0)
-        {
-            int tile = ring.Dequeue();
-            if (tile != from && await TownSiteCheck.Refusal(world, tile) == "") return tile;
-            // A pentagon has five neighbours; its sixth place holds -1.
-            foreach (var next in Planet.Grid.TileLayout.Neighbors(tile))
-                if (next >= 0 && seen.Add(next)) ring.Enqueue(next);
-        }
-        throw new InvalidOperationException("No tile takes a town.");
-    }
 }
