@@ -38,6 +38,8 @@ public sealed class UnitCardTests : AppStateTest
         var siege = model.Model!;
         Select(UnitType.SpearInfantry);
         Assert.Equal("x2.0", card.NumOf(UnitModelInfoView.IconType.Bonus));
+        // The same look again shows the model already built, which leaves no second copy on the graphics card.
+        Assert.Same(spear, model.Model);
 
         Select(UnitType.LightCavalry);
         Assert.Equal("Viking Clothing", card.TipOf(UnitModelInfoView.IconType.Clothing));

@@ -60,12 +60,22 @@ public sealed class UnitModelView : FramedView
     public void ChangeModel(UnitModelData data)
     {
         Shown = data;
+        // One preview a look, kept: the looks are few, and a mesh built anew at every opening would leave its uploaded
+        // buffers behind.
+        if (!Previews.TryGetValue(data, out var model)) Previews[data] = model = Build(data);
+        Model = model;
+    }
+
+    static readonly Dictionary<UnitModelData, Mesh> Previews = [];
+
+    static Mesh Build(UnitModelData data)
+    {
         var unit = UnitModels.Get(data.type, data.culture, data.colors).Bake(UnitPose.Idle, 0);
         var b = unit.Bounds;
         float radius = MathF.Max(BaseRadius(data.type), MathF.Max(b.Max.X - b.Min.X, b.Max.Z - b.Min.Z) * 0.55f);
         var builder = new MeshBuilder().Frustum(new Vector3(0, -BaseHeight, 0), radius * 1.08f, radius, BaseHeight, 28, BaseSide, topColor: BaseTop);
         builder.Transform = Matrix4x4.CreateTranslation(-b.Center.X, -b.Min.Y, -b.Center.Z) * Matrix4x4.CreateRotationY(Turn * MathF.PI / 180);
-        Model = builder.Add(unit).Build("unit preview");
+        return builder.Add(unit).Build("unit preview");
     }
 
     /// <summary>The drawer's visibility from 0 to 1: the less it shows, the larger the model (1.5 times when it is closed).</summary>
