@@ -162,12 +162,17 @@ public sealed class CityBranchPanel
             if ((int)item.Type < levels.Length) item.SetLevel(levels[(int)item.Type]);
     }
 
-    /// <summary>The six tiles around the settlement, by terrain.</summary>
+    /// <summary>The pictures of the six tiles around, null where none shows.</summary>
+    public IReadOnlyList<string?> TileMapIcons => [.. tileMapsImages.Select(i => i.Visible ? i.IconName : null)];
+
+    /// <summary>The six tiles around the settlement, by neighbour type index.</summary>
     public void SetTileMap(int[] types)
     {
         for (int i = 0; i < tileMapsImages.Length; i++)
         {
-            var icon = i < types.Length && types[i] >= 0 && types[i] < GameIcons.Tiles.Count ? GameIcons.Tiles[types[i]] : null;
+            // The neighbour type indexes (four forests, settlements) have the settle view's pictures, not the terrain's.
+            var sprites = ProspectingView.tileMapsSprites;
+            string? icon = i < types.Length && types[i] >= 0 && types[i] < sprites.Count ? sprites[types[i]].Icon : null;
             if (icon == null && i < types.Length && types[i] >= 0)
                 Log.Line("CityBranchPanel SetTileMap error: sp = null! index(" + types[i].ToString(CultureInfo.InvariantCulture));
             tileMapsImages[i].Visible = icon != null;
