@@ -22,6 +22,9 @@ public sealed class AttackNoticeTests : SyncLoopTest, IClassFixture<WarRealmFixt
         facade.RegisterProxy(new BarracksMovementDataProxy());
         facade.RegisterMediator(new BarrackPopupMediator());
         PopupManager.Reset();
+        // The scripted passes never read the chain's time, so an offset another test's realm left (hours ahead after
+        // its skips) would have the army arrive at once: the game's clock is the device's here.
+        TimeHelper.ResetOffset();
     }
 
     public override void Dispose()
