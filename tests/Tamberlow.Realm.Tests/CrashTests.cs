@@ -19,7 +19,7 @@ public sealed class CrashTests
         int seed = Environment.TickCount;
         var random = new Random(seed);
         await using TestRealm realm = TestRealm.Detached();
-        DetachedHost? host = DetachedHost.Start(realm.DataDirectory);
+        DetachedHost? host = await DetachedHost.StartAsync(realm.DataDirectory);
         EthECKey wallet = await realm.FundedWalletAsync();
         var confirmed = new List<(long Value, string Hash)>();
         long value = 0;
@@ -65,7 +65,7 @@ public sealed class CrashTests
                     // The node outlives a killed host: the next start must end it and go on.
                     host.Dispose();
                     host = null;
-                    host = DetachedHost.Start(realm.DataDirectory);
+                    host = await DetachedHost.StartAsync(realm.DataDirectory);
                 }
                 await Task.Delay(300, TestContext.Current.CancellationToken);
                 stop.Cancel();

@@ -16,7 +16,11 @@ internal sealed class DetachedHost : IDisposable
 
     public int Id => process.Id;
 
-    public static DetachedHost Start(string dataDirectory)
+    /// <summary>
+    /// Starts a host and waits until it is ready. Its output is read on threads of their own: a test run that keeps
+    /// the thread pool busy must not keep the ready line from being seen.
+    /// </summary>
+    public static async Task<DetachedHost> StartAsync(string dataDirectory)
     {
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
@@ -28,29 +32,46 @@ internal sealed class DetachedHost : IDisposable
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Tamberlow.Realm.Tests.dll"));
         start.Environment[DataVariable] = dataDirectory;
         var process = Process.Start(start)!;
-        var errors = new System.Text.StringBuilder();
-        process.ErrorDataReceived += (_, line) => { lock (errors) errors.AppendLine(line.Data); };
-        process.BeginErrorReadLine();
-        var ready = Task.Run(() =>
+        var written = new System.Text.StringBuilder();
+        var ready = new TaskCompletionSource<bool>(TaskCreationOptions.RunContinuationsAsynchronously);
+        void Read(StreamReader from, bool watch)
         {
             string? line;
-            while ((line = process.StandardOutput.ReadLine()) is not null)
+            while ((line = from.ReadLine()) is not null)
             {
-                if (line.StartsWith("Realm ready: ", StringComparison.Ordinal))
-                    return true;
-                lock (errors)
-                    errors.AppendLine(line);
+                if (watch && line.StartsWith("Realm ready: ", StringComparison.Ordinal))
+                    ready.TrySetResult(true);
+                else if (!ready.Task.IsCompleted)
+                {
+                    lock (written)
+                        written.AppendLine(line);
+                }
             }
-            return false;
-        });
-        if (!ready.Wait(TimeSpan.FromSeconds(60)) || !ready.Result)
+            if (watch)
+                ready.TrySetResult(false);
+        }
+        var output = new Thread(() => Read(process.StandardOutput, watch: true)) { IsBackground = true };
+        var errors = new Thread(() => Read(process.StandardError, watch: false)) { IsBackground = true };
+        output.Start();
+        errors.Start();
+        bool started;
+        try
+        {
+            // Far above the few seconds a start takes: this only ends a host that hangs.
+            started = await ready.Task.WaitAsync(TimeSpan.FromMinutes(3), TestContext.Current.CancellationToken);
+        }
+        catch (TimeoutException)
+        {
+            started = false;
+        }
+        if (!started)
         {
             process.Kill();
-            process.WaitForExit();
-            lock (errors)
-                throw new InvalidOperationException("The detached realm host did not become ready; it wrote:" + Environment.NewLine + errors);
+            await process.WaitForExitAsync(CancellationToken.None);
+            errors.Join(TimeSpan.FromSeconds(5));
+            lock (written)
+                throw new InvalidOperationException("The detached realm host did not become ready; it wrote:" + Environment.NewLine + written);
         }
-        _ = Task.Run(() => process.StandardOutput.ReadToEnd());
         return new DetachedHost(process);
     }
 

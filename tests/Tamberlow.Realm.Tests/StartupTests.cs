@@ -43,13 +43,13 @@ public sealed class StartupTests
     public async Task SigtermStopsTheHostAndItsNodeAndTheNextStartGoesOn()
     {
         await using TestRealm realm = TestRealm.Detached();
-        using (DetachedHost host = DetachedHost.Start(realm.DataDirectory))
+        using (DetachedHost host = await DetachedHost.StartAsync(realm.DataDirectory))
         {
             using System.Diagnostics.Process node = realm.LeftNode()!;
             Assert.True(host.Terminate(TimeSpan.FromSeconds(30)), "the host ends on SIGTERM");
             Assert.True(node.WaitForExit(TimeSpan.FromSeconds(5)), "and so does its node");
         }
-        using (DetachedHost again = DetachedHost.Start(realm.DataDirectory))
+        using (DetachedHost again = await DetachedHost.StartAsync(realm.DataDirectory))
             Assert.True(again.Quit(TimeSpan.FromSeconds(30)));
     }
 

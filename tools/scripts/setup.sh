@@ -71,6 +71,15 @@ tb_build() {
         tb_say "The build failed."
         return 1
     fi
+    # The realm compiles its contracts at its first start when they changed; doing it here keeps that minute
+    # out of the first game and out of the tests.
+    tb_say "Compiling the realm's contracts…"
+    if ! (cd "$ROOT/contracts" && "$ROOT/chain-tools/node_modules/@foundry-rs/forge-linux-amd64/bin/forge" build --offline) > "$log" 2>&1; then
+        tail -40 "$log" >&2
+        rm -f "$log"
+        tb_say "The contract build failed."
+        return 1
+    fi
     rm -f "$log"
     echo "$signature" > "$TB_STAMP"
 }
