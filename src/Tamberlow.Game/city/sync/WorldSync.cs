@@ -150,8 +150,8 @@ public sealed class WorldSync(SettlementTiles tiles, TileDynamicTypeDataTablePro
         {
             int tile = (int)burn.TileId;
             if (burn.WorldId != MyCitiesDataProxy.WorldID || now > (long)burn.CreationTimestamp + RuinSeconds) continue;
+            // Only what this pass saw stands there now: the map may still show the razed town until the pass ends.
             if (tiles.PassMarks.ElementAtOrDefault(tile) is TileDetailTypeDynamic.Capital or TileDetailTypeDynamic.Town) continue;
-            if (dynamicTypes.GetTileType(tile) is TileDetailTypeDynamic.Town or TileDetailTypeDynamic.Capital) continue;
             bool isNew = dynamicTypes.GetTileType(tile) != TileDetailTypeDynamic.RazeTown;
             tiles.Mark(tile, TileDetailTypeDynamic.RazeTown);
             if (isNew) SettlementTiles.RefreshCityName(tile, burn.Name);

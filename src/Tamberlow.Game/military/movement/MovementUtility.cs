@@ -87,7 +87,7 @@ public static class MovementUtility
                 {
                     movementID = theirs.MovementIds[i],
                     fromEmpire = checked((int)tuple.EmpireId),
-                    fromEmpireName = theirs.FromNames[i],
+                    fromEmpireName = OriginName(theirs.FromNames[i], tuple.FromTile),
                     toEmpireName = theirs.ToNames[i],
                     toEmpire = checked((int)target.EmpireId),
                     toTown = checked((int)target.TownId),
@@ -109,8 +109,8 @@ public static class MovementUtility
     }
 
     /// <summary>
-    /// An army that razed a town walks home from a tile where nothing stands any more, so the chain names no origin;
-    /// the ruin still goes by the town's name.
+    /// An army whose town was razed behind it, or that razed a town and walks home, comes from a tile where nothing
+    /// stands any more, so the chain names no origin; the ruin still goes by the town's name.
     /// </summary>
     static string OriginName(string name, BigInteger tile) =>
         string.IsNullOrEmpty(name) && tile <= int.MaxValue && TB_Facade.GetProxy<TownDataProxy>()?.RazedTownDatas.GetValueOrDefault((int)tile) is { CityName: { Length: > 0 } ruin }

@@ -76,6 +76,23 @@ public sealed class WorldSyncTests : AppStateTest
     }
 
     [Fact]
+    public void A_town_razed_since_the_last_pass_is_a_ruin_after_the_next_one_and_stays_one()
+    {
+        world.ApplyTowns(TownsRead((3, 20, "Tarn", 0)), new Dictionary<BigInteger, TownData>());
+        Assert.Equal(TileDetailTypeDynamic.Town, dynamicTypes.GetTileType(20));
+
+        // The pass that no longer reads the town finds its Burn event.
+        world.CheckTiles();
+        world.ApplyCapitals(CapitalsRead(), []);
+        world.ApplyTowns(TownsRead(), new Dictionary<BigInteger, TownData>());
+        world.ApplyRuins([Burn(20, Now)], Now);
+        Assert.Equal(TileDetailTypeDynamic.RazeTown, dynamicTypes.GetTileType(20));
+        Assert.Equal("Ruin 20", towns.RazedTownDatas[20].CityName);
+        NextPass(Now + 5, Burn(20, Now));
+        Assert.Equal(TileDetailTypeDynamic.RazeTown, dynamicTypes.GetTileType(20));
+    }
+
+    [Fact]
     public void A_failed_towns_read_keeps_the_towns_on_the_map()
     {
         world.ApplyTowns(new Towns.GetTownsOfWorldOutputDTO
