@@ -6,7 +6,8 @@ namespace Tamberlow.Engine.Views;
 
 /// <summary>
 /// Show and hide animations of views by category and name. The game's category is "TB"; its presets are
-/// "MoveFromBottom", "SimpleScaleShow", "SimpleScaleHide", "DoNothing" and "Immediately".
+/// "MoveFromBottom", "SimpleScaleShow", "SimpleScaleHide", "DoNothing" and "Immediately", and the page turns
+/// "MoveFromRight", "MoveFromLeft", "MoveToLeft" and "MoveToRight".
 /// </summary>
 public static class ViewAnimation
 {
@@ -22,6 +23,10 @@ public static class ViewAnimation
         [(Category, "SimpleScaleHide")] = (root, show, done) => Scale(root, false, done),
         [(Category, "DoNothing")] = Instant,
         [(Category, "Immediately")] = Instant,
+        [(Category, "MoveFromRight")] = Sideways(1),
+        [(Category, "MoveToRight")] = Sideways(1),
+        [(Category, "MoveFromLeft")] = Sideways(-1),
+        [(Category, "MoveToLeft")] = Sideways(-1),
     };
 
     public const float MoveSeconds = 0.35f;
@@ -51,6 +56,18 @@ public static class ViewAnimation
         if (show) root.Offset = below;
         return root.MoveTo(show ? SKPoint.Empty : below, MoveSeconds).SetEase(show ? Ease.OutCubic : Ease.InCubic).OnComplete(done);
     }
+
+    /// <summary>A page turn: shown, the view comes in from that side (1 right, -1 left); hidden, it leaves to it.</summary>
+    static Preset Sideways(int side) => (root, show, done) =>
+    {
+        float width = root.Layer?.CanvasSize.Width ?? root.Frame.Width;
+        var away = new SKPoint(side * Math.Max(width, root.Frame.Width), 0);
+        WidgetTweens.For(root).KillAll(root);
+        root.Opacity = 1;
+        root.Scale = 1;
+        if (show) root.Offset = away;
+        return root.MoveTo(show ? SKPoint.Empty : away, MoveSeconds).SetEase(show ? Ease.OutCubic : Ease.InCubic).OnComplete(done);
+    };
 
     static Tween Scale(Widget root, bool grow, Action done)
     {

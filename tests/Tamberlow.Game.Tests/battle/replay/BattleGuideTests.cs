@@ -55,7 +55,8 @@ public sealed class BattleGuideTests : AppStateTest
     public void A_chained_page_turns_to_its_neighbour_and_an_end_ignores_turns_past_it()
     {
         var guide = new BattleSystemGuidePopup();
-        _ = guide.Root;
+        ui.AddLayer("popups", 0).Root.Add(guide.Root);
+        ui.Tick(0);
         var (first, second) = (guide.Pages[0], guide.Pages[1]);
         Assert.Same(first, guide.Shown);
         first.Gesture.Swipe(40);
@@ -63,6 +64,10 @@ public sealed class BattleGuideTests : AppStateTest
         first.Gesture.Swipe(-40);
         Assert.True(second.IsShow());
         Assert.False(first.IsShow() && !first.IsHiding());
+        // The next page slides in from the right while the first leaves to the left.
+        Assert.True(second.Root.Offset.X > 0, $"the next page starts at {second.Root.Offset}");
+        Settle();
+        Assert.Equal((0f, false), (second.Root.Offset.X, first.Root.Visible));
         var last = guide.Pages[^1];
         Assert.Null(last.NextPanel);
         second.OnRight();
