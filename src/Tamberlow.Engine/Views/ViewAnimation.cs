@@ -60,13 +60,16 @@ public static class ViewAnimation
     /// <summary>A page turn: shown, the view comes in from that side (1 right, -1 left); hidden, it leaves to it.</summary>
     static Preset Sideways(int side) => (root, show, done) =>
     {
-        float width = root.Layer?.CanvasSize.Width ?? root.Frame.Width;
-        var away = new SKPoint(side * Math.Max(width, root.Frame.Width), 0);
+        // The width of what holds the view: a page inside a card moves by one page, and the card's clipping hides it
+        // beyond. (A page that was hidden has not been laid out yet, so its own frame says nothing.)
+        float width = root.Parent is { } holder ? holder.ContentBox.Width : root.Layer?.CanvasSize.Width ?? 0;
+        var away = new SKPoint(side * width, 0);
         WidgetTweens.For(root).KillAll(root);
         root.Opacity = 1;
         root.Scale = 1;
         if (show) root.Offset = away;
-        return root.MoveTo(show ? SKPoint.Empty : away, MoveSeconds).SetEase(show ? Ease.OutCubic : Ease.InCubic).OnComplete(done);
+        // One curve for both ways, so that the page coming in keeps beside the page going out.
+        return root.MoveTo(show ? SKPoint.Empty : away, MoveSeconds).SetEase(Ease.InOutCubic).OnComplete(done);
     };
 
     static Tween Scale(Widget root, bool grow, Action done)

@@ -1,4 +1,5 @@
 using Tamberlow.Engine.Platform;
+using Tamberlow.Engine.Views;
 using Tamberlow.Engine.Widgets;
 
 namespace Tamberlow.Game.Tests.Battle;
@@ -56,7 +57,8 @@ public sealed class BattleGuideTests : AppStateTest
     {
         var guide = new BattleSystemGuidePopup();
         ui.AddLayer("popups", 0).Root.Add(guide.Root);
-        ui.Tick(0);
+        guide.Show(instant: true);
+        ui.PaintChanged();
         var (first, second) = (guide.Pages[0], guide.Pages[1]);
         Assert.Same(first, guide.Shown);
         first.Gesture.Swipe(40);
@@ -66,6 +68,9 @@ public sealed class BattleGuideTests : AppStateTest
         Assert.False(first.IsShow() && !first.IsHiding());
         // The next page slides in from the right while the first leaves to the left.
         Assert.True(second.Root.Offset.X > 0, $"the next page starts at {second.Root.Offset}");
+        // Half way, the two stay one page apart: neither covers the other, and no gap opens between them.
+        ui.Tick(ViewAnimation.MoveSeconds / 2);
+        Assert.Equal(second.Root.Parent!.ContentBox.Width, second.Root.Offset.X - first.Root.Offset.X, 2);
         Settle();
         Assert.Equal((0f, false), (second.Root.Offset.X, first.Root.Visible));
         var last = guide.Pages[^1];

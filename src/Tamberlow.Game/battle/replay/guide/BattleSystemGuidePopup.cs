@@ -23,6 +23,6 @@ public sealed class BattleSystemGuidePopup : UIPopupBase
         first.EngineView.Show(instant: true);
         var close = new Button(BattleGuidePopup.CloseText).Named("close");
         close.Clicked += Close;
-        return Card(Header(Illustration("scroll-unfurled")), Centered(Title(BattleGuideTexts.SystemTitle)), new Widget([.. pages.Select(p => p.Root)]), Buttons(close));
+        return Card(Header(Illustration("scroll-unfurled")), Centered(Title(BattleGuideTexts.SystemTitle)), new Widget([.. pages.Select(p => p.Root)]) { ClipChildren = true }, Buttons(close));
     }
 }

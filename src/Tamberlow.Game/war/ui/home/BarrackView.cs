@@ -24,7 +24,7 @@ public sealed class BarrackView : FramedView
     public Button movementButton { get; } = new Button("Move", ButtonKind.Secondary, "walking-boot").Named("movement");
     public Button settlerButton { get; } = new Button("Settle", ButtonKind.Secondary, "house").Named("settler");
     public Button disbandButton { get; } = new Button("Disband", ButtonKind.Secondary, "cancel").Named("disband");
-    public Button logButton { get; } = new Button("Battle log", ButtonKind.Secondary, "scroll-quill").Named("log");
+    public Button logButton { get; } = new Button("Battles", ButtonKind.Secondary, "scroll-quill").Named("log");
     public Button guideButton { get; } = new Button("", ButtonKind.Secondary, "help").Named("guide");
 
     /// <summary>Raised once for every new defend row, before it is filled.</summary>

@@ -36,7 +36,10 @@ public abstract class BarracksListItem : Widget
         resolveButton.Visible = false;
         resolveButton.Clicked += OnResolveTap;
         itemButton.HAlign = Align.Stretch;
-        var head = Row(WarIcons.Ink(icon, Theme.Current.IconDisc * 0.7f), Column(title, subtitle), Spacer(), total, remainingText);
+        // The names take all the room the count and the time leave, and end in "…" only past it.
+        var names = Column(title, subtitle);
+        names.Width = Length.Fill;
+        var head = Row(WarIcons.Ink(icon, Theme.Current.IconDisc * 0.7f), names, total, remainingText);
         head.Width = Length.Fill;
         itemButton.Add(head);
         itemButton.Clicked += Toggle;
