@@ -22,6 +22,10 @@ contract TamberTileValidator is TamberBase {
     uint256 internal constant MOUNTAIN = 4;
     uint256 internal constant CAPITAL_TRIES = 64;
     uint256 internal constant CAPITAL_NEAR_TRIES = 32;
+    /// @dev A capital placed anywhere keeps to the rows between these, about 58 degrees north and south: the polar caps
+    ///      are ice, and the camera sees them only at a slant.
+    uint256 internal constant CAPITAL_FIRST_ROW = 32;
+    uint256 internal constant CAPITAL_LAST_ROW = 160;
 
     struct Slot {
         uint128 empireId;
@@ -109,8 +113,9 @@ contract TamberTileValidator is TamberBase {
             seed = uint256(keccak256(abi.encode(seed)));
             uint256 tile;
             if (count == 0 || attempt >= CAPITAL_NEAR_TRIES) {
-                // An empty world, or a crowded neighbourhood: anywhere on the planet.
-                tile = 1 + (seed % (TileMath.TILE_COUNT - 2));
+                // An empty world, or a crowded neighbourhood: anywhere on the planet short of the polar caps.
+                uint256 first = TileMath.rowStart(CAPITAL_FIRST_ROW);
+                tile = first + (seed % (TileMath.rowStart(CAPITAL_LAST_ROW + 1) - first));
             } else {
                 (, tile) = list.getCapitalLocation(list.capitalOfWorldAt(_worldId, seed % count));
                 // A short walk away from a neighbour's capital, longer as the near land fills up.

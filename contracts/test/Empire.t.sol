@@ -2,6 +2,7 @@
 pragma solidity ^0.8.28;
 
 import {RealmSetup} from "./RealmSetup.sol";
+import {TileMath} from "../src/rules/TileMath.sol";
 
 /// @notice A new empire's first minutes: founding, harvesting and building, read back as the game reads them.
 contract EmpireTest is RealmSetup {
@@ -33,6 +34,17 @@ contract EmpireTest is RealmSetup {
             );
         }
         require(statistics.getMilestoneValue(id, "FoodHarvested") == after_[0] - 1000e6, "the statistic counts it");
+    }
+
+    function test_theFirstCapitalOfAWorldKeepsOffThePolarCaps() public {
+        for (uint256 world = 0; world < 40; world++) {
+            address player = address(uint160(0x5000 + world));
+            vm.prevrandao(uint256(keccak256(abi.encode(world))));
+            vm.prank(player);
+            (int256 tile,) = minter.mintCapital(world, "Firstfold", player);
+            uint256 row = TileMath.rowOf(uint256(tile));
+            require(row >= 32 && row <= 160, "the first capital stands between 58 degrees north and south");
+        }
     }
 
     function test_firstUpgradeTakesUnderAMinuteAndRaisesTheLevel() public {

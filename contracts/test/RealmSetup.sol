@@ -244,7 +244,7 @@ contract RealmSetup {
     function findTownSite(uint256 tile) internal view returns (uint256) {
         uint256[] memory frontier = new uint256[](1);
         frontier[0] = tile;
-        for (uint256 ring = 0; ring < 3; ring++) {
+        for (uint256 ring = 0; ring < 6; ring++) {
             uint256[] memory next = new uint256[](frontier.length * 6);
             for (uint256 i = 0; i < frontier.length; i++) {
                 uint256[6] memory around = planet.neighbourList(frontier[i]);
@@ -258,7 +258,7 @@ contract RealmSetup {
                     next[i * 6 + k] = candidate;
                 }
             }
-            frontier = next.length > 30 ? _head(next, 30) : next;
+            frontier = next.length > 200 ? _head(next, 200) : next;
         }
         return 0;
     }
