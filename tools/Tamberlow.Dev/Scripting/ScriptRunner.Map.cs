@@ -62,9 +62,7 @@ public sealed partial class ScriptRunner
                 output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"line {line}: \"{name}\" not in view after {step} moves; the camera flies to tile {sight.Tile}"));
                 if (await driver.FlyTo(sight.Tile)) sight = sightNow();
                 lastDistance = null;
-                // The flight ends close in, where the camera may look as far as the poles; stepping out to look for a
-                // settlement just beyond the edge would only pull the view back from the pole, so it is dragged to.
-                climbing = true;
+                climbing = false;
             }
             var centre = MapLook.Centre(sight.Free);
             float reach = MathF.Min(sight.Free.Width, sight.Free.Height);
