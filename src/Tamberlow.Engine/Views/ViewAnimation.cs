@@ -49,12 +49,7 @@ public static class ViewAnimation
     static Tween MoveFromBottom(Widget root, bool show, Action done)
     {
         float distance = (root.Layer?.CanvasSize.Height ?? Theme.ReferenceHeight / Theme.ReferencePxPerUnit) - root.VisualFrame.Top;
-        var below = new SKPoint(0, Math.Max(distance, root.Frame.Height));
-        WidgetTweens.For(root).KillAll(root);
-        root.Opacity = 1;
-        root.Scale = 1;
-        if (show) root.Offset = below;
-        return root.MoveTo(show ? SKPoint.Empty : below, MoveSeconds).SetEase(show ? Ease.OutCubic : Ease.InCubic).OnComplete(done);
+        return Slide(root, show, new SKPoint(0, Math.Max(distance, root.Frame.Height)), show ? Ease.OutCubic : Ease.InCubic, done);
     }
 
     /// <summary>A page turn: shown, the view comes in from that side (1 right, -1 left); hidden, it leaves to it.</summary>
@@ -63,14 +58,19 @@ public static class ViewAnimation
         // The width of what holds the view: a page inside a card moves by one page, and the card's clipping hides it
         // beyond. (A page that was hidden has not been laid out yet, so its own frame says nothing.)
         float width = root.Parent is { } holder ? holder.ContentBox.Width : root.Layer?.CanvasSize.Width ?? 0;
-        var away = new SKPoint(side * width, 0);
+        // One curve for both ways, so that the page coming in keeps beside the page going out.
+        return Slide(root, show, new SKPoint(side * width, 0), Ease.InOutCubic, done);
+    };
+
+    /// <summary>Shown, the view moves in from <paramref name="away"/>; hidden, it moves out to it.</summary>
+    static Tween Slide(Widget root, bool show, SKPoint away, Ease ease, Action done)
+    {
         WidgetTweens.For(root).KillAll(root);
         root.Opacity = 1;
         root.Scale = 1;
         if (show) root.Offset = away;
-        // One curve for both ways, so that the page coming in keeps beside the page going out.
-        return root.MoveTo(show ? SKPoint.Empty : away, MoveSeconds).SetEase(Ease.InOutCubic).OnComplete(done);
-    };
+        return root.MoveTo(show ? SKPoint.Empty : away, MoveSeconds).SetEase(ease).OnComplete(done);
+    }
 
     static Tween Scale(Widget root, bool grow, Action done)
     {
