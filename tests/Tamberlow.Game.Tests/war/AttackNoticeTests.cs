@@ -38,7 +38,7 @@ public sealed class AttackNoticeTests : SyncLoopTest, IClassFixture<WarRealmFixt
     async Task March()
     {
         var enemy = war.Enemy;
-        await WarRealm.Send(enemy.Web3, ContractType.TamberUnitMovement, SendArmyCommand.Start(new SendMovementData
+        await WarRealm.Send(enemy.Web3, ContractType.TamberUnitMovement, SendArmyCommand.Call(new SendMovementData
         {
             Units = WarRealm.Army((UnitType.SpearInfantry, 5)),
             EmpireID = enemy.Id,

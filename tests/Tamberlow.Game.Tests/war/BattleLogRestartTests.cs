@@ -10,7 +10,7 @@ public sealed class BattleLogRestartTests(WarRealmFixture fixture) : WarTest(fix
     async Task Thieve(WarRealm.Empire from, WarRealm.Empire to)
     {
         var army = WarRealm.Army((UnitType.SpearInfantry, 10));
-        await WarRealm.Send(from.Web3, ContractType.TamberUnitMovement, SendArmyCommand.Start(new SendMovementData { Units = army, EmpireID = from.Id, FromTile = from.Tile, ToTile = to.Tile }));
+        await WarRealm.Send(from.Web3, ContractType.TamberUnitMovement, SendArmyCommand.Call(new SendMovementData { Units = army, EmpireID = from.Id, FromTile = from.Tile, ToTile = to.Tile }));
         var id = (await MovementsOf(from.Id))[^1];
         await Skip(TimeSpan.FromSeconds(await TravelTime(from.Tile, to.Tile, army) + 5));
         await WarRealm.Send(from.Web3, ContractType.TamberMissions, new Missions.ThieveFunction { MovementId = id });

@@ -95,7 +95,7 @@ public sealed class MissionTests(WarRealmFixture fixture) : WarTest(fixture), IC
         await War.GiveUnits(player.Id, 0, 40);
         var besiegers = WarRealm.Army((UnitType.SpearInfantry, 5));
         for (int i = 0; i < 2; i++)
-            await WarRealm.Send(enemy.Web3, ContractType.TamberUnitMovement, SendArmyCommand.Start(new SendMovementData
+            await WarRealm.Send(enemy.Web3, ContractType.TamberUnitMovement, SendArmyCommand.Call(new SendMovementData
             {
                 Units = besiegers,
                 EmpireID = enemy.Id,

@@ -76,7 +76,7 @@ public sealed class EmpireWallets(string realmFolder, Func<long, Task> skipClock
     async Task<BigInteger> March(Web3 web3, CityData capital, int target, IReadOnlyList<int> units, bool arrive = false)
     {
         List<BigInteger> army = [.. units.Select(count => new BigInteger(count))];
-        var call = SendArmyCommand.Start(new SendMovementData { EmpireID = capital.CityID, FromTile = capital.TileID, ToTile = target, Units = army });
+        var call = SendArmyCommand.Call(new SendMovementData { EmpireID = capital.CityID, FromTile = capital.TileID, ToTile = target, Units = army });
         await Send(web3, ContractType.TamberUnitMovement, call);
         var (ok, marching) = await TBWeb3.QueryDeserializingToObject<Movement.GetMovementsOfEmpireFunction, Movement.GetMovementsOfEmpireOutputDTO>(web3,
             ContractType.TamberUnitMovement, new Movement.GetMovementsOfEmpireFunction { EmpireId = capital.CityID });

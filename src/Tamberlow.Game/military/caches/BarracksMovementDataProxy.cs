@@ -53,6 +53,9 @@ public class BarracksMovementDataProxy : Proxy
     /// <summary>A mission command is working on this army: it stays cached until the command removes it.</summary>
     public void HoldForMission(BigInteger id) => inMission.Add(id);
 
+    /// <summary>The mission command is done with this army, however it ended: the next read may drop it again.</summary>
+    public void ReleaseFromMission(BigInteger id) => inMission.Remove(id);
+
     /// <summary>
     /// After a read that listed every army of the given kinds: a cached one of those kinds that it did not list leaves,
     /// unless a mission holds it.

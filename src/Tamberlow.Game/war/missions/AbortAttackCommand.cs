@@ -8,11 +8,11 @@ public sealed class AbortAttackCommand : MovementOrderCommand
 {
     public const string Name = "ABORT_ATTACK";
 
-    protected override string WaitingText => "Recalling army... ";
-    protected override string SuccessText => "Recall completed!";
-    protected override string ExceptionText => "Abort Attack fails.\nPlease check your network connection.";
+    protected override string WaitingText(ResolveInfo _) => "Recalling army... ";
+    protected override string? SuccessText(ResolveInfo _) => "Recall completed!";
+    protected override string NetworkFailureText(ResolveInfo _) => "Abort Attack fails.\nPlease check your network connection.";
 
-    protected override Task<(bool Success, string? Error, TransactionReceipt? Receipt)> Send(ResolveInfo body) =>
+    protected override Task<Sent> Send(ResolveInfo body) =>
         Transact(ContractType.TamberMissionsTwo, new Missions2.AbortFunction { MovementId = body.index });
 
     protected override void Reply(ResolveInfo body, BattleData? battle) =>

@@ -8,12 +8,12 @@ public sealed class AbortMovementCommand : MovementOrderCommand
 {
     public const string Name = "ABORT_MOVEMENT";
 
-    protected override string WaitingText => "Recalling mission...";
+    protected override string WaitingText(ResolveInfo _) => "Recalling mission...";
     protected override TipType Tips => TipType.MovementTips;
-    protected override string SuccessText => "Recall successful!";
-    protected override string ExceptionText => "Recall failed! Try again.";
+    protected override string? SuccessText(ResolveInfo _) => "Recall successful!";
+    protected override string NetworkFailureText(ResolveInfo _) => "Recall failed! Try again.";
 
-    protected override Task<(bool Success, string? Error, TransactionReceipt? Receipt)> Send(ResolveInfo body) =>
+    protected override Task<Sent> Send(ResolveInfo body) =>
         Transact(ContractType.TamberMissionsTwo, new Missions2.AbortFunction { MovementId = body.index });
 
     protected override void Reply(ResolveInfo body, BattleData? battle) =>

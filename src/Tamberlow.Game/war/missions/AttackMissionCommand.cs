@@ -10,10 +10,10 @@ public abstract class AttackMissionCommand(string mission) : MovementOrderComman
 {
     readonly string upper = mission.ToUpperInvariant();
 
-    protected override string WaitingText => $"Preparing for {mission} mission...";
+    protected override string WaitingText(ResolveInfo _) => $"Preparing for {mission} mission...";
     protected override string? Mark => "BARRACKS_ATTACK_RESOLVE_" + upper;
-    protected override string SuccessText => $"{mission} mission finished!";
-    protected override string ExceptionText => $"{mission} mission fails.\nPlease check your network connection.";
+    protected override string? SuccessText(ResolveInfo _) => $"{mission} mission finished!";
+    protected override string NetworkFailureText(ResolveInfo _) => $"{mission} mission fails.\nPlease check your network connection.";
 
     protected override bool HasResult => true;
 

@@ -9,7 +9,7 @@ public sealed class BribeCommand() : FixedTextOrderCommand<ResolveInfo>("Bribing
 {
     public const string Name = "BRIBE";
 
-    protected override Task<(bool Success, string? Error, TransactionReceipt? Receipt)> Send(ResolveInfo body) =>
+    protected override Task<Sent> Send(ResolveInfo body) =>
         Transact(ContractType.TamberMissionsTwo, new Missions2.BribeFunction { MovementIdIntercept = body.index });
 
     protected override void Answer(ResolveInfo body, BattleData? battle)

@@ -9,11 +9,11 @@ public sealed class ConquerCommand() : AttackMissionCommand("Conquer")
     public const string Name = "CONQUER";
     public const int TownLimit = 6;
 
-    protected override string ExceptionText => "Conquer mission failed!" + "\n\nPlease check your network connection.";
+    protected override string NetworkFailureText(ResolveInfo _) => "Conquer mission failed!" + "\n\nPlease check your network connection.";
 
     protected override string? Refusal(ResolveInfo body) =>
         (TB_Facade.GetProxy<MyCitiesDataProxy>()?.GetTownCount() ?? 0) > TownLimit - 1 ? "Conquer mission failed!" + "\n\nYou can only have 6 Towns." : null;
 
-    protected override Task<(bool Success, string? Error, TransactionReceipt? Receipt)> Send(ResolveInfo body) =>
+    protected override Task<Sent> Send(ResolveInfo body) =>
         Transact(ContractType.TamberMissions, new Missions.ConquerFunction { MovementId = body.index });
 }

@@ -10,7 +10,7 @@ public sealed class DisbandCommand() : FixedTextOrderCommand<MissionData>("Disba
 {
     public const string Name = "DISBAND";
 
-    protected override Task<(bool Success, string? Error, TransactionReceipt? Receipt)> Send(MissionData body) =>
+    protected override Task<Sent> Send(MissionData body) =>
         Transact(ContractType.TamberMissionsTwo, new Missions2.DisbandFunction
         {
             EmpireId = body.EmpireId,

@@ -7,6 +7,6 @@ namespace Tamberlow;
 /// <summary>Ends a movement directly on the unit-movement contract; the body is the movement id.</summary>
 public abstract class EndMovementCommand : MissionCommand<BigInteger>
 {
-    protected override Task<(bool Success, string? Error, TransactionReceipt? Receipt)> Send(BigInteger body) =>
+    protected override Task<Sent> Send(BigInteger body) =>
         Transact(ContractType.TamberUnitMovement, new Movement.EndMovementFunction { MovementId = body });
 }

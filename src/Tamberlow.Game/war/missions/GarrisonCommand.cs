@@ -8,13 +8,13 @@ public sealed class GarrisonCommand : MovementOrderCommand
 {
     public const string Name = "GARRISON";
 
-    protected override string WaitingText => "Reinforcing...";
+    protected override string WaitingText(ResolveInfo _) => "Reinforcing...";
     protected override TipType Tips => TipType.MovementTips;
     protected override string? Mark => "BARRACKS_MOVEMENT_RESOLVE_GARRISON";
-    protected override string SuccessText => "Reinforcement finished!";
-    protected override string ExceptionText => "Reinforcement failed! Try again.";
+    protected override string? SuccessText(ResolveInfo _) => "Reinforcement finished!";
+    protected override string NetworkFailureText(ResolveInfo _) => "Reinforcement failed! Try again.";
 
-    protected override Task<(bool Success, string? Error, TransactionReceipt? Receipt)> Send(ResolveInfo body) =>
+    protected override Task<Sent> Send(ResolveInfo body) =>
         Transact(ContractType.TamberMissionsTwo, new Missions2.GarrisonFunction { MovementId = body.index });
 
     protected override void Reply(ResolveInfo body, BattleData? battle) =>

@@ -5,43 +5,19 @@ using Tamberlow.Engine.Core;
 namespace Tamberlow;
 
 /// <summary>
-/// The frame of every military order that changes the chain: a waiting popup with tips, an optional refusal before
-/// anything starts and an arrival check, one transaction awaited to its receipt, then the success popup, the battle
-/// result when the mission fought, the answer and the cache updates. A contract's refusal shows its reason and a
-/// failed transaction the chain's text, both with a try-again that repeats the order with the same body; a dead
-/// network shows the order's own text. Once the transaction has succeeded nothing sends it again: a result that
-/// cannot be read still lets the answer go out, without its battle.
+/// A military order on the order frame, which adds what armies need: a refusal before anything starts, the check
+/// that the army named has arrived (the army is held in the cache while the order works on it and let go on every way
+/// out), and the battle that the order's own receipt recorded. A result that cannot be read still lets the answer go
+/// out, without its battle: the transaction is never sent again for it.
 /// </summary>
-public abstract class MissionCommand<TBody> : SimpleCommand where TBody : notnull
+public abstract class MissionCommand<TBody> : OrderCommand<TBody> where TBody : notnull
 {
     public const string CalculatingText = "Calculating results...";
     public const string ResultUnreadText = "The mission is done, but its result could not be read.\nIt will appear in the battle log.";
 
-    /// <summary>The run of the last notification, for callers that wait for it.</summary>
-    public Task? Running { get; private set; }
+    BattleData? battle;
 
-    public override void Execute(INotification notification)
-    {
-        if (notification.Body is TBody body) Running = Run(Capture(body));
-        else Log.Error($"{GetType().Name} got a body of {notification.Body?.GetType().Name ?? "nothing"}.");
-    }
-
-    /// <summary>The body the run and its try-again keep; the body itself by default.</summary>
-    protected virtual TBody Capture(TBody body) => body;
-
-    protected abstract string WaitingText { get; }
-
-    protected virtual TipType Tips => TipType.AttackTips;
-
-    /// <summary>The analytics mark that times a successful order; none by default.</summary>
-    protected virtual string? Mark => null;
-
-    protected virtual string SuccessTitle => "";
-
-    protected abstract string SuccessText { get; }
-
-    /// <summary>What the player reads when the network failed on the way.</summary>
-    protected abstract string ExceptionText { get; }
+    protected override TipType Tips => TipType.AttackTips;
 
     /// <summary>A reason to refuse the order before any popup or mark (a town limit); its popup only closes.</summary>
     protected virtual string? Refusal(TBody body) => null;
@@ -51,9 +27,6 @@ public abstract class MissionCommand<TBody> : SimpleCommand where TBody : notnul
 
     /// <summary>What the player sees when the army has not arrived: nothing by default, the waiting popup just closes.</summary>
     protected virtual void NotArrived(TBody body) { }
-
-    /// <summary>The one transaction of the order.</summary>
-    protected abstract Task<(bool Success, string? Error, TransactionReceipt? Receipt)> Send(TBody body);
 
     /// <summary>Whether the order fought a battle whose result is read after it.</summary>
     protected virtual bool HasResult => false;
@@ -66,84 +39,54 @@ public abstract class MissionCommand<TBody> : SimpleCommand where TBody : notnul
 
     protected static BarracksMovementDataProxy? Movements => TB_Facade.GetProxy<BarracksMovementDataProxy>();
 
-    protected void TryAgain(TBody body) => Running = Run(body);
-
-    async Task Run(TBody body)
+    protected override bool Accepts(TBody body)
     {
-        if (Refusal(body) is { } refusal)
-        {
-            PopupManager.ShowErrorPopup(refusal);
-            return;
-        }
-        if (Mark is { } mark) AnalyticsManager.MarkStartTime(mark);
-        var waiting = PopupManager.ShowWaitingTipsPopup(WaitingText, Tips);
-        (bool Success, string? Error, TransactionReceipt? Receipt)? sent;
-        try
-        {
-            sent = await Attempt(body).WaitAsync(ChainActionCommand.Timeout);
-        }
-        catch (ContractRefusedException refused)
-        {
-            PopupManager.Hide(waiting);
-            PopupManager.ShowErrorPopup(refused.Reason, () => TryAgain(body));
-            return;
-        }
-        catch (Exception e)
-        {
-            Log.Error($"{GetType().Name} failed", e);
-            PopupManager.Hide(waiting);
-            PopupManager.ShowErrorPopup(ExceptionText, () => TryAgain(body));
-            return;
-        }
-        PopupManager.Hide(waiting);
-        if (sent is not { } result)
-        {
-            NotArrived(body);
-            return;
-        }
-        if (!result.Success || result.Receipt == null)
-        {
-            PopupManager.ShowErrorPopup(result.Error ?? TBWeb3.FailedStatusText, () => TryAgain(body));
-            return;
-        }
-        PopupManager.ShowSuccessPopup(SuccessTitle, SuccessText);
-        BattleData? battle = null;
-        if (HasResult) battle = await Result(body, result.Receipt);
-        Answer(body, battle);
-        if (Mark is { } done) AnalyticsManager.MarkEndTime(done, report: true);
+        if (Refusal(body) is not { } refusal) return true;
+        PopupManager.ShowErrorPopup(refusal);
+        return false;
     }
 
-    /// <summary>The transaction after the checks; none when the army has not arrived.</summary>
-    async Task<(bool, string?, TransactionReceipt?)?> Attempt(TBody body)
+    protected override async Task<string?> Precondition(TBody body)
     {
-        if (ArrivalOf(body) is not { } movement) return await Send(body);
+        if (ArrivalOf(body) is not { } movement) return null;
         // The army keeps its record while the order works on it, even if a read no longer lists it.
         Movements?.HoldForMission(movement);
-        if (!await UnitMovementUtility.GetHasArrived(movement)) return null;
-        return await Send(body);
+        if (await UnitMovementUtility.GetHasArrived(movement)) return null;
+        NotArrived(body);
+        return Quietly;
     }
 
-    async Task<BattleData?> Result(TBody body, TransactionReceipt receipt)
+    protected override async Task<string?> ReadBack(TBody body, TransactionReceipt receipt)
     {
+        battle = null;
+        if (!HasResult) return null;
         var calculating = PopupManager.ShowWaitingTipsPopup(CalculatingText, TipType.AttackTips);
         try
         {
-            return await ReadResult(body, receipt).WaitAsync(ChainActionCommand.Timeout);
+            battle = await ReadResult(body, receipt).WaitAsync(Timeout);
         }
         catch (Exception e)
         {
             Log.Error($"{GetType().Name} could not read its result", e);
             PopupManager.ShowErrorPopup(ResultUnreadText);
-            return null;
         }
         finally
         {
             PopupManager.Hide(calculating);
         }
+        return null;
     }
 
-    /// <summary>Sends a transaction of the order through the chain layer with the open wallet.</summary>
-    protected static Task<(bool Success, string? Error, TransactionReceipt? Receipt)> Transact<TFunction>(ContractType role, TFunction call)
-        where TFunction : Nethereum.Contracts.FunctionMessage, new() =>
-        TBWeb3.TransactionWaitReceipts(WalletManager.Web3, role, call);
+    protected sealed override void Answer(TBody body)
+    {
+        Answer(body, battle);
+        Release(body);
+    }
+
+    protected override void Failed(TBody body) => Release(body);
+
+    void Release(TBody body)
+    {
+        if (ArrivalOf(body) is { } movement) Movements?.ReleaseFromMission(movement);
+    }
 }

@@ -15,7 +15,7 @@ public sealed class RazeCommand() : AttackMissionCommand("Raze")
 
     public static Missions.RazeFunction Call(ResolveInfo body) => new() { MovementId = body.index, Gas = GasLimit };
 
-    protected override Task<(bool Success, string? Error, TransactionReceipt? Receipt)> Send(ResolveInfo body) =>
+    protected override Task<Sent> Send(ResolveInfo body) =>
         Transact(ContractType.TamberMissions, Call(body));
 
     protected override async Task<BattleData?> ReadResult(ResolveInfo body, TransactionReceipt receipt)

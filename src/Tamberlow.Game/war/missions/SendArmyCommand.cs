@@ -10,14 +10,14 @@ namespace Tamberlow;
 public abstract class SendArmyCommand : MissionCommand<SendMovementData>
 {
     protected override string SuccessTitle => "Success";
-    protected override string ExceptionText => ChainSend.NetworkText;
+    protected override string NetworkFailureText(SendMovementData _) => NetworkText;
 
     protected override SendMovementData Capture(SendMovementData body) => body.Copy();
 
-    protected override Task<(bool Success, string? Error, TransactionReceipt? Receipt)> Send(SendMovementData body) =>
-        Transact(ContractType.TamberUnitMovement, Start(body));
+    protected override Task<Sent> Send(SendMovementData body) =>
+        Transact(ContractType.TamberUnitMovement, Call(body));
 
-    public static Movement.StartMovementFunction Start(SendMovementData body) => new()
+    public static Movement.StartMovementFunction Call(SendMovementData body) => new()
     {
         EmpireId = body.EmpireID,
         FromTile = body.FromTile,

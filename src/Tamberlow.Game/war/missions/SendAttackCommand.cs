@@ -9,11 +9,11 @@ public sealed class SendAttackCommand : SendArmyCommand
 {
     public const string Name = "TRANSFER_ATTACK";
 
-    protected override string WaitingText => "Preparing attack...";
+    protected override string WaitingText(SendMovementData _) => "Preparing attack...";
     protected override string? Mark => "BARRACKS_ATTACK";
-    protected override string SuccessText => "Attack launched!";
+    protected override string? SuccessText(SendMovementData _) => "Attack launched!";
 
-    protected override Task<(bool Success, string? Error, TransactionReceipt? Receipt)> Send(SendMovementData body)
+    protected override Task<Sent> Send(SendMovementData body)
     {
         Log.Line(string.Format(CultureInfo.InvariantCulture, "SendAttackCommand: EmpireId:{0} FromeTile:{1} ToTile:{2} Units:{3}",
             body.EmpireID, body.FromTile, body.ToTile, string.Join(",", body.Units)));

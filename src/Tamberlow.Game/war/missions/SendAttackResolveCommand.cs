@@ -9,11 +9,11 @@ public sealed class SendAttackResolveCommand : EndMovementCommand
 {
     public const string Name = "RESOLVE_ATTACK";
 
-    protected override string WaitingText => "Preparing for battle...";
-    protected override string SuccessText => "Battle finished!";
-    protected override string ExceptionText => "Resolve attack fails.\nPlease check your network connection.";
+    protected override string WaitingText(BigInteger _) => "Preparing for battle...";
+    protected override string? SuccessText(BigInteger _) => "Battle finished!";
+    protected override string NetworkFailureText(BigInteger _) => "Resolve attack fails.\nPlease check your network connection.";
 
-    protected override Task<(bool Success, string? Error, TransactionReceipt? Receipt)> Send(BigInteger body)
+    protected override Task<Sent> Send(BigInteger body)
     {
         Tamberlow.Engine.Core.Log.Line("movementID:" + body.ToString(System.Globalization.CultureInfo.InvariantCulture));
         return base.Send(body);

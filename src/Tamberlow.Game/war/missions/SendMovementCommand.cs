@@ -5,8 +5,8 @@ public sealed class SendMovementCommand : SendArmyCommand
 {
     public const string Name = "SEND_MOVEMENT";
 
-    protected override string WaitingText => "Preparing movement...";
+    protected override string WaitingText(SendMovementData _) => "Preparing movement...";
     protected override TipType Tips => TipType.MovementTips;
     protected override string? Mark => "BARRACKS_MOVEMENT";
-    protected override string SuccessText => "Movement launched!";
+    protected override string? SuccessText(SendMovementData _) => "Movement launched!";
 }

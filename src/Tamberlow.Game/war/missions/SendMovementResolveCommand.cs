@@ -9,10 +9,10 @@ public sealed class SendMovementResolveCommand : EndMovementCommand
 {
     public const string Name = "RESOLVE_MOVEMENT";
 
-    protected override string WaitingText => "Army is moving...";
+    protected override string WaitingText(BigInteger _) => "Army is moving...";
     protected override TipType Tips => TipType.MovementTips;
-    protected override string SuccessText => "Army has arrived!";
-    protected override string ExceptionText => ChainSend.NetworkText;
+    protected override string? SuccessText(BigInteger _) => "Army has arrived!";
+    protected override string NetworkFailureText(BigInteger _) => NetworkText;
 
     protected override void Answer(BigInteger body, BattleData? battle) => SendNotification(Name + "_CALLBACK", body);
 }

@@ -12,18 +12,18 @@ public sealed class SettleCommand : MovementOrderCommand
     /// <summary>The name every new town gets: the capital's, then "'s town".</summary>
     public static string TownName => MyCitiesDataProxy.CapitalCityName + "'s town";
 
-    protected override string WaitingText => "Checking Settle mission ...";
+    protected override string WaitingText(ResolveInfo _) => "Checking Settle mission ...";
     protected override TipType Tips => TipType.SettleTips;
     protected override string? Mark => "BARRACKS_SETTLE_RESOLVE_SETTLE";
-    protected override string SuccessText => "Settle mission launched!";
-    protected override string ExceptionText => FailedText;
+    protected override string? SuccessText(ResolveInfo _) => "Settle mission launched!";
+    protected override string NetworkFailureText(ResolveInfo _) => FailedText;
 
     protected override string? Refusal(ResolveInfo body) =>
         (TB_Facade.GetProxy<MyCitiesDataProxy>()?.GetTownCount() ?? 0) > ConquerCommand.TownLimit - 1 ? FailedText + "\n\nYou can only have 6 Towns." : null;
 
-    protected override void NotArrived(ResolveInfo body) => PopupManager.ShowErrorPopup(FailedText, () => TryAgain(body));
+    protected override void NotArrived(ResolveInfo body) => PopupManager.ShowErrorPopup(FailedText, () => Start(body));
 
-    protected override Task<(bool Success, string? Error, TransactionReceipt? Receipt)> Send(ResolveInfo body) =>
+    protected override Task<Sent> Send(ResolveInfo body) =>
         Transact(ContractType.TamberMissionsTwo, new Missions2.SettleFunction { MovementId = body.index, Name = TownName });
 
     protected override void Reply(ResolveInfo body, BattleData? battle) =>

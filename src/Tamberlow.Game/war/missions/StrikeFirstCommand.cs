@@ -12,9 +12,9 @@ public sealed class StrikeFirstCommand : MissionCommand<StrikeFirstMissionData>
 {
     public const string Name = "STRIKE_FIRST";
 
-    protected override string WaitingText => "Preparing to Strike First...";
-    protected override string SuccessText => "Strike First finished!";
-    protected override string ExceptionText => "Strike mission fails.\nPlease check your network connection.";
+    protected override string WaitingText(StrikeFirstMissionData _) => "Preparing to Strike First...";
+    protected override string? SuccessText(StrikeFirstMissionData _) => "Strike First finished!";
+    protected override string NetworkFailureText(StrikeFirstMissionData _) => "Strike mission fails.\nPlease check your network connection.";
     protected override bool HasResult => true;
 
     protected override BigInteger? ArrivalOf(StrikeFirstMissionData body) => body.resolveInfo.index;
@@ -32,7 +32,7 @@ public sealed class StrikeFirstCommand : MissionCommand<StrikeFirstMissionData>
         Gas = GasLimit,
     };
 
-    protected override Task<(bool Success, string? Error, TransactionReceipt? Receipt)> Send(StrikeFirstMissionData body) =>
+    protected override Task<Sent> Send(StrikeFirstMissionData body) =>
         Transact(ContractType.TamberMissions, Call(body));
 
     protected override Task<BattleData?> ReadResult(StrikeFirstMissionData body, TransactionReceipt receipt) => MissionBattle.FromReceipt(receipt)!;

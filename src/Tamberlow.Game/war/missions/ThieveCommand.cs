@@ -8,7 +8,7 @@ public sealed class ThieveCommand() : AttackMissionCommand("Thieve")
 {
     public const string Name = "THIEVE";
 
-    protected override Task<(bool Success, string? Error, TransactionReceipt? Receipt)> Send(ResolveInfo body) =>
+    protected override Task<Sent> Send(ResolveInfo body) =>
         Transact(ContractType.TamberMissions, new Missions.ThieveFunction { MovementId = body.index });
 
     protected override void AfterAnswer(ResolveInfo body, BattleData? battle) => SendNotification("SYNC_MY_CITY_RESOURCES");

@@ -13,16 +13,16 @@ public sealed class RecruitCommandV2 : MissionCommand<Minter.StartMintingFunctio
 {
     public const string Name = "MINT_UNIT_V2";
 
-    protected override string WaitingText => "Preparing for recruitment...";
+    protected override string WaitingText(Minter.StartMintingFunction _) => "Preparing for recruitment...";
     protected override TipType Tips => TipType.RecruitTips;
     protected override string? Mark => "BARRACKS_RECRUIT";
-    protected override string SuccessText => "Recruitment has begun!";
-    protected override string ExceptionText => ChainSend.NetworkText;
+    protected override string? SuccessText(Minter.StartMintingFunction _) => "Recruitment has begun!";
+    protected override string NetworkFailureText(Minter.StartMintingFunction _) => NetworkText;
 
     protected override Minter.StartMintingFunction Capture(Minter.StartMintingFunction body) =>
         new() { EmpireId = body.EmpireId, TownId = body.TownId, Units = [.. body.Units] };
 
-    protected override async Task<(bool Success, string? Error, TransactionReceipt? Receipt)> Send(Minter.StartMintingFunction body)
+    protected override async Task<Sent> Send(Minter.StartMintingFunction body)
     {
         if (await HelperUtility.IsOverCapacity(body.EmpireId, body.Units)) return (false, HelperUtility.UnitCapacityReachedText, null);
         Log.Line(string.Format(CultureInfo.InvariantCulture, "StartMintingFunction EmpireId:{0},TownId:{1},Units:{2}", body.EmpireId, body.TownId, string.Join(",", body.Units)));

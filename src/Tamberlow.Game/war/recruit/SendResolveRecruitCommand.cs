@@ -12,14 +12,14 @@ public sealed class SendResolveRecruitCommand : MissionCommand<ResolveInfo>
     public const string Name = "RESOLVE_RECRUIT";
     public const string DoneText = "Recruitment completed! ";
 
-    protected override string WaitingText => "Wrapping up recruitment...";
+    protected override string WaitingText(ResolveInfo _) => "Wrapping up recruitment...";
     protected override TipType Tips => TipType.RecruitTips;
     protected override string? Mark => "BARRACKS_RECRUIT_RESOLVE";
     protected override string SuccessTitle => DoneText;
-    protected override string SuccessText => DoneText;
-    protected override string ExceptionText => "Resolve recruit fails.\nPlease check your network connection.";
+    protected override string? SuccessText(ResolveInfo _) => DoneText;
+    protected override string NetworkFailureText(ResolveInfo _) => "Resolve recruit fails.\nPlease check your network connection.";
 
-    protected override Task<(bool Success, string? Error, TransactionReceipt? Receipt)> Send(ResolveInfo body)
+    protected override Task<Sent> Send(ResolveInfo body)
     {
         Log.Line("================= " + body.index.ToString(CultureInfo.InvariantCulture));
         return Transact(ContractType.TamberUnitMinter, new Minter.FinishMintingFunction { EmpireId = MyCitiesDataProxy.CapitalCityID, QueueIndex = body.index });

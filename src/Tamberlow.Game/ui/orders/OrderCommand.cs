@@ -1,0 +1,181 @@
+using Nethereum.RPC.Eth.DTOs;
+using Tamberlow.Engine.Core;
+using Tamberlow.Engine.Views;
+
+namespace Tamberlow;
+
+/// <summary>
+/// The one frame of every order that changes the chain. It shows the waiting popup with its tips, runs the optional
+/// precondition read, sends the one transaction, runs the read-back, then shows the success popup and lets the command
+/// answer; any failure closes the waiting popup and shows the error popup with the contract's reason (never a raw
+/// exception text) and a try-again. After a mined transaction nothing sends it again: a failed read-back's try-again
+/// repeats only the read. Every step runs under one time limit, so no waiting popup outlives it.
+/// </summary>
+/// <remarks>A command states only its texts, its call and its answer; see <c>BribeCommand</c>.</remarks>
+public abstract class OrderCommand<TBody> : SimpleCommand
+{
+    /// <summary>A step that has not ended by then fails with <see cref="TimeoutText"/>.</summary>
+    public static TimeSpan Timeout => GameServices.Current.OrderTimeout;
+
+    public const string TimeoutText = "The network did not answer in time. Please check your connection and try again.";
+    public const string NetworkText = "The network did not answer.\nPlease check your connection and try again.";
+
+    /// <summary>What a precondition answers to close the waiting popup without an error (the order was simply not due).</summary>
+    public const string Quietly = "";
+
+    /// <summary>The run of the last notification, for callers that wait for the whole frame to end.</summary>
+    public Task? Running { get; private set; }
+
+    // ---- What a command states -------------------------------------------------------------------------------------
+
+    /// <summary>The waiting popup's text.</summary>
+    protected abstract string WaitingText(TBody body);
+
+    protected virtual TipType Tips => TipType.GeneralTips;
+
+    /// <summary>The success popup's title.</summary>
+    protected virtual string SuccessTitle => "";
+
+    /// <summary>The success popup's text; none for an order whose answer shows its own screen.</summary>
+    protected abstract string? SuccessText(TBody body);
+
+    /// <summary>What the player reads when the network failed on the way; the general network sentence by default.</summary>
+    protected virtual string NetworkFailureText(TBody body) => NetworkText;
+
+    /// <summary>The analytics mark, in UPPER_SNAKE_CASE, that times the order; none by default.</summary>
+    protected virtual string? Mark => null;
+
+    /// <summary>The body that the run and its try-again keep: a copy of a body the sender may change later; the body itself by default.</summary>
+    protected virtual TBody Capture(TBody body) => body;
+
+    /// <summary>Whether the body may start a run at all (an order already in flight, a settlement not ready); yes by default.</summary>
+    protected virtual bool Accepts(TBody body) => true;
+
+    /// <summary>A read before the transaction: none when the order may go ahead, <see cref="Quietly"/> to stop without an error, else the refusal the player reads.</summary>
+    protected virtual Task<string?> Precondition(TBody body) => Task.FromResult<string?>(null);
+
+    /// <summary>The one transaction of the order.</summary>
+    protected abstract Task<Sent> Send(TBody body);
+
+    /// <summary>The read after a mined transaction: none on success, else the failure's text. Its try-again repeats only this read.</summary>
+    protected virtual Task<string?> ReadBack(TBody body, TransactionReceipt receipt) => Task.FromResult<string?>(null);
+
+    /// <summary>The answer of a successful order: its "_CALLBACK", the cache updates and the follow-ups.</summary>
+    protected abstract void Answer(TBody body);
+
+    /// <summary>What a failed or refused run does besides its error popup (a false callback, a released hold); nothing by default.</summary>
+    protected virtual void Failed(TBody body) { }
+
+    /// <summary>What the error popup's cancel does besides closing it; nothing by default.</summary>
+    protected virtual void Cancelled(TBody body) { }
+
+    // ---- The frame ---------------------------------------------------------------------------------------------------
+
+    public override void Execute(INotification notification)
+    {
+        if (notification.Body is TBody body) Start(Capture(body));
+        else if (notification.Body is null && NoBody.Is<TBody>()) Start(default!);
+        else Log.Error($"{GetType().Name} got a body of {notification.Body?.GetType().Name ?? "nothing"}.");
+    }
+
+    /// <summary>Runs the order for a body, as a notification or a try-again does.</summary>
+    protected void Start(TBody body)
+    {
+        if (Accepts(body)) Running = Run(body);
+    }
+
+    async Task Run(TBody body)
+    {
+        if (Mark is { } mark) AnalyticsManager.MarkStartTime(mark);
+        var waiting = PopupManager.ShowWaitingTipsPopup(WaitingText(body), Tips);
+        string? failure;
+        TransactionReceipt? receipt = null;
+        try
+        {
+            failure = await Step(() => Precondition(body));
+            if (failure == null)
+            {
+                var sent = await Step(() => Send(body));
+                receipt = sent.Receipt;
+                if (!sent.Success || receipt == null) failure = sent.Error ?? TBWeb3.FailedStatusText;
+            }
+        }
+        catch (Exception e)
+        {
+            failure = Explain(e, body);
+        }
+        if (failure != null)
+        {
+            PopupManager.Hide(waiting);
+            Fail(body, failure, () => Start(body));
+            return;
+        }
+        await Finish(body, receipt!, waiting);
+    }
+
+    /// <summary>The part after a mined transaction, which a try-again repeats without sending it again.</summary>
+    async Task Finish(TBody body, TransactionReceipt receipt, Popup? waiting)
+    {
+        string? failure;
+        try
+        {
+            failure = await Step(() => ReadBack(body, receipt));
+        }
+        catch (Exception e)
+        {
+            failure = Explain(e, body);
+        }
+        PopupManager.Hide(waiting);
+        if (failure != null)
+        {
+            Fail(body, failure, () => Running = Finish(body, receipt, PopupManager.ShowWaitingTipsPopup(WaitingText(body), Tips)));
+            return;
+        }
+        if (SuccessText(body) is { } done) PopupManager.ShowSuccessPopup(SuccessTitle, done);
+        Answer(body);
+        if (Mark is { } ended) AnalyticsManager.MarkEndTime(ended, report: true);
+    }
+
+    void Fail(TBody body, string failure, Action tryAgain)
+    {
+        if (Mark is { } mark) AnalyticsManager.MarkEndTime(mark, report: false);
+        if (failure.Length > 0) PopupManager.ShowErrorPopup(failure, tryAgain, () => Cancelled(body));
+        Failed(body);
+    }
+
+    static async Task<T> Step<T>(Func<Task<T>> step)
+    {
+        using var cancellation = new CancellationTokenSource(Timeout);
+        return await step().WaitAsync(Timeout, cancellation.Token);
+    }
+
+    /// <summary>The sentence a player reads for an exception: the contract's reason, the time-out, or the network text.</summary>
+    string Explain(Exception e, TBody body)
+    {
+        if (e is ContractRefusedException refused) return refused.Reason;
+        if (ChainErrors.RevertReason(e) is { } reason) return reason;
+        if (e is TimeoutException or OperationCanceledException) return TimeoutText;
+        Log.Error($"{GetType().Name} failed", e);
+        return NetworkFailureText(body);
+    }
+
+    /// <summary>Sends one transaction of the order through the chain layer with the open wallet.</summary>
+    protected static async Task<Sent> Transact<TFunction>(ContractType role, TFunction call)
+        where TFunction : Nethereum.Contracts.FunctionMessage, new()
+    {
+        var (ok, error, receipt) = await TBWeb3.TransactionWaitReceipts(WalletManager.Web3, role, call);
+        return new(ok, error, receipt);
+    }
+}
+
+/// <summary>What a sent transaction came to: mined and succeeded, or the text that says why not, with its receipt when there is one.</summary>
+public readonly record struct Sent(bool Success, string? Error, TransactionReceipt? Receipt)
+{
+    public static implicit operator Sent((bool Success, string? Error, TransactionReceipt? Receipt) t) => new(t.Success, t.Error, t.Receipt);
+}
+
+/// <summary>The body of an order that takes none.</summary>
+public readonly record struct NoBody
+{
+    public static bool Is<T>() => typeof(T) == typeof(NoBody);
+}
