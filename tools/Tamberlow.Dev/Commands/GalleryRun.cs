@@ -24,7 +24,7 @@ public static class GalleryRun
         foreach (var (name, build) in FirstRunGallery.Pages) yield return new(name, build);
         foreach (var (name, build) in BattleGuideGallery.Pages) yield return new(name, build);
         foreach (var (name, build) in WarGallery.Pages) yield return new(name, build);
-        foreach (var (name, build) in CityGallery.Pages) yield return new(name, build);
+        foreach (var (name, build) in FeatureSet.Installed.SelectMany(f => f.GalleryPages)) yield return new(name, build);
         foreach (var (name, build) in MapGallery.Pages) yield return new(name, build);
         yield return new("map-marks", NameBarGallery.Page);
     }

@@ -34,7 +34,7 @@ public static class GameScenes
             {
                 var ui = AccountScreens.AddTo(new GameObject(nameof(MainUI), scene).AddComponent<MainUI>());
                 FirstRunScreens.AddTo(ui);
-                CityUi.AddTo(ui);
+                foreach (var feature in FeatureSet.Installed) feature.AddViews(ui);
                 // The map's inspectors come before the barracks, which add their Attack and Move controls to them.
                 MapScreens.AddTo(ui);
                 WarUi.AddTo(ui);

@@ -32,7 +32,7 @@ public static class SetupInitProxys
         DatabaseManager.MarketDataProxy = new();
 
         var facade = TB_Facade.GetInstance() ?? throw new InvalidOperationException("The application facade is not available.");
-        foreach (var proxy in Registered()) facade.RegisterProxy(proxy);
+        foreach (var proxy in Registered().Concat(FeatureSet.Installed.SelectMany(f => f.CreateProxies()))) facade.RegisterProxy(proxy);
         IsSetuped = true;
     }
 
@@ -62,9 +62,6 @@ public static class SetupInitProxys
         new UnitBattleProxy(),
         new AccountDataProxy(),
         new MigrationDataProxy(),
-        new ResourceLabelShowOnTileProxy(),
-        new CityUpgradeSimpleProxy(),
-        new PolicyProxy(),
         new WorkshopGalleryProxy(),
         new InspectorProxy(),
         new GenesisCityProxy(),

@@ -16,9 +16,8 @@ public static class SetupUICommand
     public static IReadOnlyList<MediatorEntry> ScreenMediators { get; internal set; } =
     [
         .. FirstRunScreens.Mediators,
-        .. CityUi.Mediators,
+        .. FeatureSet.Installed.SelectMany(f => f.ScreenMediators),
         .. WarUi.Mediators,
-        new(Harvester.NAME, _ => new Harvester()),
         new(BattleMediator.NAME, _ => new BattleMediator()),
         .. MapScreens.Mediators,
         .. MigrationScreens.Mediators,

@@ -23,7 +23,7 @@ public static class MainGraph
         // The main panel is the game's home: Back there never leads into the road that reached it (the first sync, the sign-up).
         main.Node(GoToNode.PlayerMainPanel)!.Entered += _ => main.ForgetHistory();
         FirstRunScreens.AddTo(main, ui);
-        CityUi.AddTo(main, ui);
+        foreach (var feature in FeatureSet.Installed) feature.AddNavigation(main, ui);
         WarUi.AddTo(main, ui);
         MapScreens.AddTo(main, ui);
         MigrationScreens.AddTo(main, ui);
