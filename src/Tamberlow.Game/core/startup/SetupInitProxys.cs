@@ -66,6 +66,7 @@ public static class SetupInitProxys
         new InspectorProxy(),
         new GenesisCityProxy(),
         new BarracksMovementDataProxy(),
+        new ArmyReadsProxy(),
         new BarracksRecruitQueuedUnitsProxy(),
     ];
 }

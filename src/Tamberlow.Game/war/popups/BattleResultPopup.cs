@@ -6,13 +6,6 @@ namespace Tamberlow;
 /// </summary>
 public static class BattleResultPopup
 {
-    public static AttackResultPopUp Show(BattleData battle)
-    {
-        var popup = Make(battle);
-        PopupManager.Show(popup, addToPopupQueue: true);
-        return popup;
-    }
-
     /// <summary>The filled popup, not yet shown.</summary>
     public static AttackResultPopUp Make(BattleData battle)
     {
