@@ -88,13 +88,15 @@ public static class WarPopups
         /// <summary>A fresh, unshown battle-log row popup; its caller fills it.</summary>
         public static BarracksAttackMissionMoreInfoPopup ShowBarracksAttackMissionMoreInfoPopup() => Create<BarracksAttackMissionMoreInfoPopup>(MoreInfoTemplate);
 
-        /// <summary>The battle result of a record, queued: victory or defeat by the player's side, graded, with more info.</summary>
-        public static AttackResultPopUp ShowResultPopup(BattleData battle)
-        {
-            var popup = BattleResultPopup.Make(battle);
-            PopupManager.Show(popup, addToPopupQueue: true);
-            return popup;
-        }
+        /// <summary>The victory popup, queued, with its jingle before the music returns.</summary>
+        public static AttackResultPopUp ShowBarracksAttackResultVictory() => PopupManager.Show(BattleResultPopup.Fresh(won: true), addToPopupQueue: true);
+
+        /// <summary>The defeat popup, queued, with its jingle before the music returns.</summary>
+        public static AttackResultPopUp ShowBarracksAttackResultDefeat() => PopupManager.Show(BattleResultPopup.Fresh(won: false), addToPopupQueue: true);
+
+        /// <summary>The battle result of a record: victory or defeat by the player's side, graded, with more info.</summary>
+        public static AttackResultPopUp ShowResultPopup(BattleData battle) => BattleResultPopup.Fill(
+            BattleResultGrade.Of(battle).Won ? PopupManager.ShowBarracksAttackResultVictory() : PopupManager.ShowBarracksAttackResultDefeat(), battle);
     }
 
     static BarracksMoveNoticePopup Notice(string template, UnitMovementData movement) => Show<BarracksMoveNoticePopup>(template, queued: true, p => p.SetData(movement));
