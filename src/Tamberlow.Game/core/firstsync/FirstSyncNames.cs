@@ -31,6 +31,9 @@ public static class FirstSyncNames
     public const string BorderAnswer = "CHECK_OWNED_AND_EQUIPPED_BORDER_CALLBACK";
     public const string CrestAnswer = "CHECK_OWNED_AND_EQUIPPED_CREST_CALLBACK";
     public const string MyCitiesInited = "SYNC_MY_CITIES_INITED";
+    public const string AllCitiesInited = "SYNC_ALL_CITIES_INITED";
+    public const string AllTownsInited = "SYNC_ALL_TOWNS_INITED";
+    public const string ResourcesInited = "SYNC_RESOURCES_INITED";
     public const string TrinketsAnswer = "CHECK_OWNED_TRINKETS_CALLBACK";
     public const string OffersAnswer = "CHECK_ALL_OFFERS_OF_EMPIRE_CALLBACK";
     public const string NftOffersAnswer = "CHECK_ALL_NFT_OFFERS_OF_EMPIRE_CALLBACK";

@@ -29,6 +29,9 @@ public sealed class StartSyncLoopPanelMediator : Mediator
         [BorderAnswer] = "BorderInited",
         [CrestAnswer] = "CrestInited",
         [MyCitiesInited] = "myCitiesInited",
+        [AllCitiesInited] = "allCitiesInited",
+        [AllTownsInited] = "allTownsInited",
+        [ResourcesInited] = "resourcesInited",
         [TrinketsAnswer] = "workshopInit",
         [OffersAnswer] = "marketHomeInited",
         [NftOffersAnswer] = "nftmarketInited",
@@ -71,7 +74,7 @@ public sealed class StartSyncLoopPanelMediator : Mediator
 
     public override void HandleNotification(INotification notification)
     {
-        if (notification.Name == AfterMigration) flags.ExceptWith(["myCitiesInited", "upgradeDataInited", "warehouseInit"]);
+        if (notification.Name == AfterMigration) flags.ExceptWith(["myCitiesInited", "allCitiesInited", "allTownsInited", "upgradeDataInited", "warehouseInit"]);
         else if (Answers.TryGetValue(notification.Name, out var flag)) flags.Add(flag);
     }
 
@@ -101,7 +104,8 @@ public sealed class StartSyncLoopPanelMediator : Mediator
     {
         const string nfts = CheckAllOwnedAndEquippedNfts;
         yield return new(0.2, null, ("ArchitectureInited", nfts), ("ClothingDataInited", nfts), ("BorderInited", nfts), ("CrestInited", nfts));
-        yield return new(0.2, () => Send(SyncCitiesTownsData), ("myCitiesInited", SyncCitiesTownsData));
+        yield return new(0.2, () => Send(SyncCitiesTownsData), ("myCitiesInited", SyncCitiesTownsData),
+            ("allCitiesInited", SyncCitiesTownsData), ("allTownsInited", SyncCitiesTownsData));
         yield return new(0.1, () => Send(CheckOwnedTrinkets), ("workshopInit", CheckOwnedTrinkets));
         yield return new(0.1, () =>
         {
@@ -109,7 +113,8 @@ public sealed class StartSyncLoopPanelMediator : Mediator
             foreach (var check in new[] { CheckBuildingUpgradesOfEmpire, CheckWarehouseCapacity, CheckUnitCapacity, CheckUnitCapacityTaken }) Send(check, empire);
             foreach (var check in new[] { ShowResourcesGobj, CheckAllOffersOfEmpire, CheckAllNftOffersOfEmpire }) Send(check);
         }, ("marketHomeInited", CheckAllOffersOfEmpire), ("nftmarketInited", CheckAllNftOffersOfEmpire));
-        yield return new(0.1, null, ("upgradeDataInited", CheckBuildingUpgradesOfEmpire), ("warehouseInit", CheckWarehouseCapacity));
+        yield return new(0.1, null, ("upgradeDataInited", CheckBuildingUpgradesOfEmpire), ("warehouseInit", CheckWarehouseCapacity),
+            ("resourcesInited", ShowResourcesGobj));
         yield return new(0.1, null, ("allPloiciesInited", StartUpNames.StartUpCheckData));
         yield return new(0.1, () => Send(GetTrinketRarity), ("trinketInited", GetTrinketRarity));
         yield return new(0.1, () => Send(CheckBarrackLogs), ("barrcksLogInit", CheckBarrackLogs));

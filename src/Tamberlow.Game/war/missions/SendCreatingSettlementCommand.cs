@@ -45,7 +45,7 @@ public sealed class SendCreatingSettlementCommand : SimpleCommand
             var settlers = new SettlerMarchCommand();
             settlers.Execute(new Notification(Name, march));
             PopupManager.Hide(waiting);
-            SendNotification("MINT_TOWN_CALL_BACK");
+            SendNotification(MintTownCommand.Callback);
         }
         finally
         {

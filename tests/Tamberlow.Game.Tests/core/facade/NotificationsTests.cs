@@ -8,65 +8,59 @@ namespace Tamberlow.Game.Tests;
 /// </summary>
 public sealed class NotificationsTests
 {
-    /// <summary>A name whose other end its feature names but that is not wired to it yet.</summary>
-    const string ToHoldAgainstItsFeature = "its feature names the other end; not wired yet";
+    const string NobodyHears = "nothing in the game hears it";
 
-    /// <summary>Names that the game sends before their listeners are built, each with the feature that brings them.</summary>
-    static readonly Dictionary<string, string> SentBeforeTheirListeners = new()
+    /// <summary>Names that the game sends and nothing hears: a listener still to come, or none at all, as each says.</summary>
+    static readonly Dictionary<string, string> SentUnheard = new()
     {
-        ["CHECK_ALL_PENDING_OFFERS_OF_WORLD_CALLBACK"] = "the market's offer lists",
-        ["CHECK_MARKET_DATA_AFTER_UPGRADE"] = "the market's own checks",
-        ["CHECK_SATISFIED_MS_COUNT"] = "the milestones",
-        ["ALL_BURNING_TILE_CALLBACK"] = ToHoldAgainstItsFeature,
-        ["CHECK_POLICY_ENACTED_INFO_CALLBACK"] = ToHoldAgainstItsFeature,
-        ["CHECK_POLICY_INFO_CALLBACK"] = ToHoldAgainstItsFeature,
-        ["CHECK_UNIT_CAPACITY_CALLBACK"] = ToHoldAgainstItsFeature,
-        ["DISBAND_CALLBACK"] = ToHoldAgainstItsFeature,
-        ["LOADING_PROGRESS"] = ToHoldAgainstItsFeature,
-        ["LOGIN_ON_PLAYER_MAIN_PANEL"] = ToHoldAgainstItsFeature,
-        ["MINT_TOWN_CALL_BACK"] = ToHoldAgainstItsFeature,
-        ["PICK_A_CAPITAL_TILE_ID_CALLBACK"] = ToHoldAgainstItsFeature,
-        ["REFLASH_DYNAMIC_TILE_TYPE"] = ToHoldAgainstItsFeature,
-        ["RESOLVE_ATTACK_CALLBACK"] = ToHoldAgainstItsFeature,
-        ["RESOLVE_MOVEMENT_CALLBACK"] = ToHoldAgainstItsFeature,
-        ["SYNC_ALL_CITIES_INITED"] = ToHoldAgainstItsFeature,
-        ["SYNC_ALL_TOWNS_INITED"] = ToHoldAgainstItsFeature,
-        ["SYNC_RESOURCES_INITED"] = ToHoldAgainstItsFeature,
-        ["TB_UIDRAWER_CLOSED"] = ToHoldAgainstItsFeature,
-        ["WRITE_TO_KEYSTORE_CALLBACK"] = ToHoldAgainstItsFeature,
-        ["MOVE_CAMERA_TO_TARGET_COMPLETE"] = ToHoldAgainstItsFeature,
-        ["MOVE_CAMERA_TO_TARGET_HIGH_COMPLETE"] = ToHoldAgainstItsFeature,
+        ["CHECK_ALL_PENDING_OFFERS_OF_WORLD_CALLBACK"] = "heard by the market's offer lists, still to come",
+        ["CHECK_MARKET_DATA_AFTER_UPGRADE"] = "heard by the market's own checks, still to come",
+        ["CHECK_SATISFIED_MS_COUNT"] = "heard by the milestones, still to come",
+        ["MOVE_CAMERA_TO_TARGET_COMPLETE"] = "heard by the bookmark list, still to come",
+        ["CHECK_POLICY_INFO_CALLBACK"] = "the first sync waits for SYNC_ALL_POLICIES_INITED instead",
+        ["CHECK_POLICY_ENACTED_INFO_CALLBACK"] = NobodyHears,
+        ["CHECK_UNIT_CAPACITY_CALLBACK"] = "the HUD redraws on SYNC_OUTSIDE_UI_UNITS_CAPACITY instead",
+        ["ALL_BURNING_TILE_CALLBACK"] = NobodyHears,
+        ["TB_UIDRAWER_CLOSED"] = NobodyHears,
+        ["LOGIN_ON_PLAYER_MAIN_PANEL"] = NobodyHears,
+        ["LOADING_PROGRESS"] = "no loading bar follows a scene load",
+        ["DISBAND_CALLBACK"] = NobodyHears,
+        ["RESOLVE_ATTACK_CALLBACK"] = NobodyHears,
+        ["RESOLVE_MOVEMENT_CALLBACK"] = NobodyHears,
+        ["PICK_A_CAPITAL_TILE_ID_CALLBACK"] = "heard only by a purchase panel that the game never shows",
+        ["WRITE_TO_KEYSTORE_CALLBACK"] = NobodyHears,
+        ["MOVE_CAMERA_TO_TARGET_HIGH_COMPLETE"] = NobodyHears,
     };
 
-    /// <summary>Names that mediators hear before their senders are built, each with the feature that brings them.</summary>
-    static readonly Dictionary<string, string> HeardBeforeTheirSenders = new()
+    /// <summary>Names that mediators hear and nothing sends: a sender still to come, or none at all, as each says.</summary>
+    static readonly Dictionary<string, string> HeardUnsent = new()
     {
-        ["CHECK_LEVEL_OF_ALL_BUILDINGS_CALLBACK"] = "the building levels check",
-        ["CHECK_SATISFIED_MS_COUNT_CALLBACK"] = "the milestones",
-        ["CHECK_OWNED_AND_EQUIPPED_ARCH_CALLBACK"] = "the cosmetics checks",
-        ["CHECK_OWNED_AND_EQUIPPED_CLOTH_CALLBACK"] = "the cosmetics checks",
-        ["CHECK_OWNED_AND_EQUIPPED_BORDER_CALLBACK"] = "the cosmetics checks",
-        ["CHECK_OWNED_AND_EQUIPPED_CREST_CALLBACK"] = "the cosmetics checks",
-        ["EQUIP_CREST_CALLBACK"] = "the workshop's equip order",
-        ["CHECK_OWNED_TRINKETS_CALLBACK"] = "the trinkets",
-        ["GET_TRINKET_RARITY_CALLBACK"] = "the trinkets",
-        ["CHECK_ALL_NFT_OFFERS_OF_EMPIRE_CALLBACK"] = "the token market",
-        ["CHECK_DAILY_MILESTONE_INFO_CALLBACK"] = "the milestones",
-        ["CHECK_PERSISTENT_MILESTONE_INFO_CALLBACK"] = "the milestones",
-        ["CHECK_DAILY_MILESTONE_CREATE_TIME_CALLBACK"] = "the milestones",
-        ["TABLET_ENABLE_BUTTONS"] = "the tutorial",
-        ["TABLET_DISABLE_BUTTONS"] = "the tutorial",
-        ["TABLET_ENABLE_PAD"] = "the tutorial",
-        ["TABLET_DISABLE_PAD"] = "the tutorial",
-        ["TABLET_ENABLE_BUTTONS_AND_PAD"] = "the tutorial",
-        ["TABLET_DISABLE_BUTTONS_AND_PAD"] = "the tutorial",
-        ["SHOW_TABLET_ARROW"] = "the tutorial",
-        ["HIDE_TABLET_ARROW"] = "the tutorial",
-        ["BATTLE_SKIP"] = ToHoldAgainstItsFeature,
-        ["CHANGE_TO_SPHERE_MOVE_CAM"] = ToHoldAgainstItsFeature,
-        ["HIDE_UI_EXCEPT_RES"] = ToHoldAgainstItsFeature,
-        ["SHOW_INSPECTOR_TO_TARGET"] = ToHoldAgainstItsFeature,
-        ["HIDE_BORDER_PREVIEW"] = ToHoldAgainstItsFeature,
+        ["CHECK_LEVEL_OF_ALL_BUILDINGS_CALLBACK"] = "sent by the building levels check, still to come",
+        ["CHECK_SATISFIED_MS_COUNT_CALLBACK"] = "sent by the milestones, still to come",
+        ["CHECK_OWNED_AND_EQUIPPED_ARCH_CALLBACK"] = "sent by the cosmetics checks, still to come",
+        ["CHECK_OWNED_AND_EQUIPPED_CLOTH_CALLBACK"] = "sent by the cosmetics checks, still to come",
+        ["CHECK_OWNED_AND_EQUIPPED_BORDER_CALLBACK"] = "sent by the cosmetics checks, still to come",
+        ["CHECK_OWNED_AND_EQUIPPED_CREST_CALLBACK"] = "sent by the cosmetics checks, still to come",
+        ["EQUIP_CREST_CALLBACK"] = "sent by the workshop's equip orders, still to come",
+        ["EQUIP_BORDER_CALLBACK"] = "sent by the workshop's equip orders, still to come",
+        ["HIDE_BORDER_PREVIEW"] = "sent by the workshop's border screens, still to come",
+        ["CHECK_OWNED_TRINKETS_CALLBACK"] = "sent by the trinkets, still to come",
+        ["GET_TRINKET_RARITY_CALLBACK"] = "sent by the trinkets, still to come",
+        ["CHECK_ALL_NFT_OFFERS_OF_EMPIRE_CALLBACK"] = "sent by the token market, still to come",
+        ["HIDE_UI_EXCEPT_RES"] = "sent by the market's screens, still to come",
+        ["SHOW_INSPECTOR_TO_TARGET"] = "sent by the bookmark list, still to come",
+        ["CHECK_DAILY_MILESTONE_INFO_CALLBACK"] = "sent by the milestones, still to come",
+        ["CHECK_PERSISTENT_MILESTONE_INFO_CALLBACK"] = "sent by the milestones, still to come",
+        ["CHECK_DAILY_MILESTONE_CREATE_TIME_CALLBACK"] = "sent by the milestones, still to come",
+        ["TABLET_ENABLE_BUTTONS"] = "sent by the tutorial, still to come",
+        ["TABLET_DISABLE_BUTTONS"] = "sent by the tutorial, still to come",
+        ["TABLET_ENABLE_PAD"] = "sent by the tutorial, still to come",
+        ["TABLET_DISABLE_PAD"] = "sent by the tutorial, still to come",
+        ["TABLET_ENABLE_BUTTONS_AND_PAD"] = "sent by the tutorial, still to come",
+        ["TABLET_DISABLE_BUTTONS_AND_PAD"] = "sent by the tutorial, still to come",
+        ["SHOW_TABLET_ARROW"] = "sent by the tutorial, still to come",
+        ["HIDE_TABLET_ARROW"] = "sent by the tutorial, still to come",
+        ["BATTLE_SKIP"] = "the replay's Skip button calls the replay itself",
     };
 
     /// <summary>The names that run a command, from the game's registries.</summary>
@@ -105,11 +99,11 @@ public sealed class NotificationsTests
     {
         var heard = Heard;
         var unheard = GameSource.Sends.SelectMany(s => s.Names.Select(n => (s.Where, Name: n)))
-            .Where(s => !heard.Contains(s.Name) && !SentBeforeTheirListeners.ContainsKey(s.Name) && !FirstSyncNames.Pending.Contains(s.Name))
+            .Where(s => !heard.Contains(s.Name) && !SentUnheard.ContainsKey(s.Name) && !FirstSyncNames.Pending.Contains(s.Name))
             .Select(s => $"{s.Name} ({s.Where})");
         None(unheard);
         // A listener that has come takes its name off the list.
-        None(SentBeforeTheirListeners.Keys.Where(heard.Contains));
+        None(SentUnheard.Keys.Where(heard.Contains));
     }
 
     [Fact]
@@ -117,9 +111,9 @@ public sealed class NotificationsTests
     {
         var sent = Sent;
         var unsent = Interests().SelectMany(m => m.Value.Select(n => (Mediator: m.Key, Name: n)))
-            .Where(i => !sent.Contains(i.Name) && !HeardBeforeTheirSenders.ContainsKey(i.Name))
+            .Where(i => !sent.Contains(i.Name) && !HeardUnsent.ContainsKey(i.Name))
             .Select(i => $"{i.Name} ({i.Mediator})");
         None(unsent);
-        None(HeardBeforeTheirSenders.Keys.Where(sent.Contains));
+        None(HeardUnsent.Keys.Where(sent.Contains));
     }
 }

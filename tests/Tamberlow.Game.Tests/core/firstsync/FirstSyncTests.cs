@@ -10,14 +10,18 @@ public sealed class FirstSyncTests : AppStateTest
     readonly ProbeMediator probe;
     readonly List<string> uiEvents = [];
 
-    /// <summary>The answer each built check sends in these tests; a check not named here answers nothing that is awaited.</summary>
-    static readonly Dictionary<string, string> AnswerOf = new()
+    /// <summary>The world sync's first answers: the own settlements, then the world's capitals and towns.</summary>
+    static readonly string[] CityAnswers = [FirstSyncNames.MyCitiesInited, FirstSyncNames.AllCitiesInited, FirstSyncNames.AllTownsInited];
+
+    /// <summary>The answers each built check sends in these tests; a check not named here answers nothing that is awaited.</summary>
+    static readonly Dictionary<string, string[]> AnswerOf = new()
     {
-        [StartUpNames.StartUpCheckData] = FirstSyncNames.AllPoliciesInited,
-        [FirstSyncNames.SyncCitiesTownsData] = FirstSyncNames.MyCitiesInited,
-        [FirstSyncNames.CheckBuildingUpgradesOfEmpire] = FirstSyncNames.UpgradesAnswer,
-        [FirstSyncNames.CheckWarehouseCapacity] = FirstSyncNames.WarehouseAnswer,
-        [FirstSyncNames.CheckBarrackLogs] = FirstSyncNames.BarrackLogsEnd,
+        [StartUpNames.StartUpCheckData] = [FirstSyncNames.AllPoliciesInited],
+        [FirstSyncNames.SyncCitiesTownsData] = CityAnswers,
+        [FirstSyncNames.ShowResourcesGobj] = [FirstSyncNames.ResourcesInited],
+        [FirstSyncNames.CheckBuildingUpgradesOfEmpire] = [FirstSyncNames.UpgradesAnswer],
+        [FirstSyncNames.CheckWarehouseCapacity] = [FirstSyncNames.WarehouseAnswer],
+        [FirstSyncNames.CheckBarrackLogs] = [FirstSyncNames.BarrackLogsEnd],
     };
 
     public FirstSyncTests()
@@ -27,7 +31,7 @@ public sealed class FirstSyncTests : AppStateTest
         foreach (var check in StartSyncLoopPanelMediator.Checks)
         {
             facade.RemoveCommand(check);
-            if (!FirstSyncNames.Pending.Contains(check)) Build(check, AnswerOf.GetValueOrDefault(check));
+            if (!FirstSyncNames.Pending.Contains(check)) Build(check, AnswerOf.GetValueOrDefault(check) ?? []);
         }
         probe = new("SyncProbe", [.. StartSyncLoopPanelMediator.Checks, FirstSyncNames.EverythingInited]);
         mediator = new StartSyncLoopPanelMediator(view);
@@ -44,15 +48,15 @@ public sealed class FirstSyncTests : AppStateTest
         base.Dispose();
     }
 
-    /// <summary>A check that is built: its command answers with the given notification, or stays silent.</summary>
-    static void Build(string check, string? answer) =>
-        TB_Facade.GetInstance()!.RegisterCommand(check, () => new Answering(answer));
+    /// <summary>A check that is built: its command answers with the given notifications, or stays silent.</summary>
+    static void Build(string check, string[] answers) =>
+        TB_Facade.GetInstance()!.RegisterCommand(check, () => new Answering(answers));
 
-    sealed class Answering(string? answer) : SimpleCommand
+    sealed class Answering(string[] answers) : SimpleCommand
     {
         public override void Execute(INotification notification)
         {
-            if (answer != null) SendNotification(answer);
+            foreach (var answer in answers) SendNotification(answer);
         }
     }
 
@@ -118,8 +122,8 @@ public sealed class FirstSyncTests : AppStateTest
     [Fact]
     public void After_a_migration_the_next_run_waits_for_the_new_worlds_cities_again()
     {
-        Build(FirstSyncNames.SyncCitiesTownsData, null);
-        TB_Facade.SendNtf(FirstSyncNames.MyCitiesInited);
+        Build(FirstSyncNames.SyncCitiesTownsData, []);
+        foreach (var answer in CityAnswers) TB_Facade.SendNtf(answer);
         ShowPanel();
         Run(0.5);
         Assert.Single(uiEvents);
@@ -129,7 +133,12 @@ public sealed class FirstSyncTests : AppStateTest
         ShowPanel();
         Run(0.5);
         Assert.Single(uiEvents);
+        // The own settlements alone are not enough: the new world's capitals and towns are awaited too.
         TB_Facade.SendNtf(FirstSyncNames.MyCitiesInited);
+        Run(0.5);
+        Assert.Single(uiEvents);
+        TB_Facade.SendNtf(FirstSyncNames.AllCitiesInited);
+        TB_Facade.SendNtf(FirstSyncNames.AllTownsInited);
         Run(0.5);
         Assert.Equal(2, uiEvents.Count);
     }
