@@ -30,14 +30,16 @@ public sealed class RealmHost : IAsyncDisposable
     readonly WebApplication app;
     readonly LocalChain? chain;
     readonly MailStore mail;
+    readonly FaucetLedger faucet;
     readonly RpcGateway? gateway;
     readonly Lock ending = new();
     Task? ended;
 
     readonly HostSettings settings;
 
-    RealmHost(RealmFolder folder, WebApplication app, LocalChain? chain, RpcGateway? gateway, MailStore mail, RealmConfig config, HostSettings settings)
+    RealmHost(RealmFolder folder, WebApplication app, LocalChain? chain, RpcGateway? gateway, MailStore mail, FaucetLedger faucet, RealmConfig config, HostSettings settings)
     {
+        this.faucet = faucet;
         this.gateway = gateway;
         this.settings = settings;
         this.folder = folder;
@@ -63,6 +65,7 @@ public sealed class RealmHost : IAsyncDisposable
         RealmFolder folder = RealmFolder.Lock(options.RealmDirectory);
         var disposables = new Stack<IAsyncDisposable>();
         MailStore? mail = null;
+        FaucetLedger? faucet = null;
         try
         {
             HostSettings? settings = OpenExisting(folder, plan, options.NewRealm);
@@ -96,11 +99,13 @@ public sealed class RealmHost : IAsyncDisposable
             }
 
             mail = new MailStore(folder.MailDatabase);
+            faucet = new FaucetLedger(folder.FaucetDatabase);
             string? capitals = null;
             OperatorWallet? operatorWallet = null;
-            var accounts = new Lazy<AccountFunctions>(() => new AccountFunctions(operatorWallet!, options.SeedPassphrase));
+            static long WallClock() => DateTimeOffset.UtcNow.ToUnixTimeSeconds();
+            var accounts = new Lazy<AccountFunctions>(() => new AccountFunctions(operatorWallet!, faucet, settings.Limits.Faucet, WallClock, options.SeedPassphrase));
             var mailFunctions = new Lazy<MailFunctions>(() => new MailFunctions(
-                mail, new EmpireOwnership(operatorWallet!.Web3, () => capitals), () => DateTimeOffset.UtcNow.ToUnixTimeSeconds()));
+                mail, new EmpireOwnership(operatorWallet!.Web3, () => capitals), settings.Limits.Mail, WallClock));
             MapFunctions(app, settings, options.Development, accounts, mailFunctions);
             OpenPages.Map(app, options.AnnouncedVersion);
 
@@ -134,13 +139,14 @@ public sealed class RealmHost : IAsyncDisposable
             capitals = settings.Contracts.FirstOrDefault(contract => contract.ContractName == "TamberCapitalOwnership")?.Address;
             settings.Write(folder.SettingsFile);
             RealmConfig config = WriteRealmFile(folder, settings, rpcUrl, baseUrl);
-            return new RealmHost(folder, app, chain, gateway, mail, config, settings);
+            return new RealmHost(folder, app, chain, gateway, mail, faucet, config, settings);
         }
         catch
         {
             while (disposables.Count > 0)
                 await disposables.Pop().DisposeAsync();
             mail?.Dispose();
+            faucet?.Dispose();
             folder.Dispose();
             throw;
         }
@@ -278,6 +284,7 @@ public sealed class RealmHost : IAsyncDisposable
             await chain.DisposeAsync();
         await app.DisposeAsync();
         mail.Dispose();
+        faucet.Dispose();
         folder.Dispose();
     }
 
@@ -293,6 +300,7 @@ public sealed class RealmHost : IAsyncDisposable
         }
         await app.DisposeAsync();
         mail.Dispose();
+        faucet.Dispose();
         folder.Dispose();
     }
 

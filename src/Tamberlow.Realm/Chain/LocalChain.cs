@@ -18,7 +18,7 @@ internal sealed class LocalChain : IAsyncDisposable
     static readonly TimeSpan NonceWait = TimeSpan.FromSeconds(10);
 
     /// <summary>How long a stop waits to write its last checkpoint; a wedged node is ended without one, and the journal keeps the rest.</summary>
-    static readonly TimeSpan FlushWait = TimeSpan.FromSeconds(10);
+    static readonly TimeSpan FlushWait = TimeSpan.FromSeconds(5);
 
     readonly ChainTools tools;
     readonly RealmFolder folder;
