@@ -163,7 +163,7 @@ public abstract class OrderCommand<TBody> : SimpleCommand
     protected static async Task<Sent> Transact<TFunction>(ContractType role, TFunction call)
         where TFunction : Nethereum.Contracts.FunctionMessage, new()
     {
-        var (ok, error, receipt) = await TBWeb3.TransactionWaitReceipts(WalletManager.Web3, role, call);
+        var (ok, error, receipt) = await TBWeb3.TransactionWaitReceipts(GameServices.Current.Wallet.Web3, role, call);
         return new(ok, error, receipt);
     }
 }
