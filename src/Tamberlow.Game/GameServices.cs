@@ -1,3 +1,5 @@
+using Nethereum.Web3;
+
 namespace Tamberlow;
 
 /// <summary>
@@ -20,4 +22,6 @@ public sealed record GameServices
 
     /// <summary>The open wallet that reads, orders and server requests go through.</summary>
     public IChainWallet Wallet { get; init; } = IChainWallet.None;
+    /// <summary>The chain client that orders send through: the open wallet's.</summary>
+    public Func<IWeb3> Chain { get; init; } = () => Current.Wallet.Web3;
 }

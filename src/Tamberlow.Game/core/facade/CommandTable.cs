@@ -15,6 +15,7 @@ public static class CommandTable
         (StartUpNames.StartAsyncScene, () => new StartAsyncSceneCommand()),
         (StartUpNames.FinishAsyncScene, () => new FinishAsyncSceneCommand()),
         (StartUpNames.SyncConstData, () => new SyncConstDataCommand()),
+        (StartUpCheckDataCommand.Name, () => new StartUpCheckDataCommand()),
     ];
 
     /// <summary>Every command the facade registers: the shared ones, then each installed feature's in order.</summary>
