@@ -225,46 +225,25 @@ public static class WarGallery
             TotalUnits = [40, 12, 0, 25, 0, 6, 0, 2, 3, 5, 1],
         });
         var movements = new BarracksMovementDataProxy();
-        movements.Add(new UnitMovementData
-        {
-            movementID = 3,
-            movementType = MovementType.Attack,
-            fromEmpireName = "Aurelia",
-            toEmpireName = "Borg",
-            departureTimestamp = Now - 600,
-            arrivalTimestamp = Now - 30,
-            units = [30, 0, 0, 0, 0, 0, 0, 0, 0, 3, 0],
-        });
-        movements.Add(new UnitMovementData
-        {
-            movementID = 4,
-            movementType = MovementType.Defend,
-            fromEmpireName = "Borg",
-            toEmpireName = "Aurelia",
-            departureTimestamp = Now - 100,
-            arrivalTimestamp = Now + 1500,
-            units = [12, 0, 0, 5, 0, 0, 0, 0, 0, 0, 0],
-        });
-        movements.Add(new UnitMovementData
-        {
-            movementID = 5,
-            movementType = MovementType.MoveBack,
-            fromEmpireName = "Borg",
-            toEmpireName = "Aurelia",
-            departureTimestamp = Now - 300,
-            arrivalTimestamp = Now + 2400,
-            units = [24, 0, 0, 0, 0, 0, 0, 0, 0, 3, 0],
-        });
-        movements.Add(new UnitMovementData
-        {
-            movementID = 6,
-            movementType = MovementType.Settle,
-            fromEmpireName = "Aurelia",
-            toEmpireName = "",
-            departureTimestamp = Now - 60,
-            arrivalTimestamp = Now + 700,
-            units = [5, 0, 0, 0, 0, 0, 0, 0, 0, 0, 1],
-        });
+        // Each kind of march, with its departure and arrival seconds from now: one arrived, three on the way.
+        (int Id, MovementType Type, string From, string To, long Departed, long Arrives, int[] Units)[] marches =
+        [
+            (3, MovementType.Attack, "Aurelia", "Borg", -600, -30, [30, 0, 0, 0, 0, 0, 0, 0, 0, 3, 0]),
+            (4, MovementType.Defend, "Borg", "Aurelia", -100, 1500, [12, 0, 0, 5, 0, 0, 0, 0, 0, 0, 0]),
+            (5, MovementType.MoveBack, "Borg", "Aurelia", -300, 2400, [24, 0, 0, 0, 0, 0, 0, 0, 0, 3, 0]),
+            (6, MovementType.Settle, "Aurelia", "", -60, 700, [5, 0, 0, 0, 0, 0, 0, 0, 0, 0, 1]),
+        ];
+        foreach (var march in marches)
+            movements.Add(new UnitMovementData
+            {
+                movementID = march.Id,
+                movementType = march.Type,
+                fromEmpireName = march.From,
+                toEmpireName = march.To,
+                departureTimestamp = Now + march.Departed,
+                arrivalTimestamp = Now + march.Arrives,
+                units = march.Units,
+            });
         view.CreateItems([_ => { }, _ => { }, _ => { }, _ => { }, _ => { }], queues, movements);
         view.HideWaitingIcon();
         return view;

@@ -21,36 +21,36 @@ public static class WarUi
 
     public static readonly IReadOnlyList<MediatorEntry> Mediators =
     [
-        new(BarrackMediator.NAME, ui => new BarrackMediator(ui.BarrackView!)),
-        new(BarrackRecruitMediator.NAME, ui => new BarrackRecruitMediator(ui.BarrackRecruitView!)),
-        new(BarrackAttackWhoMediator.NAME, ui => new BarrackAttackWhoMediator(ui.BarrackAttackWhoView!)),
-        new(BarrackAttackMediator.NAME, ui => new BarrackAttackMediator(ui.BarrackAttackView!)),
-        new(BarrackMovementChooseDesMediator.NAME, ui => new BarrackMovementChooseDesMediator(ui.BarrackMovementChooseDesView!)),
-        new(BarrackMovementMediator.NAME, ui => new BarrackMovementMediator(ui.BarrackMovementView!)),
-        new(SettlerChooseUnitsMediator.NAME, ui => new SettlerChooseUnitsMediator(ui.SettlerChooseUnitsView!)),
-        new(BarrackDisbandMediator.NAME, ui => new BarrackDisbandMediator(ui.BarrackDisbandView!)),
-        new(BarrackStrikeMediator.NAME, ui => new BarrackStrikeMediator(ui.BarrackStrikeView!)),
-        new(BarrackLogPanelMediator.NAME, ui => new BarrackLogPanelMediator(ui.BarracksLogPanelView!)),
+        new(BarrackMediator.NAME, ui => new BarrackMediator(ui.Require<BarrackView>())),
+        new(BarrackRecruitMediator.NAME, ui => new BarrackRecruitMediator(ui.Require<BarrackRecruitView>())),
+        new(BarrackAttackWhoMediator.NAME, ui => new BarrackAttackWhoMediator(ui.Require<BarrackAttackWhoView>())),
+        new(BarrackAttackMediator.NAME, ui => new BarrackAttackMediator(ui.Require<BarrackAttackView>())),
+        new(BarrackMovementChooseDesMediator.NAME, ui => new BarrackMovementChooseDesMediator(ui.Require<BarrackMovementChooseDesView>())),
+        new(BarrackMovementMediator.NAME, ui => new BarrackMovementMediator(ui.Require<BarrackMovementView>())),
+        new(SettlerChooseUnitsMediator.NAME, ui => new SettlerChooseUnitsMediator(ui.Require<SettlerChooseUnitsView>())),
+        new(BarrackDisbandMediator.NAME, ui => new BarrackDisbandMediator(ui.Require<BarrackDisbandView>())),
+        new(BarrackStrikeMediator.NAME, ui => new BarrackStrikeMediator(ui.Require<BarrackStrikeView>())),
+        new(BarrackLogPanelMediator.NAME, ui => new BarrackLogPanelMediator(ui.Require<BarracksLogPanelView>())),
         new(BarrackPopupMediator.NAME, _ => new BarrackPopupMediator()),
-        new(UnitModelInfoMediator.NAME, ui => new UnitModelInfoMediator(ui.UnitModelInfoView!)),
-        new(UnitModelViewMediator.NAME, ui => new UnitModelViewMediator(ui.UnitModelView!)),
+        new(UnitModelInfoMediator.NAME, ui => new UnitModelInfoMediator(ui.Require<UnitModelInfoView>())),
+        new(UnitModelViewMediator.NAME, ui => new UnitModelViewMediator(ui.Require<UnitModelView>())),
     ];
 
     public static void AddTo(MainUI ui)
     {
-        var frame = ui.GameObject.GetComponentsInChildren<TabletKeyboardPadding>().FirstOrDefault();
-        Add(ui, new BarrackView { Frame = frame });
-        Add(ui, new BarrackRecruitView { Frame = frame });
-        Add(ui, new BarrackAttackWhoView { Frame = frame });
-        Add(ui, new BarrackAttackView { Frame = frame });
-        Add(ui, new BarrackMovementChooseDesView { Frame = frame });
-        Add(ui, new BarrackMovementView { Frame = frame });
-        Add(ui, new SettlerChooseUnitsView { Frame = frame });
-        Add(ui, new BarrackDisbandView { Frame = frame });
-        Add(ui, new BarrackStrikeView { Frame = frame });
-        Add(ui, new BarracksLogPanelView { Frame = frame });
-        Add(ui, new UnitModelInfoView());
-        Add(ui, new UnitModelView());
+        var frame = ui.Frame;
+        ui.Add(new BarrackView { Frame = frame });
+        ui.Add(new BarrackRecruitView { Frame = frame });
+        ui.Add(new BarrackAttackWhoView { Frame = frame });
+        ui.Add(new BarrackAttackView { Frame = frame });
+        ui.Add(new BarrackMovementChooseDesView { Frame = frame });
+        ui.Add(new BarrackMovementView { Frame = frame });
+        ui.Add(new SettlerChooseUnitsView { Frame = frame });
+        ui.Add(new BarrackDisbandView { Frame = frame });
+        ui.Add(new BarrackStrikeView { Frame = frame });
+        ui.Add(new BarracksLogPanelView { Frame = frame });
+        ui.Add(new UnitModelInfoView());
+        ui.Add(new UnitModelView());
         CityScreens.Register(BuildingType.Barracks, GoBarracks);
         AddInspectorActions(ui);
     }
@@ -58,7 +58,7 @@ public static class WarUi
     /// <summary>The inspector's ways into the forms: attack a foreign settlement, move troops to an own one.</summary>
     static void AddInspectorActions(MainUI ui)
     {
-        var enemy = ui.GameObject.GetComponentsInChildren<InspectorEnemyView>().FirstOrDefault();
+        var enemy = ui.View<InspectorEnemyView>();
         enemy?.AddAction("Attack", "crossed-swords", () =>
         {
             if (enemy.City is not { } city || !BarrackAttackWhoMediator.IsTarget(city.TileID)) return;
@@ -67,7 +67,7 @@ public static class WarUi
             TB_Facade.SendNtf(MapScreens.HideInspector);
             UIEvent.Send(ShowAttack);
         });
-        var mine = ui.GameObject.GetComponentsInChildren<InspectorMineView>().FirstOrDefault();
+        var mine = ui.View<InspectorMineView>();
         mine?.AddAction("Move troops", "walking-boot", () =>
         {
             if (mine.cityData is not { } city || !mine.MoveAllowed) return;
@@ -80,16 +80,16 @@ public static class WarUi
     public static void AddTo(NavGraph main, MainUI ui)
     {
         static Engine.Views.View[] Of(UIViewBase? view) => view is { } v ? [v.EngineView] : [];
-        main.AddNode(BarrackScreenPanel, Of(ui.BarrackView));
+        main.AddNode(BarrackScreenPanel, Of(ui.View<BarrackView>()));
         (string Node, UIViewBase? View, string Event)[] forms =
         [
-            (RecruitPanel, ui.BarrackRecruitView, GoRecruit),
-            (AttackWhoPanel, ui.BarrackAttackWhoView, GoAttackWho),
-            (MovementChooseDesPanel, ui.BarrackMovementChooseDesView, GoMovementChooseDes),
-            (DisbandPanel, ui.BarrackDisbandView, GoDisband),
-            (StrikePanel, ui.BarrackStrikeView, GoStrike),
-            (LogPanel, ui.BarracksLogPanelView, GoLog),
-            (SettlerPanel, ui.SettlerChooseUnitsView, GoSettler),
+            (RecruitPanel, ui.View<BarrackRecruitView>(), GoRecruit),
+            (AttackWhoPanel, ui.View<BarrackAttackWhoView>(), GoAttackWho),
+            (MovementChooseDesPanel, ui.View<BarrackMovementChooseDesView>(), GoMovementChooseDes),
+            (DisbandPanel, ui.View<BarrackDisbandView>(), GoDisband),
+            (StrikePanel, ui.View<BarrackStrikeView>(), GoStrike),
+            (LogPanel, ui.View<BarracksLogPanelView>(), GoLog),
+            (SettlerPanel, ui.View<SettlerChooseUnitsView>(), GoSettler),
         ];
         foreach (var (node, view, uiEvent) in forms)
         {
@@ -97,8 +97,8 @@ public static class WarUi
             main.Connect(BarrackScreenPanel, uiEvent, node);
             main.Connect(node, NavGraph.BackEvent, BarrackScreenPanel);
         }
-        main.AddNode(AttackPanel, Of(ui.BarrackAttackView));
-        main.AddNode(MovementPanel, Of(ui.BarrackMovementView));
+        main.AddNode(AttackPanel, Of(ui.View<BarrackAttackView>()));
+        main.AddNode(MovementPanel, Of(ui.View<BarrackMovementView>()));
         main.Connect(AttackWhoPanel, ShowAttack, AttackPanel);
         main.Connect(AttackWhoPanel, AttackWhoBack, BarrackScreenPanel);
         main.Connect(AttackPanel, NavGraph.BackEvent, AttackWhoPanel);
@@ -114,10 +114,4 @@ public static class WarUi
         main.Connect(BarrackScreenPanel, NavGraph.BackEvent, CityScreens.CityPanel);
     }
 
-    static void Add<T>(MainUI ui, T view) where T : UIViewBase
-    {
-        var child = new GameObject(typeof(T).Name, ui.GameObject.Scene);
-        child.Transform.SetParent(ui.GameObject.Transform);
-        child.AddComponent(view);
-    }
 }

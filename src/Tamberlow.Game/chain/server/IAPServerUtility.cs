@@ -47,7 +47,7 @@ public static class IAPServerUtility
         var body = JsonNode.Parse(receipt) as JsonObject ?? throw new FormatException("The store receipt is not a JSON object.");
         body["empireId"] = empireId.ToString(System.Globalization.CultureInfo.InvariantCulture);
         body["chainVersion"] = ServerUtility.ChainVersion;
-        var (failed, text) = await ServerUtility.Post(ServerUrl, body.ToJsonString(), RequestSigner.WithWallet(WalletManager.PrivateKey));
+        var (failed, text) = await ServerUtility.Post(ServerUrl, body.ToJsonString(), GameServices.Current.Wallet.Signer);
         var result = failed
             ? new IAPResult { VerifyStatus = Validation.Failure, message = text }
             : JsonSerializer.Deserialize<IAPResult>(text, replyOptions) ?? throw new FormatException("The receipt check answered nothing.");
@@ -59,7 +59,7 @@ public static class IAPServerUtility
     public static async Task<int[]> GetRewardTrinketId(int count)
     {
         if (count <= 0) return [];
-        var reader = TBWeb3.GetEventHandler<TrinketBoxEventEventDTO>(WalletManager.Web3, ContractType.TamberIAP);
+        var reader = TBWeb3.GetEventHandler<TrinketBoxEventEventDTO>(GameServices.Current.Wallet.Web3, ContractType.TamberIAP);
         var filter = reader.CreateFilterInput<BigInteger>(MyCitiesDataProxy.CapitalCityID, BlockParameter.CreateEarliest(), BlockParameter.CreateLatest());
         var logs = await reader.GetAllChangesAsync(filter);
         return [.. logs.TakeLast(count).Select(l => (int)l.Event.GeneratedTrinket)];

@@ -57,7 +57,7 @@ public static class InboxUtility
 
     public static string UpdateUrl => serverUpdateUrl;
 
-    static ServerUtility.HeaderWriter Signed => RequestSigner.WithWallet(WalletManager.PrivateKey);
+    static ServerUtility.HeaderWriter Signed => GameServices.Current.Wallet.Signer;
 
     /// <summary>The mail addressed to the empire, newest first; nothing when the call failed.</summary>
     public static Task<List<InboxItem>?> QueryInbox(BigInteger empireId) =>

@@ -1,6 +1,6 @@
 namespace Tamberlow;
 
-/// <summary>The culture of a cosmetic design, of a unit's clothing and of the battle stats.</summary>
+/// <summary>The culture of a settlement (a genesis city has one from the start), of a cosmetic design, of a unit's clothing and of the battle stats.</summary>
 public enum Culture
 {
     Invalid = 0,
