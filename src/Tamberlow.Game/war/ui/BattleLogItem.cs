@@ -27,11 +27,11 @@ public sealed class BattleLogItem : Widget
         Spacing = Theme.SmallGap;
         Background = Theme.PanelRow;
         Padding = new Thickness(Theme.Gap, Theme.SmallGap);
-        var cells = Enum.GetValues<ResourcesType>().Where(r => GameIcons.Resources.ContainsKey(r)).Select(type =>
+        var cells = Enum.GetValues<ResourcesType>().Select(type =>
         {
             var amount = Caption("0").Named(type.ToString());
             amounts[type] = amount;
-            return (Widget)Row(WarIcons.Resource(type, Theme.Px(16)), amount);
+            return (Widget)Row(Icons.Resource(type, Theme.Px(16)), amount);
         }).ToArray();
         resources = Grid(3, cells).Named("resourceContent");
         replay.Clicked += () =>

@@ -99,25 +99,13 @@ public sealed class GenesisCitySaleView : UIViewBase
     {
         for (int i = 0; i < tileImages.Length && i < types.Count; i++)
         {
-            tileImages[i].IconName = GameIcons.Tiles[Math.Clamp((int)types[i], 0, GameIcons.Tiles.Count - 1)] ?? "grass";
-            tileImages[i].Disc = TerrainDisc(types[i]);
+            tileImages[i].IconName = SpritesPoolManager.GetIconTileMap(types[i]) ?? "grass";
+            tileImages[i].Disc = GameTheme.TerrainDisc(types[i]);
         }
         ClearTileDescription();
         foreach (var group in types.GroupBy(t => t))
             tileDescriptions.Add(new Label(group.Count().ToString(CultureInfo.InvariantCulture) + " " + group.Key + ",", Theme.Current.RowText));
     }
-
-    /// <summary>The terrain's colour on the planet, behind its picture.</summary>
-    static SKColor TerrainDisc(TileType type) => type switch
-    {
-        TileType.Water => new(0x24, 0xA6, 0xCC),
-        TileType.Desert => new(0xD9, 0xA9, 0x5B),
-        TileType.Grasslands => new(0x7D, 0xBB, 0x4C),
-        TileType.Hill => new(0x9C, 0xB2, 0x5E),
-        TileType.Mountain => new(0x94, 0x98, 0xA6),
-        TileType.Forest => new(0x2E, 0x85, 0x52),
-        _ => new(0xA9, 0xBB, 0xDD),
-    };
 
     public void ClearTileDescription()
     {

@@ -40,11 +40,11 @@ public sealed class OutSideUIView : UIViewBase
     public OutSideUIView()
     {
         var t = Theme.Current;
-        resourceWidgets = [.. ResourceOrder.Select(r => new ResourceWidget(GameIcons.Resources[r], Disc(r), r.ToString()) { Width = Theme.Px(124) }.Named($"resourcesNum[{(int)r}]"))];
+        resourceWidgets = [.. ResourceOrder.Select(r => new ResourceWidget(SpritesPoolManager.GetIconResourceSmall(r) ?? "", GameTheme.ResourceDisc(r), r.ToString()) { Width = Theme.Px(124) }.Named($"resourcesNum[{(int)r}]"))];
         unitsNum = [.. UnitOrder.Select(u => new Label("0", t.AmountOnNavy) { Fit = TextFit.Shrink }.Named($"unitsNum[{(int)u}]"))];
         var unitCells = UnitOrder.Select((u, i) =>
         {
-            var cell = Row(new Icon(GameIcons.UnitTypes[u], t.OnNavy, size: Theme.Px(22)), unitsNum[i]);
+            var cell = Row(Icons.Unit(u, t.OnNavy, Theme.Px(22)), unitsNum[i]);
             cell.Spacing = Theme.Px(3);
             return cell;
         }).ToArray();
@@ -218,20 +218,6 @@ public sealed class OutSideUIView : UIViewBase
         }
         // The remaining time includes the grace, so the bar is held between 0 and 1; an end before the start is a full bar.
         buildingUpgrade.Value = total <= 0 ? 1 : Math.Clamp(1 - (float)remaining / total, 0, 1);
-    }
-
-    static SKColor Disc(ResourcesType type)
-    {
-        var t = Theme.Current;
-        return type switch
-        {
-            ResourcesType.Food => t.Food,
-            ResourcesType.Wood => t.Wood,
-            ResourcesType.Stone => t.Stone,
-            ResourcesType.Metal => t.Metal,
-            ResourcesType.Inspiration => t.Inspiration,
-            _ => t.Gold,
-        };
     }
 
     static SKColor ToSk(System.Drawing.Color c, SKColor fallback) => c.A == 0 ? fallback : new SKColor(c.R, c.G, c.B, c.A);

@@ -36,7 +36,7 @@ public sealed class InspectorMineView : InspectorView
 
     protected override IEnumerable<Widget> ExtraRows()
     {
-        var gold = new Icon(GameIcons.Resources[ResourcesType.Gold], disc: Theme.Current.Gold, size: Theme.Px(24));
+        var gold = Icons.Resource(ResourcesType.Gold, Theme.Px(24));
         var fee = Caption("Renaming costs");
         fee.VAlign = cost.VAlign = gold.VAlign = Align.Center;
         cost.Width = Length.Auto;

@@ -40,7 +40,7 @@ public sealed class ProspectingView : FramedView
         foreach (var row in map.Children) row.HAlign = Align.Center;
         var yields = Yields.Select((r, i) =>
         {
-            var icon = new Icon(GameIcons.Resources[r], disc: Disc(r), size: Theme.Px(30));
+            var icon = Icons.Resource(r, Theme.Px(30));
             var name = Text(r.ToString());
             name.Width = Length.Fill;
             icon.VAlign = name.VAlign = resourcesAmount[i].VAlign = Align.Center;
@@ -110,13 +110,4 @@ public sealed class ProspectingView : FramedView
     public static string WholeUnits(long millionths) => (millionths / CityData.FixedPointUnit).ToString("N0", CultureInfo.InvariantCulture);
 
     public void OnProspecting() => onProspecting?.Invoke();
-
-    /// <summary>The resource's disc colour.</summary>
-    public static SKColor Disc(ResourcesType type) => type switch
-    {
-        ResourcesType.Food => Theme.Current.Food,
-        ResourcesType.Stone => Theme.Current.Stone,
-        ResourcesType.Wood => Theme.Current.Wood,
-        _ => Theme.Current.Inspiration,
-    };
 }

@@ -202,7 +202,7 @@ public sealed class CityHallPolicyView : FramedView
             bool shortOfPoints = policy.EnactCost > policyPoint;
             blocked |= shortOfPoints;
             textPolicyPointCost.Text = "-" + policy.EnactCost.ToString(CultureInfo.InvariantCulture);
-            textPolicyPointCost.Style = shortOfPoints ? Theme.Current.AmountText.WithColor(Theme.Current.DangerButton.Fill[1]) : Theme.Current.AmountText;
+            textPolicyPointCost.Style = shortOfPoints ? Theme.Current.AmountText.WithColor(Theme.Current.CannotAfford) : Theme.Current.AmountText;
             textTimeCost.Text = Util.GetTimeString2((int)policy.TimeToEnact);
             btnEnact.Visible = true;
             btnRescind.Visible = false;

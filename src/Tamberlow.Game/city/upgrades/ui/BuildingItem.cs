@@ -43,7 +43,7 @@ public sealed class BuildingItem
     public BuildingItem(BuildingType type, string scope)
     {
         this.type = PreviousType = type;
-        buildingIcon = new Icon(GameIcons.Buildings[type], Theme.Current.OnNavy, Theme.Current.PreviewBackdrop[1], Theme.Current.IconDisc);
+        buildingIcon = Icons.Building(type, Theme.Current.IconDisc);
         caption.Fit = TextFit.Shrink;
         caption.Width = Length.Fill;
         progressor.Width = Length.Fill;
@@ -238,7 +238,7 @@ public sealed class BuildingItem
     public void SetPreviousType(BuildingType value)
     {
         type = PreviousType = value;
-        buildingIcon.IconName = GameIcons.Buildings[value];
+        buildingIcon.IconName = SpritesPoolManager.GetIconBuilding(value) ?? "";
         RefreshLook();
     }
 

@@ -31,7 +31,7 @@ public sealed class SelectionItem : Widget
         Spacing = Theme.SmallGap / 2;
         Background = Theme.PanelRow;
         Padding = new Thickness(Theme.SmallGap);
-        btnGrid = new Button("", ButtonKind.Plain, GameIcons.UnitTypes[type]).Named(type.ToString());
+        btnGrid = new Button("", ButtonKind.Plain, SpritesPoolManager.GetClothingTypeIcon(type)).Named(type.ToString());
         plus.Named(type + "Plus");
         minus.Named(type + "Minus");
         btnGrid.Clicked += OnGridClick;

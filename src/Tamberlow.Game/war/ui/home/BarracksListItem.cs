@@ -39,7 +39,7 @@ public abstract class BarracksListItem : Widget
         // The names take all the room the count and the time leave, and end in "…" only past it.
         var names = Column(title, subtitle);
         names.Width = Length.Fill;
-        var head = Row(WarIcons.Ink(icon, Theme.Current.IconDisc * 0.7f), names, total, remainingText);
+        var head = Row(Icons.Ink(icon, Theme.Current.IconDisc * 0.7f), names, total, remainingText);
         head.Width = Length.Fill;
         itemButton.Add(head);
         itemButton.Clicked += Toggle;
