@@ -20,14 +20,14 @@ public sealed class OutSideUIView : UIViewBase
 
     readonly Label cityName = new Label("", Theme.Current.TitleOnNavy) { Fit = TextFit.Shrink, Width = Length.Fill }.Named("cityName");
     readonly Button btnTitle = new Button("", ButtonKind.Plain).Named("btnTitle");
-    readonly Icon crestIcon = new Icon("tower-flag", SKColors.White, disc: SKColors.Gray, size: Theme.Px(46)).Named("CrestIcon");
+    readonly Icon crestIcon = new Icon("tower-flag", GameTheme.CrestFigure, disc: GameTheme.CrestDisc, size: Metrics.Hud.Crest).Named("CrestIcon");
     readonly ResourceWidget[] resourceWidgets;
     readonly Label[] unitsNum;
     readonly Widget unitsPanel;
     readonly Label textCapacity = new Label("", Theme.Current.CaptionOnNavy).Named("textCapacity");
-    readonly Icon upgradeIcon = new Icon(UpgradeIdleIcon, Theme.Current.OnNavyMuted, size: Theme.Px(26)).Named("UpgradeIcon");
-    readonly Icon arrow = new Icon("upgrade", Theme.Current.Gain, size: Theme.Px(18)) { Visible = false }.Named("Arrow");
-    readonly Icon imageComplete = new Icon("check-mark", Theme.Current.Gain, size: Theme.Px(18)) { Opacity = 0 }.Named("imageComplete");
+    readonly Icon upgradeIcon = new Icon(UpgradeIdleIcon, Theme.Current.OnNavyMuted, size: Metrics.Hud.UpgradeIcon).Named("UpgradeIcon");
+    readonly Icon arrow = new Icon("upgrade", Theme.Current.Gain, size: Metrics.Hud.SmallIcon) { Visible = false }.Named("Arrow");
+    readonly Icon imageComplete = new Icon("check-mark", Theme.Current.Gain, size: Metrics.Hud.SmallIcon) { Opacity = 0 }.Named("imageComplete");
     readonly ProgressBar buildingUpgrade = new ProgressBar(0, onNavy: true).Named("buildingUpgrade");
     readonly Widget[] exceptResObjs;
     readonly Widget resourceBar;
@@ -40,31 +40,31 @@ public sealed class OutSideUIView : UIViewBase
     public OutSideUIView()
     {
         var t = Theme.Current;
-        resourceWidgets = [.. ResourceOrder.Select(r => new ResourceWidget(SpritesPoolManager.GetIconResourceSmall(r) ?? "", GameTheme.ResourceDisc(r), r.ToString()) { Width = Theme.Px(124) }.Named($"resourcesNum[{(int)r}]"))];
+        resourceWidgets = [.. ResourceOrder.Select(r => new ResourceWidget(SpritesPoolManager.GetIconResourceSmall(r) ?? "", GameTheme.ResourceDisc(r), r.ToString()) { Width = Metrics.Hud.ResourceWidth }.Named($"resourcesNum[{(int)r}]"))];
         unitsNum = [.. UnitOrder.Select(u => new Label("0", t.AmountOnNavy) { Fit = TextFit.Shrink }.Named($"unitsNum[{(int)u}]"))];
         var unitCells = UnitOrder.Select((u, i) =>
         {
-            var cell = Row(Icons.Unit(u, t.OnNavy, Theme.Px(22)), unitsNum[i]);
-            cell.Spacing = Theme.Px(3);
+            var cell = Row(Icons.Unit(u, t.OnNavy, Metrics.Hud.UnitIcon), unitsNum[i]);
+            cell.Spacing = Metrics.Hud.UnitSpacing;
             return cell;
         }).ToArray();
-        var capacityRow = Row(new Icon("house", t.OnNavyMuted, size: Theme.Px(18)), textCapacity);
-        capacityRow.Spacing = Theme.Px(4);
+        var capacityRow = Row(new Icon("house", t.OnNavyMuted, size: Metrics.Hud.SmallIcon), textCapacity);
+        capacityRow.Spacing = Metrics.Hud.Spacing;
         unitsPanel = Bar([.. unitCells, capacityRow]).Named("unitsPanel");
         unitsPanel.HAlign = Align.Start;
-        buildingUpgrade.Width = Theme.Px(110);
-        buildingUpgrade.Height = Theme.Px(8);
+        buildingUpgrade.Width = Metrics.Hud.UpgradeBarWidth;
+        buildingUpgrade.Height = Metrics.Hud.UpgradeBarHeight;
         buildingUpgrade.VAlign = Align.Center;
         btnTitle.Clicked += () => actTitle?.Invoke();
         resourceBar = Bar([.. resourceWidgets]).Named("resourceBar");
         var upgradeRow = Row(upgradeIcon, arrow, buildingUpgrade, imageComplete);
-        upgradeRow.Spacing = Theme.Px(4);
+        upgradeRow.Spacing = Metrics.Hud.Spacing;
         foreach (var part in upgradeRow.Children) part.VAlign = Align.Center;
         var nameText = Column(cityName, upgradeRow);
         nameText.Width = Length.Fill;
         nameText.Spacing = 0;
         var nameChip = Stack(Bar(crestIcon, nameText), btnTitle).Named("nameChip");
-        nameChip.Width = Theme.Px(250);
+        nameChip.Width = Metrics.Hud.NameWidth;
         // The unit panel expands and collapses inside its holder, which hiding everything but the resources takes away.
         var unitsHolder = Stack(unitsPanel).Named("unitsHolder");
         unitsHolder.HAlign = Align.Start;
@@ -118,7 +118,7 @@ public sealed class OutSideUIView : UIViewBase
         top.HAlign = Align.Start;
         var strip = Column(top, exceptResObjs[1]);
         // Close under the window's top, so the bars end above the frame's open top edge.
-        strip.Padding = new Thickness(Theme.Px(14), Theme.Px(5), Theme.Px(14), Theme.Px(14));
+        strip.Padding = Metrics.Hud.StripPadding;
         strip.HAlign = Align.Start;
         strip.VAlign = Align.Start;
         return strip;
@@ -161,8 +161,8 @@ public sealed class OutSideUIView : UIViewBase
     public void SetCrestIcon(CrestTypeData? crest)
     {
         crest ??= new CrestTypeData();
-        crestIcon.Disc = ToSk(SpritesPoolManager.GetColor(crest.ShapePaint), SKColors.SlateGray);
-        crestIcon.Color = ToSk(SpritesPoolManager.GetColor(crest.FigurePaint), SKColors.White);
+        crestIcon.Disc = ToSk(SpritesPoolManager.GetColor(crest.ShapePaint), GameTheme.CrestDiscUnknown);
+        crestIcon.Color = ToSk(SpritesPoolManager.GetColor(crest.FigurePaint), GameTheme.CrestFigure);
     }
 
     public void HideUIExceptRes(bool hide)

@@ -19,7 +19,7 @@ public sealed class SelectionItem : Widget
     readonly Label troopText = Amount("0").Named("troopText");
     readonly Badge hasTroopText = new(0, autoHide: false);
     readonly ProgressBar percentage = new(0);
-    readonly Icon objLock = new("padlock", size: Theme.Px(16));
+    readonly Icon objLock = new("padlock", size: Metrics.Battle.Padlock);
     int troopNum;
 
     public SelectionItem(UnitType type)
