@@ -12,9 +12,6 @@ namespace Tamberlow;
 /// </summary>
 public sealed class OutSideUIView : UIViewBase
 {
-    /// <summary>The upgrade display ends this long after the upgrade's end time.</summary>
-    public const long UpgradeGraceSeconds = 5;
-
     static readonly ResourcesType[] ResourceOrder = Enum.GetValues<ResourcesType>();
     static readonly UnitType[] UnitOrder = Enum.GetValues<UnitType>();
 
@@ -29,6 +26,7 @@ public sealed class OutSideUIView : UIViewBase
     readonly Icon arrow = new Icon("upgrade", Theme.Current.Gain, size: Metrics.Hud.SmallIcon) { Visible = false }.Named("Arrow");
     readonly Icon imageComplete = new Icon("check-mark", Theme.Current.Gain, size: Metrics.Hud.SmallIcon) { Opacity = 0 }.Named("imageComplete");
     readonly ProgressBar buildingUpgrade = new ProgressBar(0, onNavy: true).Named("buildingUpgrade");
+    readonly Countdown countdown;
     readonly Widget[] exceptResObjs;
     readonly Widget resourceBar;
     readonly BigInteger[] resources = new BigInteger[CityData.ResourceCount];
@@ -40,6 +38,7 @@ public sealed class OutSideUIView : UIViewBase
     public OutSideUIView()
     {
         var t = Theme.Current;
+        countdown = new Countdown(buildingUpgrade);
         resourceWidgets = [.. ResourceOrder.Select(r => new ResourceWidget(SpritesPoolManager.GetIconResourceSmall(r) ?? "", GameTheme.ResourceDisc(r), r.ToString()) { Width = Metrics.Hud.ResourceWidth }.Named($"resourcesNum[{(int)r}]"))];
         unitsNum = [.. UnitOrder.Select(u => new Label("0", t.AmountOnNavy) { Fit = TextFit.Shrink }.Named($"unitsNum[{(int)u}]"))];
         var unitCells = UnitOrder.Select((u, i) =>
@@ -207,17 +206,11 @@ public sealed class OutSideUIView : UIViewBase
     {
         var data = upgrade!;
         long now = Now();
-        long remaining = data.EndTimeStamp - now + UpgradeGraceSeconds;
         long total = data.EndTimeStamp - data.StartTimeStamp;
         float elapsed = total <= 0 ? 1 : Math.Clamp((float)(now - data.StartTimeStamp) / total, 0, 1);
         imageComplete.Opacity = (1 - MathF.Cos(MathF.PI * elapsed)) / 2;
-        if (remaining <= 0)
-        {
-            SetdefaultUpgradeIcon(false);
-            return;
-        }
-        // The remaining time includes the grace, so the bar is held between 0 and 1; an end before the start is a full bar.
-        buildingUpgrade.Value = total <= 0 ? 1 : Math.Clamp(1 - (float)remaining / total, 0, 1);
+        countdown.Set(data.StartTimeStamp, data.EndTimeStamp);
+        if (!countdown.Show(now)) SetdefaultUpgradeIcon(false);
     }
 
     static SKColor ToSk(System.Drawing.Color c, SKColor fallback) => c.A == 0 ? fallback : new SKColor(c.R, c.G, c.B, c.A);
