@@ -1,5 +1,5 @@
-using Tamberlow.Engine.Widgets;
 using Tamberlow.Engine.Scenes;
+using Tamberlow.Engine.Widgets;
 using Tamberlow.Planet.Records;
 using Capital = TB.Contracts.TamberCapitalDataManager.ContractDefinition;
 using Towns = TB.Contracts.TamberTownOwnership.ContractDefinition;
