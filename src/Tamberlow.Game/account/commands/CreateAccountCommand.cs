@@ -1,7 +1,7 @@
 namespace Tamberlow;
 
 /// <summary>
-/// Makes the player's new wallet and answers with its phrase as soon as it exists, then tops it up in the local mode.
+/// Makes the player's new wallet and answers with its phrase as soon as it exists, then has it topped up.
 /// Given the phrase of the wallet already open, it keeps that wallet and shows its phrase again: a try-again after the
 /// phrase was shown, or a second sign-up on the way back, never replaces a wallet whose phrase was shown.
 /// </summary>
@@ -36,7 +36,7 @@ public sealed class CreateAccountCommand : OrderCommand<string>
                 shownPhrase = phrase;
                 SendNotification(CallbackNotification, phrase);
             }
-            if (AppSettings.Instance.useLocalFaucet) await WalletManager.CheckBalanceAndSendETH();
+            await WalletTopUp.Run();
             return Sent.Done;
         }
         catch (KeyFileUnreadableException)

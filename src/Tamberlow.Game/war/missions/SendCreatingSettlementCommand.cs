@@ -58,6 +58,6 @@ public sealed class SendCreatingSettlementCommand : OrderCommand<IList<object>>
         var march = (SendMovementData)body[2];
         march.ToTile = townTile;
         new SettlerMarchCommand().Execute(new Notification(Name, march));
-        SendNotification("MINT_TOWN_CALL_BACK");
+        SendNotification(MintTownCommand.Callback);
     }
 }

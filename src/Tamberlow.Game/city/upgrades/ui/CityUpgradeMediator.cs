@@ -111,7 +111,7 @@ public sealed class CityUpgradeMediator : Mediator
         if (CityUpgradeSimpleProxy.CheckBuildingLock(type))
         {
             var need = CityUpgradeSimpleProxy.GetLockData(type);
-            PopupManager.ShowBuildingLockPopup(GameIcons.Buildings[type], string.Format(CultureInfo.InvariantCulture, LockFormat,
+            PopupManager.ShowBuildingLockPopup(SpritesPoolManager.GetIconBuilding(type) ?? "", string.Format(CultureInfo.InvariantCulture, LockFormat,
                 Util.AddSpace(type.ToString()), need.reqLv, need.reqType, need.reqStrIcon));
             return;
         }
