@@ -130,6 +130,7 @@ public sealed class BarrackMediator : Mediator
         "NEW_BARRACKS_LOG_SETTLE", "NEW_BARRACKS_LOG_DEFEND", "CHECK_ATTACK_MISSION_CALLBACK", "CHECK_MOVEMENT_MISSION_CALLBACK", "CHECK_SETTLE_MISSION_CALLBACK",
         "THIEVE_CALLBACK", "CONQUER_CALLBACK", "RAZE_CALLBACK", "ABORT_ATTACK_CALLBACK", "GARRISON_CALLBACK", "SETTLE_CALLBACK", "ABORT_MOVEMENT_CALLBACK",
         "STRIKE_FIRST_CALLBACK", "BRIBE_CALLBACK", "RESOLVE_RECRUIT_CALLBACK", "CHECK_ENEMY_ARRIVED_CALLBACK", CheckBribeCommand.Callback,
+        BarracksMovementDataProxy.Dropped,
     ];
 
     public override void HandleNotification(INotification notification)
@@ -198,6 +199,9 @@ public sealed class BarrackMediator : Mediator
                 break;
             case "STRIKE_FIRST_CALLBACK" or "BRIBE_CALLBACK" when body is DefendMissionCallBackData done:
                 BarrackView.DestroyRow(done.resolveInfo.itemGO);
+                break;
+            case BarracksMovementDataProxy.Dropped when body is IEnumerable<BigInteger> gone:
+                view.RemoveMovementRows(gone);
                 break;
             case CheckBribeCommand.Callback when body is BribeReading reading:
                 OnBribeRead(reading);
