@@ -14,4 +14,7 @@ public sealed record GameServices
 
     /// <summary>How long one step of an order (its precondition, its transaction, its read-back) may take.</summary>
     public TimeSpan OrderTimeout { get; init; } = TimeSpan.FromMinutes(2);
+
+    /// <summary>The device's clock, for what must outlast a restart by real time (a harvest's rest).</summary>
+    public Func<DateTimeOffset> UtcNow { get; init; } = () => DateTimeOffset.UtcNow;
 }

@@ -112,15 +112,7 @@ public sealed class HarvestResourcesAllCommand : ChainActionCommand
         }
     }
 
-    static void Rest(int tile)
-    {
-        Harvester.CanHarvest[tile] = false;
-        TimerManager.SetTimeout(RestSeconds, true, () =>
-        {
-            Harvester.CanHarvest[tile] = true;
-            ShowButton(tile);
-        });
-    }
+    static void Rest(int tile) => Harvester.Rest(tile);
 
     static void ShowButton(int tile)
     {
