@@ -38,7 +38,12 @@ public sealed class FinishBuildingUpgradeCommand : SimpleCommand
                 var data = await chain.GetUpgradeDataById(id);
                 var (ok, error) = data == null ? (false, ReadFailed) : await ChainSend.Run(() => chain.FinishUpgrade(id));
                 PopupManager.Hide(waiting);
-                if (ok) resolvedOnChain = id;
+                if (ok)
+                {
+                    resolvedOnChain = id;
+                    // Confirmed: the notice that asks the player to come back and confirm it is withdrawn, as a cancel does.
+                    NotificationManager.Instance.CancelBuildingUpgradeNotification((int)data!.BuildingId);
+                }
                 var level = ok ? await chain.GetLevelOfBuilding(data!.EmpireId, data.TownId, (BuildingType)(int)data.BuildingId) : null;
                 resolvedOnChain = null;
                 if (ok && level is { } read)
