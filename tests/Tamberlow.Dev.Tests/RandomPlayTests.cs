@@ -94,6 +94,8 @@ public class RandomPlayTests
         public Task<(BigInteger Sent, BigInteger Balance)> WalletState() => Task.FromResult(Wallet());
 
         public Task Grant(GrantCommand grant) => Task.CompletedTask;
+
+        public IReadOnlyList<string> PendingNotices() => [];
     }
 
     static async Task<string?> Play(FakeGame game, int steps = 600, params string[] avoid)

@@ -89,9 +89,10 @@ public class ScriptParserTests
     }
 
     [Fact]
-    public void ReadsTownGrantsNameBarWaitsAndWalletChecks()
+    public void ReadsTownGrantsNameBarWaitsWalletNoticeAndControlChecks()
     {
-        var commands = ScriptParser.ParseAll(["realm town \"Ashby\"", "wait ruin \"Reedmouth\" 45", "wait town \"Lowmarch Ford\"", "wallet mark", "wallet unchanged"]).ToList();
+        var commands = ScriptParser.ParseAll(["realm town \"Ashby\"", "wait ruin \"Reedmouth\" 45", "wait town \"Lowmarch Ford\"", "wallet mark", "wallet unchanged",
+            "notice pending \"Harvest ready!\"", "notice none \"to confirm\"", "expect #CitiesPanelView/1/EmptySlot \"Lv 1\"", "expect #CitiesPanelView/1/Harvest disabled"]).ToList();
 
         Assert.Equal(
             [
@@ -100,6 +101,10 @@ public class ScriptParserTests
                 new WaitBarCommand(3, NameBarKind.Town, "Lowmarch Ford", ScriptParser.DefaultWaitSeconds),
                 new WalletCommand(4, true),
                 new WalletCommand(5, false),
+                new NoticeCommand(6, "Harvest ready!", true),
+                new NoticeCommand(7, "to confirm", false),
+                new ExpectShowsCommand(8, Target.OfId("CitiesPanelView/1/EmptySlot"), "Lv 1"),
+                new ExpectDisabledCommand(9, Target.OfId("CitiesPanelView/1/Harvest")),
             ],
             commands);
     }

@@ -129,6 +129,12 @@ public sealed partial class ScriptRunner(IScriptDriver driver, string outDir, Te
                 else if (state != marked)
                     throw new ScriptException(w.Line, $"The game's wallet sent {state.Sent - marked.Sent} transaction(s) and its balance moved by {state.Balance - marked.Balance} wei since the mark.");
                 break;
+            case NoticeCommand n:
+                var notices = driver.PendingNotices();
+                if (notices.Any(text => text.Contains(n.Text, StringComparison.Ordinal)) != n.Pending)
+                    throw new ScriptException(n.Line, (n.Pending ? $"No pending notice holds \"{n.Text}\"" : $"A pending notice holds \"{n.Text}\"")
+                        + $" (pending: {string.Join("; ", notices.Select(text => $"\"{text}\""))}).");
+                break;
             case WaitEnabledCommand w:
                 await Until(w.Line, () => driver.VisibleControls().Any(c => c.Id == w.Target.Id && c.Enabled), w.Seconds, $"{w.Target} was not shown enabled within {Seconds(w.Seconds)} s.");
                 break;
@@ -178,6 +184,12 @@ public sealed partial class ScriptRunner(IScriptDriver driver, string outDir, Te
                 break;
             case ExpectCommand e:
                 Expect(e);
+                break;
+            case ExpectShowsCommand e:
+                ExpectShows(e);
+                break;
+            case ExpectDisabledCommand e:
+                if (Shown(e.Line, e.Target).Enabled) throw new ScriptException(e.Line, $"{e.Target} takes input.");
                 break;
             case HostileSamplesCommand:
                 await driver.AddHostileSamples();

@@ -138,6 +138,9 @@ public sealed class SessionDriver : IScriptDriver, IDisposable
 
     bool InView(SKRect bar) => MapLook.Free(Window).Contains(bar.MidX, bar.MidY);
 
+    public IReadOnlyList<string> PendingNotices() =>
+        NotificationManager.Instance.manager is ToastNotificationService toasts ? [.. toasts.Pending.Select(n => n.Title + " " + n.Body)] : [];
+
     public async Task<(BigInteger Sent, BigInteger Balance)> WalletState()
     {
         string address = WalletManager.ActiveWallet;
