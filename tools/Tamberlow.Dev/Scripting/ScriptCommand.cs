@@ -42,7 +42,8 @@ public sealed record SleepCommand(int Line, double Seconds) : ScriptCommand(Line
 
 public sealed record SkipCommand(int Line, long Seconds) : ScriptCommand(Line);
 
-public sealed record ShotCommand(int Line, string Name) : ScriptCommand(Line);
+/// <summary>A picture of the window once the screen is still, or with <paramref name="Now"/> at once (a flight caught on its way).</summary>
+public sealed record ShotCommand(int Line, string Name, bool Now = false) : ScriptCommand(Line);
 
 public sealed record DumpCommand(int Line) : ScriptCommand(Line);
 

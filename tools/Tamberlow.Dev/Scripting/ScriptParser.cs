@@ -33,6 +33,7 @@ public static class ScriptParser
             "sleep" when args.Count == 1 => new SleepCommand(line, Number(args[0], line)),
             "skip" when args.Count == 1 => new SkipCommand(line, (long)Number(args[0], line)),
             "shot" when args.Count == 1 => new ShotCommand(line, SafeName(args[0].Value, line)),
+            "shot" when args is [_, { Quoted: false, Value: "now" }] => new ShotCommand(line, SafeName(args[0].Value, line), Now: true),
             "dump" when args.Count == 0 => new DumpCommand(line),
             "restart" when args.Count == 0 => new RestartCommand(line, false),
             "restart" when args.Count == 1 && args[0] is { Quoted: false, Value: "fresh" } => new RestartCommand(line, true),

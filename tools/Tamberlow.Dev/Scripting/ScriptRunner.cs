@@ -149,7 +149,8 @@ public sealed partial class ScriptRunner(IScriptDriver driver, string outDir, Te
                 await driver.NextFrame();
                 break;
             case ShotCommand s:
-                await driver.NextFrame();
+                if (s.Now) await driver.NextFrame();
+                else await Still(s.Line);
                 await driver.SaveScreenshot(Path.Combine(outDir, s.Name + ".png"));
                 break;
             case DumpCommand:
@@ -287,6 +288,26 @@ public sealed partial class ScriptRunner(IScriptDriver driver, string outDir, Te
     }
 
     /// <summary>Waits while the screen still slides (a page or popup coming in), so the press lands where the control comes to rest.</summary>
+    /// <summary>Seconds a picture waits for the screen to stop moving.</summary>
+    const double StillSeconds = 5;
+
+    /// <summary>Waits until no fade, slide or flight is under way, so a picture shows where the screen comes to rest.</summary>
+    async Task Still(int line)
+    {
+        var clock = Stopwatch.StartNew();
+        await driver.NextFrame();
+        while (driver.Moving())
+        {
+            if (clock.Elapsed.TotalSeconds >= StillSeconds)
+            {
+                output.WriteLine($"line {line}: the screen was still moving after {StillSeconds} s; the picture shows it moving.");
+                break;
+            }
+            await driver.NextFrame();
+        }
+        await driver.NextFrame();
+    }
+
     async Task Settle(Target target)
     {
         if (target.IsPoint) return;
