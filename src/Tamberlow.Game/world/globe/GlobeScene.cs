@@ -55,6 +55,7 @@ public sealed class GlobeScene
         var clouds = new GameObject("Clouds", scene).AddComponent<CloudLayer>();
         // Taps and drags meet the land's top over land and the sea elsewhere, as drawn.
         PickRay.Land = point => terrain.IsLand(NearestTile(point));
+        cameras.EarthCam.Floor = direction => SeaFloor(terrain, NearestTile(direction));
         var view = new GlobeScene(camera, cameras, sun, globe, clouds, halo);
         view.Pose(RigFacing(ShowcaseTile(terrain)), 1);
         return view;
@@ -99,6 +100,22 @@ public sealed class GlobeScene
         }
         return 0;
     }
+
+    /// <summary>
+    /// The lowest height over a tile that keeps the nearest coast in the close view's picture: none over land and the
+    /// water beside it, then rising with each tile of open water between the eye and the shore.
+    /// </summary>
+    public static float SeaFloor(GlobeTerrain terrain, int tile)
+    {
+        int steps = terrain.StepsToLand(tile);
+        return steps <= 1 ? 0 : (steps - 0.5f) * TileSpacing / CoastInView;
+    }
+
+    /// <summary>World units between neighbouring tile centres.</summary>
+    const float TileSpacing = 19.4f;
+
+    /// <summary>How far from the middle of the close view, as a share of the camera's height, the nearest coast may lie and still show.</summary>
+    const float CoastInView = 0.9f;
 
     static int lastNearest;
 
