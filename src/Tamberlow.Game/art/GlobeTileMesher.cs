@@ -104,7 +104,7 @@ public static class GlobeTileMesher
         {
             if (props) TileProps.AppendStatic(writer, terrain, id, centre, up);
         }
-        else AppendFarRelief(writer, terrain, id, cliffs);
+        else if (props) AppendFarRelief(writer, terrain, id, cliffs);
     }
 
     /// <summary>

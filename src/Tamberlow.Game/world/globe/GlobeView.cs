@@ -152,7 +152,7 @@ public sealed class GlobeView : Component
     {
         var writer = new ChunkMeshWriter();
         foreach (int id in chunk.Tiles)
-            if (withWater || terrain!.IsLand(id)) GlobeTileMesher.Append(writer, terrain!, id, detailed: false, cliffs: withWater);
+            if (withWater || terrain!.IsLand(id)) GlobeTileMesher.Append(writer, terrain!, id, detailed: false, cliffs: withWater, props: !IsSettled(id));
         return writer.Build($"globe flat {chunk.Index}");
     }
 
@@ -282,7 +282,18 @@ public sealed class GlobeView : Component
         if (settledClock < 1) return;
         settledClock = 0;
         foreach (var slot in fine)
-            if (slot.Detailed != null && SettledSignature(slot) != slot.SettledSignature) BuildDetailed(slot);
+        {
+            // Only chunks in view are checked; one that comes into view again is checked then.
+            if (!slot.Flat.Enabled && slot.Detailed is not { Enabled: true }) continue;
+            long signature = SettledSignature(slot);
+            if (signature == slot.SettledSignature) continue;
+            // The flat form leaves the forest, hills and peaks of settled tiles out as the detailed form does.
+            var flat = BuildFlat(slot.Chunk, withWater: true);
+            if (slot.Flat.Mesh is { } shown) shown.Replace(flat.Vertices, flat.Indices);
+            else slot.Flat.Mesh = flat;
+            if (slot.Detailed != null) BuildDetailed(slot);
+            slot.SettledSignature = signature;
+        }
     }
 
     InstancedMeshRenderer Batch(ChunkSlot slot, Mesh mesh, Role role)
