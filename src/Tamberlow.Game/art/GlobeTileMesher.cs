@@ -109,8 +109,9 @@ public static class GlobeTileMesher
 
     /// <summary>
     /// What stands on a tile seen from the middle heights and from afar, in a few faceted shapes so the land keeps its
-    /// relief: peaks on mountains, a rounded rise on hills, drifts on snow, and on forests clumps of treetops (three in the
-    /// chunks of the middle heights, one in the whole-globe chunks, where a clump is a pixel or two).
+    /// relief: peaks on mountains, a rounded rise on hills, drifts on snow, and on forests clumps of treetops. The chunks
+    /// of the middle heights have them all (three clumps a forest); the whole-globe chunks, where a clump is a pixel or
+    /// two, keep one plain cone a forest and the peaks, and leave the hills flat.
     /// </summary>
     static void AppendFarRelief(ChunkMeshWriter writer, GlobeTerrain terrain, int id, bool middle)
     {
@@ -119,14 +120,15 @@ public static class GlobeTileMesher
         switch (detail)
         {
             case TileDetailTypeConst.Mountain:
-                FarCone(writer, id, Vector2.Zero, 6.6f, 10.5f + 1.5f * TileHash.Unit(id, 20), 5, turn, TerrainPalette.Rock * 0.9f, TerrainPalette.Rock, TerrainPalette.Snow, 0.55f);
+                FarCone(writer, id, Vector2.Zero, 6.6f, 10.5f + 1.5f * TileHash.Unit(id, 20), middle ? 5 : 4, turn, TerrainPalette.Rock * 0.9f, TerrainPalette.Rock,
+                    TerrainPalette.Snow, middle ? 0.55f : 0);
                 if (middle)
                     FarCone(writer, id, new Vector2(4.6f, -3.2f), 3.8f, 6.2f, 4, turn + 0.3f, TerrainPalette.Rock * 0.88f, TerrainPalette.Rock, TerrainPalette.Snow, 0.6f);
                 break;
-            case TileDetailTypeConst.Hill:
+            case TileDetailTypeConst.Hill when middle:
                 FarCone(writer, id, new Vector2(0.8f, 0.4f), 6.4f, 2.6f, 6, turn, TerrainPalette.Hill, TerrainPalette.Hill * 1.06f, TerrainPalette.Hill * 1.12f, 0.55f);
                 break;
-            case TileDetailTypeConst.Desert2 when ColdWaste(id) is var waste && SnowShare(id) > 0.5f:
+            case TileDetailTypeConst.Desert2 when middle && SnowShare(id) > 0.5f && ColdWaste(id) is var waste:
                 FarCone(writer, id, new Vector2(-1.2f, 1.0f), 5.6f, 1.6f, 6, turn, waste * 0.97f, waste, waste * 1.02f, 0.6f);
                 break;
             case TileDetailTypeConst.Forest1 or TileDetailTypeConst.Forest2 or TileDetailTypeConst.Forest3 or TileDetailTypeConst.Forest4:
@@ -135,7 +137,8 @@ public static class GlobeTileMesher
                 {
                     var leaves = ClumpColor(detail, TileHash.Unit(id, 40 + i)) * (0.92f + 0.14f * TileHash.Unit(id, 90 + i));
                     float size = (middle ? 1 : 1.5f) * (0.9f + 0.25f * TileHash.Unit(id, 70 + i));
-                    FarCone(writer, id, ClumpSpots[i], 3.0f * size, 3.6f * size, 5, turn + i * 0.37f, leaves * 0.7f, leaves, leaves * 1.08f, 0.5f, waist: 0.85f);
+                    FarCone(writer, id, ClumpSpots[i], 3.0f * size, 3.6f * size, middle ? 5 : 4, turn + i * 0.37f, leaves * 0.7f, leaves, leaves * 1.08f,
+                        middle ? 0.5f : 0, waist: 0.85f);
                 }
                 break;
         }
@@ -178,6 +181,12 @@ public static class GlobeTileMesher
         {
             int j = (i + 1) % sides;
             var outward = Vector3.Normalize((ring[i] + ring[j]) * 0.5f - axis) + up * 0.3f;
+            // Without a shoulder (the whole-globe chunks) the rise is a plain cone, one face a side.
+            if (shoulder <= 0)
+            {
+                writer.Triangle(ring[i], ring[j], apex, foot, foot, tip, outward + up);
+                continue;
+            }
             writer.Quad(ring[i], ring[j], upper[j], upper[i], foot, middle, outward);
             writer.Triangle(upper[i], upper[j], apex, middle, middle, tip, outward + up);
         }

@@ -55,7 +55,8 @@ public sealed class GlobeScene
         var clouds = new GameObject("Clouds", scene).AddComponent<CloudLayer>();
         // Taps and drags meet the land's top over land and the sea elsewhere, as drawn.
         PickRay.Land = point => terrain.IsLand(NearestTile(point));
-        cameras.EarthCam.Floor = direction => SeaFloor(terrain, NearestTile(direction));
+        int under = 0;
+        cameras.EarthCam.Floor = direction => SeaFloor(terrain, under = Walk(terrain, under, direction));
         var view = new GlobeScene(camera, cameras, sun, globe, clouds, halo);
         view.Pose(RigFacing(ShowcaseTile(terrain)), 1);
         return view;
@@ -109,6 +110,29 @@ public sealed class GlobeScene
     {
         int steps = terrain.StepsToLand(tile);
         return steps <= 1 ? 0 : (steps - 0.5f) * TileSpacing / CoastInView;
+    }
+
+    /// <summary>
+    /// The tile whose centre is nearest a direction, walking downhill over the terrain's neighbours from a tile near it
+    /// (each frame's walk starts where the last ended, and allocates nothing).
+    /// </summary>
+    static int Walk(GlobeTerrain terrain, int from, Vector3 direction)
+    {
+        var d = Vector3.Normalize(direction);
+        int id = from;
+        float best = Vector3.Dot(d, Vector3.Normalize(GlobeTerrain.Centre(id)));
+        while (true)
+        {
+            int next = id;
+            for (int k = 0; k < terrain.Corners(id).Count; k++)
+            {
+                int n = terrain.NeighbourAcross(id, k);
+                float dot = Vector3.Dot(d, Vector3.Normalize(GlobeTerrain.Centre(n)));
+                if (dot > best) (best, next) = (dot, n);
+            }
+            if (next == id) return id;
+            id = next;
+        }
     }
 
     /// <summary>World units between neighbouring tile centres.</summary>
