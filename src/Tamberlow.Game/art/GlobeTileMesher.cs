@@ -27,12 +27,12 @@ public static class GlobeTileMesher
     {
         var color = terrain.Detail(id) switch
         {
-            TileDetailTypeConst.Desert1 => TerrainPalette.Desert,
-            TileDetailTypeConst.Desert2 => ColdWaste(id),
-            TileDetailTypeConst.Hill => TerrainPalette.Hill,
-            TileDetailTypeConst.Mountain => Vector3.Lerp(TerrainPalette.Rock, TerrainPalette.Hill, 0.35f),
-            TileDetailTypeConst.Forest1 or TileDetailTypeConst.Forest2 or TileDetailTypeConst.Forest3 => TerrainPalette.ForestFloor,
-            TileDetailTypeConst.Forest4 => TerrainPalette.ConiferFloor,
+            TileDetailTypeDynamic.Desert1 => TerrainPalette.Desert,
+            TileDetailTypeDynamic.Desert2 => ColdWaste(id),
+            TileDetailTypeDynamic.Hill => TerrainPalette.Hill,
+            TileDetailTypeDynamic.Mountain => Vector3.Lerp(TerrainPalette.Rock, TerrainPalette.Hill, 0.35f),
+            TileDetailTypeDynamic.Forest1 or TileDetailTypeDynamic.Forest2 or TileDetailTypeDynamic.Forest3 => TerrainPalette.ForestFloor,
+            TileDetailTypeDynamic.Forest4 => TerrainPalette.ConiferFloor,
             _ => IsBeach(terrain, id) ? TerrainPalette.Beach : Vector3.Lerp(TerrainPalette.GrassLight, TerrainPalette.GrassDeep, TileHash.Unit(id, 1)),
         };
         return color * (1 + TerrainPalette.TileVariation * TileHash.Signed(id, 2));
@@ -41,9 +41,9 @@ public static class GlobeTileMesher
     /// <summary>From afar a tile shows what stands on it: snow-capped peaks whiten mountains, trees darken forests.</summary>
     static Vector3 FarColor(GlobeTerrain terrain, int id) => terrain.Detail(id) switch
     {
-        TileDetailTypeConst.Mountain => Vector3.Lerp(TerrainPalette.Rock, TerrainPalette.Snow, 0.35f + 0.3f * TileHash.Unit(id, 6)),
-        TileDetailTypeConst.Forest4 => Vector3.Lerp(TopColor(terrain, id), TerrainPalette.Pine, 0.6f),
-        TileDetailTypeConst.Forest1 or TileDetailTypeConst.Forest2 or TileDetailTypeConst.Forest3 => Vector3.Lerp(TopColor(terrain, id), TerrainPalette.Pine, 0.45f),
+        TileDetailTypeDynamic.Mountain => Vector3.Lerp(TerrainPalette.Rock, TerrainPalette.Snow, 0.35f + 0.3f * TileHash.Unit(id, 6)),
+        TileDetailTypeDynamic.Forest4 => Vector3.Lerp(TopColor(terrain, id), TerrainPalette.Pine, 0.6f),
+        TileDetailTypeDynamic.Forest1 or TileDetailTypeDynamic.Forest2 or TileDetailTypeDynamic.Forest3 => Vector3.Lerp(TopColor(terrain, id), TerrainPalette.Pine, 0.45f),
         _ => TopColor(terrain, id),
     };
 
@@ -78,7 +78,7 @@ public static class GlobeTileMesher
         int n = corners.Count;
         var top = detailed ? TopColor(terrain, id) : FarColor(terrain, id);
         // The grass lip of the bevel; snow keeps its own colour there.
-        float grassLip = terrain.Detail(id) == TileDetailTypeConst.Desert2 ? 0.35f * (1 - SnowShare(id)) : 0.35f;
+        float grassLip = terrain.Detail(id) == TileDetailTypeDynamic.Desert2 ? 0.35f * (1 - SnowShare(id)) : 0.35f;
         var lip = Vector3.Lerp(top, TerrainPalette.GrassLight, grassLip) * 0.92f;
         var inner = new Vector3[n];
         var edge = new Vector3[n];
@@ -119,19 +119,19 @@ public static class GlobeTileMesher
         float turn = TileHash.Unit(id, 21);
         switch (detail)
         {
-            case TileDetailTypeConst.Mountain:
+            case TileDetailTypeDynamic.Mountain:
                 FarCone(writer, id, Vector2.Zero, 6.6f, 10.5f + 1.5f * TileHash.Unit(id, 20), middle ? 5 : 4, turn, TerrainPalette.Rock * 0.9f, TerrainPalette.Rock,
                     TerrainPalette.Snow, middle ? 0.55f : 0);
                 if (middle)
                     FarCone(writer, id, new Vector2(4.6f, -3.2f), 3.8f, 6.2f, 4, turn + 0.3f, TerrainPalette.Rock * 0.88f, TerrainPalette.Rock, TerrainPalette.Snow, 0.6f);
                 break;
-            case TileDetailTypeConst.Hill when middle:
+            case TileDetailTypeDynamic.Hill when middle:
                 FarCone(writer, id, new Vector2(0.8f, 0.4f), 6.4f, 2.6f, 6, turn, TerrainPalette.Hill, TerrainPalette.Hill * 1.06f, TerrainPalette.Hill * 1.12f, 0.55f);
                 break;
-            case TileDetailTypeConst.Desert2 when middle && SnowShare(id) > 0.5f && ColdWaste(id) is var waste:
+            case TileDetailTypeDynamic.Desert2 when middle && SnowShare(id) > 0.5f && ColdWaste(id) is var waste:
                 FarCone(writer, id, new Vector2(-1.2f, 1.0f), 5.6f, 1.6f, 6, turn, waste * 0.97f, waste, waste * 1.02f, 0.6f);
                 break;
-            case TileDetailTypeConst.Forest1 or TileDetailTypeConst.Forest2 or TileDetailTypeConst.Forest3 or TileDetailTypeConst.Forest4:
+            case TileDetailTypeDynamic.Forest1 or TileDetailTypeDynamic.Forest2 or TileDetailTypeDynamic.Forest3 or TileDetailTypeDynamic.Forest4:
                 int clumps = middle ? ClumpSpots.Length : 1;
                 for (int i = 0; i < clumps; i++)
                 {
@@ -148,11 +148,11 @@ public static class GlobeTileMesher
     static readonly Vector2[] ClumpSpots = [new(-2.6f, 2.2f), new(3.2f, 1.4f), new(-0.4f, -3.6f)];
 
     /// <summary>The leaves of a forest's clump: pines in conifer forest, oaks with now and then an autumn one elsewhere.</summary>
-    static Vector3 ClumpColor(TileDetailTypeConst forest, float pick) => forest switch
+    static Vector3 ClumpColor(TileDetailTypeDynamic forest, float pick) => forest switch
     {
-        TileDetailTypeConst.Forest4 => TerrainPalette.Pine,
-        TileDetailTypeConst.Forest2 => pick < 0.5f ? TerrainPalette.Pine : TerrainPalette.Oak * 0.9f,
-        TileDetailTypeConst.Forest1 when pick > 0.8f => TerrainPalette.Autumn,
+        TileDetailTypeDynamic.Forest4 => TerrainPalette.Pine,
+        TileDetailTypeDynamic.Forest2 => pick < 0.5f ? TerrainPalette.Pine : TerrainPalette.Oak * 0.9f,
+        TileDetailTypeDynamic.Forest1 when pick > 0.8f => TerrainPalette.Autumn,
         _ => TerrainPalette.Oak * 0.9f,
     };
 
