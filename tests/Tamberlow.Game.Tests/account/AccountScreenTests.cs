@@ -123,6 +123,9 @@ public class AccountScreenTests : WalletTest
     {
         var view = View(new AccountConfirmationView());
         facade.RegisterCommand("ACCOUNT_CONFIRM", () => new AccountConfirmCommand());
+        // The mint is only heard here, and no earlier run is left over: one that had ended would reopen the page at once.
+        facade.RegisterCommand(MintCapitalCommand.Name, () => new SimpleCommand());
+        MintCapitalCommand.Forget();
         facade.RegisterMediator(new AccountConfirmationMediator(view));
         TB_Facade.SendNtf("ACCOUNT_CONFIRM", new AccountData("Ashen Crown", "Thornby", "", 2003));
         Assert.Equal("Empire: Ashen Crown\nCapital: Thornby\nWorld: 2003\n", view.Summary);
