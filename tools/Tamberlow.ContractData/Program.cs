@@ -2,16 +2,26 @@ using System.Globalization;
 using System.Text.Json;
 using Tamberlow.ContractData;
 
-// Writes the contracts' generated sources: tamberlow-contractdata BALANCE_JSON OUTPUT_DIR
-if (args.Length != 2)
+// Writes the contracts' generated sources, or with --game the game's balance class:
+//   tamberlow-contractdata BALANCE_JSON OUTPUT_DIR
+//   tamberlow-contractdata --game BALANCE_JSON OUTPUT_FILE
+bool game = args.Length == 3 && args[0] == "--game";
+if (args.Length != 2 && !game)
 {
-    Console.Error.WriteLine("Usage: tamberlow-contractdata BALANCE_JSON OUTPUT_DIR");
+    Console.Error.WriteLine("Usage: tamberlow-contractdata BALANCE_JSON OUTPUT_DIR | --game BALANCE_JSON OUTPUT_FILE");
     return 2;
 }
 
 try
 {
-    using var balance = JsonDocument.Parse(File.ReadAllText(args[0]));
+    using var balance = JsonDocument.Parse(File.ReadAllText(args[game ? 1 : 0]));
+    if (game)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(args[2]))!);
+        WriteIfChanged(args[2], GameBalanceSource.Write(balance.RootElement));
+        return 0;
+    }
+
     Directory.CreateDirectory(args[1]);
     string terrain = TerrainSource.Write();
     string constants = BalanceSource.Write(balance.RootElement);
