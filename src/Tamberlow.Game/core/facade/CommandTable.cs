@@ -17,6 +17,7 @@ public static class CommandTable
         (StartUpNames.StartAsyncScene, () => new StartAsyncSceneCommand()),
         (StartUpNames.FinishAsyncScene, () => new FinishAsyncSceneCommand()),
         (StartUpNames.SyncConstData, () => new SyncConstDataCommand()),
+        (StartUpCheckDataCommand.Name, () => new StartUpCheckDataCommand()),
         (CameraMoveToTargetCityCommand.NAME, () => new CameraMoveToTargetCityCommand()),
         (CameraMoveToTargetCityHighCommand.NAME, () => new CameraMoveToTargetCityHighCommand()),
         (RefreshBuildingModelCommand.NAME, () => new RefreshBuildingModelCommand()),

@@ -1,14 +1,15 @@
 using System.Numerics;
 using Tamberlow.Engine.Core;
 using Tamberlow.Engine.Scenes;
+using static Tamberlow.FirstSyncNames;
 
 namespace Tamberlow;
 
 /// <summary>
 /// The first synchronisation after login, behind the start-sync panel: it sends the first checks in their fixed order,
 /// waits for their answers group by group, and at the end opens the main panel (announcing "EVERYTHING_INITED" once a run).
-/// A check whose command is not built is neither sent nor waited for; an answer that does not come within
-/// <see cref="WaitTimeout"/> ends the run with an error whose try-again runs it again. One run goes at a time.
+/// Only the checks named in <see cref="FirstSyncNames.Pending"/> are neither sent nor waited for; an answer that does not
+/// come within <see cref="WaitTimeout"/> ends the run with an error whose try-again runs it again. One run goes at a time.
 /// </summary>
 public sealed class StartSyncLoopPanelMediator : Mediator
 {
@@ -16,7 +17,6 @@ public sealed class StartSyncLoopPanelMediator : Mediator
 
     public const string FailedText = "Your empire could not be loaded from the realm. Please check your connection and try again.";
     public const string MainPanelEvent = "GoPlayerMainPanel";
-    public const string AfterMigration = "INIT_AFTER_MIGRAITON";
 
     /// <summary>Seconds of real time one group of answers may take.</summary>
     public static double WaitTimeout { get; set; } = 30;
@@ -24,23 +24,35 @@ public sealed class StartSyncLoopPanelMediator : Mediator
     /// <summary>The answers awaited, by the notification that sets each.</summary>
     static readonly Dictionary<string, string> Answers = new()
     {
-        ["CHECK_OWNED_AND_EQUIPPED_ARCH_CALLBACK"] = "ArchitectureInited",
-        ["CHECK_OWNED_AND_EQUIPPED_CLOTH_CALLBACK"] = "ClothingDataInited",
-        ["CHECK_OWNED_AND_EQUIPPED_BORDER_CALLBACK"] = "BorderInited",
-        ["CHECK_OWNED_AND_EQUIPPED_CREST_CALLBACK"] = "CrestInited",
-        ["SYNC_MY_CITIES_INITED"] = "myCitiesInited",
-        ["CHECK_OWNED_TRINKETS_CALLBACK"] = "workshopInit",
-        ["CHECK_ALL_OFFERS_OF_EMPIRE_CALLBACK"] = "marketHomeInited",
-        ["CHECK_ALL_NFT_OFFERS_OF_EMPIRE_CALLBACK"] = "nftmarketInited",
-        ["CHECK_BUILDING_UPGRADES_OF_EMPIRE_CALLBACK"] = "upgradeDataInited",
-        ["CHECK_WAREHOUSE_CAPACITY_CALLBACK"] = "warehouseInit",
-        ["SYNC_ALL_POLICIES_INITED"] = "allPloiciesInited",
-        ["GET_TRINKET_RARITY_CALLBACK"] = "trinketInited",
-        ["CHECK_BARRACK_LOGS_END"] = "barrcksLogInit",
-        ["CHECK_DAILY_MILESTONE_INFO_CALLBACK"] = "dmsInit",
-        ["CHECK_PERSISTENT_MILESTONE_INFO_CALLBACK"] = "pmsInit",
-        ["CHECK_DAILY_MILESTONE_CREATE_TIME_CALLBACK"] = "dmsTimeInit",
+        [ArchitectureAnswer] = "ArchitectureInited",
+        [ClothingAnswer] = "ClothingDataInited",
+        [BorderAnswer] = "BorderInited",
+        [CrestAnswer] = "CrestInited",
+        [MyCitiesInited] = "myCitiesInited",
+        [AllCitiesInited] = "allCitiesInited",
+        [AllTownsInited] = "allTownsInited",
+        [ResourcesInited] = "resourcesInited",
+        [TrinketsAnswer] = "workshopInit",
+        [OffersAnswer] = "marketHomeInited",
+        [NftOffersAnswer] = "nftmarketInited",
+        [UpgradesAnswer] = "upgradeDataInited",
+        [WarehouseAnswer] = "warehouseInit",
+        [AllPoliciesInited] = "allPloiciesInited",
+        [TrinketRarityAnswer] = "trinketInited",
+        [BarrackLogsEnd] = "barrcksLogInit",
+        [DailyMilestonesAnswer] = "dmsInit",
+        [PersistentMilestonesAnswer] = "pmsInit",
+        [DailyMilestoneTimeAnswer] = "dmsTimeInit",
     };
+
+    /// <summary>Every check the run sends, in its order; each has its command unless it is pending.</summary>
+    public static readonly IReadOnlyList<string> Checks =
+    [
+        StartUpNames.StartUpCheckData, SyncAllGenesisCities, CheckAllOwnedAndEquippedNfts, MoveCameraToTarget, SyncCitiesTownsData,
+        CheckOwnedTrinkets, CheckBuildingUpgradesOfEmpire, CheckWarehouseCapacity, CheckUnitCapacity, CheckUnitCapacityTaken,
+        ShowResourcesGobj, CheckAllOffersOfEmpire, CheckAllNftOffersOfEmpire, GetTrinketRarity, CheckBarrackLogs,
+        CheckDailyMilestoneInfo, CheckPersistentMilestoneInfo, CheckDailyMilestoneCreateTime,
+    ];
 
     readonly HashSet<string> flags = [];
     bool running;
@@ -62,7 +74,7 @@ public sealed class StartSyncLoopPanelMediator : Mediator
 
     public override void HandleNotification(INotification notification)
     {
-        if (notification.Name == AfterMigration) flags.ExceptWith(["myCitiesInited", "upgradeDataInited", "warehouseInit"]);
+        if (notification.Name == AfterMigration) flags.ExceptWith(["myCitiesInited", "allCitiesInited", "allTownsInited", "upgradeDataInited", "warehouseInit"]);
         else if (Answers.TryGetValue(notification.Name, out var flag)) flags.Add(flag);
     }
 
@@ -72,18 +84,17 @@ public sealed class StartSyncLoopPanelMediator : Mediator
     {
         if (running) return;
         running = true;
-        Send("START_UP_CHECK_DATA");
-        Send("SYNC_ALL_GENESIS_CITIES");
-        Send("CHECK_ALL_OWNED_AND_EQUIPED_NFTS");
-        Send("MOVE_CAMERA_TO_TARGET", MyCitiesDataProxy.CapitalTileID, "System.Int32");
+        Send(StartUpNames.StartUpCheckData);
+        Send(SyncAllGenesisCities);
+        Send(CheckAllOwnedAndEquippedNfts);
+        Send(MoveCameraToTarget, MyCitiesDataProxy.CapitalTileID, "System.Int32");
         Coroutines.Start(Routine(), this);
     }
 
-    static bool Built(string command) => TB_Facade.GetInstance()!.HasCommand(command);
-
+    /// <summary>Sends a check unless its command is still to come; a check that should have one and has none is never answered.</summary>
     void Send(string name, object? body = null, string? type = null)
     {
-        if (Built(name)) SendNotification(name, body, type);
+        if (!Pending.Contains(name)) SendNotification(name, body, type);
     }
 
     /// <summary>A group of the run: what it sends, then the answers it waits for, each named with the check that brings it.</summary>
@@ -91,24 +102,26 @@ public sealed class StartSyncLoopPanelMediator : Mediator
 
     IEnumerable<Stage> Stages()
     {
-        const string nfts = "CHECK_ALL_OWNED_AND_EQUIPED_NFTS";
+        const string nfts = CheckAllOwnedAndEquippedNfts;
         yield return new(0.2, null, ("ArchitectureInited", nfts), ("ClothingDataInited", nfts), ("BorderInited", nfts), ("CrestInited", nfts));
-        yield return new(0.2, () => Send("SYNC_CITIES_TOWNS_DATA"), ("myCitiesInited", "SYNC_CITIES_TOWNS_DATA"));
-        yield return new(0.1, () => Send("CHECK_OWNED_TRINKETS"), ("workshopInit", "CHECK_OWNED_TRINKETS"));
+        yield return new(0.2, () => Send(SyncCitiesTownsData), ("myCitiesInited", SyncCitiesTownsData),
+            ("allCitiesInited", SyncCitiesTownsData), ("allTownsInited", SyncCitiesTownsData));
+        yield return new(0.1, () => Send(CheckOwnedTrinkets), ("workshopInit", CheckOwnedTrinkets));
         yield return new(0.1, () =>
         {
             var empire = new BigInteger(MyCitiesDataProxy.CapitalCityID);
-            foreach (var check in new[] { "CHECK_BUILDING_UPGRADES_OF_EMPIRE", "CHECK_WAREHOUSE_CAPACITY", "CHECK_UNIT_CAPACITY", "CHECK_UNIT_CAPCAITY_TAKEN" }) Send(check, empire);
-            foreach (var check in new[] { "SHOW_RESOURCES_GOBJ", "CHECK_ALL_OFFERS_OF_EMPIRE", "CHECK_ALL_NFT_OFFERS_OF_EMPIRE" }) Send(check);
-        }, ("marketHomeInited", "CHECK_ALL_OFFERS_OF_EMPIRE"), ("nftmarketInited", "CHECK_ALL_NFT_OFFERS_OF_EMPIRE"));
-        yield return new(0.1, null, ("upgradeDataInited", "CHECK_BUILDING_UPGRADES_OF_EMPIRE"), ("warehouseInit", "CHECK_WAREHOUSE_CAPACITY"));
-        yield return new(0.1, null, ("allPloiciesInited", "START_UP_CHECK_DATA"));
-        yield return new(0.1, () => Send("GET_TRINKET_RARITY"), ("trinketInited", "GET_TRINKET_RARITY"));
-        yield return new(0.1, () => Send("CHECK_BARRACK_LOGS"), ("barrcksLogInit", "CHECK_BARRACK_LOGS"));
+            foreach (var check in new[] { CheckBuildingUpgradesOfEmpire, CheckWarehouseCapacity, CheckUnitCapacity, CheckUnitCapacityTaken }) Send(check, empire);
+            foreach (var check in new[] { ShowResourcesGobj, CheckAllOffersOfEmpire, CheckAllNftOffersOfEmpire }) Send(check);
+        }, ("marketHomeInited", CheckAllOffersOfEmpire), ("nftmarketInited", CheckAllNftOffersOfEmpire));
+        yield return new(0.1, null, ("upgradeDataInited", CheckBuildingUpgradesOfEmpire), ("warehouseInit", CheckWarehouseCapacity),
+            ("resourcesInited", ShowResourcesGobj));
+        yield return new(0.1, null, ("allPloiciesInited", StartUpNames.StartUpCheckData));
+        yield return new(0.1, () => Send(GetTrinketRarity), ("trinketInited", GetTrinketRarity));
+        yield return new(0.1, () => Send(CheckBarrackLogs), ("barrcksLogInit", CheckBarrackLogs));
         yield return new(0.1, () =>
         {
-            foreach (var check in new[] { "CHECK_DAILY_MILESTONE_INFO", "CHECK_PERSISTENT_MILESTONE_INFO", "CHECK_DAILY_MILESTONE_CREATE_TIME" }) Send(check);
-        }, ("dmsInit", "CHECK_DAILY_MILESTONE_INFO"), ("pmsInit", "CHECK_PERSISTENT_MILESTONE_INFO"), ("dmsTimeInit", "CHECK_DAILY_MILESTONE_CREATE_TIME"));
+            foreach (var check in new[] { CheckDailyMilestoneInfo, CheckPersistentMilestoneInfo, CheckDailyMilestoneCreateTime }) Send(check);
+        }, ("dmsInit", CheckDailyMilestoneInfo), ("pmsInit", CheckPersistentMilestoneInfo), ("dmsTimeInit", CheckDailyMilestoneCreateTime));
     }
 
     IEnumerator<object?> Routine()
@@ -117,7 +130,7 @@ public sealed class StartSyncLoopPanelMediator : Mediator
         {
             stage.Before?.Invoke();
             double deadline = SceneManager.RealTime + WaitTimeout;
-            while (stage.Awaited.Any(a => Built(a.Check) && !flags.Contains(a.Flag)))
+            while (stage.Awaited.Any(a => !Pending.Contains(a.Check) && !flags.Contains(a.Flag)))
             {
                 if (SceneManager.RealTime >= deadline)
                 {
@@ -131,7 +144,7 @@ public sealed class StartSyncLoopPanelMediator : Mediator
         running = false;
         if (!firstTimeInited)
         {
-            SendNotification("EVERYTHING_INITED");
+            SendNotification(EverythingInited);
             AnalyticsManager.MarkEndTime(StartUpMainLevelCommand.FirstSyncMark, report: true);
             firstTimeInited = true;
         }

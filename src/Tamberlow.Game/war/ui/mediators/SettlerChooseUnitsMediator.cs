@@ -38,11 +38,17 @@ public sealed class SettlerChooseUnitsMediator : Mediator
 
     static int OriginTile => TB_Facade.GetProxy<MyCitiesDataProxy>()?.GetDataByIndex(MyCitiesDataProxy.CurrentActiveIndex)?.TileID ?? MyCitiesDataProxy.CapitalTileID;
 
-    public override IList<string> ListNotificationInterests() => ["SYNC_MY_CITIES_DATA_CALLBACK", ProspectingTileData];
+    public override IList<string> ListNotificationInterests() => ["SYNC_MY_CITIES_DATA_CALLBACK", ProspectingTileData, MintTownCommand.Callback];
 
     public override void HandleNotification(INotification notification)
     {
-        if (notification.Name == ProspectingTileData && notification.Body is IEnumerable<object> data)
+        // The new town stands: the form's popups go and the player is back on the main panel.
+        if (notification.Name == MintTownCommand.Callback)
+        {
+            PopupManager.HideAll();
+            if (GraphManager.Instance != null) GoToNode.ExitToMain(sendUIEvent: false);
+        }
+        else if (notification.Name == ProspectingTileData && notification.Body is IEnumerable<object> data)
         {
             prospectingData = [.. data];
             UIEvent.Send(WarUi.GoSettler);
