@@ -27,12 +27,12 @@ public static class GlobeTileMesher
     {
         var color = terrain.Detail(id) switch
         {
-            TileDetailTypeConst.Desert1 => TerrainPalette.Desert,
-            TileDetailTypeConst.Desert2 => ColdWaste(id),
-            TileDetailTypeConst.Hill => TerrainPalette.Hill,
-            TileDetailTypeConst.Mountain => Vector3.Lerp(TerrainPalette.Rock, TerrainPalette.Hill, 0.35f),
-            TileDetailTypeConst.Forest1 or TileDetailTypeConst.Forest2 or TileDetailTypeConst.Forest3 => TerrainPalette.ForestFloor,
-            TileDetailTypeConst.Forest4 => TerrainPalette.ConiferFloor,
+            TileDetailTypeDynamic.Desert1 => TerrainPalette.Desert,
+            TileDetailTypeDynamic.Desert2 => ColdWaste(id),
+            TileDetailTypeDynamic.Hill => TerrainPalette.Hill,
+            TileDetailTypeDynamic.Mountain => Vector3.Lerp(TerrainPalette.Rock, TerrainPalette.Hill, 0.35f),
+            TileDetailTypeDynamic.Forest1 or TileDetailTypeDynamic.Forest2 or TileDetailTypeDynamic.Forest3 => TerrainPalette.ForestFloor,
+            TileDetailTypeDynamic.Forest4 => TerrainPalette.ConiferFloor,
             _ => IsBeach(terrain, id) ? TerrainPalette.Beach : Vector3.Lerp(TerrainPalette.GrassLight, TerrainPalette.GrassDeep, TileHash.Unit(id, 1)),
         };
         return color * (1 + TerrainPalette.TileVariation * TileHash.Signed(id, 2));
@@ -41,9 +41,9 @@ public static class GlobeTileMesher
     /// <summary>From afar a tile shows what stands on it: snow-capped peaks whiten mountains, trees darken forests.</summary>
     static Vector3 FarColor(GlobeTerrain terrain, int id) => terrain.Detail(id) switch
     {
-        TileDetailTypeConst.Mountain => Vector3.Lerp(TerrainPalette.Rock, TerrainPalette.Snow, 0.35f + 0.3f * TileHash.Unit(id, 6)),
-        TileDetailTypeConst.Forest4 => Vector3.Lerp(TopColor(terrain, id), TerrainPalette.Pine, 0.6f),
-        TileDetailTypeConst.Forest1 or TileDetailTypeConst.Forest2 or TileDetailTypeConst.Forest3 => Vector3.Lerp(TopColor(terrain, id), TerrainPalette.Pine, 0.45f),
+        TileDetailTypeDynamic.Mountain => Vector3.Lerp(TerrainPalette.Rock, TerrainPalette.Snow, 0.35f + 0.3f * TileHash.Unit(id, 6)),
+        TileDetailTypeDynamic.Forest4 => Vector3.Lerp(TopColor(terrain, id), TerrainPalette.Pine, 0.6f),
+        TileDetailTypeDynamic.Forest1 or TileDetailTypeDynamic.Forest2 or TileDetailTypeDynamic.Forest3 => Vector3.Lerp(TopColor(terrain, id), TerrainPalette.Pine, 0.45f),
         _ => TopColor(terrain, id),
     };
 
@@ -94,7 +94,7 @@ public static class GlobeTileMesher
             writer.Quad(edge[previous], edge[k], footB, footA, TerrainPalette.Cliff * 1.12f, TerrainPalette.Cliff * 0.74f, side);
         }
         if (detailed && props) TileProps.AppendStatic(writer, terrain, id, centre, up);
-        else if (terrain.Detail(id) == TileDetailTypeConst.Mountain) AppendFarPeak(writer, id, centre, up);
+        else if (terrain.Detail(id) == TileDetailTypeDynamic.Mountain) AppendFarPeak(writer, id, centre, up);
     }
 
     /// <summary>A mountain seen from afar: a four-sided peak, rock at its foot shading to snow at the top (twelve vertices).</summary>

@@ -21,22 +21,22 @@ public static class TileProps
     {
         switch (terrain.Detail(id))
         {
-            case TileDetailTypeConst.Mountain:
+            case TileDetailTypeDynamic.Mountain:
                 writer.Add(PropModels.Peak(id), Place(id, Vector2.Zero, 1 + 0.15f * TileHash.Signed(id, 20), TileHash.Unit(id, 21)));
                 writer.Add(PropModels.Peak(id + 1), Place(id, new(4.2f, 2.5f), 0.62f, TileHash.Unit(id, 22)));
                 writer.Add(PropModels.Peak(id + 2), Place(id, new(-3.5f, -3.2f), 0.55f, TileHash.Unit(id, 23)));
                 break;
-            case TileDetailTypeConst.Hill:
+            case TileDetailTypeDynamic.Hill:
                 writer.Add(PropModels.Mound, Place(id, new(1.5f, 1.0f), 1, TileHash.Unit(id, 24)));
                 writer.Add(PropModels.Mound, Place(id, new(-3.5f, -2.5f), 0.7f, TileHash.Unit(id, 25)));
                 break;
-            case TileDetailTypeConst.Desert1:
+            case TileDetailTypeDynamic.Desert1:
                 // A low dune and a few boulders, so a desert reads as sand rather than as an empty plate.
                 if (TileHash.Unit(id, 33) < 0.6f)
                     writer.Add(PropModels.Dune, Place(id, new(2.5f * TileHash.Signed(id, 26), 2.5f * TileHash.Signed(id, 27)), 0.9f + 0.3f * TileHash.Unit(id, 28), TileHash.Unit(id, 29)));
                 AppendRocks(writer, id, 1 + (int)(TileHash.Unit(id, 30) * 2));
                 break;
-            case TileDetailTypeConst.Desert2:
+            case TileDetailTypeDynamic.Desert2:
                 AppendRocks(writer, id, 1 + (int)(TileHash.Unit(id, 30) * 2));
                 break;
         }
@@ -49,21 +49,21 @@ public static class TileProps
     public static IEnumerable<(TreeKind Kind, Matrix4x4 Placement)> Trees(GlobeTerrain terrain, int id)
     {
         var detail = terrain.Detail(id);
-        if (detail is TileDetailTypeConst.Grasslands or TileDetailTypeConst.Hill)
+        if (detail is TileDetailTypeDynamic.Grasslands or TileDetailTypeDynamic.Hill)
         {
-            foreach (var tree in EdgeTrees(id, detail == TileDetailTypeConst.Hill ? 0.25f : 0.45f)) yield return tree;
+            foreach (var tree in EdgeTrees(id, detail == TileDetailTypeDynamic.Hill ? 0.25f : 0.45f)) yield return tree;
             yield break;
         }
-        if (detail is not (TileDetailTypeConst.Forest1 or TileDetailTypeConst.Forest2 or TileDetailTypeConst.Forest3 or TileDetailTypeConst.Forest4))
+        if (detail is not (TileDetailTypeDynamic.Forest1 or TileDetailTypeDynamic.Forest2 or TileDetailTypeDynamic.Forest3 or TileDetailTypeDynamic.Forest4))
             yield break;
         for (int i = 0; i < TreeSpots.Length; i++)
         {
             float pick = TileHash.Unit(id, 40 + i);
             var kind = detail switch
             {
-                TileDetailTypeConst.Forest4 => TreeKind.Pine,
-                TileDetailTypeConst.Forest1 => pick < 0.8f ? TreeKind.Oak : TreeKind.Autumn,
-                TileDetailTypeConst.Forest3 => TreeKind.Oak,
+                TileDetailTypeDynamic.Forest4 => TreeKind.Pine,
+                TileDetailTypeDynamic.Forest1 => pick < 0.8f ? TreeKind.Oak : TreeKind.Autumn,
+                TileDetailTypeDynamic.Forest3 => TreeKind.Oak,
                 _ => pick < 0.5f ? TreeKind.Pine : pick < 0.8f ? TreeKind.Oak : TreeKind.Autumn,
             };
             var jitter = new Vector2(TileHash.Signed(id, 50 + i), TileHash.Signed(id, 60 + i)) * 1.1f;

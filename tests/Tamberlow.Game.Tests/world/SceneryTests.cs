@@ -38,7 +38,7 @@ public sealed class SceneryTests
             Assert.Equal(tile, GlobeScene.NearestTile(at));
             var detail = terrain.Detail(tile);
             // Only grassland turns to sand on a coast.
-            bool open = detail != TileDetailTypeConst.Grasslands || !GlobeTileMesher.IsBeach(terrain, tile);
+            bool open = detail != TileDetailTypeDynamic.Grasslands || !GlobeTileMesher.IsBeach(terrain, tile);
             switch (kind)
             {
                 case SceneryKind.Boat:
@@ -46,10 +46,10 @@ public sealed class SceneryTests
                     Assert.InRange(at.Length(), GlobeMetrics.SeaRadius - 0.1f, GlobeMetrics.SeaRadius + 0.1f);
                     break;
                 case SceneryKind.Sheep:
-                    Assert.True(open && detail is TileDetailTypeConst.Grasslands or TileDetailTypeConst.Hill, $"sheep on {detail}");
+                    Assert.True(open && detail is TileDetailTypeDynamic.Grasslands or TileDetailTypeDynamic.Hill, $"sheep on {detail}");
                     break;
                 default:
-                    Assert.True(open && detail == TileDetailTypeConst.Grasslands, $"{kind} on {detail}");
+                    Assert.True(open && detail == TileDetailTypeDynamic.Grasslands, $"{kind} on {detail}");
                     break;
             }
         }
@@ -61,7 +61,7 @@ public sealed class SceneryTests
         var terrain = Terrain();
         var settled = Settled(terrain);
         var grass = Enumerable.Range(0, terrain.Count)
-            .Where(id => !settled(id) && terrain.Detail(id) == TileDetailTypeConst.Grasslands && !GlobeTileMesher.IsBeach(terrain, id)).ToList();
+            .Where(id => !settled(id) && terrain.Detail(id) == TileDetailTypeDynamic.Grasslands && !GlobeTileMesher.IsBeach(terrain, id)).ToList();
         bool Beside(int id) => Enumerable.Range(0, terrain.Corners(id).Count).Any(k => settled(terrain.NeighbourAcross(id, k)));
         double Share(IEnumerable<int> tiles) => tiles.Average(id => TileScenery.IsFarm(terrain, id, settled) ? 1.0 : 0.0);
         Assert.InRange(Share(grass.Where(Beside)), 0.75, 0.95);

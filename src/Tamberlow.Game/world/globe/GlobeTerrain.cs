@@ -10,12 +10,12 @@ namespace Tamberlow;
 /// </summary>
 public sealed class GlobeTerrain
 {
-    readonly TileDetailTypeConst[] detail;
+    readonly TileDetailTypeDynamic[] detail;
     readonly int[][] edgeNeighbours;
     readonly Vector3[][] corners;
     readonly int[] stepsFromLand;
 
-    public GlobeTerrain(IReadOnlyList<TileDetailTypeConst> detail)
+    public GlobeTerrain(IReadOnlyList<TileDetailTypeDynamic> detail)
     {
         if (detail.Count != TileLayout.TileCount)
             throw new ArgumentException($"The globe needs {TileLayout.TileCount} tiles, not {detail.Count}.", nameof(detail));
@@ -44,9 +44,9 @@ public sealed class GlobeTerrain
 
     public int Count => detail.Length;
 
-    public TileDetailTypeConst Detail(int id) => detail[id];
+    public TileDetailTypeDynamic Detail(int id) => detail[id];
 
-    public bool IsLand(int id) => detail[id] != TileDetailTypeConst.Water;
+    public bool IsLand(int id) => detail[id] != TileDetailTypeDynamic.Water;
 
     /// <summary>The tile's corners in world units, clockwise seen from outside; five on a pentagon.</summary>
     public IReadOnlyList<Vector3> Corners(int id) => corners[id];

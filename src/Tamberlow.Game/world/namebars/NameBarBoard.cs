@@ -50,27 +50,27 @@ public sealed class NameBarBoard : Widget
         crest = shownCrest;
         Color = color;
         size = scale;
-        name.Style = Theme.Current.NameBarText.WithSize(Theme.Px(17) * scale);
+        name.Style = Theme.Current.NameBarText.WithSize(Metrics.NameBar.NameSize * scale);
         name.Text = text;
         // A hair over the natural width, so rounding never cuts a name that fits.
         name.Width = Math.Min(name.NaturalWidth + 0.5f, MaxNameWidth * scale);
         tag.Visible = saleTag != null;
         if (saleTag != null)
         {
-            tag.Style = Theme.Current.CaptionText.WithColor(saleColor).WithSize(Theme.Px(12) * scale);
+            tag.Style = Theme.Current.CaptionText.WithColor(saleColor).WithSize(Metrics.NameBar.TagSize * scale);
             tag.Text = saleTag;
         }
-        float height = Theme.Px(30) * scale;
+        float height = Metrics.NameBar.Height * scale;
         Height = height;
-        Spacing = Theme.Px(6) * scale;
-        Padding = new Thickness(crest == null ? Theme.Px(12) * scale : height + Theme.Px(4) * scale, 0, Theme.Px(12) * scale, 0);
+        Spacing = Metrics.NameBar.Spacing * scale;
+        Padding = new Thickness(crest == null ? Metrics.NameBar.Inset * scale : height + Metrics.NameBar.CrestGap * scale, 0, Metrics.NameBar.Inset * scale, 0);
         Background = new Surface([Lift(color, 0.16f), Sink(color, 0.22f)], height / 2)
         {
-            Edge = [new SKColor(255, 255, 255, 110), new SKColor(255, 255, 255, 20)],
-            EdgeWidth = Theme.Px(1.2f),
+            Edge = GameTheme.NameBarEdge,
+            EdgeWidth = Metrics.NameBar.Edge,
             Gloss = true,
-            ShadowSigma = Theme.Px(4),
-            ShadowColor = new SKColor(0, 0, 0, 90),
+            ShadowSigma = Metrics.NameBar.Shadow,
+            ShadowColor = GameTheme.NameBarShadow,
         };
         var measured = Measure(new SKSize(400, 100));
         Arrange(new SKRect(Frame.Left, Frame.Top, Frame.Left + measured.Width, Frame.Top + height));
