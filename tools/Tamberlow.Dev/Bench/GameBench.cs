@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
 using System.Text;
+using System.Text.Json.Nodes;
 using Nethereum.Web3;
 using Nethereum.Web3.Accounts;
 using Tamberlow.Desktop;
@@ -142,16 +143,21 @@ public static class GameBench
         SyncCitiesTownsDataCommand.PassPause = TimeSpan.FromMilliseconds(200);
         var passes = new List<double>();
         var replays = new List<double>();
+        List<string> lastPass = [];
         for (int i = 0; i < QuietPasses; i++)
         {
             var (ms, bodies) = await NextPass(recorder);
             passes.Add(ms);
             replays.Add(await Replay(bodies));
+            lastPass = bodies;
         }
         double pass = Median(passes), replay = Median(replays);
         figures.Add(("sync.pass_ms", pass));
         figures.Add(("sync.replay_ms", replay));
         figures.Add(("sync.pass.ratio", pass / replay));
+        var (heaviest, refused) = await HeaviestRead(lastPass);
+        figures.Add(("sync.read.max_mgas", heaviest / 1e6));
+        figures.Add(("sync.read.refused", refused));
 
         // A flight from one side of the planet to the other at the middle zoom, while the sync runs; then the same flight
         // with the sync at rest and the full collections of each, beside it, to tell the hitches' causes apart.
@@ -290,6 +296,38 @@ public static class GameBench
             await answer.Content.ReadAsByteArrayAsync();
         }
         return clock.Elapsed.TotalMilliseconds;
+    }
+
+    /// <summary>
+    /// The most gas that one of a pass's calls needs, estimated through the realm's gateway, and how many of them it
+    /// refused: a call that needs more than the realm's read limit fails in the game.
+    /// </summary>
+    static async Task<(double Gas, int Refused)> HeaviestRead(List<string> bodies)
+    {
+        double most = 0;
+        int refused = 0;
+        foreach (string body in bodies)
+        {
+            var parsed = JsonNode.Parse(body);
+            IEnumerable<JsonNode?> requests = parsed is JsonArray batch ? batch : [parsed];
+            foreach (var request in requests)
+            {
+                if (request?["method"]?.GetValue<string>() != "eth_call" || request["params"] is not JsonArray { Count: > 0 } parameters) continue;
+                var estimate = new JsonObject
+                {
+                    ["jsonrpc"] = "2.0",
+                    ["id"] = 1,
+                    ["method"] = "eth_estimateGas",
+                    ["params"] = new JsonArray(parameters[0]!.DeepClone()),
+                };
+                using var content = new StringContent(estimate.ToJsonString(), Encoding.UTF8, "application/json");
+                using var answer = await bareHttp.PostAsync(ChainConfig.Launch.URL, content);
+                var reply = JsonNode.Parse(await answer.Content.ReadAsStringAsync());
+                if (reply?["result"]?.GetValue<string>() is string gas) most = Math.Max(most, (double)Convert.ToInt64(gas, 16));
+                else refused++;
+            }
+        }
+        return (most, refused);
     }
 
     /// <summary>The milliseconds of one signed transfer of nothing to the player's own address, sent and its receipt read.</summary>
