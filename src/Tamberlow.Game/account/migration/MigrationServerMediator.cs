@@ -127,7 +127,7 @@ public sealed class MigrationServerMediator : Mediator
         var order = new MigrationData(!SameTile, MyCitiesDataProxy.CapitalCityID, WorldId);
         SendNotification(MigrateWorldsCommand.Name, order);
         Log.Line("old worldtileID" + MyCitiesDataProxy.CapitalTileID.ToString(CultureInfo.InvariantCulture));
-        SendNotification(StartSyncLoopPanelMediator.AfterMigration);
+        SendNotification(FirstSyncNames.AfterMigration);
         if (GraphManager.Instance is { } graphs) GoToNode.ExitSubNode(graphs.GetGraph(GraphManager.GraphType.Main));
     }
 }

@@ -8,6 +8,6 @@ public sealed class ShowResourcesGOBJCommand : SimpleCommand
     public override void Execute(INotification notification)
     {
         if (TB_Facade.GetProxy<MyCitiesDataProxy>() is { } myCities) Harvester.LabelSettlements(myCities.GetDatas(), resetFlags: true);
-        SendNotification("SYNC_RESOURCES_INITED");
+        SendNotification(FirstSyncNames.ResourcesInited);
     }
 }

@@ -3,7 +3,7 @@ namespace Tamberlow;
 /// <summary>Marks every policy the empire has enacted on chain; it never marks one as not enacted.</summary>
 public sealed class CheckPolicyEnactedCommand : SimpleCommand
 {
-    public const string Name = "CHECK_POLICY_ENACTED_INFO";
+    public const string Name = StartUpNames.CheckPolicyEnacted;
 
     public Task? Running { get; private set; }
 

@@ -8,7 +8,7 @@ namespace Tamberlow;
 /// </summary>
 public sealed class CheckPolicyInfoCommand : SimpleCommand
 {
-    public const string Name = "CHECK_POLICY_INFO";
+    public const string Name = StartUpNames.CheckPolicyInfo;
 
     public Task? Running { get; private set; }
 
@@ -34,7 +34,7 @@ public sealed class CheckPolicyInfoCommand : SimpleCommand
             if (showFailure) PopupManager.ShowErrorPopup(CityHallController.CheckFailedText);
         }
         TB_Facade.SendNtf("CHECK_POLICY_INFO_CALLBACK", ok);
-        TB_Facade.SendNtf("SYNC_ALL_POLICIES_INITED", ok);
+        TB_Facade.SendNtf(FirstSyncNames.AllPoliciesInited, ok);
         AnalyticsManager.MarkEndTime("CheckPolicyInfo", report: false);
     }
 }

@@ -144,12 +144,14 @@ public sealed class SyncCitiesTownsDataCommand : SimpleCommand
     void CanResovle(UnitMovementData movement)
     {
         long now = TimeHelper.GetCurrentUnixTimeSeconds();
-        foreach (var (notice, due) in new[] { ("NEW_MOVEMENT", now - movement.departureTimestamp < NewMovementSeconds), ("CAN_RESOVLE_MOVEMENT", now - movement.arrivalTimestamp >= 0) })
-        {
-            if (!due) continue;
-            Log.Line(string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0},Movement Type:{1},Movement ID:{2}", notice, movement.movementType, movement.movementID));
-            TB_Facade.SendNtf(notice, movement);
-        }
+        if (now - movement.departureTimestamp < NewMovementSeconds) Announce("NEW_MOVEMENT", movement);
+        if (now - movement.arrivalTimestamp >= 0) Announce("CAN_RESOVLE_MOVEMENT", movement);
+    }
+
+    static void Announce(string notice, UnitMovementData movement)
+    {
+        Log.Line(string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0},Movement Type:{1},Movement ID:{2}", notice, movement.movementType, movement.movementID));
+        TB_Facade.SendNtf(notice, movement);
     }
 
     /// <summary>The world's capitals, applied only when their building levels came too.</summary>

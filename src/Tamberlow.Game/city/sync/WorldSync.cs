@@ -86,7 +86,7 @@ public sealed class WorldSync(SettlementTiles tiles, TileDynamicTypeDataTablePro
             tiles.Mark(tile, TileDetailTypeDynamic.Capital);
         }
         Records.Commit(changes);
-        TB_Facade.SendNtf("SYNC_ALL_CITIES_INITED");
+        TB_Facade.SendNtf(FirstSyncNames.AllCitiesInited);
     }
 
     static CityData NewCapital(CapitalChanges changes, int tile, BigInteger id)
@@ -130,7 +130,7 @@ public sealed class WorldSync(SettlementTiles tiles, TileDynamicTypeDataTablePro
         }
         towns.SetData(byTile);
         Records.Commit(changes);
-        TB_Facade.SendNtf("SYNC_ALL_TOWNS_INITED");
+        TB_Facade.SendNtf(FirstSyncNames.AllTownsInited);
     }
 
     /// <summary>A failed towns read keeps the known towns on the map until a read succeeds.</summary>

@@ -47,5 +47,8 @@ public class Controller : IController
 
     public virtual bool HasCommand(string notificationName) => commandMap.ContainsKey(notificationName);
 
+    public virtual ICommand? CreateCommand(string notificationName) =>
+        commandMap.TryGetValue(notificationName, out var factory) ? factory() : null;
+
     internal static void ForgetInstance() => instance = null;
 }

@@ -43,6 +43,8 @@ public class Facade : IFacade
 
     public virtual bool HasCommand(string notificationName) => controller.HasCommand(notificationName);
 
+    public virtual ICommand? CreateCommand(string notificationName) => controller.CreateCommand(notificationName);
+
     public virtual void RegisterProxy(IProxy proxy) => model.RegisterProxy(proxy);
 
     public virtual IProxy? RetrieveProxy(string proxyName) => model.RetrieveProxy(proxyName);

@@ -10,4 +10,7 @@ public interface IController
     void RemoveCommand(string notificationName);
 
     bool HasCommand(string notificationName);
+
+    /// <summary>A fresh command of the factory registered for the name; none when no command is.</summary>
+    ICommand? CreateCommand(string notificationName);
 }

@@ -9,6 +9,8 @@ public interface IFacade : INotifier
 
     bool HasCommand(string notificationName);
 
+    ICommand? CreateCommand(string notificationName);
+
     void RegisterProxy(IProxy proxy);
 
     IProxy? RetrieveProxy(string proxyName);

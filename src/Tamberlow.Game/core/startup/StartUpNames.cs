@@ -18,4 +18,11 @@ public static class StartUpNames
 
     public const string FinishAsyncScene = "FINISH_ASYNC_SCENE";
     public const string SyncConstData = "SYNC_CONST_DATA";
+
+    /// <summary>The start-up data checks, run in this order by <see cref="StartUpCheckDataCommand"/>.</summary>
+    public const string StartUpCheckData = "START_UP_CHECK_DATA";
+
+    public const string CheckPolicyInfo = "CHECK_POLICY_INFO";
+    public const string CheckPolicyEnacted = "CHECK_POLICY_ENACTED_INFO";
+    public const string InitBookmarksInfo = "INIT_BOOKMARKS_INFO";
 }

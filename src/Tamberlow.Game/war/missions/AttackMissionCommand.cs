@@ -6,7 +6,7 @@ namespace Tamberlow;
 /// A mission that fights with an arrived attack and answers with the battle that its own transaction recorded. Its texts,
 /// mark and answer are named after the mission, as in "Raze mission finished!" and "RAZE_CALLBACK".
 /// </summary>
-public abstract class AttackMissionCommand(string mission) : MovementOrderCommand
+public abstract class AttackMissionCommand(string mission, string answer) : MovementOrderCommand
 {
     readonly string upper = mission.ToUpperInvariant();
 
@@ -30,7 +30,7 @@ public abstract class AttackMissionCommand(string mission) : MovementOrderComman
         AfterAnswer(body, battle);
     }
 
-    protected string AnswerName => upper + "_CALLBACK";
+    protected string AnswerName => answer;
 
     protected virtual void AfterAnswer(ResolveInfo body, BattleData? battle) { }
 }

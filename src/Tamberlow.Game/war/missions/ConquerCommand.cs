@@ -4,9 +4,10 @@ using Missions = TB.Contracts.TamberMissions.ContractDefinition;
 namespace Tamberlow;
 
 /// <summary>Takes an enemy town with an arrived attack that carries a Settler; an empire with six towns is refused at once.</summary>
-public sealed class ConquerCommand() : AttackMissionCommand("Conquer")
+public sealed class ConquerCommand() : AttackMissionCommand("Conquer", Callback)
 {
     public const string Name = "CONQUER";
+    public const string Callback = Name + "_CALLBACK";
     public const int TownLimit = 6;
 
     protected override string NetworkFailureText(ResolveInfo _) => "Conquer mission failed!" + "\n\nPlease check your network connection.";

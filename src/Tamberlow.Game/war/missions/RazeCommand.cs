@@ -6,9 +6,10 @@ using Towns = TB.Contracts.TamberTownOwnership.ContractDefinition;
 namespace Tamberlow;
 
 /// <summary>Burns an enemy town with an arrived army that carries a Siege unit; the razed town's upgrade data goes with it.</summary>
-public sealed class RazeCommand() : AttackMissionCommand("Raze")
+public sealed class RazeCommand() : AttackMissionCommand("Raze", Callback)
 {
     public const string Name = "RAZE";
+    public const string Callback = Name + "_CALLBACK";
 
     /// <summary>The battle, and with it the work of the burn, can differ between the estimate and the block: a fixed limit.</summary>
     public const long GasLimit = 6_000_000;

@@ -86,13 +86,18 @@ public sealed class CameraManager : Component
     protected override void LateUpdate(float deltaTime)
     {
         SphereMoveCam.Tick(deltaTime);
+        if (currentCameraType == CameraType.EarthCam) EarthCam.KeepAboveFloor(deltaTime);
         if (Camera.Main is { } camera) GlobeCameraPose.Apply(camera, EarthCam.RigRotation, EarthCam.LocalPosPercentage);
     }
 
-    /// <summary>A fly-to request: switches to fly-to mode, then flies to the tile when the body names a real one.</summary>
+    /// <summary>
+    /// A fly-to request: announces the switch to fly-to mode (the camera's mediator makes it; without one it is made
+    /// here), then flies to the tile when the body names a real one.
+    /// </summary>
     public bool MoveToTarget(object? body, string? type, bool high)
     {
-        ChangeCamera(CameraType.SphereMoveCam);
+        if (TB_Facade.GetInstance() is { } facade) facade.SendNotification(ChangeToSphereMoveCam);
+        if (currentCameraType != CameraType.SphereMoveCam) ChangeCamera(CameraType.SphereMoveCam);
         int? tile = type switch
         {
             "System.Int32" when body is int id => id,

@@ -50,7 +50,7 @@ public sealed class OutSideUIMediator : Mediator
     [
         SyncMyCityResourcesCommand.Callback, UpdateCurrentCityIndexCommand.Name, SyncProgressor, SyncCapacity,
         ModifyCityNameCommand.Name + "_CALLBACK", ModifyTownNameCommand.Name + "_CALLBACK",
-        "CHECK_OWNED_AND_EQUIPPED_CREST_CALLBACK", "EQUIP_CREST_CALLBACK", CheckEquippedNFTsOfAllEmpiresCommand.Callback, ChangeCrest, HideExceptRes,
+        "CHECK_OWNED_AND_EQUIPPED_CREST_CALLBACK", EquipNames.EquipCrestCallback, CheckEquippedNFTsOfAllEmpiresCommand.Callback, ChangeCrest, HideExceptRes,
         .. UpgradeChanges,
     ];
 
@@ -101,7 +101,7 @@ public sealed class OutSideUIMediator : Mediator
             case ChangeCrest when notification.Body is CrestTypeData crest:
                 view.SetCrestIcon(crest);
                 break;
-            case "CHECK_OWNED_AND_EQUIPPED_CREST_CALLBACK" or "EQUIP_CREST_CALLBACK" or CheckEquippedNFTsOfAllEmpiresCommand.Callback:
+            case "CHECK_OWNED_AND_EQUIPPED_CREST_CALLBACK" or EquipNames.EquipCrestCallback or CheckEquippedNFTsOfAllEmpiresCommand.Callback:
                 view.SetCrestIcon(OwnCrest());
                 break;
             case HideExceptRes when notification.Body is bool hide:

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tamberlow.Planet.Records;
 
 namespace Tamberlow;
 
@@ -15,9 +16,11 @@ public sealed class CityNameBarGroupMediator() : Mediator(NAME)
     public const string HideBorderPreview = "HIDE_BORDER_PREVIEW";
     public const string EquippedOfAllEmpires = "CHECK_EQUIPPED_NFT_OF_ALL_EMPIRES_CALLBACK";
     public const string GenesisTrade = "CHECK_GENESIS_CITY_TRADE_CALLBACK";
+    public const string ReflashDynamicTileType = "REFLASH_DYNAMIC_TILE_TYPE";
 
     public override IList<string> ListNotificationInterests() =>
-        [RefreshCityName, ChangeCrestType, ChangeBorderType, HideBorderPreview, EquippedOfAllEmpires, GenesisTrade];
+        [RefreshCityName, ChangeCrestType, ChangeBorderType, HideBorderPreview, EquippedOfAllEmpires, GenesisTrade,
+            ReflashDynamicTileType, EquipNames.EquipCrestCallback, EquipNames.EquipBorderCallback];
 
     public override void HandleNotification(INotification notification)
     {
@@ -33,9 +36,15 @@ public sealed class CityNameBarGroupMediator() : Mediator(NAME)
             case ChangeBorderType when notification.Body is BorderTypeData border:
                 ShowOwnBorder(border);
                 break;
-            case HideBorderPreview:
-                // The preview ends: the own settlements show the border the table holds for the empire again.
-                ShowOwnBorder(DatabaseManager.CityDataTableProxy?.GetBorderData(MyCitiesDataProxy.CapitalCityID));
+            case HideBorderPreview or EquipNames.EquipBorderCallback:
+                // A preview ends or a border was equipped: the own settlements show the equipped border.
+                ShowEquippedBorder();
+                break;
+            case EquipNames.EquipCrestCallback when notification.Body is int token:
+                TakeEquippedCrest(token);
+                break;
+            case ReflashDynamicTileType when notification.Body is (int tile, TileDetailTypeDynamic):
+                Redraw(tile);
                 break;
             case EquippedOfAllEmpires:
                 RedrawAllEmpires();
@@ -44,6 +53,33 @@ public sealed class CityNameBarGroupMediator() : Mediator(NAME)
                 MarkSold([.. tokens]);
                 break;
         }
+    }
+
+    /// <summary>The workshop's equipped border becomes the empire's border in the table and on the map.</summary>
+    static void ShowEquippedBorder()
+    {
+        var border = TB_Facade.GetProxy<WorkshopGalleryProxy>()?.GetEquippedBorderDatas(false)
+            ?? DatabaseManager.CityDataTableProxy?.GetBorderData(MyCitiesDataProxy.CapitalCityID);
+        if (border != null) DatabaseManager.CityDataTableProxy?.SetBorderData(MyCitiesDataProxy.CapitalCityID, border);
+        ShowOwnBorder(border);
+        TB_Facade.SendNtf(RefreshBuildingModelCommand.NAME);
+    }
+
+    /// <summary>The crest of the equipped token becomes the empire's crest in the table, and the own settlements redraw.</summary>
+    static void TakeEquippedCrest(int token)
+    {
+        if (TB_Facade.GetProxy<WorkshopGalleryProxy>() is not { } gallery || !gallery.OwnedCrestTypeDatas.TryGetValue(token, out var crest)) return;
+        DatabaseManager.CityDataTableProxy?.SetCrestData(MyCitiesDataProxy.CapitalCityID, crest);
+        foreach (var bar in CityNameBarGroup.Bars)
+            if (bar.Mine) bar.UpdateCrest(CrestArt.For(bar.EmpireId, crest));
+        TB_Facade.SendNtf(RefreshBuildingModelCommand.NAME);
+    }
+
+    /// <summary>A tile whose content changed is drawn again by the group that shows it.</summary>
+    static void Redraw(int tile)
+    {
+        var rows = DatabaseManager.TileDynamicTypeDataTableProxy?.tileDetailTypeDynamicArray;
+        if (rows != null && tile >= 0 && tile < rows.Length && rows[tile] is { } row) row.NeedUpdate = true;
     }
 
     static void ShowOwnBorder(BorderTypeData? border)

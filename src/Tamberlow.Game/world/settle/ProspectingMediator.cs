@@ -50,6 +50,7 @@ public sealed class ProspectingMediator : Mediator
         }
         EarthRaycaster.OnClickOnAllTiles -= onTap;
         EarthRaycaster.OnClickOnAllTiles += onTap;
+        TutorialManager.TriggerEvent(TriggerType.OpenUI, "Settle");
     }
 
     void OnHidePanel()
@@ -108,6 +109,7 @@ public sealed class ProspectingMediator : Mediator
         resourcesData = DetectNeighborsTile.DetectNeighborsResources(tileId);
         view.SetResourcesAmount(resourcesData);
         SendNotification(DisplayProspectingGOBJ.Name, tileId);
+        TutorialManager.TriggerEvent(TriggerType.OpenUI, "SettleSelectedTile");
     }
 
     void OnProsepectingButtonClick()

@@ -65,6 +65,25 @@ public sealed class MacroCommandTests : AppStateTest
         Assert.Contains(LogLines, line => line.StartsWith("Step failed") && line.Contains("late failure"));
     }
 
+    [Fact]
+    public void The_start_up_data_runs_the_policy_checks_of_the_table_in_order_with_its_own_notification()
+    {
+        var journal = new List<string>();
+        var facade = TB_Facade.GetInstance()!;
+        foreach (var check in StartUpCheckDataCommand.Checks)
+            facade.RegisterCommand(check, () => new Recording(journal, check));
+
+        TB_Facade.SendNtf(StartUpCheckDataCommand.Name);
+
+        // The bookmarks wait for their feature; the policies are read whatever else is still to come.
+        Assert.Equal([$"{StartUpNames.CheckPolicyInfo} by {StartUpCheckDataCommand.Name}", $"{StartUpNames.CheckPolicyEnacted} by {StartUpCheckDataCommand.Name}"], journal);
+    }
+
+    sealed class Recording(List<string> journal, string tag) : SimpleCommand
+    {
+        public override void Execute(INotification notification) => journal.Add($"{tag} by {notification.Name}");
+    }
+
     sealed class Macro(List<string> journal, bool failSecondOnce) : MacroCommand
     {
         bool failed;

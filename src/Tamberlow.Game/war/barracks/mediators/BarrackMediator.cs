@@ -1,0 +1,341 @@
+using System.Globalization;
+using System.Numerics;
+using Tamberlow.Engine.Core;
+
+namespace Tamberlow;
+
+/// <summary>
+/// Drives the barracks home. For its whole life it turns each army of the movement reader into a list notification and
+/// keeps it in the movement cache; while shown it follows the recruit-queue check and the answers of the orders, asks
+/// the check commands before a resolve, opens the resolve popups and drives the siege zones of the enemy rows.
+/// </summary>
+public sealed class BarrackMediator : Mediator
+{
+    public new const string NAME = "BarrackMediator";
+
+    readonly BarrackView view;
+    CityData?[] cityDataArray = [];
+
+    public BarrackMediator(BarrackView view) : base(NAME, view)
+    {
+        this.view = view;
+        view.AddShowListener(OnShow);
+        view.AddHideListener(OnHide);
+        view.onCreateDefendItem += OnCreateDefendItem;
+        view.BackButton.Clicked += OnBackToCity;
+        view.recruitButton.Clicked += () => UIEvent.Send(WarUi.GoRecruit);
+        view.attackButton.Clicked += () => UIEvent.Send(WarUi.GoAttackWho);
+        view.movementButton.Clicked += () => UIEvent.Send(WarUi.GoMovementChooseDes);
+        view.settlerButton.Clicked += OnSettlerButtonClick;
+        view.disbandButton.Clicked += () => UIEvent.Send(WarUi.GoDisband);
+        view.logButton.Clicked += () => UIEvent.Send(WarUi.GoLog);
+        view.guideButton.Clicked += () => SendNotification(OpenBattleGuideCommand.NAME);
+    }
+
+    public override void OnRegister()
+    {
+        MovementUtility.newAttackAction += AddAttack;
+        MovementUtility.newMoveBackAction += AddMoveBack;
+        MovementUtility.newSettleAction += AddSettle;
+        MovementUtility.newEnemyAction += AddDefend;
+    }
+
+    public override void OnRemove()
+    {
+        MovementUtility.newAttackAction -= AddAttack;
+        MovementUtility.newMoveBackAction -= AddMoveBack;
+        MovementUtility.newSettleAction -= AddSettle;
+        MovementUtility.newEnemyAction -= AddDefend;
+        MovementUtility.startGetMovementAction -= StartSync;
+        MovementUtility.endGetMovementAction -= EndSync;
+    }
+
+    public void AddAttack(UnitMovementData movement) => Add("NEW_BARRACKS_LOG_ATTACK", movement);
+    public void AddMoveBack(UnitMovementData movement) => Add("NEW_BARRACKS_LOG_MOVEOUT", movement);
+    public void AddSettle(UnitMovementData movement) => Add("NEW_BARRACKS_LOG_SETTLE", movement);
+    public void AddDefend(UnitMovementData movement) => Add("NEW_BARRACKS_LOG_DEFEND", movement);
+
+    void Add(string name, UnitMovementData movement)
+    {
+        SendNotification(name, movement);
+        TB_Facade.GetProxy<BarracksMovementDataProxy>()?.Add(movement);
+    }
+
+    void StartSync() => SendNotification("SHOW_WAITING_CIRCLE");
+
+    void EndSync()
+    {
+        SendNotification("HIDE_WAITING_CIRCLE");
+        view.HideWaitingIcon();
+    }
+
+    void OnShow()
+    {
+        cityDataArray = TB_Facade.GetProxy<MyCitiesDataProxy>()?.GetDatas().ToArray() ?? [];
+        view.UpdateMovementBtn(cityDataArray.Count(c => c != null) > 1);
+        SendNotification(CheckBarrackLogsCommand.Name);
+        TutorialManager.TriggerEvent(TriggerType.OpenUI, "Barracks");
+        MovementUtility.startGetMovementAction += StartSync;
+        MovementUtility.endGetMovementAction += EndSync;
+        view.CreateItems(ResolveActions, TB_Facade.GetProxy<BarracksRecruitQueuedUnitsProxy>(), TB_Facade.GetProxy<BarracksMovementDataProxy>());
+    }
+
+    void OnHide()
+    {
+        TaskManager.Cancel(TaskKind.CheckBarrackLogs);
+        TaskManager.Cancel(TaskKind.CheckEnemyArrived);
+        MovementUtility.startGetMovementAction -= StartSync;
+        MovementUtility.endGetMovementAction -= EndSync;
+        view.ClearAllItems();
+    }
+
+    Action<ResolveInfo>[] ResolveActions => [RecruitResolveAction, AttackResolveAction, MovementResolveAction, SettlerResolveAction, DefendResolveAction];
+
+    void RecruitResolveAction(ResolveInfo info) => SendNotification(SendResolveRecruitCommand.Name, info);
+
+    void AttackResolveAction(ResolveInfo info)
+    {
+        Log.Line("AttackResolveAction = movementId:" + info.index.ToString(CultureInfo.InvariantCulture));
+        SendNotification(CheckAttackCommand.Name, info);
+    }
+
+    void MovementResolveAction(ResolveInfo info)
+    {
+        Log.Line("MovementResolveAction = movementId:" + info.index.ToString(CultureInfo.InvariantCulture));
+        SendNotification(CheckMovementCommand.Name, info);
+    }
+
+    void SettlerResolveAction(ResolveInfo info)
+    {
+        Log.Line("SettleResolveAction = movementId:" + info.index.ToString(CultureInfo.InvariantCulture));
+        SendNotification(CheckSettleMissionCommand.Name, info);
+    }
+
+    static void DefendResolveAction(ResolveInfo info) => Log.Line("DefendResolveAction = movementId:" + info.index.ToString(CultureInfo.InvariantCulture));
+
+    /// <summary>The planet's settle pick, whose chosen tile opens the settle form.</summary>
+    void OnSettlerButtonClick()
+    {
+        SendNotification("DISPLAY_PROSPECTING_GOBJ");
+        UIEvent.Send(MapScreens.ProspectingEvent);
+    }
+
+    void OnBackToCity() => UIEvent.Send(CityScreens.GoCity(MyCitiesDataProxy.CurrentActiveIndex));
+
+    public override IList<string> ListNotificationInterests() =>
+    [
+        "CHECK_BARRACK_LOGS_START", "NEW_BARRACKS_LOG_RECRUIT", CheckBarrackLogsCommand.EndName, "NEW_BARRACKS_LOG_ATTACK", "NEW_BARRACKS_LOG_MOVEOUT",
+        "NEW_BARRACKS_LOG_SETTLE", "NEW_BARRACKS_LOG_DEFEND", "CHECK_ATTACK_MISSION_CALLBACK", "CHECK_MOVEMENT_MISSION_CALLBACK", "CHECK_SETTLE_MISSION_CALLBACK",
+        "THIEVE_CALLBACK", "CONQUER_CALLBACK", "RAZE_CALLBACK", "ABORT_ATTACK_CALLBACK", "GARRISON_CALLBACK", "SETTLE_CALLBACK", "ABORT_MOVEMENT_CALLBACK",
+        "STRIKE_FIRST_CALLBACK", "BRIBE_CALLBACK", "RESOLVE_RECRUIT_CALLBACK", "CHECK_ENEMY_ARRIVED_CALLBACK",
+    ];
+
+    public override void HandleNotification(INotification notification)
+    {
+        if (!view.IsShow()) return;
+        var body = notification.Body;
+        switch (notification.Name)
+        {
+            case "CHECK_BARRACK_LOGS_START":
+                SendNotification("SHOW_WAITING_CIRCLE");
+                view.ShowWaitingIcon();
+                break;
+            case "NEW_BARRACKS_LOG_RECRUIT" when body is RecruitQueuedUnits queue:
+                view.CreateRecruitItem(queue, RecruitResolveAction);
+                RefreshCapacity();
+                break;
+            case CheckBarrackLogsCommand.EndName:
+                view.HideWaitingIcon();
+                SendNotification("HIDE_WAITING_CIRCLE");
+                RefreshCapacity();
+                break;
+            case "NEW_BARRACKS_LOG_ATTACK" when body is UnitMovementData m:
+                view.CreateAttackItem(m, AttackResolveAction);
+                view.HideWaitingIcon();
+                break;
+            case "NEW_BARRACKS_LOG_MOVEOUT" when body is UnitMovementData m:
+                view.CreateMovementItem(m, MovementResolveAction);
+                view.HideWaitingIcon();
+                break;
+            case "NEW_BARRACKS_LOG_SETTLE" when body is UnitMovementData m:
+                view.CreateSettleItem(m, SettlerResolveAction);
+                view.HideWaitingIcon();
+                break;
+            case "NEW_BARRACKS_LOG_DEFEND" when body is UnitMovementData m:
+                view.CreateDefendItem(m, DefendResolveAction);
+                view.HideWaitingIcon();
+                break;
+            case "CHECK_ATTACK_MISSION_CALLBACK" when body is IList<object> { Count: >= 6 } a && a[0] is ResolveInfo info:
+                ShowBarracksAttackPopup(info, (bool)a[1], (bool)a[2], (bool)a[3], (uint)a[5]);
+                break;
+            case "CHECK_MOVEMENT_MISSION_CALLBACK" when body is IList<object> { Count: >= 2 } a && a[0] is ResolveInfo info:
+                ShowMovementMissionPopup(info, (bool)a[1]);
+                break;
+            case "CHECK_SETTLE_MISSION_CALLBACK" when body is IList<object> { Count: >= 2 } a && a[0] is ResolveInfo info:
+                ShowSettleMissionPopup(info, (bool)a[1]);
+                break;
+            case "THIEVE_CALLBACK" when body is AttackMissionCallBackData done:
+                if (done.battleData is { } thieved) ShowResultPopup(thieved).SetResource(thieved.PlunderedResource);
+                BarrackView.DestroyRow(done.resolveInfo.itemGO);
+                RefreshCapacity();
+                break;
+            case "CONQUER_CALLBACK" or "RAZE_CALLBACK" when body is AttackMissionCallBackData done:
+                if (done.battleData is { } fought) ShowResultPopup(fought).HideResource();
+                BarrackView.DestroyRow(done.resolveInfo.itemGO);
+                RefreshCapacity();
+                break;
+            case "ABORT_ATTACK_CALLBACK" when body is AttackMissionCallBackData done:
+                BarrackView.DestroyRow(done.resolveInfo.itemGO);
+                break;
+            case "GARRISON_CALLBACK" when body is MovementMissionCallBackData done:
+                BarrackView.DestroyRow(done.resolveInfo.itemGO);
+                RefreshCapacity();
+                break;
+            case "SETTLE_CALLBACK" or "ABORT_MOVEMENT_CALLBACK" when body is MovementMissionCallBackData done:
+                BarrackView.DestroyRow(done.resolveInfo.itemGO);
+                break;
+            case "STRIKE_FIRST_CALLBACK" or "BRIBE_CALLBACK" when body is DefendMissionCallBackData done:
+                BarrackView.DestroyRow(done.resolveInfo.itemGO);
+                break;
+            case "RESOLVE_RECRUIT_CALLBACK":
+                view.ClearAllItems();
+                break;
+        }
+    }
+
+    void RefreshCapacity() => SendNotification("CHECK_UNIT_CAPCAITY_TAKEN", new BigInteger(MyCitiesDataProxy.CapitalCityID));
+
+    /// <summary>The replay of the battle starts, and the result popup shows over it.</summary>
+    public static AttackResultPopUp ShowResultPopup(BattleData battle)
+    {
+        BattleReplayHandOver.Start(battle);
+        return BattleResultPopup.Show(battle);
+    }
+
+    void ShowBarracksAttackPopup(ResolveInfo info, bool thieve, bool conquer, bool raze, uint thieveRate)
+    {
+        var popup = WarPopups.ShowBarracksAttack();
+        popup.SetButton(thieve, conquer, raze, true);
+        popup.SetMissionTips(thieveRate, conquer, raze, true);
+        TutorialManager.TriggerEvent(TriggerType.OpenPopup, "Attack");
+        void Wire(Engine.Widgets.Button button, string order) => button.Clicked += () =>
+        {
+            SendNotification(order, info);
+            popup.Close();
+        };
+        Wire(popup.Thieve, ThieveCommand.Name);
+        Wire(popup.Conquer, ConquerCommand.Name);
+        Wire(popup.Raze, RazeCommand.Name);
+        Wire(popup.AbortMission, AbortAttackCommand.Name);
+    }
+
+    void ShowMovementMissionPopup(ResolveInfo info, bool garrison)
+    {
+        var popup = WarPopups.Show<MovementConfirmPopup>(MovementConfirmPopup.Template, queued: false);
+        popup.SetButton(garrison);
+        popup.Garrison.Clicked += () => { SendNotification(GarrisonCommand.Name, info); popup.Close(); };
+        popup.AbortMission.Clicked += () => { SendNotification(AbortMovementCommand.Name, info); popup.Close(); };
+    }
+
+    void ShowSettleMissionPopup(ResolveInfo info, bool settle)
+    {
+        var popup = WarPopups.Show<SettleConfirmPopup>(SettleConfirmPopup.Template, queued: false);
+        popup.SetButton(settle);
+        if (settle) TutorialManager.TriggerEvent(TriggerType.OpenPopup, "Settle");
+        popup.Settle.Clicked += () => { SendNotification(SettleCommand.Name, info); popup.Close(); };
+        popup.AbortMission.Clicked += () => { SendNotification(AbortMovementCommand.Name, info); popup.Close(); };
+    }
+
+    // The siege zone of an enemy row.
+
+    void OnCreateDefendItem(UnitDefendEventData data)
+    {
+        TutorialManager.TriggerEvent(TriggerType.OpenUI, "DefenseFirst");
+        data.unitDefendItem.ExtendZone.StrikeFirstButton.Clicked += () => SendNotification(BarrackStrikeMediator.OnClickStrikeFirst, data);
+        data.unitDefendItem.ExtendZone.BribeButton.Clicked += () => _ = OnClickBribe(data);
+        data.unitDefendItem.onResovleActiveExtendZone = (row, enable) => _ = OnActiveDefendExtendZone(row, enable);
+    }
+
+    /// <summary>
+    /// Follows the enemy row: nothing to answer while the enemy marches; once it has arrived, strike first is usable,
+    /// and the bribe after the attrition countdown. A cost or countdown that cannot be read keeps the bribe locked
+    /// until a later refresh reads it.
+    /// </summary>
+    public static async Task OnActiveDefendExtendZone(UnitDefendItem row, bool enable)
+    {
+        var zone = row.ExtendZone;
+        zone.StrikeFirstButton.Enabled = enable;
+        zone.Hint.Visible = !enable;
+        if (!enable)
+        {
+            zone.BribeButton.Enabled = false;
+            zone.WaitingTime.Visible = zone.CostGold.Visible = false;
+            return;
+        }
+        var id = row.Data?.movementID ?? BigInteger.MinusOne;
+        bool can;
+        float seconds;
+        if (zone.canBribe) (can, seconds) = (true, 0);
+        else
+        {
+            zone.WaitingTime.Visible = true;
+            zone.CostGold.Visible = false;
+            zone.SetTimeToWaiting();
+            var checkedBribe = await CheckCanBribe(id);
+            if (checkedBribe == null) return;
+            (can, seconds) = checkedBribe.Value;
+        }
+        if (row.Parent == null) return;
+        if (!can)
+        {
+            zone.SetTime(seconds, () => zone.canBribe = true);
+            if (await BribeCost(id) is { } early && row.Parent != null) zone.SetCostGold(early);
+            return;
+        }
+        zone.canBribe = true;
+        if (await BribeCost(id) is not { } cost || row.Parent == null) return;
+        zone.SetCostGold(cost);
+        zone.BribeButton.Enabled = true;
+        zone.WaitingTime.Visible = false;
+        zone.CostGold.Visible = true;
+    }
+
+    /// <summary>Whether the bribe is possible and the seconds left; none when the countdown cannot be read.</summary>
+    public static async Task<(bool Can, float Seconds)?> CheckCanBribe(BigInteger movementId)
+    {
+        var (ok, output) = await UnitMovementUtility.GetAttritionCountdown(movementId);
+        if (!ok || output == null) return null;
+        return output.Countdown <= 0 ? (true, 0) : (false, (float)output.Countdown);
+    }
+
+    /// <summary>The bribe's gold in whole units, capped at the 32-bit range; none when it cannot be read.</summary>
+    static async Task<int?> BribeCost(BigInteger movementId)
+    {
+        var (ok, output) = await UnitMovementUtility.GetBribeCost(movementId);
+        if (!ok || output == null) return null;
+        // The chain counts gold in millionths; a part of a unit still costs a whole one on the screen.
+        var whole = (output.BribeCost + CityData.FixedPointUnit - 1) / CityData.FixedPointUnit;
+        return (int)BigInteger.Min(whole, int.MaxValue);
+    }
+
+    async Task OnClickBribe(UnitDefendEventData data)
+    {
+        var waiting = PopupManager.ShowWaitingTipsPopup(PopupManager.DefaultWaitingTitle, TipType.AttackTips);
+        var cost = await BribeCost(data.movementData.movementID);
+        PopupManager.Hide(waiting);
+        if (cost == null)
+        {
+            PopupManager.ShowErrorPopup(OrderCommand<NoBody>.NetworkText, () => _ = OnClickBribe(data));
+            return;
+        }
+        var popup = WarPopups.Show<BarracksBribeConfirmPopup>(BarracksBribeConfirmPopup.Template, queued: false, p => p.SetInfo(data.movementData.units, cost.Value));
+        popup.ConfrimButton.Clicked += () =>
+        {
+            popup.Close();
+            OnClickBribeConfirm(data);
+        };
+    }
+
+    void OnClickBribeConfirm(UnitDefendEventData data) =>
+        SendNotification(BribeCommand.Name, new ResolveInfo { index = data.movementData.movementID, itemGO = data.unitDefendItem });
+}

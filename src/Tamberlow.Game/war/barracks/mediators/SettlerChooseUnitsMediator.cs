@@ -1,0 +1,98 @@
+using System.Numerics;
+using Tamberlow.Planet.Records;
+
+namespace Tamberlow;
+
+/// <summary>
+/// Drives the settle form after the planet's settle pick chose a tile: the expedition's army with its one Settler,
+/// the chain's travel time, a confirm popup, then the order.
+/// </summary>
+public sealed class SettlerChooseUnitsMediator : Mediator
+{
+    public new const string NAME = "SettlerChooseUnitsMediator";
+    public const string ProspectingTileData = "PROSPECTING_TILE_DATA";
+
+    readonly SettlerChooseUnitsView view;
+    readonly ChainEstimate<ulong> time = new("OnCalculateTravelTime - Cancel");
+    Engine.Views.Popup? prospectingPopup;
+    SendMovementData sendMovementData;
+
+    public SettlerChooseUnitsMediator(SettlerChooseUnitsView view) : base(NAME, view)
+    {
+        this.view = view;
+        view.AddShowListener(OnShow);
+        view.AddHideListener(() => SendNotification(UnitModelInfoMediator.HideCard));
+        view.ensureButton.Clicked += OnEnsure;
+        view.onSelectUnit += p => FormCards.Select(view, p);
+        view.onCalculatetime += units =>
+        {
+            var army = units.ToList();
+            time.Start(() => UnitMovementUtility.GetTravelTime(OriginTile, TargetTile, army), s => view.SetTimeCost((int)s));
+        };
+    }
+
+    /// <summary>The tile, its yields and the order, as the settle pick sent them.</summary>
+    public List<object>? prospectingData { get; private set; }
+
+    int TargetTile => prospectingData is [int tile, ..] ? tile : 0;
+
+    static int OriginTile => TB_Facade.GetProxy<MyCitiesDataProxy>()?.GetDataByIndex(MyCitiesDataProxy.CurrentActiveIndex)?.TileID ?? MyCitiesDataProxy.CapitalTileID;
+
+    public override IList<string> ListNotificationInterests() => ["SYNC_MY_CITIES_DATA_CALLBACK", ProspectingTileData, MintTownCommand.Callback];
+
+    public override void HandleNotification(INotification notification)
+    {
+        // The new town stands: the form's popups go and the player is back on the main panel.
+        if (notification.Name == MintTownCommand.Callback)
+        {
+            PopupManager.HideAll();
+            if (GraphManager.Instance != null) GoToNode.ExitToMain(sendUIEvent: false);
+        }
+        else if (notification.Name == ProspectingTileData && notification.Body is IEnumerable<object> data)
+        {
+            prospectingData = [.. data];
+            UIEvent.Send(WarUi.GoSettler);
+        }
+        else if (notification.Body is CityData?[] slots) view.SetCurrentCity(slots);
+    }
+
+    void OnShow()
+    {
+        view.ResetDisplay();
+        var cities = TB_Facade.GetProxy<MyCitiesDataProxy>();
+        view.SetLeftCityName(cities?.GetDataByIndex(MyCitiesDataProxy.CurrentActiveIndex)?.CityName);
+        view.SetRightCityName("Tile " + TargetTile.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        view.SetCurrentCity(cities?.GetDatas());
+    }
+
+    void OnEnsure()
+    {
+        sendMovementData = new SendMovementData
+        {
+            EmpireID = MyCitiesDataProxy.CapitalCityID,
+            FromTile = OriginTile,
+            ToTile = TargetTile,
+            Units = [.. view.GetUnits()],
+        };
+        if (prospectingData is { Count: >= 3 }) prospectingData[2] = sendMovementData.Copy();
+        if (prospectingData is [_, HarvestData yield, ..])
+        {
+            prospectingPopup = ProspectingPopup.ShowSettleConfirm(sendMovementData, yield, view.TimeText ?? "", OnPopupConfirm, () => prospectingPopup?.Close());
+            return;
+        }
+        var counts = view.GetUnits();
+        prospectingPopup = WarPopups.Show<BarrackMovementConfirmPopup>(BarrackMovementConfirmPopup.Template, queued: true, popup =>
+        {
+            popup.SetTexts(Enum.GetValues<UnitType>().ToDictionary(t => t, t => (int)counts[(int)t]), view);
+            popup.cancelButton.Clicked += popup.Close;
+            popup.confrimButton.Clicked += OnPopupConfirm;
+        });
+    }
+
+    void OnPopupConfirm()
+    {
+        SendNotification(SendMovementCommand.Name, sendMovementData.Copy());
+        prospectingPopup?.Close();
+        UIEvent.Send(WarUi.GoHome);
+    }
+}
