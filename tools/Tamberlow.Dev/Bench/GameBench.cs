@@ -124,8 +124,13 @@ public static class GameBench
 
     static async Task Measure(ScriptRunner runner, SessionDriver driver, RpcRecorder recorder, FrameTimes frames, List<(string, double)> figures, double floor)
     {
+        // The joining player's first passes read the whole world: the heaviest calls of the game.
+        recorder.Start();
         await Play(runner, SignUp);
+        var (heaviest, refused) = await HeaviestRead(recorder.Stop());
         figures.Add(("frame.floor_ms", floor));
+        figures.Add(("sync.read.max_mgas", heaviest / 1e6));
+        figures.Add(("sync.read.refused", refused));
 
         // A harvest from the click that confirms it to the notice of its receipt, against one bare transfer of the same key.
         await Play(runner, ["click #MainPanelView/City", "wait \"Harvest\" 20", "skip 3600", "sleep 6"]);
@@ -143,21 +148,16 @@ public static class GameBench
         SyncCitiesTownsDataCommand.PassPause = TimeSpan.FromMilliseconds(200);
         var passes = new List<double>();
         var replays = new List<double>();
-        List<string> lastPass = [];
         for (int i = 0; i < QuietPasses; i++)
         {
             var (ms, bodies) = await NextPass(recorder);
             passes.Add(ms);
             replays.Add(await Replay(bodies));
-            lastPass = bodies;
         }
         double pass = Median(passes), replay = Median(replays);
         figures.Add(("sync.pass_ms", pass));
         figures.Add(("sync.replay_ms", replay));
         figures.Add(("sync.pass.ratio", pass / replay));
-        var (heaviest, refused) = await HeaviestRead(lastPass);
-        figures.Add(("sync.read.max_mgas", heaviest / 1e6));
-        figures.Add(("sync.read.refused", refused));
 
         // A flight from one side of the planet to the other at the middle zoom, while the sync runs; then the same flight
         // with the sync at rest and the full collections of each, beside it, to tell the hitches' causes apart.
@@ -299,7 +299,7 @@ public static class GameBench
     }
 
     /// <summary>
-    /// The most gas that one of a pass's calls needs, estimated through the realm's gateway, and how many of them it
+    /// The most gas that one of the recorded calls needs, estimated through the realm's gateway, and how many of them it
     /// refused: a call that needs more than the realm's read limit fails in the game.
     /// </summary>
     static async Task<(double Gas, int Refused)> HeaviestRead(List<string> bodies)
