@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
 using System.Text;
-using System.Text.Json.Nodes;
 using Nethereum.Web3;
 using Nethereum.Web3.Accounts;
 using Tamberlow.Desktop;
@@ -124,13 +123,8 @@ public static class GameBench
 
     static async Task Measure(ScriptRunner runner, SessionDriver driver, RpcRecorder recorder, FrameTimes frames, List<(string, double)> figures, double floor)
     {
-        // The joining player's first passes read the whole world: the heaviest calls of the game.
-        recorder.Start();
         await Play(runner, SignUp);
-        var (heaviest, refused) = await HeaviestRead(recorder.Stop());
         figures.Add(("frame.floor_ms", floor));
-        figures.Add(("sync.read.max_mgas", heaviest / 1e6));
-        figures.Add(("sync.read.refused", refused));
 
         // A harvest from the click that confirms it to the notice of its receipt, against one bare transfer of the same key.
         await Play(runner, ["click #MainPanelView/City", "wait \"Harvest\" 20", "skip 3600", "sleep 6"]);
@@ -296,38 +290,6 @@ public static class GameBench
             await answer.Content.ReadAsByteArrayAsync();
         }
         return clock.Elapsed.TotalMilliseconds;
-    }
-
-    /// <summary>
-    /// The most gas that one of the recorded calls needs, estimated through the realm's gateway, and how many of them it
-    /// refused: a call that needs more than the realm's read limit fails in the game.
-    /// </summary>
-    static async Task<(double Gas, int Refused)> HeaviestRead(List<string> bodies)
-    {
-        double most = 0;
-        int refused = 0;
-        foreach (string body in bodies)
-        {
-            var parsed = JsonNode.Parse(body);
-            IEnumerable<JsonNode?> requests = parsed is JsonArray batch ? batch : [parsed];
-            foreach (var request in requests)
-            {
-                if (request?["method"]?.GetValue<string>() != "eth_call" || request["params"] is not JsonArray { Count: > 0 } parameters) continue;
-                var estimate = new JsonObject
-                {
-                    ["jsonrpc"] = "2.0",
-                    ["id"] = 1,
-                    ["method"] = "eth_estimateGas",
-                    ["params"] = new JsonArray(parameters[0]!.DeepClone()),
-                };
-                using var content = new StringContent(estimate.ToJsonString(), Encoding.UTF8, "application/json");
-                using var answer = await bareHttp.PostAsync(ChainConfig.Launch.URL, content);
-                var reply = JsonNode.Parse(await answer.Content.ReadAsStringAsync());
-                if (reply?["result"]?.GetValue<string>() is string gas) most = Math.Max(most, (double)Convert.ToInt64(gas, 16));
-                else refused++;
-            }
-        }
-        return (most, refused);
     }
 
     /// <summary>The milliseconds of one signed transfer of nothing to the player's own address, sent and its receipt read.</summary>

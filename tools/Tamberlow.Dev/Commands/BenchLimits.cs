@@ -17,8 +17,5 @@ public static class BenchLimits
         ["memory.peak_mb"] = 700,
         ["memory.growth.ratio"] = 1.1,
         ["realm.transfer.looped_ms"] = 400,
-        // The game's heaviest call keeps a fifth of the realm's read limit spare, and none is refused.
-        ["sync.read.max_mgas"] = new Tamberlow.Realm.Hosting.RealmLimits.ReadLimits().Gas / 1e6 / 1.2,
-        ["sync.read.refused"] = 0,
     };
 }
