@@ -13,9 +13,6 @@ public sealed class LoginCheckWalletMediator : Mediator
 
     public LoginCheckWalletMediator(LoginCheckWalletPanelView view) : base(NAME, view) => view.AddShowListener(CheckWallet);
 
-    /// <summary>Whether all of the wallet's approvals are in place; a failed read throws.</summary>
-    public static Func<Task<bool>> IsApproved { get; set; } = WalletApprovals.AllGiven;
-
     /// <summary>The task of the last capital answer (tests wait for it).</summary>
     public Task? Gate { get; private set; }
 
@@ -49,12 +46,12 @@ public sealed class LoginCheckWalletMediator : Mediator
         bool approved;
         try
         {
-            approved = await IsApproved();
+            approved = await GameServices.Current.WalletApproved();
         }
         catch (Exception e) when (e is not OperationCanceledException)
         {
             Log.Line("Approval check failed: " + e.GetType().Name);
-            PopupManager.ShowErrorPopup(ApprovalFailed, () => TB_Facade.SendNtf("CHECK_CAPITAL_CITY_CALLBACK"), () => App.Quit());
+            PopupManager.ShowErrorPopup(ApprovalFailed, () => TB_Facade.SendNtf("CHECK_CAPITAL_CITY_CALLBACK"), () => GameServices.Current.Quit());
             return;
         }
         if (!approved) SendNotification(SetApprovedOfAllCommand.Name);

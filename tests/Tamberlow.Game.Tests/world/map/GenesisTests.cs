@@ -15,7 +15,6 @@ public sealed class GenesisTests : AppStateTest
     readonly TileDynamicTypeDataTableProxy dynamic = new();
     readonly InitCityDataProxy cities = new();
     readonly TileTypeDataTableProxy terrain = new();
-    readonly (string, string, string)? marketplace = GenesisMarketplace.Override;
 
     public GenesisTests()
     {
@@ -27,12 +26,11 @@ public sealed class GenesisTests : AppStateTest
         foreach (var proxy in new IProxy[] { dynamic, cities, terrain, tiles, new GenesisCityProxy() }) facade.RegisterProxy(proxy);
         dynamic.SetTable([.. Enumerable.Range(0, TileLayout.TileCount).Select(i => new TileDetailTypeDynamicData { tileID = i, tileDetailType = TileDetailTypeDynamic.Grasslands })]);
         terrain.SetTable([.. Enumerable.Range(0, TileLayout.TileCount).Select(i => new TileTypeData { tileID = i, tileType = TileType.Grasslands })]);
-        GenesisMarketplace.Override = ("", "", "");
+        GameServices.Current = GameServices.Current with { GenesisMarket = ("", "", "") };
     }
 
     public override void Dispose()
     {
-        GenesisMarketplace.Override = marketplace;
         GameUi.Detach(GameUi.Current!);
         base.Dispose();
     }
@@ -109,7 +107,7 @@ public sealed class GenesisTests : AppStateTest
                 context.Response.Close();
             }
         });
-        GenesisMarketplace.Override = ($"http://127.0.0.1:{port}/api/v1/assets", "0xAb&c", "https://market.example/item/");
+        GameServices.Current = GameServices.Current with { GenesisMarket = ($"http://127.0.0.1:{port}/api/v1/assets", "0xAb&c", "https://market.example/item/") };
         CheckGenesisCityDataCommand? last = null;
         TB_Facade.GetInstance()!.RegisterCommand(CheckGenesisCityDataCommand.Name, () => last = new CheckGenesisCityDataCommand());
 

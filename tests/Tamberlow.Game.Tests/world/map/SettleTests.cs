@@ -17,7 +17,6 @@ public sealed class SettleTests : AppStateTest
     readonly List<INotification> sent = [];
     readonly TileDynamicTypeDataTableProxy dynamic = new();
     readonly Dictionary<int, string?> chain = [];
-    readonly Func<int, int, Task<string?>> refusal = TownSiteCheck.Refusal;
     readonly ProspectingView view = new();
 
     public SettleTests()
@@ -34,17 +33,16 @@ public sealed class SettleTests : AppStateTest
         dynamic.SetTable([.. Enumerable.Range(0, TileLayout.TileCount).Select(i => new TileDetailTypeDynamicData { tileID = i, tileDetailType = TileDetailTypeDynamic.Grasslands })]);
         dynamic.SetTileType(Capital, TileDetailTypeDynamic.Capital);
         MyCitiesDataProxy.CapitalTileID = Capital;
-        TownSiteCheck.Refusal = (_, tile) => Task.FromResult(chain.TryGetValue(tile, out var r) ? r : "");
+        GameServices.Current = GameServices.Current with { TownSiteRefusal = (_, tile) => Task.FromResult(chain.TryGetValue(tile, out var r) ? r : "") };
         new GameObject(DisplayProspectingGOBJ.Parent, SceneManager.Persistent);
         facade.RegisterMediator(new ProspectingMediator(view));
         EarthRaycaster.Reset();
         // Other tests point the neighbourhood queries at tables of their own.
-        DetectNeighborsTile.Tables = PlanetView.FromProxies;
+        GameServices.Current = GameServices.Current with { NeighbourTables = PlanetView.FromProxies };
     }
 
     public override void Dispose()
     {
-        TownSiteCheck.Refusal = refusal;
         MyCitiesDataProxy.CapitalTileID = -1;
         EarthRaycaster.Reset();
         base.Dispose();
@@ -132,7 +130,7 @@ public sealed class SettleTests : AppStateTest
         var mediator = (ProspectingMediator)TB_Facade.GetMediator(ProspectingMediator.NAME)!;
         var slow = new TaskCompletionSource<string?>();
         int second = Ring(Ring(Free)[4])[4];
-        TownSiteCheck.Refusal = (_, tile) => tile == Free ? slow.Task : Task.FromResult<string?>("");
+        GameServices.Current = GameServices.Current with { TownSiteRefusal = (_, tile) => tile == Free ? slow.Task : Task.FromResult<string?>("") };
         mediator.SelectATileToSettle(Free);
         var first = mediator.Checking!;
         mediator.SelectATileToSettle(second);
