@@ -49,7 +49,7 @@ public sealed class AttackNoticeTests : SyncLoopTest, IClassFixture<WarRealmFixt
         GameServices.Current = GameServices.Current with { DeviceNow = () => departed };
     }
 
-    static List<string> NoticesShown() => [.. PopupManager.Host.Open.OfType<BarracksMoveNoticePopup>().Where(p => !p.IsHiding).Select(p => p.TextShown)];
+    static List<string> NoticesShown() => [.. PopupManager.Host.Open.OfType<BarracksMoveNoticePopup>().Where(p => !p.IsHiding).Select(p => p.Widget<Engine.Widgets.Label>("txtContent").Text)];
 
     [Fact]
     public void An_incoming_army_is_noticed_once_also_across_a_restart() => OnMainThread(async () =>

@@ -30,7 +30,7 @@ public sealed class BarracksFormTests : AppStateTest
         cell.onPlusClick += _ => reported++;
         for (int i = 0; i < taps; i++)
         {
-            if (!cell.CalculatorShown) cell.OnGridClick();
+            if (!cell.Widget<Engine.Widgets.Widget>("calculator").Visible) cell.OnGridClick();
             cell.OnGridClick();
         }
         Assert.Equal((count, plus, minus), (cell.TroopNum, cell.PlusEnabled, cell.MinusEnabled));
@@ -112,7 +112,7 @@ public sealed class BarracksFormTests : AppStateTest
         Assert.Equal(("64%", true), (tips[0].ValueShown, tips[0].Passed));
         Assert.Equal("1K", tips[1].ValueShown);
         Assert.False(tips[2].Passed || tips[3].Passed);
-        Assert.Equal("2m", popup.DurationShown);
+        Assert.Equal("2m", popup.Widget<Engine.Widgets.Label>("duration").Text);
         Assert.Equal(("10", "3", ""), (popup.Units.CountOf(UnitType.SpearInfantry), popup.Units.CountOf(UnitType.Scholar), popup.Units.CountOf(UnitType.Archer)));
         Assert.Null(popup.CostShown(ResourcesType.Wood));
     }

@@ -132,7 +132,7 @@ public sealed class InspectorTests : AppStateTest
     {
         var view = OpenMine(gold: 1000);
         Assert.Equal("Aurelia", view.NameInput.Text);
-        Assert.Equal("250", view.CostText);
+        Assert.Equal("250", view.Widget<Engine.Widgets.Label>("cost").Text);
         view.EndEdit(name);
         Assert.False(PopupManager.HasPopup());
     }

@@ -107,7 +107,6 @@ public sealed class BuildingItem
 
     public float Progress => progressor.Value;
 
-    public bool CancelShown => cancel.Visible;
 
     public int QueueMarks { get; private set; }
 

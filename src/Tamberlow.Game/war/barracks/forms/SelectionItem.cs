@@ -64,7 +64,6 @@ public sealed class SelectionItem : Widget
 
     public bool Locked { get; private set; }
 
-    public bool CalculatorShown => calculator.Visible;
 
     public bool PlusEnabled => plus.Enabled;
 
