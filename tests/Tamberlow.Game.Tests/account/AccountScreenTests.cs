@@ -118,7 +118,7 @@ public class AccountScreenTests : WalletTest
         facade.RegisterCommand("ACCOUNT_CONFIRM", () => new AccountConfirmCommand());
         facade.RegisterMediator(new AccountConfirmationMediator(view));
         TB_Facade.SendNtf("ACCOUNT_CONFIRM", new AccountData("Ashen Crown", "Thornby", "", 2003));
-        Assert.Equal("Empire: Ashen Crown\nCapital: Thornby\nWorld: 2003\n", view.Summary);
+        Assert.Equal("Empire: Ashen Crown\nCapital: Thornby\nWorld: 2003\n", view.Widget<Engine.Widgets.Label>("summary").Text);
 
         view.ConfirmButton.Click();
         view.ConfirmButton.Click();

@@ -33,7 +33,7 @@ public sealed class BarracksFormTests : AppStateTest
             if (!cell.Widget<Engine.Widgets.Widget>("calculator").Visible) cell.OnGridClick();
             cell.OnGridClick();
         }
-        Assert.Equal((count, plus, minus), (cell.TroopNum, cell.PlusEnabled, cell.MinusEnabled));
+        Assert.Equal((count, plus, minus), (cell.TroopNum, cell.Widget<Engine.Widgets.Button>("ArcherPlus").Enabled, cell.Widget<Engine.Widgets.Button>("ArcherMinus").Enabled));
         Assert.Equal(taps, reported);
         cell.RefreshUI();
         Assert.Equal(count / 100f, cell.Fill);

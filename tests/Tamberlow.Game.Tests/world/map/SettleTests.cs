@@ -90,7 +90,7 @@ public sealed class SettleTests : AppStateTest
         dynamic.SetTileType(Ring(Free)[1], TileDetailTypeDynamic.Water);
         EarthRaycaster.Pick(Free);
         await mediator.Checking!;
-        Assert.True(view.TileSelected);
+        Assert.True(view.Widget<Engine.Widgets.Widget>("townSelected").Visible);
         Assert.Equal(Free, mediator.tileID);
         // Five grasslands (row 2: 4.5 food) and one water (row 0: 1.5 food): 24 food; 6 x 0.999999 wood shows 5.
         Assert.Equal(("24", "12", "5", "0"), (view.YieldText(ResourcesType.Food), view.YieldText(ResourcesType.Stone), view.YieldText(ResourcesType.Wood), view.YieldText(ResourcesType.Inspiration)));

@@ -65,9 +65,7 @@ public sealed class SelectionItem : Widget
     public bool Locked { get; private set; }
 
 
-    public bool PlusEnabled => plus.Enabled;
 
-    public bool MinusEnabled => minus.Enabled;
 
     public string CountShown => troopText.Text;
 
