@@ -34,8 +34,9 @@ public sealed record GameServices
     public Action Quit { get; init; } = () => Log.Line("Quit was asked for, but no window runs");
     /// <summary>The pause before the first start-up step, so the loading screen draws once before the work starts.</summary>
     public TimeSpan MainMenuFirstDelay { get; init; } = TimeSpan.FromMilliseconds(100);
-    /// <summary>The device clock that chain time is reckoned from.</summary>
-    public Func<DateTimeOffset> DeviceNow { get; init; } = () => DateTimeOffset.UtcNow;
+    /// <summary>The device's clock, for what must outlast a restart by real time (a harvest's rest), and that chain time is
+    /// reckoned from.</summary>
+    public Func<DateTimeOffset> UtcNow { get; init; } = () => DateTimeOffset.UtcNow;
     /// <summary>Real seconds since the application started, for the analytics timings.</summary>
     public Func<double> AnalyticsClock { get; init; } = AnalyticsManager.DefaultClock;
 

@@ -9,7 +9,7 @@ public static partial class TimeHelper
     /// <summary>Chain time minus device time, in seconds; 0 until the first refresh succeeds.</summary>
     static long timeOffset;
 
-    static long DeviceUnixSeconds => GameServices.Current.DeviceNow().ToUnixTimeSeconds();
+    static long DeviceUnixSeconds => GameServices.Current.UtcNow().ToUnixTimeSeconds();
 
     /// <summary>Now on the chain's clock, in Unix seconds: device time + offset − 2.</summary>
     public static long GetCurrentUnixTimeSeconds() => DeviceUnixSeconds + timeOffset - 2;

@@ -25,7 +25,7 @@ public class TimeHelperTests : AppStateTest
     public void ChainClockFollowsTheLastRefresh()
     {
         var device = DateTimeOffset.FromUnixTimeSeconds(1_700_000_000);
-        GameServices.Current = GameServices.Current with { DeviceNow = () => device };
+        GameServices.Current = GameServices.Current with { UtcNow = () => device };
         try
         {
             TimeHelper.ResetOffset();

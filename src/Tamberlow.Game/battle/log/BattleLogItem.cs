@@ -27,11 +27,11 @@ public sealed class BattleLogItem : Widget
         Spacing = Theme.SmallGap;
         Background = Theme.PanelRow;
         Padding = new Thickness(Theme.Gap, Theme.SmallGap);
-        var cells = Enum.GetValues<ResourcesType>().Where(r => GameIcons.Resources.ContainsKey(r)).Select(type =>
+        var cells = Enum.GetValues<ResourcesType>().Select(type =>
         {
             var amount = Caption("0").Named(type.ToString());
             amounts[type] = amount;
-            return (Widget)Row(WarIcons.Resource(type, Theme.Px(16)), amount);
+            return (Widget)Row(Icons.Resource(type, Metrics.Battle.LogResource), amount);
         }).ToArray();
         resources = Grid(3, cells).Named("resourceContent");
         replay.Clicked += () =>
@@ -106,7 +106,7 @@ public sealed class BattleLogItem : Widget
         {
             ulong amount = plunder[(int)type];
             label.Text = sign + (amount == 0 ? "0" : Util.FormatToK(amount / 1_000_000f, wholeThousands: false));
-            label.Style = label.Style with { Color = won ? new SkiaSharp.SKColor(51, 51, 51) : new SkiaSharp.SKColor(208, 60, 55) };
+            label.Style = label.Style with { Color = won ? GameTheme.PlunderTaken : GameTheme.PlunderLost };
         }
         resources.Visible = true;
     }

@@ -16,7 +16,7 @@ public sealed class BattleLogUnit : Widget
         Layout = new LinearLayout(true);
         Spacing = Theme.SmallGap;
         loss.Style = loss.Style with { Color = Theme.Loss };
-        Add(new Icon(GameIcons.UnitTypes[type], Theme.Ink, size: Theme.Px(20)));
+        Add(Icons.Unit(type, Theme.Ink, Metrics.Battle.LogUnit));
         Add(text);
         Add(loss);
         Name = type.ToString();

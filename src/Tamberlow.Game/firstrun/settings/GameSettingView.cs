@@ -56,7 +56,7 @@ public sealed class GameSettingView : FramedView
 
     protected override Widget Build()
     {
-        foreach (var b in new[] { musicButton, volumeButton, notification }) b.Sized(Theme.Px(150), Theme.Current.SmallButtonHeight);
+        foreach (var b in new[] { musicButton, volumeButton, notification }) b.Sized(Metrics.Popup.SettingsButtonWidth, Theme.Current.SmallButtonHeight);
         foreach (var b in buttons)
         {
             b.Sized(Length.Fill, Theme.Current.SmallButtonHeight);

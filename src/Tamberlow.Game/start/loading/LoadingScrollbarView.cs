@@ -15,9 +15,9 @@ public sealed class LoadingScrollbarView : UIViewBase
     /// <summary>How fast the easing factor grows, per second of fill.</summary>
     public const float Speed = 0.005f;
 
-    static float PanelWidth => Theme.Px(560);
-    static float PanelBottom => Theme.Px(72);
-    static float LogoTop => Theme.Px(170);
+    static float PanelWidth => Metrics.Loading.PanelWidth;
+    static float PanelBottom => Metrics.Loading.PanelBottom;
+    static float LogoTop => Metrics.Loading.LogoTop;
 
     readonly ProgressBar scrollbar = new ProgressBar(0, onNavy: true).Named("scrollbar");
     readonly Label stage = new Label(StageText(0), Theme.Current.RowOnNavy).Named("stage");

@@ -66,7 +66,7 @@ public sealed class UpgradeTests : AppStateTest
     [Fact]
     public void An_upgrade_is_neither_running_nor_ready_in_its_end_second_and_a_modular_ask_resolves_every_ready_one()
     {
-        GameServices.Current = GameServices.Current with { DeviceNow = () => DateTimeOffset.FromUnixTimeSeconds(1002) };
+        GameServices.Current = GameServices.Current with { UtcNow = () => DateTimeOffset.FromUnixTimeSeconds(1002) };
         long now = TimeHelper.GetCurrentUnixTimeSeconds();
         queue.SetBuildingData([
             new BuildingData { UpgradeID = 1, TownID = 0, Type = BuildingType.Warehouse, EndTimeStamp = now },
@@ -158,6 +158,30 @@ public sealed class UpgradeTests : AppStateTest
         Assert.Equal([new BigInteger(3)], (List<BigInteger>)notices[^1].Body!);
         Assert.Equal(["finish 1", "finish 2", "finish 3"], chain.Sends.Where(s => s.StartsWith("finish", StringComparison.Ordinal)));
         Assert.Empty(OpenTexts());
+    }
+
+    [Theory]
+    [InlineData("resolve", false)]
+    [InlineData("cancel", false)]
+    [InlineData("refused resolve", true)]
+    public void Confirming_or_cancelling_an_upgrade_withdraws_its_reminder_and_a_refusal_keeps_it(string ending, bool stillPending)
+    {
+        var file = Path.Combine(Path.GetTempPath(), $"upgrade-notices-{Guid.NewGuid():N}.json");
+        var service = new ToastNotificationService(file);
+        GameServices.Current = GameServices.Current with { LocalNotices = service };
+        try
+        {
+            Send(BuildingUpgradeCommand.Name, Start(BuildingType.Warehouse));
+            Assert.Contains(service.Pending, n => n.Id == (int)BuildingType.Warehouse && n.Body.Contains("to confirm", StringComparison.Ordinal));
+            if (ending == "refused resolve") chain.RefuseFinish.Add(1);
+            if (ending == "cancel") Send(CancelBuildingUpgradeCommand.Name, new BigInteger(1));
+            else Send(FinishBuildingUpgradeCommand.Name, new List<BigInteger> { 1 });
+            Assert.Equal(stillPending, service.Pending.Any(n => n.Id == (int)BuildingType.Warehouse));
+        }
+        finally
+        {
+            File.Delete(file);
+        }
     }
 
     [Fact]

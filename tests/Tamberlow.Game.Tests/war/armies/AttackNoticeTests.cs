@@ -46,7 +46,7 @@ public sealed class AttackNoticeTests : SyncLoopTest, IClassFixture<WarRealmFixt
         }));
         // The game's clock stands still from the departure on, so a slow machine's passes never see the army arrive.
         var departed = DateTimeOffset.UtcNow;
-        GameServices.Current = GameServices.Current with { DeviceNow = () => departed };
+        GameServices.Current = GameServices.Current with { UtcNow = () => departed };
     }
 
     static List<string> NoticesShown() => [.. PopupManager.Host.Open.OfType<BarracksMoveNoticePopup>().Where(p => !p.IsHiding).Select(p => p.Widget<Engine.Widgets.Label>("txtContent").Text)];

@@ -29,7 +29,6 @@ public sealed class UnitModelInfoView : FramedView
     ];
 
     /// <summary>The card's width and its distance from the window's left edge, in reference pixels.</summary>
-    public const float CardWidthPx = 330, CardMarginPx = 24;
 
     readonly Label name = Title("").Named("unitName");
     readonly List<(Widget Cell, Icon Icon, Label Num, Label Tip)> icons = [];
@@ -59,10 +58,10 @@ public sealed class UnitModelInfoView : FramedView
     protected override Widget Build()
     {
         var card = Panel(name, Grid(2, [.. icons.Select(i => i.Cell)]));
-        card.Width = Theme.Px(CardWidthPx);
+        card.Width = Metrics.UnitCard.CardWidth;
         card.HAlign = Align.Start;
         card.VAlign = Align.Center;
-        card.Margin = new Thickness(Theme.Px(CardMarginPx), 0, 0, 0);
+        card.Margin = new Thickness(Metrics.UnitCard.CardMargin, 0, 0, 0);
         return card;
     }
 

@@ -15,7 +15,7 @@ public sealed class UnitModelView : FramedView
     /// <summary>How far the model is turned about the vertical, in degrees.</summary>
     public const float Turn = 160;
 
-    const float BaseHeight = 0.05f, FieldOfView = 30, WidthPx = 240, HeightPx = 300;
+    const float BaseHeight = 0.05f, FieldOfView = 30;
     static readonly Vector3 BaseSide = MeshBuilder.Hex("#6B5A45"), BaseTop = MeshBuilder.Hex("#9C8A6A");
 
     readonly EmbeddedView preview = new EmbeddedView().Named("model");
@@ -38,12 +38,12 @@ public sealed class UnitModelView : FramedView
         var panel = this.panel = Panel(preview);
         panel.Padding = 0;
         panel.ClipChildren = true;
-        panel.Width = Theme.Px(WidthPx);
-        panel.Height = Theme.Px(HeightPx);
+        panel.Width = Metrics.UnitCard.ModelWidth;
+        panel.Height = Metrics.UnitCard.ModelHeight;
         panel.HAlign = Align.Start;
         panel.VAlign = Align.Center;
         // Just right of the unit card.
-        panel.Margin = new Thickness(Theme.Px(UnitModelInfoView.CardMarginPx + UnitModelInfoView.CardWidthPx + 12), 0, 0, 0);
+        panel.Margin = new Thickness(Metrics.UnitCard.ModelMargin, 0, 0, 0);
         return panel;
     }
 
@@ -84,8 +84,8 @@ public sealed class UnitModelView : FramedView
         // The panel itself grows, away from the card and with its backdrop, so the 3D picture never reaches past it.
         _ = Root;
         ModelScale = 1 + (1 - Math.Clamp(visibility, 0, 1)) * 0.5f;
-        panel!.Width = Theme.Px(WidthPx * ModelScale);
-        panel.Height = Theme.Px(HeightPx * ModelScale);
+        panel!.Width = Metrics.UnitCard.ModelWidth * ModelScale;
+        panel.Height = Metrics.UnitCard.ModelHeight * ModelScale;
     }
 
     void Draw(IRenderer renderer)

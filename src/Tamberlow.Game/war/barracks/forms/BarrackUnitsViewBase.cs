@@ -40,19 +40,19 @@ public abstract class BarrackUnitsViewBase : FramedView
         if (time) timeCost = Amount("0s").Named("timeCost");
         selection = [.. Enum.GetValues<UnitType>().Select(t => new SelectionItem(t))];
         units = [.. selection.Select(_ => BigInteger.Zero)];
-        titleObj = Row(WarIcons.Ink("scroll-unfurled", Theme.Current.IconDisc * 0.6f), titleText).Named("titleObj");
+        titleObj = Row(Icons.Ink("scroll-unfurled", Theme.Current.IconDisc * 0.6f), titleText).Named("titleObj");
         titleObj.Visible = false;
         var costs = new List<Widget>();
         void Add(ResourcesType type, Label? label)
         {
-            if (label != null) costs.Add(Row(WarIcons.Resource(type, Theme.Current.IconDisc * 0.6f), label));
+            if (label != null) costs.Add(Row(Icons.Resource(type, Theme.Current.IconDisc * 0.6f), label));
         }
         Add(ResourcesType.Food, foodCost);
         Add(ResourcesType.Wood, woodCost);
         Add(ResourcesType.Stone, stoneCost);
         Add(ResourcesType.Metal, metalCost);
         Add(ResourcesType.Inspiration, inspirationCost);
-        if (timeCost != null) costs.Add(Row(WarIcons.Ink("hourglass", Theme.Current.IconDisc * 0.6f), timeCost));
+        if (timeCost != null) costs.Add(Row(Icons.Ink("hourglass", Theme.Current.IconDisc * 0.6f), timeCost));
         costRow = Row([.. costs]);
         ensureButton = new Button(EnsureText).Named("ensureButton");
         ensureButton.HAlign = Align.Stretch;

@@ -19,7 +19,7 @@ public sealed class SelectionItem : Widget
     readonly Label troopText = Amount("0").Named("troopText");
     readonly Badge hasTroopText = new(0, autoHide: false);
     readonly ProgressBar percentage = new(0);
-    readonly Icon objLock = new("padlock", size: Theme.Px(16));
+    readonly Icon objLock = new("padlock", size: Metrics.Battle.Padlock);
     int troopNum;
 
     public SelectionItem(UnitType type)
@@ -31,7 +31,7 @@ public sealed class SelectionItem : Widget
         Spacing = Theme.SmallGap / 2;
         Background = Theme.PanelRow;
         Padding = new Thickness(Theme.SmallGap);
-        btnGrid = new Button("", ButtonKind.Plain, GameIcons.UnitTypes[type]).Named(type.ToString());
+        btnGrid = new Button("", ButtonKind.Plain, SpritesPoolManager.GetClothingTypeIcon(type)).Named(type.ToString());
         plus.Named(type + "Plus");
         minus.Named(type + "Minus");
         btnGrid.Clicked += OnGridClick;

@@ -11,8 +11,6 @@ namespace Tamberlow;
 /// </summary>
 public abstract class BarracksListItem : Widget
 {
-    public const int GraceSeconds = 5;
-
     protected readonly Label title = Text("").Named("title");
     protected readonly Label subtitle = Caption("").Named("subtitle");
     protected readonly Label total = Amount("").Named("total");
@@ -21,7 +19,7 @@ public abstract class BarracksListItem : Widget
     protected readonly Widget expandedUI;
     protected readonly Button itemButton = new Button("", ButtonKind.Plain).Named("itemButton");
     protected readonly Button resolveButton;
-    long start, end;
+    readonly Countdown countdown;
     bool finished;
 
     protected BarracksListItem(string icon, string resolveText)
@@ -36,10 +34,11 @@ public abstract class BarracksListItem : Widget
         resolveButton.Visible = false;
         resolveButton.Clicked += OnResolveTap;
         itemButton.HAlign = Align.Stretch;
+        countdown = new Countdown(progress, remainingText, TimeHelper.TimeConvertHourMins);
         // The names take all the room the count and the time leave, and end in "…" only past it.
         var names = Column(title, subtitle);
         names.Width = Length.Fill;
-        var head = Row(WarIcons.Ink(icon, Theme.Current.IconDisc * 0.7f), names, total, remainingText);
+        var head = Row(Icons.Ink(icon, Theme.Current.IconDisc * 0.7f), names, total, remainingText);
         head.Width = Length.Fill;
         itemButton.Add(head);
         itemButton.Clicked += Toggle;
@@ -72,8 +71,8 @@ public abstract class BarracksListItem : Widget
 
     protected void SetSpan(long startSeconds, long endSeconds)
     {
-        (start, end) = (startSeconds, endSeconds);
-        if (end - TimeHelper.GetCurrentUnixTimeSeconds() <= 0) Finish();
+        countdown.Set(startSeconds, endSeconds);
+        if (endSeconds - TimeHelper.GetCurrentUnixTimeSeconds() <= 0) Finish();
         else
         {
             finished = false;
@@ -91,15 +90,7 @@ public abstract class BarracksListItem : Widget
 
     void Refresh()
     {
-        long remaining = end - TimeHelper.GetCurrentUnixTimeSeconds() + GraceSeconds;
-        if (remaining <= 0)
-        {
-            Finish();
-            return;
-        }
-        float span = end - start;
-        progress.Value = span > 0 ? Math.Clamp(1 - remaining / span, 0, 1) : 0;
-        remainingText.Text = TimeHelper.TimeConvertHourMins(remaining);
+        if (!countdown.Show(TimeHelper.GetCurrentUnixTimeSeconds())) Finish();
     }
 
     protected virtual void Finish()

@@ -20,7 +20,7 @@ public sealed class DefendItemExtendContent : Widget
     {
         Layout = new LinearLayout(false);
         Spacing = Theme.SmallGap;
-        WaitingTime = Row(WarIcons.Ink("hourglass", Theme.Current.IconDisc * 0.5f), waitingText);
+        WaitingTime = Row(Icons.Ink("hourglass", Theme.Current.IconDisc * 0.5f), waitingText);
         CostGold = Row(new Icon("two-coins", Theme.Current.Gold, size: Theme.Current.IconDisc * 0.5f), costText);
         Hint = Caption("The enemy is still on its way.").Named("hint");
         StrikeFirstButton.Enabled = BribeButton.Enabled = false;

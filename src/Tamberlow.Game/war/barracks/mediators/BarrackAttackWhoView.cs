@@ -15,7 +15,7 @@ public sealed class BarrackAttackWhoView : FramedView
         BackButton.Clicked += OnBack;
         var hint = Text("Tap an enemy capital or town on the planet to attack it.");
         hint.Fit = TextFit.Wrap;
-        var page = Panel(Row(BackButton, Title("Choose a target")), WarIcons.Ink("crossed-swords", Theme.Current.IconDisc * 1.6f).Aligned(Align.Center, Align.Start), hint);
+        var page = Panel(Row(BackButton, Title("Choose a target")), Icons.Ink("crossed-swords", Theme.Current.IconDisc * 1.6f).Aligned(Align.Center, Align.Start), hint);
         page.Width = Length.Fill;
         return page;
     }

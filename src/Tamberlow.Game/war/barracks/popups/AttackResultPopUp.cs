@@ -21,7 +21,7 @@ public sealed class AttackResultPopUp : UIPopupBase
     readonly bool victory;
     readonly Label grade = Centered(Title("")).Named("grade");
     readonly Label resultText = Centered(Text("")).Named("BattleResultText");
-    readonly Icon resultIcon = WarIcons.Ink("robber", Theme.Px(40)).Named("BattleResultIcon");
+    readonly Icon resultIcon = Icons.Ink("robber", Metrics.Battle.ResultIcon).Named("BattleResultIcon");
     readonly Dictionary<ResourcesType, Label> amounts = [];
     Widget resourceContent = null!;
 
@@ -48,7 +48,7 @@ public sealed class AttackResultPopUp : UIPopupBase
         {
             var amount = Amount("0").Named(type.ToString());
             amounts[type] = amount;
-            return (Widget)Row(WarIcons.Resource(type, Theme.Px(22)), amount);
+            return (Widget)Row(Icons.Resource(type, Metrics.Battle.ResultResource), amount);
         }).ToArray();
         resourceContent = Grid(3, cells).Named("ResourceContent");
         resourceContent.HAlign = Align.Center;
@@ -69,7 +69,7 @@ public sealed class AttackResultPopUp : UIPopupBase
     public void SetResultType(BattleResultType result, string? name)
     {
         _ = Root;
-        resultIcon.IconName = GameIcons.BattleResults[result];
+        resultIcon.IconName = SpritesPoolManager.GetBattleResultIcon(result) ?? "";
         resultText.Text = string.Format(CultureInfo.InvariantCulture, ConstString.BarracksResultPopupText[result], name ?? "");
         if (result is BattleResultType.Defeated_Thieve or BattleResultType.Victory_Thieve) return;
         resourceContent.Visible = false;

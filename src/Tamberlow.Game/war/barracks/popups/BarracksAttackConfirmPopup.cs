@@ -26,7 +26,7 @@ public class BarracksAttackConfirmPopup : UIPopupBase
         foreach (var type in new[] { ResourcesType.Food, ResourcesType.Wood, ResourcesType.Stone, ResourcesType.Metal, ResourcesType.Inspiration })
         {
             var label = Amount("0").Named(type.ToString());
-            var row = Row(WarIcons.Resource(type, Theme.Current.IconDisc * 0.6f), label);
+            var row = Row(Icons.Resource(type, Theme.Current.IconDisc * 0.6f), label);
             // A cost row shows only when the order costs that resource.
             row.Visible = false;
             costs[type] = (row, label);
@@ -71,7 +71,7 @@ public class BarracksAttackConfirmPopup : UIPopupBase
     protected override Widget Build()
     {
         var route = Row(from, Caption("→"), to);
-        var costRow = Row([.. costs.Values.Select(c => c.Row), Row(WarIcons.Ink("hourglass", Theme.Current.IconDisc * 0.6f), duration)]);
+        var costRow = Row([.. costs.Values.Select(c => c.Row), Row(Icons.Ink("hourglass", Theme.Current.IconDisc * 0.6f), duration)]);
         return Card(Header(Illustration("crossed-swords")), Centered(Title(Heading)), route, unitsStrip, costRow, tips, Buttons(cancelButton, confrimButton));
     }
 

@@ -14,7 +14,7 @@ public sealed class MissionSmallTip : Widget
         Layout = new LinearLayout(true);
         Spacing = Theme.SmallGap;
         Name = text;
-        Add(WarIcons.Ink(icon, Theme.Current.IconDisc * 0.6f));
+        Add(Icons.Ink(icon, Theme.Current.IconDisc * 0.6f));
         Add(Text(text));
         Add(Spacer());
         Add(value);

@@ -15,7 +15,7 @@ public sealed class UnitCountsStrip : Widget
         foreach (var type in Enum.GetValues<UnitType>())
         {
             var count = Amount("0");
-            var cell = Row(WarIcons.Ink(GameIcons.UnitTypes[type], Theme.Current.IconDisc * 0.55f), count).Named(type.ToString());
+            var cell = Row(Icons.Unit(type, Theme.Current.Ink, Theme.Current.IconDisc * 0.55f), count).Named(type.ToString());
             cell.Visible = false;
             cells.Add((cell, count));
             grid.Add(cell);
