@@ -11,6 +11,7 @@ public class AccountScreenTests : WalletTest
     readonly List<string> heard = [];
     readonly List<object?> bodies = [];
     readonly TB_Facade facade;
+    readonly CommandRuns runs = new([]);
 
     public AccountScreenTests()
     {
@@ -25,6 +26,7 @@ public class AccountScreenTests : WalletTest
             bodies.Add(n.Body);
         };
         facade.RegisterMediator(probe);
+        runs.Track(facade, CheckApprovalsCommand.Name, () => new CheckApprovalsCommand(), c => ((CheckApprovalsCommand)c).Running);
         UIEvent.Sent += Heard;
         MyCitiesDataProxy.CapitalAmount = 0;
     }
@@ -68,7 +70,7 @@ public class AccountScreenTests : WalletTest
         facade.RegisterMediator(gate);
 
         TB_Facade.SendNtf("CHECK_CAPITAL_CITY_CALLBACK");
-        await gate.Gate!;
+        await runs.Settle();
         Assert.Equal(expected, string.Join(",", heard));
         if (expected == "START_ASYNC_SCENE") Assert.Equal(3, bodies[0]);
     }
@@ -101,13 +103,13 @@ public class AccountScreenTests : WalletTest
         facade.RegisterMediator(gate);
 
         TB_Facade.SendNtf("CHECK_CAPITAL_CITY_CALLBACK");
-        await gate.Gate!;
+        await runs.Settle();
         Assert.Empty(heard);
         var error = PopupManager.Host.Open.Last(p => p.IsShow);
         Assert.Equal(LoginCheckWalletMediator.ApprovalFailed, error.Labels[1].Text);
 
         error.Buttons[0].Click();
-        await gate.Gate!;
+        await runs.Settle();
         Assert.Equal(["GoLoginPagePanel"], heard);
     }
 
@@ -116,6 +118,9 @@ public class AccountScreenTests : WalletTest
     {
         var view = View(new AccountConfirmationView());
         facade.RegisterCommand("ACCOUNT_CONFIRM", () => new AccountConfirmCommand());
+        // The mint is only heard here, and no earlier run is left over: one that had ended would reopen the page at once.
+        facade.RegisterCommand(MintCapitalCommand.Name, () => new SimpleCommand());
+        MintCapitalCommand.Forget();
         facade.RegisterMediator(new AccountConfirmationMediator(view));
         TB_Facade.SendNtf("ACCOUNT_CONFIRM", new AccountData("Ashen Crown", "Thornby", "", 2003));
         Assert.Equal("Empire: Ashen Crown\nCapital: Thornby\nWorld: 2003\n", view.Widget<Engine.Widgets.Label>("summary").Text);

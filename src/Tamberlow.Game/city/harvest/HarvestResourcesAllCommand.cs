@@ -93,7 +93,7 @@ public sealed class HarvestResourcesAllCommand : OrderCommand<IReadOnlyList<int>
         SendNotification(Name + "_CALLBACK", harvested with { });
         PopupManager.ShowSuccessPopup("", CompleteText, () =>
         {
-            var popup = CityPopups.Show<HarvestResourcesResultPopup>(HarvestResourcesResultPopup.Template);
+            var popup = PopupManager.ShowHarvestResourcesResult();
             if (popup == null) return;
             popup.SetCostResNum(harvested);
             popup.IsHarvested = true;
