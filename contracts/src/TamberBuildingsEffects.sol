@@ -2,6 +2,7 @@
 pragma solidity ^0.8.28;
 
 import {TamberBase} from "./core/TamberBase.sol";
+import {Balance} from "./generated/Balance.sol";
 import {EffectRules} from "./rules/EffectRules.sol";
 import {IBuildingLevels, ITowns, IPolicies} from "./core/Interfaces.sol";
 
@@ -9,29 +10,12 @@ import {IBuildingLevels, ITowns, IPolicies} from "./core/Interfaces.sol";
 /// site answer in millionths; city hall, recruiting, smelting and the terrain buildings in tenths of a percent. Each
 /// rule stands once, in its `…ByLevel` read; the read of an empire's settlement applies it at that settlement's level.
 contract TamberBuildingsEffects is TamberBase {
-    uint256 internal constant CITY_HALL = 0;
-    uint256 internal constant WORKSHOP = 1;
-    uint256 internal constant BANK = 2;
-    uint256 internal constant WAREHOUSE = 3;
-    uint256 internal constant BARRACKS = 4;
-    uint256 internal constant MARKET = 5;
-    uint256 internal constant IRON_MINE = 7;
-    uint256 internal constant SAWMILL = 8;
-    uint256 internal constant FISHERY = 9;
-    uint256 internal constant FARM = 10;
-    uint256 internal constant NORIA = 11;
-    uint256 internal constant TERRACE_FARM = 12;
-    uint256 internal constant QUARRY = 13;
-    uint256 internal constant SPICE_FARM = 14;
-    uint256 internal constant HOLY_SITE = 15;
-    uint256 internal constant ORTHODOXY = 74;
-
     function getBankCapacityByLevel(uint256 _buildingLevel) public pure returns (uint256) {
         return EffectRules.bank(_buildingLevel);
     }
 
     function getBankCapacity(uint256 _empireId) external view returns (uint256) {
-        return getBankCapacityByLevel(_capital(_empireId, BANK));
+        return getBankCapacityByLevel(_capital(_empireId, Balance.BUILDING_BANK));
     }
 
     function getBarracksCapacityEffectByLevel(uint256 _buildingLevel) public pure returns (uint256 capacity) {
@@ -40,10 +24,10 @@ contract TamberBuildingsEffects is TamberBase {
 
     /// @notice The empire's unit capacity: the capital's barracks and every town's.
     function getBarracksCapacityEffect(uint256 _empireId) external view returns (uint256) {
-        uint256 capacity = getBarracksCapacityEffectByLevel(_capital(_empireId, BARRACKS));
+        uint256 capacity = getBarracksCapacityEffectByLevel(_capital(_empireId, Balance.BUILDING_BARRACKS));
         uint256[] memory towns = ITowns(externalContracts.townOwnership()).townsOfEmpire(_empireId);
         for (uint256 i = 0; i < towns.length; i++) {
-            capacity += getBarracksCapacityEffectByLevel(_level(_empireId, towns[i], BARRACKS));
+            capacity += getBarracksCapacityEffectByLevel(_level(_empireId, towns[i], Balance.BUILDING_BARRACKS));
         }
         return capacity;
     }
@@ -53,7 +37,7 @@ contract TamberBuildingsEffects is TamberBase {
     }
 
     function getBarracksRecruitEffect(uint256 _empireId, uint256 _townId) external view returns (uint256) {
-        return getBarracksRecruitEffectByLevel(_level(_empireId, _townId, BARRACKS));
+        return getBarracksRecruitEffectByLevel(_level(_empireId, _townId, Balance.BUILDING_BARRACKS));
     }
 
     function getCityHallEffectByLevel(uint256 _buildingLevel) public pure returns (uint256) {
@@ -61,7 +45,7 @@ contract TamberBuildingsEffects is TamberBase {
     }
 
     function getCityHallEffect(uint256 _empireId) external view returns (uint256) {
-        return getCityHallEffectByLevel(_capital(_empireId, CITY_HALL));
+        return getCityHallEffectByLevel(_capital(_empireId, Balance.BUILDING_CITY_HALL));
     }
 
     function getWarehouseCapacityEffectByLevel(uint256 _buildingLevel, uint256 _resourceId)
@@ -78,10 +62,12 @@ contract TamberBuildingsEffects is TamberBase {
         view
         returns (uint256 capacity)
     {
-        capacity = getWarehouseCapacityEffectByLevel(_capital(_empireId, WAREHOUSE), _resourceId);
+        capacity = getWarehouseCapacityEffectByLevel(_capital(_empireId, Balance.BUILDING_WAREHOUSE), _resourceId);
         uint256[] memory towns = ITowns(externalContracts.townOwnership()).townsOfEmpire(_empireId);
         for (uint256 i = 0; i < towns.length; i++) {
-            capacity += getWarehouseCapacityEffectByLevel(_level(_empireId, towns[i], WAREHOUSE), _resourceId);
+            capacity += getWarehouseCapacityEffectByLevel(
+                _level(_empireId, towns[i], Balance.BUILDING_WAREHOUSE), _resourceId
+            );
         }
     }
 
@@ -90,7 +76,7 @@ contract TamberBuildingsEffects is TamberBase {
     }
 
     function getMarketCapacityEffect(uint256 _empireId) external view returns (uint256) {
-        return getMarketCapacityEffectByLevel(_capital(_empireId, MARKET));
+        return getMarketCapacityEffectByLevel(_capital(_empireId, Balance.BUILDING_MARKET));
     }
 
     function getMarketCargoLimitByLevel(uint256 _buildingLevel) public pure returns (uint256) {
@@ -98,7 +84,7 @@ contract TamberBuildingsEffects is TamberBase {
     }
 
     function getMarketCargoLimitEffect(uint256 _empireId) external view returns (uint256) {
-        return getMarketCargoLimitByLevel(_capital(_empireId, MARKET));
+        return getMarketCargoLimitByLevel(_capital(_empireId, Balance.BUILDING_MARKET));
     }
 
     function getSmeltQueueLimitByLevel(uint256 _buildingLevel) public pure returns (uint256) {
@@ -106,7 +92,7 @@ contract TamberBuildingsEffects is TamberBase {
     }
 
     function getSmeltQueueLimit(uint256 _empireId) external view returns (uint256) {
-        return getSmeltQueueLimitByLevel(_capital(_empireId, WORKSHOP));
+        return getSmeltQueueLimitByLevel(_capital(_empireId, Balance.BUILDING_WORKSHOP));
     }
 
     function getForgeSmeltEffectByLevel(uint256 _buildingLevel) public pure returns (uint256) {
@@ -114,7 +100,7 @@ contract TamberBuildingsEffects is TamberBase {
     }
 
     function getForgeSmeltEffect(uint256 _empireId) external view returns (uint256) {
-        return getForgeSmeltEffectByLevel(_capital(_empireId, WORKSHOP));
+        return getForgeSmeltEffectByLevel(_capital(_empireId, Balance.BUILDING_WORKSHOP));
     }
 
     function getForgeCraftEffectByLevel(uint256 _buildingLevel) public pure returns (uint256) {
@@ -122,7 +108,7 @@ contract TamberBuildingsEffects is TamberBase {
     }
 
     function getForgeCraftEffect(uint256 _empireId) external view returns (uint256) {
-        return getForgeCraftEffectByLevel(_capital(_empireId, WORKSHOP));
+        return getForgeCraftEffectByLevel(_capital(_empireId, Balance.BUILDING_WORKSHOP));
     }
 
     function getMineEffectByLevel(uint256 _mountainTileCount, uint256 _buildingLevel) public pure returns (uint256) {
@@ -134,7 +120,7 @@ contract TamberBuildingsEffects is TamberBase {
         view
         returns (uint256)
     {
-        return getMineEffectByLevel(_mountainTileCount, _level(_empireId, _townId, IRON_MINE));
+        return getMineEffectByLevel(_mountainTileCount, _level(_empireId, _townId, Balance.BUILDING_IRON_MINE));
     }
 
     function getSawmillEffectByLevel(uint256 _forestTileCount, uint256 _buildingLevel) public pure returns (uint256) {
@@ -146,7 +132,7 @@ contract TamberBuildingsEffects is TamberBase {
         view
         returns (uint256)
     {
-        return getSawmillEffectByLevel(_forestTileCount, _level(_empireId, _townId, SAWMILL));
+        return getSawmillEffectByLevel(_forestTileCount, _level(_empireId, _townId, Balance.BUILDING_SAWMILL));
     }
 
     function getFisheryEffectByLevel(uint256 _waterTileCount, uint256 _buildingLevel) public pure returns (uint256) {
@@ -158,7 +144,7 @@ contract TamberBuildingsEffects is TamberBase {
         view
         returns (uint256)
     {
-        return getFisheryEffectByLevel(_waterTileCount, _level(_empireId, _townId, FISHERY));
+        return getFisheryEffectByLevel(_waterTileCount, _level(_empireId, _townId, Balance.BUILDING_FISHERY));
     }
 
     function getFarmEffectByLevel(uint256 _grasslandsTileCount, uint256 _buildingLevel) public pure returns (uint256) {
@@ -170,7 +156,7 @@ contract TamberBuildingsEffects is TamberBase {
         view
         returns (uint256)
     {
-        return getFarmEffectByLevel(_grasslandsTileCount, _level(_empireId, _townId, FARM));
+        return getFarmEffectByLevel(_grasslandsTileCount, _level(_empireId, _townId, Balance.BUILDING_FARM));
     }
 
     function getNoriaEffectByLevel(uint256 _desertTileCount, uint256 _buildingLevel) public pure returns (uint256) {
@@ -182,7 +168,7 @@ contract TamberBuildingsEffects is TamberBase {
         view
         returns (uint256)
     {
-        return getNoriaEffectByLevel(_desertTileCount, _level(_empireId, _townId, NORIA));
+        return getNoriaEffectByLevel(_desertTileCount, _level(_empireId, _townId, Balance.BUILDING_NORIA));
     }
 
     function getTerraceFarmEffectByLevel(uint256 _hillTileCount, uint256 _buildingLevel) public pure returns (uint256) {
@@ -194,7 +180,7 @@ contract TamberBuildingsEffects is TamberBase {
         view
         returns (uint256)
     {
-        return getTerraceFarmEffectByLevel(_hillTileCount, _level(_empireId, _townId, TERRACE_FARM));
+        return getTerraceFarmEffectByLevel(_hillTileCount, _level(_empireId, _townId, Balance.BUILDING_TERRACE_FARM));
     }
 
     function getQuarryEffectByLevel(uint256 _hillTileCount, uint256 _buildingLevel) public pure returns (uint256) {
@@ -206,7 +192,7 @@ contract TamberBuildingsEffects is TamberBase {
         view
         returns (uint256)
     {
-        return getQuarryEffectByLevel(_hillTileCount, _level(_empireId, _townId, QUARRY));
+        return getQuarryEffectByLevel(_hillTileCount, _level(_empireId, _townId, Balance.BUILDING_QUARRY));
     }
 
     /// @notice The spice farm's gold an hour and the food it takes, from the town's food yield an hour.
@@ -223,7 +209,7 @@ contract TamberBuildingsEffects is TamberBase {
         view
         returns (uint256, uint256)
     {
-        return getSpiceFarmEffectByLevel(_foodYield, _level(_empireId, _townId, SPICE_FARM));
+        return getSpiceFarmEffectByLevel(_foodYield, _level(_empireId, _townId, Balance.BUILDING_SPICE_FARM));
     }
 
     /// @notice The holy site's inspiration an hour, its gold an hour (with Orthodoxy), and 1 when it suppresses the tiles.
@@ -233,12 +219,13 @@ contract TamberBuildingsEffects is TamberBase {
         returns (uint256, uint256, uint256)
     {
         uint256 inspiration = EffectRules.holySite(_buildingLevel);
-        bool orthodox = IPolicies(externalContracts.policyOwnership()).isPolicyEnacted(_empireId, ORTHODOXY);
+        bool orthodox =
+            IPolicies(externalContracts.policyOwnership()).isPolicyEnacted(_empireId, Balance.POLICY_ORTHODOXY);
         return (inspiration, orthodox ? inspiration : 0, _buildingLevel > 0 ? 1 : 0);
     }
 
     function getHolySiteEffect(uint256 _empireId, uint256 _townId) external view returns (uint256, uint256, uint256) {
-        return getHolySiteEffectByLevel(_empireId, _level(_empireId, _townId, HOLY_SITE));
+        return getHolySiteEffectByLevel(_empireId, _level(_empireId, _townId, Balance.BUILDING_HOLY_SITE));
     }
 
     function _capital(uint256 empireId, uint256 buildingId) internal view returns (uint256) {

@@ -12,8 +12,6 @@ import {IBuildingLevels, IResources, ITowns, IPolicies, IPlanet} from "./core/In
 
 /// @notice Owns the pending building upgrades: starts them (charging at once), resolves and cancels them.
 contract TamberBuildingsUpgrader is TamberBase {
-    uint256 internal constant CITY_HALL = 0;
-
     struct Upgrade {
         uint256 empireId;
         uint256 townId;
@@ -325,7 +323,8 @@ contract TamberBuildingsUpgrader is TamberBase {
 
     function _cityHallSpeed(uint256 empireId) internal view returns (uint256) {
         return EffectRules.cityHall(
-            IBuildingLevels(externalContracts.buildingsOwnership()).getLevelOfBuilding(empireId, 0, CITY_HALL)
+            IBuildingLevels(externalContracts.buildingsOwnership())
+                .getLevelOfBuilding(empireId, 0, Balance.BUILDING_CITY_HALL)
         );
     }
 }

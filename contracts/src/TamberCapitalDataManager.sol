@@ -5,6 +5,7 @@ import {TamberBase} from "./core/TamberBase.sol";
 import {Balance} from "./generated/Balance.sol";
 import {Names} from "./core/Names.sol";
 import {ICapitalRecords, IResources, ITiles, ITowns} from "./core/Interfaces.sol";
+import {DrawGas} from "./core/DrawGas.sol";
 
 interface ICapitalDataReads {
     function getCapitalData(uint256 _tokenId)
@@ -109,8 +110,9 @@ contract TamberCapitalDataManager is TamberBase {
         if (preserve) {
             require(tiles.isUsable(tileId, worldId), "That tile is taken in the other world.");
         } else {
+            DrawGas.reserve(DrawGas.CAPITAL);
             int256 picked = tiles.getValidCapitalTile(worldId);
-            require(picked > 0, "No free land is left in that world.");
+            require(picked > 0, "No free land was found in that world.");
             tileId = uint256(picked);
         }
         IResources(externalContracts.resourcesOwnership()).spendGold(empireId, migrationPrice);

@@ -5,6 +5,7 @@ import {TamberBase} from "./core/TamberBase.sol";
 import {Balance} from "./generated/Balance.sol";
 import {Names} from "./core/Names.sol";
 import {Amounts} from "./core/Amounts.sol";
+import {DrawGas} from "./core/DrawGas.sol";
 import {IEmpires, ICapitalRecords, IResources, ITiles, IHarvestClock, IPlanet} from "./core/Interfaces.sol";
 import {IERC721} from "@openzeppelin/contracts/token/ERC721/IERC721.sol";
 
@@ -25,8 +26,9 @@ contract TamberCapitalMinter is TamberBase {
         );
         _checkWorld(_worldId);
         Names.check(_name);
+        DrawGas.reserve(DrawGas.CAPITAL);
         tileIndex = ITiles(externalContracts.tileValidator()).getValidCapitalTile(_worldId);
-        require(tileIndex > 0, "No free land is left in this world: choose another.");
+        require(tileIndex > 0, "No free land was found in this world: choose another.");
         capitalId = _found(_worldId, uint256(tileIndex), _name, _tokenOwner, false);
     }
 

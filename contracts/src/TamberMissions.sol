@@ -8,6 +8,7 @@ import {UnitTable} from "./war/UnitTable.sol";
 import {IMovements, IUnitQueues, IUnitSizes, IUnitStore, MovementRecord} from "./war/WarHooks.sol";
 import {IPolicies, IResources, ITowns} from "./core/Interfaces.sol";
 import {WarStatistic} from "./war/WarStatistic.sol";
+import {DrawGas} from "./core/DrawGas.sol";
 
 /// @notice Resolves arrived attacks (raze, thieve, conquer) and sallies against besiegers, and records every battle.
 contract TamberMissions is RealmLinked {
@@ -211,8 +212,10 @@ contract TamberMissions is RealmLinked {
         _record(b, r, loot);
     }
 
-    /// @dev Fights and books the losses: the attacker's fall on the road, the defender's at home.
+    /// @dev Fights and books the losses: the attacker's fall on the road, the defender's at home. The luck is drawn
+    /// here, so an order goes on from here only with the gas that its costliest outcome needs.
     function _battle(uint256 movementId, Battle memory b) private returns (Combat.Result memory r) {
+        DrawGas.reserve(DrawGas.BATTLE);
         seed = uint256(keccak256(abi.encode(seed, block.prevrandao, block.timestamp, movementId)));
         bool sallying = b.kind == SALLY;
         r = Combat.fight(

@@ -17,8 +17,6 @@ interface IPolicyLedger {
 
 /// @notice The policy catalogue and the one policy that each empire is enacting or rescinding.
 contract TamberPolicyEnactment is TamberBase {
-    uint256 internal constant CITY_HALL = 0;
-
     struct InProgress {
         uint256 policyId;
         uint256 timeStarted;
@@ -170,7 +168,8 @@ contract TamberPolicyEnactment is TamberBase {
     }
 
     function _cityHall(uint256 empireId) internal view returns (uint256) {
-        return IBuildingLevels(externalContracts.buildingsOwnership()).getLevelOfBuilding(empireId, 0, CITY_HALL);
+        return IBuildingLevels(externalContracts.buildingsOwnership())
+            .getLevelOfBuilding(empireId, 0, Balance.BUILDING_CITY_HALL);
     }
 
     function _ledger() internal view returns (IPolicyLedger) {

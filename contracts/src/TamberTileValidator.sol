@@ -5,6 +5,7 @@ import {TamberBase} from "./core/TamberBase.sol";
 import {Balance} from "./generated/Balance.sol";
 import {TileMath} from "./rules/TileMath.sol";
 import {IPlanet} from "./core/Interfaces.sol";
+import {DrawGas} from "./core/DrawGas.sol";
 
 interface ICapitalList {
     function capitalCountOfWorld(uint256 worldId) external view returns (uint256);
@@ -104,11 +105,23 @@ contract TamberTileValidator is TamberBase {
     }
 
     /// @notice Picks a free tile for a new capital within a short march of the world's capitals; -1 when none is left.
+    /// @dev The search runs on a fixed gas of its own, so that whatever tile the block draws it costs no more than
+    /// the estimate allowed for; one that finds no land within it answers -1 as one that finds none at all.
     function getValidCapitalTile(uint256 _worldId) external onlyGame returns (int256) {
-        IPlanet p = IPlanet(planet());
+        uint256 seed = uint256(keccak256(abi.encode(nonce++, block.prevrandao, block.timestamp, _worldId)));
+        DrawGas.reserve(DrawGas.CAPITAL_SEARCH + DrawGas.CAPITAL_SEARCH / 32);
+        try this.findCapitalTile{gas: DrawGas.CAPITAL_SEARCH}(_worldId, seed) returns (int256 tile) {
+            return tile;
+        } catch {
+            return -1;
+        }
+    }
+
+    /// @notice The tile that the capital search finds from a seed; -1 when none is found.
+    function findCapitalTile(uint256 _worldId, uint256 _seed) external view returns (int256) {
         ICapitalList list = ICapitalList(externalContracts.capitalData());
         uint256 count = list.capitalCountOfWorld(_worldId);
-        uint256 seed = uint256(keccak256(abi.encode(nonce++, block.prevrandao, block.timestamp, _worldId)));
+        uint256 seed = _seed;
         for (uint256 attempt = 0; attempt < CAPITAL_TRIES; attempt++) {
             seed = uint256(keccak256(abi.encode(seed)));
             uint256 tile;

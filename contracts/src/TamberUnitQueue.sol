@@ -4,6 +4,7 @@ pragma solidity ^0.8.28;
 import {RealmLinked} from "./war/RealmLinked.sol";
 import {UnitList} from "./war/UnitList.sol";
 import {UnitTable} from "./war/UnitTable.sol";
+import {Balance} from "./generated/Balance.sol";
 import {IBuildingEffects, ITownNames} from "./war/RealmHooks.sol";
 import {ICapitalRecords, IPolicies} from "./core/Interfaces.sol";
 
@@ -24,9 +25,6 @@ contract TamberUnitQueue is RealmLinked {
         uint256 startTimestamp;
         uint256 endTimestamp;
     }
-
-    uint256 internal constant CONSCRIPTION_POLICY = 1;
-    uint256 internal constant VOLUNTEER_POLICY = 2;
 
     mapping(uint256 => Queue[]) internal queues;
     mapping(uint256 => mapping(uint256 => uint256[])) internal queueUnits;
@@ -77,8 +75,8 @@ contract TamberUnitQueue is RealmLinked {
         }
         uint256 perMille = 1000;
         IPolicies policies = IPolicies(externalContracts.policyOwnership());
-        if (policies.isPolicyEnacted(_empireId, CONSCRIPTION_POLICY)) perMille -= conscriptionBonus;
-        if (policies.isPolicyEnacted(_empireId, VOLUNTEER_POLICY)) perMille += volunteerArmyPenalty;
+        if (policies.isPolicyEnacted(_empireId, Balance.POLICY_CONSCRIPTION)) perMille -= conscriptionBonus;
+        if (policies.isPolicyEnacted(_empireId, Balance.POLICY_VOLUNTEER_ARMIES)) perMille += volunteerArmyPenalty;
         uint256 boost =
             IBuildingEffects(externalContracts.buildingsEffects()).getBarracksRecruitEffect(_empireId, _townId);
         seconds_ = (seconds_ * perMille) / (1000 + boost);

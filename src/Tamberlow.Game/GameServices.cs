@@ -1,3 +1,5 @@
+using Nethereum.Web3;
+
 namespace Tamberlow;
 
 /// <summary>
@@ -14,4 +16,7 @@ public sealed record GameServices
 
     /// <summary>How long one step of an order (its precondition, its transaction, its read-back) may take.</summary>
     public TimeSpan OrderTimeout { get; init; } = TimeSpan.FromMinutes(2);
+
+    /// <summary>The chain client that orders send through: the open wallet's.</summary>
+    public Func<IWeb3> Chain { get; init; } = () => WalletManager.Web3;
 }

@@ -5,6 +5,7 @@ using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Hosting.Server.Features;
+using Microsoft.AspNetCore.Http;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Logging;
 using Nethereum.Signer;
@@ -29,14 +30,16 @@ public sealed class RealmHost : IAsyncDisposable
     readonly WebApplication app;
     readonly LocalChain? chain;
     readonly MailStore mail;
+    readonly FaucetLedger faucet;
     readonly RpcGateway? gateway;
     readonly Lock ending = new();
     Task? ended;
 
     readonly HostSettings settings;
 
-    RealmHost(RealmFolder folder, WebApplication app, LocalChain? chain, RpcGateway? gateway, MailStore mail, RealmConfig config, HostSettings settings)
+    RealmHost(RealmFolder folder, WebApplication app, LocalChain? chain, RpcGateway? gateway, MailStore mail, FaucetLedger faucet, RealmConfig config, HostSettings settings)
     {
+        this.faucet = faucet;
         this.gateway = gateway;
         this.settings = settings;
         this.folder = folder;
@@ -62,11 +65,14 @@ public sealed class RealmHost : IAsyncDisposable
         RealmFolder folder = RealmFolder.Lock(options.RealmDirectory);
         var disposables = new Stack<IAsyncDisposable>();
         MailStore? mail = null;
+        FaucetLedger? faucet = null;
         try
         {
             HostSettings? settings = OpenExisting(folder, plan, options.NewRealm);
             bool creating = settings is null;
             settings ??= NewSettings(ownNode: true, externalRpc: null, chainId: RandomChainId());
+            if (options.Limits is not null)
+                settings.Limits = options.Limits;
             EthECKey operatorKey = KeyFile.LoadOrCreate(folder.OperatorKeyFile);
 
             WebApplicationBuilder builder = WebApplication.CreateSlimBuilder();
@@ -78,6 +84,7 @@ public sealed class RealmHost : IAsyncDisposable
             builder.WebHost.UseKestrel(kestrel => kestrel.Limits.MaxRequestBodySize = RpcGateway.MaxBodyBytes);
             WebApplication app = builder.Build();
             ILogger logger = app.Services.GetRequiredService<ILoggerFactory>().CreateLogger("Realm");
+            CatchFailures(app, new ErrorLog(logger));
 
             LocalChain? chain = null;
             RpcGateway? gateway = null;
@@ -87,16 +94,18 @@ public sealed class RealmHost : IAsyncDisposable
                 chain = new LocalChain(tools, folder, settings.ChainId, clock, logger, options.CheckpointEvery);
                 disposables.Push(chain);
                 await chain.StartAsync(cancel);
-                gateway = new RpcGateway(chain, logger);
+                gateway = new RpcGateway(chain, settings.Limits.Reads, logger);
                 app.MapPost(ServerFunction.RpcPath, gateway.HandleAsync);
             }
 
             mail = new MailStore(folder.MailDatabase);
+            faucet = new FaucetLedger(folder.FaucetDatabase);
             string? capitals = null;
             OperatorWallet? operatorWallet = null;
-            var accounts = new Lazy<AccountFunctions>(() => new AccountFunctions(operatorWallet!, options.SeedPassphrase));
+            static long WallClock() => DateTimeOffset.UtcNow.ToUnixTimeSeconds();
+            var accounts = new Lazy<AccountFunctions>(() => new AccountFunctions(operatorWallet!, faucet, settings.Limits.Faucet, WallClock, options.SeedPassphrase));
             var mailFunctions = new Lazy<MailFunctions>(() => new MailFunctions(
-                mail, new EmpireOwnership(operatorWallet!.Web3, () => capitals), () => DateTimeOffset.UtcNow.ToUnixTimeSeconds()));
+                mail, new EmpireOwnership(operatorWallet!.Web3, () => capitals), settings.Limits.Mail, WallClock));
             MapFunctions(app, settings, options.Development, accounts, mailFunctions);
             OpenPages.Map(app, options.AnnouncedVersion);
 
@@ -130,13 +139,14 @@ public sealed class RealmHost : IAsyncDisposable
             capitals = settings.Contracts.FirstOrDefault(contract => contract.ContractName == "TamberCapitalOwnership")?.Address;
             settings.Write(folder.SettingsFile);
             RealmConfig config = WriteRealmFile(folder, settings, rpcUrl, baseUrl);
-            return new RealmHost(folder, app, chain, gateway, mail, config, settings);
+            return new RealmHost(folder, app, chain, gateway, mail, faucet, config, settings);
         }
         catch
         {
             while (disposables.Count > 0)
                 await disposables.Pop().DisposeAsync();
             mail?.Dispose();
+            faucet?.Dispose();
             folder.Dispose();
             throw;
         }
@@ -274,19 +284,23 @@ public sealed class RealmHost : IAsyncDisposable
             await chain.DisposeAsync();
         await app.DisposeAsync();
         mail.Dispose();
+        faucet.Dispose();
         folder.Dispose();
     }
 
     async Task StopCoreAsync()
     {
-        await app.StopAsync();
+        // Requests still open after a moment (on a wedged node, say) are cut rather than waited for.
+        using (var grace = new CancellationTokenSource(TimeSpan.FromSeconds(5)))
+            await app.StopAsync(grace.Token);
         if (chain is not null)
         {
-            await chain.FlushAsync(CancellationToken.None);
+            await chain.FlushAsync();
             await chain.DisposeAsync();
         }
         await app.DisposeAsync();
         mail.Dispose();
+        faucet.Dispose();
         folder.Dispose();
     }
 
@@ -339,14 +353,40 @@ public sealed class RealmHost : IAsyncDisposable
         ServerFunctions.Map(app, ServerFunction.InboxUpdate, settings.AccessCodes[ServerFunction.InboxUpdate.Name], development, request => mail.Value.UpdateAsync(request));
     }
 
+    /// <summary>
+    /// A request that fails where nothing else caught it is answered with a sentence, and logged in one line at most every
+    /// few seconds, instead of a stack trace each.
+    /// </summary>
+    static void CatchFailures(WebApplication app, ErrorLog errors) => app.Use(async (context, next) =>
+    {
+        try
+        {
+            await next(context);
+        }
+        catch (Exception error) when (error is not OperationCanceledException || !context.RequestAborted.IsCancellationRequested)
+        {
+            errors.Write("A request failed", error);
+            if (!context.Response.HasStarted)
+                await FunctionRequest.Refuse(StatusCodes.Status500InternalServerError, "The realm could not serve this request; try again.").ExecuteAsync(context);
+        }
+    });
+
     /// <summary>Starts listening, on the last start's port when it is still free; answers the base address.</summary>
     static async Task<string> ListenAsync(WebApplication app, string? urls, int lastPort, CancellationToken cancel)
     {
         app.Urls.Clear();
         // A server that failed to bind cannot be started again, so the port is tried first.
         int port = lastPort != 0 && IsFree(lastPort) ? lastPort : 0;
-        app.Urls.Add(urls ?? $"http://127.0.0.1:{port.ToString(CultureInfo.InvariantCulture)}");
-        await app.StartAsync(cancel);
+        string url = urls ?? $"http://127.0.0.1:{port.ToString(CultureInfo.InvariantCulture)}";
+        app.Urls.Add(url);
+        try
+        {
+            await app.StartAsync(cancel);
+        }
+        catch (IOException error)
+        {
+            throw new RealmException($"The realm cannot listen on {url}: another program uses that address, or it is not one of this machine's; choose another with --urls.", error);
+        }
         string address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
         var uri = new Uri(address.Replace("://+", "://localhost", StringComparison.Ordinal).Replace("://*", "://localhost", StringComparison.Ordinal));
         string host = uri.Host is "0.0.0.0" or "[::]" or "::" ? Dns.GetHostName() : uri.Host;

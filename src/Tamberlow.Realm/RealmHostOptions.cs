@@ -1,3 +1,5 @@
+using Tamberlow.Realm.Hosting;
+
 namespace Tamberlow.Realm;
 
 /// <summary>How a program starts a realm: where its folder is, where it listens, and its settings.</summary>
@@ -32,6 +34,9 @@ public sealed class RealmHostOptions
 
     /// <summary>The list of contracts to deploy; contracts/deployment.json when not given.</summary>
     public string? DeploymentPlanFile { get; init; }
+
+    /// <summary>Limits that replace the realm's stored ones; tests lower them to reach them quickly.</summary>
+    internal RealmLimits? Limits { get; init; }
 
     /// <summary>Transactions between two checkpoints; tests lower it to reach many checkpoints quickly.</summary>
     internal int CheckpointEvery { get; init; } = Chain.LocalChain.DefaultCheckpointEvery;

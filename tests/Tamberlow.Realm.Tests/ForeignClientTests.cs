@@ -23,7 +23,7 @@ public sealed class ForeignClientTests
         string wallet = TestRealm.Cast("wallet", "address", key);
         (int status, JsonNode? reply) = await TestRealm.PostFunctionAsync(config["server"]!["checkAccount"]!.GetValue<string>(), new { wallet, chainVersion = "offical" });
         Assert.Equal(200, status);
-        Assert.Equal("", reply!["Mnemo"]!.GetValue<string>());
+        Assert.Null(reply!["Mnemo"]);
 
         string receipt = TestRealm.Cast("send", "--legacy", "--private-key", key, "--rpc-url", rpc, fixture, "note(uint256)", "42", "--json");
         Assert.Equal("0x1", JsonNode.Parse(receipt)!["status"]!.GetValue<string>());

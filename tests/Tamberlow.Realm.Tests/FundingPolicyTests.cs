@@ -24,5 +24,5 @@ public sealed class FundingPolicyTests
     [MemberData(nameof(Cases))]
     public void TopsUpToRoomForTheLargestTransactionUpToTheCeiling(string balance, string gasPrice, string sent) =>
         Assert.Equal(BigInteger.Parse(sent, System.Globalization.CultureInfo.InvariantCulture),
-            FundingPolicy.TopUp(BigInteger.Parse(balance, System.Globalization.CultureInfo.InvariantCulture), BigInteger.Parse(gasPrice, System.Globalization.CultureInfo.InvariantCulture)));
+            FundingPolicy.TopUp(BigInteger.Parse(balance, System.Globalization.CultureInfo.InvariantCulture), BigInteger.Parse(gasPrice, System.Globalization.CultureInfo.InvariantCulture), Ether));
 }

@@ -21,6 +21,8 @@ public sealed class GatewayRefusalTests
         { """{"jsonrpc":"2.0","id":1,"method":"eth_blockNum""", "JSON", -32700 },
         { "[]", "batch", -32600 },
         { "not json at all", "JSON", -32700 },
+        { """{"jsonrpc":"2.0","id":1,"method":"eth_chainId","method":"eth_chainId"}""", "twice", -32600 },
+        { """{"jsonrpc":"2.0","id":1,"method":"eth_call","params":[{"to":"0x00000000000000000000000000000000000000aa","gas":"1000"}]}""", "gas", -32602 },
     };
 
     [Theory]
@@ -43,10 +45,13 @@ public sealed class GatewayRefusalTests
         JsonNode answer = await realm.PostRpcAsync("""
             [{"jsonrpc":"2.0","id":"a","method":"eth_chainId","params":[]},
              {"jsonrpc":"2.0","id":"b","method":"anvil_mine","params":[]},
-             {"jsonrpc":"2.0","id":"c","method":"net_version","params":[]}]
+             {"jsonrpc":"2.0","id":"c","method":"net_version","params":[]},
+             {"jsonrpc":"2.0","id":"d","method":"eth_chainId","params":[],"params":[]}]
             """);
         JsonArray answers = answer.AsArray();
-        Assert.Equal(3, answers.Count);
+        Assert.Equal(4, answers.Count);
+        // A request that names a key twice is refused alone.
+        Assert.Equal(-32600, answers[3]!["error"]!["code"]!.GetValue<int>());
         Assert.Equal("a", answers[0]!["id"]!.GetValue<string>());
         Assert.Equal(realm.Config.ChainId, TestRealm.Hex(answers[0]!["result"]!));
         Assert.Equal(-32601, answers[1]!["error"]!["code"]!.GetValue<int>());

@@ -10,32 +10,34 @@ namespace Tamberlow.Realm.Tests;
 public sealed class ServerFunctionTests
 {
     [Fact]
-    public async Task AnEmptyWalletGetsAFundedAccountWhosePhraseRetrievesIt()
+    public async Task TheRealmFundsTheAddressItIsGivenAndNeverMakesAPhrase()
     {
         await using TestRealm realm = await TestRealm.StartAsync();
-        (int status, JsonNode? made) = await TestRealm.PostFunctionAsync(realm.Config.Server.CheckAccount, new { wallet = "", chainVersion = "offical" });
-        Assert.Equal(200, status);
-        string phrase = made!["Mnemo"]!.GetValue<string>();
-        Assert.Equal(12, phrase.Split(' ').Length);
+        (int refused, JsonNode? refusal) = await TestRealm.PostFunctionAsync(realm.Config.Server.CheckAccount, new { wallet = "", chainVersion = "offical" });
+        Assert.Equal(400, refused);
+        Assert.Contains("made on the device", refusal!["message"]!.GetValue<string>());
 
+        // The phrase is made where the game makes it; the realm only derives its account when asked.
+        string phrase = new NBitcoin.Mnemonic(NBitcoin.Wordlist.English, NBitcoin.WordCount.Twelve).ToString();
         (_, JsonNode? retrieved) = await TestRealm.PostFunctionAsync(realm.Config.Server.RetrieveAccount, new { mnemo = phrase, chainVersion = "offical" });
         Assert.True(retrieved!["MnemoValid"]!.GetValue<bool>());
         string address = retrieved["Address"]!.GetValue<string>();
         Assert.Equal(address, new EthECKey(retrieved["PrivateKey"]!.GetValue<string>()).GetPublicAddress());
+
+        (int status, JsonNode? funded) = await TestRealm.PostFunctionAsync(realm.Config.Server.CheckAccount, new { wallet = address, chainVersion = "offical" });
+        Assert.Equal(200, status);
+        Assert.Null(funded!["Mnemo"]);
         // Funded for the largest fixed gas limit at the chain's gas price, and answered only once that is mined.
-        BigInteger balance = BigInteger.Parse(made["EthBalance"]!.GetValue<string>(), System.Globalization.CultureInfo.InvariantCulture);
+        BigInteger balance = BigInteger.Parse(funded["EthBalance"]!.GetValue<string>(), System.Globalization.CultureInfo.InvariantCulture);
         BigInteger gasPrice = TestRealm.Hex((await realm.RpcAsync("eth_gasPrice"))["result"]!);
         Assert.True(balance >= 60_000_000 * gasPrice);
-        Assert.Equal(balance, TestRealm.Hex((await realm.RpcAsync("eth_getBalance", address, "latest"))["result"]!));
+        Assert.Equal(balance, await realm.BalanceAsync(address));
 
         string[] words = phrase.Split(' ');
         (words[^1], words[0]) = (words[0], words[^1]);
         (_, JsonNode? invalid) = await TestRealm.PostFunctionAsync(realm.Config.Server.RetrieveAccount, new { mnemo = string.Join(' ', words) + " extra", chainVersion = "offical" });
         Assert.False(invalid!["MnemoValid"]!.GetValue<bool>());
         Assert.Equal("", invalid["PrivateKey"]!.GetValue<string>());
-
-        (_, JsonNode? topUp) = await TestRealm.PostFunctionAsync(realm.Config.Server.CheckAccount, new { wallet = address, chainVersion = "offical" });
-        Assert.Equal("", topUp!["Mnemo"]!.GetValue<string>());
     }
 
     [Fact]
@@ -128,19 +130,19 @@ public sealed class ServerFunctionTests
         Assert.Empty(assets["assets"]!.AsArray());
     }
 
-    static Task<(int Status, JsonNode? Reply)> SignedAsync(string url, EthECKey wallet, object body)
+    internal static Task<(int Status, JsonNode? Reply)> SignedAsync(string url, EthECKey wallet, object body)
     {
         string text = JsonSerializer.Serialize(body);
         return PostRawAsync(url, text, Headers(wallet, url, DateTimeOffset.UtcNow.ToUnixTimeMilliseconds(), text));
     }
 
-    static Dictionary<string, string> Headers(EthECKey wallet, string url, long time, string body)
+    internal static Dictionary<string, string> Headers(EthECKey wallet, string url, long time, string body)
     {
         (string timeText, string signature) = SignedRequest.Sign(wallet.GetPrivateKey(), new Uri(url).AbsolutePath, time, body);
         return new() { [SignedRequest.TimeHeader] = timeText, [SignedRequest.SignatureHeader] = signature };
     }
 
-    static async Task<(int Status, JsonNode? Reply)> PostRawAsync(string url, string body, Dictionary<string, string> headers)
+    internal static async Task<(int Status, JsonNode? Reply)> PostRawAsync(string url, string body, Dictionary<string, string> headers)
     {
         using var http = new HttpClient();
         using var request = new HttpRequestMessage(HttpMethod.Post, url) { Content = new StringContent(body, System.Text.Encoding.UTF8, "application/json") };

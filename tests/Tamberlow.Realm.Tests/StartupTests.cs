@@ -54,6 +54,29 @@ public sealed class StartupTests
     }
 
     [Fact]
+    public async Task AnAddressInUseIsRefusedInOneSentence()
+    {
+        using var squatter = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
+        squatter.Start();
+        string url = $"http://127.0.0.1:{((System.Net.IPEndPoint)squatter.LocalEndpoint).Port}";
+        string data = TestRealm.NewDataDirectory();
+        try
+        {
+            RealmHostOptions options = TestRealm.Options(data);
+            var refusal = await Assert.ThrowsAsync<RealmException>(() => RealmHost.StartAsync(
+                new RealmHostOptions { DataDirectory = data, Urls = url, Empty = true, SeedPassphrase = TestRealm.Passphrase, DeploymentPlanFile = options.DeploymentPlanFile },
+                TestContext.Current.CancellationToken));
+            Assert.Contains(url, refusal.Message);
+            Assert.Contains("--urls", refusal.Message);
+            Assert.DoesNotContain('\n', refusal.Message);
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
+    [Fact]
     public async Task ARestartKeepsItsPortAndMovesWhenAnotherProgramTookIt()
     {
         await using TestRealm realm = await TestRealm.StartAsync();

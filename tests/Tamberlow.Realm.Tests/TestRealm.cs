@@ -30,8 +30,9 @@ internal sealed class TestRealm : IAsyncDisposable
 
     public static string NewDataDirectory() => Directory.CreateTempSubdirectory("tamberlow-realm-").FullName;
 
-    public static RealmHostOptions Options(string dataDirectory, bool development = false, bool newRealm = false, int checkpointEvery = 150, bool empty = true) => new()
+    public static RealmHostOptions Options(string dataDirectory, bool development = false, bool newRealm = false, int checkpointEvery = 150, bool empty = true, RealmLimits? limits = null) => new()
     {
+        Limits = limits,
         Empty = empty,
         CheckpointEvery = checkpointEvery,
         DataDirectory = dataDirectory,
@@ -42,10 +43,10 @@ internal sealed class TestRealm : IAsyncDisposable
     };
 
     /// <summary>A new realm; with no sample empires unless <paramref name="empty"/> is false.</summary>
-    public static async Task<TestRealm> StartAsync(bool development = false, bool empty = true)
+    public static async Task<TestRealm> StartAsync(bool development = false, bool empty = true, RealmLimits? limits = null, int checkpointEvery = 150)
     {
         string data = NewDataDirectory();
-        return new TestRealm(data, await RealmHost.StartAsync(Options(data, development, empty: empty)));
+        return new TestRealm(data, await RealmHost.StartAsync(Options(data, development, empty: empty, limits: limits, checkpointEvery: checkpointEvery)));
     }
 
     /// <summary>A realm folder whose host runs in another process, so that it can be killed.</summary>
@@ -149,9 +150,12 @@ internal sealed class TestRealm : IAsyncDisposable
         return key;
     }
 
-    public string Sign(EthECKey key, BigInteger nonce, string to, string data, long gas = 200_000) =>
-        "0x" + new LegacyTransactionSigner().SignTransaction(key.GetPrivateKeyAsBytes(), new BigInteger(Config.ChainId), to, BigInteger.Zero, nonce,
+    public string Sign(EthECKey key, BigInteger nonce, string to, string data, long gas = 200_000, BigInteger? wei = null) =>
+        "0x" + new LegacyTransactionSigner().SignTransaction(key.GetPrivateKeyAsBytes(), new BigInteger(Config.ChainId), to, wei ?? BigInteger.Zero, nonce,
             new BigInteger(2_000_000_000), new BigInteger(gas), data);
+
+    public async Task<BigInteger> BalanceAsync(string address) =>
+        BigInteger.Parse("0" + (await RpcAsync("eth_getBalance", address, "latest"))["result"]!.GetValue<string>()[2..], System.Globalization.NumberStyles.AllowHexSpecifier);
 
     public async Task<long> NonceAsync(string address) => Hex((await RpcAsync("eth_getTransactionCount", address, "latest"))["result"]!);
 

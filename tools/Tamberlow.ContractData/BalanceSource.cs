@@ -61,6 +61,8 @@ public static class BalanceSource
         var names = policies.GetProperty("names").EnumerateArray().Select(n => n.GetString() ?? "").ToArray();
         Constant(s, "POLICY_COUNT", names.Length);
         Constant(s, "BUILDING_COUNT", root.GetProperty("buildings").GetArrayLength());
+        Ids(s, "BUILDING_", [.. root.GetProperty("buildings").EnumerateArray().Select(b => b.GetProperty("name").GetString() ?? "")]);
+        Ids(s, "POLICY_", names);
         s.Add("");
 
         Amounts(s, "startingStock", Units(empire.GetProperty("startingStock")));
@@ -146,6 +148,30 @@ public static class BalanceSource
         s.Add("        return (0, 0);");
         s.Add("    }");
         s.Add("");
+    }
+
+    /// <summary>
+    /// An id constant for each name, by its place: "Two-Handed Infantry" is <paramref name="prefix"/>TWO_HANDED_INFANTRY.
+    /// An unnamed place (an id kept free) has none.
+    /// </summary>
+    static void Ids(Lines s, string prefix, string[] names)
+    {
+        var seen = new HashSet<string>();
+        for (int i = 0; i < names.Length; i++)
+        {
+            if (names[i].Length == 0)
+            {
+                continue;
+            }
+
+            string id = prefix + System.Text.RegularExpressions.Regex.Replace(names[i].ToUpperInvariant(), "[^A-Z0-9]+", "_").Trim('_');
+            if (id == prefix || !seen.Add(id))
+            {
+                throw new BalanceException($"the name \"{names[i]}\" gives no id of its own.");
+            }
+
+            Constant(s, id, i);
+        }
     }
 
     static void PolicyNames(Lines s, string[] names)

@@ -5,8 +5,15 @@ import {UnitTable} from "./UnitTable.sol";
 
 /// @notice Lists of units: one count per unit type, eleven entries in unit-type order.
 library UnitList {
+    /// @dev More of one type than any barracks holds; a list within it cannot overflow a sum, a cost or a size.
+    uint256 internal constant MOST_OF_A_TYPE = 1e12;
+
+    /// @dev A list from the wire: eleven counts, none past what an empire could ever hold.
     function check(uint256[] memory units) internal pure {
         require(units.length == UnitTable.TYPES, "An army lists eleven unit counts.");
+        for (uint256 t = 0; t < units.length; t++) {
+            require(units[t] <= MOST_OF_A_TYPE, "No empire holds that many units.");
+        }
     }
 
     function total(uint256[] memory units) internal pure returns (uint256 sum) {

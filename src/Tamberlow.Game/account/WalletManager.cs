@@ -94,19 +94,13 @@ public static class WalletManager
         return await Task.Run(() => files.Any(f => string.Equals(Path.GetFileName(f), KeyFileName, StringComparison.Ordinal)));
     }
 
-    /// <summary>Makes a new wallet (on the device, or by the game server), writes its key file, opens its account and returns its phrase.</summary>
+    /// <summary>
+    /// Makes a new wallet on the device, writes its key file, opens its account and returns its phrase. The phrase never
+    /// leaves the device: the game server is only asked to fund the account's address.
+    /// </summary>
     public static async Task<string> CreateHDWallet()
     {
-        string phrase;
-        if (AppSettings.Instance.useLocalFaucet)
-            phrase = new Mnemonic(Wordlist.English, WordCount.Twelve).ToString();
-        else
-        {
-            var reply = await FaucetServerUtility.CheckBalanceAndSendETH("");
-            if (reply == null || string.IsNullOrWhiteSpace(reply.Mnemo))
-                throw new WalletNetworkException("The game server did not make a new account.");
-            phrase = reply.Mnemo;
-        }
+        string phrase = new Mnemonic(Wordlist.English, WordCount.Twelve).ToString();
         await CreateHDWalletFile(phrase);
         if (!await RetrieveAccount(Mnemo)) throw new FormatException("The new wallet's phrase is not valid.");
         return Mnemo;

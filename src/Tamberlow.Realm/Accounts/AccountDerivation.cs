@@ -8,9 +8,6 @@ internal static class AccountDerivation
 {
     const string AccountPath = "m/44'/60'/0'/0/0";
 
-    /// <summary>A new twelve-word English phrase from 128 bits of secure randomness.</summary>
-    public static string NewPhrase() => new Mnemonic(Wordlist.English, WordCount.Twelve).ToString();
-
     /// <summary>The account of <paramref name="phrase"/>, or null when it is no valid phrase (unknown word, bad length or checksum).</summary>
     public static DerivedAccount? FromPhrase(string phrase, string seedPassphrase)
     {

@@ -2,41 +2,54 @@ using System.Globalization;
 using System.Numerics;
 using Microsoft.AspNetCore.Http;
 using Nethereum.Util;
+using Tamberlow.Realm.Hosting;
 using Tamberlow.Realm.Server;
 
 namespace Tamberlow.Realm.Accounts;
 
 /// <summary>
-/// The account check (make or top up a wallet) and the account retrieval (derive a phrase's account).
-/// No phrase or key is ever logged or stored here.
+/// The account check (top up a wallet made on the device) and the account retrieval (derive a phrase's account).
+/// The realm never makes a phrase, and no phrase or key is ever logged or stored here.
 /// </summary>
-internal sealed class AccountFunctions(OperatorWallet operatorWallet, string seedPassphrase)
+internal sealed class AccountFunctions(OperatorWallet operatorWallet, FaucetLedger ledger, RealmLimits.FaucetLimits limits, Func<long> wallClock, string seedPassphrase)
 {
-    /// <summary>With the empty wallet, makes a new funded account and answers its phrase; otherwise tops the wallet up.</summary>
+    /// <summary>Top-ups go one at a time, so that a wallet's balance is read only once the last top-up is mined.</summary>
+    readonly SemaphoreSlim topUps = new(1, 1);
+
+    /// <summary>Tops the request's wallet up, within the faucet's limits, and answers its balance.</summary>
     public async Task<IResult> CheckAccountAsync(FunctionRequest request)
     {
         string wallet = request.Text("wallet") ?? "";
-        string phrase = "";
         if (wallet.Length == 0)
-        {
-            phrase = AccountDerivation.NewPhrase();
-            wallet = AccountDerivation.FromPhrase(phrase, seedPassphrase)!.Address;
-        }
-        else if (!AddressUtil.Current.IsValidEthereumAddressHexFormat(wallet))
-        {
+            return FunctionRequest.Refuse(StatusCodes.Status400BadRequest, "Send the address of a wallet made on the device: the realm makes no phrases.");
+        if (!AddressUtil.Current.IsValidEthereumAddressHexFormat(wallet))
             return FunctionRequest.Refuse(StatusCodes.Status400BadRequest, "The wallet is not an address.");
-        }
 
+        CancellationToken cancel = request.Context.RequestAborted;
         BigInteger balance;
+        await topUps.WaitAsync(cancel);
         try
         {
-            balance = await TopUpAsync(wallet, request.Context.RequestAborted);
+            balance = await operatorWallet.BalanceOfAsync(wallet);
+            BigInteger gasPrice = (await operatorWallet.Web3.Eth.GasPrice.SendRequestAsync()).Value;
+            BigInteger amount = FundingPolicy.TopUp(balance, gasPrice, limits.TopUpToWei);
+            if (!amount.IsZero)
+            {
+                if (ledger.TryRecord(wallet, amount, wallClock(), limits) is string refusal)
+                    return FunctionRequest.Refuse(StatusCodes.Status429TooManyRequests, refusal);
+                await operatorWallet.TransferAsync(wallet, amount, cancel);
+                balance = await operatorWallet.BalanceOfAsync(wallet);
+            }
         }
-        catch (Exception error) when (error is HttpRequestException or RealmException or TaskCanceledException or Nethereum.JsonRpc.Client.RpcResponseException)
+        catch (Exception error) when (error is HttpRequestException or RealmException or TaskCanceledException or Nethereum.JsonRpc.Client.RpcResponseException or AggregateException)
         {
             return FunctionRequest.Refuse(StatusCodes.Status503ServiceUnavailable, "The realm's chain could not fund the wallet; try again.");
         }
-        return FunctionRequest.Reply(new { Mnemo = phrase, EthBalance = balance.ToString(CultureInfo.InvariantCulture) });
+        finally
+        {
+            topUps.Release();
+        }
+        return FunctionRequest.Reply(new { EthBalance = balance.ToString(CultureInfo.InvariantCulture) });
     }
 
     /// <summary>Answers the account of the request's phrase, and whether the phrase is valid.</summary>
@@ -55,17 +68,5 @@ internal sealed class AccountFunctions(OperatorWallet operatorWallet, string see
             // The balance is informative only; the account is what the caller asked for.
         }
         return FunctionRequest.Reply(new { MnemoValid = true, account.Address, account.PrivateKey, EthBalance = balance });
-    }
-
-    /// <summary>Sends the wallet what it lacks and answers its balance once the transfer is mined.</summary>
-    async Task<BigInteger> TopUpAsync(string wallet, CancellationToken cancel)
-    {
-        BigInteger balance = await operatorWallet.BalanceOfAsync(wallet);
-        BigInteger gasPrice = (await operatorWallet.Web3.Eth.GasPrice.SendRequestAsync()).Value;
-        BigInteger amount = FundingPolicy.TopUp(balance, gasPrice);
-        if (amount.IsZero)
-            return balance;
-        await operatorWallet.TransferAsync(wallet, amount, cancel);
-        return await operatorWallet.BalanceOfAsync(wallet);
     }
 }

@@ -13,20 +13,17 @@ internal static class FundingPolicy
     /// <summary>Balance that a wallet is topped up to: room for a few of the largest transactions.</summary>
     public const int TransactionsOfRoom = 3;
 
-    /// <summary>No wallet is topped up beyond this, whatever the gas price.</summary>
-    public static readonly BigInteger Ceiling = Ether;
-
     /// <summary>What the operator starts a new local realm with: play money.</summary>
     public static readonly BigInteger OperatorStart = Ether * 1_000_000_000;
 
-    /// <summary>The balance a wallet should have at <paramref name="gasPrice"/>.</summary>
-    public static BigInteger Target(BigInteger gasPrice) =>
-        BigInteger.Min(LargestGasLimit * TransactionsOfRoom * gasPrice, Ceiling);
+    /// <summary>The balance a wallet should have at <paramref name="gasPrice"/>, never above <paramref name="ceiling"/>.</summary>
+    public static BigInteger Target(BigInteger gasPrice, BigInteger ceiling) =>
+        BigInteger.Min(LargestGasLimit * TransactionsOfRoom * gasPrice, ceiling);
 
     /// <summary>The amount to send a wallet that holds <paramref name="balance"/>; zero when it has enough.</summary>
-    public static BigInteger TopUp(BigInteger balance, BigInteger gasPrice)
+    public static BigInteger TopUp(BigInteger balance, BigInteger gasPrice, BigInteger ceiling)
     {
-        BigInteger target = Target(gasPrice);
+        BigInteger target = Target(gasPrice, ceiling);
         // Top up only below one transaction's worth, so that a wallet asking again and again gains nothing.
         BigInteger enough = BigInteger.Min(LargestGasLimit * gasPrice, target);
         return balance >= enough ? BigInteger.Zero : target - balance;

@@ -1,5 +1,6 @@
 using System.Text;
 using System.Text.Json;
+using Tamberlow.Realm.Hosting;
 
 namespace Tamberlow.Realm.Chain;
 
@@ -7,6 +8,7 @@ namespace Tamberlow.Realm.Chain;
 internal sealed class Journal : IDisposable
 {
     readonly string path;
+    readonly List<JournalEntry> entries = [];
     FileStream stream;
 
     public Journal(string path)
@@ -15,29 +17,35 @@ internal sealed class Journal : IDisposable
         stream = Open();
     }
 
-    public int Count { get; private set; }
+    public int Count => entries.Count;
 
     FileStream Open() => new(path, FileMode.Append, FileAccess.Write, FileShare.Read);
 
     /// <summary>Appends one transaction and waits until it is on the disk.</summary>
     public void Append(JournalEntry entry)
     {
-        byte[] line = Encoding.UTF8.GetBytes(JsonSerializer.Serialize(entry) + "\n");
+        byte[] line = Encoding.UTF8.GetBytes(Line(entry));
         stream.Write(line);
         stream.Flush(flushToDisk: true);
-        Count++;
+        entries.Add(entry);
     }
 
-    /// <summary>Empties the journal once a checkpoint holds everything in it.</summary>
-    public void Clear()
+    /// <summary>
+    /// Drops the entries up to block <paramref name="block"/> once a checkpoint holds them; the ones after it stay.
+    /// The shorter journal replaces the old one whole, so a crash leaves one or the other.
+    /// </summary>
+    public void DropThrough(long block)
     {
-        // A stream opened for appending cannot be cut: close it, empty the file, open it again.
+        int kept = entries.FindIndex(entry => entry.Block > block);
+        if (kept == 0 || entries.Count == 0)
+            return;
+        entries.RemoveRange(0, kept < 0 ? entries.Count : kept);
         stream.Dispose();
-        using (var empty = new FileStream(path, FileMode.Truncate, FileAccess.Write, FileShare.Read))
-            empty.Flush(flushToDisk: true);
+        AtomicFile.Write(path, Encoding.UTF8.GetBytes(string.Concat(entries.Select(Line))));
         stream = Open();
-        Count = 0;
     }
+
+    static string Line(JournalEntry entry) => JsonSerializer.Serialize(entry) + "\n";
 
     /// <summary>Reads the entries of a journal file and cuts a torn last line left by a crash.</summary>
     public static List<JournalEntry> ReadAndRepair(string path)
@@ -82,12 +90,13 @@ internal sealed class Journal : IDisposable
         }
     }
 
-    /// <summary>Counts the entries already on disk, after a start that replayed them.</summary>
-    public void Reopen(int count)
+    /// <summary>Takes up the entries already on disk, after a start that replayed them.</summary>
+    public void Reopen(IEnumerable<JournalEntry> onDisk)
     {
         stream.Dispose();
         stream = Open();
-        Count = count;
+        entries.Clear();
+        entries.AddRange(onDisk);
     }
 
     public void Dispose() => stream.Dispose();

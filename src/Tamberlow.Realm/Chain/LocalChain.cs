@@ -17,14 +17,30 @@ internal sealed class LocalChain : IAsyncDisposable
     /// <summary>How long a transaction whose nonce is ahead waits for the ones before it.</summary>
     static readonly TimeSpan NonceWait = TimeSpan.FromSeconds(10);
 
+    /// <summary>How long a stop waits to write its last checkpoint; a wedged node is ended without one, and the journal keeps the rest.</summary>
+    static readonly TimeSpan FlushWait = TimeSpan.FromSeconds(5);
+
     readonly ChainTools tools;
     readonly RealmFolder folder;
     readonly long chainId;
     readonly ILogger logger;
     readonly int checkpointEvery;
     readonly SemaphoreSlim gate = new(1, 1);
+    readonly ErrorLog errors;
     Journal? journal;
     NodeProcess? node;
+
+    /// <summary>The node that reads go to: only once its journal is replayed, so that no read sees a half-restored chain.</summary>
+    volatile NodeProcess? published;
+
+    /// <summary>Set while a transaction is under way: reads that run contract code wait for it instead of holding up its block.</summary>
+    volatile TaskCompletionSource? writing;
+
+    /// <summary>The checkpoint file being written after its dump, outside the gate.</summary>
+    Task checkpointing = Task.CompletedTask;
+
+    /// <summary>The block that the checkpoint on disk holds, once written outside the gate; the journal drops what it holds.</summary>
+    long checkpointed = -1;
     TaskCompletionSource minedSignal = NewSignal();
     long headNumber;
     long headTime;
@@ -37,6 +53,7 @@ internal sealed class LocalChain : IAsyncDisposable
         this.folder = folder;
         this.chainId = chainId;
         this.logger = logger;
+        errors = new ErrorLog(logger);
         Clock = clock;
     }
 
@@ -62,6 +79,7 @@ internal sealed class LocalChain : IAsyncDisposable
     /// <summary>Starts the node from the checkpoint and replays the journal after it; the caller holds the gate.</summary>
     async Task StartNodeAsync(CancellationToken cancel)
     {
+        published = null;
         node?.Dispose();
         journal?.Dispose();
         string? state = File.Exists(folder.CheckpointFile) ? folder.CheckpointFile : null;
@@ -82,9 +100,10 @@ internal sealed class LocalChain : IAsyncDisposable
             await SubmitAndMineAsync(entry.Raw, entry.Time, cancel);
             replayed++;
         }
-        journal.Reopen(entries.Count);
+        journal.Reopen(entries);
         if (replayed > 0)
             logger.LogInformation("Replayed {Count} transactions from the journal.", replayed);
+        published = node;
     }
 
     /// <summary>A node that died is started again at once, not only when the next request finds it gone.</summary>
@@ -100,7 +119,7 @@ internal sealed class LocalChain : IAsyncDisposable
             }
             catch (Exception error) when (error is not OutOfMemoryException)
             {
-                logger.LogError(error, "The realm's node could not be started again.");
+                errors.Write("The realm's node could not be started again", error);
             }
         });
     }
@@ -114,10 +133,10 @@ internal sealed class LocalChain : IAsyncDisposable
         Interlocked.Exchange(ref headTime, Hex.ToLong(block["timestamp"]!.GetValue<string>()));
     }
 
-    /// <summary>Answers the node to read from, starting it again first when it has died.</summary>
+    /// <summary>Answers the node to read from, starting it again first when it has died, and waiting while it replays its journal.</summary>
     public async Task<NodeRpc> ReaderAsync(CancellationToken cancel)
     {
-        NodeProcess? current = node;
+        NodeProcess? current = published;
         if (current is not null && !current.HasExited)
             return current.Rpc;
         await gate.WaitAsync(cancel);
@@ -130,6 +149,22 @@ internal sealed class LocalChain : IAsyncDisposable
         {
             gate.Release();
         }
+    }
+
+    /// <summary>Completes once no transaction is under way; reads that run contract code wait for it.</summary>
+    public Task WritesDoneAsync() => writing?.Task ?? Task.CompletedTask;
+
+    /// <summary>
+    /// Ends the node that <paramref name="reader"/> reads from, when it is still the current one: a read overran its time
+    /// limit there, so the node is wedged. It is started again from its files at once, as after any death.
+    /// </summary>
+    public void EndWedged(NodeRpc reader)
+    {
+        NodeProcess? current = node;
+        if (stopping || current is null || current.Rpc != reader || current.HasExited)
+            return;
+        logger.LogWarning("A read overran its time limit; the realm's node is ended and started again.");
+        current.Kill();
     }
 
     async Task EnsureNodeAsync(CancellationToken cancel)
@@ -157,6 +192,8 @@ internal sealed class LocalChain : IAsyncDisposable
         {
             Task mined;
             await gate.WaitAsync(cancel);
+            var written = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+            writing = written;
             try
             {
                 await EnsureNodeAsync(cancel);
@@ -170,6 +207,8 @@ internal sealed class LocalChain : IAsyncDisposable
             }
             finally
             {
+                writing = null;
+                written.TrySetResult();
                 gate.Release();
             }
             TimeSpan left = giveUp - DateTime.UtcNow;
@@ -200,11 +239,13 @@ internal sealed class LocalChain : IAsyncDisposable
         }
         minedSignal.TrySetResult();
         minedSignal = NewSignal();
-        if (journal.Count >= checkpointEvery)
+        journal.DropThrough(Interlocked.Read(ref checkpointed));
+        if (journal.Count >= checkpointEvery && checkpointing.IsCompleted)
         {
             try
             {
-                await CheckpointAsync(cancel);
+                (byte[] dump, long through) = await DumpAsync(cancel);
+                checkpointing = Task.Run(() => WriteCheckpoint(dump, through), CancellationToken.None);
             }
             catch (Exception error) when (error is HttpRequestException or NodeRpcException or IOException)
             {
@@ -213,6 +254,23 @@ internal sealed class LocalChain : IAsyncDisposable
             }
         }
         return hash;
+    }
+
+    /// <summary>
+    /// Writes a checkpoint of the state dumped at block <paramref name="through"/> while transactions go on; the next one drops
+    /// the journal's entries up to that block. Until it is renamed into place, the old checkpoint and the whole journal stand.
+    /// </summary>
+    void WriteCheckpoint(byte[] dump, long through)
+    {
+        try
+        {
+            WriteCheckpointFile(dump);
+            Interlocked.Exchange(ref checkpointed, through);
+        }
+        catch (Exception error) when (error is IOException or InvalidDataException)
+        {
+            logger.LogWarning("A checkpoint failed and will be tried again: {Reason}", error.Message);
+        }
     }
 
     static TaskCompletionSource NewSignal() => new(TaskCreationOptions.RunContinuationsAsynchronously);
@@ -329,24 +387,52 @@ internal sealed class LocalChain : IAsyncDisposable
     /// <summary>Dump, temporary file, fsync, rename, then empty the journal; the caller holds the gate.</summary>
     async Task CheckpointAsync(CancellationToken cancel)
     {
-        JsonNode? dump = await node!.Rpc.CallAsync("anvil_dumpState", [], cancel);
-        string hex = dump?.GetValue<string>() ?? throw new NodeRpcException(-32603, "The node dumped no state.");
-        byte[] compressed = Convert.FromHexString(hex.AsSpan(2));
-        using var input = new GZipStream(new MemoryStream(compressed), CompressionMode.Decompress);
-        using var state = new MemoryStream();
-        await input.CopyToAsync(state, cancel);
-        AtomicFile.Write(folder.CheckpointFile, state.GetBuffer().AsSpan(0, (int)state.Length));
-        journal!.Clear();
+        await checkpointing;
+        (byte[] dump, long through) = await DumpAsync(cancel);
+        WriteCheckpointFile(dump);
+        journal!.DropThrough(through);
     }
 
-    /// <summary>Writes a checkpoint when the journal holds anything, so that the next start replays nothing.</summary>
-    public async Task FlushAsync(CancellationToken cancel)
+    /// <summary>The node's state, compressed, and the block it stands at; the caller holds the gate.</summary>
+    async Task<(byte[] Dump, long Through)> DumpAsync(CancellationToken cancel)
     {
-        await gate.WaitAsync(cancel);
+        JsonNode? dump = await node!.Rpc.CallAsync("anvil_dumpState", [], cancel);
+        string hex = dump?.GetValue<string>() ?? throw new NodeRpcException(-32603, "The node dumped no state.");
+        return (Convert.FromHexString(hex.AsSpan(2)), headNumber);
+    }
+
+    void WriteCheckpointFile(byte[] compressed)
+    {
+        using var input = new GZipStream(new MemoryStream(compressed), CompressionMode.Decompress);
+        using var state = new MemoryStream();
+        input.CopyTo(state);
+        AtomicFile.Write(folder.CheckpointFile, state.GetBuffer().AsSpan(0, (int)state.Length));
+    }
+
+    /// <summary>
+    /// Writes a checkpoint when the journal holds anything, so that the next start replays nothing. A node that does not
+    /// answer within a few seconds is left without one: the journal holds every transaction since the last.
+    /// </summary>
+    public async Task FlushAsync()
+    {
+        using var limit = new CancellationTokenSource(FlushWait);
+        try
+        {
+            await gate.WaitAsync(limit.Token);
+        }
+        catch (OperationCanceledException)
+        {
+            logger.LogWarning("The realm's node is busy; it stops without a last checkpoint, and the next start replays the journal.");
+            return;
+        }
         try
         {
             if (node is { HasExited: false } && journal is { Count: > 0 })
-                await CheckpointAsync(cancel);
+                await CheckpointAsync(limit.Token);
+        }
+        catch (Exception error) when (error is OperationCanceledException or HttpRequestException or NodeRpcException or IOException)
+        {
+            logger.LogWarning("The realm's node did not write a last checkpoint ({Reason}); the next start replays the journal.", error.Message);
         }
         finally
         {
@@ -367,10 +453,14 @@ internal sealed class LocalChain : IAsyncDisposable
 
     public async ValueTask DisposeAsync()
     {
+        // Ended first, so that a request that holds the gate on a wedged node fails at once and lets it go.
+        stopping = true;
+        published = null;
+        node?.Kill();
+        await checkpointing;
         await gate.WaitAsync();
         try
         {
-            stopping = true;
             AppDomain.CurrentDomain.ProcessExit -= OnProcessExit;
             node?.Dispose();
             node = null;

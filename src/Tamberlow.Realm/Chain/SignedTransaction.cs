@@ -19,13 +19,14 @@ internal sealed record SignedTransaction(string Sender, BigInteger? Nonce, BigIn
             return transaction switch
             {
                 LegacyTransactionChainId legacy => new(sender, Unsigned(legacy.Nonce), Unsigned(legacy.GasLimit), Intrinsic(legacy.Data, legacy.ReceiveAddress is { Length: > 0 }, 0, 0)),
-                LegacyTransaction legacy => new(sender, Unsigned(legacy.Nonce), Unsigned(legacy.GasLimit), Intrinsic(legacy.Data, legacy.ReceiveAddress is { Length: > 0 }, 0, 0)),
+                // Signed for no chain, it could be replayed on any other: refused below.
+                LegacyTransaction => throw new NodeRpcException(-32000, "The transaction names no chain id: sign it for this realm's chain."),
                 Transaction1559 dynamic => new(sender, dynamic.Nonce, dynamic.GasLimit,
                     Intrinsic(HexBytes(dynamic.Data), !string.IsNullOrEmpty(dynamic.ReceiverAddress), dynamic.AccessList?.Count ?? 0, dynamic.AccessList?.Sum(item => item.StorageKeys?.Count ?? 0) ?? 0)),
                 _ => new(sender, null, null, 0),
             };
         }
-        catch (Exception error) when (error is not OutOfMemoryException)
+        catch (Exception error) when (error is not OutOfMemoryException and not NodeRpcException)
         {
             throw new NodeRpcException(-32602, "The transaction could not be decoded.");
         }

@@ -1,19 +1,35 @@
+using System.Globalization;
+using System.Numerics;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Microsoft.AspNetCore.Http;
 using Microsoft.Extensions.Logging;
 using Tamberlow.Realm.Chain;
+using Tamberlow.Realm.Hosting;
 
 namespace Tamberlow.Realm.Gateway;
 
 /// <summary>
 /// The only door to the realm's node: JSON-RPC reads and signed transactions, singly or batched.
-/// Reads and estimates see the realm's clock; transactions go through the journal.
+/// Reads and estimates see the realm's clock; transactions go through the journal. What one read may cost is bounded:
+/// calls run with at most the limits' gas and no state overrides, and a read that overruns its time has wedged the node,
+/// which is ended and started again.
 /// </summary>
-internal sealed class RpcGateway(LocalChain chain, ILogger logger)
+internal sealed class RpcGateway(LocalChain chain, RealmLimits.ReadLimits limits, ILogger logger)
 {
     public const int MaxBodyBytes = 1 << 20;
     public const int MaxBatch = 100;
+
+    /// <summary>Parsed item by item, so that a request that names a key twice is refused alone and its batch goes on.</summary>
+    static readonly JsonDocumentOptions Strict = new() { AllowDuplicateProperties = false };
+
+    readonly ErrorLog errors = new(logger);
+
+    /// <summary>Calls that run contract code at once in the node, so that a caller's loop cannot take all of its threads.</summary>
+    readonly SemaphoreSlim running = new(2, 2);
+
+    /// <summary>One such call at a time from each caller's address (hashed into a few lanes), so that one caller's queue does not hold up the others.</summary>
+    readonly SemaphoreSlim[] lanes = [.. Enumerable.Range(0, 64).Select(_ => new SemaphoreSlim(1, 1))];
 
     /// <summary>
     /// When set, the next signed transaction ends the realm as a crash would, either as it arrives (before the journal)
@@ -48,6 +64,7 @@ internal sealed class RpcGateway(LocalChain chain, ILogger logger)
             return;
         }
 
+        SemaphoreSlim lane = lanes[(int)((uint)(context.Connection.RemoteIpAddress?.GetHashCode() ?? 0) % lanes.Length)];
         byte[]? body = await ReadBodyAsync(context.Request, cancel);
         if (body is null)
         {
@@ -55,10 +72,10 @@ internal sealed class RpcGateway(LocalChain chain, ILogger logger)
             return;
         }
 
-        JsonNode? request;
+        JsonDocument document;
         try
         {
-            request = JsonNode.Parse(body);
+            document = JsonDocument.Parse(body);
         }
         catch (JsonException)
         {
@@ -66,22 +83,40 @@ internal sealed class RpcGateway(LocalChain chain, ILogger logger)
             return;
         }
 
-        if (request is JsonArray batch)
+        using (document)
         {
-            if (batch.Count == 0 || batch.Count > MaxBatch)
+            if (document.RootElement.ValueKind == JsonValueKind.Array)
             {
-                await WriteAsync(context, StatusCodes.Status400BadRequest, Error(null, -32600, $"A batch holds 1 to {MaxBatch} requests."));
+                int count = document.RootElement.GetArrayLength();
+                if (count == 0 || count > MaxBatch)
+                {
+                    await WriteAsync(context, StatusCodes.Status400BadRequest, Error(null, -32600, $"A batch holds 1 to {MaxBatch} requests."));
+                    return;
+                }
+                var answers = new JsonArray();
+                foreach (JsonElement single in document.RootElement.EnumerateArray())
+                    answers.Add(await AnswerAsync(single, lane, cancel));
+                await WriteAsync(context, StatusCodes.Status200OK, answers);
                 return;
             }
-            var answers = new JsonArray();
-            foreach (JsonNode? single in batch)
-                answers.Add(await AnswerAsync(single, cancel));
-            await WriteAsync(context, StatusCodes.Status200OK, answers);
-            return;
+            JsonObject answer = await AnswerAsync(document.RootElement, lane, cancel);
+            int status = answer["error"]?["code"]?.GetValue<int>() == -32600 ? StatusCodes.Status400BadRequest : StatusCodes.Status200OK;
+            await WriteAsync(context, status, answer);
         }
-        JsonObject answer = await AnswerAsync(request, cancel);
-        int status = answer["error"]?["code"]?.GetValue<int>() == -32600 ? StatusCodes.Status400BadRequest : StatusCodes.Status200OK;
-        await WriteAsync(context, status, answer);
+    }
+
+    Task<JsonObject> AnswerAsync(JsonElement element, SemaphoreSlim lane, CancellationToken cancel)
+    {
+        JsonNode? request;
+        try
+        {
+            request = JsonNode.Parse(element.GetRawText(), documentOptions: Strict);
+        }
+        catch (JsonException)
+        {
+            return Task.FromResult(Error(null, -32600, "A request names the same key twice."));
+        }
+        return AnswerAsync(request, lane, cancel);
     }
 
     static async Task<byte[]?> ReadBodyAsync(HttpRequest request, CancellationToken cancel)
@@ -98,7 +133,7 @@ internal sealed class RpcGateway(LocalChain chain, ILogger logger)
         return buffer.ToArray();
     }
 
-    async Task<JsonObject> AnswerAsync(JsonNode? request, CancellationToken cancel)
+    async Task<JsonObject> AnswerAsync(JsonNode? request, SemaphoreSlim lane, CancellationToken cancel)
     {
         if (request is not JsonObject call || call["method"] is not JsonValue methodValue || !methodValue.TryGetValue(out string? method))
             return Error(null, -32600, "Each request must be a JSON-RPC object with a method.");
@@ -127,8 +162,32 @@ internal sealed class RpcGateway(LocalChain chain, ILogger logger)
                 Die(kill, afterMined: true);
                 return Result(id, hash);
             }
-            if (method is "eth_call" or "eth_estimateGas")
-                parameters = AtRealmTime(parameters);
+            if (method is "eth_call" or "eth_estimateGas" or "eth_createAccessList")
+            {
+                if (Bounded(method, parameters) is string refusal)
+                    return Error(id, -32602, refusal);
+                if (method != "eth_createAccessList")
+                    parameters = AtRealmTime(parameters);
+                // A call started now would hold up the block of a transaction under way: it waits for that block instead.
+                await chain.WritesDoneAsync().WaitAsync(cancel);
+                await lane.WaitAsync(cancel);
+                try
+                {
+                    await running.WaitAsync(cancel);
+                    try
+                    {
+                        return await ForwardAsync(id, method, parameters, cancel);
+                    }
+                    finally
+                    {
+                        running.Release();
+                    }
+                }
+                finally
+                {
+                    lane.Release();
+                }
+            }
             return await ForwardAsync(id, method, parameters, cancel);
         }
         catch (NodeRpcException error)
@@ -142,12 +201,49 @@ internal sealed class RpcGateway(LocalChain chain, ILogger logger)
         {
             return Error(id, -32000, "The realm's node is not answering; try again.");
         }
+        catch (ReadOverrunException)
+        {
+            return Error(id, -32000, $"The read took longer than {limits.Seconds} s and was ended.");
+        }
         catch (Exception error) when (error is IOException or InvalidOperationException or System.Text.Json.JsonException)
         {
-            logger.LogError(error, "A request to the realm's node failed.");
+            errors.Write("A request to the realm's node failed", error);
             return Error(id, -32603, "The realm could not serve this request; try again.");
         }
     }
+
+    /// <summary>
+    /// Bounds a call that runs contract code to the limits' gas, and refuses state overrides, with which a caller could
+    /// make any address run any code; answers the refusal, or null when the call may go.
+    /// </summary>
+    string? Bounded(string method, JsonArray parameters)
+    {
+        if (parameters.Count < 1 || parameters[0] is not JsonObject call)
+            return $"{method} takes a call object first.";
+        if (parameters.Count > 2 && parameters[2] is JsonObject { Count: > 0 } or (not null and not JsonObject))
+            return "State overrides are not offered by this realm.";
+        if (method == "eth_createAccessList" && parameters.Count > 2)
+            return "eth_createAccessList takes a call and a block.";
+        BigInteger cap = limits.Gas;
+        BigInteger gas = cap;
+        if (call["gas"] is JsonValue asked)
+        {
+            if (!asked.TryGetValue(out string? text) || !TryQuantity(text, out gas))
+                return "The gas of a call must be a 0x-prefixed quantity.";
+        }
+        call["gas"] = Hex.FromBigInteger(BigInteger.Min(gas, cap));
+        return null;
+    }
+
+    static bool TryQuantity(string text, out BigInteger value)
+    {
+        value = BigInteger.Zero;
+        return text.StartsWith("0x", StringComparison.OrdinalIgnoreCase) && text.Length is > 2 and <= 66
+            && BigInteger.TryParse(string.Concat("0", text.AsSpan(2)), NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out value);
+    }
+
+    /// <summary>Raised when a read overran its time limit and its node was ended.</summary>
+    sealed class ReadOverrunException : Exception;
 
     static void Die((bool AfterMined, Action Kill)? kill, bool afterMined)
     {
@@ -185,7 +281,20 @@ internal sealed class RpcGateway(LocalChain chain, ILogger logger)
             NodeRpc node = await chain.ReaderAsync(cancel);
             try
             {
-                JsonObject answer = await node.ForwardAsync((JsonObject)request.DeepClone(), cancel);
+                JsonObject answer;
+                using (var limit = CancellationTokenSource.CreateLinkedTokenSource(cancel))
+                {
+                    limit.CancelAfter(TimeSpan.FromSeconds(limits.Seconds));
+                    try
+                    {
+                        answer = await node.ForwardAsync((JsonObject)request.DeepClone(), limit.Token);
+                    }
+                    catch (OperationCanceledException) when (!cancel.IsCancellationRequested)
+                    {
+                        chain.EndWedged(node);
+                        throw new ReadOverrunException();
+                    }
+                }
                 if (attempt < 3 && IsHeadRace(answer))
                 {
                     // A block was mined while the node resolved "latest" for this read: asked again, it reads the new head.

@@ -25,6 +25,9 @@ internal sealed class HostSettings
 
     public List<ContractAddress> Contracts { get; set; } = [];
 
+    /// <summary>What one request, wallet or empire may take; the host edits them here, and a restart applies them.</summary>
+    public RealmLimits Limits { get; set; } = new();
+
     /// <summary>How far the realm's clock stands ahead of the wall clock, in seconds; it only grows.</summary>
     public long ClockOffsetSeconds { get; set; }
 

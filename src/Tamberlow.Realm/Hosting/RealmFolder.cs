@@ -16,6 +16,7 @@ internal sealed class RealmFolder : IDisposable
     public string JournalFile => Combine("journal.log");
     public string NodePidFile => Combine("node.pid");
     public string MailDatabase => Combine("mail.db");
+    public string FaucetDatabase => Combine("faucet.db");
     string LockFile => Combine(".lock");
 
     string Combine(string name) => System.IO.Path.Combine(Path, name);

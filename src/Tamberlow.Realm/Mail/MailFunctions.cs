@@ -2,16 +2,20 @@ using System.Globalization;
 using System.Numerics;
 using System.Text.Json;
 using Microsoft.AspNetCore.Http;
+using Tamberlow.Realm.Hosting;
 using Tamberlow.Realm.Server;
 
 namespace Tamberlow.Realm.Mail;
 
 /// <summary>
 /// Mail query, write and status change. Every call is signed by a wallet, and the chain must say that the
-/// wallet owns the empire that the call speaks for. Mail is never logged.
+/// wallet owns the empire that the call speaks for. An empire sends a bounded number of mails an hour, only to empires
+/// that exist, and a query answers the newest mails of an inbox up to a limit. Mail is never logged.
 /// </summary>
-internal sealed class MailFunctions(MailStore store, EmpireOwnership ownership, Func<long> wallClock)
+internal sealed class MailFunctions(MailStore store, EmpireOwnership ownership, RealmLimits.MailLimits limits, Func<long> wallClock)
 {
+    const long Hour = 3600;
+
     public const int MaxTitleLength = 200;
     public const int MaxMessageLength = 4000;
 
@@ -24,7 +28,7 @@ internal sealed class MailFunctions(MailStore store, EmpireOwnership ownership, 
             return FunctionRequest.Refuse(StatusCodes.Status400BadRequest, "fromEmpireId must be an empire id.");
         if (await RefuseUnlessOwnerAsync(request, empire) is IResult refusal)
             return refusal;
-        return FunctionRequest.Reply(store.Inbox(empire));
+        return FunctionRequest.Reply(store.Inbox(empire, limits.InboxQuery));
     }
 
     public async Task<IResult> WriteAsync(FunctionRequest request)
@@ -43,7 +47,21 @@ internal sealed class MailFunctions(MailStore store, EmpireOwnership ownership, 
             return FunctionRequest.Refuse(StatusCodes.Status400BadRequest, "status must be a mail status from 0 to 5.");
         if (await RefuseUnlessOwnerAsync(request, from) is IResult refusal)
             return refusal;
-        return FunctionRequest.Reply(store.Write(from, to, title, message, wallClock(), status));
+        string? addressee;
+        try
+        {
+            addressee = await ownership.OwnerOfAsync(BigInteger.Parse(to, CultureInfo.InvariantCulture));
+        }
+        catch (Exception error) when (error is HttpRequestException or Nethereum.JsonRpc.Client.RpcClientUnknownException or Nethereum.JsonRpc.Client.RpcClientTimeoutException)
+        {
+            return FunctionRequest.Refuse(StatusCodes.Status503ServiceUnavailable, "The realm's chain cannot be reached to find the addressee; try again.");
+        }
+        if (addressee is null)
+            return FunctionRequest.Refuse(StatusCodes.Status404NotFound, $"There is no empire {to}.");
+        long now = wallClock();
+        return store.Write(from, to, title, message, now, status, limits.SentPerHour, now - Hour) is MailItem mail
+            ? FunctionRequest.Reply(mail)
+            : FunctionRequest.Refuse(StatusCodes.Status429TooManyRequests, $"An empire sends at most {limits.SentPerHour} mails an hour; try again later.");
     }
 
     public async Task<IResult> UpdateAsync(FunctionRequest request)
@@ -90,8 +108,9 @@ internal sealed class MailFunctions(MailStore store, EmpireOwnership ownership, 
         }
         if (owner is null || !string.Equals(owner, signer, StringComparison.OrdinalIgnoreCase))
             return FunctionRequest.Refuse(StatusCodes.Status403Forbidden, "The signing wallet does not own that empire.");
-        // Recorded last, so that a refused request does not spend a signature.
-        if (!store.UseSignature(signature.ToLowerInvariant(), now, now - (2 * SignedRequest.MaxSkewMilliseconds)))
+        // Recorded last, so that a refused request does not spend a signature; by its signer and what was signed, so that
+        // the same request under another encoding of its signature is a replay too.
+        if (!store.UseRequest(SignedRequest.UseKey(signer, request.Context.Request.Path.Value ?? "", time, request.Body), now, now - (2 * SignedRequest.MaxSkewMilliseconds)))
             return FunctionRequest.Refuse(StatusCodes.Status401Unauthorized, "The request was already used once.");
         return null;
     }

@@ -24,14 +24,21 @@ internal sealed class MailStore : IDisposable
                 time INTEGER NOT NULL,
                 status INTEGER NOT NULL);
             CREATE INDEX IF NOT EXISTS mail_to ON mail (to_empire, time);
-            CREATE TABLE IF NOT EXISTS used_signature (signature TEXT PRIMARY KEY, time INTEGER NOT NULL);
+            CREATE INDEX IF NOT EXISTS mail_from ON mail (from_empire, time);
+            CREATE TABLE IF NOT EXISTS used_request (key TEXT PRIMARY KEY, time INTEGER NOT NULL);
             """);
     }
 
-    public MailItem Write(string fromEmpire, string toEmpire, string title, string message, long time, MailStatus status)
+    /// <summary>Stores a mail, unless its sender has sent <paramref name="limit"/> since <paramref name="since"/> already: then null.</summary>
+    public MailItem? Write(string fromEmpire, string toEmpire, string title, string message, long time, MailStatus status, int limit, long since)
     {
         lock (gate)
         {
+            using (SqliteCommand count = Command("SELECT COUNT(*) FROM mail WHERE from_empire = $from AND time > $since", ("$from", fromEmpire), ("$since", since)))
+            {
+                if ((long)count.ExecuteScalar()! >= limit)
+                    return null;
+            }
             using SqliteCommand command = Command(
                 "INSERT INTO mail (from_empire, to_empire, title, message, time, status) VALUES ($from, $to, $title, $message, $time, $status) RETURNING id",
                 ("$from", fromEmpire), ("$to", toEmpire), ("$title", title), ("$message", message), ("$time", time), ("$status", (int)status));
@@ -40,14 +47,14 @@ internal sealed class MailStore : IDisposable
         }
     }
 
-    /// <summary>The mail addressed to <paramref name="empire"/>, newest first, without the deleted.</summary>
-    public List<MailItem> Inbox(string empire)
+    /// <summary>The newest <paramref name="limit"/> mails addressed to <paramref name="empire"/>, newest first, without the deleted.</summary>
+    public List<MailItem> Inbox(string empire, int limit)
     {
         lock (gate)
         {
             using SqliteCommand command = Command(
-                "SELECT id, from_empire, to_empire, title, message, time, status FROM mail WHERE to_empire = $to AND status <> $deleted ORDER BY time DESC, id DESC",
-                ("$to", empire), ("$deleted", (int)MailStatus.Delete));
+                "SELECT id, from_empire, to_empire, title, message, time, status FROM mail WHERE to_empire = $to AND status <> $deleted ORDER BY time DESC, id DESC LIMIT $limit",
+                ("$to", empire), ("$deleted", (int)MailStatus.Delete), ("$limit", limit));
             using SqliteDataReader reader = command.ExecuteReader();
             var items = new List<MailItem>();
             while (reader.Read())
@@ -75,14 +82,14 @@ internal sealed class MailStore : IDisposable
         }
     }
 
-    /// <summary>Records a request signature; false when it was used before, which makes the request a replay.</summary>
-    public bool UseSignature(string signature, long now, long forgetBefore)
+    /// <summary>Records a signed request by its key; false when it was used before, which makes the request a replay.</summary>
+    public bool UseRequest(string key, long now, long forgetBefore)
     {
         lock (gate)
         {
-            using (SqliteCommand prune = Command("DELETE FROM used_signature WHERE time < $before", ("$before", forgetBefore)))
+            using (SqliteCommand prune = Command("DELETE FROM used_request WHERE time < $before", ("$before", forgetBefore)))
                 prune.ExecuteNonQuery();
-            using SqliteCommand insert = Command("INSERT OR IGNORE INTO used_signature (signature, time) VALUES ($signature, $time)", ("$signature", signature), ("$time", now));
+            using SqliteCommand insert = Command("INSERT OR IGNORE INTO used_request (key, time) VALUES ($key, $time)", ("$key", key), ("$time", now));
             return insert.ExecuteNonQuery() == 1;
         }
     }

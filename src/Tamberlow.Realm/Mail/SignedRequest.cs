@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using Nethereum.Signer;
 
 namespace Tamberlow.Realm.Mail;
@@ -29,11 +30,21 @@ public static class SignedRequest
 
     static readonly System.Buffers.SearchValues<char> HexDigits = System.Buffers.SearchValues.Create("0123456789abcdefABCDEF");
 
-    /// <summary>The signer of a request, or null when the signature does not recover.</summary>
+    /// <summary>Half the order of the curve: a canonical signature's s is at most this, as n − s signs the same.</summary>
+    static readonly BigInteger HalfOrder = BigInteger.Parse("07FFFFFFFFFFFFFFFFFFFFFFFFFFFFFFF5D576E7357A4501DDFE92F46681B20A0", NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture);
+
+    /// <summary>
+    /// The signer of a request, or null when the signature does not recover or is not in its one canonical form
+    /// (s in the lower half, v of 27 or 28): every other form of the same signature is refused.
+    /// </summary>
     internal static string? Recover(string path, long unixMilliseconds, string body, string signature)
     {
         // r, s and v: 65 bytes in hexadecimal.
         if (signature.Length != 132 || !signature.StartsWith("0x", StringComparison.Ordinal) || signature.AsSpan(2).ContainsAnyExcept(HexDigits))
+            return null;
+        var s = BigInteger.Parse(string.Concat("0", signature.AsSpan(66, 64)), NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture);
+        int v = Convert.ToInt32(signature.Substring(130, 2), 16);
+        if (s.IsZero || s > HalfOrder || v is not (27 or 28))
             return null;
         try
         {
@@ -46,4 +57,7 @@ public static class SignedRequest
         }
     }
 
+    /// <summary>What a used request is remembered by: its signer and the keccak of what was signed, whatever form its signature took.</summary>
+    internal static string UseKey(string signer, string path, long unixMilliseconds, string body) =>
+        signer.ToLowerInvariant() + ":" + Convert.ToHexStringLower(Nethereum.Util.Sha3Keccack.Current.CalculateHash(System.Text.Encoding.UTF8.GetBytes(Message(path, unixMilliseconds, body))));
 }

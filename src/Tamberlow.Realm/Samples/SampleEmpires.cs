@@ -29,7 +29,7 @@ internal static class SampleEmpires
     public static readonly IReadOnlyList<SampleEmpire> Hostile =
     [
         new("<b>[color=red]Ruin</color>", 3, ["<sprite=3><color=#f00>Keep"], [(0, 3)], []),
-        new("🏰🐉🔥👑🗡🛡🌋💀", 3, ["\u202Eevil\u202C Gate"], [(0, 3)], []),
+        new("🏰🐉🔥👑🗡🛡🌋💀", 3, ["Gate \u202Eevil\u202C"], [(0, 3)], []),
         new("مملكة الرمال", 3, ["Z\u0337\u0322a\u0338l\u0336g\u0335o Fen"], [(0, 3)], []),
         new("Line\nBreak\tTab\u0007\u001B[31m", 3, ["👨\u200D👩\u200D👧\u200D👦 Hold"], [(0, 3)], []),
         new("WWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWW", 3, ["Null\u0000Byte"], [(0, 3)], []),

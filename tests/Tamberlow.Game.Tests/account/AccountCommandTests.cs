@@ -14,6 +14,7 @@ public class AccountCommandTests : WalletTest
     readonly ProbeMediator probe = new("Probe", "CREATE_ACCOUNT_CALLBACK", "IMPORT_MNEMO_CALLBACK", "CHECK_CAPITAL_CITY", "WRITE_TO_KEYSTORE_CALLBACK", "CHECK_WALLET_CALLBACK");
     readonly List<object?> bodies = [];
     readonly List<Task> runs = [];
+    readonly CommandRuns tracked;
     readonly TB_Facade facade;
 
     public AccountCommandTests()
@@ -21,11 +22,12 @@ public class AccountCommandTests : WalletTest
         PopupManager.Reset();
         Tweener.Shared.Clear();
         facade = TB_Facade.GetInstance()!;
+        tracked = new CommandRuns(runs);
         probe.OnHandle = n => bodies.Add(n.Body);
         facade.RegisterMediator(probe);
-        Track("CREAT_ACCOUNT", () => new CreateAccountCommand(), c => ((ChainActionCommand)c).Running);
-        Track("IMPORT_MNEMO", () => new ImportMnemoCommand(), c => ((ChainActionCommand)c).Running);
-        Track("RETRIEVE_ACCOUNT", () => new RetrieveAccountCommand(), c => ((ChainActionCommand)c).Running);
+        Track("CREAT_ACCOUNT", () => new CreateAccountCommand(), c => ((CreateAccountCommand)c).Running);
+        Track("IMPORT_MNEMO", () => new ImportMnemoCommand(), c => ((ImportMnemoCommand)c).Running);
+        Track("RETRIEVE_ACCOUNT", () => new RetrieveAccountCommand(), c => ((RetrieveAccountCommand)c).Running);
         Track("WRITE_TO_KEYSTORE", () => new SaveMnemoToKeystoreCommand(), c => ((SaveMnemoToKeystoreCommand)c).Running);
         Track("CHECK_WALLET", () => new CheckingWalletCommand(), c => ((CheckingWalletCommand)c).Running);
         ChainConfig.Launch = new NetConfig { URL = DeadNode, chainId = 31337 };
@@ -39,18 +41,7 @@ public class AccountCommandTests : WalletTest
         base.Dispose();
     }
 
-    // Runs the real command and keeps its task, so that a test can wait for the whole frame of popups to end.
-    void Track(string name, Func<SimpleCommand> make, Func<SimpleCommand, Task?> running) =>
-        facade.RegisterCommand(name, () => new Tracked(make(), running, runs));
-
-    sealed class Tracked(SimpleCommand inner, Func<SimpleCommand, Task?> running, List<Task> runs) : SimpleCommand
-    {
-        public override void Execute(INotification notification)
-        {
-            inner.Execute(notification);
-            runs.Add(running(inner)!);
-        }
-    }
+    void Track(string name, Func<SimpleCommand> make, Func<SimpleCommand, Task?> running) => tracked.Track(facade, name, make, running);
 
     async Task Send(string name, object? body = null)
     {
@@ -60,7 +51,7 @@ public class AccountCommandTests : WalletTest
 
     async Task Settle()
     {
-        for (int i = 0; i < runs.Count; i++) await runs[i];
+        await tracked.Settle();
         Tweener.Shared.Tick(1);
     }
 

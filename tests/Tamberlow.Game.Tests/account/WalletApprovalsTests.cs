@@ -15,12 +15,12 @@ public sealed class WalletApprovalsTests : AppStateTest
         // One approval already given: the command sends the five others.
         var given = WalletApprovals.All[3];
         Assert.True(await WalletApprovals.Give(given));
-        await new SetApprovedOfAllCommand().AsyncExecute(new Notification(SetApprovedOfAllCommand.Name));
+        await Approve();
         Assert.Empty(await WalletApprovals.Missing());
         Assert.Equal(WalletApprovals.All.Where(a => a != given).Select(a => a.DoneLine), LogLines.Where(IsDoneLine));
 
         LogLines.Clear();
-        await new SetApprovedOfAllCommand().AsyncExecute(new Notification(SetApprovedOfAllCommand.Name));
+        await Approve();
         Assert.DoesNotContain(LogLines, IsDoneLine);
 
         // A chain that does not answer is a failed check, never "all given".
@@ -29,4 +29,11 @@ public sealed class WalletApprovalsTests : AppStateTest
     }
 
     static bool IsDoneLine(string line) => WalletApprovals.All.Any(a => a.DoneLine == line);
+
+    static Task Approve()
+    {
+        var command = new SetApprovedOfAllCommand();
+        command.Execute(new Notification(SetApprovedOfAllCommand.Name));
+        return command.Running!;
+    }
 }

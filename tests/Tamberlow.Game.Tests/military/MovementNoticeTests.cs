@@ -40,20 +40,19 @@ public sealed class MovementNoticeTests : SyncLoopTest
     }
 
     [Fact]
-    public async Task The_cache_forgets_an_army_the_chain_no_longer_lists_but_keeps_one_under_a_mission_and_those_of_a_failed_read()
+    public async Task The_cache_forgets_every_army_the_chain_no_longer_lists_and_keeps_those_of_a_failed_read()
     {
         var cache = new BarracksMovementDataProxy();
         TB_Facade.GetInstance()!.RegisterProxy(cache);
         foreach (var (id, type) in new[] { (1, MovementType.Attack), (2, MovementType.Attack), (3, MovementType.Settle), (4, MovementType.Defend) })
             cache.Add(new UnitMovementData { movementID = id, movementType = type });
-        cache.HoldForMission(3);
         Movements.Own = Armies((1, 1, Trip(Now - 1000, Now + 1000)));
         Movements.Incoming = null;
         await RunPasses(1);
 
         Assert.NotNull(cache.FindMovementById(1));
         Assert.Null(cache.FindMovementById(2));
-        Assert.NotNull(cache.FindMovementById(3));
+        Assert.Null(cache.FindMovementById(3));
         Assert.NotNull(cache.FindMovementById(new BigInteger(4)));
     }
 }

@@ -23,12 +23,12 @@ internal sealed class LocalRealm : IAsyncDisposable
         return new LocalRealm(folder, host);
     }
 
-    /// <summary>A new account made and funded by the realm's account check, opened in the wallet.</summary>
+    /// <summary>A new account made here, as the game makes it, funded by the realm's account check and opened in the wallet.</summary>
     public static async Task OpenNewWallet()
     {
-        var reply = await FaucetServerUtility.CheckBalanceAndSendETH("");
-        Assert.False(string.IsNullOrEmpty(reply?.Mnemo), "The realm made no account.");
-        await WalletManager.RetrieveAccount(reply!.Mnemo);
+        await WalletManager.RetrieveAccount(new NBitcoin.Mnemonic(NBitcoin.Wordlist.English, NBitcoin.WordCount.Twelve).ToString());
+        var reply = await FaucetServerUtility.CheckBalanceAndSendETH(WalletManager.ActiveWallet);
+        Assert.False(string.IsNullOrEmpty(reply?.EthBalance), "The realm funded no account.");
     }
 
     public async Task StopAsync() => await Host.StopAsync();

@@ -17,7 +17,7 @@ public class PopupTests : AppStateTest
     {
         PopupManager.Reset();
         Tweener.Shared.Clear();
-        ChainActionCommand.Timeout = TimeSpan.FromMinutes(2);
+        GameServices.Reset();
         base.Dispose();
     }
 
@@ -137,62 +137,87 @@ public class PopupTests : AppStateTest
     public void The_error_popup_names_the_empire_once_there_is_one(long empireId, string line) =>
         Assert.Equal(line, ErrorPopupInfo.Line(empireId, "1.2.3"));
 
-    /// <summary>Fails its first run and succeeds after, noting every body it was given.</summary>
-    sealed class FlakyCommand(List<object?> bodies, Func<int, Task<(bool, string)>> outcome) : ChainActionCommand
+    /// <summary>An order whose send and read-back answer as a test says, noting every body it sent.</summary>
+    sealed class FlakyCommand(List<int> bodies, Func<int, Task<Sent>> send, Func<int, string?>? readBack = null) : OrderCommand<int>
     {
-        public static Task? Last;
+        public static FlakyCommand? Last;
+        int reads;
 
-        protected override string WaitingText(INotification notification) => "Sending...";
+        protected override string WaitingText(int body) => "Sending...";
 
-        protected override string SuccessText(INotification notification) => "Sent!";
+        protected override string SuccessText(int body) => "Sent!";
 
-        protected override Task<(bool Success, string Error)> RunAsync(INotification notification, CancellationToken cancellation)
+        protected override Task<Sent> Send(int body)
         {
-            bodies.Add(notification.Body);
-            return outcome(bodies.Count);
+            bodies.Add(body);
+            return send(bodies.Count);
         }
+
+        protected override Task<string?> ReadBack(int body, Nethereum.RPC.Eth.DTOs.TransactionReceipt? receipt) => Task.FromResult(readBack?.Invoke(++reads));
+
+        protected override void Answer(int body) => SendNotification("SEND_GIFT_CALLBACK", body);
 
         public override void Execute(INotification notification)
         {
+            Last = this;
             base.Execute(notification);
-            Last = Running;
         }
     }
 
+    static Task Ran() => FlakyCommand.Last!.Running!;
+
     [Fact]
-    public async Task Try_again_sends_the_same_notification_with_the_same_body_and_success_answers_with_the_callback()
+    public async Task Try_again_sends_the_same_body_and_success_answers_with_the_callback()
     {
-        var bodies = new List<object?>();
+        var bodies = new List<int>();
         var probe = new ProbeMediator("Probe", "SEND_GIFT_CALLBACK");
         var facade = TB_Facade.GetInstance()!;
         facade.RegisterMediator(probe);
-        facade.RegisterCommand("SEND_GIFT", () => new FlakyCommand(bodies, run => Task.FromResult(run == 1 ? (false, "Not enough gas") : (true, ""))));
+        facade.RegisterCommand("SEND_GIFT", () => new FlakyCommand(bodies, run => Task.FromResult(run == 1 ? Sent.Refused("Not enough gas") : Sent.Done)));
 
         TB_Facade.SendNtf("SEND_GIFT", 42);
-        await FlakyCommand.Last!;
+        await Ran();
         var error = PopupManager.LastPopups.Last();
         Assert.Equal("Not enough gas", error.Labels[1].Text);
         Assert.Empty(probe.Received);
 
         error.Buttons[0].Click();
-        await FlakyCommand.Last!;
+        await Ran();
         Assert.Equal([42, 42], bodies);
         Assert.Equal(["SEND_GIFT_CALLBACK"], probe.Received);
         Assert.DoesNotContain(PopupManager.LastPopups, p => p.IsShow && p is WaitingTipsPopup);
     }
 
     [Fact]
+    public async Task After_a_failed_read_back_try_again_reads_again_and_never_sends_again()
+    {
+        var bodies = new List<int>();
+        var facade = TB_Facade.GetInstance()!;
+        facade.RegisterCommand("SEND_GIFT", () => new FlakyCommand(bodies, _ => Task.FromResult(Sent.Done), read => read == 1 ? "Could not read it." : null));
+
+        TB_Facade.SendNtf("SEND_GIFT", 7);
+        await Ran();
+        var error = PopupManager.LastPopups.Last();
+        Assert.Equal("Could not read it.", error.Labels[1].Text);
+
+        error.Buttons[0].Click();
+        await Ran();
+        Assert.Equal([7], bodies);
+        Assert.DoesNotContain(PopupManager.LastPopups, p => p.IsShow && p is WaitingTipsPopup);
+    }
+
+    [Fact]
     public async Task An_operation_that_never_ends_fails_with_a_clear_message_and_closes_the_waiting_popup()
     {
-        ChainActionCommand.Timeout = TimeSpan.FromMilliseconds(50);
+        GameServices.Current = GameServices.Current with { OrderTimeout = TimeSpan.FromMilliseconds(50) };
         var facade = TB_Facade.GetInstance()!;
-        facade.RegisterCommand("HANG", () => new FlakyCommand([], _ => new TaskCompletionSource<(bool, string)>().Task));
+        facade.RegisterCommand("HANG", () => new FlakyCommand([], _ => new TaskCompletionSource<Sent>().Task));
 
-        TB_Facade.SendNtf("HANG", null);
-        await FlakyCommand.Last!;
+        TB_Facade.SendNtf("HANG", 0);
+        await Ran();
         var waiting = PopupManager.LastPopups.First();
         Finish();
         Assert.False(PopupManager.Exists(waiting));
-        Assert.Equal(ChainActionCommand.TimeoutText, PopupManager.LastPopups.Last().Labels[1].Text);
+        Assert.Equal(OrderCommand<int>.TimeoutText, PopupManager.LastPopups.Last().Labels[1].Text);
     }
 }

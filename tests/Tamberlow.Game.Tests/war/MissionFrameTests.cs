@@ -67,7 +67,7 @@ public sealed class MissionFrameTests : DataTest
         var units = WarRealm.Army((UnitType.SpearInfantry, 5));
         var command = new SendAttackCommand();
         await Order(command, new SendMovementData { Units = units, EmpireID = 1, FromTile = 10, ToTile = 20 });
-        Assert.Equal([ChainSend.NetworkText], Shown());
+        Assert.Equal([OrderCommand<NoBody>.NetworkText], Shown());
         units[0] = 99;
         LogLines.Clear();
         PopupManager.Host.Open.Single(p => !p.IsHiding).Buttons[0].Click();

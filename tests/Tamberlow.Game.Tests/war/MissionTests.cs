@@ -120,6 +120,11 @@ public sealed class MissionTests(WarRealmFixture fixture) : WarTest(fixture), IC
         Assert.Same(strike.resolveInfo, Assert.IsType<DefendMissionCallBackData>(BodiesOf("STRIKE_FIRST_CALLBACK").Single()).resolveInfo);
         var result = Assert.Single(PopupManager.Host.Open.OfType<AttackResultPopUp>());
         Assert.False(result.ResourcesShown);
+        // The result comes first; "Strike First finished!" waits behind it and shows once it is closed.
+        Assert.Same(result, PopupManager.Host.Current);
+        Assert.DoesNotContain(PopupManager.Host.Open, p => p.IsShow && p.Labels.Any(l => l.Text == StrikeFirstCommand.FinishedText));
+        PopupManager.Hide(result);
+        Assert.Equal(StrikeFirstCommand.FinishedText, PopupManager.Host.Current?.Labels[^1].Text);
         ClosePopups();
 
         // The second cannot be bribed before its attrition has run out; then it can, for gold.

@@ -53,7 +53,7 @@ public sealed class RecruitTests(WarRealmFixture fixture) : WarTest(fixture), IC
         await Order(SendResolveRecruitCommand.Name, request);
         var error = Assert.Single(PopupManager.Host.Open, p => !p.IsHiding);
         Assert.IsType<ErrorPopup>(error);
-        Assert.DoesNotContain(ChainSend.NetworkText, PopupTexts());
+        Assert.DoesNotContain(OrderCommand<NoBody>.NetworkText, PopupTexts());
         Assert.False(string.IsNullOrWhiteSpace(PopupTexts()[0]));
     });
 }

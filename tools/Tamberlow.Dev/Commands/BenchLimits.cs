@@ -16,5 +16,6 @@ public static class BenchLimits
         ["order.ratio"] = 4,
         ["memory.peak_mb"] = 700,
         ["memory.growth.ratio"] = 1.1,
+        ["realm.transfer.looped_ms"] = 400,
     };
 }

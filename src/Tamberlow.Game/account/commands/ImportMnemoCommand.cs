@@ -6,24 +6,26 @@ namespace Tamberlow;
 /// Opens the account of a typed phrase and tops it up. A refused phrase gets the invalid-phrase popup, whose try-again
 /// only closes it so that the page keeps its text; a network failure says so and its try-again repeats the import.
 /// </summary>
-public sealed class ImportMnemoCommand : ChainActionCommand
+public sealed class ImportMnemoCommand : OrderCommand<string>
 {
+    public const string Callback = "IMPORT_MNEMO_CALLBACK";
+
     bool invalidPhrase;
 
-    protected override string WaitingText(INotification notification) => AccountTexts.Syncing;
+    protected override string WaitingText(string body) => AccountTexts.Syncing;
 
-    protected override string? SuccessText(INotification notification) => null;
+    protected override string? SuccessText(string body) => null;
 
-    // The waiting popup is already closed when the page hears the answer.
-    protected override object? CallbackBody(INotification notification) => null;
+    /// <summary>A phrase found invalid is not tried again: the player corrects it on the page.</summary>
+    protected override bool Accepts(string body) => !invalidPhrase;
 
-    protected override async Task<(bool Success, string Error)> RunAsync(INotification notification, CancellationToken cancellation)
+    protected override async Task<Sent> Send(string body)
     {
         try
         {
-            if (!await WalletManager.RetrieveAccount(notification.Body as string ?? "")) return Invalid();
+            if (!await WalletManager.RetrieveAccount(body)) return Invalid();
             await WalletTopUp.Run();
-            return (true, "");
+            return Sent.Done;
         }
         catch (FormatException)
         {
@@ -32,16 +34,17 @@ public sealed class ImportMnemoCommand : ChainActionCommand
         catch (Exception e) when (e is not OperationCanceledException)
         {
             Log.Line("ImportMnemoCommand Exception: " + e.GetType().Name);
-            return (false, AccountTexts.ImportNetworkFailed);
+            return Sent.Refused(AccountTexts.ImportNetworkFailed);
         }
     }
 
-    (bool, string) Invalid()
+    Sent Invalid()
     {
         Log.Line("ImportMnemoCommand Exception");
         invalidPhrase = true;
-        return (false, AccountTexts.InvalidSeedPhrase);
+        return Sent.Refused(AccountTexts.InvalidSeedPhrase);
     }
 
-    protected override Action TryAgainAction(INotification notification) => invalidPhrase ? () => { } : base.TryAgainAction(notification);
+    // The waiting popup is already closed when the page hears the answer.
+    protected override void Answer(string body) => SendNotification(Callback);
 }

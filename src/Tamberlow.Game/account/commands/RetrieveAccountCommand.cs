@@ -3,29 +3,25 @@ using Tamberlow.Engine.Core;
 namespace Tamberlow;
 
 /// <summary>Reopens the wallet of the key file at start, tops it up and asks for the player's capital.</summary>
-public sealed class RetrieveAccountCommand : ChainActionCommand
+public sealed class RetrieveAccountCommand : OrderCommand<NoBody>
 {
-    protected override string WaitingText(INotification notification) => AccountTexts.Syncing;
+    protected override string WaitingText(NoBody body) => AccountTexts.Syncing;
 
-    protected override string? SuccessText(INotification notification) => null;
+    protected override string? SuccessText(NoBody body) => null;
 
-    protected override string? CallbackName(INotification notification) => "CHECK_CAPITAL_CITY";
-
-    protected override object? CallbackBody(INotification notification) => null;
-
-    protected override async Task<(bool Success, string Error)> RunAsync(INotification notification, CancellationToken cancellation)
+    protected override async Task<Sent> Send(NoBody body)
     {
         try
         {
             var address = await WalletManager.ReadFromKeystoreFile();
             Log.Line("player's address: " + address);
             await WalletTopUp.Run();
-            return (true, "");
+            return Sent.Done;
         }
         catch (Exception e) when (e is not OperationCanceledException)
         {
             Log.Line("RetrieveAccountCommand Exception: " + e.GetType().Name);
-            return (false, e switch
+            return Sent.Refused(e switch
             {
                 FormatException => AccountTexts.WalletCorrupted,
                 KeyFileUnreadableException => AccountTexts.KeyFileUnreadable,
@@ -34,5 +30,7 @@ public sealed class RetrieveAccountCommand : ChainActionCommand
         }
     }
 
-    protected override Action? CancelAction(INotification notification) => () => App.Quit();
+    protected override void Answer(NoBody body) => SendNotification("CHECK_CAPITAL_CITY");
+
+    protected override void Cancelled(NoBody body) => App.Quit();
 }

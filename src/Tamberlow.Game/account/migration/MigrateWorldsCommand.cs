@@ -1,5 +1,3 @@
-using Tamberlow.Engine.Core;
-
 namespace Tamberlow;
 
 /// <summary>
@@ -8,7 +6,7 @@ namespace Tamberlow;
 /// the wallet check, which reads the capital and runs the first synchronisation in the new world. A refusal shows the
 /// contract's reason; closing the error also goes back to the wallet check, so the map shows the world the capital is in.
 /// </summary>
-public sealed class MigrateWorldsCommand : ChainActionCommand
+public sealed class MigrateWorldsCommand : OrderCommand<MigrationData>
 {
     public const string Name = "MIGRATE_WORLDS";
     public const string Callback = Name + "_CALLBACK";
@@ -16,39 +14,38 @@ public sealed class MigrateWorldsCommand : ChainActionCommand
 
     int tile;
 
-    protected override string WaitingText(INotification notification) => MigrationServerMediator.WaitingText;
+    protected override string WaitingText(MigrationData body) => MigrationServerMediator.WaitingText;
 
-    protected override string? SuccessText(INotification notification) => null;
+    protected override string? SuccessText(MigrationData body) => null;
 
-    protected override string? AnalyticsName => Name;
+    protected override string? Mark => Name;
 
-    protected override object? CallbackBody(INotification notification) => tile;
+    /// <summary>Any failure but the contract's refusal reads as the one migration sentence.</summary>
+    protected override string NetworkFailureText(MigrationData body) => FailedText;
 
-    protected override async Task<(bool Success, string Error)> RunAsync(INotification notification, CancellationToken cancellation)
+    protected override async Task<Sent> Send(MigrationData body)
     {
-        if (notification.Body is not MigrationData order) return (false, "There is no migration to send.");
-        bool moved;
-        try
-        {
-            moved = order.isRandom
-                ? await MigrationUtility.MigrateCapitalRandomTileId(order.empireId, order.worldId)
-                : await MigrationUtility.MigrateCapitalPreserveTileId(order.empireId, order.worldId);
-        }
-        catch (Exception e) when (e is not (ContractRefusedException or OperationCanceledException))
-        {
-            Log.Error("The migration could not be sent", e);
-            return (false, FailedText);
-        }
-        if (!moved) return (false, FailedText);
-        // The read-back only tells the map early; the capital check after the jump reads the tile again.
-        tile = order.isRandom ? await CitiesTownsUtility.GetCapitalTileId(order.empireId) : MyCitiesDataProxy.CapitalTileID;
-        ForgetOldWorld();
-        return (true, "");
+        bool moved = body.isRandom
+            ? await MigrationUtility.MigrateCapitalRandomTileId(body.empireId, body.worldId)
+            : await MigrationUtility.MigrateCapitalPreserveTileId(body.empireId, body.worldId);
+        return moved ? Sent.Done : Sent.Refused(FailedText);
     }
 
-    protected override void OnSucceeded(INotification notification) => BackToWalletCheck();
+    /// <summary>The read-back only tells the map early; the capital check after the jump reads the tile again.</summary>
+    protected override async Task<string?> ReadBack(MigrationData body, Nethereum.RPC.Eth.DTOs.TransactionReceipt? receipt)
+    {
+        tile = body.isRandom ? await CitiesTownsUtility.GetCapitalTileId(body.empireId) : MyCitiesDataProxy.CapitalTileID;
+        ForgetOldWorld();
+        return null;
+    }
 
-    protected override Action? CancelAction(INotification notification) => BackToWalletCheck;
+    protected override void Answer(MigrationData body)
+    {
+        SendNotification(Callback, tile);
+        BackToWalletCheck();
+    }
+
+    protected override void Cancelled(MigrationData body) => BackToWalletCheck();
 
     /// <summary>
     /// Nothing of the old world or of the empire's own records stays: its settlements leave the map, and the sync starts

@@ -2,11 +2,9 @@ using System.Text.Json;
 
 namespace Tamberlow;
 
-/// <summary>The reply of the account check: a new account's phrase when the request's wallet was empty.</summary>
+/// <summary>The reply of the account check: the wallet's balance once it is topped up.</summary>
 public sealed class CheckAccountResult
 {
-    public string Mnemo { get; set; } = "";
-
     public string EthBalance { get; set; } = "";
 }
 
@@ -42,7 +40,7 @@ public static class FaucetServerUtility
 
     public static string RetrieveAccountServerUrl => IsFaucetLocalServer ? LocalServerOrigin + RetrieveAccountDevelopmentPath : retrieveAccountServerUrl;
 
-    /// <summary>With an empty wallet the server makes a new account; with an address it tops that wallet up.</summary>
+    /// <summary>Asks the server to top up the wallet of this address, which the device made.</summary>
     public static Task<CheckAccountResult?> CheckBalanceAndSendETH(string wallet) =>
         ServerUtility.Post<CheckAccountResult>(CheckAccountServerUrl, JsonSerializer.Serialize(new Dictionary<string, string>
         {

@@ -9,11 +9,12 @@ namespace Tamberlow;
 /// settlement's button rests for <see cref="RestSeconds"/>; a try-again after a failed read only reads again.
 /// </summary>
 /// <remarks>Body: [empire id, town id (0 = the capital), tile id].</remarks>
-public sealed class HarvestResourcesAllCommand : ChainActionCommand
+public sealed class HarvestResourcesAllCommand : OrderCommand<IReadOnlyList<int>>
 {
     public const string Name = "START_HARVEST_RESOURCES_ALL";
     public const float RestSeconds = 60;
     public const string ReadFailedText = "The harvest was made, but its result could not be read.\nPlease try again.";
+    public const string CompleteText = "Harvest complete!";
 
     /// <summary>Where harvests go; the realm by default.</summary>
     public static IHarvestChain Chain { get; set; } = new ChainHarvest();
@@ -32,16 +33,67 @@ public sealed class HarvestResourcesAllCommand : ChainActionCommand
         unread.Clear();
     }
 
-    protected override string WaitingText(INotification notification) => "Harvesting...";
+    protected override string WaitingText(IReadOnlyList<int> body) => "Harvesting...";
 
-    public const string CompleteText = "Harvest complete!";
+    /// <summary>The note comes from <see cref="Answer"/>, whose confirm shows what was brought in.</summary>
+    protected override string? SuccessText(IReadOnlyList<int> body) => null;
 
-    /// <summary>The note comes from <see cref="OnSucceeded"/>, whose confirm shows what was brought in.</summary>
-    protected override string? SuccessText(INotification notification) => null;
+    protected override string? Mark => "HARVEST_CITY_RESOURCES";
 
-    protected override void OnSucceeded(INotification notification)
+    protected override IReadOnlyList<int> Capture(IReadOnlyList<int> body) => [.. body];
+
+    protected override bool Accepts(IReadOnlyList<int> body)
     {
+        if (body.Count != 3) return false;
+        int tile = body[2];
+        if (inFlight.Contains(tile)) return false;
+        if (!unread.ContainsKey(tile) && (!Harvester.CanHarvest.TryGetValue(tile, out bool ready) || !ready || LabelOf(tile) == null))
+        {
+            Log.Line("Has No esourceLabelTile");
+            return false;
+        }
+        return inFlight.Add(tile);
+    }
+
+    /// <summary>A harvest already mined is not sent again; a refused or failed one gives the settlement its button back.</summary>
+    protected override async Task<Sent> Send(IReadOnlyList<int> body)
+    {
+        int tile = body[2];
+        if (unread.TryGetValue(tile, out var mined)) return new Sent(true, null, mined);
+        Sent sent;
+        try
+        {
+            sent = await Chain.Harvest(body[0], body[1]);
+        }
+        catch
+        {
+            ShowButton(tile);
+            throw;
+        }
+        if (!sent.Success)
+        {
+            ShowButton(tile);
+            return sent;
+        }
+        unread[tile] = sent.Receipt;
+        Rest(tile);
+        return sent;
+    }
+
+    protected override async Task<string?> ReadBack(IReadOnlyList<int> body, TransactionReceipt? receipt)
+    {
+        result = await Chain.ReadHarvest(body[0], body[1], receipt);
+        if (result == null) return ReadFailedText;
+        unread.Remove(body[2]);
+        NotificationManager.Instance.SendHarvestNotification(TB_Facade.GetProxy<MyCitiesDataProxy>()?.GetCapitalData()?.CityName ?? "");
+        return null;
+    }
+
+    protected override void Answer(IReadOnlyList<int> body)
+    {
+        inFlight.Remove(body[2]);
         var harvested = result! with { };
+        SendNotification(Name + "_CALLBACK", harvested with { });
         PopupManager.ShowSuccessPopup("", CompleteText, () =>
         {
             var popup = CityPopups.Show<HarvestResourcesResultPopup>(HarvestResourcesResultPopup.Template);
@@ -53,64 +105,7 @@ public sealed class HarvestResourcesAllCommand : ChainActionCommand
         });
     }
 
-    protected override string? AnalyticsName => "HARVEST_CITY_RESOURCES";
-
-    protected override object? CallbackBody(INotification notification) => result! with { };
-
-    public override void Execute(INotification notification)
-    {
-        if (notification.Body is not IReadOnlyList<int> { Count: 3 } ids) return;
-        int tile = ids[2];
-        if (inFlight.Contains(tile)) return;
-        if (!unread.ContainsKey(tile) && (!Harvester.CanHarvest.TryGetValue(tile, out bool ready) || !ready || LabelOf(tile) == null))
-        {
-            Log.Line("Has No esourceLabelTile");
-            return;
-        }
-        inFlight.Add(tile);
-        base.Execute(notification);
-    }
-
-    protected override async Task<(bool Success, string Error)> RunAsync(INotification notification, CancellationToken cancellation)
-    {
-        var ids = (IReadOnlyList<int>)notification.Body!;
-        int empireId = ids[0], townId = ids[1], tile = ids[2];
-        try
-        {
-            if (!unread.TryGetValue(tile, out var receipt))
-            {
-                (bool ok, string? error, receipt) = await SendHarvest(empireId, townId, tile);
-                if (!ok) return (false, error ?? TBWeb3.FailedStatusText);
-                unread[tile] = receipt;
-                Rest(tile);
-            }
-            result = await Chain.ReadHarvest(empireId, townId, receipt);
-            if (result == null) return (false, ReadFailedText);
-            unread.Remove(tile);
-            NotificationManager.Instance.SendHarvestNotification(TB_Facade.GetProxy<MyCitiesDataProxy>()?.GetCapitalData()?.CityName ?? "");
-            return (true, "");
-        }
-        finally
-        {
-            inFlight.Remove(tile);
-        }
-    }
-
-    /// <summary>A refused or failed harvest gives the settlement its button back.</summary>
-    static async Task<(bool, string?, TransactionReceipt?)> SendHarvest(int empireId, int townId, int tile)
-    {
-        try
-        {
-            var sent = await Chain.Harvest(empireId, townId);
-            if (!sent.Success) ShowButton(tile);
-            return sent;
-        }
-        catch
-        {
-            ShowButton(tile);
-            throw;
-        }
-    }
+    protected override void Failed(IReadOnlyList<int> body) => inFlight.Remove(body[2]);
 
     static void Rest(int tile)
     {

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Nethereum.RPC.Eth.DTOs;
 using Tamberlow.Engine.Core;
 using Minter = TB.Contracts.TamberCapitalMinter.ContractDefinition;
 using Ownership = TB.Contracts.TamberCapitalOwnership.ContractDefinition;
@@ -11,10 +12,11 @@ namespace Tamberlow;
 /// with [capital id, tile id]. Only one mint runs at a time, and once a request's mint has succeeded its try-again
 /// repeats only the reads, so one request never mints twice.
 /// </summary>
-public sealed class MintCapitalCommand : ChainActionCommand
+public sealed class MintCapitalCommand : OrderCommand<AccountData>
 {
     public const string Name = "MINT_CAPITAL";
     public const string Waiting = "Establishing Capital City...";
+    public const string ReadsFailed = "Your capital was founded, but it could not be read back from the realm. Please try again.";
 
     /// <summary>The run in progress; a request meanwhile is not sent.</summary>
     static Task? current;
@@ -26,12 +28,9 @@ public sealed class MintCapitalCommand : ChainActionCommand
     /// <summary>Forgets a mint whose reads are still owed (a new account) and any run of the old one.</summary>
     internal static void Forget() => (current, minted) = (null, null);
 
-    protected override string WaitingText(INotification notification) => Waiting;
+    protected override string WaitingText(AccountData body) => Waiting;
 
-    protected override string? SuccessText(INotification notification) => null;
-
-    protected override object? CallbackBody(INotification notification) =>
-        new[] { MyCitiesDataProxy.CapitalCityID, MyCitiesDataProxy.CapitalTileID };
+    protected override string? SuccessText(AccountData body) => null;
 
     public override void Execute(INotification notification)
     {
@@ -44,29 +43,32 @@ public sealed class MintCapitalCommand : ChainActionCommand
         current = Running;
     }
 
-    protected override async Task<(bool Success, string Error)> RunAsync(INotification notification, CancellationToken cancellation)
+    /// <summary>A request whose mint went through already only reads.</summary>
+    protected override async Task<Sent> Send(AccountData body)
     {
-        if (notification.Body is not AccountData account) return (false, "There is no capital to found.");
-        if (!ReferenceEquals(minted, account))
-        {
-            Log.Line("Start Mint.");
-            var call = new Minter.MintCapitalFunction { WorldId = account.WorldID, Name = account.CapitalName, TokenOwner = WalletManager.ActiveWallet };
-            // A refusal shows the contract's reason and a dead network a plain sentence, never the client's own message.
-            var (ok, error) = await ChainSend.Run(() => TBWeb3.TransactionWaitReceipts(WalletManager.Web3, ContractType.TamberCapitalMinter, call));
-            Log.Line(string.Format(CultureInfo.InvariantCulture, "IsSuccess: {0} ErrorLog: {1}", ok, error));
-            if (!ok) return (false, error);
-            minted = account;
-        }
-        var (okTokens, tokens) = await TBWeb3.Query<Ownership.TokensOfOwnerFunction, List<BigInteger>>(WalletManager.Web3,
+        if (ReferenceEquals(minted, body)) return Sent.Done;
+        Log.Line("Start Mint.");
+        var sent = await Transact(ContractType.TamberCapitalMinter,
+            new Minter.MintCapitalFunction { WorldId = body.WorldID, Name = body.CapitalName, TokenOwner = WalletManager.ActiveWallet });
+        Log.Line(string.Format(CultureInfo.InvariantCulture, "IsSuccess: {0} ErrorLog: {1}", sent.Success, sent.Error));
+        if (sent.Success) minted = body;
+        return sent;
+    }
+
+    protected override async Task<string?> ReadBack(AccountData body, TransactionReceipt? receipt)
+    {
+        var web3 = GameServices.Current.Chain();
+        var (okTokens, tokens) = await TBWeb3.Query<Ownership.TokensOfOwnerFunction, List<BigInteger>>(web3,
             ContractType.TamberCapitalOwnership, new Ownership.TokensOfOwnerFunction { Owner = WalletManager.ActiveWallet });
-        if (!okTokens || tokens is not [var id, ..]) return (false, ReadsFailed);
+        if (!okTokens || tokens is not [var id, ..]) return ReadsFailed;
         var city = await HelperUtility.GetCapitalCityInfo(id);
-        if (city == null) return (false, ReadsFailed);
+        if (city == null) return ReadsFailed;
         Log.Line(string.Format(CultureInfo.InvariantCulture, "Capital CityID: {0} TileID: {1} CityName: {2} WorldID:{3}. ", id, city.TileId, city.CityName, city.WorldId));
         (TB_Facade.GetProxy<MyCitiesDataProxy>() ?? new MyCitiesDataProxy()).SetCapitalIDs((int)city.WorldId, (int)id, (int)city.TileId, city.CityName);
         minted = null;
-        return (true, "");
+        return null;
     }
 
-    public const string ReadsFailed = "Your capital was founded, but it could not be read back from the realm. Please try again.";
+    protected override void Answer(AccountData body) =>
+        SendNotification(Name + "_CALLBACK", new[] { MyCitiesDataProxy.CapitalCityID, MyCitiesDataProxy.CapitalTileID });
 }

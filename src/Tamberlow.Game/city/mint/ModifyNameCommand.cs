@@ -6,24 +6,23 @@ namespace Tamberlow;
 /// Renames a settlement with a ready call record, as in "Changing Town name ..." and "Town name changed!"; a rename that
 /// went through updates the places that keep the name.
 /// </summary>
-public abstract class ModifyNameCommand<TCall>(string name, string kind, ContractType role) : ChainActionCommand
+public abstract class ModifyNameCommand<TCall>(string name, string kind, ContractType role) : OrderCommand<TCall>
     where TCall : FunctionMessage, new()
 {
-    protected override string? AnalyticsName => name;
+    protected override string? Mark => name;
 
-    protected override string WaitingText(INotification notification) => $"Changing {kind} name ...";
+    protected override string WaitingText(TCall body) => $"Changing {kind} name ...";
 
-    protected override string? SuccessText(INotification notification) => $"{kind} name changed!";
+    protected override string? SuccessText(TCall body) => $"{kind} name changed!";
 
     /// <summary>What keeps the new name once the chain has it.</summary>
     protected abstract void Renamed(TCall call);
 
-    protected override async Task<(bool Success, string Error)> RunAsync(INotification notification, CancellationToken cancellation)
+    protected override Task<Sent> Send(TCall body) => Transact(role, body);
+
+    protected override void Answer(TCall body)
     {
-        if (notification.Body is not TCall call) return (false, "There is no name to set.");
-        var (ok, error) = await ChainSend.Run(() => TBWeb3.TransactionWaitReceipts(WalletManager.Web3, role, call));
-        if (!ok) return (false, error);
-        Renamed(call);
-        return (true, "");
+        Renamed(body);
+        SendNotification(name + "_CALLBACK", body);
     }
 }

@@ -1,5 +1,3 @@
-using Nethereum.RPC.Eth.DTOs;
-
 namespace Tamberlow;
 
 /// <summary>"ENACT_POLICY": starts enacting a policy the empire does not have yet.</summary>
@@ -8,8 +6,7 @@ public sealed class EnactPolicyCommand() : PolicyChangeCommand(Name, "POLICY_ENA
     public const string Name = "ENACT_POLICY";
     public const string FailedText = "Failed to enact Policy!";
 
-    protected override Task<(bool Success, string? Error, TransactionReceipt? Receipt)> Send(object? body) =>
-        CityHallController.Chain.EnactingPolicy(CityHallController.EmpireId, (PolicyIDs)body!);
+    protected override async Task<Sent> Send(PolicyIDs body) => await CityHallController.Chain.EnactingPolicy(CityHallController.EmpireId, body);
 
     protected override void Started(PolicyIDs id) => AnalyticsManager.Custom("POLICY_ENACT_BY_ID", "policy_id", (int)id);
 }

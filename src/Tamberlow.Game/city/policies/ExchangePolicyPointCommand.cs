@@ -1,28 +1,23 @@
 using System.Numerics;
-using Nethereum.RPC.Eth.DTOs;
 
 namespace Tamberlow;
 
-/// <summary>"EXCHANGE_POLICY_POINT": deposits gold (millionths) for policy points.</summary>
-public sealed class ExchangePolicyPointCommand : PolicyActionCommand
+/// <summary>"EXCHANGE_POLICY_POINT": deposits gold (millionths) for policy points; a failure is answered once its error popup is cancelled.</summary>
+public sealed class ExchangePolicyPointCommand() : PolicyOrderCommand<BigInteger>("POLICY_EXCHANGE_POINT", Name + "_CALLBACK", (false, true))
 {
     public const string Name = "EXCHANGE_POLICY_POINT";
 
-    protected override string Mark => "POLICY_EXCHANGE_POINT";
+    protected override string? SuccessText(BigInteger body) => null;
 
-    protected override string CallbackName => Name + "_CALLBACK";
+    protected override async Task<Sent> Send(BigInteger body) => await CityHallController.Chain.ExchangePolicyPoint(CityHallController.EmpireId, body);
 
-    protected override object FailedBody => (false, true);
-
-    protected override bool AnswersFailureOnCancel => true;
-
-    protected override Task<(bool Success, string? Error, TransactionReceipt? Receipt)> Send(object? body) =>
-        CityHallController.Chain.ExchangePolicyPoint(CityHallController.EmpireId, (BigInteger)body!);
-
-    protected override Task<string?> Succeeded(object? body)
+    protected override void Answer(BigInteger body)
     {
-        TB_Facade.SendNtf("SYNC_MY_CITY_RESOURCES");
-        TB_Facade.SendNtf(CallbackName, (true, true));
-        return Task.FromResult<string?>(null);
+        SendNotification("SYNC_MY_CITY_RESOURCES");
+        SendNotification(Callback, (true, true));
     }
+
+    protected override void Failed(BigInteger body) { }
+
+    protected override void Cancelled(BigInteger body) => base.Failed(body);
 }

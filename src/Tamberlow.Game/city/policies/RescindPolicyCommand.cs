@@ -1,5 +1,3 @@
-using Nethereum.RPC.Eth.DTOs;
-
 namespace Tamberlow;
 
 /// <summary>"RESCIND_POLICY": starts rescinding an enacted policy.</summary>
@@ -8,6 +6,5 @@ public sealed class RescindPolicyCommand() : PolicyChangeCommand(Name, "POLICY_R
     public const string Name = "RESCIND_POLICY";
     public const string FailedText = "Failed to rescind Policy!";
 
-    protected override Task<(bool Success, string? Error, TransactionReceipt? Receipt)> Send(object? body) =>
-        CityHallController.Chain.RescindingPolicy(CityHallController.EmpireId, (PolicyIDs)body!);
+    protected override async Task<Sent> Send(PolicyIDs body) => await CityHallController.Chain.RescindingPolicy(CityHallController.EmpireId, body);
 }

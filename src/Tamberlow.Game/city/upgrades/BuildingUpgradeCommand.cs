@@ -1,4 +1,5 @@
 using System.Numerics;
+using Nethereum.RPC.Eth.DTOs;
 using Tamberlow.Engine.Core;
 
 namespace Tamberlow;
@@ -8,7 +9,8 @@ namespace Tamberlow;
 /// empire's pending ones as the newest of that settlement and building that no record holds yet, so two quick starts
 /// record two different upgrades. When only the read-back fails, try-again reads again and never starts a second upgrade.
 /// </summary>
-public sealed class BuildingUpgradeCommand : SimpleCommand
+/// <remarks>The building's slot shows the start as queued, so the order has no waiting popup.</remarks>
+public sealed class BuildingUpgradeCommand : OrderCommand<SendUpgradeData>
 {
     public const string Name = "START_BUILDING_UPGRADE";
     public const string ReadFailedText = "The upgrade was started, but reading it back failed.\nPlease try again.";
@@ -19,44 +21,47 @@ public sealed class BuildingUpgradeCommand : SimpleCommand
     /// <summary>Upgrade ids taken by a start whose record is still being made.</summary>
     static readonly HashSet<BigInteger> claimed = [];
 
-    /// <summary>The run of the last notification, for callers that wait for it.</summary>
-    public Task? Running { get; private set; }
+    BuildingData? record;
+    bool started;
 
-    public override void Execute(INotification notification)
+    protected override string? WaitingText(SendUpgradeData body) => null;
+
+    protected override string? SuccessText(SendUpgradeData body) => null;
+
+    protected override string? Mark => "BUILDING_UPGRADE_START";
+
+    protected override SendUpgradeData Capture(SendUpgradeData body) =>
+        new() { Location = new() { EmpireID = body.Location.EmpireID, TownID = body.Location.TownID }, Type = body.Type };
+
+    protected override async Task<Sent> Send(SendUpgradeData body)
     {
-        if (notification.Body is SendUpgradeData request) Running = Start(request.Location.EmpireID, request.Location.TownID, request.Type);
+        Sent sent = await Chain.StartUpgrade(body.Location.EmpireID, body.Location.TownID, body.Type);
+        started = sent.Success;
+        return sent;
     }
 
-    static async Task Start(BigInteger empireId, BigInteger townId, BuildingType type)
+    protected override async Task<string?> ReadBack(SendUpgradeData body, TransactionReceipt? receipt)
     {
-        AnalyticsManager.MarkStartTime("BUILDING_UPGRADE_START");
-        var (ok, error) = await ChainSend.Run(() => Chain.StartUpgrade(empireId, townId, type));
-        if (!ok)
-        {
-            PopupManager.ShowErrorPopup(error, () => _ = Start(empireId, townId, type));
-            TB_Facade.SendNtf("START_BUILDING_UPGRADE_FAILED", type);
-            return;
-        }
-        await Record(empireId, townId, type);
+        record = await FindNewUpgrade(body.Location.EmpireID, body.Location.TownID, body.Type);
+        return record == null ? ReadFailedText : null;
     }
 
-    static async Task Record(BigInteger empireId, BigInteger townId, BuildingType type)
+    protected override void Answer(SendUpgradeData body)
     {
-        var record = await FindNewUpgrade(empireId, townId, type);
-        if (record == null)
-        {
-            PopupManager.ShowErrorPopup(ReadFailedText, () => _ = Record(empireId, townId, type));
-            return;
-        }
         var upgrades = TB_Facade.GetProxy<CityUpgradeSimpleProxy>();
-        upgrades?.AddBuildingData(record);
-        claimed.Remove(record.UpgradeID);
-        TB_Facade.SendNtf("START_BUILDING_UPGRADE_CALLBACK", record);
-        TB_Facade.SendNtf("SYNC_MY_CITY_RESOURCES");
+        upgrades?.AddBuildingData(record!);
+        claimed.Remove(record!.UpgradeID);
+        SendNotification("START_BUILDING_UPGRADE_CALLBACK", record);
+        SendNotification("SYNC_MY_CITY_RESOURCES");
         var here = TB_Facade.GetProxy<MyCitiesDataProxy>()?.GetDataByIndex(MyCitiesDataProxy.CurrentActiveIndex);
         NotificationManager.Instance.SendBuildingUpgradeNotification(here?.CityName ?? "", (int)record.Type, record.StartTimeStamp, record.EndTimeStamp);
-        AnalyticsManager.MarkEndTime("BUILDING_UPGRADE_START", report: true);
-        AnalyticsManager.Custom("BUILDING_UPGRADE_START_BY_TYPE", "build_type", (int)type);
+        AnalyticsManager.Custom("BUILDING_UPGRADE_START_BY_TYPE", "build_type", (int)body.Type);
+    }
+
+    /// <summary>Only a start that did not go through gives the slot back; an upgrade whose read failed stands on chain.</summary>
+    protected override void Failed(SendUpgradeData body)
+    {
+        if (!started) SendNotification("START_BUILDING_UPGRADE_FAILED", body.Type);
     }
 
     /// <summary>The newest pending upgrade of that settlement and building that is neither recorded nor claimed; none when a read fails.</summary>

@@ -3,32 +3,25 @@ using System.Numerics;
 namespace Tamberlow;
 
 /// <summary>Cancels a pending upgrade on chain and drops it from the queue; a failed cancel leaves the queue as the chain has it.</summary>
-public sealed class CancelBuildingUpgradeCommand : SimpleCommand
+public sealed class CancelBuildingUpgradeCommand : OrderCommand<BigInteger>
 {
     public const string Name = "CANCEL_BUILDING_UPGRADE";
 
-    public Task? Running { get; private set; }
+    protected override string? WaitingText(BigInteger body) => null;
 
-    public override void Execute(INotification notification)
-    {
-        if (notification.Body is BigInteger id) Running = Cancel(id);
-    }
+    protected override string? SuccessText(BigInteger body) => null;
 
-    static async Task Cancel(BigInteger id)
+    protected override string? Mark => "BUILDING_UPGRADE_CANCEL";
+
+    protected override async Task<Sent> Send(BigInteger body) => await BuildingUpgradeCommand.Chain.CancelUpgrade(body);
+
+    protected override void Answer(BigInteger body)
     {
-        AnalyticsManager.MarkStartTime("BUILDING_UPGRADE_CANCEL");
-        var (ok, error) = await ChainSend.Run(() => BuildingUpgradeCommand.Chain.CancelUpgrade(id));
-        if (!ok)
-        {
-            PopupManager.ShowErrorPopup(error, () => _ = Cancel(id));
-            return;
-        }
         var upgrades = TB_Facade.GetProxy<CityUpgradeSimpleProxy>();
-        var record = upgrades?.ResolveData(id);
-        upgrades?.RemoveBuildingData(id);
-        TB_Facade.SendNtf("CANCEL_BUILDING_UPGRADE_CALLBACK", record);
-        TB_Facade.SendNtf("SYNC_MY_CITY_RESOURCES");
+        var record = upgrades?.ResolveData(body);
+        upgrades?.RemoveBuildingData(body);
+        SendNotification("CANCEL_BUILDING_UPGRADE_CALLBACK", record);
+        SendNotification("SYNC_MY_CITY_RESOURCES");
         if (record != null) NotificationManager.Instance.CancelBuildingUpgradeNotification((int)record.Type);
-        AnalyticsManager.MarkEndTime("BUILDING_UPGRADE_CANCEL", report: true);
     }
 }

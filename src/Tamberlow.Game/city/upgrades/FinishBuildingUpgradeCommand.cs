@@ -1,81 +1,77 @@
 using System.Numerics;
-using Tamberlow.Engine.Core;
-
 namespace Tamberlow;
 
 /// <summary>
 /// Resolves finished upgrades one after another, giving each its level as read back from the chain. A failed one
 /// does not stop the others; try-again resolves only the ones that failed. Anything raised on the way stops the run
-/// with an error whose try-again resolves the ones not yet finished.
+/// with an error whose try-again resolves the ones not yet finished. Every run answers with the ones it finished.
 /// </summary>
-public sealed class FinishBuildingUpgradeCommand : SimpleCommand
+public sealed class FinishBuildingUpgradeCommand : OrderCommand<IReadOnlyList<BigInteger>>
 {
     public const string Name = "RESOLVE_BUILDING_UPGRADE";
-    public const string WaitingText = "Checking Upgrade Data...";
+    public const string Waiting = "Checking Upgrade Data...";
     public const string FailedText = "Finish Building Upgrade Failed";
+    const string ReadFailed = "Reading the upgrade from the chain failed.\nPlease try again.";
 
-    public Task? Running { get; private set; }
+    /// <summary>The upgrades still to resolve: the request's at first, after a failure the ones a try-again takes.</summary>
+    List<BigInteger>? left;
+    readonly List<BigInteger> finished = [];
 
-    public override void Execute(INotification notification)
+    protected override string? WaitingText(IReadOnlyList<BigInteger> body) => Waiting;
+
+    protected override TipType Tips => TipType.UpgradeTips;
+
+    protected override string? SuccessText(IReadOnlyList<BigInteger> body) => null;
+
+    protected override string NetworkFailureText(IReadOnlyList<BigInteger> body) => FailedText;
+
+    protected override string? Mark => "BUILDING_UPGRADE_RESOLVE";
+
+    protected override IReadOnlyList<BigInteger> Capture(IReadOnlyList<BigInteger> body) => [.. body];
+
+    /// <summary>Nothing to resolve is answered at once, without a popup.</summary>
+    protected override bool Accepts(IReadOnlyList<BigInteger> body)
     {
-        if (notification.Body is IReadOnlyList<BigInteger> ids) Running = Resolve([.. ids]);
+        if (body.Count > 0) return true;
+        SendNotification(Name + "_CALLBACK", new List<BigInteger>());
+        return false;
     }
 
-    static async Task Resolve(List<BigInteger> ids)
+    protected override async Task<Sent> Send(IReadOnlyList<BigInteger> body)
     {
         var chain = BuildingUpgradeCommand.Chain;
-        var waiting = ids.Count == 0 ? null : PopupManager.ShowWaitingTipsPopup(WaitingText, TipType.UpgradeTips);
-        var finished = new List<BigInteger>();
-        var failed = new List<BigInteger>();
+        // What is left shrinks as upgrades finish, so a run cut short anywhere (a raise, the time-out) retries only the rest.
+        var ids = left ?? [.. body];
+        left = [.. ids];
         string? firstError = null;
-        // A resolve mined on chain whose level read has not come back; it counts as finished whatever happens next.
-        BigInteger? resolvedOnChain = null;
-        AnalyticsManager.MarkStartTime("BUILDING_UPGRADE_RESOLVE");
-        try
+        finished.Clear();
+        foreach (var id in ids)
         {
-            foreach (var id in ids)
+            var data = await chain.GetUpgradeDataById(id);
+            Sent sent;
+            try
             {
-                var data = await chain.GetUpgradeDataById(id);
-                var (ok, error) = data == null ? (false, ReadFailed) : await ChainSend.Run(() => chain.FinishUpgrade(id));
-                PopupManager.Hide(waiting);
-                if (ok) resolvedOnChain = id;
-                var level = ok ? await chain.GetLevelOfBuilding(data!.EmpireId, data.TownId, (BuildingType)(int)data.BuildingId) : null;
-                resolvedOnChain = null;
-                if (ok && level is { } read)
-                {
-                    TB_Facade.GetProxy<CityUpgradeSimpleProxy>()?.UpdateLevel(id, read);
-                    finished.Add(id);
-                    AnalyticsManager.MarkEndTime("BUILDING_UPGRADE_RESOLVE", report: true);
-                }
-                else if (ok)
-                {
-                    // Finished on chain; only its level is unknown, which the next sync pass brings.
-                    finished.Add(id);
-                }
-                else
-                {
-                    failed.Add(id);
-                    firstError ??= error;
-                }
+                sent = data == null ? Sent.Refused(ReadFailed) : await chain.FinishUpgrade(id);
             }
+            catch (Exception e)
+            {
+                sent = Sent.Refused(Explain(e, body));
+            }
+            if (!sent.Success)
+            {
+                firstError ??= sent.Error ?? TBWeb3.FailedStatusText;
+                continue;
+            }
+            // Finished on chain from here on, whatever its level read brings; an unknown level comes with the next sync pass.
+            finished.Add(id);
+            left.Remove(id);
+            if (await chain.GetLevelOfBuilding(data!.EmpireId, data.TownId, (BuildingType)(int)data.BuildingId) is { } level)
+                TB_Facade.GetProxy<CityUpgradeSimpleProxy>()?.UpdateLevel(id, level);
         }
-        catch (Exception e)
-        {
-            Log.Error($"Resolving upgrades stopped: {e.Message}");
-            PopupManager.Hide(waiting);
-            if (resolvedOnChain is { } mined) finished.Add(mined);
-            var left = ids.Except(finished).ToList();
-            PopupManager.ShowErrorPopup(FailedText, () => _ = Resolve(left));
-            TB_Facade.SendNtf("RESOLVE_BUILDING_UPGRADE_CALLBACK", finished);
-            return;
-        }
-        finally
-        {
-            PopupManager.Hide(waiting);
-        }
-        if (failed.Count > 0) PopupManager.ShowErrorPopup(firstError!, () => _ = Resolve(failed));
-        TB_Facade.SendNtf("RESOLVE_BUILDING_UPGRADE_CALLBACK", finished);
+        return firstError == null ? Sent.Done : Sent.Refused(firstError);
     }
 
-    const string ReadFailed = "Reading the upgrade from the chain failed.\nPlease try again.";
+    protected override void Answer(IReadOnlyList<BigInteger> body) => SendNotification(Name + "_CALLBACK", finished.ToList());
+
+    protected override void Failed(IReadOnlyList<BigInteger> body) => Answer(body);
 }

@@ -4,7 +4,8 @@ namespace Tamberlow;
 
 /// <summary>
 /// The empire's armies on the move by movement id, as the movement reader raised them; queries keep the order in which
-/// ids first arrived. An army that a successful read no longer lists leaves the cache, unless a mission holds it.
+/// ids first arrived. An army that a successful read no longer lists leaves the cache, whatever order is working on
+/// it: the chain is the one word on which armies there are, so no army stays behind as a row that every order fails on.
 /// </summary>
 public class BarracksMovementDataProxy : Proxy
 {
@@ -12,7 +13,6 @@ public class BarracksMovementDataProxy : Proxy
 
     readonly List<BigInteger> order = [];
     readonly Dictionary<BigInteger, UnitMovementData> movementDatas;
-    readonly HashSet<BigInteger> inMission = [];
 
     public BarracksMovementDataProxy(string name = NAME, Dictionary<BigInteger, UnitMovementData>? data = null) : base(name)
     {
@@ -47,22 +47,14 @@ public class BarracksMovementDataProxy : Proxy
     {
         if (!movementDatas.Remove(id)) return;
         order.Remove(id);
-        inMission.Remove(id);
     }
 
-    /// <summary>A mission command is working on this army: it stays cached until the command removes it.</summary>
-    public void HoldForMission(BigInteger id) => inMission.Add(id);
-
-    /// <summary>The mission command is done with this army, however it ended: the next read may drop it again.</summary>
-    public void ReleaseFromMission(BigInteger id) => inMission.Remove(id);
-
     /// <summary>
-    /// After a read that listed every army of the given kinds: a cached one of those kinds that it did not list leaves,
-    /// unless a mission holds it.
+    /// After a read that listed every army of the given kinds: a cached one of those kinds that it did not list leaves.
     /// </summary>
     public void KeepOnly(IReadOnlySet<BigInteger> listed, params MovementType[] kinds)
     {
-        foreach (var id in order.Where(id => kinds.Contains(movementDatas[id].movementType) && !listed.Contains(id) && !inMission.Contains(id)).ToList())
+        foreach (var id in order.Where(id => kinds.Contains(movementDatas[id].movementType) && !listed.Contains(id)).ToList())
             Remove(id);
     }
 

@@ -28,8 +28,8 @@ public abstract class OrderCommand<TBody> : SimpleCommand
 
     // ---- What a command states -------------------------------------------------------------------------------------
 
-    /// <summary>The waiting popup's text.</summary>
-    protected abstract string WaitingText(TBody body);
+    /// <summary>The waiting popup's text; none for an order whose screen shows its own progress.</summary>
+    protected abstract string? WaitingText(TBody body);
 
     protected virtual TipType Tips => TipType.GeneralTips;
 
@@ -54,11 +54,12 @@ public abstract class OrderCommand<TBody> : SimpleCommand
     /// <summary>A read before the transaction: none when the order may go ahead, <see cref="Quietly"/> to stop without an error, else the refusal the player reads.</summary>
     protected virtual Task<string?> Precondition(TBody body) => Task.FromResult<string?>(null);
 
-    /// <summary>The one transaction of the order.</summary>
+    /// <summary>The one transaction of the order (or the one piece of wallet work of an order without one).</summary>
     protected abstract Task<Sent> Send(TBody body);
 
     /// <summary>The read after a mined transaction: none on success, else the failure's text. Its try-again repeats only this read.</summary>
-    protected virtual Task<string?> ReadBack(TBody body, TransactionReceipt receipt) => Task.FromResult<string?>(null);
+    /// <remarks>The receipt is none when <see cref="Send"/> answered <see cref="Sent.Done"/>.</remarks>
+    protected virtual Task<string?> ReadBack(TBody body, TransactionReceipt? receipt) => Task.FromResult<string?>(null);
 
     /// <summary>The answer of a successful order: its "_CALLBACK", the cache updates and the follow-ups.</summary>
     protected abstract void Answer(TBody body);
@@ -87,7 +88,7 @@ public abstract class OrderCommand<TBody> : SimpleCommand
     async Task Run(TBody body)
     {
         if (Mark is { } mark) AnalyticsManager.MarkStartTime(mark);
-        var waiting = PopupManager.ShowWaitingTipsPopup(WaitingText(body), Tips);
+        var waiting = ShowWaiting(body);
         string? failure;
         TransactionReceipt? receipt = null;
         try
@@ -97,7 +98,7 @@ public abstract class OrderCommand<TBody> : SimpleCommand
             {
                 var sent = await Step(() => Send(body));
                 receipt = sent.Receipt;
-                if (!sent.Success || receipt == null) failure = sent.Error ?? TBWeb3.FailedStatusText;
+                if (!sent.Success) failure = sent.Error ?? TBWeb3.FailedStatusText;
             }
         }
         catch (Exception e)
@@ -110,11 +111,13 @@ public abstract class OrderCommand<TBody> : SimpleCommand
             Fail(body, failure, () => Start(body));
             return;
         }
-        await Finish(body, receipt!, waiting);
+        await Finish(body, receipt, waiting);
     }
 
+    Popup? ShowWaiting(TBody body) => WaitingText(body) is { } text ? PopupManager.ShowWaitingTipsPopup(text, Tips) : null;
+
     /// <summary>The part after a mined transaction, which a try-again repeats without sending it again.</summary>
-    async Task Finish(TBody body, TransactionReceipt receipt, Popup? waiting)
+    async Task Finish(TBody body, TransactionReceipt? receipt, Popup? waiting)
     {
         string? failure;
         try
@@ -128,7 +131,7 @@ public abstract class OrderCommand<TBody> : SimpleCommand
         PopupManager.Hide(waiting);
         if (failure != null)
         {
-            Fail(body, failure, () => Running = Finish(body, receipt, PopupManager.ShowWaitingTipsPopup(WaitingText(body), Tips)));
+            Fail(body, failure, () => Running = Finish(body, receipt, ShowWaiting(body)));
             return;
         }
         if (SuccessText(body) is { } done) PopupManager.ShowSuccessPopup(SuccessTitle, done);
@@ -150,7 +153,7 @@ public abstract class OrderCommand<TBody> : SimpleCommand
     }
 
     /// <summary>The sentence a player reads for an exception: the contract's reason, the time-out, or the network text.</summary>
-    string Explain(Exception e, TBody body)
+    protected string Explain(Exception e, TBody body)
     {
         if (e is ContractRefusedException refused) return refused.Reason;
         if (ChainErrors.RevertReason(e) is { } reason) return reason;
@@ -163,7 +166,7 @@ public abstract class OrderCommand<TBody> : SimpleCommand
     protected static async Task<Sent> Transact<TFunction>(ContractType role, TFunction call)
         where TFunction : Nethereum.Contracts.FunctionMessage, new()
     {
-        var (ok, error, receipt) = await TBWeb3.TransactionWaitReceipts(WalletManager.Web3, role, call);
+        var (ok, error, receipt) = await TBWeb3.TransactionWaitReceipts(GameServices.Current.Chain(), role, call);
         return new(ok, error, receipt);
     }
 }
@@ -171,6 +174,12 @@ public abstract class OrderCommand<TBody> : SimpleCommand
 /// <summary>What a sent transaction came to: mined and succeeded, or the text that says why not, with its receipt when there is one.</summary>
 public readonly record struct Sent(bool Success, string? Error, TransactionReceipt? Receipt)
 {
+    /// <summary>Work that went through without a receipt of its own (a wallet's work, a step already mined).</summary>
+    public static readonly Sent Done = new(true, null, null);
+
+    /// <summary>A failure with the text the player reads; <see cref="OrderCommand{TBody}.Quietly"/> for none.</summary>
+    public static Sent Refused(string text) => new(false, text, null);
+
     public static implicit operator Sent((bool Success, string? Error, TransactionReceipt? Receipt) t) => new(t.Success, t.Error, t.Receipt);
 }
 

@@ -77,6 +77,16 @@ public static class PopupManager
         return popup;
     }
 
+    /// <summary>
+    /// Shows a feature's own popup, made from its template and filled by the feature, and records it like every other,
+    /// so that Back and Home see it and close it. Each feature names its popups' operations on top of this one.
+    /// </summary>
+    public static T Show<T>(T popup, bool addToPopupQueue, bool instantAction = false) where T : Popup
+    {
+        ShowPopup(popup, addToPopupQueue, instantAction);
+        return popup;
+    }
+
     /// <summary>Hides a popup and takes it out of the queue, so that the next queued popup shows.</summary>
     public static void Hide(Popup? popup)
     {

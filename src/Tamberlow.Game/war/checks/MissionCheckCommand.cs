@@ -37,7 +37,7 @@ public abstract class MissionCheckCommand(string name, string mark, string waiti
         object[]? answer;
         try
         {
-            answer = await Ask(request).WaitAsync(ChainActionCommand.Timeout);
+            answer = await Ask(request).WaitAsync(GameServices.Current.OrderTimeout);
         }
         catch (Exception e)
         {

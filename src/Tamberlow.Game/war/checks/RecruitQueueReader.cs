@@ -36,6 +36,8 @@ public static class RecruitQueueReader
             };
             Log.Line(string.Format(CultureInfo.InvariantCulture, "queueArray[{0}]]: {1}", i, queue.recruitIndex));
             await Coroutines.NextFrame();
+            // The barracks may have been left during that frame: its circle would then stay on over other screens.
+            if (token.IsCancellationRequested) return;
             TB_Facade.SendNtf("SHOW_WAITING_CIRCLE");
             TB_Facade.SendNtf("NEW_BARRACKS_LOG_RECRUIT", queue);
             cache.Add(queue);

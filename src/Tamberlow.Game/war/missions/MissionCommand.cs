@@ -6,8 +6,8 @@ namespace Tamberlow;
 
 /// <summary>
 /// A military order on the order frame, which adds what armies need: a refusal before anything starts, the check
-/// that the army named has arrived (the army is held in the cache while the order works on it and let go on every way
-/// out), and the battle that the order's own receipt recorded. A result that cannot be read still lets the answer go
+/// that the army named has arrived, and the battle that the order's own receipt recorded. The army's record stays the
+/// sync's to keep or drop: an order holds nothing, so no way out of it can leave a ghost army behind. A result that cannot be read still lets the answer go
 /// out, without its battle: the transaction is never sent again for it.
 /// </summary>
 public abstract class MissionCommand<TBody> : OrderCommand<TBody> where TBody : notnull
@@ -49,17 +49,15 @@ public abstract class MissionCommand<TBody> : OrderCommand<TBody> where TBody : 
     protected override async Task<string?> Precondition(TBody body)
     {
         if (ArrivalOf(body) is not { } movement) return null;
-        // The army keeps its record while the order works on it, even if a read no longer lists it.
-        Movements?.HoldForMission(movement);
         if (await UnitMovementUtility.GetHasArrived(movement)) return null;
         NotArrived(body);
         return Quietly;
     }
 
-    protected override async Task<string?> ReadBack(TBody body, TransactionReceipt receipt)
+    protected override async Task<string?> ReadBack(TBody body, TransactionReceipt? receipt)
     {
         battle = null;
-        if (!HasResult) return null;
+        if (!HasResult || receipt == null) return null;
         var calculating = PopupManager.ShowWaitingTipsPopup(CalculatingText, TipType.AttackTips);
         try
         {
@@ -77,16 +75,5 @@ public abstract class MissionCommand<TBody> : OrderCommand<TBody> where TBody : 
         return null;
     }
 
-    protected sealed override void Answer(TBody body)
-    {
-        Answer(body, battle);
-        Release(body);
-    }
-
-    protected override void Failed(TBody body) => Release(body);
-
-    void Release(TBody body)
-    {
-        if (ArrivalOf(body) is { } movement) Movements?.ReleaseFromMission(movement);
-    }
+    protected sealed override void Answer(TBody body) => Answer(body, battle);
 }

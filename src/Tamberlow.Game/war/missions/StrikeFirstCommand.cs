@@ -6,14 +6,18 @@ namespace Tamberlow;
 
 /// <summary>
 /// The besieged settlement sallies against an enemy army that has arrived before it, with the units the strike form
-/// chose. The result popup comes first, then the answer, and the strike form is left through Back.
+/// chose. The result popup comes first, then "Strike First finished!" queued behind it, then the answer, and the
+/// strike form is left through Back.
 /// </summary>
 public sealed class StrikeFirstCommand : MissionCommand<StrikeFirstMissionData>
 {
     public const string Name = "STRIKE_FIRST";
 
     protected override string WaitingText(StrikeFirstMissionData _) => "Preparing to Strike First...";
-    protected override string? SuccessText(StrikeFirstMissionData _) => "Strike First finished!";
+    public const string FinishedText = "Strike First finished!";
+
+    /// <summary>The note comes from <see cref="Answer"/>, behind the battle's result.</summary>
+    protected override string? SuccessText(StrikeFirstMissionData _) => null;
     protected override string NetworkFailureText(StrikeFirstMissionData _) => "Strike mission fails.\nPlease check your network connection.";
     protected override bool HasResult => true;
 
@@ -42,6 +46,7 @@ public sealed class StrikeFirstCommand : MissionCommand<StrikeFirstMissionData>
         // The army leaves the cache first: the barracks home that Back shows is built from it.
         Movements?.Remove(body.resolveInfo.index);
         if (battle != null) BattleResultPopup.Show(battle);
+        PopupManager.ShowSuccessPopup("", FinishedText, null, addToPopupQueue: true);
         SendNotification("STRIKE_FIRST_CALLBACK", new DefendMissionCallBackData { resolveInfo = body.resolveInfo });
         UIEvent.Back();
     }

@@ -9,7 +9,7 @@ public static class BattleResultPopup
     public static AttackResultPopUp Show(BattleData battle)
     {
         var popup = Make(battle);
-        PopupManager.Host.Show(popup, addToQueue: true);
+        PopupManager.Show(popup, addToPopupQueue: true);
         return popup;
     }
 

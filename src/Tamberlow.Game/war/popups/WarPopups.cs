@@ -50,7 +50,7 @@ public static class WarPopups
     {
         var popup = Create<T>(template);
         fill?.Invoke(popup);
-        PopupManager.Host.Show(popup, addToQueue: queued);
+        PopupManager.Show(popup, addToPopupQueue: queued);
         return popup;
     }
 

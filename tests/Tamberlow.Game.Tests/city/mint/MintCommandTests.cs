@@ -11,6 +11,7 @@ public sealed class MintCommandTests : AppStateTest
     readonly ProbeMediator probe = new("MintProbe", "CHECK_CAPITAL_CITY", "CHECK_CAPITAL_CITY_CALLBACK", "MINT_CAPITAL_CALLBACK",
         ModifyCityNameCommand.Name + "_CALLBACK", ModifyTownNameCommand.Name + "_CALLBACK", MintTownCommand.Callback, PickACapitalTileIDCommand.Name + "_CALLBACK");
     readonly List<Task> runs = [];
+    readonly CommandRuns tracked;
     readonly TimeSpan retryDelay = CitiesTownsUtility.RetryDelay;
 
     public MintCommandTests()
@@ -18,12 +19,13 @@ public sealed class MintCommandTests : AppStateTest
         PopupManager.Reset();
         var facade = TB_Facade.GetInstance()!;
         facade.RegisterMediator(probe);
-        facade.RegisterCommand(CheckCapitalCityCommand.Name, () => new Tracked(new CheckCapitalCityCommand(), c => ((CheckCapitalCityCommand)c).Running, runs));
-        facade.RegisterCommand(MintCapitalCommand.Name, () => new Tracked(new MintCapitalCommand(), c => ((ChainActionCommand)c).Running, runs));
-        facade.RegisterCommand(PickACapitalTileIDCommand.Name, () => new Tracked(new PickACapitalTileIDCommand(), c => ((PickACapitalTileIDCommand)c).Running, runs));
-        facade.RegisterCommand(MintTownCommand.Name, () => new Tracked(new MintTownCommand(), c => ((ChainActionCommand)c).Running, runs));
-        facade.RegisterCommand(ModifyCityNameCommand.Name, () => new Tracked(new ModifyCityNameCommand(), c => ((ChainActionCommand)c).Running, runs));
-        facade.RegisterCommand(ModifyTownNameCommand.Name, () => new Tracked(new ModifyTownNameCommand(), c => ((ChainActionCommand)c).Running, runs));
+        tracked = new CommandRuns(runs);
+        tracked.Track(facade, CheckCapitalCityCommand.Name, () => new CheckCapitalCityCommand(), c => ((CheckCapitalCityCommand)c).Running);
+        tracked.Track(facade, MintCapitalCommand.Name, () => new MintCapitalCommand(), c => ((MintCapitalCommand)c).Running);
+        tracked.Track(facade, PickACapitalTileIDCommand.Name, () => new PickACapitalTileIDCommand(), c => ((PickACapitalTileIDCommand)c).Running);
+        tracked.Track(facade, MintTownCommand.Name, () => new MintTownCommand(), c => ((MintTownCommand)c).Running);
+        tracked.Track(facade, ModifyCityNameCommand.Name, () => new ModifyCityNameCommand(), c => ((ModifyCityNameCommand)c).Running);
+        tracked.Track(facade, ModifyTownNameCommand.Name, () => new ModifyTownNameCommand(), c => ((ModifyTownNameCommand)c).Running);
         ChainConfig.Launch = new NetConfig
         {
             URL = DeadNode,
@@ -48,19 +50,7 @@ public sealed class MintCommandTests : AppStateTest
         base.Dispose();
     }
 
-    sealed class Tracked(SimpleCommand inner, Func<SimpleCommand, Task?> running, List<Task> runs) : SimpleCommand
-    {
-        public override void Execute(INotification notification)
-        {
-            inner.Execute(notification);
-            if (running(inner) is { } task) runs.Add(task);
-        }
-    }
-
-    async Task Settle()
-    {
-        for (int i = 0; i < runs.Count; i++) await runs[i];
-    }
+    Task Settle() => tracked.Settle();
 
     public static TheoryData<byte[], string> Names => new()
     {
@@ -125,7 +115,7 @@ public sealed class MintCommandTests : AppStateTest
         var shown = PopupManager.LastPopups.Where(p => p.IsShow).ToList();
         Assert.IsType<ErrorPopup>(Assert.Single(shown));
         // The node is down: the player reads a plain sentence, not the chain client's message.
-        Assert.Equal(ChainSend.NetworkText, shown[0].Labels[1].Text);
+        Assert.Equal(OrderCommand<NoBody>.NetworkText, shown[0].Labels[1].Text);
 
         // Once the first has ended, a new request runs.
         TB_Facade.SendNtf(MintCapitalCommand.Name, account);
@@ -150,10 +140,10 @@ public sealed class MintCommandTests : AppStateTest
 
         Assert.Empty(probe.Received);
         var popup = Assert.IsType<ErrorPopup>(Assert.Single(PopupManager.LastPopups, p => p.IsShow));
-        Assert.Equal(ChainSend.NetworkText, popup.Labels[1].Text);
+        Assert.Equal(OrderCommand<NoBody>.NetworkText, popup.Labels[1].Text);
         popup.Buttons[0].Click();
-        Assert.Equal(2, runs.Count);
         await Settle();
+        Assert.Equal(2, runs.Count);
     }
 
     [Fact]

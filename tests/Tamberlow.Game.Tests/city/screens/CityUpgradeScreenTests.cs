@@ -28,6 +28,8 @@ public sealed class CityUpgradeScreenTests : AppStateTest
             CancelBuildingUpgradeCommand.Name, CheckWarehouseCapacityCommand.Name, "SHOW_MODULAR_BUILDING_SELECTION",
         ];
         facade.RegisterMediator(new ProbeMediator("ScreenProbe", watched) { OnHandle = n => sent.Add((n.Name, n.Body)) });
+        // The starts stay unanswered until a test answers them: with no wallet the real order would refuse at once.
+        facade.RegisterCommand(BuildingUpgradeCommand.Name, () => new SimpleCommand());
         myCities.SetCapitalIDs(1, 7, 100, "Aurelia");
         var capital = new CityData { TileID = 100, CityID = 7, CityName = "Aurelia" };
         capital.SetBuildingLevel([0, 0, 7, 3, 1, 7, 1, 0, 0, 0, 0, 0, 0, 0, 0, 0]);

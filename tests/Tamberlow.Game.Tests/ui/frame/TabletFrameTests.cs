@@ -121,6 +121,32 @@ public sealed class TabletFrameTests : AppStateTest
         Assert.Contains(GoToNode.OnButtonHome, events);
     }
 
+    public static TheoryData<string> FeaturePopups => ["resolve", "upgrade", "harvest result", "battle result"];
+
+    static Engine.Views.Popup? ShowFeaturePopup(string which) => which switch
+    {
+        "resolve" => WarPopups.ShowBarracksAttack(),
+        "upgrade" => CityPopups.Show<UpgradePopup>(UpgradePopup.Template),
+        "harvest result" => CityPopups.Show<HarvestResourcesResultPopup>(HarvestResourcesResultPopup.Template),
+        _ => BattleResultPopup.Show(new BattleData()),
+    };
+
+    [Theory]
+    [MemberData(nameof(FeaturePopups))]
+    public void A_feature_popup_is_seen_by_the_popup_service_and_Back_closes_it_before_going_back(string which)
+    {
+        frame.Drawer!.Open(instantAction: true);
+        TB_Facade.SendNtf(TabletKeyboardMediator.EverythingInited);
+        var popup = ShowFeaturePopup(which)!;
+        Run(0.5f);
+        Assert.True(PopupManager.HasPopup());
+        frame.BackButton.Click();
+        Run(0.5f);
+        Assert.False(popup.IsShow);
+        Assert.False(PopupManager.HasPopup());
+        Assert.Equal("SettingsPanel", main.Active?.Name);
+    }
+
     [Fact]
     public void Escape_is_Back_under_the_same_lock_and_leaves_a_waiting_popup_up()
     {

@@ -30,7 +30,7 @@ public static class CityPopups
     {
         Ensure();
         var popup = PopupManager.Host.Create<T>(template);
-        if (popup != null) PopupManager.Host.Show(popup, addToQueue);
+        if (popup != null) PopupManager.Show(popup, addToQueue);
         return popup;
     }
 }

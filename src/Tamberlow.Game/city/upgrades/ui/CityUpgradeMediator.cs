@@ -180,8 +180,9 @@ public sealed class CityUpgradeMediator : Mediator
     {
         var where = LocateBuilding();
         starting.Add((where.TownID, type));
-        SendNotification(BuildingUpgradeCommand.Name, new SendUpgradeData { Location = where, Type = type });
+        // Queued before the order goes, so a refusal that comes back at once finds the slot to give back.
         view.CityUpgradeItems[MyCitiesDataProxy.CurrentActiveIndex].SetStatus(BuildingItem.Status.Queue, type);
+        SendNotification(BuildingUpgradeCommand.Name, new SendUpgradeData { Location = where, Type = type });
     }
 
     /// <summary>The town of the oldest unanswered start of that building, taken off the list; none when there is none.</summary>

@@ -325,7 +325,7 @@ public sealed class BarrackMediator : Mediator
         PopupManager.Hide(waiting);
         if (cost == null)
         {
-            PopupManager.ShowErrorPopup(ChainSend.NetworkText, () => _ = OnClickBribe(data));
+            PopupManager.ShowErrorPopup(OrderCommand<NoBody>.NetworkText, () => _ = OnClickBribe(data));
             return;
         }
         var popup = WarPopups.Show<BarracksBribeConfirmPopup>(BarracksBribeConfirmPopup.Template, queued: false, p => p.SetInfo(data.movementData.units, cost.Value));

@@ -1,0 +1,77 @@
+using System.Numerics;
+using Microsoft.Data.Sqlite;
+using Tamberlow.Realm.Hosting;
+
+namespace Tamberlow.Realm.Accounts;
+
+/// <summary>
+/// What the account check has paid, to whom and when, in a SQLite file of its own: the faucet's limits per hour and per
+/// day are counted from it, across restarts. Amounts are kept in gwei, rounded up.
+/// </summary>
+internal sealed class FaucetLedger : IDisposable
+{
+    const long Hour = 3600;
+    const long Day = 24 * Hour;
+    static readonly BigInteger WeiPerGwei = 1_000_000_000;
+
+    readonly SqliteConnection connection;
+    readonly Lock gate = new();
+
+    public FaucetLedger(string path)
+    {
+        connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
+        connection.Open();
+        using SqliteCommand create = Command("""
+            PRAGMA journal_mode = WAL;
+            CREATE TABLE IF NOT EXISTS payment (wallet TEXT NOT NULL, gwei INTEGER NOT NULL, time INTEGER NOT NULL, first INTEGER NOT NULL);
+            CREATE INDEX IF NOT EXISTS payment_wallet ON payment (wallet, time);
+            CREATE INDEX IF NOT EXISTS payment_time ON payment (time);
+            """);
+        create.ExecuteNonQuery();
+    }
+
+    /// <summary>
+    /// Records a payment of <paramref name="wei"/> to <paramref name="wallet"/> at <paramref name="now"/> (Unix seconds), or
+    /// answers why the limits refuse it; a payment is recorded before it is sent, so that no failure can pay beyond them.
+    /// </summary>
+    public string? TryRecord(string wallet, BigInteger wei, long now, RealmLimits.FaucetLimits limits)
+    {
+        string key = wallet.ToLowerInvariant();
+        long gwei = (long)((wei + WeiPerGwei - 1) / WeiPerGwei);
+        lock (gate)
+        {
+            bool first = Scalar("SELECT COUNT(*) FROM payment WHERE wallet = $wallet", ("$wallet", key)) == 0;
+            if (first && Scalar("SELECT COUNT(*) FROM payment WHERE first = 1 AND time > $since", ("$since", now - Hour)) >= limits.NewWalletsPerHour)
+                return $"The realm has funded the {limits.NewWalletsPerHour} new wallets it funds in an hour; try again later.";
+            if (Gwei(Scalar("SELECT COALESCE(SUM(gwei), 0) FROM payment WHERE wallet = $wallet AND time > $since", ("$wallet", key), ("$since", now - Day)) + gwei) > limits.PerWalletPerDayWei)
+                return $"This wallet has had the {limits.PerWalletPerDay} coins it is given in a day; try again later.";
+            if (Gwei(Scalar("SELECT COALESCE(SUM(gwei), 0) FROM payment WHERE time > $since", ("$since", now - Day)) + gwei) > limits.AllPerDayWei)
+                return "The realm has paid out all it pays in a day; try again later.";
+            using SqliteCommand insert = Command("INSERT INTO payment (wallet, gwei, time, first) VALUES ($wallet, $gwei, $time, $first)",
+                ("$wallet", key), ("$gwei", gwei), ("$time", now), ("$first", first ? 1 : 0));
+            insert.ExecuteNonQuery();
+            using SqliteCommand prune = Command("DELETE FROM payment WHERE time <= $before AND first = 0", ("$before", now - Day));
+            prune.ExecuteNonQuery();
+            return null;
+        }
+    }
+
+    static BigInteger Gwei(long gwei) => gwei * WeiPerGwei;
+
+    long Scalar(string sql, params (string Name, object Value)[] parameters)
+    {
+        using SqliteCommand command = Command(sql, parameters);
+        return (long)command.ExecuteScalar()!;
+    }
+
+    SqliteCommand Command(string sql, params (string Name, object Value)[] parameters)
+    {
+        SqliteCommand command = connection.CreateCommand();
+        command.CommandText = sql;
+        foreach ((string name, object value) in parameters)
+            command.Parameters.AddWithValue(name, value);
+        return command;
+    }
+
+    public void Dispose() => connection.Dispose();
+}

@@ -1,0 +1,133 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Net.Http.Json;
+using System.Numerics;
+using System.Text.Json.Nodes;
+using Nethereum.Signer;
+
+namespace Tamberlow.Realm.Samples;
+
+/// <summary>
+/// A hostile client of a realm, for its tests and its benchmark: it deploys code that loops forever and calls it again and
+/// again, while another player's transfers are timed. Both wallets are funded through the realm's account check.
+/// </summary>
+public static class LoopingCallers
+{
+    /// <summary>Creation code of a contract whose code is JUMPDEST PUSH1 0 JUMP: every call runs until its gas is spent.</summary>
+    const string LoopCreation = "0x635b6000566000526004601cf3";
+
+    /// <summary>The gas that the looping calls ask for, in turns: none given, then 2^62.</summary>
+    static readonly string?[] AskedGas = [null, "0x4000000000000000"];
+
+    /// <summary>The median time of another player's transfer, in milliseconds, idle and while <paramref name="loops"/> clients loop calls.</summary>
+    public static async Task<(double IdleMs, double LoadedMs)> TransferLatencyAsync(RealmConfig realm, int loops, int transfers, CancellationToken cancel)
+    {
+        using var http = new HttpClient { Timeout = TimeSpan.FromSeconds(60) };
+        var client = new Client(http, realm);
+        EthECKey attacker = await client.FundedAsync(cancel);
+        EthECKey player = await client.FundedAsync(cancel);
+        string loop = await client.DeployAsync(attacker, LoopCreation, cancel);
+
+        double idle = await client.MedianTransferAsync(player, transfers, cancel);
+        using var stop = CancellationTokenSource.CreateLinkedTokenSource(cancel);
+        Task[] callers = [.. Enumerable.Range(0, loops).Select(index => Task.Run(() => client.LoopAsync(loop, AskedGas[index % AskedGas.Length], stop.Token), CancellationToken.None))];
+        try
+        {
+            // The callers are under way before the first timed transfer.
+            await Task.Delay(200, cancel);
+            double loaded = await client.MedianTransferAsync(player, transfers, cancel);
+            return (idle, loaded);
+        }
+        finally
+        {
+            await stop.CancelAsync();
+            await Task.WhenAll(callers);
+        }
+    }
+
+    /// <summary>The address of a newly deployed contract whose every call loops until its gas is spent.</summary>
+    public static Task<string> DeployLoopAsync(RealmConfig realm, HttpClient http, EthECKey wallet, CancellationToken cancel) =>
+        new Client(http, realm).DeployAsync(wallet, LoopCreation, cancel);
+
+    sealed class Client(HttpClient http, RealmConfig realm)
+    {
+        public async Task<EthECKey> FundedAsync(CancellationToken cancel)
+        {
+            EthECKey key = EthECKey.GenerateKey();
+            using HttpResponseMessage response = await http.PostAsJsonAsync(realm.Server.CheckAccount, new { wallet = key.GetPublicAddress(), chainVersion = "offical" }, cancel);
+            if (!response.IsSuccessStatusCode)
+                throw new RealmException($"The realm's account check refused a new wallet: {await response.Content.ReadAsStringAsync(cancel)}");
+            return key;
+        }
+
+        public async Task<string> DeployAsync(EthECKey wallet, string creation, CancellationToken cancel)
+        {
+            long nonce = await NonceAsync(wallet.GetPublicAddress(), cancel);
+            string hash = await SendAsync(Sign(wallet, nonce, null, 0, creation, 100_000), cancel);
+            JsonNode receipt = await CallAsync("eth_getTransactionReceipt", [hash], cancel) ?? throw new RealmException("The looping contract was not mined.");
+            return receipt["contractAddress"]!.GetValue<string>();
+        }
+
+        /// <summary>Sends one wei at a time to a fixed address, each once the last is mined, and answers the median time from sending to the answer.</summary>
+        public async Task<double> MedianTransferAsync(EthECKey wallet, int count, CancellationToken cancel)
+        {
+            long nonce = await NonceAsync(wallet.GetPublicAddress(), cancel);
+            var times = new List<double>(count);
+            for (int i = 0; i < count; i++)
+            {
+                string raw = Sign(wallet, nonce++, "0x00000000000000000000000000000000000000b0", 1, null, 21_000);
+                long started = Stopwatch.GetTimestamp();
+                await SendAsync(raw, cancel);
+                times.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
+            }
+            times.Sort();
+            return times[times.Count / 2];
+        }
+
+        public async Task LoopAsync(string loop, string? gas, CancellationToken stop)
+        {
+            var call = new JsonObject { ["to"] = loop, ["data"] = "0x" };
+            if (gas is not null)
+                call["gas"] = gas;
+            while (!stop.IsCancellationRequested)
+            {
+                try
+                {
+                    await PostAsync("eth_call", [call.DeepClone(), "latest"], stop);
+                }
+                catch (Exception error) when (error is HttpRequestException or OperationCanceledException)
+                {
+                    // A call cut by the realm, or the stop: the next one follows.
+                }
+            }
+        }
+
+        string Sign(EthECKey wallet, long nonce, string? to, long wei, string? data, long gas) =>
+            "0x" + new LegacyTransactionSigner().SignTransaction(wallet.GetPrivateKeyAsBytes(), new BigInteger(realm.ChainId), to, new BigInteger(wei),
+                new BigInteger(nonce), new BigInteger(2_000_000_000), new BigInteger(gas), data);
+
+        async Task<long> NonceAsync(string address, CancellationToken cancel)
+        {
+            JsonNode? count = await CallAsync("eth_getTransactionCount", [address, "latest"], cancel);
+            return long.Parse(count!.GetValue<string>().AsSpan(2), NumberStyles.HexNumber, CultureInfo.InvariantCulture);
+        }
+
+        async Task<string> SendAsync(string raw, CancellationToken cancel) =>
+            (await CallAsync("eth_sendRawTransaction", [raw], cancel))!.GetValue<string>();
+
+        async Task<JsonNode?> CallAsync(string method, JsonArray parameters, CancellationToken cancel)
+        {
+            JsonNode answer = await PostAsync(method, parameters, cancel);
+            if (answer["error"] is JsonNode error)
+                throw new RealmException($"{method} was refused: {error.ToJsonString()}");
+            return answer["result"];
+        }
+
+        async Task<JsonNode> PostAsync(string method, JsonArray parameters, CancellationToken cancel)
+        {
+            var request = new JsonObject { ["jsonrpc"] = "2.0", ["id"] = 1, ["method"] = method, ["params"] = parameters };
+            using HttpResponseMessage response = await http.PostAsJsonAsync(realm.Url, request, cancel);
+            return (await response.Content.ReadFromJsonAsync<JsonNode>(cancel))!;
+        }
+    }
+}

@@ -1,0 +1,39 @@
+using Tamberlow.Realm;
+using Tamberlow.Realm.Samples;
+
+namespace Tamberlow.Dev.Bench;
+
+/// <summary>
+/// A player's transfer in an empty realm of its own, idle and while a hostile client loops calls that run until their gas
+/// is spent: the realm bounds such calls, so the transfer keeps its pace.
+/// </summary>
+public static class RealmBench
+{
+    public static IEnumerable<(string, double)> Run()
+    {
+        string dir = Directory.CreateTempSubdirectory("tamberlow-realm-bench-").FullName;
+        try
+        {
+            var realm = RealmHost.StartAsync(new RealmHostOptions { DataDirectory = dir, SeedPassphrase = WalletManager.SeedPassphrase, Empty = true }).GetAwaiter().GetResult();
+            (double idle, double loaded) figures;
+            try
+            {
+                figures = LoopingCallers.TransferLatencyAsync(realm.Config, loops: 4, transfers: 25, CancellationToken.None).GetAwaiter().GetResult();
+            }
+            finally
+            {
+                realm.StopAsync().GetAwaiter().GetResult();
+            }
+            return
+            [
+                ("realm.transfer.idle_ms", figures.idle),
+                ("realm.transfer.looped_ms", figures.loaded),
+                ("realm.transfer.ratio", figures.loaded / figures.idle),
+            ];
+        }
+        finally
+        {
+            Directory.Delete(dir, recursive: true);
+        }
+    }
+}
