@@ -19,26 +19,26 @@ public sealed class LoginCheckWalletMediator : Mediator
     /// <summary>The task of the last capital answer (tests wait for it).</summary>
     public Task? Gate { get; private set; }
 
-    public override IList<string> ListNotificationInterests() => ["CHECK_WALLET_CALLBACK", "CHECK_CAPITAL_CITY_CALLBACK"];
+    public override IList<string> ListNotificationInterests() => [CheckingWalletCommand.CheckWalletCallback, CheckCapitalCityCommand.Callback];
 
     public void CheckWallet()
     {
         WalletManager.CreateKeyStorePath();
-        SendNotification("CHECK_WALLET");
+        SendNotification(CheckingWalletCommand.Name);
     }
 
     public override void HandleNotification(INotification notification)
     {
         switch (notification.Name)
         {
-            case "CHECK_WALLET_CALLBACK" when notification.Body is true:
-                SendNotification("RETRIEVE_ACCOUNT");
+            case CheckingWalletCommand.CheckWalletCallback when notification.Body is true:
+                SendNotification(RetrieveAccountCommand.Name);
                 break;
-            case "CHECK_WALLET_CALLBACK":
-                SendNotification("NEW_WALLET");
+            case CheckingWalletCommand.CheckWalletCallback:
+                SendNotification(NewWalletCommand.Name);
                 UIEvent.Send("GoDisclaimerPanel");
                 break;
-            case "CHECK_CAPITAL_CITY_CALLBACK":
+            case CheckCapitalCityCommand.Callback:
                 Gate = OnCapitalChecked();
                 break;
         }
@@ -54,7 +54,7 @@ public sealed class LoginCheckWalletMediator : Mediator
         catch (Exception e) when (e is not OperationCanceledException)
         {
             Log.Line("Approval check failed: " + e.GetType().Name);
-            PopupManager.ShowErrorPopup(ApprovalFailed, () => TB_Facade.SendNtf("CHECK_CAPITAL_CITY_CALLBACK"), () => App.Quit());
+            PopupManager.ShowErrorPopup(ApprovalFailed, () => TB_Facade.SendNtf(CheckCapitalCityCommand.Callback), () => App.Quit());
             return;
         }
         if (!approved) SendNotification(SetApprovedOfAllCommand.Name);
@@ -67,6 +67,6 @@ public sealed class LoginCheckWalletMediator : Mediator
         if (!settings.isTriggerBeforeGameTutorial || Preferences.Store.GetInt("BeforeGameTutorialFinished") != 0)
             UIEvent.Send("GoWelcomeSubGraph");
         else
-            SendNotification("START_ASYNC_SCENE", 3);
+            SendNotification(StartUpNames.StartAsyncScene, 3);
     }
 }

@@ -20,16 +20,16 @@ public sealed class Harvester() : Mediator(NAME)
     /// <summary>A new main level starts with no settlement harvestable until the buttons are placed.</summary>
     public override void OnRegister() => Reset();
 
-    public override IList<string> ListNotificationInterests() => ["ON_HARVEST_RES", "SYNC_MY_CITIES_DATA_CALLBACK"];
+    public override IList<string> ListNotificationInterests() => [CitiesPanelMediator.OnHarvestRes, SyncMyCityResourcesCommand.Callback];
 
     public override void HandleNotification(INotification notification)
     {
         switch (notification.Name)
         {
-            case "ON_HARVEST_RES" when notification.Body is int tile:
+            case CitiesPanelMediator.OnHarvestRes when notification.Body is int tile:
                 OnHarvest(tile);
                 break;
-            case "SYNC_MY_CITIES_DATA_CALLBACK" when notification.Body is CityData?[] slots:
+            case SyncMyCityResourcesCommand.Callback when notification.Body is CityData?[] slots:
                 LabelSettlements(slots, resetFlags: false);
                 break;
         }
@@ -48,7 +48,7 @@ public sealed class Harvester() : Mediator(NAME)
         {
             int tile = settlements[i].TileID;
             if (resetFlags || !CanHarvest.ContainsKey(tile)) CanHarvest[tile] = true;
-            if (labels.TryAdd(tile, i)) TB_Facade.SendNtf("SHOW_RESOURCE_BUTTON", i);
+            if (labels.TryAdd(tile, i)) TB_Facade.SendNtf(HarvestResourcesAllCommand.ShowResourceButton, i);
         }
     }
 

@@ -13,7 +13,10 @@ namespace Tamberlow;
 /// </remarks>
 public sealed class SyncCitiesTownsDataCommand : SimpleCommand
 {
-    public const string Name = "SYNC_CITIES_TOWNS_DATA";
+    public const string NewMovement = "NEW_MOVEMENT";
+    public const string CheckAllPendingOffersOfWorldCallback = "CHECK_ALL_PENDING_OFFERS_OF_WORLD_CALLBACK";
+    public const string CanResovleMovement = "CAN_RESOVLE_MOVEMENT";
+    public const string Name = FirstSyncNames.SyncCitiesTownsData;
     public const string ReconnectLine = " Reconnect to sync data.";
 
     /// <summary>The rest after each pass and before a restart.</summary>
@@ -144,8 +147,8 @@ public sealed class SyncCitiesTownsDataCommand : SimpleCommand
     void CanResovle(UnitMovementData movement)
     {
         long now = TimeHelper.GetCurrentUnixTimeSeconds();
-        if (now - movement.departureTimestamp < NewMovementSeconds) Announce("NEW_MOVEMENT", movement);
-        if (now - movement.arrivalTimestamp >= 0) Announce("CAN_RESOVLE_MOVEMENT", movement);
+        if (now - movement.departureTimestamp < NewMovementSeconds) Announce(SyncCitiesTownsDataCommand.NewMovement, movement);
+        if (now - movement.arrivalTimestamp >= 0) Announce(SyncCitiesTownsDataCommand.CanResovleMovement, movement);
     }
 
     static void Announce(string notice, UnitMovementData movement)
@@ -188,14 +191,14 @@ public sealed class SyncCitiesTownsDataCommand : SimpleCommand
     {
         int townId = MyCitiesDataProxy.CurrentActiveIndex > 0 ? myCities.GetTownData(MyCitiesDataProxy.CurrentActiveIndex)?.TownId ?? 0 : 0;
         var (ok, count) = await Reads.GetUpgradeCountOfSettlement(MyCitiesDataProxy.CapitalCityID, townId);
-        if (ok && count != null) TB_Facade.SendNtf("CHECK_READY_UPGRADES_COUNT_CALLBACK", (BigInteger)count.ReadyCount);
+        if (ok && count != null) TB_Facade.SendNtf(CheckReadyUpgradesCountOfSettlementCommand.Callback, (BigInteger)count.ReadyCount);
     }
 
     async Task CheckAllPendingOffersOfWorld()
     {
         var (ok, output) = await Reads.GetAllPendingOffersOfWorld(MyCitiesDataProxy.WorldID, MyCitiesDataProxy.CapitalCityID);
         if (ok && output != null) market.SetPendingOfferData(OfferRecords.WorldOffers(output, MyCitiesDataProxy.WorldID));
-        TB_Facade.SendNtf("CHECK_ALL_PENDING_OFFERS_OF_WORLD_CALLBACK");
+        TB_Facade.SendNtf(SyncCitiesTownsDataCommand.CheckAllPendingOffersOfWorldCallback);
     }
 
     async Task CheckAllOffersOfEmpire()
@@ -208,12 +211,12 @@ public sealed class SyncCitiesTownsDataCommand : SimpleCommand
         if (okActive && active != null)
             home.ActiveOfferDatas = OfferRecords.OwnActiveOffers(active, worldId, TimeHelper.GetCurrentUnixTimeSeconds());
         market.UpdateEmpireOffer(home);
-        TB_Facade.SendNtf("CHECK_ALL_OFFERS_OF_EMPIRE_CALLBACK");
+        TB_Facade.SendNtf(FirstSyncNames.OffersAnswer);
     }
 
     static async Task CheckBattleLogs()
     {
         await Task.Delay(BattleLogsPause);
-        TB_Facade.SendNtf("CHECK_BATTLE_LOGS");
+        TB_Facade.SendNtf(CheckBattleLogsCommand.Name);
     }
 }

@@ -67,9 +67,9 @@ public static class AnalysisEventList
 
     public const string INSPECTOR_CHECK_INFO = nameof(INSPECTOR_CHECK_INFO);
 
-    public const string MODIFY_CITY_NAME = nameof(MODIFY_CITY_NAME);
+    public const string MODIFY_CITY_NAME = ModifyCityNameCommand.Name;
 
-    public const string MODIFY_TOWN_NAME = nameof(MODIFY_TOWN_NAME);
+    public const string MODIFY_TOWN_NAME = ModifyTownNameCommand.Name;
 
     public const string HARVEST_CITY_RESOURCES = nameof(HARVEST_CITY_RESOURCES);
 

@@ -6,7 +6,7 @@ namespace Tamberlow;
 /// <summary>Reads the capacity the empire's units take into <see cref="MyCitiesDataProxy.UnitCapacityTaken"/>; a failed read changes nothing.</summary>
 public sealed class CheckTakenUnitCapacityCommand : SimpleCommand
 {
-    public const string Name = "CHECK_UNIT_CAPCAITY_TAKEN";
+    public const string Name = FirstSyncNames.CheckUnitCapacityTaken;
 
     /// <summary>The taken capacity of an empire, or none when the read fails; the realm by default.</summary>
     public static Func<BigInteger, Task<BigInteger?>> Read { get; set; } = ReadFromChain;

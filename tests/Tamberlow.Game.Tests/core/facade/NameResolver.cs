@@ -16,6 +16,9 @@ internal sealed class NameResolver(Compilation compilation, IReadOnlyList<Syntax
     /// <summary>Every node of the source that passes arguments to a method or constructor, with the symbol it calls.</summary>
     readonly Lazy<ILookup<ISymbol, (ArgumentListSyntax? Arguments, SemanticModel Model)>> calls = new(() => Calls(compilation, trees));
 
+    /// <summary>The sums met while resolving that are no constants: names put together as the game runs.</summary>
+    public List<SyntaxNode> Composed { get; } = [];
+
     public List<string?> Resolve(ExpressionSyntax expression, int depth)
     {
         if (depth > MaxDepth) return [null];
@@ -29,6 +32,7 @@ internal sealed class NameResolver(Compilation compilation, IReadOnlyList<Syntax
             case SwitchExpressionSyntax s: return [.. s.Arms.SelectMany(a => Resolve(a.Expression, depth))];
             case BinaryExpressionSyntax b when b.IsKind(SyntaxKind.CoalesceExpression): return [.. Resolve(b.Left, depth), .. Resolve(b.Right, depth)];
             case BinaryExpressionSyntax b when b.IsKind(SyntaxKind.AddExpression):
+                Composed.Add(b);
                 var left = Resolve(b.Left, depth);
                 var right = Resolve(b.Right, depth);
                 return [.. left.SelectMany(l => right.Select(r => l == null || r == null ? null : l + r))];

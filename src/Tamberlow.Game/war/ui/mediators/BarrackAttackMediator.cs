@@ -33,7 +33,7 @@ public sealed class BarrackAttackMediator : Mediator
     public ChainEstimate<ulong> TimeEstimate => time;
     public ChainEstimate<ulong> FoodEstimate => food;
 
-    public override IList<string> ListNotificationInterests() => [SelectEnemy, CheckEnemyCityCommand.Name + "_CALLBACK", "SYNC_MY_CITIES_DATA_CALLBACK"];
+    public override IList<string> ListNotificationInterests() => [SelectEnemy, CheckEnemyCityCommand.Callback, SyncMyCityResourcesCommand.Callback];
 
     public override void HandleNotification(INotification notification)
     {
@@ -42,11 +42,11 @@ public sealed class BarrackAttackMediator : Mediator
             case SelectEnemy when notification.Body is int tile:
                 currentEnemyTileID = tile;
                 break;
-            case CheckEnemyCityCommand.Name + "_CALLBACK" when notification.Body is CityData named:
+            case CheckEnemyCityCommand.Callback when notification.Body is CityData named:
                 target = named;
                 view.SetCitysName(named);
                 break;
-            case "SYNC_MY_CITIES_DATA_CALLBACK" when notification.Body is CityData?[] slots:
+            case SyncMyCityResourcesCommand.Callback when notification.Body is CityData?[] slots:
                 view.SetCurrentCity(slots);
                 break;
         }
@@ -68,7 +68,7 @@ public sealed class BarrackAttackMediator : Mediator
         time.Start(() => UnitMovementUtility.GetTravelTime(OriginTile, currentEnemyTileID, army), seconds =>
         {
             view.SetTimeCost((int)seconds);
-            SendNotification("HIDE_WAITING_CIRCLE");
+            SendNotification(TabletKeyboardMediator.HideWaitingCircle);
         }, Waiting);
     }
 
@@ -79,14 +79,14 @@ public sealed class BarrackAttackMediator : Mediator
         {
             view.SetFoodCost(amount);
             view.CheckCondition(amount);
-            SendNotification("HIDE_WAITING_CIRCLE");
+            SendNotification(TabletKeyboardMediator.HideWaitingCircle);
         }, Waiting);
     }
 
     void Waiting()
     {
         view.ensureButton.Enabled = false;
-        SendNotification("SHOW_WAITING_CIRCLE");
+        SendNotification(TabletKeyboardMediator.ShowWaitingCircle);
     }
 
     void OnEnsure()

@@ -23,7 +23,7 @@ public sealed class BarrackMovementMediator : Mediator
         view.onCalculatetime += units =>
         {
             var army = units.ToList();
-            time.Start(() => UnitMovementUtility.GetTravelTime(curTileID, targetTileID, army), s => { view.SetTimeCost((int)s); SendNotification("HIDE_WAITING_CIRCLE"); }, Waiting);
+            time.Start(() => UnitMovementUtility.GetTravelTime(curTileID, targetTileID, army), s => { view.SetTimeCost((int)s); SendNotification(TabletKeyboardMediator.HideWaitingCircle); }, Waiting);
         };
         view.onCalculateFoodCost += units =>
         {
@@ -32,7 +32,7 @@ public sealed class BarrackMovementMediator : Mediator
             {
                 view.SetFoodCost(amount);
                 view.CheckCondition(amount);
-                SendNotification("HIDE_WAITING_CIRCLE");
+                SendNotification(TabletKeyboardMediator.HideWaitingCircle);
             }, Waiting);
         };
     }
@@ -49,7 +49,7 @@ public sealed class BarrackMovementMediator : Mediator
     void Waiting()
     {
         view.ensureButton.Enabled = false;
-        SendNotification("SHOW_WAITING_CIRCLE");
+        SendNotification(TabletKeyboardMediator.ShowWaitingCircle);
     }
 
     void OnShowPanel()
