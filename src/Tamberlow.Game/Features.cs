@@ -7,7 +7,17 @@ public static class Features
 {
     public static readonly IReadOnlyList<GameFeature> All =
     [
+        new StartFeature(),
+        new AccountFeature(),
+        new FirstRunFeature(),
+        new MigrationFeature(),
+        new WorldFeature(),
         new CityFeature(),
+        new MilitaryFeature(),
+        new WarFeature(),
+        new BattleFeature(),
+        new MarketFeature(),
+        new CosmeticsFeature(),
     ];
 
     // The list must stand before any registry reads it, in the program and in every test alike.

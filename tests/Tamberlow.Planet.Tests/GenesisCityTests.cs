@@ -17,7 +17,7 @@ public class GenesisCityTests
         Assert.Equal(Enumerable.Range(1, cities.Length), cities.Select(c => c.URL).Order());
         Assert.All(cities, c =>
         {
-            Assert.DoesNotContain(Tables.Terrain.Detail[c.TileID], new[] { TileDetailTypeConst.Water, TileDetailTypeConst.Mountain });
+            Assert.DoesNotContain(Tables.Terrain.Detail[c.TileID], new[] { TileDetailTypeDynamic.Water, TileDetailTypeDynamic.Mountain });
             Assert.False(TileLayout.IsPentagon(c.TileID));
             Assert.False(string.IsNullOrWhiteSpace(c.CityDescription));
             Assert.False(c.Sold);
@@ -31,15 +31,15 @@ public class GenesisCityTests
     }
 
     [Theory]
-    [InlineData(GenesisCulture.Viking, ContinentType.Europe)]
-    [InlineData(GenesisCulture.Malian, ContinentType.Africa)]
-    [InlineData(GenesisCulture.Persian, ContinentType.Asia)]
-    [InlineData(GenesisCulture.Indian, ContinentType.Asia)]
-    [InlineData(GenesisCulture.Chinese, ContinentType.Asia)]
-    [InlineData(GenesisCulture.Mississippian, ContinentType.NorthAmerica)]
-    [InlineData(GenesisCulture.Mayan, ContinentType.NorthAmerica)]
-    [InlineData(GenesisCulture.Incan, ContinentType.SouthAmerica)]
-    public void CulturesLiveOnTheirContinents(GenesisCulture culture, ContinentType continent)
+    [InlineData(Culture.Viking, ContinentType.Europe)]
+    [InlineData(Culture.Malian, ContinentType.Africa)]
+    [InlineData(Culture.Persian, ContinentType.Asia)]
+    [InlineData(Culture.Indian, ContinentType.Asia)]
+    [InlineData(Culture.Chinese, ContinentType.Asia)]
+    [InlineData(Culture.Mississippian, ContinentType.NorthAmerica)]
+    [InlineData(Culture.Mayan, ContinentType.NorthAmerica)]
+    [InlineData(Culture.Incan, ContinentType.SouthAmerica)]
+    public void CulturesLiveOnTheirContinents(Culture culture, ContinentType continent)
     {
         var cities = Tables.GenesisCities.Where(c => c.CityType == (int)culture).ToArray();
         Assert.NotEmpty(cities);

@@ -8,18 +8,18 @@ namespace Tamberlow.Planet.Tests;
 /// <summary>Draws the terrain as an equirectangular picture, for a developer to look at the planet.</summary>
 internal static class MapPicture
 {
-    static readonly Dictionary<TileDetailTypeConst, (byte R, byte G, byte B)> Colours = new()
+    static readonly Dictionary<TileDetailTypeDynamic, (byte R, byte G, byte B)> Colours = new()
     {
-        [TileDetailTypeConst.Water] = (38, 84, 140),
-        [TileDetailTypeConst.Desert1] = (222, 196, 128),
-        [TileDetailTypeConst.Desert2] = (232, 238, 240),
-        [TileDetailTypeConst.Grasslands] = (140, 184, 88),
-        [TileDetailTypeConst.Hill] = (150, 136, 92),
-        [TileDetailTypeConst.Mountain] = (108, 96, 90),
-        [TileDetailTypeConst.Forest1] = (58, 128, 56),
-        [TileDetailTypeConst.Forest2] = (46, 104, 62),
-        [TileDetailTypeConst.Forest3] = (24, 92, 40),
-        [TileDetailTypeConst.Forest4] = (52, 88, 78),
+        [TileDetailTypeDynamic.Water] = (38, 84, 140),
+        [TileDetailTypeDynamic.Desert1] = (222, 196, 128),
+        [TileDetailTypeDynamic.Desert2] = (232, 238, 240),
+        [TileDetailTypeDynamic.Grasslands] = (140, 184, 88),
+        [TileDetailTypeDynamic.Hill] = (150, 136, 92),
+        [TileDetailTypeDynamic.Mountain] = (108, 96, 90),
+        [TileDetailTypeDynamic.Forest1] = (58, 128, 56),
+        [TileDetailTypeDynamic.Forest2] = (46, 104, 62),
+        [TileDetailTypeDynamic.Forest3] = (24, 92, 40),
+        [TileDetailTypeDynamic.Forest4] = (52, 88, 78),
     };
 
     /// <summary>The tile under each pixel of a width × width/2 picture, row by row from the north.</summary>

@@ -28,14 +28,14 @@ public class TerrainExportTests
     public void HarvestTypesLookUpByCode()
     {
         ulong packed = TerrainExport.HarvestTypeByCode();
-        foreach (var code in Enum.GetValues<TileDetailTypeConst>())
+        foreach (var code in TerrainCodes.Terrains)
         {
             Assert.Equal(TerrainCodes.ToHarvestType(code), (HarvestType)((packed >> (4 * (int)code)) & 0xF));
         }
 
-        Assert.Equal(HarvestType.Desert, TerrainCodes.ToHarvestType(TileDetailTypeConst.Desert2));
-        Assert.Equal(HarvestType.Forest, TerrainCodes.ToHarvestType(TileDetailTypeConst.Forest4));
-        Assert.Equal(TileType.Tundra, TerrainCodes.ToTileType(TileDetailTypeConst.Desert2));
+        Assert.Equal(HarvestType.Desert, TerrainCodes.ToHarvestType(TileDetailTypeDynamic.Desert2));
+        Assert.Equal(HarvestType.Forest, TerrainCodes.ToHarvestType(TileDetailTypeDynamic.Forest4));
+        Assert.Equal(TileType.Tundra, TerrainCodes.ToTileType(TileDetailTypeDynamic.Desert2));
     }
 
     [Fact]

@@ -28,13 +28,13 @@ public class TerrainGeneratorTests
     public void AboutAThirdIsLandAndThePentagonsAreSea()
     {
         Assert.InRange((double)Land.Length / TileLayout.TileCount, 0.32, 0.36);
-        Assert.All(TileLayout.Pentagons, id => Assert.Equal(TileDetailTypeConst.Water, Shipped.Detail[id]));
+        Assert.All(TileLayout.Pentagons, id => Assert.Equal(TileDetailTypeDynamic.Water, Shipped.Detail[id]));
     }
 
     [Fact]
     public void EveryTerrainIsCommonAndFinelyMixed()
     {
-        foreach (var detail in Enum.GetValues<TileDetailTypeConst>().Where(d => d != TileDetailTypeConst.Water))
+        foreach (var detail in TerrainCodes.Terrains.Where(d => d != TileDetailTypeDynamic.Water))
         {
             Assert.True(Land.Count(id => Shipped.Detail[id] == detail) > Land.Length / 40, $"{detail} is too rare");
         }
@@ -53,15 +53,15 @@ public class TerrainGeneratorTests
     {
         int[] polar = [.. Land.Where(id => Math.Abs(TileGeometry.UnitCentre(id).Y) > 0.97)];
         Assert.NotEmpty(polar);
-        int ice = polar.Count(id => Shipped.Detail[id] == TileDetailTypeConst.Desert2);
+        int ice = polar.Count(id => Shipped.Detail[id] == TileDetailTypeDynamic.Desert2);
         Assert.True(ice > polar.Length * 0.7, $"{ice} of {polar.Length} polar tiles are cold waste");
-        Assert.DoesNotContain(polar, id => Shipped.Detail[id] is TileDetailTypeConst.Desert1 or TileDetailTypeConst.Forest1
-            or TileDetailTypeConst.Forest2 or TileDetailTypeConst.Forest3);
+        Assert.DoesNotContain(polar, id => Shipped.Detail[id] is TileDetailTypeDynamic.Desert1 or TileDetailTypeDynamic.Forest1
+            or TileDetailTypeDynamic.Forest2 or TileDetailTypeDynamic.Forest3);
 
-        int[] sand = [.. Land.Where(id => Shipped.Detail[id] == TileDetailTypeConst.Desert1)];
+        int[] sand = [.. Land.Where(id => Shipped.Detail[id] == TileDetailTypeDynamic.Desert1)];
         int warm = sand.Count(id => Math.Abs(TileGeometry.UnitCentre(id).Y) < 0.64);
         Assert.True(warm > sand.Length * 0.8, $"{warm} of {sand.Length} sand tiles lie within 40 degrees of the equator");
-        int[] jungle = [.. Land.Where(id => Shipped.Detail[id] == TileDetailTypeConst.Forest3)];
+        int[] jungle = [.. Land.Where(id => Shipped.Detail[id] == TileDetailTypeDynamic.Forest3)];
         Assert.All(jungle, id => Assert.True(Math.Abs(TileGeometry.UnitCentre(id).Y) < 0.34));
     }
 

@@ -3,6 +3,7 @@ using System.Text.Json.Nodes;
 using Nethereum.Signer;
 using Tamberlow.Planet.Grid;
 using Tamberlow.Realm.Chain;
+using Tamberlow.Realm.Hosting;
 
 namespace Tamberlow.Realm.Tests;
 
@@ -20,7 +21,9 @@ public sealed class EstimatedOrderTests
     [Fact]
     public async Task CapitalsThievesRazesAndSalliesGoThroughWithTheNodesEstimateAndNoMargin()
     {
-        await using TestRealm realm = await TestRealm.StartAsync();
+        // A hundred new players at once: more than a host lets in an hour by default.
+        var limits = new RealmLimits { Faucet = { NewWalletsPerHour = 2 * Capitals, AllPerDay = 2 * Capitals } };
+        await using TestRealm realm = await TestRealm.StartAsync(limits: limits);
         var client = new EstimatingClient(realm);
         var operatorKey = new EthECKey(File.ReadAllText(Path.Combine(realm.RealmFolder, RealmInfo.OperatorKeyFileName)).Trim());
 

@@ -26,8 +26,12 @@ public sealed class Theme
     public SKColor Muted { get; init; } = C(0x7C7360);
     public SKColor OnNavy { get; init; } = SKColors.White;
     public SKColor OnNavyMuted { get; init; } = C(0xA9BBDD);
+    /// <summary>An icon on a coloured disc.</summary>
+    public SKColor OnDisc { get; init; } = SKColors.White;
     public SKColor Gain { get; init; } = C(0x8BE36B);
     public SKColor Loss { get; init; } = C(0xFF6B5A);
+    /// <summary>A cost the player cannot pay.</summary>
+    public SKColor CannotAfford { get; init; } = C(0xD6332B);
     public SKColor Title { get; init; } = C(0xFFE08A);
     public SKColor OnButton { get; init; } = SKColors.White;
     public SKColor OnGold { get; init; } = C(0x5A3A0A);

@@ -18,46 +18,39 @@ public static class AccountScreens
     /// <summary>The login screens' mediators; the wallet check comes before the import page, so it hears the capital answer first.</summary>
     public static readonly IReadOnlyList<MediatorEntry> LoginMediators =
     [
-        Entry(LoginCheckWalletMediator.NAME, ui => new LoginCheckWalletMediator(ui.LoginCheckWalletPanelView!)),
-        Entry(LogInMediator.NAME, ui => new LogInMediator(ui.LogInView!)),
-        Entry(DisclaimerPanelMediator.NAME, ui => new DisclaimerPanelMediator(ui.DisclaimerPagePanelView!)),
-        Entry(RegisterMediator.NAME, ui => new RegisterMediator(ui.RegisterView!)),
-        Entry(WelcomebackMediator.NAME, ui => new WelcomebackMediator(ui.WelcomebackView!)),
-        Entry(CreateWalletPanelMediator.NAME, ui => new CreateWalletPanelMediator(ui.CreateWalletPanelView!)),
-        Entry(ImportWalletPanelMediator.NAME, ui => new ImportWalletPanelMediator(ui.ImportWalletPanelView!)),
-        Entry(MigrationMediator.NAME, ui => new MigrationMediator(ui.MigrationPanelView!)),
-        Entry(ChooseServerMediator.NAME, ui => new ChooseServerMediator(ui.ChooseServerView!)),
-        Entry(SignUpPageMediator.NAME, ui => new SignUpPageMediator(ui.SignUpPageView!)),
-        Entry(AccountConfirmationMediator.NAME, ui => new AccountConfirmationMediator(ui.AccountConfirmationView!)),
-        Entry(AccountCreatedMediator.NAME, ui => new AccountCreatedMediator(ui.AccountCreatedView!)),
+        Entry(LoginCheckWalletMediator.NAME, ui => new LoginCheckWalletMediator(ui.Require<LoginCheckWalletPanelView>())),
+        Entry(LogInMediator.NAME, ui => new LogInMediator(ui.Require<LogInView>())),
+        Entry(DisclaimerPanelMediator.NAME, ui => new DisclaimerPanelMediator(ui.Require<DisclaimerPagePanelView>())),
+        Entry(RegisterMediator.NAME, ui => new RegisterMediator(ui.Require<RegisterView>())),
+        Entry(WelcomebackMediator.NAME, ui => new WelcomebackMediator(ui.Require<WelcomebackView>())),
+        Entry(CreateWalletPanelMediator.NAME, ui => new CreateWalletPanelMediator(ui.Require<CreateWalletPanelView>())),
+        Entry(ImportWalletPanelMediator.NAME, ui => new ImportWalletPanelMediator(ui.Require<ImportWalletPanelView>())),
+        Entry(MigrationMediator.NAME, ui => new MigrationMediator(ui.Require<MigrationPanelView>())),
+        Entry(ChooseServerMediator.NAME, ui => new ChooseServerMediator(ui.Require<ChooseServerView>())),
+        Entry(SignUpPageMediator.NAME, ui => new SignUpPageMediator(ui.Require<SignUpPageView>())),
+        Entry(AccountConfirmationMediator.NAME, ui => new AccountConfirmationMediator(ui.Require<AccountConfirmationView>())),
+        Entry(AccountCreatedMediator.NAME, ui => new AccountCreatedMediator(ui.Require<AccountCreatedView>())),
     ];
 
     static MediatorEntry Entry(string name, Func<MainUI, IMediator> create) => new(name, create);
 
     /// <summary>Adds the pages below the registry's object, each on its own child object.</summary>
-    public static MainUI AddTo(MainUI ui)
+    public static void AddTo(MainUI ui)
     {
-        Add(ui, new LoginCheckWalletPanelView());
-        Add(ui, new DisclaimerPagePanelView());
-        Add(ui, new RegisterView());
-        Add(ui, new CreateWalletPanelView());
-        Add(ui, new ImportWalletPanelView());
-        Add(ui, new LogInView());
-        Add(ui, new WelcomebackView());
-        Add(ui, new MigrationPanelView());
-        Add(ui, new ChooseServerView());
-        Add(ui, new SignUpPageView());
-        Add(ui, new AccountConfirmationView());
-        Add(ui, new AccountCreatedView());
-        return ui;
+        ui.Add(new LoginCheckWalletPanelView());
+        ui.Add(new DisclaimerPagePanelView());
+        ui.Add(new RegisterView());
+        ui.Add(new CreateWalletPanelView());
+        ui.Add(new ImportWalletPanelView());
+        ui.Add(new LogInView());
+        ui.Add(new WelcomebackView());
+        ui.Add(new MigrationPanelView());
+        ui.Add(new ChooseServerView());
+        ui.Add(new SignUpPageView());
+        ui.Add(new AccountConfirmationView());
+        ui.Add(new AccountCreatedView());
     }
 
-    static void Add<T>(MainUI ui, T view) where T : UIViewBase
-    {
-        var child = new GameObject(typeof(T).Name, ui.GameObject.Scene);
-        child.Transform.SetParent(ui.GameObject.Transform);
-        child.AddComponent(view);
-    }
 
     /// <summary>
     /// Adds the road's nodes and events to the main graph. The wallet check's three answers lead on from the wallet check
@@ -66,20 +59,20 @@ public static class AccountScreens
     /// </summary>
     public static void AddTo(NavGraph main, MainUI ui)
     {
-        main.AddNode(LoginCheckWalletPanel, ui.LoginCheckWalletPanelView!.EngineView);
-        main.AddNode(DisclaimerPanel, ui.DisclaimerPagePanelView!.EngineView);
-        main.AddNode(RegisterPanel, ui.RegisterView!.EngineView);
-        main.AddNode(CreateWalletPanel, ui.CreateWalletPanelView!.EngineView);
-        main.AddNode(ImportWalletPanel, ui.ImportWalletPanelView!.EngineView);
-        main.AddNode(LoginPagePanel, ui.LogInView!.EngineView);
+        main.AddNode(LoginCheckWalletPanel, ui.Require<LoginCheckWalletPanelView>().EngineView);
+        main.AddNode(DisclaimerPanel, ui.Require<DisclaimerPagePanelView>().EngineView);
+        main.AddNode(RegisterPanel, ui.Require<RegisterView>().EngineView);
+        main.AddNode(CreateWalletPanel, ui.Require<CreateWalletPanelView>().EngineView);
+        main.AddNode(ImportWalletPanel, ui.Require<ImportWalletPanelView>().EngineView);
+        main.AddNode(LoginPagePanel, ui.Require<LogInView>().EngineView);
 
         var welcome = new NavGraph(WelcomeSubGraph);
-        welcome.AddNode(WelcomebackPanel, ui.WelcomebackView!.EngineView);
-        welcome.AddNode(MigrationPanel, ui.MigrationPanelView!.EngineView);
-        welcome.AddNode(ChooseServerPanel, ui.ChooseServerView!.EngineView);
-        welcome.AddNode(WelcomePanel, ui.SignUpPageView!.EngineView);
-        welcome.AddNode(AccountConfirmationPanel, ui.AccountConfirmationView!.EngineView);
-        welcome.AddNode(AccountCreatedPanel, ui.AccountCreatedView!.EngineView);
+        welcome.AddNode(WelcomebackPanel, ui.Require<WelcomebackView>().EngineView);
+        welcome.AddNode(MigrationPanel, ui.Require<MigrationPanelView>().EngineView);
+        welcome.AddNode(ChooseServerPanel, ui.Require<ChooseServerView>().EngineView);
+        welcome.AddNode(WelcomePanel, ui.Require<SignUpPageView>().EngineView);
+        welcome.AddNode(AccountConfirmationPanel, ui.Require<AccountConfirmationView>().EngineView);
+        welcome.AddNode(AccountCreatedPanel, ui.Require<AccountCreatedView>().EngineView);
         welcome.Connect(WelcomebackPanel, "GoMigrationPanel", MigrationPanel)
             .Connect(MigrationPanel, "GoChooseServerPanel", ChooseServerPanel)
             .Connect(ChooseServerPanel, "GoWelcomePanel", WelcomePanel)

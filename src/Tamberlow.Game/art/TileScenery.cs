@@ -25,7 +25,7 @@ public static class TileScenery
     {
         if (settled(id)) yield break;
         var detail = terrain.Detail(id);
-        if (detail == TileDetailTypeConst.Water)
+        if (detail == TileDetailTypeDynamic.Water)
         {
             if (terrain.StepsFromLand(id) == 1 && TileHash.Unit(id, 200) < BoatOffCoast * density)
             {
@@ -35,7 +35,7 @@ public static class TileScenery
             yield break;
         }
         // Sand by the sea is left bare.
-        if (detail == TileDetailTypeConst.Grasslands && GlobeTileMesher.IsBeach(terrain, id)) yield break;
+        if (detail == TileDetailTypeDynamic.Grasslands && GlobeTileMesher.IsBeach(terrain, id)) yield break;
         if (IsFarm(terrain, id, settled))
         {
             // Two or three fields, ripe and young, and on most farms a mill in the third spot.
@@ -52,14 +52,14 @@ public static class TileScenery
         }
         float flock = detail switch
         {
-            TileDetailTypeConst.Grasslands => FlockOnGrass,
-            TileDetailTypeConst.Hill => FlockOnHill,
+            TileDetailTypeDynamic.Grasslands => FlockOnGrass,
+            TileDetailTypeDynamic.Hill => FlockOnHill,
             _ => 0,
         };
         if (TileHash.Unit(id, 230) >= flock * density) yield break;
         // A flock grazes together round one spot, each sheep turned its own way; on a hill, on the slope beside its mounds.
-        var centre = new Vector2(TileHash.Signed(id, 231), TileHash.Signed(id, 232)) * (detail == TileDetailTypeConst.Hill ? 0.8f : 2.5f)
-            + (detail == TileDetailTypeConst.Hill ? new Vector2(3.6f, -3.4f) : Vector2.Zero);
+        var centre = new Vector2(TileHash.Signed(id, 231), TileHash.Signed(id, 232)) * (detail == TileDetailTypeDynamic.Hill ? 0.8f : 2.5f)
+            + (detail == TileDetailTypeDynamic.Hill ? new Vector2(3.6f, -3.4f) : Vector2.Zero);
         int count = 3 + (int)(TileHash.Unit(id, 233) * 4);
         for (int i = 0; i < count; i++)
         {
@@ -86,7 +86,7 @@ public static class TileScenery
     /// <summary>Grassland beside a capital or a town, and a few open grassland tiles, are farmed.</summary>
     public static bool IsFarm(GlobeTerrain terrain, int id, Func<int, bool> settled)
     {
-        if (terrain.Detail(id) != TileDetailTypeConst.Grasslands || GlobeTileMesher.IsBeach(terrain, id)) return false;
+        if (terrain.Detail(id) != TileDetailTypeDynamic.Grasslands || GlobeTileMesher.IsBeach(terrain, id)) return false;
         float chance = FarmInTheOpen;
         int sides = terrain.Corners(id).Count;
         for (int k = 0; k < sides; k++)

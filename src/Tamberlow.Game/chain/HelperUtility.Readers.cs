@@ -15,15 +15,15 @@ public static partial class HelperUtility
     /// <summary>The settlement standing on a tile: (empire, town), town 0 being the capital; none when the read failed.</summary>
     public static async Task<Helper.GetSettlementIdFromTileOutputDTO?> GetTargetSettlementID(BigInteger worldId, BigInteger tileId) =>
         (await TBWeb3.QueryDeserializingToObject<Helper.GetSettlementIdFromTileFunction, Helper.GetSettlementIdFromTileOutputDTO>(
-            WalletManager.Web3, ContractType.TamberHelperFunctions, new Helper.GetSettlementIdFromTileFunction { WorldId = worldId, TileId = tileId })).Output;
+            GameServices.Current.Wallet.Web3, ContractType.TamberHelperFunctions, new Helper.GetSettlementIdFromTileFunction { WorldId = worldId, TileId = tileId })).Output;
 
     public static async Task<Capital.GetCapitalCityOutputDTO?> GetCapitalCityInfo(BigInteger capitalId) =>
         (await TBWeb3.QueryDeserializingToObject<Capital.GetCapitalCityFunction, Capital.GetCapitalCityOutputDTO>(
-            WalletManager.Web3, ContractType.TamberCapitalDataManager, new Capital.GetCapitalCityFunction { CapitalId = capitalId })).Output;
+            GameServices.Current.Wallet.Web3, ContractType.TamberCapitalDataManager, new Capital.GetCapitalCityFunction { CapitalId = capitalId })).Output;
 
     public static async Task<Towns.GetTownDataOutputDTO?> GetTownInfo(BigInteger townId) =>
         (await TBWeb3.QueryDeserializingToObject<Towns.GetTownDataFunction, Towns.GetTownDataOutputDTO>(
-            WalletManager.Web3, ContractType.TamberTownOwnership, new Towns.GetTownDataFunction { TownId = townId })).Output;
+            GameServices.Current.Wallet.Web3, ContractType.TamberTownOwnership, new Towns.GetTownDataFunction { TownId = townId })).Output;
 
     public static async Task<string> GetTownName(BigInteger townId) =>
         CityNameUtility.Clean((await GetTownInfo(townId) ?? throw ReadFailed($"the town {townId}")).Name);
@@ -34,14 +34,14 @@ public static partial class HelperUtility
     public static async Task<List<BigInteger>> GetTownsOfEmpire(BigInteger empireId)
     {
         var (ok, output) = await TBWeb3.QueryDeserializingToObject<Towns.TownsOfEmpireFunction, Towns.TownsOfEmpireOutputDTO>(
-            WalletManager.Web3, ContractType.TamberTownOwnership, new Towns.TownsOfEmpireFunction { EmpireId = empireId });
+            GameServices.Current.Wallet.Web3, ContractType.TamberTownOwnership, new Towns.TownsOfEmpireFunction { EmpireId = empireId });
         return ok && output != null ? output.TownIds : throw ReadFailed($"the towns of empire {empireId}");
     }
 
     /// <summary>Whether recruiting these counts would pass the empire's unit capacity; filling it exactly is allowed.</summary>
     public static async Task<bool> IsOverCapacity(BigInteger empireId, IReadOnlyList<BigInteger> counts)
     {
-        var web3 = WalletManager.Web3;
+        var web3 = GameServices.Current.Wallet.Web3;
         var (okCapacity, capacity) = await TBWeb3.QueryDeserializingToObject<UnitCapacity.GetUnitCapacityOfEmpireFunction, UnitCapacity.GetUnitCapacityOfEmpireOutputDTO>(
             web3, ContractType.TamberUnitCapacity, new UnitCapacity.GetUnitCapacityOfEmpireFunction { EmpireId = empireId });
         if (!okCapacity || capacity == null) throw ReadFailed("the unit capacity");

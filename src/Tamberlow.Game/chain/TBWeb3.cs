@@ -127,7 +127,7 @@ public static class TBWeb3
             {
                 fee = await ReadFee(address, web3, handler, call);
                 if (fee.BalanceWei <= fee.Wei)
-                    await FaucetServerUtility.CheckBalanceAndSendETH(WalletManager.ActiveWallet);
+                    await FaucetServerUtility.CheckBalanceAndSendETH(GameServices.Current.Wallet.Address);
             }
             catch (Exception e) when (again && ChainErrors.RevertReason(e) is null)
             {
@@ -214,9 +214,9 @@ public static class TBWeb3
     {
         var estimate = handler.EstimateGasAsync(address, call);
         var price = web3.Eth.GasPrice.SendRequestAsync();
-        var balance = WalletManager.GetAccountBalance();
+        var balance = GameServices.Current.Wallet.Balance();
         var nonce = web3.Eth.Transactions.GetTransactionCount.SendRequestAsync(
-            web3.TransactionManager.Account?.Address ?? WalletManager.ActiveWallet, BlockParameter.CreatePending());
+            web3.TransactionManager.Account?.Address ?? GameServices.Current.Wallet.Address, BlockParameter.CreatePending());
         try
         {
             await Task.WhenAll(estimate, price, balance, nonce);
@@ -246,7 +246,7 @@ public static class TBWeb3
         for (BigInteger to = newestBlock; to >= 0; to -= LogWindowBlocks)
         {
             BigInteger from = BigInteger.Max(0, to - (LogWindowBlocks - 1));
-            var reader = GetEventHandler<TEvent>(WalletManager.Web3, role);
+            var reader = GetEventHandler<TEvent>(GameServices.Current.Wallet.Web3, role);
             var filter = firstTopic is { } topic
                 ? reader.CreateFilterInput<BigInteger>(topic, new BlockParameter(new Nethereum.Hex.HexTypes.HexBigInteger(from)), new BlockParameter(new Nethereum.Hex.HexTypes.HexBigInteger(to)))
                 : reader.CreateFilterInput(new BlockParameter(new Nethereum.Hex.HexTypes.HexBigInteger(from)), new BlockParameter(new Nethereum.Hex.HexTypes.HexBigInteger(to)));

@@ -9,7 +9,7 @@ public static partial class TimeHelper
     {
         if (cancel?.IsCancellationRequested == true) return;
         var (ok, output) = await TBWeb3.QueryDeserializingToObject<GetCurrentTimeFunction, GetCurrentTimeOutputDTO>(
-            WalletManager.Web3, ContractType.TamberHelperFunctions, new GetCurrentTimeFunction());
+            GameServices.Current.Wallet.Web3, ContractType.TamberHelperFunctions, new GetCurrentTimeFunction());
         if (ok && output != null) ApplyChainTime(output.Time);
     }
 }

@@ -12,21 +12,21 @@ public static class MapScreens
 
     public static readonly IReadOnlyList<MediatorEntry> Mediators =
     [
-        new(OutSideUIMediator.NAME, ui => new OutSideUIMediator(ui.OutSideUIView!)),
-        new(InspectorMineMediator.NAME, ui => new InspectorMineMediator(ui.InspectorMineView!)),
-        new(InspectorEnemyMediator.NAME, ui => new InspectorEnemyMediator(ui.InspectorEnemyView!)),
+        new(OutSideUIMediator.NAME, ui => new OutSideUIMediator(ui.Require<OutSideUIView>())),
+        new(InspectorMineMediator.NAME, ui => new InspectorMineMediator(ui.Require<InspectorMineView>())),
+        new(InspectorEnemyMediator.NAME, ui => new InspectorEnemyMediator(ui.Require<InspectorEnemyView>())),
         new(InspectorRaycasterMediator.NAME, _ => new InspectorRaycasterMediator()),
-        new(GenesisCitySaleMediator.NAME, ui => new GenesisCitySaleMediator(ui.GenesisCitySaleView!)),
-        new(ProspectingMediator.NAME, ui => new ProspectingMediator(ui.ProspectingView!)),
+        new(GenesisCitySaleMediator.NAME, ui => new GenesisCitySaleMediator(ui.Require<GenesisCitySaleView>())),
+        new(ProspectingMediator.NAME, ui => new ProspectingMediator(ui.Require<ProspectingView>())),
     ];
 
     public static void AddTo(MainUI ui)
     {
-        Add(ui, new OutSideUIView());
-        Add(ui, new InspectorMineView());
-        Add(ui, new InspectorEnemyView());
-        Add(ui, new GenesisCitySaleView());
-        Add(ui, new ProspectingView { Frame = ui.GameObject.GetComponentsInChildren<TabletKeyboardPadding>().FirstOrDefault() });
+        ui.Add(new OutSideUIView());
+        ui.Add(new InspectorMineView());
+        ui.Add(new InspectorEnemyView());
+        ui.Add(new GenesisCitySaleView());
+        ui.Add(new ProspectingView { Frame = ui.Frame });
         // The settle picker's marks stand below this object, on the planet.
         new GameObject(DisplayProspectingGOBJ.Parent, ui.GameObject.Scene);
     }
@@ -36,14 +36,8 @@ public static class MapScreens
     /// <summary>The settle picker's page, which the barracks' settler action opens with its event.</summary>
     public static void AddTo(Engine.Navigation.NavGraph main, MainUI ui)
     {
-        main.AddNode(ProspectingPanel, ui.ProspectingView is { } settle ? [settle.EngineView] : []);
+        main.AddNode(ProspectingPanel, ui.Nodes<ProspectingView>());
         main.Connect(null, ProspectingEvent, ProspectingPanel);
     }
 
-    static void Add<T>(MainUI ui, T view) where T : UIViewBase
-    {
-        var child = new GameObject(typeof(T).Name, ui.GameObject.Scene);
-        child.Transform.SetParent(ui.GameObject.Transform);
-        child.AddComponent(view);
-    }
 }

@@ -217,7 +217,7 @@ public static class WorldGallery
             foreach (var (foot, caption) in spots)
             {
                 var at = camera.WorldToScreenPoint(foot + new Vector3(0, 0, cell * 0.42f));
-                var label = new Label(caption, Theme.Current.CaptionText.WithColor(SKColors.White)) { IgnoreLayout = true };
+                var label = new Label(caption, Theme.Current.CaptionText.WithColor(Theme.Current.OnNavy)) { IgnoreLayout = true };
                 layer.Root.Add(label);
                 var size = label.Measure(new SKSize(200, 20));
                 label.Arrange(SKRect.Create(at.X / px - size.Width / 2, at.Y / px, size.Width, size.Height));

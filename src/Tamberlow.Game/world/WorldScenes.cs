@@ -22,7 +22,7 @@ public static class WorldScenes
         if (tabletFrame?.Layer == null && SceneManager.RealTime - lastLookUp >= 1)
         {
             lastLookUp = SceneManager.RealTime;
-            tabletFrame = MainUI.Instance?.TabletKeyboardPadding?.Frame;
+            tabletFrame = MainUI.Instance?.View<TabletKeyboardPadding>()?.Frame;
         }
         return tabletFrame is { Layer: not null, VisibleInHierarchy: true } frame ? frame.ScreenRect : null;
     }

@@ -49,7 +49,7 @@ public static class GenesisCityPlacer
         return cities;
     }
 
-    static bool Fits(TileDetailTypeConst detail) => detail is not (TileDetailTypeConst.Water or TileDetailTypeConst.Mountain);
+    static bool Fits(TileDetailTypeDynamic detail) => detail is not (TileDetailTypeDynamic.Water or TileDetailTypeDynamic.Mountain);
 
     static void Block(bool[] blocked, int centre)
     {

@@ -9,5 +9,5 @@ public class TileDetailTypeConstData
     public int tileID { get; set; }
 
     [NotNull]
-    public TileDetailTypeConst tileDetailType { get; set; }
+    public TileDetailTypeDynamic tileDetailType { get; set; }
 }

@@ -5,7 +5,7 @@ using Tamberlow.Planet.Records;
 namespace Tamberlow.Planet.Terrain;
 
 /// <summary>
-/// The terrain in the compact forms the contracts store: four bits a tile, the <see cref="TileDetailTypeConst"/> code.
+/// The terrain in the compact forms the contracts store: four bits a tile, the <see cref="TileDetailTypeDynamic"/> code.
 /// </summary>
 public static class TerrainExport
 {
@@ -44,7 +44,7 @@ public static class TerrainExport
     public static ulong HarvestTypeByCode()
     {
         ulong packed = 0;
-        foreach (var code in Enum.GetValues<TileDetailTypeConst>())
+        foreach (var code in TerrainCodes.Terrains)
         {
             packed |= (ulong)TerrainCodes.ToHarvestType(code) << (4 * (int)code);
         }

@@ -30,11 +30,11 @@ public static class TerrainGenerator
         bool[] land = MarkLand(elevation);
         int[] coast = StepsToOtherSide(land);
         var ranks = RankRelief(land, elevation, coast, relief);
-        var detail = new TileDetailTypeConst[TileLayout.TileCount];
+        var detail = new TileDetailTypeDynamic[TileLayout.TileCount];
         for (int id = 0; id < detail.Length; id++)
         {
-            detail[id] = !land[id] ? TileDetailTypeConst.Water
-                : ranks[id] < MountainShare ? TileDetailTypeConst.Mountain
+            detail[id] = !land[id] ? TileDetailTypeDynamic.Water
+                : ranks[id] < MountainShare ? TileDetailTypeDynamic.Mountain
                 : Climate(id, coast[id], ranks[id] < MountainShare + HillShare, continents[id] == ContinentType.Antarctica, climate);
         }
 
@@ -154,7 +154,7 @@ public static class TerrainGenerator
 
     /// <summary>The content of a land tile below the mountains, from how cold and how wet it is, with a share of tiles
     /// taking another terrain of the same climate so that neighbouring tiles differ.</summary>
-    static TileDetailTypeConst Climate(int id, int stepsToSea, bool hilly, bool polarContinent, HashNoise climate)
+    static TileDetailTypeDynamic Climate(int id, int stepsToSea, bool hilly, bool polarContinent, HashNoise climate)
     {
         Vec3 p = TileGeometry.UnitCentre(id);
         double belt = Math.Abs(p.Y);
@@ -168,15 +168,15 @@ public static class TerrainGenerator
 
         if (cold > 0.945)
         {
-            return roll < 0.06 ? TileDetailTypeConst.Hill : TileDetailTypeConst.Desert2;
+            return roll < 0.06 ? TileDetailTypeDynamic.Hill : TileDetailTypeDynamic.Desert2;
         }
 
         if (hilly)
         {
-            return TileDetailTypeConst.Hill;
+            return TileDetailTypeDynamic.Hill;
         }
 
-        TileDetailTypeConst[] palette = cold > 0.83 ? Boreal(moisture)
+        TileDetailTypeDynamic[] palette = cold > 0.83 ? Boreal(moisture)
             : belt < 0.34 ? Tropical(moisture)
             : belt < 0.57 ? Subtropical(moisture)
             : Temperate(moisture);
@@ -185,28 +185,28 @@ public static class TerrainGenerator
         return roll < 0.75 ? palette[0] : palette[1 + (int)(pick * (palette.Length - 1))];
     }
 
-    static TileDetailTypeConst[] Boreal(double moisture) => moisture > 0.45
-        ? [TileDetailTypeConst.Forest4, TileDetailTypeConst.Grasslands, TileDetailTypeConst.Desert2, TileDetailTypeConst.Hill]
-        : [TileDetailTypeConst.Grasslands, TileDetailTypeConst.Desert2, TileDetailTypeConst.Forest4, TileDetailTypeConst.Desert2];
+    static TileDetailTypeDynamic[] Boreal(double moisture) => moisture > 0.45
+        ? [TileDetailTypeDynamic.Forest4, TileDetailTypeDynamic.Grasslands, TileDetailTypeDynamic.Desert2, TileDetailTypeDynamic.Hill]
+        : [TileDetailTypeDynamic.Grasslands, TileDetailTypeDynamic.Desert2, TileDetailTypeDynamic.Forest4, TileDetailTypeDynamic.Desert2];
 
-    static TileDetailTypeConst[] Tropical(double moisture) => moisture switch
+    static TileDetailTypeDynamic[] Tropical(double moisture) => moisture switch
     {
-        > 0.58 => [TileDetailTypeConst.Forest3, TileDetailTypeConst.Grasslands, TileDetailTypeConst.Forest2, TileDetailTypeConst.Hill],
-        < 0.34 => [TileDetailTypeConst.Desert1, TileDetailTypeConst.Grasslands, TileDetailTypeConst.Hill],
-        _ => [TileDetailTypeConst.Grasslands, TileDetailTypeConst.Forest3, TileDetailTypeConst.Desert1, TileDetailTypeConst.Hill],
+        > 0.58 => [TileDetailTypeDynamic.Forest3, TileDetailTypeDynamic.Grasslands, TileDetailTypeDynamic.Forest2, TileDetailTypeDynamic.Hill],
+        < 0.34 => [TileDetailTypeDynamic.Desert1, TileDetailTypeDynamic.Grasslands, TileDetailTypeDynamic.Hill],
+        _ => [TileDetailTypeDynamic.Grasslands, TileDetailTypeDynamic.Forest3, TileDetailTypeDynamic.Desert1, TileDetailTypeDynamic.Hill],
     };
 
-    static TileDetailTypeConst[] Subtropical(double moisture) => moisture switch
+    static TileDetailTypeDynamic[] Subtropical(double moisture) => moisture switch
     {
-        > 0.6 => [TileDetailTypeConst.Forest2, TileDetailTypeConst.Grasslands, TileDetailTypeConst.Forest1, TileDetailTypeConst.Hill],
-        < 0.38 => [TileDetailTypeConst.Desert1, TileDetailTypeConst.Grasslands, TileDetailTypeConst.Hill, TileDetailTypeConst.Desert1],
-        _ => [TileDetailTypeConst.Grasslands, TileDetailTypeConst.Forest2, TileDetailTypeConst.Desert1, TileDetailTypeConst.Hill],
+        > 0.6 => [TileDetailTypeDynamic.Forest2, TileDetailTypeDynamic.Grasslands, TileDetailTypeDynamic.Forest1, TileDetailTypeDynamic.Hill],
+        < 0.38 => [TileDetailTypeDynamic.Desert1, TileDetailTypeDynamic.Grasslands, TileDetailTypeDynamic.Hill, TileDetailTypeDynamic.Desert1],
+        _ => [TileDetailTypeDynamic.Grasslands, TileDetailTypeDynamic.Forest2, TileDetailTypeDynamic.Desert1, TileDetailTypeDynamic.Hill],
     };
 
-    static TileDetailTypeConst[] Temperate(double moisture) => moisture switch
+    static TileDetailTypeDynamic[] Temperate(double moisture) => moisture switch
     {
-        > 0.52 => [TileDetailTypeConst.Forest1, TileDetailTypeConst.Forest2, TileDetailTypeConst.Grasslands, TileDetailTypeConst.Hill],
-        < 0.3 => [TileDetailTypeConst.Desert1, TileDetailTypeConst.Grasslands, TileDetailTypeConst.Hill],
-        _ => [TileDetailTypeConst.Grasslands, TileDetailTypeConst.Forest1, TileDetailTypeConst.Forest2, TileDetailTypeConst.Forest1, TileDetailTypeConst.Hill],
+        > 0.52 => [TileDetailTypeDynamic.Forest1, TileDetailTypeDynamic.Forest2, TileDetailTypeDynamic.Grasslands, TileDetailTypeDynamic.Hill],
+        < 0.3 => [TileDetailTypeDynamic.Desert1, TileDetailTypeDynamic.Grasslands, TileDetailTypeDynamic.Hill],
+        _ => [TileDetailTypeDynamic.Grasslands, TileDetailTypeDynamic.Forest1, TileDetailTypeDynamic.Forest2, TileDetailTypeDynamic.Forest1, TileDetailTypeDynamic.Hill],
     };
 }

@@ -7,7 +7,8 @@ public class AccountGraphTests : AppStateTest
 {
     static GraphManager Build()
     {
-        var ui = AccountScreens.AddTo(new GameObject(nameof(MainUI), SceneManager.Persistent).AddComponent<MainUI>());
+        var ui = new GameObject(nameof(MainUI), SceneManager.Persistent).AddComponent<MainUI>();
+        AccountScreens.AddTo(ui);
         ui.BindUIView();
         return MainGraph.Build(ui, SceneManager.Persistent);
     }
@@ -51,7 +52,7 @@ public class AccountGraphTests : AppStateTest
         UIEvent.Send("GoAccountConfirmationPanel");
         UIEvent.Send("GoToAccountCreatedPanel");
         UIEvent.Send("GoStartSyncLoopPanel");
-        Assert.Equal(MainGraph.StartSyncLoopPanel, Where(manager));
+        Assert.Equal(FirstRunScreens.StartSyncLoopPanel, Where(manager));
         Assert.False(manager.GetGraph(GraphManager.GraphType.Main).Node(AccountScreens.WelcomeSubGraph)!.SubGraph!.Active != null);
 
         // Once in the game, Back from the main panel leads nowhere: not into the first sync again, nor the sign-up road.
@@ -99,7 +100,7 @@ public class AccountGraphTests : AppStateTest
             Assert.Equal(AccountScreens.LoginPagePanel, Where(manager));
         }
         UIEvent.Send("GoStartSyncLoopPanel");
-        Assert.Equal(MainGraph.StartSyncLoopPanel, Where(manager));
+        Assert.Equal(FirstRunScreens.StartSyncLoopPanel, Where(manager));
     }
 
     [Fact]
@@ -111,7 +112,7 @@ public class AccountGraphTests : AppStateTest
         foreach (var late in new[] { "GoLoginPagePanel", "GoWelcomeSubGraph", "GoDisclaimerPanel" })
         {
             UIEvent.Send(late);
-            Assert.Equal(MainGraph.StartSyncLoopPanel, Where(manager));
+            Assert.Equal(FirstRunScreens.StartSyncLoopPanel, Where(manager));
         }
     }
 }

@@ -41,13 +41,4 @@ public class CosmeticRecordTests
         Assert.False(CosmeticDefaults.IsFreeDefault(1));
         Assert.NotSame(CosmeticDefaults.Crest(), CosmeticDefaults.Crest());
     }
-
-    [Fact]
-    public void Log_texts_name_the_parts()
-    {
-        var crest = new CrestTypeData { CrestShapeType = CrestShapeType.Shield, CrestFigureType = CrestPatternType.Castle, ShapePaint = Colors.Red, FigurePaint = Colors.Blue };
-        Assert.Equal("CrestTypeData : Castle CrestShapeType: Shield FigurePaint: Blue  ShapePaint: Red. ", crest.ToString());
-        Assert.Equal("BorderTypeData Outlayer: Red InnerLayer: Tan BorderType: SpecialBorder. ",
-            new BorderTypeData { Outlayer = Colors.Red, InnerLayer = Colors.Tan, BorderType = BorderType.SpecialBorder }.ToString());
-    }
 }

@@ -11,15 +11,6 @@ public class ViewBinderTests : AppStateTest
 
     sealed class MailView : UIBase;
 
-    sealed class Registry
-    {
-        public MailView? Mail { get; set; }
-
-        public TrinketsView? Trinkets { get; set; }
-
-        public SellTrinketGalleryView? SellGallery { get; set; }
-    }
-
     static T Attach<T>(GameObject parent, string name, T view, bool active = true) where T : UIBase
     {
         var o = new GameObject(name);
@@ -29,7 +20,7 @@ public class ViewBinderTests : AppStateTest
     }
 
     [Fact]
-    public void Each_property_takes_the_first_view_of_exactly_its_class_inactive_ones_included()
+    public void Each_class_takes_the_first_view_of_exactly_its_class_inactive_ones_included()
     {
         var root = new GameObject("MainUI");
         var hidden = new GameObject("Hidden");
@@ -40,23 +31,23 @@ public class ViewBinderTests : AppStateTest
         var laterMail = Attach(root, "LaterMail", new MailView());
         var trinkets = Attach(root, "Trinkets", new TrinketsView());
 
-        var registry = new Registry();
+        var registry = new Dictionary<Type, UIBase>();
         ViewBinder.Bind(registry, root);
 
-        Assert.Same(deepMail, registry.Mail);
-        Assert.NotSame(laterMail, registry.Mail);
-        Assert.Same(trinkets, registry.Trinkets);
-        Assert.Same(gallery, registry.SellGallery);
+        Assert.Same(deepMail, registry[typeof(MailView)]);
+        Assert.NotSame(laterMail, registry[typeof(MailView)]);
+        Assert.Same(trinkets, registry[typeof(TrinketsView)]);
+        Assert.Same(gallery, registry[typeof(SellTrinketGalleryView)]);
         Assert.Contains(LogLines, l => l.StartsWith("BindUIView duration:", StringComparison.Ordinal));
     }
 
     [Fact]
-    public void A_property_whose_view_is_absent_keeps_its_value()
+    public void A_class_whose_view_is_absent_keeps_its_entry()
     {
         var earlier = new MailView();
-        var registry = new Registry { Mail = earlier };
+        var registry = new Dictionary<Type, UIBase> { [typeof(MailView)] = earlier };
         ViewBinder.Bind(registry, new GameObject("Empty"));
-        Assert.Same(earlier, registry.Mail);
-        Assert.Null(registry.Trinkets);
+        Assert.Same(earlier, registry[typeof(MailView)]);
+        Assert.False(registry.ContainsKey(typeof(TrinketsView)));
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tamberlow.Engine.Animation;
 using Tamberlow.Engine.Navigation;
+using Tamberlow.Engine.Scenes;
 
 namespace Tamberlow.Game.Tests;
 
@@ -17,7 +18,7 @@ public sealed class BarracksScreenTests : DataTest
         PlayerPrefsManager.Init();
         var facade = TB_Facade.GetInstance()!;
         // Only the screens answer here: the orders are heard by the probe, not run.
-        foreach (var (name, _) in CommandTable.Entries) facade.RemoveCommand(name);
+        foreach (var (name, _) in CommandTable.All) facade.RemoveCommand(name);
         foreach (var proxy in new IProxy[] { new MyCitiesDataProxy(), new BarracksMovementDataProxy(), new BarracksRecruitQueuedUnitsProxy() }) facade.RegisterProxy(proxy);
         probe.OnHandle = heard.Add;
         facade.RegisterMediator(probe);
@@ -109,19 +110,12 @@ public sealed class BarracksScreenTests : DataTest
     [Fact]
     public void Every_form_goes_back_to_the_barracks_home_and_the_two_picks_have_a_visible_back()
     {
-        var ui = new MainUI
-        {
-            BarrackView = view,
-            BarrackRecruitView = new(),
-            BarrackAttackWhoView = new(),
-            BarrackAttackView = new(),
-            BarrackMovementChooseDesView = new(),
-            BarrackMovementView = new(),
-            SettlerChooseUnitsView = new(),
-            BarrackDisbandView = new(),
-            BarrackStrikeView = new(),
-            BarracksLogPanelView = new(),
-        };
+        var ui = new GameObject(nameof(MainUI), SceneManager.Persistent).AddComponent<MainUI>();
+        ui.Add(view);
+        UIViewBase[] forms = [new BarrackRecruitView(), new BarrackAttackWhoView(), new BarrackAttackView(), new BarrackMovementChooseDesView(),
+            new BarrackMovementView(), new SettlerChooseUnitsView(), new BarrackDisbandView(), new BarrackStrikeView(), new BarracksLogPanelView()];
+        foreach (var form in forms) ui.Add(form);
+        ui.BindUIView();
         var main = new NavGraph("Main");
         main.AddNode(CityScreens.CityPanel);
         WarUi.AddTo(main, ui);
@@ -138,11 +132,11 @@ public sealed class BarracksScreenTests : DataTest
         Assert.Equal(WarUi.AttackPanel, main.Active?.Name);
         main.Back();
         Assert.Equal(WarUi.AttackWhoPanel, main.Active?.Name);
-        Assert.True(ui.BarrackAttackWhoView.BackButton.Visible);
+        Assert.True(ui.Require<BarrackAttackWhoView>().BackButton.Visible);
         main.Send(WarUi.AttackWhoBack);
         Assert.Equal(WarUi.BarrackScreenPanel, main.Active?.Name);
         main.Send(WarUi.GoMovementChooseDes);
-        Assert.True(ui.BarrackMovementChooseDesView.BackButton.Visible);
+        Assert.True(ui.Require<BarrackMovementChooseDesView>().BackButton.Visible);
         main.Send(WarUi.GoMovement);
         main.Send(WarUi.GoHome);
         Assert.Equal(WarUi.BarrackScreenPanel, main.Active?.Name);

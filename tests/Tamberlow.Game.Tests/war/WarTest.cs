@@ -58,7 +58,7 @@ public abstract class WarTest : DataTest
     /// <summary>Sends an order as a screen would and waits until its run has ended.</summary>
     protected static async Task Order(string name, object? body)
     {
-        var entry = CommandTable.Entries.Single(e => e.Name == name);
+        var entry = CommandTable.All.Single(e => e.Name == name);
         var command = entry.Create();
         command.Execute(new Notification(name, body));
         if (command.GetType().GetProperty("Running")?.GetValue(command) is Task run) await run;

@@ -30,10 +30,10 @@ public sealed class GlobeMeshTests
     public void TileTopsFaceOutwardsAndCliffsStandOnlyOnTheCoast(bool detailed)
     {
         var terrain = Terrain.Value;
-        int coast = Enumerable.Range(0, terrain.Count).First(id => terrain.Detail(id) == Planet.Records.TileDetailTypeConst.Grasslands
+        int coast = Enumerable.Range(0, terrain.Count).First(id => terrain.Detail(id) == Planet.Records.TileDetailTypeDynamic.Grasslands
             && Enumerable.Range(0, 6).Count(k => !terrain.IsLand(terrain.NeighbourAcross(id, k))) == 2);
         int inland = Enumerable.Range(0, terrain.Count).First(id => terrain.IsLand(id) && terrain.StepsFromLand(id) == 0
-            && Enumerable.Range(0, 6).All(k => terrain.IsLand(terrain.NeighbourAcross(id, k))) && terrain.Detail(id) == Planet.Records.TileDetailTypeConst.Grasslands);
+            && Enumerable.Range(0, 6).All(k => terrain.IsLand(terrain.NeighbourAcross(id, k))) && terrain.Detail(id) == Planet.Records.TileDetailTypeDynamic.Grasslands);
         int water = Enumerable.Range(0, terrain.Count).First(id => terrain.StepsFromLand(id) == 1);
         foreach (int id in new[] { coast, inland, water })
         {

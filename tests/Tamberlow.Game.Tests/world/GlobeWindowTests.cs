@@ -139,8 +139,8 @@ public sealed class GlobeWindowTests
         }
         return Enumerable.Range(0, t.Count).First(id => t.IsLand(id) && Math.Abs(GlobeTerrain.Centre(id).Y) < 400 && id % 3 == 0
             && Around(id, 1).All(t.IsLand) && Around(id, 3).Any(n => !t.IsLand(n))
-            && Around(id, 4).Count(n => t.Detail(n) == Planet.Records.TileDetailTypeConst.Mountain) >= 3
-            && Around(id, 2).Count(n => t.Detail(n) is >= Planet.Records.TileDetailTypeConst.Forest1) >= 5);
+            && Around(id, 4).Count(n => t.Detail(n) == Planet.Records.TileDetailTypeDynamic.Mountain) >= 3
+            && Around(id, 2).Count(n => t.Detail(n) is >= Planet.Records.TileDetailTypeDynamic.Forest1) >= 5);
     }
 
     static void Settle(EngineHost host, GlobeView globe)

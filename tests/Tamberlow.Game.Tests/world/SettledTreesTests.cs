@@ -56,7 +56,7 @@ public sealed class SettledTreesTests : IDisposable
     {
         SampleWorld.LoadPlanet();
         var terrain = GlobeTerrainSource.Current();
-        int hill = Enumerable.Range(0, terrain.Count).First(id => terrain.Detail(id) == TileDetailTypeConst.Hill);
+        int hill = Enumerable.Range(0, terrain.Count).First(id => terrain.Detail(id) == TileDetailTypeDynamic.Hill);
         var world = GlobeScene.Create(terrain, scene.Scene);
         world.Pose(GlobeScene.RigFacing(hill), 0);
         for (int i = 0; i < 200 && (i < 5 || world.Globe.PendingDetail > 0); i++) SceneManager.Tick(1 / 60f);

@@ -113,7 +113,7 @@ public sealed class SessionDriver : IScriptDriver, IDisposable
     public async Task<bool> FlyTo(int tile)
     {
         if (CameraManager.Instance is not { } cameras) return false;
-        TB_Facade.SendNtf(CameraMoveToTargetCityCommand.NAME, tile);
+        TB_Facade.SendNtf(CameraMoveToTargetCityCommand.NAME, tile, "System.Int32");
         // A flight across the planet takes a few seconds; a frame at most a second even on a slow machine.
         for (int frame = 0; frame < 600; frame++)
         {

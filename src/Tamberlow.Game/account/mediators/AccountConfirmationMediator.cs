@@ -19,19 +19,19 @@ public sealed class AccountConfirmationMediator : Mediator
         view.CancelButton.Clicked += () => UIEvent.Back();
     }
 
-    public override IList<string> ListNotificationInterests() => [AccountConfirmCommand.Name, MintCapitalCommand.Callback];
+    public override IList<string> ListNotificationInterests() => ["ACCOUNT_CONFIRM", "MINT_CAPITAL_CALLBACK"];
 
     public override void HandleNotification(INotification notification)
     {
         switch (notification.Name)
         {
-            case AccountConfirmCommand.Name:
+            case "ACCOUNT_CONFIRM":
                 // A new summary is a new request: the mint before it ended without a capital.
                 minting = false;
                 view.ConfirmButton.Enabled = true;
                 view.SetAccountInfo(AccountProxies.Account.Account);
                 break;
-            case MintCapitalCommand.Callback:
+            case "MINT_CAPITAL_CALLBACK":
                 founded = true;
                 UIEvent.Send("GoToAccountCreatedPanel");
                 break;
@@ -48,7 +48,8 @@ public sealed class AccountConfirmationMediator : Mediator
         view.ConfirmButton.Enabled = false;
         SendNotification(AccountCreatedCommand.Name);
         SendNotification(MintCapitalCommand.Name, AccountProxies.Account.Account);
-        if (MintCapitalCommand.Current is { IsCompleted: false } run) Reopening = ReopenAfter(run);
+        // A mint that failed at once (a node that refused the connection) has ended already, and the page opens again at once.
+        if (MintCapitalCommand.Current is { } run) Reopening = ReopenAfter(run);
     }
 
     async Task ReopenAfter(Task run)

@@ -10,7 +10,7 @@ public sealed class AccountCreatedMediator : Mediator
     public AccountCreatedMediator(AccountCreatedView view) : base(NAME, view)
     {
         this.view = view;
-        view.ConfirmButton.Clicked += () => UIEvent.Send("GoStartSyncLoopPanel");
+        view.ConfirmButton.Clicked += () => UIEvent.Send(FirstRunScreens.StartSyncLoopEvent);
     }
 
     public override IList<string> ListNotificationInterests() => [MintCapitalCommand.Callback];

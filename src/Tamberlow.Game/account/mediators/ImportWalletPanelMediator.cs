@@ -50,7 +50,7 @@ public sealed class ImportWalletPanelMediator : Mediator
                 waiting = null;
                 // Only the answer to this page's own import goes on into the game: at a plain reopening the wallet check
                 // alone leads on, so two pages never open at once.
-                if (imported && MyCitiesDataProxy.CapitalAmount >= 1) UIEvent.Send("GoStartSyncLoopPanel");
+                if (imported && MyCitiesDataProxy.CapitalAmount >= 1) UIEvent.Send(FirstRunScreens.StartSyncLoopEvent);
                 imported = false;
                 break;
         }

@@ -21,7 +21,7 @@ public static class PhrasePicture
             var field = new MnemoField();
             field.SetMnemo(phrase);
             var card = Panel(Title("Tamberlow recovery phrase"), field.Build());
-            card.Width = Theme.Px(680);
+            card.Width = Metrics.Account.PhraseCardWidth;
             card.HAlign = Align.Center;
             card.VAlign = Align.Center;
             Gallery.Render(Stack(card), 1280, 720, path);

@@ -14,20 +14,15 @@ public static class MigrationScreens
 
     public static readonly IReadOnlyList<MediatorEntry> Mediators =
     [
-        new(MigrationServerMediator.NAME, ui => new MigrationServerMediator(ui.MigrationServerView!)),
+        new(MigrationServerMediator.NAME, ui => new MigrationServerMediator(ui.Require<MigrationServerView>())),
     ];
 
-    public static void AddTo(MainUI ui)
-    {
-        var child = new GameObject(nameof(MigrationServerView), ui.GameObject.Scene);
-        child.Transform.SetParent(ui.GameObject.Transform);
-        child.AddComponent(new MigrationServerView());
-    }
+    public static void AddTo(MainUI ui) => ui.Add(new MigrationServerView());
 
     /// <summary>The region screen's Next leads to the migration list here, as it leads to the world picker on the sign-up road.</summary>
     public static void AddTo(NavGraph main, MainUI ui)
     {
-        if (ui.MigrationPanelView is not { } regions || ui.MigrationServerView is not { } servers) return;
+        if (ui.View<MigrationPanelView>() is not { } regions || ui.View<MigrationServerView>() is not { } servers) return;
         var migration = new NavGraph(SubGraph);
         migration.AddNode(RegionPanel, regions.EngineView).Entered += _ => regions.ChangeTitle(true);
         migration.AddNode(ServerPanel, servers.EngineView);

@@ -25,7 +25,7 @@ public sealed class MigrationServerView : AccountPageView
         container.Spacing = Theme.Current.SmallGap;
         CurrentServerItem.Button.Text = "Current";
         HideCurrent();
-        return Card(title, Theme.Px(600),
+        return Card(title, Metrics.Account.WideCardWidth,
             [Paragraph("Move your capital to another world of this region. Worlds fill in order."), currentHeading, CurrentServerItem.Widget, container],
             BackButton);
     }

@@ -9,7 +9,7 @@ namespace Tamberlow;
 /// </summary>
 public abstract class AccountPageView : UIViewBase
 {
-    protected static float CardWidth => Theme.Px(560);
+    protected static float CardWidth => Metrics.Account.CardWidth;
 
     /// <summary>The card: a title, the content, then the buttons side by side at the bottom.</summary>
     protected static Widget Card(string title, Widget[] content, params Button[] buttons) => Card(Title(title), CardWidth, content, buttons);
@@ -26,7 +26,7 @@ public abstract class AccountPageView : UIViewBase
             var row = Row([.. buttons]);
             row.HAlign = Align.Center;
             row.Margin = new Thickness(0, Theme.Current.SmallGap, 0, 0);
-            foreach (var button in buttons) button.Width = Theme.Px(200);
+            foreach (var button in buttons) button.Width = Metrics.Account.ButtonWidth;
             card.Add(row);
         }
         return Stack(card);

@@ -35,11 +35,11 @@ public sealed class ConfirmWalletPopup : UIPopupBase
         // The captions take the row's width, so a caption is never cut short of the room the card gives it.
         CheckBox.Caption!.Width = SavePicture.Caption!.Width = Length.Fill;
         var panel = Panel(title, message, MnemoField.Build(), CheckBox, SavePicture, PictureNote);
-        panel.Width = Theme.Px(660);
+        panel.Width = Metrics.Account.ConfirmCardWidth;
         title.HAlign = Align.Center;
         var row = Row(CancelButton, ConfirmButton);
         row.HAlign = Align.Center;
-        CancelButton.Width = ConfirmButton.Width = Theme.Px(200);
+        CancelButton.Width = ConfirmButton.Width = Metrics.Account.ButtonWidth;
         panel.Add(row);
         return panel;
     }

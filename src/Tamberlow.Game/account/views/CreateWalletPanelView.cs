@@ -30,8 +30,8 @@ public sealed class CreateWalletPanelView : AccountPageView
         scroll.Content.Add(Warning);
         scroll.Content.Add(MnemoField.Build());
         scroll.Width = Length.Fill;
-        scroll.Height = Theme.Px(330);
-        return Card(Title("Your recovery phrase"), Theme.Px(680), [scroll], BackButton, CopyButton, UnderstoodButton);
+        scroll.Height = Metrics.Account.PhraseHeight;
+        return Card(Title("Your recovery phrase"), Metrics.Account.PhraseCardWidth, [scroll], BackButton, CopyButton, UnderstoodButton);
     }
 
     public void SetMnemo(string phrase)

@@ -15,7 +15,7 @@ public sealed class ImportWalletPanelView : AccountPageView
     {
         Input.Width = Length.Fill;
         Input.Height = Theme.Current.FieldHeight;
-        return Card(Compose.Title("Log in with your phrase"), Theme.Px(640),
+        return Card(Compose.Title("Log in with your phrase"), Metrics.Account.ImportCardWidth,
             [Paragraph("Your twelve words open the same empire on any device."), Input], CancelButton, ConfirmButton);
     }
 

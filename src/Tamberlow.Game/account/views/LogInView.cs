@@ -9,7 +9,7 @@ public sealed class LogInView : AccountPageView
     readonly Label cityName = Title("");
 
     /// <summary>The empire's crest, on a navy medallion so that the white figures read on the parchment.</summary>
-    public WorkshopCrestIcon CrestIcon { get; } = new(Theme.Px(64));
+    public WorkshopCrestIcon CrestIcon { get; } = new(Metrics.Account.CrestSize);
 
     public Button EnterButton { get; } = new("Enter");
 
@@ -24,8 +24,8 @@ public sealed class LogInView : AccountPageView
         caption.HAlign = Align.Center;
         var medallion = new Widget(CrestIcon)
         {
-            Background = new Surface([Theme.Current.Ink, Theme.Current.Ink], Theme.Px(48)) { Edge = [Theme.Current.Title, Theme.Current.Title], EdgeWidth = Theme.Px(2) },
-            Padding = new Thickness(Theme.Px(16)),
+            Background = new Surface([Theme.Current.Ink, Theme.Current.Ink], Metrics.Account.CrestRadius) { Edge = [Theme.Current.Title, Theme.Current.Title], EdgeWidth = Metrics.Account.CrestEdge },
+            Padding = new Thickness(Metrics.Account.CrestPadding),
             HAlign = Align.Center,
         };
         return Card("Welcome back, Leader", [medallion, caption, cityName], ExitButton, EnterButton);

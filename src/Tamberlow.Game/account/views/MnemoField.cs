@@ -17,7 +17,7 @@ public sealed class MnemoField
         var cells = words.Select((word, i) =>
         {
             var number = Caption((i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture) + ".");
-            number.Width = Theme.Px(26);
+            number.Width = Metrics.Account.WordNumberWidth;
             var cell = PanelRow(number, word);
             cell.Width = Length.Fill;
             return (Widget)cell;

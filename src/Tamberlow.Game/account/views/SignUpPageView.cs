@@ -62,7 +62,7 @@ public sealed class SignUpPageView : AccountPageView
         hint.Fit = TextFit.Wrap;
         hint.Width = Length.Fill;
         ConfirmButton.Enabled = false;
-        return Card(Title("Name your empire"), Theme.Px(600),
+        return Card(Title("Name your empire"), Metrics.Account.WideCardWidth,
             [EmpireNameField.Input, CapitalNameField.Input, hint, EmailField.Input, EmailMessage, EmailConfirmField.Input, ConfirmMessage], BackButton, ConfirmButton);
     }
 

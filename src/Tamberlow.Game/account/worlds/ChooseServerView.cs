@@ -19,7 +19,7 @@ public sealed class ChooseServerView : AccountPageView
     {
         container.Width = Length.Fill;
         container.Spacing = Theme.Current.SmallGap;
-        return Card(title, Theme.Px(600), [Paragraph("Worlds fill in order: the last one listed is where new empires settle now."), container], BackButton);
+        return Card(title, Metrics.Account.WideCardWidth, [Paragraph("Worlds fill in order: the last one listed is where new empires settle now."), container], BackButton);
     }
 
     public ServerItem CreateServerItem(int population, int index)

@@ -39,7 +39,7 @@ public sealed class MigrationPanelView : AccountPageView
         };
         var grid = Grid(2, [.. RegionItems.Select(i => i.Widget)]);
         grid.Width = Length.Fill;
-        return Card(title, Theme.Px(640), [paragraph, grid], BackButton, NextButton);
+        return Card(title, Metrics.Account.ImportCardWidth, [paragraph, grid], BackButton, NextButton);
     }
 
     void Select(RegionItem chosen)

@@ -8,7 +8,7 @@ public sealed class ServerItem
 {
     public ServerItem()
     {
-        Button.Width = Theme.Px(150);
+        Button.Width = Metrics.Account.ServerButtonWidth;
         Button.Height = Theme.Current.SmallButtonHeight;
         Button.VAlign = Align.Center;
         Widget = PanelRow(Name, Spacer(), Population, Button);

@@ -35,7 +35,7 @@ public sealed partial class ModularBuildingButtonItem
         set
         {
             type = value;
-            icon.IconName = GameIcons.Buildings[value];
+            icon.IconName = SpritesPoolManager.GetIconBuilding(value) ?? "";
             caption.Text = Spaced(value.ToString());
             itemButton.Name = value.ToString();
         }

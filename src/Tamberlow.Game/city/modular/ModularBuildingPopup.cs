@@ -32,7 +32,7 @@ public sealed class ModularBuildingPopup : UIPopupBase
         AddHideFinishedListener(() => onDestroy?.Invoke());
         var grid = Compose.Grid(3, [.. ModularBuildingButtons.Select(b => b.Root)]);
         var card = Card(Centered(Compose.Title("Build in the town's plot")), grid, Buttons(close));
-        card.Width = Theme.Px(720);
+        card.Width = Metrics.Popup.ModularCardWidth;
         return card;
     }
 

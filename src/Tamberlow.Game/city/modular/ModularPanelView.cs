@@ -45,7 +45,7 @@ public sealed class ModularPanelView : FramedView
     public void SetTitle(BuildingType type)
     {
         Title.Text = Util.AddSpace(type.ToString());
-        background.IconName = GameIcons.Buildings[type];
+        background.IconName = SpritesPoolManager.GetIconBuilding(type) ?? "";
     }
 
     /// <summary>One row: tiles × level of the building's resource, "+8 metal from 4 Mountain Tiles".</summary>

@@ -27,5 +27,5 @@ public sealed class RebuildConfirmPopup : UIPopupBase
         return Card(Header(icon), text, Buttons(cancel, rebuild));
     }
 
-    public void setIcon(BuildingType type) => icon.IconName = GameIcons.Buildings[type];
+    public void setIcon(BuildingType type) => icon.IconName = SpritesPoolManager.GetIconBuilding(type) ?? "";
 }

@@ -45,7 +45,7 @@ public sealed class CityBranchPanel
 
         var units = Grid(6, [.. Enumerable.Range(0, CityData.UnitTypeCount).Select(u =>
         {
-            var chip = Row(new Icon(GameIcons.UnitTypes[(UnitType)u], Theme.Current.Ink, size: Theme.Current.CaptionText.Size * 1.4f), unitsNum[u]);
+            var chip = Row(Icons.Unit((UnitType)u, Theme.Current.Ink, Theme.Current.CaptionText.Size * 1.4f), unitsNum[u]);
             chip.Spacing = Theme.Current.SmallGap / 2;
             return chip;
         })]);

@@ -15,7 +15,7 @@ public sealed class CityBuildingItem
     public CityBuildingItem(BuildingType type)
     {
         Type = type;
-        icon = new Icon(GameIcons.Buildings[type], Theme.Current.OnNavy, Theme.Current.PreviewBackdrop[1], Theme.Current.IconDisc * 0.85f);
+        icon = Icons.Building(type, Theme.Current.IconDisc * 0.85f);
         caption.Fit = TextFit.Shrink;
         caption.Width = Length.Fill;
         button.Layout = new LinearLayout(true);
@@ -63,7 +63,7 @@ public sealed class CityBuildingItem
 
     void RefreshIcon()
     {
-        icon.IconName = GameIcons.Buildings[Type];
+        icon.IconName = SpritesPoolManager.GetIconBuilding(Type) ?? "";
         caption.Text = Type == BuildingType.EmptySlot ? "Open plot" : Util.AddSpace(Type.ToString());
         SetLevel(level);
     }

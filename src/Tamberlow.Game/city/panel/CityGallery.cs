@@ -61,7 +61,7 @@ public static class CityGallery
             p.SetProduction(info.Type, info.productionSpeed, info.productionYield, info.extraGold);
         })),
         ("popup-building-lock", () => Popup<BuildingLockPopup>(BuildingLockPopup.Template, p =>
-            p.SetData(GameIcons.Buildings[BuildingType.Workshop], string.Format(System.Globalization.CultureInfo.InvariantCulture,
+            p.SetData(SpritesPoolManager.GetIconBuilding(BuildingType.Workshop) ?? "", string.Format(System.Globalization.CultureInfo.InvariantCulture,
                 CityUpgradeMediator.LockFormat, "Workshop", 1, BuildingType.Warehouse, "<sprite=18>")))),
         ("city-hall", () =>
         {
@@ -98,7 +98,7 @@ public static class CityGallery
             return PopupPage(popup, p =>
             {
                 UtilUI.SetLabelsRichTexts(p, ["Enact\nFarm\nTraining?", "-1", "1m 0s", "-0", "-80", "-60", "-20", "-40", "-20"]);
-                p.SetImages(GameIcons.Buildings[BuildingType.Farm]);
+                p.SetImages(SpritesPoolManager.GetIconBuilding(BuildingType.Farm) ?? "");
             });
         }),
         ("popup-harvest-result", () => Popup<HarvestResourcesResultPopup>(HarvestResourcesResultPopup.Template, p =>

@@ -22,7 +22,7 @@ public sealed class TempleScreenView : FramedView
         about.Fit = TextFit.Wrap;
         about.Width = Length.Fill;
         backButton.Width = Length.Fill;
-        var icon = new Icon(GameIcons.Buildings[BuildingType.Temple], Theme.Current.OnNavy, Theme.Current.PreviewBackdrop[1], Theme.Current.IconDisc * 2);
+        var icon = Icons.Building(BuildingType.Temple, Theme.Current.IconDisc * 2);
         icon.HAlign = Align.Center;
         var page = Panel(Title("Temple"), level, icon, about, Spacer(), backButton);
         page.Width = Length.Fill;

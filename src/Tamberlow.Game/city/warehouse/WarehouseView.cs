@@ -11,7 +11,7 @@ public sealed class WarehouseView : FramedView
     /// <summary>The resources a warehouse stores, in the order shown.</summary>
     public static readonly ResourcesType[] Stored = [ResourcesType.Food, ResourcesType.Wood, ResourcesType.Stone, ResourcesType.Metal, ResourcesType.Inspiration];
 
-    readonly ResourceWidget[] rows = [.. Stored.Select(r => new ResourceWidget(GameIcons.Resources[r], ResourceChip.DiscOf(r), Util.AddSpace(r.ToString()), onNavy: false, withFill: true))];
+    readonly ResourceWidget[] rows = [.. Stored.Select(r => new ResourceWidget(SpritesPoolManager.GetIconResourceSmall(r) ?? "", GameTheme.ResourceDisc(r), Util.AddSpace(r.ToString()), onNavy: false, withFill: true))];
     readonly List<BigInteger> resource = [];
     readonly List<float> TotalStorage = [];
 

@@ -1,16 +1,14 @@
 namespace Tamberlow;
 
 /// <summary>
-/// The notification names that run a command, in registration order. Each feature adds one line per command
-/// when its command class arrives; a name without a line here reaches only the mediators that list it.
+/// The notification names that run a shared command (the start-up and its scenes), registered before the features'
+/// commands; a feature lists its own in its <see cref="GameFeature.Commands"/>.
 /// </summary>
 public static class CommandTable
 {
     public static readonly IReadOnlyList<(string Name, Func<ICommand> Create)> Entries =
     [
         (DestroyChildrenGOBJ.Name, () => new DestroyChildrenGOBJ()),
-        (PlayBattleReplayCommand.NAME, () => new PlayBattleReplayCommand()),
-        (OpenBattleGuideCommand.NAME, () => new OpenBattleGuideCommand()),
         (StartUpNames.StartUpMainMenu, () => new StartUpMainMenuCommand()),
         (StartUpNames.StartUpMainLevel, () => new StartUpMainLevelCommand()),
         (StartUpNames.StartUpTutorialScene, () => new StartUpTutorialSceneCommand()),
@@ -18,51 +16,8 @@ public static class CommandTable
         (StartUpNames.FinishAsyncScene, () => new FinishAsyncSceneCommand()),
         (StartUpNames.SyncConstData, () => new SyncConstDataCommand()),
         (StartUpCheckDataCommand.Name, () => new StartUpCheckDataCommand()),
-        (CameraMoveToTargetCityCommand.NAME, () => new CameraMoveToTargetCityCommand()),
-        (CameraMoveToTargetCityHighCommand.NAME, () => new CameraMoveToTargetCityHighCommand()),
-        (RefreshBuildingModelCommand.NAME, () => new RefreshBuildingModelCommand()),
-        (CheckingWalletCommand.Name, () => new CheckingWalletCommand()),
-        (RetrieveAccountCommand.Name, () => new RetrieveAccountCommand()),
-        (NewWalletCommand.Name, () => new NewWalletCommand()),
-        (CreateAccountCommand.Name, () => new CreateAccountCommand()),
-        (ImportMnemoCommand.Name, () => new ImportMnemoCommand()),
-        (SaveMnemoToKeystoreCommand.Name, () => new SaveMnemoToKeystoreCommand()),
-        (AccountConfirmCommand.Name, () => new AccountConfirmCommand()),
-        (AccountCreatedCommand.Name, () => new AccountCreatedCommand()),
-        (SetApprovedOfAllCommand.Name, () => new SetApprovedOfAllCommand()),
-        (MigrateWorldsCommand.Name, () => new MigrateWorldsCommand()),
-        (CheckInspectorInfoCommand.Name, () => new CheckInspectorInfoCommand()),
-        (CheckGenesisCityDataCommand.Name, () => new CheckGenesisCityDataCommand()),
-        (SyncAllGenesisCitiesCommand.Name, () => new SyncAllGenesisCitiesCommand()),
-        (DisplayProspectingGOBJ.Name, () => new DisplayProspectingGOBJ()),
-        (CheckEquippedNFTsOfAllEmpiresCommand.Name, () => new CheckEquippedNFTsOfAllEmpiresCommand()),
-        (CheckUnitCapacityCommand.Name, () => new CheckUnitCapacityCommand()),
-        (CheckTakenUnitCapacityCommand.Name, () => new CheckTakenUnitCapacityCommand()),
-        (RazeCommand.Name, () => new RazeCommand()),
-        (ThieveCommand.Name, () => new ThieveCommand()),
-        (ConquerCommand.Name, () => new ConquerCommand()),
-        (StrikeFirstCommand.Name, () => new StrikeFirstCommand()),
-        (CheckAttackCommand.Name, () => new CheckAttackCommand()),
-        (GarrisonCommand.Name, () => new GarrisonCommand()),
-        (SendAttackCommand.Name, () => new SendAttackCommand()),
-        (SendMovementCommand.Name, () => new SendMovementCommand()),
-        (CheckSettleMissionCommand.Name, () => new CheckSettleMissionCommand()),
-        (SettleCommand.Name, () => new SettleCommand()),
-        (CheckMovementCommand.Name, () => new CheckMovementCommand()),
-        (SendMovementResolveCommand.Name, () => new SendMovementResolveCommand()),
-        (SendAttackResolveCommand.Name, () => new SendAttackResolveCommand()),
-        (SendCreatingSettlementCommand.Name, () => new SendCreatingSettlementCommand()),
-        (AbortAttackCommand.Name, () => new AbortAttackCommand()),
-        (AbortMovementCommand.Name, () => new AbortMovementCommand()),
-        (BribeCommand.Name, () => new BribeCommand()),
-        (DisbandCommand.Name, () => new DisbandCommand()),
-        (CheckEnemyCityCommand.Name, () => new CheckEnemyCityCommand()),
-        (RecruitCommandV2.Name, () => new RecruitCommandV2()),
-        (SendResolveRecruitCommand.Name, () => new SendResolveRecruitCommand()),
-        (RecruitCommand.Name, () => new RecruitCommand()),
-        (CheckBarrackLogsCommand.Name, () => new CheckBarrackLogsCommand()),
-        (CheckEnemyArrivedCommand.Name, () => new CheckEnemyArrivedCommand()),
-        (CheckBattleLogsCommand.Name, () => new CheckBattleLogsCommand()),
-        (SendingUnitsCommand.Name, () => new SendingUnitsCommand()),
     ];
+
+    /// <summary>Every command the facade registers: the shared ones, then each installed feature's in order.</summary>
+    public static IEnumerable<(string Name, Func<ICommand> Create)> All => Entries.Concat(FeatureSet.Commands);
 }

@@ -27,7 +27,7 @@ public class TB_Facade : Facade
     {
         base.InitializeController();
         Log.Line("InitializeController");
-        foreach (var (name, factory) in CommandTable.Entries.Concat(FeatureSet.Commands)) RegisterCommand(name, factory);
+        foreach (var (name, factory) in CommandTable.All) RegisterCommand(name, factory);
     }
 
     /// <summary>Replaces a mediator of the same name, which moves the newcomer behind every other observer of its interests.</summary>

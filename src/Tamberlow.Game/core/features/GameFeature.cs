@@ -12,6 +12,9 @@ namespace Tamberlow;
 /// </summary>
 public abstract class GameFeature
 {
+    /// <summary>Completes the game's services with the feature's own (the account provides the open wallet).</summary>
+    public virtual GameServices Provide(GameServices services) => services;
+
     /// <summary>The notification names that run a command, each with a factory that makes a fresh command.</summary>
     public virtual IEnumerable<(string Name, Func<ICommand> Create)> Commands => [];
 
@@ -27,6 +30,9 @@ public abstract class GameFeature
     /// <summary>The mediators around the planet's scene objects rather than screens.</summary>
     public virtual IEnumerable<MediatorEntry> ExtensionMediators => [];
 
+    /// <summary>Starts the feature's part of a main level once every mediator stands (the map starts streaming here).</summary>
+    public virtual void StartMainLevel() { }
+
     /// <summary>Places the feature's views (and its buttons on other screens) under the main level's screen registry.</summary>
     public virtual void AddViews(MainUI ui) { }
 
@@ -38,4 +44,7 @@ public abstract class GameFeature
 
     /// <summary>The gallery's pages of the feature's screens and popups, filled with sample data.</summary>
     public virtual IEnumerable<(string Name, Func<Widget> Build)> GalleryPages => [];
+
+    /// <summary>The gallery's sheets of the feature's 3D scenes.</summary>
+    public virtual IEnumerable<GallerySheet> GallerySheets => [];
 }

@@ -23,30 +23,33 @@ public static class GameScenes
     /// <summary>The scene a launch opens.</summary>
     public static string First => StartScene;
 
-    /// <summary>What each scene holds when it loads; features add their objects here.</summary>
-    public static readonly Dictionary<string, List<Action<Scene>>> Builders = new()
+    /// <summary>
+    /// What each scene holds when it loads: the main level's screen-view registry with every feature's views and the
+    /// navigation over them, then each installed feature's scene parts in order; the map adds its globe at start-up.
+    /// </summary>
+    public static readonly Dictionary<string, List<Action<Scene>>> Builders = Build();
+
+    static Dictionary<string, List<Action<Scene>>> Build()
     {
-        [StartScene] = [scene => StartSceneContent.Build(scene)],
-        [MainMenu] = [scene => new GameObject(nameof(LoadingScrollbarView), scene).AddComponent<LoadingScrollbarView>()],
-        [MainLevel] =
-        [
-            scene =>
-            {
-                var ui = AccountScreens.AddTo(new GameObject(nameof(MainUI), scene).AddComponent<MainUI>());
-                FirstRunScreens.AddTo(ui);
-                foreach (var feature in FeatureSet.Installed) feature.AddViews(ui);
-                // The map's inspectors come before the barracks, which add their Attack and Move controls to them.
-                MapScreens.AddTo(ui);
-                WarUi.AddTo(ui);
-                MigrationScreens.AddTo(ui);
-                ui.BindUIView();
-                MainGraph.Build(ui, scene);
-            },
-            scene => new GameObject(nameof(BattleManager), scene).AddComponent<BattleManager>(),
-        ],
-        [TutorialVideoScene] = [],
-        [BattleScene] = [scene => Tamberlow.BattleScene.Build(scene)],
-    };
+        var builders = new Dictionary<string, List<Action<Scene>>>
+        {
+            [StartScene] = [],
+            [MainMenu] = [],
+            [MainLevel] = [BuildScreens],
+            [TutorialVideoScene] = [],
+            [BattleScene] = [],
+        };
+        foreach (var (name, build) in FeatureSet.Installed.SelectMany(f => f.SceneParts)) builders[name].Add(build);
+        return builders;
+    }
+
+    static void BuildScreens(Scene scene)
+    {
+        var ui = new GameObject(nameof(MainUI), scene).AddComponent<MainUI>();
+        foreach (var feature in FeatureSet.Installed) feature.AddViews(ui);
+        ui.BindUIView();
+        MainGraph.Build(ui, scene);
+    }
 
     public static void Register()
     {

@@ -3,7 +3,7 @@ namespace Tamberlow;
 /// <summary>
 /// The proxy registry: creates the data proxies once per run, stores the planet-database ones in
 /// <see cref="DatabaseManager"/> first so that the table loader fills the very objects the facade holds, and registers
-/// them in a fixed order. Each feature adds its proxy here when it arrives.
+/// them in a fixed order. The installed features' proxies follow, in order.
 /// </summary>
 public static class SetupInitProxys
 {
@@ -28,8 +28,6 @@ public static class SetupInitProxys
         DatabaseManager.InitCityDataProxy = new();
         DatabaseManager.TownDataProxy = new();
         DatabaseManager.UnitDataTableProxy = new();
-        DatabaseManager.BattleLogsProxy = new();
-        DatabaseManager.MarketDataProxy = new();
 
         var facade = TB_Facade.GetInstance() ?? throw new InvalidOperationException("The application facade is not available.");
         foreach (var proxy in Registered().Concat(FeatureSet.Installed.SelectMany(f => f.CreateProxies()))) facade.RegisterProxy(proxy);
@@ -57,15 +55,6 @@ public static class SetupInitProxys
         DatabaseManager.HarvestDataTableProxy!,
         DatabaseManager.InitCityDataProxy!,
         DatabaseManager.UnitDataTableProxy!,
-        DatabaseManager.BattleLogsProxy!,
-        DatabaseManager.MarketDataProxy!,
         new UnitBattleProxy(),
-        new AccountDataProxy(),
-        new MigrationDataProxy(),
-        new WorkshopGalleryProxy(),
-        new InspectorProxy(),
-        new GenesisCityProxy(),
-        new BarracksMovementDataProxy(),
-        new BarracksRecruitQueuedUnitsProxy(),
     ];
 }

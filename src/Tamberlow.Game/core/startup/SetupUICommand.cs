@@ -4,24 +4,16 @@ namespace Tamberlow;
 
 /// <summary>
 /// The main level's mediator registries: the login screens and the game screens, each a fixed ordered list built around
-/// the views of <see cref="MainUI"/>. Every main-level start-up registers them again, each replacing the one of its name;
-/// they are removed when the main level unloads. Each feature adds the entries of its screens.
+/// the views of <see cref="MainUI"/> from the installed features in order. Every main-level start-up registers them
+/// again, each replacing the one of its name; they are removed when the main level unloads.
 /// </summary>
 public static class SetupUICommand
 {
     /// <summary>The login screens' mediators, in registration order.</summary>
-    public static IReadOnlyList<MediatorEntry> LoginMediators { get; internal set; } = AccountScreens.LoginMediators;
+    public static IReadOnlyList<MediatorEntry> LoginMediators { get; internal set; } = [.. FeatureSet.Installed.SelectMany(f => f.LoginMediators)];
 
     /// <summary>The game screens' mediators, in registration order.</summary>
-    public static IReadOnlyList<MediatorEntry> ScreenMediators { get; internal set; } =
-    [
-        .. FirstRunScreens.Mediators,
-        .. FeatureSet.Installed.SelectMany(f => f.ScreenMediators),
-        .. WarUi.Mediators,
-        new(BattleMediator.NAME, _ => new BattleMediator()),
-        .. MapScreens.Mediators,
-        .. MigrationScreens.Mediators,
-    ];
+    public static IReadOnlyList<MediatorEntry> ScreenMediators { get; internal set; } = [.. FeatureSet.Installed.SelectMany(f => f.ScreenMediators)];
 
     public static bool IsSetuped { get; private set; }
 

@@ -33,12 +33,8 @@ public sealed class StartUpMainLevelCommand : OrderSimpleCommand
         TB_Facade.SendNtf(StartUpNames.SyncConstData);
         SetupUICommand.LoginUI();
         SetupUICommand.Execute();
-        LandTileGroupDataSpliter.LoadLocalData();
-        LandTileGroupDataSpliter.Split();
-        LandTileGroupDataSpliter.SetupCurrentGroupData();
         // The planet's own mediators are in place before streaming starts, so they see it start.
         SetupExtensionsCommand.Execute();
-        TB_Facade.SendNtf(TB_StreamerMediator.StartStreamer);
         RenderManager.Instance.SetEnvironmentLight(TBEnvironmentLightMode.RealGame);
         if (GraphManager.Instance != null) GoToNode.GoTo(GoToNode.LoginCheckWalletPanel);
     }

@@ -29,6 +29,4 @@ public static class DatabaseManager
     public static MyCitiesDataProxy? MyCitiesDataProxy { get; set; }
     public static TownDataProxy? TownDataProxy { get; set; }
     public static UnitDataTableProxy? UnitDataTableProxy { get; set; }
-    public static BattleLogsProxy? BattleLogsProxy { get; set; }
-    public static MarketDataProxy? MarketDataProxy { get; set; }
 }

@@ -22,8 +22,8 @@ public sealed class WorkshopCrestIcon : Widget
         Width = size;
         Height = size;
         shapeBase = new Icon("", Theme.Current.Ink, size: size);
-        shape = new Icon("", SKColors.Transparent, size: size * 0.86f);
-        pattern = new Icon("", SKColors.White, size: size * 0.5f);
+        shape = new Icon("", GameTheme.CrestUnpainted, size: size * 0.86f);
+        pattern = new Icon("", GameTheme.CrestFigure, size: size * 0.5f);
         Add(shapeBase);
         Add(shape);
         Add(pattern);
@@ -48,7 +48,7 @@ public sealed class WorkshopCrestIcon : Widget
         pattern.IconName = figure ?? "";
         if (Alone.Contains(data.CrestFigureType))
         {
-            pattern.Color = SKColors.White;
+            pattern.Color = GameTheme.CrestFigure;
             pattern.Width = pattern.Height = Width.Value;
             shapeBase.IconName = shape.IconName = "";
             shapeBase.Visible = shape.Visible = false;

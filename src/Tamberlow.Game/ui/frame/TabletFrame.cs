@@ -6,7 +6,7 @@ namespace Tamberlow;
 /// <summary>Puts the tablet frame below the screen-view registry: the frame, its drawer, and the binding between them.</summary>
 public static class TabletFrame
 {
-    public static readonly MediatorEntry Mediator = new(TabletKeyboardMediator.NAME, ui => new TabletKeyboardMediator(ui.TabletKeyboardPadding!));
+    public static readonly MediatorEntry Mediator = new(TabletKeyboardMediator.NAME, ui => new TabletKeyboardMediator(ui.Require<TabletKeyboardPadding>()));
 
     public static TabletKeyboardPadding AddTo(MainUI ui)
     {
@@ -17,10 +17,7 @@ public static class TabletFrame
             Container = new DrawerContainer { OpenedPosition = Vector3.Zero, ClosedPosition = TB_UIDrawer.CLOSED_POS_DEFAULT },
         };
         frame.Drawer = drawer;
-        var child = new GameObject(nameof(TabletKeyboardPadding), ui.GameObject.Scene);
-        child.Transform.SetParent(ui.GameObject.Transform);
-        child.AddComponent(frame);
-        child.AddComponent(drawer);
+        ui.Add(frame).GameObject.AddComponent(drawer);
         DrawerBinding.Bind(drawer, frame.Frame, frame.Handle);
         return frame;
     }

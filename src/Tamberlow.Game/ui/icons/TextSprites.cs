@@ -36,20 +36,19 @@ public static class TextSprites
         [54] = ("mounted-knight", null),
         [64] = ("crossed-swords", null),
         [81] = ("tower-flag", null),
-        [96] = ("wheat", Theme.Current.Food),
-        [97] = ("log", Theme.Current.Wood),
-        [98] = ("stone-block", Theme.Current.Stone),
-        [99] = ("metal-bar", Theme.Current.Metal),
-        [100] = ("lyre", Theme.Current.Inspiration),
-        [101] = ("two-coins", Theme.Current.Gold),
         [110] = ("wheat", Theme.Current.Disabled),
     };
+
+    /// <summary>The six resources on their discs stand from this number on, in their order.</summary>
+    const int FirstResource = 96;
 
     /// <summary>Fills the shared sprite table once; a table already filled is left as it is.</summary>
     public static void Install()
     {
         var sprites = IconLibrary.Shared.Sprites;
         if (sprites.Count > table.Keys.Max()) return;
+        foreach (var r in Enum.GetValues<ResourcesType>())
+            table[FirstResource + (int)r] = (SpritesPoolManager.GetIconResourceSmall(r) ?? "help", GameTheme.ResourceDisc(r));
         sprites.Clear();
         for (int i = 0; i <= table.Keys.Max(); i++) sprites.Add(table.TryGetValue(i, out var entry) ? entry : ("help", null));
     }

@@ -10,7 +10,7 @@ public sealed class ChangeNameConfirmPopup : UIPopupBase
     public const string Template = "ChangeNameConfirmPopup";
 
     /// <summary>The cost's colour when it can be paid, and when it cannot.</summary>
-    public static readonly SKColor Payable = ConstColor.ToSkia(ConstColor.TEXT_COMMON_BLACK), Short = new(255, 0, 0, 255);
+    public static readonly SKColor Payable = ConstColor.ToSkia(ConstColor.TEXT_COMMON_BLACK);
 
     Label? content, cost;
     Button? confirm;
@@ -40,7 +40,7 @@ public sealed class ChangeNameConfirmPopup : UIPopupBase
         _ = Root;
         ContentText.Text = contentText;
         CostText.SetMarkup(costText + " <sprite=101>");
-        CostText.Style = CostText.Style.WithColor(canConfirm ? Payable : Short);
+        CostText.Style = CostText.Style.WithColor(canConfirm ? Payable : Theme.Current.CannotAfford);
         ConfirmButton.Enabled = canConfirm;
     }
 }

@@ -5,13 +5,13 @@ namespace Tamberlow;
 /// <summary>The sizes of the shared popups, in canvas units.</summary>
 public static class PopupLook
 {
-    public static float Width => Theme.Px(460);
+    public static float Width => Metrics.Popup.Width;
 
-    public static float IllustrationSize => Theme.Px(64);
+    public static float IllustrationSize => Metrics.Popup.IllustrationSize;
 
-    public static float HeaderHeight => Theme.Px(118);
+    public static float HeaderHeight => Metrics.Popup.HeaderHeight;
 
-    public static float ResultTextSize => Theme.Px(20);
+    public static float ResultTextSize => Metrics.Popup.ResultTextSize;
 
-    public static float ButtonWidth => Theme.Px(180);
+    public static float ButtonWidth => Metrics.Popup.ButtonWidth;
 }

@@ -3,98 +3,38 @@ using Tamberlow.Engine.Scenes;
 namespace Tamberlow;
 
 /// <summary>
-/// The main level's registry of screen views: one property per view, bound from the views below this object so that
-/// the interface set-up can build each screen's mediator around its view. Each feature adds the properties of its views.
+/// The main level's registry of screen views: the features place their views below this object, and a mediator's
+/// factory or a navigation node finds a view by its class, so the registry names no feature's view.
 /// </summary>
 public class MainUI : Component
 {
+    readonly Dictionary<Type, UIBase> views = [];
+
     public static MainUI? Instance => SceneObjects.FindComponent<MainUI>();
 
-    public LoginCheckWalletPanelView? LoginCheckWalletPanelView { get; set; }
+    /// <summary>The view of exactly class <typeparamref name="T"/> below this object, or null when the level has none.</summary>
+    public T? View<T>() where T : UIBase => views.GetValueOrDefault(typeof(T)) as T;
 
-    public DisclaimerPagePanelView? DisclaimerPagePanelView { get; set; }
+    /// <summary>The view of class <typeparamref name="T"/>, for a screen whose mediator cannot stand without it.</summary>
+    public T Require<T>() where T : UIBase =>
+        View<T>() ?? throw new InvalidOperationException($"The main level has no {typeof(T).Name}.");
 
-    public RegisterView? RegisterView { get; set; }
+    /// <summary>The navigation node's views: the one view of class <typeparamref name="T"/>, or none when the level lacks it.</summary>
+    public Engine.Views.View[] Nodes<T>() where T : UIViewBase => View<T>() is { } view ? [view.EngineView] : [];
 
-    public CreateWalletPanelView? CreateWalletPanelView { get; set; }
+    /// <summary>The tablet frame that framed screens sit in, once it stands.</summary>
+    public TabletKeyboardPadding? Frame => View<TabletKeyboardPadding>();
 
-    public ImportWalletPanelView? ImportWalletPanelView { get; set; }
+    /// <summary>Places a view below this object on a child of its own, named after its class, and registers it.</summary>
+    public T Add<T>(T view) where T : UIBase
+    {
+        var child = new GameObject(typeof(T).Name, GameObject.Scene);
+        child.Transform.SetParent(GameObject.Transform);
+        child.AddComponent(view);
+        views.TryAdd(typeof(T), view);
+        return view;
+    }
 
-    public LogInView? LogInView { get; set; }
-
-    public WelcomebackView? WelcomebackView { get; set; }
-
-    public MigrationPanelView? MigrationPanelView { get; set; }
-    public MigrationServerView? MigrationServerView { get; set; }
-
-    public ChooseServerView? ChooseServerView { get; set; }
-
-    public SignUpPageView? SignUpPageView { get; set; }
-
-    public AccountConfirmationView? AccountConfirmationView { get; set; }
-
-    public AccountCreatedView? AccountCreatedView { get; set; }
-
-    public TabletKeyboardPadding? TabletKeyboardPadding { get; set; }
-
-    public StartSyncLoopPanelView? StartSyncLoopPanelView { get; set; }
-
-    public MainPanelView? MainPanelView { get; set; }
-
-    public GameSettingView? GameSettingView { get; set; }
-
-    public UserSettingView? UserSettingView { get; set; }
-
-    public CitiesPanelView? CitiesPanelView { get; set; }
-
-    public WarehouseView? WarehouseView { get; set; }
-
-    public TempleScreenView? TempleScreenView { get; set; }
-
-    public BarrackView? BarrackView { get; set; }
-
-    public BarrackRecruitView? BarrackRecruitView { get; set; }
-
-    public BarrackAttackWhoView? BarrackAttackWhoView { get; set; }
-
-    public BarrackAttackView? BarrackAttackView { get; set; }
-
-    public BarrackMovementChooseDesView? BarrackMovementChooseDesView { get; set; }
-
-    public BarrackMovementView? BarrackMovementView { get; set; }
-
-    public SettlerChooseUnitsView? SettlerChooseUnitsView { get; set; }
-
-    public BarrackDisbandView? BarrackDisbandView { get; set; }
-
-    public BarrackStrikeView? BarrackStrikeView { get; set; }
-
-    public BarracksLogPanelView? BarracksLogPanelView { get; set; }
-
-    public UnitModelInfoView? UnitModelInfoView { get; set; }
-
-    public UnitModelView? UnitModelView { get; set; }
-
-    public OutSideUIView? OutSideUIView { get; set; }
-
-    public InspectorMineView? InspectorMineView { get; set; }
-
-    public InspectorEnemyView? InspectorEnemyView { get; set; }
-
-    public GenesisCitySaleView? GenesisCitySaleView { get; set; }
-
-    public ProspectingView? ProspectingView { get; set; }
-
-    public CityHallPanelView? CityHallPanelView { get; set; }
-
-    public ModularPanelView? ModularPanelView { get; set; }
-
-    public CityHallPolicyView? CityHallPolicyView { get; set; }
-
-    public GuideView? GuideView { get; set; }
-
-    public InviteFriendsView? InviteFriendsView { get; set; }
-
-    /// <summary>Fills every view property from the views below this object; run at the start of each set-up pass.</summary>
-    public void BindUIView() => ViewBinder.Bind(this, GameObject);
+    /// <summary>Finds every view below this object again; run at the start of each set-up pass.</summary>
+    public void BindUIView() => ViewBinder.Bind(views, GameObject);
 }

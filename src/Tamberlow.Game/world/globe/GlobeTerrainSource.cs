@@ -16,7 +16,7 @@ public static class GlobeTerrainSource
     {
         if (cached != null) return cached;
         var rows = TB_Facade.GetInstance() == null ? null : TB_Facade.GetProxy<TileConstTypeDataTableProxy>()?.tileDetailTypeConstDataArray;
-        IReadOnlyList<TileDetailTypeConst> detail = rows is { Length: TileLayout.TileCount }
+        IReadOnlyList<TileDetailTypeDynamic> detail = rows is { Length: TileLayout.TileCount }
             ? [.. rows.OrderBy(r => r.tileID).Select(r => r.tileDetailType)]
             : TerrainGenerator.Generate().Detail;
         return cached = new GlobeTerrain(detail);

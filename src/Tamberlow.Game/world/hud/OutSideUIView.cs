@@ -12,23 +12,21 @@ namespace Tamberlow;
 /// </summary>
 public sealed class OutSideUIView : UIViewBase
 {
-    /// <summary>The upgrade display ends this long after the upgrade's end time.</summary>
-    public const long UpgradeGraceSeconds = 5;
-
     static readonly ResourcesType[] ResourceOrder = Enum.GetValues<ResourcesType>();
     static readonly UnitType[] UnitOrder = Enum.GetValues<UnitType>();
 
     readonly Label cityName = new Label("", Theme.Current.TitleOnNavy) { Fit = TextFit.Shrink, Width = Length.Fill }.Named("cityName");
     readonly Button btnTitle = new Button("", ButtonKind.Plain).Named("btnTitle");
-    readonly Icon crestIcon = new Icon("tower-flag", SKColors.White, disc: SKColors.Gray, size: Theme.Px(46)).Named("CrestIcon");
+    readonly Icon crestIcon = new Icon("tower-flag", GameTheme.CrestFigure, disc: GameTheme.CrestDisc, size: Metrics.Hud.Crest).Named("CrestIcon");
     readonly ResourceWidget[] resourceWidgets;
     readonly Label[] unitsNum;
     readonly Widget unitsPanel;
     readonly Label textCapacity = new Label("", Theme.Current.CaptionOnNavy).Named("textCapacity");
-    readonly Icon upgradeIcon = new Icon(UpgradeIdleIcon, Theme.Current.OnNavyMuted, size: Theme.Px(26)).Named("UpgradeIcon");
-    readonly Icon arrow = new Icon("upgrade", Theme.Current.Gain, size: Theme.Px(18)) { Visible = false }.Named("Arrow");
-    readonly Icon imageComplete = new Icon("check-mark", Theme.Current.Gain, size: Theme.Px(18)) { Opacity = 0 }.Named("imageComplete");
+    readonly Icon upgradeIcon = new Icon(UpgradeIdleIcon, Theme.Current.OnNavyMuted, size: Metrics.Hud.UpgradeIcon).Named("UpgradeIcon");
+    readonly Icon arrow = new Icon("upgrade", Theme.Current.Gain, size: Metrics.Hud.SmallIcon) { Visible = false }.Named("Arrow");
+    readonly Icon imageComplete = new Icon("check-mark", Theme.Current.Gain, size: Metrics.Hud.SmallIcon) { Opacity = 0 }.Named("imageComplete");
     readonly ProgressBar buildingUpgrade = new ProgressBar(0, onNavy: true).Named("buildingUpgrade");
+    readonly Countdown countdown;
     readonly Widget[] exceptResObjs;
     readonly Widget resourceBar;
     readonly BigInteger[] resources = new BigInteger[CityData.ResourceCount];
@@ -40,31 +38,32 @@ public sealed class OutSideUIView : UIViewBase
     public OutSideUIView()
     {
         var t = Theme.Current;
-        resourceWidgets = [.. ResourceOrder.Select(r => new ResourceWidget(GameIcons.Resources[r], Disc(r), r.ToString()) { Width = Theme.Px(124) }.Named($"resourcesNum[{(int)r}]"))];
+        countdown = new Countdown(buildingUpgrade);
+        resourceWidgets = [.. ResourceOrder.Select(r => new ResourceWidget(SpritesPoolManager.GetIconResourceSmall(r) ?? "", GameTheme.ResourceDisc(r), r.ToString()) { Width = Metrics.Hud.ResourceWidth }.Named($"resourcesNum[{(int)r}]"))];
         unitsNum = [.. UnitOrder.Select(u => new Label("0", t.AmountOnNavy) { Fit = TextFit.Shrink }.Named($"unitsNum[{(int)u}]"))];
         var unitCells = UnitOrder.Select((u, i) =>
         {
-            var cell = Row(new Icon(GameIcons.UnitTypes[u], t.OnNavy, size: Theme.Px(22)), unitsNum[i]);
-            cell.Spacing = Theme.Px(3);
+            var cell = Row(Icons.Unit(u, t.OnNavy, Metrics.Hud.UnitIcon), unitsNum[i]);
+            cell.Spacing = Metrics.Hud.UnitSpacing;
             return cell;
         }).ToArray();
-        var capacityRow = Row(new Icon("house", t.OnNavyMuted, size: Theme.Px(18)), textCapacity);
-        capacityRow.Spacing = Theme.Px(4);
+        var capacityRow = Row(new Icon("house", t.OnNavyMuted, size: Metrics.Hud.SmallIcon), textCapacity);
+        capacityRow.Spacing = Metrics.Hud.Spacing;
         unitsPanel = Bar([.. unitCells, capacityRow]).Named("unitsPanel");
         unitsPanel.HAlign = Align.Start;
-        buildingUpgrade.Width = Theme.Px(110);
-        buildingUpgrade.Height = Theme.Px(8);
+        buildingUpgrade.Width = Metrics.Hud.UpgradeBarWidth;
+        buildingUpgrade.Height = Metrics.Hud.UpgradeBarHeight;
         buildingUpgrade.VAlign = Align.Center;
         btnTitle.Clicked += () => actTitle?.Invoke();
         resourceBar = Bar([.. resourceWidgets]).Named("resourceBar");
         var upgradeRow = Row(upgradeIcon, arrow, buildingUpgrade, imageComplete);
-        upgradeRow.Spacing = Theme.Px(4);
+        upgradeRow.Spacing = Metrics.Hud.Spacing;
         foreach (var part in upgradeRow.Children) part.VAlign = Align.Center;
         var nameText = Column(cityName, upgradeRow);
         nameText.Width = Length.Fill;
         nameText.Spacing = 0;
         var nameChip = Stack(Bar(crestIcon, nameText), btnTitle).Named("nameChip");
-        nameChip.Width = Theme.Px(250);
+        nameChip.Width = Metrics.Hud.NameWidth;
         // The unit panel expands and collapses inside its holder, which hiding everything but the resources takes away.
         var unitsHolder = Stack(unitsPanel).Named("unitsHolder");
         unitsHolder.HAlign = Align.Start;
@@ -118,7 +117,7 @@ public sealed class OutSideUIView : UIViewBase
         top.HAlign = Align.Start;
         var strip = Column(top, exceptResObjs[1]);
         // Close under the window's top, so the bars end above the frame's open top edge.
-        strip.Padding = new Thickness(Theme.Px(14), Theme.Px(5), Theme.Px(14), Theme.Px(14));
+        strip.Padding = Metrics.Hud.StripPadding;
         strip.HAlign = Align.Start;
         strip.VAlign = Align.Start;
         return strip;
@@ -161,8 +160,8 @@ public sealed class OutSideUIView : UIViewBase
     public void SetCrestIcon(CrestTypeData? crest)
     {
         crest ??= new CrestTypeData();
-        crestIcon.Disc = ToSk(SpritesPoolManager.GetColor(crest.ShapePaint), SKColors.SlateGray);
-        crestIcon.Color = ToSk(SpritesPoolManager.GetColor(crest.FigurePaint), SKColors.White);
+        crestIcon.Disc = ToSk(SpritesPoolManager.GetColor(crest.ShapePaint), GameTheme.CrestDiscUnknown);
+        crestIcon.Color = ToSk(SpritesPoolManager.GetColor(crest.FigurePaint), GameTheme.CrestFigure);
     }
 
     public void HideUIExceptRes(bool hide)
@@ -207,31 +206,11 @@ public sealed class OutSideUIView : UIViewBase
     {
         var data = upgrade!;
         long now = Now();
-        long remaining = data.EndTimeStamp - now + UpgradeGraceSeconds;
         long total = data.EndTimeStamp - data.StartTimeStamp;
         float elapsed = total <= 0 ? 1 : Math.Clamp((float)(now - data.StartTimeStamp) / total, 0, 1);
         imageComplete.Opacity = (1 - MathF.Cos(MathF.PI * elapsed)) / 2;
-        if (remaining <= 0)
-        {
-            SetdefaultUpgradeIcon(false);
-            return;
-        }
-        // The remaining time includes the grace, so the bar is held between 0 and 1; an end before the start is a full bar.
-        buildingUpgrade.Value = total <= 0 ? 1 : Math.Clamp(1 - (float)remaining / total, 0, 1);
-    }
-
-    static SKColor Disc(ResourcesType type)
-    {
-        var t = Theme.Current;
-        return type switch
-        {
-            ResourcesType.Food => t.Food,
-            ResourcesType.Wood => t.Wood,
-            ResourcesType.Stone => t.Stone,
-            ResourcesType.Metal => t.Metal,
-            ResourcesType.Inspiration => t.Inspiration,
-            _ => t.Gold,
-        };
+        countdown.Set(data.StartTimeStamp, data.EndTimeStamp);
+        if (!countdown.Show(now)) SetdefaultUpgradeIcon(false);
     }
 
     static SKColor ToSk(System.Drawing.Color c, SKColor fallback) => c.A == 0 ? fallback : new SKColor(c.R, c.G, c.B, c.A);

@@ -36,12 +36,12 @@ public sealed class InspectorMineView : InspectorView
 
     protected override IEnumerable<Widget> ExtraRows()
     {
-        var gold = new Icon(GameIcons.Resources[ResourcesType.Gold], disc: Theme.Current.Gold, size: Theme.Px(24));
+        var gold = Icons.Resource(ResourcesType.Gold, Metrics.Inspector.FeeIcon);
         var fee = Caption("Renaming costs");
         fee.VAlign = cost.VAlign = gold.VAlign = Align.Center;
         cost.Width = Length.Auto;
         var feeRow = Row(fee, Spacer(), gold, cost);
-        feeRow.Height = Theme.Px(30);
+        feeRow.Height = Metrics.Inspector.FeeRow;
         return [nameInput, feeRow];
     }
 

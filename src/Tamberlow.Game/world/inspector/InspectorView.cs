@@ -36,10 +36,10 @@ public abstract class InspectorView : UIViewBase
         error.Fit = TextFit.Wrap;
         error.Width = Length.Fill;
         error.TextAlign = Align.Center;
-        close.Sized(Theme.Px(40), Theme.Px(40));
+        close.Sized(Metrics.Inspector.Close, Metrics.Inspector.Close);
         close.Clicked += () => CloseClicked?.Invoke();
         loading.HAlign = Align.Center;
-        loading.Margin = new Thickness(0, Theme.Px(24));
+        loading.Margin = new Thickness(0, Metrics.Inspector.LoadingMargin);
         retry.HAlign = Align.Stretch;
         retry.Clicked += () => RetryClicked?.Invoke();
         loadingObject = Column(loading, error, retry);
@@ -80,7 +80,7 @@ public abstract class InspectorView : UIViewBase
         foreach (var row in new[] { InfoRow("Continent", continent), InfoRow("Owner", owner), InfoRow("Founded", time) }.Concat(ExtraRows()))
             mainObject.Add(row);
         var panel = Panel(Row(Column(title, subtitle).Sized(Length.Fill, Length.Auto), close), loadingObject, mainObject, actions);
-        panel.Width = Theme.Px(PanelWidth * Theme.ReferencePxPerUnit);
+        panel.Width = PanelWidth;
         panel.HAlign = Align.Start;
         panel.VAlign = Align.Start;
         panel.BlocksInput = true;

@@ -6,7 +6,8 @@ namespace Tamberlow;
 /// <summary>
 /// The board of one name bar on the map: a glossy bar in the owner's paint (navy for the player's own), the crest on a
 /// gold-ringed disc at its left, the name in the title face and, for a genesis city, its sale tag. It is placed by the
-/// name-bar group and paints only when it moves or changes.
+/// name-bar group and paints only when it moves or changes. A clickable board (the far marks of the player's own
+/// settlements) answers hover and press like a button.
 /// </summary>
 public sealed class NameBarBoard : Widget
 {
@@ -20,8 +21,11 @@ public sealed class NameBarBoard : Widget
     CrestTypeData? crest;
     float size = 1;
 
-    public NameBarBoard()
+    readonly bool clickable;
+
+    public NameBarBoard(bool clickable = false)
     {
+        this.clickable = clickable;
         IgnoreLayout = true;
         Layout = new LinearLayout(true);
         Add(name);
@@ -29,6 +33,25 @@ public sealed class NameBarBoard : Widget
     }
 
     public string Text => name.Text;
+
+    /// <summary>A clickable board was pressed and released over itself.</summary>
+    public event Action? Clicked;
+
+    public override bool Interactive => clickable;
+
+    protected override bool DimsWhenDisabled => false;
+
+    protected override void OnPointerUp(SKPoint point, bool inside)
+    {
+        if (inside && clickable) Clicked?.Invoke();
+    }
+
+    /// <summary>Hovered it grows a little and pressed it sinks back, so it reads as something to press.</summary>
+    protected override void OnStateChanged()
+    {
+        if (clickable) Scale = IsPressed ? 0.96f : IsHovered ? 1.08f : 1;
+        base.OnStateChanged();
+    }
 
     public string? Tag => tag.Visible ? tag.Text : null;
 
@@ -50,27 +73,27 @@ public sealed class NameBarBoard : Widget
         crest = shownCrest;
         Color = color;
         size = scale;
-        name.Style = Theme.Current.NameBarText.WithSize(Theme.Px(17) * scale);
+        name.Style = Theme.Current.NameBarText.WithSize(Metrics.NameBar.NameSize * scale);
         name.Text = text;
         // A hair over the natural width, so rounding never cuts a name that fits.
         name.Width = Math.Min(name.NaturalWidth + 0.5f, MaxNameWidth * scale);
         tag.Visible = saleTag != null;
         if (saleTag != null)
         {
-            tag.Style = Theme.Current.CaptionText.WithColor(saleColor).WithSize(Theme.Px(12) * scale);
+            tag.Style = Theme.Current.CaptionText.WithColor(saleColor).WithSize(Metrics.NameBar.TagSize * scale);
             tag.Text = saleTag;
         }
-        float height = Theme.Px(30) * scale;
+        float height = Metrics.NameBar.Height * scale;
         Height = height;
-        Spacing = Theme.Px(6) * scale;
-        Padding = new Thickness(crest == null ? Theme.Px(12) * scale : height + Theme.Px(4) * scale, 0, Theme.Px(12) * scale, 0);
+        Spacing = Metrics.NameBar.Spacing * scale;
+        Padding = new Thickness(crest == null ? Metrics.NameBar.Inset * scale : height + Metrics.NameBar.CrestGap * scale, 0, Metrics.NameBar.Inset * scale, 0);
         Background = new Surface([Lift(color, 0.16f), Sink(color, 0.22f)], height / 2)
         {
-            Edge = [new SKColor(255, 255, 255, 110), new SKColor(255, 255, 255, 20)],
-            EdgeWidth = Theme.Px(1.2f),
+            Edge = GameTheme.NameBarEdge,
+            EdgeWidth = Metrics.NameBar.Edge,
             Gloss = true,
-            ShadowSigma = Theme.Px(4),
-            ShadowColor = new SKColor(0, 0, 0, 90),
+            ShadowSigma = Metrics.NameBar.Shadow,
+            ShadowColor = GameTheme.NameBarShadow,
         };
         var measured = Measure(new SKSize(400, 100));
         Arrange(new SKRect(Frame.Left, Frame.Top, Frame.Left + measured.Width, Frame.Top + height));

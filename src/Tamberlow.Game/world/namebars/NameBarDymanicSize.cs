@@ -10,11 +10,10 @@ namespace Tamberlow;
 /// </summary>
 public sealed class NameBarDymanicSize : Component
 {
-    static readonly SKColor Navy = new(0x26, 0x3B, 0x66);
+    /// <summary>The colour of the player's own bars and far marks.</summary>
+    public static readonly SKColor OwnColor = new(0x26, 0x3B, 0x66);
     static readonly SKColor GenesisGold = new(0xC9, 0x8F, 0x2E);
     static readonly SKColor RuinGrey = new(0x6E, 0x6A, 0x64);
-    static readonly SKColor SoldRed = new(255, 0, 0);
-    static readonly SKColor SaleBlack = new(0, 0, 0);
 
     public NameBarKind Kind { get; set; }
 
@@ -101,7 +100,7 @@ public sealed class NameBarDymanicSize : Component
     {
         NameBarKind.Genesis => GenesisGold,
         NameBarKind.Ruin => RuinGrey,
-        _ when Mine => Navy,
+        _ when Mine => OwnColor,
         _ => Paints.IsDefault(Paint) ? CrestArt.Color(Crest?.ShapePaint ?? Colors.Red) : CrestArt.Color(Paint),
     };
 
@@ -111,7 +110,7 @@ public sealed class NameBarDymanicSize : Component
     {
         bool genesis = Kind == NameBarKind.Genesis;
         string? sale = genesis ? Sold ? "Sold" : "Sale" : null;
-        Board.Show(CityName, Kind is NameBarKind.Capital or NameBarKind.Town ? Crest : null, sale, Sold ? SoldRed : SaleBlack, Color, Size);
+        Board.Show(CityName, Kind is NameBarKind.Capital or NameBarKind.Town ? Crest : null, sale, Sold ? GameTheme.Sold : GameTheme.OnSale, Color, Size);
         CityNameBarGroup.MarkMoved();
     }
 

@@ -11,7 +11,7 @@ public static class NameBarGallery
 {
     public static Widget Page()
     {
-        var root = new Widget { Background = new Surface([new SKColor(0x2D, 0x5C, 0xA3), new SKColor(0x18, 0x2B, 0x55)], 0) };
+        var root = new Widget { Background = new Surface(Theme.Current.PreviewBackdrop[1..], 0) };
         root.Add(new CrestGrid());
         (string Name, NameBarKind Kind, bool Mine, Colors Paint, bool Sold, int Empire)[] bars =
         [

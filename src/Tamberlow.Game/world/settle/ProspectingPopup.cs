@@ -43,9 +43,9 @@ public sealed class ProspectingPopup : UIPopupBase
     protected override Widget Build()
     {
         var heading = Heading(this, "title");
-        var yields = Row([.. ProspectingView.Yields.Select((r, i) => Row(new Icon(GameIcons.Resources[r], disc: ProspectingView.Disc(r), size: Theme.Px(28)), resourcesNum[i]))]);
+        var yields = Row([.. ProspectingView.Yields.Select((r, i) => Row(Icons.Resource(r, Metrics.Prospecting.PopupYieldIcon), resourcesNum[i]))]);
         yields.HAlign = Align.Center;
-        var time = Row(new Icon("hourglass", Theme.Current.Ink, size: Theme.Px(24)), timeCost);
+        var time = Row(new Icon("hourglass", Theme.Current.Ink, size: Metrics.Prospecting.TimeIcon), timeCost);
         time.HAlign = Align.Center;
         var units = Grid(2, unitRows);
         Listed(this, confirmButton).Clicked += Close;
@@ -78,7 +78,7 @@ public sealed class ProspectingPopup : UIPopupBase
 
     static Widget UnitRow(UnitType type, Label count)
     {
-        var icon = new Icon(GameIcons.UnitTypes[type], Theme.Current.Ink, size: Theme.Px(26));
+        var icon = Icons.Unit(type, Theme.Current.Ink, Metrics.Prospecting.UnitIcon);
         var name = Text(System.Text.RegularExpressions.Regex.Replace(type.ToString(), "(?<=[a-z])(?=[A-Z])", " "));
         name.Fit = TextFit.Shrink;
         name.Width = Length.Fill;

@@ -18,16 +18,12 @@ public sealed class ProspectingView : FramedView
 
     /// <summary>One picture per neighbour type index: water, desert, grasslands, hill, mountain, four forests, capital, town, genesis city, ruin.</summary>
     public static readonly IReadOnlyList<(string Icon, SKColor Disc)> tileMapsSprites =
-    [
-        ("water-drop", new(0x24, 0xA6, 0xCC)), ("desert", new(0xD9, 0xA9, 0x5B)), ("grass", new(0x7D, 0xBB, 0x4C)),
-        ("hills", new(0x9C, 0xB2, 0x5E)), ("mountains", new(0x94, 0x98, 0xA6)), ("pine-tree", new(0x2E, 0x85, 0x52)),
-        ("pine-tree", new(0x2E, 0x85, 0x52)), ("pine-tree", new(0x3C, 0x8F, 0x4A)), ("pine-tree", new(0xEB, 0xA5, 0x3A)),
-        ("castle", new(0x26, 0x3B, 0x66)), ("house", new(0x26, 0x3B, 0x66)), ("crown", new(0xC9, 0x8F, 0x2E)), ("fire", new(0x7C, 0x73, 0x60)),
-    ];
+    [.. new[] { "water-drop", "desert", "grass", "hills", "mountains", "pine-tree", "pine-tree", "pine-tree", "pine-tree", "castle", "house", "crown", "fire" }
+        .Zip(GameTheme.NeighbourDiscs)];
 
     readonly Widget noTownSelected, townSelected;
     readonly Label reason = new Label("", Theme.Current.CaptionText.WithColor(Theme.Current.Loss)) { Fit = TextFit.Wrap, HAlign = Align.Stretch, Visible = false }.Named("reason");
-    readonly Icon[] tileMapsImages = [.. Enumerable.Range(0, 6).Select(i => new Icon("", SKColors.White, size: Theme.Px(44)).Named($"tileMapsImages[{i}]"))];
+    readonly Icon[] tileMapsImages = [.. Enumerable.Range(0, 6).Select(i => new Icon("", Theme.Current.OnDisc, size: Metrics.Prospecting.TileIcon).Named($"tileMapsImages[{i}]"))];
     readonly Label[] resourcesAmount = [.. Yields.Select(r => new Label("0", Theme.Current.AmountText).Named($"resourcesAmount[{(int)r}]"))];
     readonly Button prospect = new Button("Settle here", ButtonKind.Primary, "walking-boot").Named("prospect");
 
@@ -36,11 +32,11 @@ public sealed class ProspectingView : FramedView
         var hint = new Label(HintText, Theme.Current.RowText) { Fit = TextFit.Wrap, HAlign = Align.Stretch };
         noTownSelected = Column(hint, reason).Named("noTownSelected");
         // The six neighbours round the picked tile, as they lie on a hexagon: two above, two beside, two below.
-        var map = Column(Row(tileMapsImages[0], tileMapsImages[1]), Row(tileMapsImages[5], new Icon("tower-flag", Theme.Current.Gold, size: Theme.Px(44)), tileMapsImages[2]), Row(tileMapsImages[4], tileMapsImages[3]));
+        var map = Column(Row(tileMapsImages[0], tileMapsImages[1]), Row(tileMapsImages[5], new Icon("tower-flag", Theme.Current.Gold, size: Metrics.Prospecting.TileIcon), tileMapsImages[2]), Row(tileMapsImages[4], tileMapsImages[3]));
         foreach (var row in map.Children) row.HAlign = Align.Center;
         var yields = Yields.Select((r, i) =>
         {
-            var icon = new Icon(GameIcons.Resources[r], disc: Disc(r), size: Theme.Px(30));
+            var icon = Icons.Resource(r, Metrics.Prospecting.YieldIcon);
             var name = Text(r.ToString());
             name.Width = Length.Fill;
             icon.VAlign = name.VAlign = resourcesAmount[i].VAlign = Align.Center;
@@ -110,13 +106,4 @@ public sealed class ProspectingView : FramedView
     public static string WholeUnits(long millionths) => (millionths / CityData.FixedPointUnit).ToString("N0", CultureInfo.InvariantCulture);
 
     public void OnProspecting() => onProspecting?.Invoke();
-
-    /// <summary>The resource's disc colour.</summary>
-    public static SKColor Disc(ResourcesType type) => type switch
-    {
-        ResourcesType.Food => Theme.Current.Food,
-        ResourcesType.Stone => Theme.Current.Stone,
-        ResourcesType.Wood => Theme.Current.Wood,
-        _ => Theme.Current.Inspiration,
-    };
 }

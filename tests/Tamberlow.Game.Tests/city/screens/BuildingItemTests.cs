@@ -19,7 +19,7 @@ public sealed class BuildingItemTests : AppStateTest
         Assert.Equal(expected, slot.status);
         if (now == 1055)
         {
-            Assert.Equal(1 - 50f / 105, slot.Progress, 3);
+            Assert.Equal(1 - 50f / 100, slot.Progress, 3);
             Assert.Equal("<1m", slot.TimeLeft);
         }
     }

@@ -15,7 +15,8 @@ public sealed class CityNavigationTests : AppStateTest
     [Fact]
     public void The_main_panel_leads_to_the_city_page_and_the_city_page_to_each_building_with_a_screen()
     {
-        var ui = AccountScreens.AddTo(new GameObject(nameof(MainUI), SceneManager.Persistent).AddComponent<MainUI>());
+        var ui = new GameObject(nameof(MainUI), SceneManager.Persistent).AddComponent<MainUI>();
+        AccountScreens.AddTo(ui);
         FirstRunScreens.AddTo(ui);
         CityUi.AddTo(ui);
         ui.BindUIView();
@@ -24,36 +25,36 @@ public sealed class CityNavigationTests : AppStateTest
         GoToNode.GoTo(GoToNode.PlayerMainPanel);
         var facade = TB_Facade.GetInstance()!;
         facade.RegisterProxy(new MyCitiesDataProxy());
-        facade.RegisterMediator(new CitiesPanelMediator(ui.CitiesPanelView!));
+        facade.RegisterMediator(new CitiesPanelMediator(ui.Require<CitiesPanelView>()));
         // A building screen registered after the page was made is still reached from it.
         CityScreens.Register(BuildingType.Barracks, "GoBarracksForTest");
 
         // Scripts reach each settlement's controls by id, so no two share one.
-        var ids = ui.CitiesPanelView!.Root.Descendants().Select(w => w.Id).OfType<string>().ToList();
+        var ids = ui.Require<CitiesPanelView>().Root.Descendants().Select(w => w.Id).OfType<string>().ToList();
         Assert.Equal(ids.Count, ids.Distinct().Count());
         Assert.Contains("CitiesPanelView/0/Harvest", ids);
         Assert.Contains("CitiesPanelView/0/Warehouse/slot", ids);
 
-        var city = (Button)ui.MainPanelView!.Root.Descendants().First(w => w.Id == "MainPanelView/City");
+        var city = (Button)ui.Require<MainPanelView>().Root.Descendants().First(w => w.Id == "MainPanelView/City");
         city.Click();
         Assert.Equal(CityScreens.CityPanel, Where());
 
         foreach (var (building, node) in new[] { (BuildingType.Warehouse, CityUi.WarehousePanel), (BuildingType.CityHall, CityUi.CityHallPanel), (BuildingType.Temple, CityUi.TemplePanel) })
         {
-            var entry = ui.CitiesPanelView!.cityBranchPanels[0].Buildings.First(b => b.Type == building);
+            var entry = ui.Require<CitiesPanelView>().cityBranchPanels[0].Buildings.First(b => b.Type == building);
             Assert.True(entry.HasScreen);
             ((Button)entry.Root).Click();
             Assert.Equal(node, Where());
             UIEvent.Back();
             Assert.Equal(CityScreens.CityPanel, Where());
         }
-        Assert.False(ui.CitiesPanelView!.cityBranchPanels[0].Buildings.First(b => b.Type == BuildingType.Bank).HasScreen);
+        Assert.False(ui.Require<CitiesPanelView>().cityBranchPanels[0].Buildings.First(b => b.Type == BuildingType.Bank).HasScreen);
 
         // Leaving the page of a town goes back to the capital.
         facade.RegisterCommand(UpdateCurrentCityIndexCommand.Name, () => new UpdateCurrentCityIndexCommand());
         MyCitiesDataProxy.CurrentActiveIndex = 2;
         UIEvent.Back();
         Assert.Equal((GoToNode.PlayerMainPanel, 0), (Where(), MyCitiesDataProxy.CurrentActiveIndex));
-        Assert.True(ui.CitiesPanelView!.cityBranchPanels[0].Buildings.First(b => b.Type == BuildingType.Barracks).HasScreen);
+        Assert.True(ui.Require<CitiesPanelView>().cityBranchPanels[0].Buildings.First(b => b.Type == BuildingType.Barracks).HasScreen);
     }
 }

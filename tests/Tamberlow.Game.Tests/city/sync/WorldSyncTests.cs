@@ -21,7 +21,7 @@ public sealed class WorldSyncTests : AppStateTest
     {
         _ = TB_Facade.GetInstance();
         dynamicTypes.SetTable([.. Enumerable.Range(0, CityDataTableProxy.TileCount).Select(i => new TileDetailTypeDynamicData { tileID = i, tileDetailType = TileDetailTypeDynamic.Hill })]);
-        constTypes.SetTable([.. Enumerable.Range(0, CityDataTableProxy.TileCount).Select(i => new TileDetailTypeConstData { tileID = i, tileDetailType = (TileDetailTypeConst)4 })]);
+        constTypes.SetTable([.. Enumerable.Range(0, CityDataTableProxy.TileCount).Select(i => new TileDetailTypeConstData { tileID = i, tileDetailType = (TileDetailTypeDynamic)4 })]);
         tiles = new SettlementTiles(dynamicTypes);
         myCities.SetCapitalIDs(1, 7, 100, "Capital");
         world = new WorldSync(tiles, dynamicTypes, constTypes, table, towns, myCities);

@@ -8,8 +8,8 @@ public sealed class TB_FacadeTests : AppStateTest
     {
         var facade = TB_Facade.GetInstance()!;
         Assert.Same(facade, TB_Facade.GetInstance());
-        Assert.All(CommandTable.Entries, entry => Assert.True(facade.HasCommand(entry.Name)));
-        Assert.Equal(CommandTable.Entries.Count, CommandTable.Entries.Select(e => e.Name).Distinct().Count());
+        Assert.All(CommandTable.All, entry => Assert.True(facade.HasCommand(entry.Name)));
+        Assert.Equal(CommandTable.All.Count(), CommandTable.All.Select(e => e.Name).Distinct().Count());
         Assert.False(facade.HasCommand("START_UP_MAIN_LEVEL_FROM_TUTORIAL"));
         Assert.Contains("InitializeController", LogLines);
     }

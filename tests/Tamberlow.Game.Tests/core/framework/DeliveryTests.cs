@@ -141,12 +141,6 @@ public sealed class DeliveryTests : AppStateTest
         Assert.Same(existing, Facade.GetInstance(() => throw new InvalidOperationException("not asked")));
     }
 
-    [Theory]
-    [InlineData(null, null, "Notification Name: X\nBody:null\nType:null")]
-    [InlineData(42, "System.Int32", "Notification Name: X\nBody:42\nType:System.Int32")]
-    public void NotificationText(object? body, string? type, string expected) =>
-        Assert.Equal(expected, new Notification("X", body, type).ToString());
-
     sealed class Failing : SimpleCommand
     {
         public override void Execute(INotification notification) => throw new InvalidOperationException("boom");

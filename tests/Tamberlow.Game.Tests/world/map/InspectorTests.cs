@@ -1,4 +1,5 @@
 using Tamberlow.Engine.Scenes;
+using Tamberlow.Engine.Widgets;
 using Tamberlow.Planet.Records;
 using Capital = TB.Contracts.TamberCapitalDataManager.ContractDefinition;
 using Towns = TB.Contracts.TamberTownOwnership.ContractDefinition;
@@ -149,7 +150,7 @@ public sealed class InspectorTests : AppStateTest
         Assert.Equal("Change your\nsettlement name to:\nHighgarth?", popup.ContentText.Text);
         // The cost says why confirm is off: red when the gold is short.
         Assert.StartsWith("-250", popup.CostText.Text);
-        Assert.Equal(allowed ? ChangeNameConfirmPopup.Payable : ChangeNameConfirmPopup.Short, popup.CostText.Style.Color);
+        Assert.Equal(allowed ? ChangeNameConfirmPopup.Payable : Theme.Current.CannotAfford, popup.CostText.Style.Color);
         var confirm = popup.ConfirmButton;
         Assert.Equal(allowed, confirm.Enabled);
         if (!allowed) return;

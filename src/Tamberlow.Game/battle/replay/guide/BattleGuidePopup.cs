@@ -35,7 +35,7 @@ public sealed class BattleGuidePopup : UIPopupBase
     {
         var words = Centered(Text(text));
         words.Fit = TextFit.Wrap;
-        var disc = new Icon(icon, Theme.Current.OnNavy, Theme.Current.Metal, Theme.Px(44)) { HAlign = Align.Center };
+        var disc = new Icon(icon, Theme.Current.OnNavy, Theme.Current.Metal, Metrics.Popup.GuideIcon) { HAlign = Align.Center };
         return Column(disc, Centered(new Label(heading, Theme.Current.AmountText)), words);
     }
 }

@@ -23,14 +23,14 @@ public sealed class BattleView : UIViewBase
 
     static readonly SKColor Gold = new(0xFF, 0xE0, 0x8A), Ember = new(0xFF, 0x9A, 0x8A);
 
-    readonly Widget whiteShow = Cover(SKColors.White).Named("whiteShow");
-    readonly Widget whiteHide = Cover(SKColors.White).Named("whiteHide");
-    readonly Widget blackShow = Cover(SKColors.Black).Named("blackShow");
-    readonly Widget blackHide = Cover(SKColors.Black).Named("blackHide");
+    readonly Widget whiteShow = Cover(GameTheme.FlashLight).Named("whiteShow");
+    readonly Widget whiteHide = Cover(GameTheme.FlashLight).Named("whiteHide");
+    readonly Widget blackShow = Cover(GameTheme.FlashDark).Named("blackShow");
+    readonly Widget blackHide = Cover(GameTheme.FlashDark).Named("blackHide");
     readonly Label resultTitle = new(VictoryText, Theme.Current.LogoText) { HAlign = Align.Center, Fit = TextFit.Shrink };
     readonly Label resultLine = new(VictoryLine, Theme.Current.RowOnNavy) { HAlign = Align.Center, Fit = TextFit.Ellipsis };
-    readonly Icon leftCrest = new("crossed-swords", Theme.Current.Title, size: Theme.Px(40));
-    readonly Icon rightCrest = new("crossed-swords", Theme.Current.Title, size: Theme.Px(40));
+    readonly Icon leftCrest = new("crossed-swords", Theme.Current.Title, size: Metrics.Battle.Crest);
+    readonly Icon rightCrest = new("crossed-swords", Theme.Current.Title, size: Metrics.Battle.Crest);
     readonly Widget panelResult;
     readonly Button skip = new Button(SkipText, ButtonKind.Secondary).Named("skip");
     readonly Widget skipMenu;
@@ -74,7 +74,7 @@ public sealed class BattleView : UIViewBase
     Widget Banner()
     {
         var t = Theme.Current;
-        var glass = t.Bar with { Radius = Theme.Px(22) };
+        var glass = t.Bar with { Radius = Metrics.Battle.BannerRadius };
         var banner = new Widget(
             new Widget(leftCrest, new Widget(resultTitle, resultLine) { Layout = new LinearLayout(false), Spacing = t.SmallGap }, rightCrest)
             {
@@ -84,11 +84,11 @@ public sealed class BattleView : UIViewBase
         {
             Background = glass,
             Padding = new Thickness(t.Gap * 2.5f, t.Gap),
-            Width = Theme.Px(520),
+            Width = Metrics.Battle.BannerWidth,
             HAlign = Align.Center,
             VAlign = Align.Start,
             // Below the top bar, above where a popup stands.
-            Margin = new Thickness(0, Theme.Px(70), 0, 0),
+            Margin = new Thickness(0, Metrics.Battle.BannerTop, 0, 0),
         };
         leftCrest.VAlign = rightCrest.VAlign = Align.Center;
         return banner;

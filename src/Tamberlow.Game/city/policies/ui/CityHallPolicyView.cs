@@ -15,8 +15,8 @@ public sealed class CityHallPolicyView : FramedView
 
     static readonly CarouselAnchor[] Anchors =
     [
-        new(new(-Theme.Px(190), 0), 0.5f, 0), new(new(-Theme.Px(95), 0), 0.7f, 1), new(new(0, 0), 1, 2),
-        new(new(Theme.Px(95), 0), 0.7f, 1), new(new(Theme.Px(190), 0), 0.5f, 0),
+        new(new(-Metrics.CityHall.CarouselFar, 0), 0.5f, 0), new(new(-Metrics.CityHall.CarouselNear, 0), 0.7f, 1), new(new(0, 0), 1, 2),
+        new(new(Metrics.CityHall.CarouselNear, 0), 0.7f, 1), new(new(Metrics.CityHall.CarouselFar, 0), 0.5f, 0),
     ];
 
     readonly Label textTitle = Title("");
@@ -202,7 +202,7 @@ public sealed class CityHallPolicyView : FramedView
             bool shortOfPoints = policy.EnactCost > policyPoint;
             blocked |= shortOfPoints;
             textPolicyPointCost.Text = "-" + policy.EnactCost.ToString(CultureInfo.InvariantCulture);
-            textPolicyPointCost.Style = shortOfPoints ? Theme.Current.AmountText.WithColor(Theme.Current.DangerButton.Fill[1]) : Theme.Current.AmountText;
+            textPolicyPointCost.Style = shortOfPoints ? Theme.Current.AmountText.WithColor(Theme.Current.CannotAfford) : Theme.Current.AmountText;
             textTimeCost.Text = Util.GetTimeString2((int)policy.TimeToEnact);
             btnEnact.Visible = true;
             btnRescind.Visible = false;

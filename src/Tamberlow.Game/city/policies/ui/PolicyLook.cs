@@ -6,7 +6,7 @@ public static class PolicyLook
     public static string Icon(PolicyIDs id)
     {
         int building = CheckModularBuildingsCanBeBuiltCommand.ModularBuildingIDsToPolicyIDs.ToList().IndexOf(id);
-        if (building >= 0) return GameIcons.Buildings[BuildingType.IronMine + building];
+        if (building >= 0) return SpritesPoolManager.GetIconBuilding(BuildingType.IronMine + building) ?? "";
         return ConstStringPolicy.openedPolicyIDs.FirstOrDefault(g => g.Value.Contains(id)).Key switch
         {
             PolicyType.Strategy => "crossed-swords",

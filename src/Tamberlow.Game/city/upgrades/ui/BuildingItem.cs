@@ -21,7 +21,7 @@ public sealed class BuildingItem
     }
 
     /// <summary>The chain clock leads the record's times by this before a slot moves on, so a resolve finds the upgrade finished.</summary>
-    public const long ClockMargin = 5;
+    public const long ClockMargin = Countdown.GraceSeconds;
 
     /// <summary>How long the new level is shown before the slot is normal again.</summary>
     public const float CompleteSeconds = 3;
@@ -33,6 +33,7 @@ public sealed class BuildingItem
     readonly ProgressBar progressor = new();
     readonly Label progressText = Caption("");
     readonly Widget progressRow;
+    readonly Countdown countdown;
     readonly Button cancel = new("", ButtonKind.Danger, "cancel");
     readonly Button rebuild = new("", ButtonKind.Secondary, "cycle");
     readonly Label queue = Caption("");
@@ -43,11 +44,12 @@ public sealed class BuildingItem
     public BuildingItem(BuildingType type, string scope)
     {
         this.type = PreviousType = type;
-        buildingIcon = new Icon(GameIcons.Buildings[type], Theme.Current.OnNavy, Theme.Current.PreviewBackdrop[1], Theme.Current.IconDisc);
+        buildingIcon = Icons.Building(type, Theme.Current.IconDisc);
         caption.Fit = TextFit.Shrink;
         caption.Width = Length.Fill;
         progressor.Width = Length.Fill;
         progressRow = Row(progressor, progressText);
+        countdown = new Countdown(progressor, progressText, Util.GetBuildingTimeString);
         progressRow.Visible = false;
         var lockIcon = new Icon("padlock", Theme.Current.Ink, size: Theme.Current.CaptionText.Size * 1.2f);
         lockObj = Row(lockIcon, lockText);
@@ -154,8 +156,8 @@ public sealed class BuildingItem
         if (data == null) return;
         if (status == Status.Queue && now >= data.StartTimeStamp + ClockMargin) SetStatus(Status.Progressing);
         if (status != Status.Progressing) return;
-        long total = data.EndTimeStamp + ClockMargin - data.StartTimeStamp, left = data.EndTimeStamp + ClockMargin - now;
-        if (left < 1)
+        countdown.Set(data.StartTimeStamp, data.EndTimeStamp);
+        if (!countdown.Show(now))
         {
             SetStatus(Status.Resolve);
             progressText.Text = "";
@@ -163,8 +165,6 @@ public sealed class BuildingItem
         }
         progressRow.Visible = true;
         rebuild.Visible = false;
-        progressor.Value = total <= 0 ? 1 : 1 - (float)left / total;
-        progressText.Text = Util.GetBuildingTimeString(left);
     }
 
     public void SetStatus(Status next)
@@ -238,7 +238,7 @@ public sealed class BuildingItem
     public void SetPreviousType(BuildingType value)
     {
         type = PreviousType = value;
-        buildingIcon.IconName = GameIcons.Buildings[value];
+        buildingIcon.IconName = SpritesPoolManager.GetIconBuilding(value) ?? "";
         RefreshLook();
     }
 

@@ -114,7 +114,7 @@ public sealed class CityUpgradeMediator : Mediator
         {
             var need = CityUpgradeSimpleProxy.GetLockData(type);
             var popup = CityPopups.Show<BuildingLockPopup>(BuildingLockPopup.Template, addToQueue: true);
-            popup?.SetData(GameIcons.Buildings[type], string.Format(CultureInfo.InvariantCulture, LockFormat,
+            popup?.SetData(SpritesPoolManager.GetIconBuilding(type) ?? "", string.Format(CultureInfo.InvariantCulture, LockFormat,
                 Util.AddSpace(type.ToString()), need.reqLv, need.reqType, need.reqStrIcon));
             return;
         }

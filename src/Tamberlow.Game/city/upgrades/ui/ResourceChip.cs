@@ -1,4 +1,3 @@
-using SkiaSharp;
 using Tamberlow.Engine.Widgets;
 using static Tamberlow.Engine.Widgets.Compose;
 
@@ -12,7 +11,7 @@ public sealed class ResourceChip : Widget
         Layout = new LinearLayout(true);
         Spacing = Theme.SmallGap;
         Resource = resource;
-        Add(new Icon(GameIcons.Resources[resource], Theme.OnNavy, DiscOf(resource), Theme.IconDisc * 0.8f));
+        Add(Icons.Resource(resource, Theme.IconDisc * 0.8f));
         Figure = Add(Amount(text));
         Figure.VAlign = Align.Center;
         Figure.Fit = TextFit.Shrink;
@@ -27,16 +26,6 @@ public sealed class ResourceChip : Widget
     public void Show(string text, bool short_ = false)
     {
         Figure.Text = text;
-        Figure.Style = short_ ? Theme.AmountText.WithColor(Theme.DangerButton.Fill[1]) : Theme.AmountText;
+        Figure.Style = short_ ? Theme.AmountText.WithColor(Theme.CannotAfford) : Theme.AmountText;
     }
-
-    public static SKColor DiscOf(ResourcesType resource) => resource switch
-    {
-        ResourcesType.Food => Theme.Current.Food,
-        ResourcesType.Wood => Theme.Current.Wood,
-        ResourcesType.Stone => Theme.Current.Stone,
-        ResourcesType.Metal => Theme.Current.Metal,
-        ResourcesType.Inspiration => Theme.Current.Inspiration,
-        _ => Theme.Current.Gold,
-    };
 }

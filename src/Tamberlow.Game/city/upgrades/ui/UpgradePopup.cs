@@ -90,7 +90,7 @@ public partial class UpgradePopup : UIPopupBase
 
     public void SetTitle(BuildingType type, string text)
     {
-        buildingIcon.IconName = GameIcons.Buildings[type];
+        buildingIcon.IconName = SpritesPoolManager.GetIconBuilding(type) ?? "";
         title.Text = text;
     }
 

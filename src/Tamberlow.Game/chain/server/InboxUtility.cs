@@ -1,0 +1,93 @@
+using System.Numerics;
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Tamberlow;
+
+/// <summary>The status of a mail, sent as the decimal text of its value.</summary>
+public enum InboxStatus { Init, Draft, Unread, Read, Delete, Error }
+
+/// <summary>One mail between empires.</summary>
+public sealed class InboxData
+{
+    [JsonPropertyName("MailId")] public string MailId { get; set; } = "";
+
+    [JsonPropertyName("fromEmpireId")] public string FromEmpireId { get; set; } = "";
+
+    [JsonPropertyName("toEmpireId")] public string ToEmpireId { get; set; } = "";
+
+    [JsonPropertyName("title")] public string Title { get; set; } = "";
+
+    [JsonPropertyName("message")] public string Message { get; set; } = "";
+
+    [JsonPropertyName("time")] public string Time { get; set; } = "";
+
+    [JsonPropertyName("status")] public string Status { get; set; } = "";
+}
+
+/// <summary>One stored mail in the reply of the mail query.</summary>
+public sealed class InboxItem
+{
+    [JsonPropertyName("id")] public string Id { get; set; } = "";
+
+    [JsonPropertyName("partitionKey")] public string PartitionKey { get; set; } = "";
+
+    [JsonPropertyName("inboxData")] public InboxData InboxData { get; set; } = new();
+}
+
+/// <summary>Mail between empires through the server's three mail functions; every call is signed by the open wallet.</summary>
+public static class InboxUtility
+{
+    public const string QueryDevelopmentPath = "/api/InboxQueryComosHttpTrigger";
+    public const string SendDevelopmentPath = "/api/InboxWriteHttpTrigger";
+    public const string UpdateDevelopmentPath = "/api/InboxUpdateHttpTrigger";
+
+    /// <summary>Always false: the mail functions use the realm's coded addresses.</summary>
+    public static bool IsLocal { get; } = false;
+
+    public static string serverQueryUrl { get; set; } = "";
+
+    public static string serverSendUrl { get; set; } = "";
+
+    public static string serverUpdateUrl { get; set; } = "";
+
+    public static string QueryUrl => serverQueryUrl;
+
+    public static string SendUrl => serverSendUrl;
+
+    public static string UpdateUrl => serverUpdateUrl;
+
+    static ServerUtility.HeaderWriter Signed => GameServices.Current.Wallet.Signer;
+
+    /// <summary>The mail addressed to the empire, newest first; nothing when the call failed.</summary>
+    public static Task<List<InboxItem>?> QueryInbox(BigInteger empireId) =>
+        ServerUtility.Post<List<InboxItem>>(QueryUrl, Body(("fromEmpireId", empireId.ToString(System.Globalization.CultureInfo.InvariantCulture))), Signed);
+
+    /// <summary>Writes a mail; answers whether the server took it.</summary>
+    public static async Task<bool> SendInbox(InboxData mail)
+    {
+        var (failed, _) = await ServerUtility.Post(SendUrl,
+            Body(("fromEmpireId", mail.FromEmpireId), ("toEmpireId", mail.ToEmpireId), ("title", mail.Title), ("message", mail.Message), ("status", mail.Status)),
+            Signed);
+        return !failed;
+    }
+
+    /// <summary>Changes a mail's status (4 deletes it); answers whether the server took it.</summary>
+    public static async Task<bool> UpdateInboxStatus(string mailId, int status)
+    {
+        string body = JsonSerializer.Serialize(new
+        {
+            Query = new { id = mailId, partitionKey = mailId },
+            status = status.ToString(System.Globalization.CultureInfo.InvariantCulture),
+        });
+        var (failed, _) = await ServerUtility.Post(UpdateUrl, body, Signed);
+        return !failed;
+    }
+
+    static string Body(params (string Key, string Value)[] fields)
+    {
+        var ordered = new Dictionary<string, string>();
+        foreach (var (key, value) in fields) ordered[key] = value;
+        return JsonSerializer.Serialize(ordered);
+    }
+}

@@ -1,0 +1,16 @@
+using Tamberlow.Engine.Navigation;
+using Tamberlow.Engine.Widgets;
+
+namespace Tamberlow;
+
+/// <summary>The tablet frame, the first sync after the road into the game, the main panel and the settings pages.</summary>
+public sealed class FirstRunFeature : GameFeature
+{
+    public override IEnumerable<MediatorEntry> ScreenMediators => FirstRunScreens.Mediators;
+
+    public override void AddViews(MainUI ui) => FirstRunScreens.AddTo(ui);
+
+    public override void AddNavigation(NavGraph main, MainUI ui) => FirstRunScreens.AddTo(main, ui);
+
+    public override IEnumerable<(string Name, Func<Widget> Build)> GalleryPages => FirstRunGallery.Pages;
+}

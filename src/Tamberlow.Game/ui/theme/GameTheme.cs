@@ -1,0 +1,82 @@
+using SkiaSharp;
+using Tamberlow.Engine.Widgets;
+using Tamberlow.Planet.Records;
+
+namespace Tamberlow;
+
+/// <summary>
+/// The game's colours on top of the engine's theme: each resource's disc, each terrain's disc and the figure of a
+/// cost the empire cannot pay. Screens take their colours here or from <see cref="Theme"/>, never as literals.
+/// </summary>
+public static class GameTheme
+{
+    /// <summary>The disc behind a resource's white icon.</summary>
+    public static SKColor ResourceDisc(ResourcesType type)
+    {
+        var t = Theme.Current;
+        return type switch
+        {
+            ResourcesType.Food => t.Food,
+            ResourcesType.Wood => t.Wood,
+            ResourcesType.Stone => t.Stone,
+            ResourcesType.Metal => t.Metal,
+            ResourcesType.Inspiration => t.Inspiration,
+            _ => t.Gold,
+        };
+    }
+
+    /// <summary>A culture's own colours, top to bottom, behind a genesis city's emblem; other cultures take the preview backdrop.</summary>
+    public static SKColor[] CultureBand(CityType type) => type switch
+    {
+        CityType.Viking => [new(0x5D, 0x7F, 0xA8), new(0x22, 0x33, 0x55)],
+        CityType.Mali or CityType.Persian => [new(0xE8, 0xB0, 0x5A), new(0x8A, 0x4B, 0x1E)],
+        CityType.Mayan or CityType.Incan => [new(0x6C, 0xB8, 0x5A), new(0x1F, 0x5E, 0x3A)],
+        CityType.Chinese or CityType.Indian => [new(0xE0, 0x5A, 0x4A), new(0x7A, 0x1E, 0x2A)],
+        _ => Theme.Current.PreviewBackdrop,
+    };
+
+    /// <summary>The two fades of a battle replay.</summary>
+    public static SKColor FlashLight => SKColors.White;
+    public static SKColor FlashDark => SKColors.Black;
+
+    /// <summary>A battle log's plunder: taken by the player, or lost.</summary>
+    public static SKColor PlunderTaken => new(51, 51, 51);
+    public static SKColor PlunderLost => new(208, 60, 55);
+
+    /// <summary>The empire's crest on the planet bar before its paints are known, and when a paint has no colour.</summary>
+    public static SKColor CrestFigure => SKColors.White;
+    public static SKColor CrestDisc => SKColors.Gray;
+    public static SKColor CrestDiscUnknown => SKColors.SlateGray;
+
+    /// <summary>A crest's shape before it is painted.</summary>
+    public static SKColor CrestUnpainted => SKColors.Transparent;
+
+    /// <summary>A name bar's rim and shadow over its own colour; the sale tag of a city on sale and of one sold.</summary>
+    public static SKColor[] NameBarEdge => [new(255, 255, 255, 110), new(255, 255, 255, 20)];
+    public static SKColor NameBarShadow => new(0, 0, 0, 90);
+    public static SKColor OnSale => new(0, 0, 0);
+    public static SKColor Sold => new(255, 0, 0);
+
+    /// <summary>
+    /// The discs of a prospected tile's neighbours by neighbour index: water, desert, grasslands, hill, mountain, four
+    /// forests, capital, town, genesis city, ruin.
+    /// </summary>
+    public static readonly IReadOnlyList<SKColor> NeighbourDiscs =
+    [
+        new(0x24, 0xA6, 0xCC), new(0xD9, 0xA9, 0x5B), new(0x7D, 0xBB, 0x4C), new(0x9C, 0xB2, 0x5E), new(0x94, 0x98, 0xA6),
+        new(0x2E, 0x85, 0x52), new(0x2E, 0x85, 0x52), new(0x3C, 0x8F, 0x4A), new(0xEB, 0xA5, 0x3A),
+        new(0x26, 0x3B, 0x66), new(0x26, 0x3B, 0x66), new(0xC9, 0x8F, 0x2E), new(0x7C, 0x73, 0x60),
+    ];
+
+    /// <summary>The terrain's colour on the planet, behind its picture.</summary>
+    public static SKColor TerrainDisc(TileType type) => type switch
+    {
+        TileType.Water => new(0x24, 0xA6, 0xCC),
+        TileType.Desert => new(0xD9, 0xA9, 0x5B),
+        TileType.Grasslands => new(0x7D, 0xBB, 0x4C),
+        TileType.Hill => new(0x9C, 0xB2, 0x5E),
+        TileType.Mountain => new(0x94, 0x98, 0xA6),
+        TileType.Forest => new(0x2E, 0x85, 0x52),
+        _ => new(0xA9, 0xBB, 0xDD),
+    };
+}

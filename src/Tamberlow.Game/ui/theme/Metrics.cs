@@ -1,0 +1,131 @@
+using Tamberlow.Engine.Widgets;
+
+namespace Tamberlow;
+
+/// <summary>
+/// The sizes of the game's screens, each given in the reference pixels of the art direction and read in canvas units.
+/// Screens take their measures here or from <see cref="Theme"/>, never as numbers of their own.
+/// </summary>
+public static class Metrics
+{
+    public static class Account
+    {
+        public static float CardWidth => Theme.Px(560);
+        public static float WideCardWidth => Theme.Px(600);
+        public static float ImportCardWidth => Theme.Px(640);
+        public static float ConfirmCardWidth => Theme.Px(660);
+        public static float PhraseCardWidth => Theme.Px(680);
+        public static float PhraseHeight => Theme.Px(330);
+        public static float ButtonWidth => Theme.Px(200);
+        public static float ServerButtonWidth => Theme.Px(150);
+        public static float WordNumberWidth => Theme.Px(26);
+        public static float CrestSize => Theme.Px(64);
+        public static float CrestRadius => Theme.Px(48);
+        public static float CrestEdge => Theme.Px(2);
+        public static float CrestPadding => Theme.Px(16);
+    }
+
+    public static class Popup
+    {
+        public static float Width => Theme.Px(460);
+        public static float IllustrationSize => Theme.Px(64);
+        public static float HeaderHeight => Theme.Px(118);
+        public static float ResultTextSize => Theme.Px(20);
+        public static float ButtonWidth => Theme.Px(180);
+        public static float ModularCardWidth => Theme.Px(720);
+        public static float SettingsButtonWidth => Theme.Px(150);
+        public static float GuideIcon => Theme.Px(44);
+    }
+
+    public static class Loading
+    {
+        public static float PanelWidth => Theme.Px(560);
+        public static float PanelBottom => Theme.Px(72);
+        public static float LogoTop => Theme.Px(170);
+    }
+
+    public static class Battle
+    {
+        public static float Crest => Theme.Px(40);
+        public static float BannerRadius => Theme.Px(22);
+        public static float BannerWidth => Theme.Px(520);
+        public static float BannerTop => Theme.Px(70);
+        public static float ResultIcon => Theme.Px(40);
+        public static float ResultResource => Theme.Px(22);
+        public static float LogResource => Theme.Px(16);
+        public static float LogUnit => Theme.Px(20);
+        public static float Padlock => Theme.Px(16);
+    }
+
+    public static class UnitCard
+    {
+        public static float CardWidth => Theme.Px(330);
+        public static float CardMargin => Theme.Px(24);
+        public static float ModelWidth => Theme.Px(240);
+        public static float ModelHeight => Theme.Px(300);
+        /// <summary>The model stands beside the card, a small gap to its right.</summary>
+        public static float ModelMargin => CardMargin + CardWidth + Theme.Px(12);
+    }
+
+    public static class CityHall
+    {
+        /// <summary>How far the near and the far pictures of the policy carousel stand from the middle one.</summary>
+        public static float CarouselNear => Theme.Px(95);
+        public static float CarouselFar => Theme.Px(190);
+    }
+
+    public static class Hud
+    {
+        public static float Crest => Theme.Px(46);
+        public static float UpgradeIcon => Theme.Px(26);
+        public static float SmallIcon => Theme.Px(18);
+        public static float UnitIcon => Theme.Px(22);
+        public static float ResourceWidth => Theme.Px(124);
+        public static float UnitSpacing => Theme.Px(3);
+        public static float Spacing => Theme.Px(4);
+        public static float UpgradeBarWidth => Theme.Px(110);
+        public static float UpgradeBarHeight => Theme.Px(8);
+        public static float NameWidth => Theme.Px(250);
+        public static Thickness StripPadding => new(Theme.Px(14), Theme.Px(5), Theme.Px(14), Theme.Px(14));
+    }
+
+    public static class Genesis
+    {
+        public static float CultureBand => Theme.Px(120);
+        public static float TileIcon => Theme.Px(34);
+        public static float DescriptionSpacing => Theme.Px(2);
+        public static float Emblem => Theme.Px(64);
+        public static float CardWidth => Theme.Px(380);
+        public static float CardMargin => Theme.Px(24);
+    }
+
+    public static class Inspector
+    {
+        public static float Close => Theme.Px(40);
+        public static float LoadingMargin => Theme.Px(24);
+        public static float FeeIcon => Theme.Px(24);
+        public static float FeeRow => Theme.Px(30);
+    }
+
+    public static class Prospecting
+    {
+        public static float TileIcon => Theme.Px(44);
+        public static float YieldIcon => Theme.Px(30);
+        public static float PopupYieldIcon => Theme.Px(28);
+        public static float TimeIcon => Theme.Px(24);
+        public static float UnitIcon => Theme.Px(26);
+    }
+
+    /// <summary>A name bar at scale 1; the bar grows with the camera's distance.</summary>
+    public static class NameBar
+    {
+        public static float NameSize => Theme.Px(17);
+        public static float TagSize => Theme.Px(12);
+        public static float Height => Theme.Px(30);
+        public static float Spacing => Theme.Px(6);
+        public static float Inset => Theme.Px(12);
+        public static float CrestGap => Theme.Px(4);
+        public static float Edge => Theme.Px(1.2f);
+        public static float Shadow => Theme.Px(4);
+    }
+}

@@ -1,0 +1,313 @@
+using System.Globalization;
+using System.Numerics;
+using SkiaSharp;
+using Tamberlow.Engine.Widgets;
+using static Tamberlow.Engine.Widgets.Compose;
+
+namespace Tamberlow;
+
+/// <summary>
+/// The passive view of every barracks order form: eleven unit cells, the costs and the time of the order, the origin
+/// and target names, the confirm button and Back. It reads no chain and sends nothing: every change goes out through
+/// its callbacks, and its mediator fills it.
+/// </summary>
+public abstract class BarrackUnitsViewBase : FramedView
+{
+    static readonly SKColor Over = new(255, 0, 0), Within = new(0, 0, 0);
+
+    protected readonly Label? foodCost, woodCost, stoneCost, metalCost, inspirationCost;
+    protected readonly Label? timeCost;
+    protected readonly Label myCityNameText = Text("").Named("myCityNameText");
+    protected readonly Label enemyCityNameText = Text("").Named("enemyCityNameText");
+    readonly Label arrow = Caption("→").Named("arrow");
+    readonly Label titleText = Text("").Named("titleText");
+    readonly Widget titleObj;
+    readonly Button back = new Button("Back", ButtonKind.Secondary, "return-arrow").Named("back");
+    readonly Widget costRow;
+    CityData?[]? cityDatas;
+
+    protected BarrackUnitsViewBase(bool food = true, bool allCosts = false, bool time = true)
+    {
+        Label Cost(ResourcesType type) => Amount("0").Named(type.ToString());
+        if (food || allCosts) foodCost = Cost(ResourcesType.Food);
+        if (allCosts)
+        {
+            woodCost = Cost(ResourcesType.Wood);
+            stoneCost = Cost(ResourcesType.Stone);
+            metalCost = Cost(ResourcesType.Metal);
+            inspirationCost = Cost(ResourcesType.Inspiration);
+        }
+        if (time) timeCost = Amount("0s").Named("timeCost");
+        selection = [.. Enum.GetValues<UnitType>().Select(t => new SelectionItem(t))];
+        units = [.. selection.Select(_ => BigInteger.Zero)];
+        titleObj = Row(Icons.Ink("scroll-unfurled", Theme.Current.IconDisc * 0.6f), titleText).Named("titleObj");
+        titleObj.Visible = false;
+        var costs = new List<Widget>();
+        void Add(ResourcesType type, Label? label)
+        {
+            if (label != null) costs.Add(Row(Icons.Resource(type, Theme.Current.IconDisc * 0.6f), label));
+        }
+        Add(ResourcesType.Food, foodCost);
+        Add(ResourcesType.Wood, woodCost);
+        Add(ResourcesType.Stone, stoneCost);
+        Add(ResourcesType.Metal, metalCost);
+        Add(ResourcesType.Inspiration, inspirationCost);
+        if (timeCost != null) costs.Add(Row(Icons.Ink("hourglass", Theme.Current.IconDisc * 0.6f), timeCost));
+        costRow = Row([.. costs]);
+        ensureButton = new Button(EnsureText).Named("ensureButton");
+        ensureButton.HAlign = Align.Stretch;
+        back.Clicked += () => (actBack ?? UIEvent.Back)();
+        for (int i = 0; i < selection.Length; i++)
+        {
+            var cell = selection[i];
+            cell.troopIndex = i;
+            cell.onPlusClick += OnPlusClick;
+            cell.onMinusClick += OnMinusClick;
+            cell.onIncreaseLongClick += OnIncreaseLongClick;
+            cell.onDecreaseLongClick += OnDecreaseLongClick;
+            cell.onPlusMinusButtonClick += RefreshUI;
+            cell.onClick += OnClickUI;
+        }
+        AddHideListener(HideUnitTitle);
+    }
+
+    /// <summary>The form's heading.</summary>
+    protected abstract string Heading { get; }
+
+    /// <summary>What the confirm button says.</summary>
+    protected virtual string EnsureText => "Confirm";
+
+    public readonly Button ensureButton;
+
+    /// <summary>What Back does; without one, the navigation goes back.</summary>
+    public Action? actBack;
+
+    /// <summary>The cells, by unit type.</summary>
+    public readonly SelectionItem[] selection;
+
+    /// <summary>The chosen count per unit type, rewritten in place.</summary>
+    public readonly List<BigInteger> units;
+
+    public int FoodCost { get; protected set; }
+    public int WoodCost { get; protected set; }
+    public int StoneCost { get; protected set; }
+    public int MetalCost { get; protected set; }
+    public int InspirationCost { get; protected set; }
+    public int GoldCost { get; protected set; }
+    public int TimeCost { get; protected set; }
+
+    /// <summary>The empire's balances in whole units.</summary>
+    public BigInteger totalFood, totalWood, totalStone, totalMetal, totalInspiration, totalGold;
+
+    public SelectionItem? current { get; private set; }
+
+    public event Action<int>? onSelectUnit, onDeSelectUnit;
+    public event Action<List<BigInteger>>? onCalculatetime, onCalculateFoodCost;
+
+    public CityData?[]? CityDatas => cityDatas;
+
+    public Button BackButton => back;
+
+    public string LeftName => myCityNameText.Text;
+    public string RightName => enemyCityNameText.Text;
+
+    /// <summary>The route line as it reads: the origin, and the arrow and target only when there is a target.</summary>
+    public string RouteShown => arrow.Visible ? $"{LeftName} → {RightName}" : LeftName;
+    public string? FoodText => foodCost?.Text;
+    public string? TimeText => timeCost?.Text;
+    public string TitleShown => titleObj.Visible ? titleText.Text : "";
+
+    /// <summary>The colour of a cost label, for the forms' red when over the balance.</summary>
+    public static bool IsRed(Label? label) => label != null && label.Style.Color == Over;
+
+    public Label? CostLabel(ResourcesType type) => type switch
+    {
+        ResourcesType.Food => foodCost,
+        ResourcesType.Wood => woodCost,
+        ResourcesType.Stone => stoneCost,
+        ResourcesType.Metal => metalCost,
+        ResourcesType.Inspiration => inspirationCost,
+        _ => null,
+    };
+
+    protected override Widget Build()
+    {
+        var heading = Title(Heading);
+        heading.Fit = TextFit.Shrink;
+        heading.Width = Length.Fill;
+        var names = Row(myCityNameText, arrow, enemyCityNameText);
+        myCityNameText.Fit = enemyCityNameText.Fit = TextFit.Ellipsis;
+        // The target takes the rest of the line, so its name is cut only when the line is really full.
+        enemyCityNameText.Width = Length.Fill;
+        var grid = Grid(4, [.. selection]);
+        var scroll = new ScrollView(grid) { Height = Length.Fill };
+        var page = Panel(Row(back, heading), names, titleObj, scroll, costRow, ensureButton);
+        page.Width = Length.Fill;
+        page.Height = Length.Fill;
+        return page;
+    }
+
+    // Step hooks: the base leaves the badges at the units at hand.
+    protected virtual void OnPlusClick(SelectionItem cell) { }
+    protected virtual void OnMinusClick(SelectionItem cell) { }
+    protected virtual void OnIncreaseLongClick(SelectionItem cell) { }
+    protected virtual void OnDecreaseLongClick(SelectionItem cell) { }
+
+    public virtual void OnClickUI(SelectionItem cell)
+    {
+        if (current != null)
+        {
+            onDeSelectUnit?.Invoke(current.troopIndex);
+            current.OnHideCal();
+        }
+        current = cell;
+        onSelectUnit?.Invoke(cell.troopIndex);
+    }
+
+    /// <summary>An army order's refresh: only food counts, and the estimates are asked for again.</summary>
+    public virtual void RefreshUI()
+    {
+        int sum = 0;
+        foreach (var cell in selection)
+        {
+            cell.RefreshUI();
+            units[cell.troopIndex] = cell.TroopNum;
+            sum += cell.TroopNum;
+        }
+        WoodCost = StoneCost = MetalCost = InspirationCost = 0;
+        UpdateResourcesUI();
+        Colour(foodCost, FoodCost > totalFood);
+        ensureButton.Enabled = sum > 0 && FoodCost <= totalFood;
+        onCalculatetime?.Invoke(units);
+        onCalculateFoodCost?.Invoke(units);
+        if (sum == 0 && timeCost != null) timeCost.Text = "0s";
+    }
+
+    /// <summary>The food rule with an estimate: usable only for a non-zero, affordable amount.</summary>
+    public void CheckCondition(ulong amount)
+    {
+        Colour(foodCost, FoodCost > totalFood);
+        ensureButton.Enabled = amount != 0 && FoodCost <= totalFood;
+    }
+
+    protected static void Colour(Label? label, bool over)
+    {
+        if (label != null) label.Style = label.Style with { Color = over ? Over : Within };
+    }
+
+    public void UpdateResourcesUI()
+    {
+        static void Write(Label? label, int value)
+        {
+            if (label != null) label.Text = value.ToString(CultureInfo.InvariantCulture);
+        }
+        Write(foodCost, FoodCost);
+        Write(woodCost, WoodCost);
+        Write(stoneCost, StoneCost);
+        Write(metalCost, MetalCost);
+        Write(inspirationCost, InspirationCost);
+    }
+
+    public virtual void ResetDisplay()
+    {
+        SetNames("", "");
+        FoodCost = 0;
+        if (foodCost != null)
+        {
+            foodCost.Text = "0";
+            Colour(foodCost, false);
+        }
+        TimeCost = 0;
+        if (timeCost != null) timeCost.Text = "0s";
+        ensureButton.Enabled = false;
+        HideUnitTitle();
+        var policies = TB_Facade.GetProxy<PolicyProxy>();
+        foreach (var cell in selection)
+        {
+            cell.ResetDisplay();
+            var needs = cell.unitType switch
+            {
+                UnitType.TwoHandedInfantry => PolicyIDs.HeavyWeapons,
+                UnitType.HeavyArcher => PolicyIDs.Machinery,
+                UnitType.HeavyCavalry => PolicyIDs.Barding,
+                _ => PolicyIDs.INVALIDPOLICY,
+            };
+            cell.SetLock(needs != PolicyIDs.INVALIDPOLICY && policies?.IsPolicyActive(needs) != true);
+        }
+        current = null;
+    }
+
+    /// <summary>The active settlement's units become the cells' limits and badges; the balances are the empire's.</summary>
+    public virtual void SetCurrentCity(CityData?[]? settlements)
+    {
+        if (settlements == null) return;
+        cityDatas = settlements;
+        if (Active is { } city)
+        {
+            var atHand = city.GetUnits();
+            foreach (var cell in selection)
+            {
+                cell.SetTotallyNum(atHand[(int)cell.unitType]);
+                cell.HasTroopNum = atHand[(int)cell.unitType];
+            }
+        }
+        RefreshResources(settlements);
+    }
+
+    /// <summary>The settlement slot the form acts for when it is not the selected one (the besieged settlement of a strike).</summary>
+    public int? ActingSlot { get; set; }
+
+    /// <summary>The settlement the forms act for.</summary>
+    protected CityData? Active => cityDatas is { } slots && (ActingSlot ?? MyCitiesDataProxy.CurrentActiveIndex) is var i && i >= 0 && i < slots.Length ? slots[i] : null;
+
+    protected int AtHand(SelectionItem cell) => Active?.GetUnits()[(int)cell.unitType] ?? 0;
+
+    public void RefreshResources(CityData?[] settlements)
+    {
+        if (settlements.Length == 0 || settlements[0] is not { } capital) return;
+        BigInteger Whole(ResourcesType type) => capital.GetResource(type) / CityData.FixedPointUnit;
+        (totalFood, totalWood, totalStone, totalMetal, totalInspiration, totalGold) =
+            (Whole(ResourcesType.Food), Whole(ResourcesType.Wood), Whole(ResourcesType.Stone), Whole(ResourcesType.Metal), Whole(ResourcesType.Inspiration), Whole(ResourcesType.Gold));
+    }
+
+    public void SetTimeCost(int seconds)
+    {
+        TimeCost = seconds;
+        if (timeCost != null) timeCost.Text = TimeHelper.TimeConvertHourMins(seconds);
+    }
+
+    /// <summary>The food of a chain estimate, in millionths, shown in whole units.</summary>
+    public void SetFoodCost(ulong amount)
+    {
+        FoodCost = (int)(amount / 1_000_000);
+        if (foodCost != null) foodCost.Text = FoodCost.ToString("F0", CultureInfo.InvariantCulture);
+    }
+
+    public List<BigInteger> GetUnits()
+    {
+        foreach (var cell in selection) units[cell.troopIndex] = cell.TroopNum;
+        return units;
+    }
+
+    public void SetCitysName(CityData target) => SetNames(Active?.CityName ?? MyCitiesDataProxy.CapitalCityName, target.CityName);
+
+    public void SetLeftCityName(string? name) => SetNames(name, enemyCityNameText.Text);
+
+    public void SetRightCityName(string? name) => SetNames(myCityNameText.Text, name);
+
+    /// <summary>A form without a target (disband) shows its settlement alone, with no arrow pointing at nothing.</summary>
+    void SetNames(string? left, string? right)
+    {
+        myCityNameText.Text = left ?? "";
+        enemyCityNameText.Text = right ?? "";
+        arrow.Visible = enemyCityNameText.Text.Length > 0;
+    }
+
+    public void ShowUnitTitle(string text)
+    {
+        titleText.Text = text;
+        titleObj.Visible = true;
+    }
+
+    public void HideUnitTitle() => titleObj.Visible = false;
+}

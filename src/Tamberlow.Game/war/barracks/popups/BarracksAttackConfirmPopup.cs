@@ -1,0 +1,139 @@
+using System.Globalization;
+using System.Numerics;
+using Tamberlow.Engine.Widgets;
+using static Tamberlow.Engine.Widgets.Compose;
+using static Tamberlow.PopupCards;
+
+namespace Tamberlow;
+
+/// <summary>
+/// The confirm popup of an order form: the units of the order, its costs and time, where it goes from and to, and for
+/// an attack the hints of the missions that will be open when it arrives. It lists only what the order uses.
+/// </summary>
+public class BarracksAttackConfirmPopup : UIPopupBase
+{
+    public const string AttackTemplate = "BarrackAttackConfirmPopup";
+
+    readonly UnitCountsStrip unitsStrip = new();
+    readonly Dictionary<ResourcesType, (Widget Row, Label Label)> costs = [];
+    readonly Label duration = Amount("").Named("duration");
+    readonly Label from = Text("").Named("from");
+    readonly Label to = Text("").Named("to");
+    readonly Widget tips;
+
+    public BarracksAttackConfirmPopup()
+    {
+        foreach (var type in new[] { ResourcesType.Food, ResourcesType.Wood, ResourcesType.Stone, ResourcesType.Metal, ResourcesType.Inspiration })
+        {
+            var label = Amount("0").Named(type.ToString());
+            var row = Row(Icons.Resource(type, Theme.Current.IconDisc * 0.6f), label);
+            // A cost row shows only when the order costs that resource.
+            row.Visible = false;
+            costs[type] = (row, label);
+        }
+        missionSmallTips =
+        [
+            new MissionSmallTip("robber", "Thieve"),
+            new MissionSmallTip("wheelbarrow", "Loot"),
+            new MissionSmallTip("tower-flag", "Conquer"),
+            new MissionSmallTip("fire", "Raze"),
+        ];
+        tips = Column([.. missionSmallTips]);
+        tips.Visible = false;
+        from.Fit = to.Fit = TextFit.Ellipsis;
+    }
+
+    protected virtual string Heading => "Confirm attack";
+
+    public readonly MissionSmallTip[] missionSmallTips;
+
+    public Button confrimButton { get; } = new Button("Confirm").Named("confirm");
+
+    public Button cancelButton { get; } = new Button("Cancel", ButtonKind.Secondary).Named("cancel");
+
+    public string FromShown => from.Text;
+    public string ToShown => to.Text;
+    public string DurationShown => duration.Text;
+    public UnitCountsStrip Units => unitsStrip;
+    public bool TipsShown => tips.Visible;
+
+    /// <summary>The food label, which the forms overwrite with their own text.</summary>
+    public Label costFood => costs[ResourcesType.Food].Label;
+
+    /// <summary>Writes the form's food text, shown unless it is nothing.</summary>
+    public void SetFoodText(string? text)
+    {
+        costFood.Text = text ?? "0";
+        costs[ResourcesType.Food].Row.Visible = costFood.Text != "0";
+    }
+
+    public string? CostShown(ResourcesType type) => costs[type].Row.Visible ? costs[type].Label.Text : null;
+
+    protected override Widget Build()
+    {
+        var route = Row(from, Caption("→"), to);
+        var costRow = Row([.. costs.Values.Select(c => c.Row), Row(Icons.Ink("hourglass", Theme.Current.IconDisc * 0.6f), duration)]);
+        return Card(Header(Illustration("crossed-swords")), Centered(Title(Heading)), route, unitsStrip, costRow, tips, Buttons(cancelButton, confrimButton));
+    }
+
+    /// <summary>An attack order with the form's names and costs.</summary>
+    public void SetTexts(SendMovementData order, BarrackUnitsViewBase? form)
+    {
+        _ = Root;
+        if (form != null) Names(form);
+        SetDurationTime(order.Duration);
+        unitsStrip.SetData([.. (order.Units ?? []).Select(u => (int)u)]);
+    }
+
+    /// <summary>The recruit, move and disband orders: counts by unit type, and the form's time.</summary>
+    public void SetTexts(IReadOnlyDictionary<UnitType, int> counts, BarrackUnitsViewBase? form)
+    {
+        _ = Root;
+        if (form != null)
+        {
+            Names(form);
+            SetDurationTime(form.TimeCost);
+        }
+        unitsStrip.SetData([.. Enum.GetValues<UnitType>().Select(t => counts.GetValueOrDefault(t))]);
+    }
+
+    void Names(BarrackUnitsViewBase form)
+    {
+        from.Text = form.LeftName;
+        to.Text = form.RightName;
+        SetResourcesNum(ResourcesType.Food, form.FoodCost);
+        SetResourcesNum(ResourcesType.Stone, form.StoneCost);
+        SetResourcesNum(ResourcesType.Metal, form.MetalCost);
+        SetResourcesNum(ResourcesType.Wood, form.WoodCost);
+        SetResourcesNum(ResourcesType.Inspiration, form.InspirationCost);
+    }
+
+    void SetResourcesNum(ResourcesType type, int n)
+    {
+        costs[type].Label.Text = n.ToString(CultureInfo.InvariantCulture);
+        costs[type].Row.Visible = n > 0;
+    }
+
+    public void SetDurationTime(long seconds) => duration.Text = TimeHelper.TimeConvertHourMins(seconds);
+
+    public void SetFromCityName(string? name) => from.Text = name ?? "";
+
+    public void SetToCityName(string? name) => to.Text = name ?? "";
+
+    /// <summary>The missions the army will be able to run: thieving with its chance, its loot, conquest with a Settler, razing with a Siege unit.</summary>
+    public void SetMissionTips(IReadOnlyList<BigInteger> units)
+    {
+        _ = Root;
+        tips.Visible = true;
+        int N(UnitType t) => (int)t < units.Count ? (int)units[(int)t] : 0;
+        uint scholars = (uint)N(UnitType.Scholar);
+        missionSmallTips[0].SetPass(scholars > 0, Util.GetThieveRate(scholars).ToString(CultureInfo.InvariantCulture) + "%");
+        var table = TB_Facade.GetProxy<UnitDataTableProxy>();
+        uint loot = 0;
+        if (table != null)
+            foreach (var type in Enum.GetValues<UnitType>()) loot += table.GetData(type).LootCapacity * (uint)N(type);
+        missionSmallTips[1].SetPass(true, Util.FormatToK(loot, wholeThousands: true));
+        missionSmallTips[2].SetPass(N(UnitType.Settler) > 0, null);
+        missionSmallTips[3].SetPass(N(UnitType.Siege) > 0, null);
+    }
+}

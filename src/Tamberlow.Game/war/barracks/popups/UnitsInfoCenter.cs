@@ -1,0 +1,47 @@
+using System.Globalization;
+using Tamberlow.Engine.Widgets;
+using static Tamberlow.Engine.Widgets.Compose;
+
+namespace Tamberlow;
+
+/// <summary>Eleven unit counts in two rows: the first kinds present fill the first row, the rest the second.</summary>
+public sealed class UnitsInfoCenter : Widget
+{
+    readonly Widget row1 = Row().Named("row1"), row2 = Row().Named("row2");
+
+    public UnitsInfoCenter()
+    {
+        Layout = new LinearLayout(false);
+        Spacing = Theme.SmallGap;
+        Add(row1);
+        Add(row2);
+    }
+
+    /// <summary>How many kinds fit the first row.</summary>
+    public int fillAmount { get; set; } = 3;
+
+    public IEnumerable<UnitType> FirstRow => Kinds(row1);
+    public IEnumerable<UnitType> SecondRow => Kinds(row2);
+
+    static IEnumerable<UnitType> Kinds(Widget row) => row.Children.Select(c => Enum.Parse<UnitType>(c.Name!));
+
+    public void ClearUnits()
+    {
+        row1.Clear();
+        row2.Clear();
+    }
+
+    public void SetUnitsInfo(IReadOnlyList<int> counts)
+    {
+        ClearUnits();
+        int placed = 0;
+        for (int i = 0; i < counts.Count && i < CityData.UnitTypeCount; i++)
+        {
+            if (counts[i] <= 0) continue;
+            var type = (UnitType)i;
+            var cell = Row(Icons.Unit(type, Theme.Current.Ink, Theme.Current.IconDisc * 0.6f), Amount(counts[i].ToString(CultureInfo.InvariantCulture))).Named(type.ToString());
+            (placed < fillAmount ? row1 : row2).Add(cell);
+            placed++;
+        }
+    }
+}
