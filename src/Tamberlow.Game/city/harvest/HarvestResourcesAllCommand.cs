@@ -78,7 +78,7 @@ public sealed class HarvestResourcesAllCommand : OrderCommand<IReadOnlyList<int>
             return sent;
         }
         unread[tile] = sent.Receipt;
-        Rest(tile);
+        Harvester.Rest(tile);
         return sent;
     }
 
@@ -108,16 +108,6 @@ public sealed class HarvestResourcesAllCommand : OrderCommand<IReadOnlyList<int>
     }
 
     protected override void Failed(IReadOnlyList<int> body) => inFlight.Remove(body[2]);
-
-    static void Rest(int tile)
-    {
-        Harvester.CanHarvest[tile] = false;
-        TimerManager.SetTimeout(RestSeconds, true, () =>
-        {
-            Harvester.CanHarvest[tile] = true;
-            ShowButton(tile);
-        });
-    }
 
     static void ShowButton(int tile)
     {
