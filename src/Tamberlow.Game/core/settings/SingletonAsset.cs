@@ -56,8 +56,8 @@ public abstract class SingletonAsset<T> where T : SingletonAsset<T>, new()
             problem = $"could not be read ({e.Message.TrimEnd('.')})";
         }
         string sentence = $"The settings file {Path.GetFullPath(path)} {problem}, so the built-in defaults are used.";
-        Log.Error(sentence);
-        if (!Log.Echo) Console.Error.WriteLine(sentence);
+        // A warning goes to the terminal as well as to the log file.
+        Log.Warning(sentence);
         return new T();
     }
 
