@@ -70,7 +70,8 @@ public class ScriptParserTests
     {
         var commands = ScriptParser.ParseAll(["click settlement \"Carrow Vale\"", "click tile near \"Thornby\" free", "realm as \"Lowmarch\" march \"Thornby\" SpearInfantry 2 Archer 1 SpearInfantry 3",
             "realm as \"Lowmarch\" rename \"Lowmarch Reach\"", "realm as \"Lowmarch\" raze \"Reedmouth\" SpearInfantry 30 Siege 1",
-            "realm as \"Lowmarch\" settle near \"Thornby\" \"Lowmarch Ford\"", "realm as \"Lowmarch\" give Settler 1", "realm as \"Lowmarch\" give food 500"]).ToList();
+            "realm as \"Lowmarch\" settle near \"Thornby\" \"Lowmarch Ford\"", "realm as \"Lowmarch\" give Settler 1", "realm as \"Lowmarch\" give food 500",
+            "realm as \"Lowmarch\" thieve \"Thornby\""]).ToList();
 
         Assert.Equal(new TapSettlementCommand(1, "Carrow Vale"), commands[0]);
         Assert.Equal(new TapFreeTileCommand(2, "Thornby"), commands[1]);
@@ -87,6 +88,7 @@ public class ScriptParserTests
         // The operator gives another empire what it then uses in its own orders; the grant names the empire.
         Assert.Equal(new GrantCommand(7, GrantKind.Units, (int)UnitType.Settler, 1, "Lowmarch"), commands[6]);
         Assert.Equal(new GrantCommand(8, GrantKind.Resource, (int)ResourcesType.Food, 500, "Lowmarch"), commands[7]);
+        Assert.Equal(new OrderAsCommand(9, new RealmOrder("Lowmarch", "thieve", "Thornby", [])), commands[8]);
     }
 
     [Fact]

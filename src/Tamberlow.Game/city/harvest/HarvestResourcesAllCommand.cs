@@ -98,7 +98,7 @@ public sealed class HarvestResourcesAllCommand : OrderCommand<IReadOnlyList<int>
         SendNotification(HarvestResourcesAllCommand.Callback, harvested with { });
         PopupManager.ShowSuccessPopup("", CompleteText, () =>
         {
-            var popup = CityPopups.Show<HarvestResourcesResultPopup>(HarvestResourcesResultPopup.Template);
+            var popup = PopupManager.ShowHarvestResourcesResult();
             if (popup == null) return;
             popup.SetCostResNum(harvested);
             popup.IsHarvested = true;
