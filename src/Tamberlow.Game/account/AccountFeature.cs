@@ -10,14 +10,14 @@ public sealed class AccountFeature : GameFeature
 
     public override IEnumerable<(string Name, Func<ICommand> Create)> Commands =>
     [
-        ("CHECK_WALLET", () => new CheckingWalletCommand()),
-        ("RETRIEVE_ACCOUNT", () => new RetrieveAccountCommand()),
-        ("NEW_WALLET", () => new NewWalletCommand()),
-        ("CREAT_ACCOUNT", () => new CreateAccountCommand()),
-        ("IMPORT_MNEMO", () => new ImportMnemoCommand()),
-        ("WRITE_TO_KEYSTORE", () => new SaveMnemoToKeystoreCommand()),
-        ("ACCOUNT_CONFIRM", () => new AccountConfirmCommand()),
-        ("ACCOUNT_CREATED", () => new AccountCreatedCommand()),
+        (CheckingWalletCommand.Name, () => new CheckingWalletCommand()),
+        (RetrieveAccountCommand.Name, () => new RetrieveAccountCommand()),
+        (NewWalletCommand.Name, () => new NewWalletCommand()),
+        (CreateAccountCommand.Name, () => new CreateAccountCommand()),
+        (ImportMnemoCommand.Name, () => new ImportMnemoCommand()),
+        (SaveMnemoToKeystoreCommand.Name, () => new SaveMnemoToKeystoreCommand()),
+        (AccountConfirmCommand.Name, () => new AccountConfirmCommand()),
+        (AccountCreatedCommand.Name, () => new AccountCreatedCommand()),
         (SetApprovedOfAllCommand.Name, () => new SetApprovedOfAllCommand()),
         (CheckApprovalsCommand.Name, () => new CheckApprovalsCommand()),
     ];

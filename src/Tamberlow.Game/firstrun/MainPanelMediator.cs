@@ -3,6 +3,9 @@ namespace Tamberlow;
 /// <summary>The main panel: each showing restores the frame's size and asks for the milestones ready to claim; the count fills the badge.</summary>
 public sealed class MainPanelMediator : Mediator
 {
+    public const string ModifyCityNameCallback = "MODIFY_CITY_NAME_CALLBACK";
+    public const string LoginOnPlayerMainPanel = "LOGIN_ON_PLAYER_MAIN_PANEL";
+    public const string CheckSatisfiedMsCountCallback = "CHECK_SATISFIED_MS_COUNT_CALLBACK";
     public new const string NAME = nameof(MainPanelMediator);
     public const string CountCheck = "CHECK_SATISFIED_MS_COUNT";
 
@@ -25,12 +28,12 @@ public sealed class MainPanelMediator : Mediator
         UIEvent.Send(uiEvent);
     }
 
-    public override IList<string> ListNotificationInterests() => [CountCheck + "_CALLBACK", ModifyCityNameCommand.Name + "_CALLBACK"];
+    public override IList<string> ListNotificationInterests() => [MainPanelMediator.CheckSatisfiedMsCountCallback, MainPanelMediator.ModifyCityNameCallback];
 
     public override void HandleNotification(INotification notification)
     {
         // A rename made while the panel stays open shows at once.
-        if (notification.Name == ModifyCityNameCommand.Name + "_CALLBACK")
+        if (notification.Name == MainPanelMediator.ModifyCityNameCallback)
         {
             view.SetCapital(MyCitiesDataProxy.CapitalCityName, MyCitiesDataProxy.WorldID);
             return;
@@ -42,7 +45,7 @@ public sealed class MainPanelMediator : Mediator
     void OnShow()
     {
         view.SetCapital(MyCitiesDataProxy.CapitalCityName, MyCitiesDataProxy.WorldID);
-        SendNotification("LOGIN_ON_PLAYER_MAIN_PANEL");
+        SendNotification(MainPanelMediator.LoginOnPlayerMainPanel);
         // The waiting circle is asked for only when something will answer it.
         if (!TB_Facade.GetInstance()!.HasCommand(CountCheck)) return;
         SendNotification(TabletKeyboardMediator.ShowWaitingCircle);

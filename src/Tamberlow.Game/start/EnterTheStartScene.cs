@@ -33,6 +33,9 @@ public sealed class EnterTheStartScene : Component
         pleaseUpdateInReview.LeaveButton.Clicked += UpdateChecker.LeaveApp;
         pleaseUpdateError.LeaveButton.Clicked += UpdateChecker.LeaveApp;
         pleaseUpdateError.RetryButton.Clicked += TryAgain;
+        // No usable configuration is said at once, whether the warning or the logo is still up.
+        remoteConfig.Answered += ShowErrorWithoutConfiguration;
+        ShowErrorWithoutConfiguration();
         // Each start withdraws the last run's reminders and harvest notice and pushes the reminders on.
         _ = NotificationManager.Instance;
         if (PlayerPrefsManager.CheckERCAccepted()) PlayLogo();
@@ -72,6 +75,13 @@ public sealed class EnterTheStartScene : Component
         StartCoroutine(VerifyGameVersion());
     }
 
+    void ShowErrorWithoutConfiguration()
+    {
+        if (remoteConfig.Answers > 0 && !remoteConfig.checkFinished) pleaseUpdateError.Show();
+    }
+
+    protected override void OnDestroy() => remoteConfig.Answered -= ShowErrorWithoutConfiguration;
+
     /// <summary>The error notice's retry: fetches again, and the waiting version step compares the new answer.</summary>
     public void TryAgain()
     {
@@ -87,17 +97,16 @@ public sealed class EnterTheStartScene : Component
             // Each pass takes an answer it has not judged yet: the first, or the one a retry brings.
             yield return new WaitUntil(() => remoteConfig.Answers > seen && !remoteConfig.IsFetching);
             seen = remoteConfig.Answers;
-            if (remoteConfig.checkFinished)
+            // An answer without a usable configuration has shown the error already.
+            if (!remoteConfig.checkFinished) continue;
+            if (GameVersion.TryParse(remoteConfig.version, out var announced) && GameVersion.TryParse(AppVersion, out var own))
             {
-                if (GameVersion.TryParse(remoteConfig.version, out var announced) && GameVersion.TryParse(AppVersion, out var own))
-                {
-                    Decide(announced, own, remoteConfig.avaliable);
-                    yield break;
-                }
-                // An answer whose version cannot be read is no usable answer: it waits for the retry like the defaults do.
-                Log.Line($"The versions \"{remoteConfig.version}\" and \"{AppVersion}\" cannot be compared.");
-                remoteConfig.checkFinished = false;
+                Decide(announced, own, remoteConfig.avaliable);
+                yield break;
             }
+            // An answer whose version cannot be read is no usable answer: it waits for the retry like the defaults do.
+            Log.Line($"The versions \"{remoteConfig.version}\" and \"{AppVersion}\" cannot be compared.");
+            remoteConfig.checkFinished = false;
             pleaseUpdateError.Show();
         }
     }

@@ -39,6 +39,9 @@ public sealed class RemoteConfigCheck : Component
     /// <summary>How many answers, usable or not, have been applied since the scene started.</summary>
     public int Answers { get; private set; }
 
+    /// <summary>Raised after each answer has been applied, usable or not.</summary>
+    public event Action? Answered;
+
     protected override void Start() => _ = Fetch();
 
     /// <summary>Probes the network and fetches again; a fetch already on its way is not doubled.</summary>
@@ -104,6 +107,7 @@ public sealed class RemoteConfigCheck : Component
                 checkFinished = false;
                 Log.Line("Default values will be returned");
                 Answers++;
+                Answered?.Invoke();
                 return;
             case ConfigOrigin.Cached:
                 Log.Line("Cached values loaded");
@@ -116,6 +120,7 @@ public sealed class RemoteConfigCheck : Component
         checkFinished = true;
         Answers++;
         Log.Line("RemoteConfig " + json);
+        Answered?.Invoke();
     }
 
     /// <summary>The two keys of a configuration, with their defaults when absent; not a JSON object fails.</summary>

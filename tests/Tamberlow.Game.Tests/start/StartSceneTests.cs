@@ -185,14 +185,19 @@ public sealed class StartSceneTests : AppStateTest
     }
 
     [Fact]
-    public void A_realm_without_a_configuration_page_shows_the_error_at_once_after_the_logo()
+    public void A_realm_without_a_configuration_page_shows_the_error_at_once_while_the_logo_plays()
     {
         PlayerPrefsManager.RecordERCAccepted();
         Open(url: "");
+        Run(0.2f);
+        Assert.True(start.logoPlayer.isPlaying);
+        Assert.True(start.pleaseUpdateError.IsShow());
+        Assert.Contains("Default values will be returned", LogLines);
+
         PlayLogoThrough();
         Assert.Empty(fetched);
         Assert.True(start.pleaseUpdateError.IsShow());
-        Assert.Contains("Default values will be returned", LogLines);
+        Assert.Empty(requestedScenes);
     }
 
     [Theory]

@@ -3,6 +3,8 @@ namespace Tamberlow;
 /// <summary>Copies the sign-up form into the account record; nothing is stored yet.</summary>
 public sealed class AccountConfirmCommand : SimpleCommand
 {
+    public const string Name = "ACCOUNT_CONFIRM";
+
     public override void Execute(INotification notification)
     {
         if (notification.Body is not AccountData data) return;

@@ -5,6 +5,9 @@ namespace Tamberlow;
 /// <summary>Answers whether the device holds a wallet; on the MATIC test preset it first sets that network's chain id.</summary>
 public sealed class CheckingWalletCommand : SimpleCommand
 {
+    public const string Name = "CHECK_WALLET";
+
+    public const string CheckWalletCallback = "CHECK_WALLET_CALLBACK";
     public const long MaticTestnetChainId = 80001;
 
     /// <summary>The task of the last run (tests wait for it).</summary>
@@ -27,6 +30,6 @@ public sealed class CheckingWalletCommand : SimpleCommand
             return;
         }
         Log.Line("hasWallet: " + (hasWallet ? "True" : "False"));
-        SendNotification("CHECK_WALLET_CALLBACK", hasWallet);
+        SendNotification(CheckingWalletCommand.CheckWalletCallback, hasWallet);
     }
 }

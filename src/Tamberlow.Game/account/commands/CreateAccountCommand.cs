@@ -8,6 +8,8 @@ namespace Tamberlow;
 /// <remarks>Body: the phrase of the wallet already open, or none.</remarks>
 public sealed class CreateAccountCommand : OrderCommand<string>
 {
+    public const string Name = "CREAT_ACCOUNT";
+
     public const string CallbackNotification = "CREATE_ACCOUNT_CALLBACK";
 
     string? shownPhrase;

@@ -8,6 +8,8 @@ namespace Tamberlow;
 /// </summary>
 public sealed class ImportMnemoCommand : OrderCommand<string>
 {
+    public const string Name = "IMPORT_MNEMO";
+
     public const string Callback = "IMPORT_MNEMO_CALLBACK";
 
     bool invalidPhrase;

@@ -5,6 +5,8 @@ namespace Tamberlow;
 /// <summary>Reopens the wallet of the key file at start, tops it up and asks for the player's capital.</summary>
 public sealed class RetrieveAccountCommand : OrderCommand<NoBody>
 {
+    public const string Name = "RETRIEVE_ACCOUNT";
+
     protected override string WaitingText(NoBody body) => AccountTexts.Syncing;
 
     protected override string? SuccessText(NoBody body) => null;
@@ -30,7 +32,7 @@ public sealed class RetrieveAccountCommand : OrderCommand<NoBody>
         }
     }
 
-    protected override void Answer(NoBody body) => SendNotification("CHECK_CAPITAL_CITY");
+    protected override void Answer(NoBody body) => SendNotification(CheckCapitalCityCommand.Name);
 
     protected override void Cancelled(NoBody body) => GameServices.Current.Quit();
 }

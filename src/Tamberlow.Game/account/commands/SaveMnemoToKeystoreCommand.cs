@@ -5,6 +5,9 @@ namespace Tamberlow;
 /// <summary>Seals the open wallet's phrase into the key file after an import; a failed write is shown with try-again.</summary>
 public sealed class SaveMnemoToKeystoreCommand : SimpleCommand
 {
+    public const string Name = "WRITE_TO_KEYSTORE";
+
+    public const string WriteToKeystoreCallback = "WRITE_TO_KEYSTORE_CALLBACK";
     /// <summary>The task of the last run (tests wait for it).</summary>
     public Task? Running { get; private set; }
 
@@ -23,6 +26,6 @@ public sealed class SaveMnemoToKeystoreCommand : SimpleCommand
             PopupManager.ShowErrorPopup(text, () => TB_Facade.SendNtf(name));
             return;
         }
-        SendNotification("WRITE_TO_KEYSTORE_CALLBACK");
+        SendNotification(SaveMnemoToKeystoreCommand.WriteToKeystoreCallback);
     }
 }

@@ -19,19 +19,19 @@ public sealed class AccountConfirmationMediator : Mediator
         view.CancelButton.Clicked += () => UIEvent.Back();
     }
 
-    public override IList<string> ListNotificationInterests() => ["ACCOUNT_CONFIRM", "MINT_CAPITAL_CALLBACK"];
+    public override IList<string> ListNotificationInterests() => [AccountConfirmCommand.Name, MintCapitalCommand.Callback];
 
     public override void HandleNotification(INotification notification)
     {
         switch (notification.Name)
         {
-            case "ACCOUNT_CONFIRM":
+            case AccountConfirmCommand.Name:
                 // A new summary is a new request: the mint before it ended without a capital.
                 minting = false;
                 view.ConfirmButton.Enabled = true;
                 view.SetAccountInfo(AccountProxies.Account.Account);
                 break;
-            case "MINT_CAPITAL_CALLBACK":
+            case MintCapitalCommand.Callback:
                 founded = true;
                 UIEvent.Send("GoToAccountCreatedPanel");
                 break;
@@ -46,8 +46,8 @@ public sealed class AccountConfirmationMediator : Mediator
         if (minting || founded || MyCitiesDataProxy.CapitalAmount >= 1) return;
         minting = true;
         view.ConfirmButton.Enabled = false;
-        SendNotification("ACCOUNT_CREATED");
-        SendNotification("MINT_CAPITAL", AccountProxies.Account.Account);
+        SendNotification(AccountCreatedCommand.Name);
+        SendNotification(MintCapitalCommand.Name, AccountProxies.Account.Account);
         if (MintCapitalCommand.Current is { IsCompleted: false } run) Reopening = ReopenAfter(run);
     }
 

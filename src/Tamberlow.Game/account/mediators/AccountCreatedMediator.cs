@@ -13,7 +13,7 @@ public sealed class AccountCreatedMediator : Mediator
         view.ConfirmButton.Clicked += () => UIEvent.Send(FirstRunScreens.StartSyncLoopEvent);
     }
 
-    public override IList<string> ListNotificationInterests() => ["MINT_CAPITAL_CALLBACK"];
+    public override IList<string> ListNotificationInterests() => [MintCapitalCommand.Callback];
 
     public override void HandleNotification(INotification notification)
     {
@@ -25,6 +25,6 @@ public sealed class AccountCreatedMediator : Mediator
         };
         if (ids is not { } found) return;
         view.SetContent(found.city, found.tile);
-        SendNotification("MOVE_CAMERA_TO_TARGET", found.tile, "System.Int32");
+        SendNotification(FirstSyncNames.MoveCameraToTarget, found.tile, "System.Int32");
     }
 }

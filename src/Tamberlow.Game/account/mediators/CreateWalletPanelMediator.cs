@@ -66,7 +66,7 @@ public sealed class CreateWalletPanelMediator : Mediator
     void OpenFinal() => Open(PopupManager.ShowCreateWalletFinalConfirmPopup(phrase ?? ""), _ =>
     {
         PopupManager.Hide(current);
-        if (AppSettings.Instance.isTriggerBeforeGameTutorial) SendNotification("START_ASYNC_SCENE", 3);
+        if (AppSettings.Instance.isTriggerBeforeGameTutorial) SendNotification(StartUpNames.StartAsyncScene, 3);
         else if (GraphManager.Instance != null) GoToNode.GoTo(GoToNode.LoginCheckWalletPanel);
     });
 

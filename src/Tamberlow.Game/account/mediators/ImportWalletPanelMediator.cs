@@ -23,29 +23,29 @@ public sealed class ImportWalletPanelMediator : Mediator
     {
         if (!WalletManager.HoldsWallet || typed == WalletManager.Mnemo)
         {
-            SendNotification("IMPORT_MNEMO", typed);
+            SendNotification(ImportMnemoCommand.Name, typed);
             return;
         }
         PopupManager.ShowCommonCheckPopup(AccountTexts.ReplaceWallet, () =>
         {
             PopupManager.HideCommonCheckPopup();
-            SendNotification("IMPORT_MNEMO", typed);
+            SendNotification(ImportMnemoCommand.Name, typed);
         }, PopupManager.HideCommonCheckPopup);
     }
 
-    public override IList<string> ListNotificationInterests() => ["IMPORT_MNEMO_CALLBACK", "CHECK_CAPITAL_CITY_CALLBACK"];
+    public override IList<string> ListNotificationInterests() => [ImportMnemoCommand.Callback, CheckCapitalCityCommand.Callback];
 
     public override void HandleNotification(INotification notification)
     {
         switch (notification.Name)
         {
-            case "IMPORT_MNEMO_CALLBACK":
+            case ImportMnemoCommand.Callback:
                 waiting = notification.Body as Engine.Views.Popup;
                 imported = true;
-                SendNotification("WRITE_TO_KEYSTORE");
-                SendNotification("CHECK_CAPITAL_CITY");
+                SendNotification(SaveMnemoToKeystoreCommand.Name);
+                SendNotification(CheckCapitalCityCommand.Name);
                 break;
-            case "CHECK_CAPITAL_CITY_CALLBACK":
+            case CheckCapitalCityCommand.Callback:
                 PopupManager.Hide(waiting);
                 waiting = null;
                 // Only the answer to this page's own import goes on into the game: at a plain reopening the wallet check

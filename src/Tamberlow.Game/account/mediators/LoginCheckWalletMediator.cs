@@ -11,26 +11,26 @@ public sealed class LoginCheckWalletMediator : Mediator
 
     public LoginCheckWalletMediator(LoginCheckWalletPanelView view) : base(NAME, view) => view.AddShowListener(CheckWallet);
 
-    public override IList<string> ListNotificationInterests() => ["CHECK_WALLET_CALLBACK", "CHECK_CAPITAL_CITY_CALLBACK", CheckApprovalsCommand.Callback];
+    public override IList<string> ListNotificationInterests() => [CheckingWalletCommand.CheckWalletCallback, CheckCapitalCityCommand.Callback, CheckApprovalsCommand.Callback];
 
     public void CheckWallet()
     {
         WalletManager.CreateKeyStorePath();
-        SendNotification("CHECK_WALLET");
+        SendNotification(CheckingWalletCommand.Name);
     }
 
     public override void HandleNotification(INotification notification)
     {
         switch (notification.Name)
         {
-            case "CHECK_WALLET_CALLBACK" when notification.Body is true:
-                SendNotification("RETRIEVE_ACCOUNT");
+            case CheckingWalletCommand.CheckWalletCallback when notification.Body is true:
+                SendNotification(RetrieveAccountCommand.Name);
                 break;
-            case "CHECK_WALLET_CALLBACK":
-                SendNotification("NEW_WALLET");
+            case CheckingWalletCommand.CheckWalletCallback:
+                SendNotification(NewWalletCommand.Name);
                 UIEvent.Send("GoDisclaimerPanel");
                 break;
-            case "CHECK_CAPITAL_CITY_CALLBACK":
+            case CheckCapitalCityCommand.Callback:
                 SendNotification(CheckApprovalsCommand.Name);
                 break;
             case CheckApprovalsCommand.Callback:
@@ -44,7 +44,7 @@ public sealed class LoginCheckWalletMediator : Mediator
     {
         if (read is not { } approved)
         {
-            PopupManager.ShowErrorPopup(ApprovalFailed, () => TB_Facade.SendNtf("CHECK_CAPITAL_CITY_CALLBACK"), () => GameServices.Current.Quit());
+            PopupManager.ShowErrorPopup(ApprovalFailed, () => TB_Facade.SendNtf(CheckCapitalCityCommand.Callback), () => GameServices.Current.Quit());
             return;
         }
         if (!approved) SendNotification(SetApprovedOfAllCommand.Name);
@@ -57,6 +57,6 @@ public sealed class LoginCheckWalletMediator : Mediator
         if (!settings.isTriggerBeforeGameTutorial || Preferences.Store.GetInt("BeforeGameTutorialFinished") != 0)
             UIEvent.Send("GoWelcomeSubGraph");
         else
-            SendNotification("START_ASYNC_SCENE", 3);
+            SendNotification(StartUpNames.StartAsyncScene, 3);
     }
 }

@@ -14,7 +14,7 @@ public sealed class RegisterMediator : Mediator
         view.SignUpButton.Clicked += () =>
         {
             UIEvent.Send("GoCreateWalletPanel");
-            SendNotification("CREAT_ACCOUNT", WalletManager.HoldsWallet ? WalletManager.Mnemo : null);
+            SendNotification(CreateAccountCommand.Name, WalletManager.HoldsWallet ? WalletManager.Mnemo : null);
         };
         view.LoginButton.Clicked += () => UIEvent.Send("GoImportWalletPanel");
         view.BackButton.Clicked += () => UIEvent.Send("GoDisclaimerPanel");

@@ -33,7 +33,7 @@ public sealed class SignUpPageMediator : Mediator
     void Confirm()
     {
         if (!view.Verify()) return;
-        SendNotification("ACCOUNT_CONFIRM", new AccountData(view.EmpireName, view.CapitalName, view.Email, WorldId));
+        SendNotification(AccountConfirmCommand.Name, new AccountData(view.EmpireName, view.CapitalName, view.Email, WorldId));
         UIEvent.Send("GoAccountConfirmationPanel");
     }
 }

@@ -23,21 +23,21 @@ public sealed class BarrackLogPanelMediator : Mediator
         SendNotification(CheckBattleLogsCommand.Name);
     }
 
-    public override IList<string> ListNotificationInterests() => ["NEW_BATTLE_LOG", "IS_CHECKING_BATTLE_LOGS", "CHECK_BATTLE_LOGS_CALLBACK"];
+    public override IList<string> ListNotificationInterests() => [CheckBattleLogsCommand.NewBattleLog, CheckBattleLogsCommand.IsCheckingBattleLogs, CheckBattleLogsCommand.Callback];
 
     public override void HandleNotification(INotification notification)
     {
         switch (notification.Name)
         {
-            case "NEW_BATTLE_LOG" when notification.Body is BattleData battle:
+            case CheckBattleLogsCommand.NewBattleLog when notification.Body is BattleData battle:
                 view.CreateItem(battle);
                 view.UpdateHint();
                 break;
-            case "IS_CHECKING_BATTLE_LOGS":
+            case CheckBattleLogsCommand.IsCheckingBattleLogs:
                 view.ViewStatus = BarracksLogPanelView.Status.Loading;
                 view.UpdateHint();
                 break;
-            case "CHECK_BATTLE_LOGS_CALLBACK":
+            case CheckBattleLogsCommand.Callback:
                 view.HideHint();
                 view.ViewStatus = BarracksLogPanelView.Status.Finish;
                 break;

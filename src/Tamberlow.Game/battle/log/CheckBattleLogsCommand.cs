@@ -12,6 +12,9 @@ namespace Tamberlow;
 /// </summary>
 public sealed class CheckBattleLogsCommand : SimpleCommand
 {
+    public const string NewBattleLog = "NEW_BATTLE_LOG";
+    public const string IsCheckingBattleLogs = "IS_CHECKING_BATTLE_LOGS";
+    public const string Callback = Name + "_CALLBACK";
     public const string Name = "CHECK_BATTLE_LOGS";
 
     static bool isChecking;
@@ -27,7 +30,7 @@ public sealed class CheckBattleLogsCommand : SimpleCommand
 
     public override void Execute(INotification notification)
     {
-        SendNotification("IS_CHECKING_BATTLE_LOGS");
+        SendNotification(CheckBattleLogsCommand.IsCheckingBattleLogs);
         if (isChecking) return;
         isChecking = true;
         TaskManager.Start(TaskKind.CheckBattleLogs, Pass);
@@ -55,7 +58,7 @@ public sealed class CheckBattleLogsCommand : SimpleCommand
                     await MissionBattle.Name(battle, MissionBattle.Unpack(e.Data[0]).Kind, Reads.BurnedName, names, Reads.SettlementName);
                     if (!logs.Add(battle)) continue;
                     if (!battle.IsAttacker) PopupManager.ShowResultPopup(battle).HideResource();
-                    TB_Facade.SendNtf("NEW_BATTLE_LOG", battle);
+                    TB_Facade.SendNtf(CheckBattleLogsCommand.NewBattleLog, battle);
                 }
             }
             if (token.IsCancellationRequested) return;
@@ -70,7 +73,7 @@ public sealed class CheckBattleLogsCommand : SimpleCommand
         {
             isChecking = false;
             // Also after a failure, so the log table leaves its waiting state.
-            TB_Facade.SendNtf("CHECK_BATTLE_LOGS_CALLBACK");
+            TB_Facade.SendNtf(CheckBattleLogsCommand.Callback);
         }
     }
 }

@@ -11,6 +11,8 @@ namespace Tamberlow;
 /// <remarks>Body: [empire id, town id (0 = the capital), tile id].</remarks>
 public sealed class HarvestResourcesAllCommand : OrderCommand<IReadOnlyList<int>>
 {
+    public const string Callback = Name + "_CALLBACK";
+    public const string ShowResourceButton = "SHOW_RESOURCE_BUTTON";
     public const string Name = "START_HARVEST_RESOURCES_ALL";
     public const float RestSeconds = 60;
     public const string ReadFailedText = "The harvest was made, but its result could not be read.\nPlease try again.";
@@ -90,7 +92,7 @@ public sealed class HarvestResourcesAllCommand : OrderCommand<IReadOnlyList<int>
     {
         inFlight.Remove(body[2]);
         var harvested = result! with { };
-        SendNotification(Name + "_CALLBACK", harvested with { });
+        SendNotification(HarvestResourcesAllCommand.Callback, harvested with { });
         PopupManager.ShowSuccessPopup("", CompleteText, () =>
         {
             var popup = PopupManager.ShowHarvestResourcesResult();
@@ -98,7 +100,7 @@ public sealed class HarvestResourcesAllCommand : OrderCommand<IReadOnlyList<int>
             popup.SetCostResNum(harvested);
             popup.IsHarvested = true;
             popup.UpdateHarvestRes();
-            popup.OnActConfirm = () => TB_Facade.SendNtf("SYNC_MY_CITY_RESOURCES");
+            popup.OnActConfirm = () => TB_Facade.SendNtf(SyncMyCityResourcesCommand.Name);
         });
     }
 
@@ -106,7 +108,7 @@ public sealed class HarvestResourcesAllCommand : OrderCommand<IReadOnlyList<int>
 
     static void ShowButton(int tile)
     {
-        if (LabelOf(tile) is { } position) TB_Facade.SendNtf("SHOW_RESOURCE_BUTTON", position);
+        if (LabelOf(tile) is { } position) TB_Facade.SendNtf(HarvestResourcesAllCommand.ShowResourceButton, position);
     }
 
     static int? LabelOf(int tile) =>

@@ -28,16 +28,16 @@ public sealed class Harvester() : Mediator(NAME)
     /// <summary>A new main level starts with no settlement harvestable until the buttons are placed.</summary>
     public override void OnRegister() => Reset();
 
-    public override IList<string> ListNotificationInterests() => ["ON_HARVEST_RES", "SYNC_MY_CITIES_DATA_CALLBACK"];
+    public override IList<string> ListNotificationInterests() => [CitiesPanelMediator.OnHarvestRes, SyncMyCityResourcesCommand.Callback];
 
     public override void HandleNotification(INotification notification)
     {
         switch (notification.Name)
         {
-            case "ON_HARVEST_RES" when notification.Body is int tile:
+            case CitiesPanelMediator.OnHarvestRes when notification.Body is int tile:
                 OnHarvest(tile);
                 break;
-            case "SYNC_MY_CITIES_DATA_CALLBACK" when notification.Body is CityData?[] slots:
+            case SyncMyCityResourcesCommand.Callback when notification.Body is CityData?[] slots:
                 LabelSettlements(slots, resetFlags: false);
                 break;
         }
@@ -62,7 +62,7 @@ public sealed class Harvester() : Mediator(NAME)
                 if (left > 0) RestFor(tile, left);
                 else CanHarvest[tile] = true;
             }
-            if (labels.TryAdd(tile, i)) TB_Facade.SendNtf("SHOW_RESOURCE_BUTTON", i);
+            if (labels.TryAdd(tile, i)) TB_Facade.SendNtf(HarvestResourcesAllCommand.ShowResourceButton, i);
         }
     }
 
@@ -83,7 +83,7 @@ public sealed class Harvester() : Mediator(NAME)
             restTimers.Remove(tile);
             CanHarvest[tile] = true;
             if (TB_Facade.GetProxy<ResourceLabelShowOnTileProxy>()?.hasResourceLabelTile.TryGetValue(tile, out int position) == true)
-                TB_Facade.SendNtf("SHOW_RESOURCE_BUTTON", position);
+                TB_Facade.SendNtf(HarvestResourcesAllCommand.ShowResourceButton, position);
         });
     }
 

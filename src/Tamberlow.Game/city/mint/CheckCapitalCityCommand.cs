@@ -9,6 +9,7 @@ namespace Tamberlow;
 /// </summary>
 public sealed class CheckCapitalCityCommand : SimpleCommand
 {
+    public const string Callback = Name + "_CALLBACK";
     public const string Name = "CHECK_CAPITAL_CITY";
     public const string FailedText = "Your empire could not be read from the realm. Please check your connection and try again.";
 
@@ -38,6 +39,6 @@ public sealed class CheckCapitalCityCommand : SimpleCommand
         proxy.SetCapitalIDs(check.WorldID, check.CapitalAmount, check.CapitalCityID, check.CapitalTileID, check.CapitalName);
         Log.Line("new worldID" + check.WorldID.ToString(CultureInfo.InvariantCulture));
         Log.Line("new tileID" + check.CapitalTileID.ToString(CultureInfo.InvariantCulture));
-        SendNotification(Name + "_CALLBACK");
+        SendNotification(CheckCapitalCityCommand.Callback);
     }
 }

@@ -14,6 +14,7 @@ namespace Tamberlow;
 /// </summary>
 public sealed class MintCapitalCommand : OrderCommand<AccountData>
 {
+    public const string Callback = Name + "_CALLBACK";
     public const string Name = "MINT_CAPITAL";
     public const string Waiting = "Establishing Capital City...";
     public const string ReadsFailed = "Your capital was founded, but it could not be read back from the realm. Please try again.";
@@ -70,5 +71,5 @@ public sealed class MintCapitalCommand : OrderCommand<AccountData>
     }
 
     protected override void Answer(AccountData body) =>
-        SendNotification(Name + "_CALLBACK", new[] { MyCitiesDataProxy.CapitalCityID, MyCitiesDataProxy.CapitalTileID });
+        SendNotification(MintCapitalCommand.Callback, new[] { MyCitiesDataProxy.CapitalCityID, MyCitiesDataProxy.CapitalTileID });
 }

@@ -6,7 +6,7 @@ namespace Tamberlow;
 /// Renames a settlement with a ready call record, as in "Changing Town name ..." and "Town name changed!"; a rename that
 /// went through updates the places that keep the name.
 /// </summary>
-public abstract class ModifyNameCommand<TCall>(string name, string kind, ContractType role) : OrderCommand<TCall>
+public abstract class ModifyNameCommand<TCall>(string name, string answerName, string kind, ContractType role) : OrderCommand<TCall>
     where TCall : FunctionMessage, new()
 {
     protected override string? Mark => name;
@@ -23,6 +23,6 @@ public abstract class ModifyNameCommand<TCall>(string name, string kind, Contrac
     protected override void Answer(TCall body)
     {
         Renamed(body);
-        SendNotification(name + "_CALLBACK", body);
+        SendNotification(answerName, body);
     }
 }

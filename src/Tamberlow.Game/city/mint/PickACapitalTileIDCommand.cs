@@ -3,6 +3,7 @@ namespace Tamberlow;
 /// <summary>Picks a random land tile for a capital a second after it is asked, keeps it and answers with (true, tile id).</summary>
 public sealed class PickACapitalTileIDCommand : SimpleCommand
 {
+    public const string Callback = Name + "_CALLBACK";
     public const string Name = "PICK_A_CAPITAL_TILE_ID";
 
     /// <summary>The tile picked last.</summary>
@@ -20,10 +21,10 @@ public sealed class PickACapitalTileIDCommand : SimpleCommand
         // Without the planet tables there is no land to pick from, and no answer would be true.
         if (land.Length == 0)
         {
-            SendNotification(Name + "_CALLBACK", (false, (object)"The planet's land tiles are not loaded."));
+            SendNotification(PickACapitalTileIDCommand.Callback, (false, (object)"The planet's land tiles are not loaded."));
             return;
         }
         tileID = land[Random.Shared.Next(land.Length)].ID;
-        SendNotification(Name + "_CALLBACK", (true, (object)tileID));
+        SendNotification(PickACapitalTileIDCommand.Callback, (true, (object)tileID));
     }
 }

@@ -8,6 +8,9 @@ namespace Tamberlow;
 /// </summary>
 public sealed class BuildModularBuildingMediator : Mediator
 {
+    public const string ShowModularBuildingSelection = "SHOW_MODULAR_BUILDING_SELECTION";
+    public const string CheckModularBuildingInfoNotice = "CHECK_MODULAR_BUILDING_INFO";
+    public const string BuildModularBuilding = "BUILD_MODULAR_BUILDING";
     public new const string NAME = nameof(BuildModularBuildingMediator);
 
     readonly CitiesPanelView view;
@@ -26,25 +29,25 @@ public sealed class BuildModularBuildingMediator : Mediator
 
     public override IList<string> ListNotificationInterests() =>
     [
-        "SHOW_MODULAR_BUILDING_SELECTION", CheckModularBuildingsCanBeBuiltCommand.Name + "_CALLBACK",
-        CheckModularBuildingUpgradeCommand.Name + "_CALLBACK", ResetModularBuildingLevelCommand.Name + "_CALLBACK",
+        BuildModularBuildingMediator.ShowModularBuildingSelection, CheckModularBuildingsCanBeBuiltCommand.Callback,
+        CheckModularBuildingUpgradeCommand.Callback, ResetModularBuildingLevelCommand.Callback,
     ];
 
     public override void HandleNotification(INotification notification)
     {
         switch (notification.Name)
         {
-            case "SHOW_MODULAR_BUILDING_SELECTION" when notification.Body is BuildingType standing:
+            case BuildModularBuildingMediator.ShowModularBuildingSelection when notification.Body is BuildingType standing:
                 ShowSelection(standing);
                 break;
-            case CheckModularBuildingsCanBeBuiltCommand.Name + "_CALLBACK" when notification.Body is IReadOnlyList<bool> flags && popup != null:
+            case CheckModularBuildingsCanBeBuiltCommand.Callback when notification.Body is IReadOnlyList<bool> flags && popup != null:
                 popup.SetPolicyChain(flags);
                 popup.SetExsistBuilding(buildingType);
                 break;
-            case CheckModularBuildingUpgradeCommand.Name + "_CALLBACK" when notification.Body is ModularBuildingUpgradeInfo { forPanel: false } info:
+            case CheckModularBuildingUpgradeCommand.Callback when notification.Body is ModularBuildingUpgradeInfo { forPanel: false } info:
                 ShowBuild(info);
                 break;
-            case ResetModularBuildingLevelCommand.Name + "_CALLBACK":
+            case ResetModularBuildingLevelCommand.Callback:
                 int slot = MyCitiesDataProxy.CurrentActiveIndex;
                 view.CityUpgradeItems[slot].ModularBuilding?.RebuildModularBuilding();
                 view.cityBranchPanels[slot].RefreshModularBuildingUI(BuildingType.EmptySlot);
@@ -57,7 +60,7 @@ public sealed class BuildModularBuildingMediator : Mediator
         buildingType = standing;
         int slot = MyCitiesDataProxy.CurrentActiveIndex;
         popup = PopupManager.ShowModularBuildingPopup();
-        popup.OnSelect += type => SendNotification("CHECK_MODULAR_BUILDING_INFO", new CheckModularBuildingInfo { type = type, forPanel = false });
+        popup.OnSelect += type => SendNotification(BuildModularBuildingMediator.CheckModularBuildingInfoNotice, new CheckModularBuildingInfo { type = type, forPanel = false });
         popup.onDestroy += () => view.cityBranchPanels[slot].HideCityUpgrade(false);
         SendNotification(CheckModularBuildingsCanBeBuiltCommand.Name, (BigInteger)MyCitiesDataProxy.CapitalCityID);
     }
@@ -69,7 +72,7 @@ public sealed class BuildModularBuildingMediator : Mediator
         build.SetPopup();
         build.SetModularBuilding(info, resources);
         build.SetProduction(info.Type, info.productionSpeed, info.productionYield, info.extraGold);
-        build.OnConfirm = () => SendNotification("BUILD_MODULAR_BUILDING", info);
+        build.OnConfirm = () => SendNotification(BuildModularBuildingMediator.BuildModularBuilding, info);
     }
 
     /// <summary>The standing building stays shown until another is built in its place.</summary>
@@ -77,6 +80,6 @@ public sealed class BuildModularBuildingMediator : Mediator
     {
         var confirm = PopupManager.ShowRebuildConfirmPopup(addToPopupQueue: true);
         confirm.setIcon(standing);
-        confirm.OnConfirm += () => SendNotification("SHOW_MODULAR_BUILDING_SELECTION", standing);
+        confirm.OnConfirm += () => SendNotification(BuildModularBuildingMediator.ShowModularBuildingSelection, standing);
     }
 }

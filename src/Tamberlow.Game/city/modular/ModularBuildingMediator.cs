@@ -16,7 +16,7 @@ public sealed class ModularBuildingMediator : Mediator
 
     public BuildingType type { get; private set; } = BuildingType.EmptySlot;
 
-    public override IList<string> ListNotificationInterests() => [CheckModularBuildingTypeCommand.Name + "_CALLBACK", CheckModularBuildingUpgradeCommand.Name + "_CALLBACK"];
+    public override IList<string> ListNotificationInterests() => [CheckModularBuildingTypeCommand.Callback, CheckModularBuildingUpgradeCommand.Callback];
 
     public override void HandleNotification(INotification notification)
     {
@@ -38,6 +38,6 @@ public sealed class ModularBuildingMediator : Mediator
         var town = TB_Facade.GetProxy<MyCitiesDataProxy>()?.GetTownData(MyCitiesDataProxy.CurrentActiveIndex);
         if (town == null || town.ModularType < (int)BuildingType.IronMine) return;
         SendNotification(TabletKeyboardMediator.ShowWaitingCircle);
-        SendNotification("CHECK_MODULAR_BUILDING_INFO", new CheckModularBuildingInfo { type = (BuildingType)town.ModularType, forPanel = true });
+        SendNotification(BuildModularBuildingMediator.CheckModularBuildingInfoNotice, new CheckModularBuildingInfo { type = (BuildingType)town.ModularType, forPanel = true });
     }
 }

@@ -6,6 +6,7 @@ namespace Tamberlow;
 /// <remarks>The rebuild screen shows its own progress, so the order has no waiting popup.</remarks>
 public sealed class ResetModularBuildingLevelCommand : OrderCommand<RebuildData>
 {
+    public const string Callback = Name + "_CALLBACK";
     public const string Name = "RESET_MODULAR_BUILDING_LEVEL";
     public const long GasLimit = 150_000;
 
@@ -40,7 +41,7 @@ public sealed class ResetModularBuildingLevelCommand : OrderCommand<RebuildData>
 
     protected override void Answer(RebuildData body)
     {
-        SendNotification(Name + "_CALLBACK", true);
-        SendNotification("SYNC_MY_CITY_RESOURCES");
+        SendNotification(ResetModularBuildingLevelCommand.Callback, true);
+        SendNotification(SyncMyCityResourcesCommand.Name);
     }
 }

@@ -8,6 +8,8 @@ namespace Tamberlow;
 /// </summary>
 public sealed class CitiesPanelMediator : Mediator
 {
+    public const string OnHarvestRes = "ON_HARVEST_RES";
+    public const string CheckLevelOfAllBuildingsCallback = "CHECK_LEVEL_OF_ALL_BUILDINGS_CALLBACK";
     public new const string NAME = nameof(CitiesPanelMediator);
 
     readonly CitiesPanelView view;
@@ -20,8 +22,8 @@ public sealed class CitiesPanelMediator : Mediator
         {
             var p = panel;
             p.onPanelChange = OnPanelChange;
-            p.OnUpgradeClick = () => SendNotification("CHECK_READY_UPGRADES_COUNT", new List<BigInteger> { MyCitiesDataProxy.CapitalCityID, SelectedTown });
-            p.OnResouceClick = () => SendNotification("ON_HARVEST_RES", MyCities?.GetCurTileID() ?? 0);
+            p.OnUpgradeClick = () => SendNotification(CheckReadyUpgradesCountOfSettlementCommand.Name, new List<BigInteger> { MyCitiesDataProxy.CapitalCityID, SelectedTown });
+            p.OnResouceClick = () => SendNotification(CitiesPanelMediator.OnHarvestRes, MyCities?.GetCurTileID() ?? 0);
             p.OnContentShown = upgrade =>
             {
                 if (upgrade && p.PanelID == 0) TutorialManager.TriggerEvent(TriggerType.OpenUI, "CityBuildingUpgrade");
@@ -43,44 +45,44 @@ public sealed class CitiesPanelMediator : Mediator
 
     public override IList<string> ListNotificationInterests() =>
     [
-        "SYNC_MY_CITIES_DATA_CALLBACK", "REMOVED_TOWN", "CHECK_READY_UPGRADES_COUNT_CALLBACK", "CHECK_MODULAR_BUILDING_TYPE_CALLBACK",
-        "SHOW_RESOURCE_BUTTON", "START_HARVEST_RESOURCES_ALL_CALLBACK", "REFRESH_UPGRADE_ITEM_AFTER_RESOLVE",
-        "CHECK_LEVEL_OF_ALL_BUILDINGS_CALLBACK", "MY_TOWN_DESTORYED",
+        SyncMyCityResourcesCommand.Callback, OwnEmpireSync.RemovedTown, CheckReadyUpgradesCountOfSettlementCommand.Callback, CheckModularBuildingTypeCommand.Callback,
+        HarvestResourcesAllCommand.ShowResourceButton, HarvestResourcesAllCommand.Callback, CityUpgradeMediator.RefreshUpgradeItemAfterResolve,
+        CitiesPanelMediator.CheckLevelOfAllBuildingsCallback, OwnEmpireSync.MyTownDestoryed,
     ];
 
     public override void HandleNotification(INotification notification)
     {
         switch (notification.Name)
         {
-            case "SYNC_MY_CITIES_DATA_CALLBACK" when notification.Body is CityData?[] slots:
+            case SyncMyCityResourcesCommand.Callback when notification.Body is CityData?[] slots:
                 Refresh(slots);
                 break;
-            case "REMOVED_TOWN" when notification.Body is int slot && slot == view.Shown:
+            case OwnEmpireSync.RemovedTown when notification.Body is int slot && slot == view.Shown:
                 SendNotification(UpdateCurrentCityIndexCommand.Name, 0);
                 view.ShowPanel(0);
                 UIEvent.Send(CityScreens.GoCity(0));
                 break;
-            case "CHECK_READY_UPGRADES_COUNT_CALLBACK" when notification.Body is BigInteger ready:
+            case CheckReadyUpgradesCountOfSettlementCommand.Callback when notification.Body is BigInteger ready:
                 view.CityUpgradeItems[Selected].SetComplete((int)ready);
-                if (ready > 0) SendNotification("SYNC_OUTSIDE_UI_PROGRESSOR", SelectedTown);
+                if (ready > 0) SendNotification(OutSideUIMediator.SyncProgressor, SelectedTown);
                 break;
-            case "CHECK_MODULAR_BUILDING_TYPE_CALLBACK" when notification.Body is BuildingType type:
+            case CheckModularBuildingTypeCommand.Callback when notification.Body is BuildingType type:
                 view.CityUpgradeItems[Selected].ModularBuilding?.SetPreviousType(type);
                 view.cityBranchPanels[Selected].RefreshModularBuildingUI(type);
                 MarkScreens();
                 if (MyCities?.GetDataByIndex(Selected) is { } record && (int)type < record.BuildingsLv.Length)
                     view.CityUpgradeItems[Selected].ModularBuilding?.RefreshLevel(record.BuildingsLv[(int)type]);
                 break;
-            case "SHOW_RESOURCE_BUTTON":
+            case HarvestResourcesAllCommand.ShowResourceButton:
                 RefreshHarvestButtons();
                 break;
-            case "START_HARVEST_RESOURCES_ALL_CALLBACK":
+            case HarvestResourcesAllCommand.Callback:
                 RefreshHarvestButtons();
                 break;
-            case "REFRESH_UPGRADE_ITEM_AFTER_RESOLVE":
+            case CityUpgradeMediator.RefreshUpgradeItemAfterResolve:
                 RefreshUpgrades();
                 break;
-            case "CHECK_LEVEL_OF_ALL_BUILDINGS_CALLBACK" when notification.Body is int[] levels:
+            case CitiesPanelMediator.CheckLevelOfAllBuildingsCallback when notification.Body is int[] levels:
                 view.cityBranchPanels[Selected].SetBuildingLevel(levels);
                 view.CityUpgradeItems[Selected].RefreshAllLevel(levels);
                 break;
@@ -146,7 +148,7 @@ public sealed class CitiesPanelMediator : Mediator
         if (myCities == null) return;
         int slot = Selected;
         view.ShowPanel(slot);
-        SendNotification("MOVE_CAMERA_TO_TARGET", myCities.GetCurTileID(), "System.Int32");
+        SendNotification(FirstSyncNames.MoveCameraToTarget, myCities.GetCurTileID(), "System.Int32");
         if (slot > 0) SendNotification(CheckModularBuildingTypeCommand.Name, SelectedTown);
         RefreshUpgrades();
         RefreshHarvestButtons();
@@ -173,8 +175,8 @@ public sealed class CitiesPanelMediator : Mediator
             view.cityBranchPanels[slot].SetBuildingLevel(record.BuildingsLv);
             item.RefreshAllLevel(record.BuildingsLv);
         }
-        SendNotification("CHECK_READY_UPGRADES_COUNT", new List<BigInteger> { MyCitiesDataProxy.CapitalCityID, town });
-        SendNotification("SYNC_OUTSIDE_UI_PROGRESSOR", town);
+        SendNotification(CheckReadyUpgradesCountOfSettlementCommand.Name, new List<BigInteger> { MyCitiesDataProxy.CapitalCityID, town });
+        SendNotification(OutSideUIMediator.SyncProgressor, town);
         long now = view.Clock();
         foreach (var data in upgrades.townUpgradeData((int)town))
         {

@@ -3,6 +3,7 @@ namespace Tamberlow;
 /// <summary>Marks every policy the empire has enacted on chain; it never marks one as not enacted.</summary>
 public sealed class CheckPolicyEnactedCommand : SimpleCommand
 {
+    public const string CheckPolicyEnactedInfoCallback = "CHECK_POLICY_ENACTED_INFO_CALLBACK";
     public const string Name = StartUpNames.CheckPolicyEnacted;
 
     public Task? Running { get; private set; }
@@ -14,6 +15,6 @@ public sealed class CheckPolicyEnactedCommand : SimpleCommand
         var enacted = await GameServices.Current.PolicyChain.GetEnactedPolicies(CityHallController.EmpireId);
         foreach (var id in enacted ?? []) CityHallController.Policies.SetPolicyActive((PolicyIDs)(int)id);
         if (enacted == null) PopupManager.ShowErrorPopup(CityHallController.CheckFailedText, () => TB_Facade.SendNtf(Name));
-        TB_Facade.SendNtf(Name + "_CALLBACK", enacted != null);
+        TB_Facade.SendNtf(CheckPolicyEnactedCommand.CheckPolicyEnactedInfoCallback, enacted != null);
     }
 }

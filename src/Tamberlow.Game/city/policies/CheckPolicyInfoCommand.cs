@@ -8,6 +8,7 @@ namespace Tamberlow;
 /// </summary>
 public sealed class CheckPolicyInfoCommand : SimpleCommand
 {
+    public const string CheckPolicyInfoCallback = "CHECK_POLICY_INFO_CALLBACK";
     public const string Name = StartUpNames.CheckPolicyInfo;
 
     public Task? Running { get; private set; }
@@ -33,7 +34,7 @@ public sealed class CheckPolicyInfoCommand : SimpleCommand
             Log.Error("CheckPolicyInfo: Failed!");
             if (showFailure) PopupManager.ShowErrorPopup(CityHallController.CheckFailedText);
         }
-        TB_Facade.SendNtf("CHECK_POLICY_INFO_CALLBACK", ok);
+        TB_Facade.SendNtf(CheckPolicyInfoCommand.CheckPolicyInfoCallback, ok);
         TB_Facade.SendNtf(FirstSyncNames.AllPoliciesInited, ok);
         AnalyticsManager.MarkEndTime("CheckPolicyInfo", report: false);
     }

@@ -8,6 +8,8 @@ namespace Tamberlow;
 /// </summary>
 public static class CityHallChecks
 {
+    public const string CheckTotalThresholdCallback = "CHECK_TOTAL_THRESHOLD_CALLBACK";
+    public const string CheckPolicyInProgressInfoCallback = "CHECK_POLICY_IN_PROGRESS_INFO_CALLBACK";
     public const string ThresholdErrorText = "GetThreshold Error";
 
     /// <summary>The most thresholds one check reads; an empire whose gold reaches further sees the first ones.</summary>
@@ -26,7 +28,7 @@ public static class CityHallChecks
         {
             PopupManager.ShowErrorPopup(CityHallController.CheckFailedText);
         }
-        TB_Facade.SendNtf("CHECK_POLICY_POINT_BALANCE_CALLBACK", (balance != null, isHideCircle));
+        TB_Facade.SendNtf(CheckPolicyPointBalanceOrderCommand.Callback, (balance != null, isHideCircle));
         return balance != null;
     }
 
@@ -38,7 +40,7 @@ public static class CityHallChecks
         var progress = policies.isInited ? await GameServices.Current.PolicyChain.GetPolicyInProgress(CityHallController.EmpireId) : null;
         if (progress != null) policies.SetPolicyInProgress(progress.PolicyId.IsZero ? null : progress);
         else PopupManager.ShowErrorPopup(CityHallController.CheckFailedText);
-        TB_Facade.SendNtf("CHECK_POLICY_IN_PROGRESS_INFO_CALLBACK", (progress != null, isHideCircle));
+        TB_Facade.SendNtf(CityHallChecks.CheckPolicyInProgressInfoCallback, (progress != null, isHideCircle));
         return progress != null;
     }
 
@@ -59,7 +61,7 @@ public static class CityHallChecks
             if (threshold is not { } t)
             {
                 PopupManager.ShowErrorPopup(ThresholdErrorText, () => _ = TotalThreshold(isHideCircle),
-                    () => TB_Facade.SendNtf("CHECK_TOTAL_THRESHOLD_CALLBACK", (false, isHideCircle)));
+                    () => TB_Facade.SendNtf(CityHallChecks.CheckTotalThresholdCallback, (false, isHideCircle)));
                 return false;
             }
             list.Thresholds.Add(t);
@@ -67,7 +69,7 @@ public static class CityHallChecks
             if (t > reachable) break;
         }
         policies.thresholdData = list;
-        TB_Facade.SendNtf("CHECK_TOTAL_THRESHOLD_CALLBACK", (true, isHideCircle));
+        TB_Facade.SendNtf(CityHallChecks.CheckTotalThresholdCallback, (true, isHideCircle));
         return true;
     }
 }

@@ -1,8 +1,9 @@
 namespace Tamberlow;
 
 /// <summary>"ENACT_POLICY": starts enacting a policy the empire does not have yet.</summary>
-public sealed class EnactPolicyCommand() : PolicyChangeCommand(Name, "POLICY_ENACT", FailedText, enactedBefore: false, "enacting")
+public sealed class EnactPolicyCommand() : PolicyChangeCommand(Callback, "POLICY_ENACT", FailedText, enactedBefore: false, "enacting")
 {
+    public const string Callback = Name + "_CALLBACK";
     public const string Name = "ENACT_POLICY";
     public const string FailedText = "Failed to enact Policy!";
 

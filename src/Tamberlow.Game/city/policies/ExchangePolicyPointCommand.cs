@@ -3,8 +3,9 @@ using System.Numerics;
 namespace Tamberlow;
 
 /// <summary>"EXCHANGE_POLICY_POINT": deposits gold (millionths) for policy points; a failure is answered once its error popup is cancelled.</summary>
-public sealed class ExchangePolicyPointCommand() : PolicyOrderCommand<BigInteger>("POLICY_EXCHANGE_POINT", Name + "_CALLBACK", (false, true))
+public sealed class ExchangePolicyPointCommand() : PolicyOrderCommand<BigInteger>("POLICY_EXCHANGE_POINT", ExchangePolicyPointCommand.ExchangePolicyPointCallback, (false, true))
 {
+    public const string ExchangePolicyPointCallback = Name + "_CALLBACK";
     public const string Name = "EXCHANGE_POLICY_POINT";
 
     protected override string? SuccessText(BigInteger body) => null;
@@ -13,8 +14,8 @@ public sealed class ExchangePolicyPointCommand() : PolicyOrderCommand<BigInteger
 
     protected override void Answer(BigInteger body)
     {
-        SendNotification("SYNC_MY_CITY_RESOURCES");
-        SendNotification(Callback, (true, true));
+        SendNotification(SyncMyCityResourcesCommand.Name);
+        SendNotification(AnswerName, (true, true));
     }
 
     protected override void Failed(BigInteger body) { }

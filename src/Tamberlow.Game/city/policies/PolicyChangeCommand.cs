@@ -6,8 +6,8 @@ namespace Tamberlow;
 /// Starts enacting or rescinding a policy: refused unless the policy's enacted state is the one the change starts from,
 /// then the transaction and the policy in progress read back, answered as "Name enacting." or "Name rescinding.".
 /// </summary>
-public abstract class PolicyChangeCommand(string name, string mark, string failedText, bool enactedBefore, string progress)
-    : PolicyOrderCommand<PolicyIDs>(mark, name + "_CALLBACK", false)
+public abstract class PolicyChangeCommand(string answer, string mark, string failedText, bool enactedBefore, string progress)
+    : PolicyOrderCommand<PolicyIDs>(mark, answer, false)
 {
     protected override async Task<string?> Precondition(PolicyIDs body) =>
         await GameServices.Current.PolicyChain.IsPolicyEnacted(CityHallController.EmpireId, body) == enactedBefore ? null : failedText;
@@ -19,8 +19,8 @@ public abstract class PolicyChangeCommand(string name, string mark, string faile
 
     protected override void Answer(PolicyIDs body)
     {
-        SendNotification(Callback, true);
-        SendNotification("SYNC_MY_CITY_RESOURCES");
+        SendNotification(AnswerName, true);
+        SendNotification(SyncMyCityResourcesCommand.Name);
         Started(body);
     }
 

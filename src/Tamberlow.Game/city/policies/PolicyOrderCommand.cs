@@ -6,7 +6,7 @@ namespace Tamberlow;
 /// </summary>
 public abstract class PolicyOrderCommand<TBody>(string mark, string callback, object failedBody) : OrderCommand<TBody>
 {
-    protected string Callback => callback;
+    protected string AnswerName => callback;
 
     protected override string WaitingText(TBody body) => CityHallController.WaitingText;
 

@@ -1,8 +1,9 @@
 namespace Tamberlow;
 
 /// <summary>"RESCIND_POLICY": starts rescinding an enacted policy.</summary>
-public sealed class RescindPolicyCommand() : PolicyChangeCommand(Name, "POLICY_RESIND", FailedText, enactedBefore: true, "rescinding")
+public sealed class RescindPolicyCommand() : PolicyChangeCommand(Callback, "POLICY_RESIND", FailedText, enactedBefore: true, "rescinding")
 {
+    public const string Callback = Name + "_CALLBACK";
     public const string Name = "RESCIND_POLICY";
     public const string FailedText = "Failed to rescind Policy!";
 

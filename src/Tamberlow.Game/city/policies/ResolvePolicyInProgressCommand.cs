@@ -4,8 +4,9 @@ using TB.Contracts.TamberPolicyEnactment.ContractDefinition;
 namespace Tamberlow;
 
 /// <summary>"RESOLVE_POLICY": finishes the policy in progress, which then is enacted or, when it was being rescinded, no longer.</summary>
-public sealed class ResolvePolicyInProgressCommand() : PolicyOrderCommand<NoBody>("POLICY_RESOLVE", Name + "_CALLBACK", (false, true))
+public sealed class ResolvePolicyInProgressCommand() : PolicyOrderCommand<NoBody>("POLICY_RESOLVE", ResolvePolicyInProgressCommand.ResolvePolicyCallback, (false, true))
 {
+    public const string ResolvePolicyCallback = Name + "_CALLBACK";
     public const string Name = "RESOLVE_POLICY";
     public const string NothingText = "No policy is in progress.";
 
@@ -30,6 +31,6 @@ public sealed class ResolvePolicyInProgressCommand() : PolicyOrderCommand<NoBody
         policies.SetPolicyInProgress(null);
         if (progress!.IsRescinding) policies.SetPolicyInactive(Policy);
         else policies.SetPolicyActive(Policy);
-        SendNotification(Callback, (true, true));
+        SendNotification(AnswerName, (true, true));
     }
 }

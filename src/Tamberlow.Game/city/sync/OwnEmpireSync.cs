@@ -14,6 +14,8 @@ namespace Tamberlow;
 public sealed class OwnEmpireSync(MyCitiesDataProxy myCities, CityDataTableProxy table, TownDataProxy towns, SettlementTiles tiles,
     WorkshopGalleryProxy? gallery = null)
 {
+    public const string RemovedTown = "REMOVED_TOWN";
+    public const string MyTownDestoryed = "MY_TOWN_DESTORYED";
     /// <summary>The own towns of the last read by town id; the world's town list leaves them to this step.</summary>
     public Dictionary<BigInteger, TownData> MyTowns { get; } = [];
 
@@ -46,7 +48,7 @@ public sealed class OwnEmpireSync(MyCitiesDataProxy myCities, CityDataTableProxy
         {
             if (previous[i] is not TownData lost || chainTownIds.Contains(lost.TownId)) continue;
             TB_Facade.GetProxy<CityUpgradeSimpleProxy>()?.RemovedRazedTownData(lost.TownId);
-            TB_Facade.SendNtf("REMOVED_TOWN", i);
+            TB_Facade.SendNtf(OwnEmpireSync.RemovedTown, i);
             Log.Line(string.Format(CultureInfo.InvariantCulture, "Removed Town:{0}", i));
         }
 
@@ -70,12 +72,12 @@ public sealed class OwnEmpireSync(MyCitiesDataProxy myCities, CityDataTableProxy
             MyTowns[town.TownId] = town;
         }
 
-        if (slots.Count(s => s != null) < previous.Count(s => s != null)) TB_Facade.SendNtf("MY_TOWN_DESTORYED");
+        if (slots.Count(s => s != null) < previous.Count(s => s != null)) TB_Facade.SendNtf(OwnEmpireSync.MyTownDestoryed);
 
         FollowSelection(previous, slots);
         myCities.SetCityDatas(slots);
-        TB_Facade.SendNtf("SYNC_MY_CITIES_DATA_CALLBACK", slots);
-        TB_Facade.SendNtf("SYNC_MY_CITIES_INITED");
+        TB_Facade.SendNtf(SyncMyCityResourcesCommand.Callback, slots);
+        TB_Facade.SendNtf(FirstSyncNames.MyCitiesInited);
     }
 
     /// <summary>The selected town keeps its selection when it moves to another slot; a lost one gives it back to the capital.</summary>

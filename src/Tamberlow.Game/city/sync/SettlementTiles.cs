@@ -23,7 +23,7 @@ public sealed class SettlementTiles(TileDynamicTypeDataTableProxy dynamicTypes)
     public void SetTileType(int tileId, TileDetailTypeDynamic type)
     {
         if (dynamicTypes.GetTileType(tileId) != null) dynamicTypes.SetTileType(tileId, type);
-        TB_Facade.SendNtf("REFLASH_DYNAMIC_TILE_TYPE", (tileId, type));
+        TB_Facade.SendNtf(CityNameBarGroupMediator.ReflashDynamicTileType, (tileId, type));
     }
 
     /// <summary>
@@ -38,7 +38,7 @@ public sealed class SettlementTiles(TileDynamicTypeDataTableProxy dynamicTypes)
         if (next.TileID >= 0 && next.TileID < rows.Length && rows[next.TileID] is { } row) row.NeedUpdate = true;
     }
 
-    public static void RefreshCityName(CityData settlement) => TB_Facade.SendNtf("REFRESH_CITY_NAME", settlement);
+    public static void RefreshCityName(CityData settlement) => TB_Facade.SendNtf(CityNameBarGroupMediator.RefreshCityName, settlement);
 
     /// <summary>A name on a tile that holds no full record (a razed town).</summary>
     public static void RefreshCityName(int tileId, string name) =>

@@ -13,7 +13,10 @@ namespace Tamberlow;
 /// </remarks>
 public sealed class SyncCitiesTownsDataCommand : SimpleCommand
 {
-    public const string Name = "SYNC_CITIES_TOWNS_DATA";
+    public const string NewMovement = "NEW_MOVEMENT";
+    public const string CheckAllPendingOffersOfWorldCallback = "CHECK_ALL_PENDING_OFFERS_OF_WORLD_CALLBACK";
+    public const string CanResovleMovement = "CAN_RESOVLE_MOVEMENT";
+    public const string Name = FirstSyncNames.SyncCitiesTownsData;
     public const string ReconnectLine = " Reconnect to sync data.";
 
     /// <summary>Raised on the pass's own thread as a pass starts and with its duration as it ends; the benchmark times passes by it.</summary>
@@ -135,8 +138,8 @@ public sealed class SyncCitiesTownsDataCommand : SimpleCommand
     void CanResovle(UnitMovementData movement)
     {
         long now = TimeHelper.GetCurrentUnixTimeSeconds();
-        if (now - movement.departureTimestamp < NewMovementSeconds) Announce("NEW_MOVEMENT", movement);
-        if (now - movement.arrivalTimestamp >= 0) Announce("CAN_RESOVLE_MOVEMENT", movement);
+        if (now - movement.departureTimestamp < NewMovementSeconds) Announce(SyncCitiesTownsDataCommand.NewMovement, movement);
+        if (now - movement.arrivalTimestamp >= 0) Announce(SyncCitiesTownsDataCommand.CanResovleMovement, movement);
     }
 
     static void Announce(string notice, UnitMovementData movement)
@@ -186,7 +189,7 @@ public sealed class SyncCitiesTownsDataCommand : SimpleCommand
     {
         var (ok, output) = await GameServices.Current.SyncReads.GetAllPendingOffersOfWorld(MyCitiesDataProxy.WorldID, MyCitiesDataProxy.CapitalCityID);
         if (ok && output != null) market.SetPendingOfferData(OfferRecords.WorldOffers(output, MyCitiesDataProxy.WorldID));
-        TB_Facade.SendNtf("CHECK_ALL_PENDING_OFFERS_OF_WORLD_CALLBACK");
+        TB_Facade.SendNtf(SyncCitiesTownsDataCommand.CheckAllPendingOffersOfWorldCallback);
     }
 
     async Task CheckAllOffersOfEmpire()
@@ -199,12 +202,12 @@ public sealed class SyncCitiesTownsDataCommand : SimpleCommand
         if (okActive && active != null)
             home.ActiveOfferDatas = OfferRecords.OwnActiveOffers(active, worldId, TimeHelper.GetCurrentUnixTimeSeconds());
         market.UpdateEmpireOffer(home);
-        TB_Facade.SendNtf("CHECK_ALL_OFFERS_OF_EMPIRE_CALLBACK");
+        TB_Facade.SendNtf(FirstSyncNames.OffersAnswer);
     }
 
     static async Task CheckBattleLogs()
     {
         await Task.Delay(GameServices.Current.SyncBattleLogsPause);
-        TB_Facade.SendNtf("CHECK_BATTLE_LOGS");
+        TB_Facade.SendNtf(CheckBattleLogsCommand.Name);
     }
 }

@@ -12,6 +12,7 @@ namespace Tamberlow;
 public sealed class WorldSync(SettlementTiles tiles, TileDynamicTypeDataTableProxy dynamicTypes, TileConstTypeDataTableProxy? constTypes,
     CityDataTableProxy table, TownDataProxy towns, MyCitiesDataProxy myCities)
 {
+    public const string AllBurningTileCallback = "ALL_BURNING_TILE_CALLBACK";
     /// <summary>How long a razed town shows as a ruin.</summary>
     public const long RuinSeconds = 86_400;
 
@@ -61,7 +62,7 @@ public sealed class WorldSync(SettlementTiles tiles, TileDynamicTypeDataTablePro
     {
         var capitals = changes.Read;
         table.buildingLevels = changes.Levels;
-        TB_Facade.SendNtf("CHECK_EQUIPPED_NFT_OF_ALL_EMPIRES");
+        TB_Facade.SendNtf(CheckEquippedNFTsOfAllEmpiresCommand.Name);
         table.cityDataIds = capitals.CapitalsOfWorld;
         table.tileIDs = capitals.TileIDs;
         table.cityNames = capitals.CapitalNames;
@@ -158,7 +159,7 @@ public sealed class WorldSync(SettlementTiles tiles, TileDynamicTypeDataTablePro
             ruins.Add(burn.TileId);
             towns.AddRazedTown(burn);
         }
-        TB_Facade.SendNtf("ALL_BURNING_TILE_CALLBACK", ruins);
+        TB_Facade.SendNtf(WorldSync.AllBurningTileCallback, ruins);
     }
 
     TileDetailTypeDynamic Terrain(int tile) =>

@@ -12,6 +12,8 @@ namespace Tamberlow;
 /// <remarks>The building's slot shows the start as queued, so the order has no waiting popup.</remarks>
 public sealed class BuildingUpgradeCommand : OrderCommand<SendUpgradeData>
 {
+    public const string StartBuildingUpgradeFailed = "START_BUILDING_UPGRADE_FAILED";
+    public const string Callback = Name + "_CALLBACK";
     public const string Name = "START_BUILDING_UPGRADE";
     public const string ReadFailedText = "The upgrade was started, but reading it back failed.\nPlease try again.";
 
@@ -48,8 +50,8 @@ public sealed class BuildingUpgradeCommand : OrderCommand<SendUpgradeData>
         var upgrades = TB_Facade.GetProxy<CityUpgradeSimpleProxy>();
         upgrades?.AddBuildingData(record!);
         claimed.Remove(record!.UpgradeID);
-        SendNotification("START_BUILDING_UPGRADE_CALLBACK", record);
-        SendNotification("SYNC_MY_CITY_RESOURCES");
+        SendNotification(BuildingUpgradeCommand.Callback, record);
+        SendNotification(SyncMyCityResourcesCommand.Name);
         var here = TB_Facade.GetProxy<MyCitiesDataProxy>()?.GetDataByIndex(MyCitiesDataProxy.CurrentActiveIndex);
         NotificationManager.Instance.SendBuildingUpgradeNotification(here?.CityName ?? "", (int)record.Type, record.StartTimeStamp, record.EndTimeStamp);
         AnalyticsManager.Custom("BUILDING_UPGRADE_START_BY_TYPE", "build_type", (int)body.Type);
@@ -58,7 +60,7 @@ public sealed class BuildingUpgradeCommand : OrderCommand<SendUpgradeData>
     /// <summary>Only a start that did not go through gives the slot back; an upgrade whose read failed stands on chain.</summary>
     protected override void Failed(SendUpgradeData body)
     {
-        if (!started) SendNotification("START_BUILDING_UPGRADE_FAILED", body.Type);
+        if (!started) SendNotification(BuildingUpgradeCommand.StartBuildingUpgradeFailed, body.Type);
     }
 
     /// <summary>The newest pending upgrade of that settlement and building that is neither recorded nor claimed; none when a read fails.</summary>

@@ -5,6 +5,7 @@ namespace Tamberlow;
 /// <summary>Cancels a pending upgrade on chain and drops it from the queue; a failed cancel leaves the queue as the chain has it.</summary>
 public sealed class CancelBuildingUpgradeCommand : OrderCommand<BigInteger>
 {
+    public const string Callback = Name + "_CALLBACK";
     public const string Name = "CANCEL_BUILDING_UPGRADE";
 
     protected override string? WaitingText(BigInteger body) => null;
@@ -20,8 +21,8 @@ public sealed class CancelBuildingUpgradeCommand : OrderCommand<BigInteger>
         var upgrades = TB_Facade.GetProxy<CityUpgradeSimpleProxy>();
         var record = upgrades?.ResolveData(body);
         upgrades?.RemoveBuildingData(body);
-        SendNotification("CANCEL_BUILDING_UPGRADE_CALLBACK", record);
-        SendNotification("SYNC_MY_CITY_RESOURCES");
+        SendNotification(CancelBuildingUpgradeCommand.Callback, record);
+        SendNotification(SyncMyCityResourcesCommand.Name);
         if (record != null) NotificationManager.Instance.CancelBuildingUpgradeNotification((int)record.Type);
     }
 }

@@ -8,7 +8,7 @@ namespace Tamberlow;
 /// </summary>
 public sealed class CheckBuildingUpgradesOfEmpireCommand : SimpleCommand
 {
-    public const string Name = "CHECK_BUILDING_UPGRADES_OF_EMPIRE";
+    public const string Name = FirstSyncNames.CheckBuildingUpgradesOfEmpire;
     public const string FailedText = "Reading the building upgrades from the chain failed.\nPlease check your connection and try again.";
 
     public Task? Running { get; private set; }
@@ -27,7 +27,7 @@ public sealed class CheckBuildingUpgradesOfEmpireCommand : SimpleCommand
             return;
         }
         TB_Facade.GetProxy<CityUpgradeSimpleProxy>()?.SetBuildingData(records);
-        TB_Facade.SendNtf(Name + "_CALLBACK", records);
+        TB_Facade.SendNtf(FirstSyncNames.UpgradesAnswer, records);
     }
 
     /// <summary>All pending upgrades, oldest first; none when any read fails, so a half list never replaces the queue.</summary>

@@ -9,6 +9,7 @@ namespace Tamberlow;
 /// </summary>
 public sealed class CheckReadyUpgradesCountOfSettlementCommand : SimpleCommand
 {
+    public const string Callback = Name + "_CALLBACK";
     public const string Name = "CHECK_READY_UPGRADES_COUNT";
     public const int Tries = 5;
 
@@ -26,7 +27,7 @@ public sealed class CheckReadyUpgradesCountOfSettlementCommand : SimpleCommand
             var (ok, count) = await GameServices.Current.SyncReads.GetUpgradeCountOfSettlement(empireId, townId);
             if (ok && count != null)
             {
-                TB_Facade.SendNtf(Name + "_CALLBACK", (BigInteger)count.ReadyCount);
+                TB_Facade.SendNtf(CheckReadyUpgradesCountOfSettlementCommand.Callback, (BigInteger)count.ReadyCount);
                 return;
             }
             Log.Error("GetUpgradeCountOfSettlement Failed");

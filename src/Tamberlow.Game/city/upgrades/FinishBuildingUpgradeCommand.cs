@@ -8,6 +8,7 @@ namespace Tamberlow;
 /// </summary>
 public sealed class FinishBuildingUpgradeCommand : OrderCommand<IReadOnlyList<BigInteger>>
 {
+    public const string Callback = Name + "_CALLBACK";
     public const string Name = "RESOLVE_BUILDING_UPGRADE";
     public const string Waiting = "Checking Upgrade Data...";
     public const string FailedText = "Finish Building Upgrade Failed";
@@ -33,7 +34,7 @@ public sealed class FinishBuildingUpgradeCommand : OrderCommand<IReadOnlyList<Bi
     protected override bool Accepts(IReadOnlyList<BigInteger> body)
     {
         if (body.Count > 0) return true;
-        SendNotification(Name + "_CALLBACK", new List<BigInteger>());
+        SendNotification(FinishBuildingUpgradeCommand.Callback, new List<BigInteger>());
         return false;
     }
 
@@ -73,7 +74,7 @@ public sealed class FinishBuildingUpgradeCommand : OrderCommand<IReadOnlyList<Bi
         return firstError == null ? Sent.Done : Sent.Refused(firstError);
     }
 
-    protected override void Answer(IReadOnlyList<BigInteger> body) => SendNotification(Name + "_CALLBACK", finished.ToList());
+    protected override void Answer(IReadOnlyList<BigInteger> body) => SendNotification(FinishBuildingUpgradeCommand.Callback, finished.ToList());
 
     protected override void Failed(IReadOnlyList<BigInteger> body) => Answer(body);
 }

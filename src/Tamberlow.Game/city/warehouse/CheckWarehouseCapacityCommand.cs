@@ -9,7 +9,7 @@ namespace Tamberlow;
 /// </summary>
 public sealed class CheckWarehouseCapacityCommand : SimpleCommand
 {
-    public const string Name = "CHECK_WAREHOUSE_CAPACITY";
+    public const string Name = FirstSyncNames.CheckWarehouseCapacity;
     public const string FailedText = "Reading the storage limits from the chain failed.\nPlease check your connection and try again.";
 
     public Task? Running { get; private set; }
@@ -28,7 +28,7 @@ public sealed class CheckWarehouseCapacityCommand : SimpleCommand
             return;
         }
         TB_Facade.GetProxy<MarketDataProxy>()?.SetWarehouseCapacity([.. limits]);
-        TB_Facade.SendNtf(Name + "_CALLBACK", new WarehouseCapacityData
+        TB_Facade.SendNtf(FirstSyncNames.WarehouseAnswer, new WarehouseCapacityData
         {
             Food = limits[(int)ResourcesType.Food],
             Wood = limits[(int)ResourcesType.Wood],

@@ -9,7 +9,7 @@ public sealed class WarehouseMediator : Mediator
 
     public WarehouseMediator(WarehouseView view) : base(NAME, view) => this.view = view;
 
-    public override IList<string> ListNotificationInterests() => [CheckWarehouseCapacityCommand.Name + "_CALLBACK", "SYNC_MY_CITIES_DATA_CALLBACK"];
+    public override IList<string> ListNotificationInterests() => [FirstSyncNames.WarehouseAnswer, SyncMyCityResourcesCommand.Callback];
 
     public override void HandleNotification(INotification notification)
     {

@@ -1,6 +1,9 @@
 namespace Tamberlow;
 
-/// <summary>The names of the analytics events; each text is its own name.</summary>
+/// <summary>
+/// The names of the analytics events; each text is its own name. The rename orders mark theirs under their notification
+/// names ("MODIFY_CITY_NAME", "MODIFY_TOWN_NAME"), which their commands hold.
+/// </summary>
 public static class AnalysisEventList
 {
     public const string SCENE_MAIN_MENU_LOADING = nameof(SCENE_MAIN_MENU_LOADING);
@@ -66,10 +69,6 @@ public static class AnalysisEventList
     public const string FORGE_HARVEST = nameof(FORGE_HARVEST);
 
     public const string INSPECTOR_CHECK_INFO = nameof(INSPECTOR_CHECK_INFO);
-
-    public const string MODIFY_CITY_NAME = nameof(MODIFY_CITY_NAME);
-
-    public const string MODIFY_TOWN_NAME = nameof(MODIFY_TOWN_NAME);
 
     public const string HARVEST_CITY_RESOURCES = nameof(HARVEST_CITY_RESOURCES);
 

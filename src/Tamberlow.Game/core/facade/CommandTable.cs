@@ -8,7 +8,7 @@ public static class CommandTable
 {
     public static readonly IReadOnlyList<(string Name, Func<ICommand> Create)> Entries =
     [
-        ("DESTROY_CHILDREN_GOBJ", () => new DestroyChildrenGOBJ()),
+        (DestroyChildrenGOBJ.Name, () => new DestroyChildrenGOBJ()),
         (StartUpNames.StartUpMainMenu, () => new StartUpMainMenuCommand()),
         (StartUpNames.StartUpMainLevel, () => new StartUpMainLevelCommand()),
         (StartUpNames.StartUpTutorialScene, () => new StartUpTutorialSceneCommand()),

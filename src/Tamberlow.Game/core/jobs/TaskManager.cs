@@ -57,7 +57,7 @@ public static class TaskManager
     static void Cancelled(Slot slot)
     {
         if (slot.CancelLine != null) Log.Line(slot.CancelLine);
-        if (slot.HidesWaitingCircle) TB_Facade.SendNtf("HIDE_WAITING_CIRCLE");
+        if (slot.HidesWaitingCircle) TB_Facade.SendNtf(TabletKeyboardMediator.HideWaitingCircle);
     }
 
     /// <summary>Puts every slot back to a fresh, unwatched source (tests).</summary>

@@ -34,19 +34,31 @@ public abstract class SingletonAsset<T> where T : SingletonAsset<T>, new()
     /// <summary>Runs when the asset is loaded.</summary>
     protected virtual void OnEnable() { }
 
-    /// <summary>A missing file gives the defaults; a damaged one is logged and gives the defaults too, so the game still starts.</summary>
+    /// <summary>
+    /// A missing or damaged file gives the defaults, so the game still starts; either is said in one sentence that names
+    /// the file, on the console and in the log, since some defaults change what a player meets.
+    /// </summary>
     internal static T Load(string path)
     {
-        if (!File.Exists(path)) return new T();
+        string problem;
         try
         {
-            return JsonSerializer.Deserialize<T>(File.ReadAllText(path), options) ?? new T();
+            if (!File.Exists(path)) problem = "is missing";
+            else if (JsonSerializer.Deserialize<T>(File.ReadAllText(path), options) is { } read) return read;
+            else problem = "holds no settings";
         }
         catch (JsonException e)
         {
-            Log.Error($"The settings file {path} could not be read; the defaults are used", e);
-            return new T();
+            problem = $"is damaged at line {(e.LineNumber ?? 0) + 1}{(string.IsNullOrEmpty(e.Path) || e.Path == "$" ? "" : $", near {e.Path}")}";
         }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            problem = $"could not be read ({e.Message.TrimEnd('.')})";
+        }
+        string sentence = $"The settings file {Path.GetFullPath(path)} {problem}, so the built-in defaults are used.";
+        // A warning goes to the terminal as well as to the log file.
+        Log.Warning(sentence);
+        return new T();
     }
 
     internal static void Forget() => instance = null;

@@ -13,7 +13,7 @@ public sealed class TabletKeyboardMediator : Mediator
 
     public const string ShowWaitingCircle = "SHOW_WAITING_CIRCLE";
     public const string HideWaitingCircle = "HIDE_WAITING_CIRCLE";
-    public const string EverythingInited = "EVERYTHING_INITED";
+    public const string EverythingInited = FirstSyncNames.EverythingInited;
     public const string EnableButtons = "TABLET_ENABLE_BUTTONS";
     public const string DisableButtons = "TABLET_DISABLE_BUTTONS";
     public const string EnablePad = "TABLET_ENABLE_PAD";

@@ -6,6 +6,7 @@ namespace Tamberlow;
 /// <summary>Calls an arrived attack back instead of fighting.</summary>
 public sealed class AbortAttackCommand : MovementOrderCommand
 {
+    public const string Callback = Name + "_CALLBACK";
     public const string Name = "ABORT_ATTACK";
 
     protected override string WaitingText(ResolveInfo _) => "Recalling army... ";
@@ -16,5 +17,5 @@ public sealed class AbortAttackCommand : MovementOrderCommand
         Transact(ContractType.TamberMissionsTwo, new Missions2.AbortFunction { MovementId = body.index });
 
     protected override void Reply(ResolveInfo body, BattleData? battle) =>
-        SendNotification(Name + "_CALLBACK", new AttackMissionCallBackData { resolveInfo = body });
+        SendNotification(AbortAttackCommand.Callback, new AttackMissionCallBackData { resolveInfo = body });
 }

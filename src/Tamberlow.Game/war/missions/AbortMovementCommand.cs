@@ -6,6 +6,7 @@ namespace Tamberlow;
 /// <summary>Calls an arrived move or settler army back.</summary>
 public sealed class AbortMovementCommand : MovementOrderCommand
 {
+    public const string Callback = Name + "_CALLBACK";
     public const string Name = "ABORT_MOVEMENT";
 
     protected override string WaitingText(ResolveInfo _) => "Recalling mission...";
@@ -17,5 +18,5 @@ public sealed class AbortMovementCommand : MovementOrderCommand
         Transact(ContractType.TamberMissionsTwo, new Missions2.AbortFunction { MovementId = body.index });
 
     protected override void Reply(ResolveInfo body, BattleData? battle) =>
-        SendNotification(Name + "_CALLBACK", new MovementMissionCallBackData { resolveInfo = body });
+        SendNotification(AbortMovementCommand.Callback, new MovementMissionCallBackData { resolveInfo = body });
 }

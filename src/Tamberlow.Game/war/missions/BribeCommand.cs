@@ -7,6 +7,7 @@ namespace Tamberlow;
 public sealed class BribeCommand() : FixedTextOrderCommand<ResolveInfo>("Bribing army...", TipType.ShopTips,
     "Army has been bribed!", "Bribe failed! Try again.")
 {
+    public const string Callback = Name + "_CALLBACK";
     public const string Name = "BRIBE";
 
     protected override Task<Sent> Send(ResolveInfo body) =>
@@ -16,6 +17,6 @@ public sealed class BribeCommand() : FixedTextOrderCommand<ResolveInfo>("Bribing
     {
         // Gone from the cache at once, so no rebuilt list shows the bribed army until the next read.
         Movements?.Remove(body.index);
-        SendNotification(Name + "_CALLBACK", new DefendMissionCallBackData { resolveInfo = body });
+        SendNotification(BribeCommand.Callback, new DefendMissionCallBackData { resolveInfo = body });
     }
 }

@@ -8,6 +8,7 @@ namespace Tamberlow;
 public sealed class DisbandCommand() : FixedTextOrderCommand<MissionData>("Disbanding Units...", TipType.RecruitTips,
     "Disband finished!", "Disband failed! Try again.")
 {
+    public const string Callback = Name + "_CALLBACK";
     public const string Name = "DISBAND";
 
     protected override Task<Sent> Send(MissionData body) =>
@@ -18,5 +19,5 @@ public sealed class DisbandCommand() : FixedTextOrderCommand<MissionData>("Disba
             Units = [.. body.Units.Select(u => new BigInteger(u))],
         });
 
-    protected override void Answer(MissionData body, BattleData? battle) => SendNotification(Name + "_CALLBACK");
+    protected override void Answer(MissionData body, BattleData? battle) => SendNotification(DisbandCommand.Callback);
 }

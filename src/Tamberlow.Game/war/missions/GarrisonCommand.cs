@@ -6,6 +6,7 @@ namespace Tamberlow;
 /// <summary>Stations an arrived own army at the settlement it reached, the capital included.</summary>
 public sealed class GarrisonCommand : MovementOrderCommand
 {
+    public const string Callback = Name + "_CALLBACK";
     public const string Name = "GARRISON";
 
     protected override string WaitingText(ResolveInfo _) => "Reinforcing...";
@@ -18,5 +19,5 @@ public sealed class GarrisonCommand : MovementOrderCommand
         Transact(ContractType.TamberMissionsTwo, new Missions2.GarrisonFunction { MovementId = body.index });
 
     protected override void Reply(ResolveInfo body, BattleData? battle) =>
-        SendNotification("GARRISON_CALLBACK", new MovementMissionCallBackData { resolveInfo = body });
+        SendNotification(GarrisonCommand.Callback, new MovementMissionCallBackData { resolveInfo = body });
 }

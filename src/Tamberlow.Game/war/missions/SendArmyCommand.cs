@@ -25,5 +25,5 @@ public abstract class SendArmyCommand : MissionCommand<SendMovementData>
         Units = [.. body.Units],
     };
 
-    protected override void Answer(SendMovementData body, BattleData? battle) => SendNotification("CHECK_BARRACK_LOGS");
+    protected override void Answer(SendMovementData body, BattleData? battle) => SendNotification(FirstSyncNames.CheckBarrackLogs);
 }

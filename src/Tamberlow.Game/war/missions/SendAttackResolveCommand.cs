@@ -7,6 +7,7 @@ namespace Tamberlow;
 /// <summary>Ends an arrived attack; the capacity its units take is read again after it.</summary>
 public sealed class SendAttackResolveCommand : EndMovementCommand
 {
+    public const string Callback = Name + "_CALLBACK";
     public const string Name = "RESOLVE_ATTACK";
 
     protected override string WaitingText(BigInteger _) => "Preparing for battle...";
@@ -21,7 +22,7 @@ public sealed class SendAttackResolveCommand : EndMovementCommand
 
     protected override void Answer(BigInteger body, BattleData? battle)
     {
-        SendNotification(Name + "_CALLBACK", body);
-        SendNotification("CHECK_UNIT_CAPCAITY_TAKEN", new BigInteger(MyCitiesDataProxy.CapitalCityID));
+        SendNotification(SendAttackResolveCommand.Callback, body);
+        SendNotification(FirstSyncNames.CheckUnitCapacityTaken, new BigInteger(MyCitiesDataProxy.CapitalCityID));
     }
 }

@@ -7,6 +7,7 @@ namespace Tamberlow;
 /// <summary>Ends an arrived move.</summary>
 public sealed class SendMovementResolveCommand : EndMovementCommand
 {
+    public const string Callback = Name + "_CALLBACK";
     public const string Name = "RESOLVE_MOVEMENT";
 
     protected override string WaitingText(BigInteger _) => "Army is moving...";
@@ -14,5 +15,5 @@ public sealed class SendMovementResolveCommand : EndMovementCommand
     protected override string? SuccessText(BigInteger _) => "Army has arrived!";
     protected override string NetworkFailureText(BigInteger _) => NetworkText;
 
-    protected override void Answer(BigInteger body, BattleData? battle) => SendNotification(Name + "_CALLBACK", body);
+    protected override void Answer(BigInteger body, BattleData? battle) => SendNotification(SendMovementResolveCommand.Callback, body);
 }

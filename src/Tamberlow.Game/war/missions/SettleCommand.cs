@@ -6,6 +6,7 @@ namespace Tamberlow;
 /// <summary>Founds a town named after the capital with an arrived settler army; an empire with six towns is refused at once.</summary>
 public sealed class SettleCommand : MovementOrderCommand
 {
+    public const string Callback = Name + "_CALLBACK";
     public const string Name = "SETTLE";
     public const string FailedText = "Failed to establish Town!";
 
@@ -27,5 +28,5 @@ public sealed class SettleCommand : MovementOrderCommand
         Transact(ContractType.TamberMissionsTwo, new Missions2.SettleFunction { MovementId = body.index, Name = TownName });
 
     protected override void Reply(ResolveInfo body, BattleData? battle) =>
-        SendNotification("SETTLE_CALLBACK", new MovementMissionCallBackData { resolveInfo = body });
+        SendNotification(SettleCommand.Callback, new MovementMissionCallBackData { resolveInfo = body });
 }

@@ -11,6 +11,7 @@ namespace Tamberlow;
 /// </summary>
 public sealed class StrikeFirstCommand : MissionCommand<StrikeFirstMissionData>
 {
+    public const string Callback = Name + "_CALLBACK";
     public const string Name = "STRIKE_FIRST";
 
     protected override string WaitingText(StrikeFirstMissionData _) => "Preparing to Strike First...";
@@ -47,7 +48,7 @@ public sealed class StrikeFirstCommand : MissionCommand<StrikeFirstMissionData>
         Movements?.Remove(body.resolveInfo.index);
         if (battle != null) PopupManager.ShowResultPopup(battle);
         PopupManager.ShowSuccessPopup("", FinishedText, null, addToPopupQueue: true);
-        SendNotification("STRIKE_FIRST_CALLBACK", new DefendMissionCallBackData { resolveInfo = body.resolveInfo });
+        SendNotification(StrikeFirstCommand.Callback, new DefendMissionCallBackData { resolveInfo = body.resolveInfo });
         UIEvent.Back();
     }
 }

@@ -12,5 +12,5 @@ public sealed class ThieveCommand() : AttackMissionCommand("Thieve", Callback)
     protected override Task<Sent> Send(ResolveInfo body) =>
         Transact(ContractType.TamberMissions, new Missions.ThieveFunction { MovementId = body.index });
 
-    protected override void AfterAnswer(ResolveInfo body, BattleData? battle) => SendNotification("SYNC_MY_CITY_RESOURCES");
+    protected override void AfterAnswer(ResolveInfo body, BattleData? battle) => SendNotification(SyncMyCityResourcesCommand.Name);
 }

@@ -8,7 +8,7 @@ namespace Tamberlow;
 /// </summary>
 public sealed class SyncAllGenesisCitiesCommand : SimpleCommand
 {
-    public const string Name = "SYNC_ALL_GENESIS_CITIES";
+    public const string Name = FirstSyncNames.SyncAllGenesisCities;
 
     public override void Execute(INotification notification)
     {

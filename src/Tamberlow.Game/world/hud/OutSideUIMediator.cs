@@ -13,16 +13,16 @@ public sealed class OutSideUIMediator : Mediator
 {
     public new const string NAME = nameof(OutSideUIMediator);
     public const string SyncProgressor = "SYNC_OUTSIDE_UI_PROGRESSOR";
-    public const string SyncCapacity = "SYNC_OUTSIDE_UI_UNITS_CAPACITY";
-    public const string CheckCapacityTaken = "CHECK_UNIT_CAPCAITY_TAKEN";
+    public const string SyncCapacity = CheckUnitCapacityCommand.HudRedraw;
+    public const string CheckCapacityTaken = FirstSyncNames.CheckUnitCapacityTaken;
     public const string HideExceptRes = "HIDE_UI_EXCEPT_RES";
     public const string ChangeCrest = "CHANGE_CREST_TYPE";
 
     /// <summary>The upgrade notifications after which the running upgrade is looked up again.</summary>
     static readonly string[] UpgradeChanges =
     [
-        "START_BUILDING_UPGRADE_CALLBACK", "CANCEL_BUILDING_UPGRADE_CALLBACK", "RESOLVE_BUILDING_UPGRADE_CALLBACK",
-        CheckBuildingUpgradesOfEmpireCommand.Name + "_CALLBACK",
+        BuildingUpgradeCommand.Callback, CancelBuildingUpgradeCommand.Callback, FinishBuildingUpgradeCommand.Callback,
+        FirstSyncNames.UpgradesAnswer,
     ];
 
     readonly OutSideUIView view;
@@ -34,7 +34,7 @@ public sealed class OutSideUIMediator : Mediator
         view.AddShowListener(() =>
         {
             view.UnitsInfoExpand(false);
-            SendNotification("LOGIN_ON_PLAYER_MAIN_PANEL");
+            SendNotification(MainPanelMediator.LoginOnPlayerMainPanel);
             view.UpdateCityName(currentSelectMyCity?.CityName);
         });
         view.AddShowFinishedListener(() => view.UnitsInfoExpand(true));
@@ -49,8 +49,8 @@ public sealed class OutSideUIMediator : Mediator
     public override IList<string> ListNotificationInterests() =>
     [
         SyncMyCityResourcesCommand.Callback, UpdateCurrentCityIndexCommand.Name, SyncProgressor, SyncCapacity,
-        ModifyCityNameCommand.Name + "_CALLBACK", ModifyTownNameCommand.Name + "_CALLBACK",
-        "CHECK_OWNED_AND_EQUIPPED_CREST_CALLBACK", EquipNames.EquipCrestCallback, CheckEquippedNFTsOfAllEmpiresCommand.Callback, ChangeCrest, HideExceptRes,
+        MainPanelMediator.ModifyCityNameCallback, ModifyTownNameCommand.Callback,
+        FirstSyncNames.CrestAnswer, EquipNames.EquipCrestCallback, CheckEquippedNFTsOfAllEmpiresCommand.Callback, ChangeCrest, HideExceptRes,
         .. UpgradeChanges,
     ];
 
@@ -92,16 +92,16 @@ public sealed class OutSideUIMediator : Mediator
             case SyncCapacity when mine != null:
                 view.UpdateCapacity((int)mine.UnitCapacityTaken, (int)mine.UnitCapacity);
                 break;
-            case ModifyCityNameCommand.Name + "_CALLBACK" when notification.Body is Capital.SetCapitalNameFunction call:
+            case MainPanelMediator.ModifyCityNameCallback when notification.Body is Capital.SetCapitalNameFunction call:
                 if (currentActiveCityIndex == 0 && currentSelectMyCity != null && call.CapitalId == currentSelectMyCity.CityID) view.UpdateCityName(call.CityName);
                 break;
-            case ModifyTownNameCommand.Name + "_CALLBACK" when notification.Body is Towns.SetTownNameFunction call:
+            case ModifyTownNameCommand.Callback when notification.Body is Towns.SetTownNameFunction call:
                 if (currentActiveCityIndex >= 1 && currentSelectMyCity is TownData town && call.TownId == town.TownId) view.UpdateCityName(call.TownName);
                 break;
             case ChangeCrest when notification.Body is CrestTypeData crest:
                 view.SetCrestIcon(crest);
                 break;
-            case "CHECK_OWNED_AND_EQUIPPED_CREST_CALLBACK" or EquipNames.EquipCrestCallback or CheckEquippedNFTsOfAllEmpiresCommand.Callback:
+            case FirstSyncNames.CrestAnswer or EquipNames.EquipCrestCallback or CheckEquippedNFTsOfAllEmpiresCommand.Callback:
                 view.SetCrestIcon(OwnCrest());
                 break;
             case HideExceptRes when notification.Body is bool hide:

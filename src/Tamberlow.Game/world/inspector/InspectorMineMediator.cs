@@ -19,20 +19,20 @@ public sealed class InspectorMineMediator : InspectorMediator<InspectorMineView>
     protected override string ShowName => Show;
 
     public override IList<string> ListNotificationInterests() =>
-        [.. base.ListNotificationInterests(), ModifyCityNameCommand.Name + "_CALLBACK", ModifyTownNameCommand.Name + "_CALLBACK"];
+        [.. base.ListNotificationInterests(), MainPanelMediator.ModifyCityNameCallback, ModifyTownNameCommand.Callback];
 
     public override void HandleNotification(INotification notification)
     {
         // A rename made while the panel stays open shows in its title and field at once.
         switch (notification.Name)
         {
-            case ModifyCityNameCommand.Name + "_CALLBACK" when notification.Body is Capital.SetCapitalNameFunction call:
+            case MainPanelMediator.ModifyCityNameCallback when notification.Body is Capital.SetCapitalNameFunction call:
                 // The owner shown is the capital's name, for the capital and its towns alike.
                 if (view.cityData is not { } city || city.CityID != call.CapitalId) break;
                 view.OwnerRenamed(call.CityName);
                 if (city is not TownData) view.Renamed(call.CityName);
                 break;
-            case ModifyTownNameCommand.Name + "_CALLBACK" when notification.Body is Towns.SetTownNameFunction call:
+            case ModifyTownNameCommand.Callback when notification.Body is Towns.SetTownNameFunction call:
                 if (view.cityData is TownData town && town.TownId == call.TownId) view.Renamed(call.TownName);
                 break;
             default:

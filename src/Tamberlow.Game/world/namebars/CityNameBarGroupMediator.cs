@@ -11,11 +11,11 @@ public sealed class CityNameBarGroupMediator() : Mediator(NAME)
 {
     public new const string NAME = "CityNameBarGroup";
     public const string RefreshCityName = "REFRESH_CITY_NAME";
-    public const string ChangeCrestType = "CHANGE_CREST_TYPE";
+    public const string ChangeCrestType = OutSideUIMediator.ChangeCrest;
     public const string ChangeBorderType = "CHANGE_BORDER_TYPE";
     public const string HideBorderPreview = "HIDE_BORDER_PREVIEW";
-    public const string EquippedOfAllEmpires = "CHECK_EQUIPPED_NFT_OF_ALL_EMPIRES_CALLBACK";
-    public const string GenesisTrade = "CHECK_GENESIS_CITY_TRADE_CALLBACK";
+    public const string EquippedOfAllEmpires = CheckEquippedNFTsOfAllEmpiresCommand.Callback;
+    public const string GenesisTrade = CheckGenesisCityDataCommand.TradeCallback;
     public const string ReflashDynamicTileType = "REFLASH_DYNAMIC_TILE_TYPE";
 
     public override IList<string> ListNotificationInterests() =>

@@ -11,7 +11,7 @@ namespace Tamberlow;
 public sealed class ProspectingMediator : Mediator
 {
     public new const string NAME = " ProspectingMediator ";
-    public const string TileData = "PROSPECTING_TILE_DATA";
+    public const string TileData = SettlerChooseUnitsMediator.ProspectingTileData;
 
     readonly ProspectingView view;
     readonly Action<int> onTap;
@@ -120,6 +120,6 @@ public sealed class ProspectingMediator : Mediator
 
     void DestroyMarks()
     {
-        if (SceneObjects.Find(DisplayProspectingGOBJ.Parent) != null) SendNotification("DESTROY_CHILDREN_GOBJ", DisplayProspectingGOBJ.Parent);
+        if (SceneObjects.Find(DisplayProspectingGOBJ.Parent) != null) SendNotification(DestroyChildrenGOBJ.Name, DisplayProspectingGOBJ.Parent);
     }
 }

@@ -32,6 +32,8 @@ public sealed class ModularAndHarvestScreenTests : AppStateTest
     /// <summary>A preview whose first read fails, as a dead realm makes it.</summary>
     sealed class FailingPreview : UpgradeInfoCheckCommand
     {
+        protected override string AnswerName => CheckModularBuildingUpgradeCommand.Callback;
+
         protected override Task<object> Gather(object body) => throw new BuildingInfoReads.ReadFailedException("a building level");
     }
 

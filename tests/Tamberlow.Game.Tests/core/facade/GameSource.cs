@@ -9,21 +9,30 @@ namespace Tamberlow.Game.Tests;
 
 /// <summary>
 /// The game's own source, compiled in memory with its generated contract records, and what it says about
-/// notifications: every string literal, and every place that sends a notification with the names it can send there.
+/// notifications: every string that the source writes out (a literal or a sum of constants), the constants that
+/// define a string, and every place that sends a notification with the names it can send there.
 /// </summary>
 internal static class GameSource
 {
     /// <summary>A place that sends a notification: the names it may send (none resolved when its name is not known here).</summary>
     public sealed record Send(string Where, IReadOnlyList<string> Names, bool Resolved);
 
-    /// <summary>A string literal of the game's source, and whether it stands alone as a constant field's value.</summary>
-    public sealed record Literal(string Where, string Value, bool IsConstantValue);
+    /// <summary>A string the source writes out, a literal or a sum with constants; whether it is a constant field's value.</summary>
+    public sealed record Written(string Where, string Value, bool InConstant);
+
+    /// <summary>A constant field that defines a string: its value is written out, not taken from another constant.</summary>
+    public sealed record Defined(string Where, string Field, string Value);
 
     static readonly Lazy<Analysis> Shared = new(Analyse);
 
     public static IReadOnlyList<Send> Sends => Shared.Value.Sends;
 
-    public static IReadOnlyList<Literal> Literals => Shared.Value.Literals;
+    public static IReadOnlyList<Written> Strings => Shared.Value.Strings;
+
+    public static IReadOnlyList<Defined> Constants => Shared.Value.Constants;
+
+    /// <summary>Places where a sent name is put together while the game runs, out of parts.</summary>
+    public static IReadOnlyList<string> Composed => Shared.Value.Composed;
 
     /// <summary>The folder of the game's project.</summary>
     public static string GameFolder
@@ -36,7 +45,7 @@ internal static class GameSource
         }
     }
 
-    sealed record Analysis(IReadOnlyList<Send> Sends, IReadOnlyList<Literal> Literals);
+    sealed record Analysis(IReadOnlyList<Send> Sends, IReadOnlyList<Written> Strings, IReadOnlyList<Defined> Constants, IReadOnlyList<string> Composed);
 
     static Analysis Analyse()
     {
@@ -66,21 +75,26 @@ internal static class GameSource
         var own = trees.Where(t => t.FilePath.StartsWith(folder, StringComparison.Ordinal)).ToList();
         var resolver = new NameResolver(compilation, own, Registered());
         var sends = new List<Send>();
-        var literals = new List<Literal>();
+        var strings = new List<Written>();
+        var constants = new List<Defined>();
         foreach (var tree in own)
         {
             var model = compilation.GetSemanticModel(tree);
             var root = tree.GetRoot();
-            foreach (var literal in root.DescendantNodes().OfType<LiteralExpressionSyntax>().Where(l => l.IsKind(SyntaxKind.StringLiteralExpression)))
-                literals.Add(new Literal(Where(literal), literal.Token.ValueText, IsConstantValue(literal)));
             foreach (var node in root.DescendantNodes())
             {
+                if (node is LiteralExpressionSyntax or BinaryExpressionSyntax { RawKind: (int)SyntaxKind.AddExpression }
+                    && model.GetConstantValue(node).Value is string text)
+                    strings.Add(new Written(Where(node), text, InConstant(node)));
+                if (node is VariableDeclaratorSyntax { Initializer.Value: var value and not (IdentifierNameSyntax or MemberAccessExpressionSyntax) } field
+                    && model.GetDeclaredSymbol(field) is IFieldSymbol { IsConst: true, ConstantValue: string defined } symbol)
+                    constants.Add(new Defined(Where(field), $"{symbol.ContainingType.Name}.{symbol.Name}", defined));
                 if (SentName(node, model) is not { } name) continue;
                 var names = resolver.Resolve(name, 0);
                 sends.Add(new Send(Where(node), [.. names.Select(n => n ?? "(unknown)").Distinct()], names.Count > 0 && names.All(n => n != null)));
             }
         }
-        return new Analysis(sends, literals);
+        return new Analysis(sends, strings, constants, [.. resolver.Composed.Select(Where).Distinct()]);
     }
 
     /// <summary>The name argument of a send: the first argument of SendNtf, SendNotification or a new Notification.</summary>
@@ -116,8 +130,9 @@ internal static class GameSource
     static List<(Type, string)> Registered() =>
         [.. CommandTable.Entries.Concat(FeatureSet.Commands).Select(c => (c.Create().GetType(), c.Name))];
 
-    static bool IsConstantValue(LiteralExpressionSyntax literal) =>
-        literal.Parent is EqualsValueClauseSyntax { Parent: VariableDeclaratorSyntax { Parent: VariableDeclarationSyntax { Parent: FieldDeclarationSyntax field } } }
+    /// <summary>Whether the string is (part of) the value of a constant field.</summary>
+    static bool InConstant(SyntaxNode node) =>
+        node.FirstAncestorOrSelf<EqualsValueClauseSyntax>() is { Parent: VariableDeclaratorSyntax { Parent: VariableDeclarationSyntax { Parent: FieldDeclarationSyntax field } } }
         && field.Modifiers.Any(SyntaxKind.ConstKeyword);
 
     static string Where(SyntaxNode node)

@@ -16,6 +16,21 @@ internal sealed class NameResolver(Compilation compilation, IReadOnlyList<Syntax
     /// <summary>Every node of the source that passes arguments to a method or constructor, with the symbol it calls.</summary>
     readonly Lazy<ILookup<ISymbol, (ArgumentListSyntax? Arguments, SemanticModel Model)>> calls = new(() => Calls(compilation, trees));
 
+    /// <summary>Every assignment of the source, by the name it assigns to.</summary>
+    readonly Lazy<ILookup<string, AssignmentExpressionSyntax>> assignments = new(() => trees
+        .SelectMany(t => t.GetRoot().DescendantNodes().OfType<AssignmentExpressionSyntax>())
+        .Where(a => a.Left is IdentifierNameSyntax or MemberAccessExpressionSyntax)
+        .ToLookup(a => a.Left is MemberAccessExpressionSyntax m ? m.Name.Identifier.ValueText : ((IdentifierNameSyntax)a.Left).Identifier.ValueText));
+
+    /// <summary>Every overriding method or property of the source, by its name.</summary>
+    readonly Lazy<ILookup<string, MemberDeclarationSyntax>> overriding = new(() => trees
+        .SelectMany(t => t.GetRoot().DescendantNodes().OfType<MemberDeclarationSyntax>())
+        .Where(d => d is MethodDeclarationSyntax or PropertyDeclarationSyntax && d.Modifiers.Any(SyntaxKind.OverrideKeyword))
+        .ToLookup(d => d is MethodDeclarationSyntax m ? m.Identifier.ValueText : ((PropertyDeclarationSyntax)d).Identifier.ValueText));
+
+    /// <summary>The sums met while resolving that are no constants: names put together as the game runs.</summary>
+    public List<SyntaxNode> Composed { get; } = [];
+
     public List<string?> Resolve(ExpressionSyntax expression, int depth)
     {
         if (depth > MaxDepth) return [null];
@@ -29,6 +44,7 @@ internal sealed class NameResolver(Compilation compilation, IReadOnlyList<Syntax
             case SwitchExpressionSyntax s: return [.. s.Arms.SelectMany(a => Resolve(a.Expression, depth))];
             case BinaryExpressionSyntax b when b.IsKind(SyntaxKind.CoalesceExpression): return [.. Resolve(b.Left, depth), .. Resolve(b.Right, depth)];
             case BinaryExpressionSyntax b when b.IsKind(SyntaxKind.AddExpression):
+                Composed.Add(b);
                 var left = Resolve(b.Left, depth);
                 var right = Resolve(b.Right, depth);
                 return [.. left.SelectMany(l => right.Select(r => l == null || r == null ? null : l + r))];
@@ -99,19 +115,12 @@ internal sealed class NameResolver(Compilation compilation, IReadOnlyList<Syntax
                     values.AddRange(Resolve(tuple.Arguments[index].Expression, depth + 1));
                     break;
             }
-        var scope = variable is ILocalSymbol
-            ? variable.DeclaringSyntaxReferences.Select(r => r.GetSyntax().FirstAncestorOrSelf<MemberDeclarationSyntax>() as SyntaxNode)
-            : trees.Select(t => t.GetRoot());
-        foreach (var node in scope.OfType<SyntaxNode>())
-            foreach (var assignment in node.DescendantNodes().OfType<AssignmentExpressionSyntax>())
-            {
-                if (assignment.Left is not (IdentifierNameSyntax or MemberAccessExpressionSyntax)) continue;
-                var identifier = assignment.Left is MemberAccessExpressionSyntax m ? m.Name.Identifier.ValueText : ((IdentifierNameSyntax)assignment.Left).Identifier.ValueText;
-                if (identifier != variable.Name) continue;
-                var model = compilation.GetSemanticModel(assignment.SyntaxTree);
-                if (SymbolEqualityComparer.Default.Equals(model.GetSymbolInfo(assignment.Left).Symbol, variable))
-                    values.AddRange(Resolve(assignment.Right, depth + 1));
-            }
+        foreach (var assignment in assignments.Value[variable.Name])
+        {
+            var model = compilation.GetSemanticModel(assignment.SyntaxTree);
+            if (SymbolEqualityComparer.Default.Equals(model.GetSymbolInfo(assignment.Left).Symbol, variable))
+                values.AddRange(Resolve(assignment.Right, depth + 1));
+        }
         return values.Count > 0 ? values : [null];
     }
 
@@ -165,20 +174,15 @@ internal sealed class NameResolver(Compilation compilation, IReadOnlyList<Syntax
     IEnumerable<ISymbol> Overrides(ISymbol member)
     {
         yield return member;
-        foreach (var tree in trees)
+        foreach (var declaration in overriding.Value[member.Name])
         {
-            var model = compilation.GetSemanticModel(tree);
-            foreach (var declaration in tree.GetRoot().DescendantNodes().Where(n => n is MethodDeclarationSyntax or PropertyDeclarationSyntax))
-            {
-                var name = declaration is MethodDeclarationSyntax m ? m.Identifier.ValueText : ((PropertyDeclarationSyntax)declaration).Identifier.ValueText;
-                if (name != member.Name || !((MemberDeclarationSyntax)declaration).Modifiers.Any(SyntaxKind.OverrideKeyword)) continue;
-                for (var over = model.GetDeclaredSymbol(declaration); over != null; over = Overridden(over))
-                    if (SymbolEqualityComparer.Default.Equals(Overridden(over), member.OriginalDefinition))
-                    {
-                        yield return model.GetDeclaredSymbol(declaration)!;
-                        break;
-                    }
-            }
+            var model = compilation.GetSemanticModel(declaration.SyntaxTree);
+            for (var over = model.GetDeclaredSymbol(declaration); over != null; over = Overridden(over))
+                if (SymbolEqualityComparer.Default.Equals(Overridden(over), member.OriginalDefinition))
+                {
+                    yield return model.GetDeclaredSymbol(declaration)!;
+                    break;
+                }
         }
     }
 

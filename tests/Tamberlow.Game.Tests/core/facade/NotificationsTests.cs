@@ -88,6 +88,22 @@ public sealed class NotificationsTests
         if (all.Count > 0) Assert.Fail(string.Join("\n", all));
     }
 
+    /// <summary>
+    /// A notification name is written out once, as the value of one constant (a names class, a command's Name), and
+    /// taken from there everywhere else: no other string of the source spells it, and no send puts it together.
+    /// </summary>
+    [Fact]
+    public void Every_notification_name_is_written_once_as_a_constant()
+    {
+        var names = Heard;
+        names.UnionWith(Sent);
+        var loose = GameSource.Strings.Where(s => !s.InConstant && names.Contains(s.Value)).Select(s => $"{s.Value} written at {s.Where}");
+        var twice = GameSource.Constants.Where(c => names.Contains(c.Value)).GroupBy(c => c.Value).Where(g => g.Count() > 1)
+            .Select(g => $"{g.Key} defined by {string.Join(", ", g.Select(c => $"{c.Field} ({c.Where})"))}");
+        var composed = GameSource.Composed.Select(w => $"a name put together at {w}");
+        None([.. loose, .. twice, .. composed]);
+    }
+
     [Fact]
     public void Every_send_names_what_it_sends()
     {

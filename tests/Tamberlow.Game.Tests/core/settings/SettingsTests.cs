@@ -15,16 +15,21 @@ public sealed class SettingsTests : AppStateTest
         {
             var path = Path.Combine(folder, "AppSettings.json");
             Assert.True(AppSettings.Load(path).useLocalRetrieveAccount);
+            Assert.Equal($"The settings file {path} is missing, so the built-in defaults are used.", Assert.Single(LogLines));
 
             File.WriteAllText(path, """{ "isDebugMode": true, "AppName": "Tamberlow Test" }""");
             var shipped = AppSettings.Load(path);
             Assert.Equal((true, "Tamberlow Test", true), (shipped.isDebugMode, shipped.AppName, shipped.isTriggerTutorial));
 
+            // A damaged file and a misspelt setting: one sentence each, naming the file and where it went wrong.
             File.WriteAllText(path, "{ not json");
             Assert.False(AppSettings.Load(path).isDebugMode);
-            File.WriteAllText(path, """{ "isDebugMode": true, "isDebugMod": true }""");
+            File.WriteAllText(path, "{\n  \"isDebugMode\": true,\n  \"isDebugMod\": true\n}");
             Assert.False(AppSettings.Load(path).isDebugMode);
-            Assert.Equal(2, LogLines.Count(line => line.Contains("could not be read")));
+            Assert.Equal(
+                [$"The settings file {path} is damaged at line 1, so the built-in defaults are used.",
+                    $"The settings file {path} is damaged at line 3, near $.isDebugMod, so the built-in defaults are used."],
+                LogLines.Skip(1));
         }
         finally
         {
@@ -38,7 +43,7 @@ public sealed class SettingsTests : AppStateTest
         var folder = new DirectoryInfo(AppContext.BaseDirectory);
         while (!File.Exists(Path.Combine(folder.FullName, "content", "AppSettings.json"))) folder = folder.Parent!;
         AppSettings.Load(Path.Combine(folder.FullName, "content", "AppSettings.json"));
-        Assert.DoesNotContain(LogLines, line => line.Contains("could not be read"));
+        Assert.DoesNotContain(LogLines, line => line.Contains("settings file"));
     }
 
     [Fact]

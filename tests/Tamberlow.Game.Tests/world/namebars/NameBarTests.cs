@@ -115,6 +115,41 @@ public sealed class NameBarTests : IDisposable
     }
 
     [Fact]
+    public void The_workshops_equip_answers_make_the_equipped_crest_and_border_the_empires_and_a_changed_tile_is_drawn_again()
+    {
+        var cities = DatabaseManager.CityDataTableProxy!;
+        var crest = new CrestTypeData { TokenID = 7, CrestShapeType = CrestShapeType.Banner, CrestFigureType = CrestPatternType.Tiara, ShapePaint = Colors.Black, FigurePaint = Colors.Gold };
+        var gallery = new WorkshopGalleryProxy();
+        gallery.SetOwnedCrest(new() { [7] = crest });
+        var facade = TB_Facade.GetInstance()!;
+        facade.RegisterProxy(gallery);
+        var otherCrest = Bar(placed.YoungCapital).Crest;
+        try
+        {
+            Send(EquipNames.EquipCrestCallback, 7);
+            Assert.Same(crest, cities.GetCrestData(new BigInteger(SampleWorld.PlayerEmpire)));
+            Assert.Equal(CrestPatternType.Tiara, Bar(placed.RichCapital).Crest!.CrestFigureType);
+            Assert.Same(otherCrest, Bar(placed.YoungCapital).Crest);
+
+            // An equipped border, like the end of a preview, puts the workshop's equipped border on the own settlements.
+            var equipped = gallery.GetEquippedBorderDatas(false);
+            Send(EquipNames.EquipBorderCallback, 3);
+            Assert.Same(equipped, cities.GetBorderData(SampleWorld.PlayerEmpire));
+            Assert.Equal((equipped.InnerLayer, equipped.Outlayer), (Ring(placed.RichCapital).Inner, Ring(placed.RichCapital).Outer));
+            Assert.Equal((Colors.White, Colors.Blue), (Ring(placed.YoungCapital).Inner, Ring(placed.YoungCapital).Outer));
+        }
+        finally
+        {
+            facade.RemoveProxy(WorkshopGalleryProxy.NAME);
+        }
+
+        var row = DatabaseManager.TileDynamicTypeDataTableProxy!.tileDetailTypeDynamicArray[placed.Ruin];
+        row.NeedUpdate = false;
+        Send(CityNameBarGroupMediator.ReflashDynamicTileType, (placed.Ruin, row.tileDetailType));
+        Assert.True(row.NeedUpdate);
+    }
+
+    [Fact]
     public void A_settlement_shows_one_walker_a_unit_and_no_more_than_thirty_of_a_type()
     {
         var city = DatabaseManager.CityDataTableProxy!.GetCityData(placed.RichCapital)!;

@@ -45,8 +45,8 @@ public sealed class CityHallPanelMediator : Mediator
 
     public override IList<string> ListNotificationInterests() =>
     [
-        "CHECK_POLICY_IN_PROGRESS_INFO_CALLBACK", "CHECK_TOTAL_THRESHOLD_CALLBACK", "CHECK_POLICY_POINT_BALANCE_CALLBACK",
-        ExchangePolicyPointCommand.Name + "_CALLBACK", ResolvePolicyInProgressCommand.Name + "_CALLBACK",
+        CityHallChecks.CheckPolicyInProgressInfoCallback, CityHallChecks.CheckTotalThresholdCallback, CheckPolicyPointBalanceOrderCommand.Callback,
+        ExchangePolicyPointCommand.ExchangePolicyPointCallback, ResolvePolicyInProgressCommand.ResolvePolicyCallback,
     ];
 
     public override void HandleNotification(INotification notification)
@@ -56,7 +56,7 @@ public sealed class CityHallPanelMediator : Mediator
         var policies = Policies;
         switch (notification.Name)
         {
-            case "CHECK_POLICY_POINT_BALANCE_CALLBACK":
+            case CheckPolicyPointBalanceOrderCommand.Callback:
                 HideCircle(hideCircle);
                 if (success && policies != null)
                 {
@@ -64,19 +64,19 @@ public sealed class CityHallPanelMediator : Mediator
                     view.ownGold = TB_Facade.GetProxy<MyCitiesDataProxy>()?.GetCapitalData()?.Gold ?? 0;
                 }
                 break;
-            case "CHECK_TOTAL_THRESHOLD_CALLBACK":
+            case CityHallChecks.CheckTotalThresholdCallback:
                 HideCircle(hideCircle);
                 if (success && policies != null) view.OnRefreshThreshold(policies.GetThresholdData());
                 break;
-            case "CHECK_POLICY_IN_PROGRESS_INFO_CALLBACK":
+            case CityHallChecks.CheckPolicyInProgressInfoCallback:
                 HideCircle(hideCircle);
                 if (success) RefreshInProgress();
                 break;
-            case ExchangePolicyPointCommand.Name + "_CALLBACK" when success:
+            case ExchangePolicyPointCommand.ExchangePolicyPointCallback when success:
                 SendNotification(TabletKeyboardMediator.ShowWaitingCircle);
                 SendNotification(CheckCityhallPolicyPointMacroCommand.Name);
                 break;
-            case ResolvePolicyInProgressCommand.Name + "_CALLBACK":
+            case ResolvePolicyInProgressCommand.ResolvePolicyCallback:
                 if (success) RefreshInProgress();
                 SendNotification(TabletKeyboardMediator.ShowWaitingCircle);
                 SendNotification(CheckPolicyPointBalanceOrderCommand.Name);

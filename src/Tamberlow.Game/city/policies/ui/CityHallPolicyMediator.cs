@@ -32,7 +32,7 @@ public sealed class CityHallPolicyMediator : Mediator
     public Popup? popupRescind { get; private set; }
 
     public override IList<string> ListNotificationInterests() =>
-        [EnactPolicyCommand.Name + "_CALLBACK", RescindPolicyCommand.Name + "_CALLBACK", "SYNC_MY_CITIES_DATA_CALLBACK"];
+        [EnactPolicyCommand.Callback, RescindPolicyCommand.Callback, SyncMyCityResourcesCommand.Callback];
 
     public override void HandleNotification(INotification notification)
     {
@@ -41,7 +41,7 @@ public sealed class CityHallPolicyMediator : Mediator
             Log.Line("CityHallPolicyMediator " + notification.Name + ": " + done.ToString(CultureInfo.InvariantCulture));
             if (done && view.IsShow()) Refresh(reset: false);
         }
-        else if (notification.Name == "SYNC_MY_CITIES_DATA_CALLBACK" && view.IsShow()) view.RefreshResources(CapitalResources());
+        else if (notification.Name == SyncMyCityResourcesCommand.Callback && view.IsShow()) view.RefreshResources(CapitalResources());
     }
 
     static System.Numerics.BigInteger[] CapitalResources() =>

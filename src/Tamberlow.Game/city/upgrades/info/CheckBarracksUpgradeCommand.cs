@@ -5,6 +5,9 @@ namespace Tamberlow;
 /// <summary>The barracks' next level, answered as [capacity gain, recruit effect at the next level, cost list, duration].</summary>
 public sealed class CheckBarracksUpgradeCommand : UpgradeInfoCheckCommand
 {
+    public const string Callback = Name + "_CALLBACK";
+
+    protected override string AnswerName => Callback;
     public const string Name = "CHECK_BARRACKS_UPGRADE_DATA";
 
     protected override async Task<object> Gather(object body)

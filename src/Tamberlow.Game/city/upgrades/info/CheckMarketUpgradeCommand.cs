@@ -5,6 +5,9 @@ namespace Tamberlow;
 /// <summary>The capital's market's next level, whatever the body: cost, duration, and the cargo and caravans it adds.</summary>
 public sealed class CheckMarketUpgradeCommand() : NextLevelInfoCommand<MarketUpgradeInfo>(BuildingType.Market)
 {
+    public const string Callback = Name + "_CALLBACK";
+
+    protected override string AnswerName => Callback;
     public const string Name = "CHECK_MARKET_UPGRADE_DATA";
 
     protected override BuildingLocation Where(object body) => new() { EmpireID = MyCitiesDataProxy.CapitalCityID, TownID = 0 };

@@ -6,6 +6,9 @@ namespace Tamberlow;
 /// </summary>
 public sealed class CheckModularBuildingUpgradeCommand : UpgradeInfoCheckCommand
 {
+    public const string Callback = Name + "_CALLBACK";
+
+    protected override string AnswerName => Callback;
     public const string Name = "CHECK_MODULAR_BUILDING_UPGRADE_DATA";
 
     protected override async Task<object> Gather(object body)

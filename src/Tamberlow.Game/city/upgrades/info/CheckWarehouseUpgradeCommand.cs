@@ -5,6 +5,9 @@ namespace Tamberlow;
 /// <summary>The warehouse's next level: cost, duration and the capacity it adds for food, wood, stone and metal.</summary>
 public sealed class CheckWarehouseUpgradeCommand() : NextLevelInfoCommand<WarehouseUpgradeInfo>(BuildingType.Warehouse)
 {
+    public const string Callback = Name + "_CALLBACK";
+
+    protected override string AnswerName => Callback;
     public const string Name = "CHECK_WAREHOUSE_UPGRADE_DATA";
     public const int StoredResources = 4;
 

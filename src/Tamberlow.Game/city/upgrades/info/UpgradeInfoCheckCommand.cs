@@ -16,15 +16,18 @@ public abstract class UpgradeInfoCheckCommand : SimpleCommand
     /// <summary>The run of the last notification, for callers that wait for it.</summary>
     public Task? Running { get; private set; }
 
+    /// <summary>The notification that carries the preview.</summary>
+    protected abstract string AnswerName { get; }
+
     /// <summary>Reads the preview; the level to preview is the chain level plus the pending upgrades of that building there.</summary>
     protected abstract Task<object> Gather(object body);
 
     public override void Execute(INotification notification)
     {
-        if (notification.Body is { } body) Running = Run(notification.Name, body);
+        if (notification.Body is { } body) Running = Run(body);
     }
 
-    async Task Run(string name, object body)
+    async Task Run(object body)
     {
         var waiting = PopupManager.ShowWaitingTipsPopup(WaitingText, TipType.UpgradeTips);
         object preview;
@@ -38,11 +41,11 @@ public abstract class UpgradeInfoCheckCommand : SimpleCommand
             PopupManager.Hide(waiting);
             // The modular panel waits for its figures under the frame's waiting circle; a failed read ends that wait too.
             if (body is ModularBuildingData { forPanel: true }) TB_Facade.SendNtf(TabletKeyboardMediator.HideWaitingCircle);
-            PopupManager.ShowErrorPopup(FailedText, () => Running = Run(name, body));
+            PopupManager.ShowErrorPopup(FailedText, () => Running = Run(body));
             return;
         }
         PopupManager.Hide(waiting);
-        TB_Facade.SendNtf(name + "_CALLBACK", preview);
+        TB_Facade.SendNtf(AnswerName, preview);
     }
 
     /// <summary>The level a new upgrade of the building would start from: its chain level plus what is queued for it there.</summary>

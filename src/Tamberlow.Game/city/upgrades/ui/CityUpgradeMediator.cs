@@ -11,6 +11,8 @@ namespace Tamberlow;
 /// </summary>
 public sealed class CityUpgradeMediator : Mediator
 {
+    public const string RefreshUpgradeItemAfterResolve = "REFRESH_UPGRADE_ITEM_AFTER_RESOLVE";
+    public const string CheckMarketDataAfterUpgrade = "CHECK_MARKET_DATA_AFTER_UPGRADE";
     public new const string NAME = nameof(CityUpgradeMediator);
     public const string LimitText = "Finish current upgrades";
     public const string LockFormat = "Lv. {1} {2} {3} required to build {0}";
@@ -42,10 +44,10 @@ public sealed class CityUpgradeMediator : Mediator
 
     public override IList<string> ListNotificationInterests() =>
     [
-        "CHECK_BUILDING_UPGRADES_OF_EMPIRE_CALLBACK", "START_BUILDING_UPGRADE_CALLBACK", "RESOLVE_BUILDING_UPGRADE_CALLBACK",
-        "CHECK_BARRACKS_UPGRADE_DATA_CALLBACK", "CHECK_WAREHOUSE_UPGRADE_DATA_CALLBACK", "CHECK_WORKSHOP_UPGRADE_DATA_CALLBACK",
-        "CANCEL_BUILDING_UPGRADE_CALLBACK", "START_BUILDING_UPGRADE_FAILED", "BUILD_MODULAR_BUILDING", "CHECK_MODULAR_BUILDING_INFO",
-        "CHECK_CITYHALL_UPGRADE_DATA_CALLBACK", "CHECK_BANK_UPGRADE_DATA_CALLBACK", "CHECK_MARKET_UPGRADE_DATA_CALLBACK",
+        FirstSyncNames.UpgradesAnswer, BuildingUpgradeCommand.Callback, FinishBuildingUpgradeCommand.Callback,
+        CheckBarracksUpgradeCommand.Callback, CheckWarehouseUpgradeCommand.Callback, CheckWorkshopUpgradeCommand.Callback,
+        CancelBuildingUpgradeCommand.Callback, BuildingUpgradeCommand.StartBuildingUpgradeFailed, BuildModularBuildingMediator.BuildModularBuilding, BuildModularBuildingMediator.CheckModularBuildingInfoNotice,
+        CheckCityHallUpgradeCommand.Callback, CheckBankUpgradeCommand.Callback, CheckMarketUpgradeCommand.Callback,
     ];
 
     public override void HandleNotification(INotification notification)
@@ -54,22 +56,22 @@ public sealed class CityUpgradeMediator : Mediator
         var resources = MyCities?.GetCapitalData()?.GetResources() ?? new BigInteger[CityData.ResourceCount];
         switch (notification.Name)
         {
-            case "START_BUILDING_UPGRADE_CALLBACK" when notification.Body is BuildingData record:
+            case BuildingUpgradeCommand.Callback when notification.Body is BuildingData record:
                 OnStarted(record);
                 break;
-            case "START_BUILDING_UPGRADE_FAILED" when notification.Body is BuildingType type:
+            case BuildingUpgradeCommand.StartBuildingUpgradeFailed when notification.Body is BuildingType type:
                 ShowTrueState(TakeStarting(type) ?? MyCities?.GetCurTownId() ?? 0, type);
                 break;
-            case "RESOLVE_BUILDING_UPGRADE_CALLBACK" when notification.Body is IReadOnlyList<BigInteger> finished:
+            case FinishBuildingUpgradeCommand.Callback when notification.Body is IReadOnlyList<BigInteger> finished:
                 OnResolved(finished);
                 break;
-            case "CANCEL_BUILDING_UPGRADE_CALLBACK":
+            case CancelBuildingUpgradeCommand.Callback:
                 OnCancelled(notification.Body as BuildingData);
                 break;
-            case "CHECK_WAREHOUSE_UPGRADE_DATA_CALLBACK" when notification.Body is WarehouseUpgradeInfo info:
+            case CheckWarehouseUpgradeCommand.Callback when notification.Body is WarehouseUpgradeInfo info:
                 Preview(PopupManager.ShowWarehouseUpgradePopup(), BuildingType.Warehouse, info.cost, info.time, resources, p => p.SetBouns(BuildingType.Warehouse, [.. info.resourceCapacity]));
                 break;
-            case "CHECK_BARRACKS_UPGRADE_DATA_CALLBACK" when notification.Body is IReadOnlyList<object> { Count: 4 } values:
+            case CheckBarracksUpgradeCommand.Callback when notification.Body is IReadOnlyList<object> { Count: 4 } values:
                 var barracks = BarracksUpgradeInfo.FromList(values);
                 Preview(PopupManager.ShowBarracksUpgradePopup(), BuildingType.Barracks, barracks.cost, barracks.time, resources, p =>
                 {
@@ -77,22 +79,22 @@ public sealed class CityUpgradeMediator : Mediator
                     p.SetBouns(BuildingType.Barracks, barracks.capacity, barracks.effect);
                 });
                 break;
-            case "CHECK_WORKSHOP_UPGRADE_DATA_CALLBACK" when notification.Body is WorkshopUpgradeInfo info:
+            case CheckWorkshopUpgradeCommand.Callback when notification.Body is WorkshopUpgradeInfo info:
                 Preview(PopupManager.ShowWorkshopUpgradePopup(), BuildingType.Workshop, info.cost, info.time, resources, p => p.SetBouns(BuildingType.Workshop, info.maxQueue, info.smeltSpeed));
                 break;
-            case "CHECK_CITYHALL_UPGRADE_DATA_CALLBACK" when notification.Body is CityHallUpgradeInfo info:
+            case CheckCityHallUpgradeCommand.Callback when notification.Body is CityHallUpgradeInfo info:
                 Preview(PopupManager.ShowModularBuildingInfoPopup(), BuildingType.CityHall, info.cost, info.time, resources, p => p.SetBouns(BuildingType.CityHall, info.buildTime));
                 break;
-            case "CHECK_BANK_UPGRADE_DATA_CALLBACK" when notification.Body is BankUpgradeInfo info:
+            case CheckBankUpgradeCommand.Callback when notification.Body is BankUpgradeInfo info:
                 Preview(PopupManager.ShowModularBuildingInfoPopup(), BuildingType.Bank, info.cost, info.time, resources, p => p.SetBouns(BuildingType.Bank, info.bankCapacity));
                 break;
-            case "CHECK_MARKET_UPGRADE_DATA_CALLBACK" when notification.Body is MarketUpgradeInfo info:
+            case CheckMarketUpgradeCommand.Callback when notification.Body is MarketUpgradeInfo info:
                 Preview(PopupManager.ShowModularBuildingInfoPopup(), BuildingType.Market, info.cost, info.time, resources, p => p.SetBouns(BuildingType.Market, info.maxCaravan, info.CargoLimit));
                 break;
-            case "CHECK_MODULAR_BUILDING_INFO" when notification.Body is CheckModularBuildingInfo request:
+            case BuildModularBuildingMediator.CheckModularBuildingInfoNotice when notification.Body is CheckModularBuildingInfo request:
                 OnStartUpgrade(request.type, request.forPanel);
                 break;
-            case "BUILD_MODULAR_BUILDING" when notification.Body is ModularBuildingUpgradeInfo info:
+            case BuildModularBuildingMediator.BuildModularBuilding when notification.Body is ModularBuildingUpgradeInfo info:
                 view.cityBranchPanels[MyCitiesDataProxy.CurrentActiveIndex].HideCityUpgrade(false);
                 StartBuildingUpgrade(info.Type);
                 break;
@@ -134,7 +136,7 @@ public sealed class CityUpgradeMediator : Mediator
                 break;
             case BuildingType.EmptySlot:
                 view.cityBranchPanels[MyCitiesDataProxy.CurrentActiveIndex].HideCityUpgrade(true);
-                SendNotification("SHOW_MODULAR_BUILDING_SELECTION", BuildingType.EmptySlot);
+                SendNotification(BuildModularBuildingMediator.ShowModularBuildingSelection, BuildingType.EmptySlot);
                 break;
         }
     }
@@ -204,14 +206,14 @@ public sealed class CityUpgradeMediator : Mediator
             item.ActiveQueueIcon(Upgrades?.UpgradingCount(record.TownID, record.Type) ?? 0, record.Type);
             item.ShowCancelButton(record.Type);
         }
-        SendNotification("SYNC_OUTSIDE_UI_PROGRESSOR", record.TownID);
+        SendNotification(OutSideUIMediator.SyncProgressor, record.TownID);
     }
 
     void OnResolveUpgrade(BuildingType type)
     {
         var town = MyCities?.GetCurTownId() ?? 0;
         SendNotification(FinishBuildingUpgradeCommand.Name, Upgrades?.LocateUpgradeIDs(town, type) ?? []);
-        SendNotification("SYNC_OUTSIDE_UI_PROGRESSOR", town);
+        SendNotification(OutSideUIMediator.SyncProgressor, town);
         Log.Line("ResolveBuildingUpgrade");
     }
 
@@ -232,7 +234,7 @@ public sealed class CityUpgradeMediator : Mediator
             {
                 case BuildingType.Barracks: SendNotification(CheckUnitCapacityCommand.Name, (BigInteger)MyCitiesDataProxy.CapitalCityID); break;
                 case BuildingType.Warehouse: SendNotification(CheckWarehouseCapacityCommand.Name, (BigInteger)MyCitiesDataProxy.CapitalCityID); break;
-                case BuildingType.Market: SendNotification("CHECK_MARKET_DATA_AFTER_UPGRADE"); break;
+                case BuildingType.Market: SendNotification(CityUpgradeMediator.CheckMarketDataAfterUpgrade); break;
             }
             if ((int)record.Type < settlement.BuildingsLv.Length) settlement.SetBuildingLevel(record.Type, record.BuildingLevel);
             // The map draws a town's plot from its modular record, so a building built there shows at once.
@@ -241,7 +243,7 @@ public sealed class CityUpgradeMediator : Mediator
             item.UpdateLevel(record.Type, record.BuildingLevel);
             view.cityBranchPanels[slot].RefreshBuildingOnResolve(record.Type, record.BuildingLevel);
         }
-        SendNotification("REFRESH_UPGRADE_ITEM_AFTER_RESOLVE");
+        SendNotification(CityUpgradeMediator.RefreshUpgradeItemAfterResolve);
         SendNotification(RefreshBuildingModelCommand.NAME);
         TutorialManager.TriggerEvent(TriggerType.FinishBuildingUpgrade, "");
     }
@@ -257,7 +259,7 @@ public sealed class CityUpgradeMediator : Mediator
     {
         var town = record?.TownID ?? MyCities?.GetCurTownId() ?? 0;
         if (record != null) ShowTrueState(town, record.Type);
-        SendNotification("SYNC_OUTSIDE_UI_PROGRESSOR", town);
+        SendNotification(OutSideUIMediator.SyncProgressor, town);
     }
 
     /// <summary>

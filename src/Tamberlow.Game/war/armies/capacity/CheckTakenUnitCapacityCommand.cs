@@ -6,7 +6,7 @@ namespace Tamberlow;
 /// <summary>Reads the capacity the empire's units take into <see cref="MyCitiesDataProxy.UnitCapacityTaken"/>; a failed read changes nothing.</summary>
 public sealed class CheckTakenUnitCapacityCommand : SimpleCommand
 {
-    public const string Name = "CHECK_UNIT_CAPCAITY_TAKEN";
+    public const string Name = FirstSyncNames.CheckUnitCapacityTaken;
 
     public Task? Running { get; private set; }
 

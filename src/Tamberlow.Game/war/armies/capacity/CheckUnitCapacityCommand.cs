@@ -10,7 +10,8 @@ namespace Tamberlow;
 /// </summary>
 public sealed class CheckUnitCapacityCommand : SimpleCommand
 {
-    public const string Name = "CHECK_UNIT_CAPACITY";
+    public const string CheckUnitCapacityCallback = "CHECK_UNIT_CAPACITY_CALLBACK";
+    public const string Name = FirstSyncNames.CheckUnitCapacity;
     public const string HudRedraw = "SYNC_OUTSIDE_UI_UNITS_CAPACITY";
     public const int Attempts = 10;
 
@@ -28,7 +29,7 @@ public sealed class CheckUnitCapacityCommand : SimpleCommand
             if (await GameServices.Current.UnitCapacityRead(empireId) is { } capacity)
             {
                 if (TB_Facade.GetProxy<MyCitiesDataProxy>() is { } cities) cities.UnitCapacity = capacity;
-                TB_Facade.SendNtf(Name + "_CALLBACK", capacity);
+                TB_Facade.SendNtf(CheckUnitCapacityCommand.CheckUnitCapacityCallback, capacity);
                 TB_Facade.SendNtf(HudRedraw);
                 return;
             }

@@ -8,9 +8,10 @@ namespace Tamberlow;
 /// Which missions an arrived attack may run: thieve always, conquer and raze only against a town and only with a
 /// Settler or a Siege unit along, and the thieving chance its Scholars give.
 /// </summary>
-public sealed class CheckAttackCommand() : MissionCheckCommand(Name, "BARRACKS_ATTACK_RESOLVE",
+public sealed class CheckAttackCommand() : MissionCheckCommand(Callback, "BARRACKS_ATTACK_RESOLVE",
     "Checking attack mission ...", "Check attack mission fails.\nPlease check your network connection.")
 {
+    public const string Callback = Name + "_CALLBACK";
     public const string Name = "CHECK_ATTACK_MISSION";
 
     protected override object[] Examine(Movement.Movement movement, BigInteger empire, BigInteger town)

@@ -11,16 +11,17 @@ namespace Tamberlow;
 /// </summary>
 public sealed class CheckBarrackLogsCommand : SimpleCommand
 {
-    public const string Name = "CHECK_BARRACK_LOGS";
-    public const string EndName = "CHECK_BARRACK_LOGS_END";
+    public const string CheckBarrackLogsStart = "CHECK_BARRACK_LOGS_START";
+    public const string Name = FirstSyncNames.CheckBarrackLogs;
+    public const string EndName = FirstSyncNames.BarrackLogsEnd;
 
     public override void Execute(INotification notification) => TaskManager.Start(TaskKind.CheckBarrackLogs, Check);
 
     static async Task Check(CancellationToken token)
     {
         AnalyticsManager.MarkStartTime("BARRACKS_HOME_PAGE");
-        TB_Facade.SendNtf("CHECK_BARRACK_LOGS_START");
-        TB_Facade.SendNtf("SHOW_WAITING_CIRCLE");
+        TB_Facade.SendNtf(CheckBarrackLogsCommand.CheckBarrackLogsStart);
+        TB_Facade.SendNtf(TabletKeyboardMediator.ShowWaitingCircle);
         bool failed = false;
         try
         {
@@ -28,7 +29,7 @@ public sealed class CheckBarrackLogsCommand : SimpleCommand
             if (token.IsCancellationRequested) return;
             await RecruitQueueReader.CheckAllRecruitLogs(MyCitiesDataProxy.CapitalCityID, token);
             if (token.IsCancellationRequested) return;
-            TB_Facade.SendNtf("SHOW_WAITING_CIRCLE");
+            TB_Facade.SendNtf(TabletKeyboardMediator.ShowWaitingCircle);
             await Coroutines.NextFrame();
         }
         catch (Exception e)
@@ -37,7 +38,7 @@ public sealed class CheckBarrackLogsCommand : SimpleCommand
             Log.Error("The recruit queues could not be read", e);
         }
         if (token.IsCancellationRequested) return;
-        TB_Facade.SendNtf("HIDE_WAITING_CIRCLE");
+        TB_Facade.SendNtf(TabletKeyboardMediator.HideWaitingCircle);
         TB_Facade.SendNtf(EndName);
         if (!failed && !token.IsCancellationRequested) AnalyticsManager.MarkEndTime("BARRACKS_HOME_PAGE", report: true);
     }

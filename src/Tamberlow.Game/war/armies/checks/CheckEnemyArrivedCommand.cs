@@ -7,6 +7,7 @@ namespace Tamberlow;
 /// <summary>Finds the foreign armies that have arrived at the empire and announces each, as a cancellable job.</summary>
 public sealed class CheckEnemyArrivedCommand : SimpleCommand
 {
+    public const string Callback = Name + "_CALLBACK";
     public const string Name = "CHECK_ENEMY_ARRIVED";
 
     public override void Execute(INotification notification) => TaskManager.Start(TaskKind.CheckEnemyArrived, CheckEnemyArrivedV3);
@@ -41,7 +42,7 @@ public sealed class CheckEnemyArrivedCommand : SimpleCommand
                 units = [.. move.Units.Select(u => (int)u)],
             };
             if (token.IsCancellationRequested) return;
-            TB_Facade.SendNtf(Name + "_CALLBACK", arrived);
+            TB_Facade.SendNtf(CheckEnemyArrivedCommand.Callback, arrived);
         }
     }
 }

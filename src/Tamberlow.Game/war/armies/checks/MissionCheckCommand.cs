@@ -8,7 +8,7 @@ namespace Tamberlow;
 /// target are read, then the answer list headed by the request. A dead network shows the check's own text with
 /// try-again; an army that has not arrived ends as the check says.
 /// </summary>
-public abstract class MissionCheckCommand(string name, string mark, string waitingText, string exceptionText) : SimpleCommand
+public abstract class MissionCheckCommand(string answerName, string mark, string waitingText, string exceptionText) : SimpleCommand
 {
     public Task? Running { get; private set; }
 
@@ -52,7 +52,7 @@ public abstract class MissionCheckCommand(string name, string mark, string waiti
             NotArrived(request);
             return;
         }
-        SendNotification(name + "_CALLBACK", new List<object>([request, .. answer]));
+        SendNotification(answerName, new List<object>([request, .. answer]));
         AnalyticsManager.MarkEndTime(mark, report: true);
     }
 

@@ -9,6 +9,7 @@ namespace Tamberlow;
 /// <summary>Reloads the empire's recruit queues into the recruit-queue cache and announces each one to the barracks screen.</summary>
 public static class RecruitQueueReader
 {
+    public const string NewBarracksLogRecruit = "NEW_BARRACKS_LOG_RECRUIT";
     public static Task<(bool Success, Queue.GetAllQueuesOfEmpireOutputDTO? Output)> SyncRecruitData(BigInteger empireId) =>
         TBWeb3.QueryDeserializingToObject<Queue.GetAllQueuesOfEmpireFunction, Queue.GetAllQueuesOfEmpireOutputDTO>(WalletManager.Web3,
             ContractType.TamberUnitQueue, new Queue.GetAllQueuesOfEmpireFunction { EmpireId = empireId });
@@ -38,8 +39,8 @@ public static class RecruitQueueReader
             await Coroutines.NextFrame();
             // The barracks may have been left during that frame: its circle would then stay on over other screens.
             if (token.IsCancellationRequested) return;
-            TB_Facade.SendNtf("SHOW_WAITING_CIRCLE");
-            TB_Facade.SendNtf("NEW_BARRACKS_LOG_RECRUIT", queue);
+            TB_Facade.SendNtf(TabletKeyboardMediator.ShowWaitingCircle);
+            TB_Facade.SendNtf(RecruitQueueReader.NewBarracksLogRecruit, queue);
             cache.Add(queue);
         }
     }

@@ -31,8 +31,8 @@ public sealed class RecruitCommandV2 : MissionCommand<Minter.StartMintingFunctio
 
     protected override void Answer(Minter.StartMintingFunction body, BattleData? battle)
     {
-        SendNotification("SYNC_MY_CITY_RESOURCES");
-        SendNotification("CHECK_BARRACK_LOGS");
+        SendNotification(SyncMyCityResourcesCommand.Name);
+        SendNotification(FirstSyncNames.CheckBarrackLogs);
         for (int i = 0; i < body.Units.Count; i++)
             if (body.Units[i] > 0) AnalyticsManager.Custom("BARRACKS_RECRUIT_BY_UNIT", "unit_type", i);
     }

@@ -9,6 +9,7 @@ namespace Tamberlow;
 /// <summary>Collects a finished recruit queue: its units join their settlement, and the queues and taken capacity are read again.</summary>
 public sealed class SendResolveRecruitCommand : MissionCommand<ResolveInfo>
 {
+    public const string Callback = Name + "_CALLBACK";
     public const string Name = "RESOLVE_RECRUIT";
     public const string DoneText = "Recruitment completed! ";
 
@@ -34,8 +35,8 @@ public sealed class SendResolveRecruitCommand : MissionCommand<ResolveInfo>
                 TutorialManager.TriggerEvent(TriggerType.BarrackFinishRecruit, "10");
             queues.ClearAllRecruitQueued();
         }
-        SendNotification(Name + "_CALLBACK", body.index);
-        SendNotification("CHECK_BARRACK_LOGS");
-        SendNotification("CHECK_UNIT_CAPCAITY_TAKEN", new BigInteger(MyCitiesDataProxy.CapitalCityID));
+        SendNotification(SendResolveRecruitCommand.Callback, body.index);
+        SendNotification(FirstSyncNames.CheckBarrackLogs);
+        SendNotification(FirstSyncNames.CheckUnitCapacityTaken, new BigInteger(MyCitiesDataProxy.CapitalCityID));
     }
 }

@@ -30,7 +30,7 @@ public sealed class BarrackAttackMediator : Mediator
     public int currentEnemyTileID { get; private set; }
 
     public override IList<string> ListNotificationInterests() =>
-        [SelectEnemy, CheckEnemyCityCommand.Name + "_CALLBACK", "SYNC_MY_CITIES_DATA_CALLBACK", EstimateMarchCommand.Callback];
+        [SelectEnemy, CheckEnemyCityCommand.Callback, SyncMyCityResourcesCommand.Callback, EstimateMarchCommand.Callback];
 
     public override void HandleNotification(INotification notification)
     {
@@ -39,11 +39,11 @@ public sealed class BarrackAttackMediator : Mediator
             case SelectEnemy when notification.Body is int tile:
                 currentEnemyTileID = tile;
                 break;
-            case CheckEnemyCityCommand.Name + "_CALLBACK" when notification.Body is CityData named:
+            case CheckEnemyCityCommand.Callback when notification.Body is CityData named:
                 target = named;
                 view.SetCitysName(named);
                 break;
-            case "SYNC_MY_CITIES_DATA_CALLBACK" when notification.Body is CityData?[] slots:
+            case SyncMyCityResourcesCommand.Callback when notification.Body is CityData?[] slots:
                 view.SetCurrentCity(slots);
                 break;
             case EstimateMarchCommand.Callback when notification.Body is MarchEstimate { Ask.Form: NAME } estimate:
@@ -70,7 +70,7 @@ public sealed class BarrackAttackMediator : Mediator
     void Estimate(EstimateKind kind, List<BigInteger> units)
     {
         view.ensureButton.Enabled = false;
-        SendNotification("SHOW_WAITING_CIRCLE");
+        SendNotification(TabletKeyboardMediator.ShowWaitingCircle);
         SendNotification(EstimateMarchCommand.Name, new MarchEstimateAsk(NAME, kind, OriginTile, currentEnemyTileID, [.. units]));
     }
 
@@ -82,7 +82,7 @@ public sealed class BarrackAttackMediator : Mediator
             view.SetFoodCost(estimate.Value);
             view.CheckCondition(estimate.Value);
         }
-        SendNotification("HIDE_WAITING_CIRCLE");
+        SendNotification(TabletKeyboardMediator.HideWaitingCircle);
     }
 
     void OnEnsure()

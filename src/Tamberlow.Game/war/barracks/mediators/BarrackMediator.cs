@@ -11,6 +11,10 @@ namespace Tamberlow;
 /// </summary>
 public sealed class BarrackMediator : Mediator
 {
+    public const string NewBarracksLogSettle = "NEW_BARRACKS_LOG_SETTLE";
+    public const string NewBarracksLogMoveout = "NEW_BARRACKS_LOG_MOVEOUT";
+    public const string NewBarracksLogDefend = "NEW_BARRACKS_LOG_DEFEND";
+    public const string NewBarracksLogAttack = "NEW_BARRACKS_LOG_ATTACK";
     public new const string NAME = "BarrackMediator";
 
     readonly BarrackView view;
@@ -52,10 +56,10 @@ public sealed class BarrackMediator : Mediator
         MovementUtility.endGetMovementAction -= EndSync;
     }
 
-    public void AddAttack(UnitMovementData movement) => Add("NEW_BARRACKS_LOG_ATTACK", movement);
-    public void AddMoveBack(UnitMovementData movement) => Add("NEW_BARRACKS_LOG_MOVEOUT", movement);
-    public void AddSettle(UnitMovementData movement) => Add("NEW_BARRACKS_LOG_SETTLE", movement);
-    public void AddDefend(UnitMovementData movement) => Add("NEW_BARRACKS_LOG_DEFEND", movement);
+    public void AddAttack(UnitMovementData movement) => Add(BarrackMediator.NewBarracksLogAttack, movement);
+    public void AddMoveBack(UnitMovementData movement) => Add(BarrackMediator.NewBarracksLogMoveout, movement);
+    public void AddSettle(UnitMovementData movement) => Add(BarrackMediator.NewBarracksLogSettle, movement);
+    public void AddDefend(UnitMovementData movement) => Add(BarrackMediator.NewBarracksLogDefend, movement);
 
     void Add(string name, UnitMovementData movement)
     {
@@ -63,11 +67,11 @@ public sealed class BarrackMediator : Mediator
         TB_Facade.GetProxy<BarracksMovementDataProxy>()?.Add(movement);
     }
 
-    void StartSync() => SendNotification("SHOW_WAITING_CIRCLE");
+    void StartSync() => SendNotification(TabletKeyboardMediator.ShowWaitingCircle);
 
     void EndSync()
     {
-        SendNotification("HIDE_WAITING_CIRCLE");
+        SendNotification(TabletKeyboardMediator.HideWaitingCircle);
         view.HideWaitingIcon();
     }
 
@@ -118,7 +122,7 @@ public sealed class BarrackMediator : Mediator
     /// <summary>The planet's settle pick, whose chosen tile opens the settle form.</summary>
     void OnSettlerButtonClick()
     {
-        SendNotification("DISPLAY_PROSPECTING_GOBJ");
+        SendNotification(DisplayProspectingGOBJ.Name);
         UIEvent.Send(MapScreens.ProspectingEvent);
     }
 
@@ -126,10 +130,10 @@ public sealed class BarrackMediator : Mediator
 
     public override IList<string> ListNotificationInterests() =>
     [
-        "CHECK_BARRACK_LOGS_START", "NEW_BARRACKS_LOG_RECRUIT", CheckBarrackLogsCommand.EndName, "NEW_BARRACKS_LOG_ATTACK", "NEW_BARRACKS_LOG_MOVEOUT",
-        "NEW_BARRACKS_LOG_SETTLE", "NEW_BARRACKS_LOG_DEFEND", "CHECK_ATTACK_MISSION_CALLBACK", "CHECK_MOVEMENT_MISSION_CALLBACK", "CHECK_SETTLE_MISSION_CALLBACK",
-        "THIEVE_CALLBACK", "CONQUER_CALLBACK", "RAZE_CALLBACK", "ABORT_ATTACK_CALLBACK", "GARRISON_CALLBACK", "SETTLE_CALLBACK", "ABORT_MOVEMENT_CALLBACK",
-        "STRIKE_FIRST_CALLBACK", "BRIBE_CALLBACK", "RESOLVE_RECRUIT_CALLBACK", "CHECK_ENEMY_ARRIVED_CALLBACK", CheckBribeCommand.Callback,
+        CheckBarrackLogsCommand.CheckBarrackLogsStart, RecruitQueueReader.NewBarracksLogRecruit, CheckBarrackLogsCommand.EndName, BarrackMediator.NewBarracksLogAttack, BarrackMediator.NewBarracksLogMoveout,
+        BarrackMediator.NewBarracksLogSettle, BarrackMediator.NewBarracksLogDefend, CheckAttackCommand.Callback, CheckMovementCommand.Callback, CheckSettleMissionCommand.Callback,
+        ThieveCommand.Callback, ConquerCommand.Callback, RazeCommand.Callback, AbortAttackCommand.Callback, GarrisonCommand.Callback, SettleCommand.Callback, AbortMovementCommand.Callback,
+        StrikeFirstCommand.Callback, BribeCommand.Callback, SendResolveRecruitCommand.Callback, CheckEnemyArrivedCommand.Callback, CheckBribeCommand.Callback,
         BarracksMovementDataProxy.Dropped,
     ];
 
@@ -139,65 +143,65 @@ public sealed class BarrackMediator : Mediator
         var body = notification.Body;
         switch (notification.Name)
         {
-            case "CHECK_BARRACK_LOGS_START":
-                SendNotification("SHOW_WAITING_CIRCLE");
+            case CheckBarrackLogsCommand.CheckBarrackLogsStart:
+                SendNotification(TabletKeyboardMediator.ShowWaitingCircle);
                 view.ShowWaitingIcon();
                 break;
-            case "NEW_BARRACKS_LOG_RECRUIT" when body is RecruitQueuedUnits queue:
+            case RecruitQueueReader.NewBarracksLogRecruit when body is RecruitQueuedUnits queue:
                 view.CreateRecruitItem(queue, RecruitResolveAction);
                 RefreshCapacity();
                 break;
             case CheckBarrackLogsCommand.EndName:
                 view.HideWaitingIcon();
-                SendNotification("HIDE_WAITING_CIRCLE");
+                SendNotification(TabletKeyboardMediator.HideWaitingCircle);
                 RefreshCapacity();
                 break;
-            case "NEW_BARRACKS_LOG_ATTACK" when body is UnitMovementData m:
+            case BarrackMediator.NewBarracksLogAttack when body is UnitMovementData m:
                 view.CreateAttackItem(m, AttackResolveAction);
                 view.HideWaitingIcon();
                 break;
-            case "NEW_BARRACKS_LOG_MOVEOUT" when body is UnitMovementData m:
+            case BarrackMediator.NewBarracksLogMoveout when body is UnitMovementData m:
                 view.CreateMovementItem(m, MovementResolveAction);
                 view.HideWaitingIcon();
                 break;
-            case "NEW_BARRACKS_LOG_SETTLE" when body is UnitMovementData m:
+            case BarrackMediator.NewBarracksLogSettle when body is UnitMovementData m:
                 view.CreateSettleItem(m, SettlerResolveAction);
                 view.HideWaitingIcon();
                 break;
-            case "NEW_BARRACKS_LOG_DEFEND" when body is UnitMovementData m:
+            case BarrackMediator.NewBarracksLogDefend when body is UnitMovementData m:
                 view.CreateDefendItem(m, DefendResolveAction);
                 view.HideWaitingIcon();
                 break;
-            case "CHECK_ATTACK_MISSION_CALLBACK" when body is IList<object> { Count: >= 6 } a && a[0] is ResolveInfo info:
+            case CheckAttackCommand.Callback when body is IList<object> { Count: >= 6 } a && a[0] is ResolveInfo info:
                 ShowBarracksAttackPopup(info, (bool)a[1], (bool)a[2], (bool)a[3], (uint)a[5]);
                 break;
-            case "CHECK_MOVEMENT_MISSION_CALLBACK" when body is IList<object> { Count: >= 2 } a && a[0] is ResolveInfo info:
+            case CheckMovementCommand.Callback when body is IList<object> { Count: >= 2 } a && a[0] is ResolveInfo info:
                 ShowMovementMissionPopup(info, (bool)a[1]);
                 break;
-            case "CHECK_SETTLE_MISSION_CALLBACK" when body is IList<object> { Count: >= 2 } a && a[0] is ResolveInfo info:
+            case CheckSettleMissionCommand.Callback when body is IList<object> { Count: >= 2 } a && a[0] is ResolveInfo info:
                 ShowSettleMissionPopup(info, (bool)a[1]);
                 break;
-            case "THIEVE_CALLBACK" when body is AttackMissionCallBackData done:
+            case ThieveCommand.Callback when body is AttackMissionCallBackData done:
                 if (done.battleData is { } thieved) ShowResultPopup(thieved).SetResource(thieved.PlunderedResource);
                 BarrackView.DestroyRow(done.resolveInfo.itemGO);
                 RefreshCapacity();
                 break;
-            case "CONQUER_CALLBACK" or "RAZE_CALLBACK" when body is AttackMissionCallBackData done:
+            case ConquerCommand.Callback or RazeCommand.Callback when body is AttackMissionCallBackData done:
                 if (done.battleData is { } fought) ShowResultPopup(fought).HideResource();
                 BarrackView.DestroyRow(done.resolveInfo.itemGO);
                 RefreshCapacity();
                 break;
-            case "ABORT_ATTACK_CALLBACK" when body is AttackMissionCallBackData done:
+            case AbortAttackCommand.Callback when body is AttackMissionCallBackData done:
                 BarrackView.DestroyRow(done.resolveInfo.itemGO);
                 break;
-            case "GARRISON_CALLBACK" when body is MovementMissionCallBackData done:
+            case GarrisonCommand.Callback when body is MovementMissionCallBackData done:
                 BarrackView.DestroyRow(done.resolveInfo.itemGO);
                 RefreshCapacity();
                 break;
-            case "SETTLE_CALLBACK" or "ABORT_MOVEMENT_CALLBACK" when body is MovementMissionCallBackData done:
+            case SettleCommand.Callback or AbortMovementCommand.Callback when body is MovementMissionCallBackData done:
                 BarrackView.DestroyRow(done.resolveInfo.itemGO);
                 break;
-            case "STRIKE_FIRST_CALLBACK" or "BRIBE_CALLBACK" when body is DefendMissionCallBackData done:
+            case StrikeFirstCommand.Callback or BribeCommand.Callback when body is DefendMissionCallBackData done:
                 BarrackView.DestroyRow(done.resolveInfo.itemGO);
                 break;
             case BarracksMovementDataProxy.Dropped when body is IEnumerable<BigInteger> gone:
@@ -206,13 +210,13 @@ public sealed class BarrackMediator : Mediator
             case CheckBribeCommand.Callback when body is BribeReading reading:
                 OnBribeRead(reading);
                 break;
-            case "RESOLVE_RECRUIT_CALLBACK":
+            case SendResolveRecruitCommand.Callback:
                 view.ClearAllItems();
                 break;
         }
     }
 
-    void RefreshCapacity() => SendNotification("CHECK_UNIT_CAPCAITY_TAKEN", new BigInteger(MyCitiesDataProxy.CapitalCityID));
+    void RefreshCapacity() => SendNotification(FirstSyncNames.CheckUnitCapacityTaken, new BigInteger(MyCitiesDataProxy.CapitalCityID));
 
     /// <summary>The replay of the battle starts, and the result popup shows over it.</summary>
     public static AttackResultPopUp ShowResultPopup(BattleData battle)

@@ -41,7 +41,7 @@ public sealed class BarrackMovementMediator : Mediator
                     view.SetFoodCost(estimate.Value);
                     view.CheckCondition(estimate.Value);
                 }
-                SendNotification("HIDE_WAITING_CIRCLE");
+                SendNotification(TabletKeyboardMediator.HideWaitingCircle);
                 break;
         }
     }
@@ -50,7 +50,7 @@ public sealed class BarrackMovementMediator : Mediator
     void Estimate(EstimateKind kind, List<BigInteger> units)
     {
         view.ensureButton.Enabled = false;
-        SendNotification("SHOW_WAITING_CIRCLE");
+        SendNotification(TabletKeyboardMediator.ShowWaitingCircle);
         SendNotification(EstimateMarchCommand.Name, new MarchEstimateAsk(NAME, kind, curTileID, targetTileID, [.. units]));
     }
 

@@ -9,6 +9,8 @@ namespace Tamberlow;
 /// </summary>
 public sealed class BarrackPopupMediator : Mediator
 {
+    public const string RecordMovementId = "RECORD_MOVEMENT_ID";
+    public const string CheckNextMovementPopup = "CHECK_NEXT_MOVEMENT_POPUP";
     public new const string NAME = "BarrackPopupMediator";
 
     public enum PopupType
@@ -27,23 +29,23 @@ public sealed class BarrackPopupMediator : Mediator
 
     public int Waiting => datas.Count;
 
-    public override IList<string> ListNotificationInterests() => ["NEW_MOVEMENT", "CAN_RESOVLE_MOVEMENT", "CHECK_NEXT_MOVEMENT_POPUP", "RECORD_MOVEMENT_ID"];
+    public override IList<string> ListNotificationInterests() => [SyncCitiesTownsDataCommand.NewMovement, SyncCitiesTownsDataCommand.CanResovleMovement, BarrackPopupMediator.CheckNextMovementPopup, BarrackPopupMediator.RecordMovementId];
 
     public override void HandleNotification(INotification notification)
     {
         switch (notification.Name)
         {
-            case "NEW_MOVEMENT" when notification.Body is UnitMovementData { movementType: MovementType.Defend } m:
+            case SyncCitiesTownsDataCommand.NewMovement when notification.Body is UnitMovementData { movementType: MovementType.Defend } m:
                 CheckPopup(PopupType.MoveToward, m);
                 break;
-            case "CAN_RESOVLE_MOVEMENT" when notification.Body is UnitMovementData m:
+            case SyncCitiesTownsDataCommand.CanResovleMovement when notification.Body is UnitMovementData m:
                 if (m.movementType == MovementType.Attack) CheckPopup(PopupType.MoveArrived, m);
                 else if (m.movementType == MovementType.Defend) CheckPopup(PopupType.MoveBesieging, m);
                 break;
-            case "CHECK_NEXT_MOVEMENT_POPUP":
+            case BarrackPopupMediator.CheckNextMovementPopup:
                 CheckNextPopup();
                 break;
-            case "RECORD_MOVEMENT_ID" when notification.Body is BigInteger id:
+            case BarrackPopupMediator.RecordMovementId when notification.Body is BigInteger id:
                 PlayerPrefsManager.AddBarracksPopupData(id);
                 break;
         }
@@ -79,8 +81,8 @@ public sealed class BarrackPopupMediator : Mediator
         // However the notice closes, it is remembered and the next one may show.
         popup.AddHideFinishedListener(() =>
         {
-            SendNotification("RECORD_MOVEMENT_ID", popup.moveId);
-            SendNotification("CHECK_NEXT_MOVEMENT_POPUP");
+            SendNotification(BarrackPopupMediator.RecordMovementId, popup.moveId);
+            SendNotification(BarrackPopupMediator.CheckNextMovementPopup);
         });
     }
 }

@@ -35,7 +35,7 @@ public sealed class SettlerChooseUnitsMediator : Mediator
 
     static int OriginTile => TB_Facade.GetProxy<MyCitiesDataProxy>()?.GetDataByIndex(MyCitiesDataProxy.CurrentActiveIndex)?.TileID ?? MyCitiesDataProxy.CapitalTileID;
 
-    public override IList<string> ListNotificationInterests() => ["SYNC_MY_CITIES_DATA_CALLBACK", ProspectingTileData, MintTownCommand.Callback, EstimateMarchCommand.Callback];
+    public override IList<string> ListNotificationInterests() => [SyncMyCityResourcesCommand.Callback, ProspectingTileData, MintTownCommand.Callback, EstimateMarchCommand.Callback];
 
     public override void HandleNotification(INotification notification)
     {

@@ -23,7 +23,7 @@ public abstract class TilePickMediator<TView> : Mediator where TView : FramedVie
 
     protected virtual void OnShowPanel()
     {
-        SendNotification("CHANGE_TO_EARTH_CAM");
+        SendNotification(CameraManager.ChangeToEarthCam);
         EarthRaycaster.OnClickOnAllTiles += OnTileTapped;
     }
 
@@ -33,7 +33,7 @@ public abstract class TilePickMediator<TView> : Mediator where TView : FramedVie
     protected void Pick(int tile, string select)
     {
         TB_UIDrawer.Drawers.FirstOrDefault()?.Open();
-        SendNotification("MOVE_CAMERA_TO_TARGET", tile, "System.Int32");
+        SendNotification(FirstSyncNames.MoveCameraToTarget, tile, "System.Int32");
         SendNotification(select, tile);
     }
 
