@@ -138,6 +138,12 @@ public sealed class SessionDriver : IScriptDriver, IDisposable
 
     bool InView(SKRect bar) => MapLook.Free(Window).Contains(bar.MidX, bar.MidY);
 
+    public bool Moving() =>
+        session.Ui.Tweens.Count > 0 || Engine.Animation.Tweener.Shared.Count > 0 || CameraManager.Instance?.SphereMoveCam.IsFlying == true;
+
+    public IReadOnlyList<string> PendingNotices() =>
+        NotificationManager.Instance.manager is ToastNotificationService toasts ? [.. toasts.Pending.Select(n => n.Title + " " + n.Body)] : [];
+
     public async Task<(BigInteger Sent, BigInteger Balance)> WalletState()
     {
         string address = WalletManager.ActiveWallet;

@@ -48,8 +48,7 @@ public sealed class AccountConfirmationMediator : Mediator
         view.ConfirmButton.Enabled = false;
         SendNotification("ACCOUNT_CREATED");
         SendNotification("MINT_CAPITAL", AccountProxies.Account.Account);
-        // A mint that failed at once (a node that refused the connection) has ended already, and the page opens again at once.
-        if (MintCapitalCommand.Current is { } run) Reopening = ReopenAfter(run);
+        if (MintCapitalCommand.Current is { IsCompleted: false } run) Reopening = ReopenAfter(run);
     }
 
     async Task ReopenAfter(Task run)
