@@ -14,6 +14,12 @@ public sealed class InstancedMeshRenderer : Component
     /// <summary>Whether the copies darken the sun's shadow map; a moving batch that casts none leaves the map alone.</summary>
     public bool CastsShadows { get; set; } = true;
 
+    /// <summary>
+    /// Soft-edged copies (clouds) are drawn after everything solid, blended over it: each face fades out as it turns away
+    /// from the eye, so the outline dissolves into what lies behind instead of cutting a hard edge. They cast no shadow.
+    /// </summary>
+    public bool SoftEdged { get; set; }
+
     public int Count => instances.Count;
 
     /// <summary>Bumped on every change; the renderer uploads the instance buffer again when it differs.</summary>

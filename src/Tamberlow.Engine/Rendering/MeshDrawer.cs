@@ -10,6 +10,7 @@ sealed unsafe class MeshDrawer(GL gl) : IDisposable
     const uint InstanceStride = 19 * sizeof(float);
     readonly List<Mesh> uploaded = [];
     readonly List<InstancedMeshRenderer> instanceBuffers = [];
+    readonly List<InstancedMeshRenderer> soft = [];
     float[] scratch = [];
 
     public int DrawCalls { get; set; }
@@ -35,11 +36,27 @@ sealed unsafe class MeshDrawer(GL gl) : IDisposable
         using (var kinds = new Snapshot<InstancedMeshRenderer>(RenderWorld.InstancedRenderers))
             foreach (var r in kinds.Items)
             {
-                if (r.Mesh == null || r.Count == 0 || !camera.DrawsLayer(r.GameObject.Layer) || (castersOnly && !r.CastsShadows)) continue;
+                if (r.Mesh == null || r.Count == 0 || !camera.DrawsLayer(r.GameObject.Layer) || (castersOnly && (!r.CastsShadows || r.SoftEdged))) continue;
                 var bounds = r.WorldBounds;
                 if (!frustum.Intersects(bounds) || horizon?.Hides(eye, bounds) == true) continue;
-                DrawInstanced(r, program);
+                if (r.SoftEdged) soft.Add(r);
+                else DrawInstanced(r, program);
             }
+        if (soft.Count == 0 || castersOnly)
+        {
+            soft.Clear();
+            return;
+        }
+        // Blended over the solid scene; they test its depth but write none, so soft copies behind one another all show.
+        gl.Enable(EnableCap.Blend);
+        gl.BlendFunc(BlendingFactor.SrcAlpha, BlendingFactor.OneMinusSrcAlpha);
+        gl.DepthMask(false);
+        program.Set("uSoftEdge", 1f);
+        foreach (var r in soft) DrawInstanced(r, program);
+        program.Set("uSoftEdge", 0f);
+        gl.DepthMask(true);
+        gl.Disable(EnableCap.Blend);
+        soft.Clear();
     }
 
     /// <summary>One mesh; the instance attributes are set as constants (an identity copy with the tint).</summary>

@@ -29,6 +29,8 @@ static class Shaders
         uniform int uRadialUp;
         uniform vec3 uHaze;
         uniform vec3 uHazeColor;
+        uniform float uSoftEdge;
+        out float vAlpha;
         #ifdef SHADOWS
         out vec3 vAlbedo;
         out vec3 vSun;
@@ -54,6 +56,9 @@ static class Shaders
             float facing = dot(n, uSunDirection);
             vSun = uSunColor * max(facing, 0.0);
             vHaze = clamp((distance(world.xyz, uCamera) - uHaze.x) * uHaze.y, 0.0, uHaze.z);
+            // Soft-edged meshes fade out where they turn away from the eye, so their outline is never a hard line.
+            float towardEye = abs(dot(n, normalize(uCamera - world.xyz)));
+            vAlpha = aColor.a * mix(1.0, smoothstep(0.1, 0.8, towardEye), uSoftEdge);
         #ifdef SHADOWS
             // Pushed a little along the normal so that lit faces do not shadow themselves.
             vShadow = uShadowMatrix * vec4(world.xyz + n * 0.02, 1.0);
@@ -80,9 +85,10 @@ static class Shaders
     public const string MeshFragment = """
         #version 330 core
         out vec4 fragColor;
+        in float vAlpha;
         #ifndef SHADOWS
         in vec3 vColor;
-        void main() { fragColor = vec4(vColor, 1.0); }
+        void main() { fragColor = vec4(vColor, vAlpha); }
         #else
         in vec3 vAlbedo;
         in vec3 vSun;
@@ -108,7 +114,7 @@ static class Shaders
         }
         void main() {
             vec3 light = vAlbedo * (vSun * lit() + vAmbient);
-            fragColor = vec4(sqrt(mix(light, uHazeColor, vHaze)), 1.0);
+            fragColor = vec4(sqrt(mix(light, uHazeColor, vHaze)), vAlpha);
         }
         #endif
         """;

@@ -77,9 +77,8 @@ public static class GlobeTileMesher
         var corners = terrain.Corners(id);
         int n = corners.Count;
         var top = detailed ? TopColor(terrain, id) : FarColor(terrain, id);
-        // The grass lip of the bevel; snow keeps its own colour there.
-        float grassLip = terrain.Detail(id) == TileDetailTypeDynamic.Desert2 ? 0.35f * (1 - SnowShare(id)) : 0.35f;
-        var lip = Vector3.Lerp(top, TerrainPalette.GrassLight, grassLip) * 0.92f;
+        // The grass lip of the bevel; cold waste, snow or bare stone, keeps its own colour there, a shade darker.
+        var lip = terrain.Detail(id) == TileDetailTypeDynamic.Desert2 ? top * 0.95f : Vector3.Lerp(top, TerrainPalette.GrassLight, 0.35f) * 0.92f;
         var inner = new Vector3[n];
         var edge = new Vector3[n];
         float bevel = detailed ? GlobeMetrics.Bevel : 0;
@@ -264,7 +263,10 @@ public static class GlobeTileMesher
     }
 
     /// <summary>How far a wave facet's normal leans from straight up.</summary>
-    const float WaveLean = 0.16f;
+    const float WaveLean = 0.3f;
+
+    /// <summary>How much each wave facet's water is lighter or darker than its neighbours', so the facets read from high up.</summary>
+    const float WaveShade = 0.07f;
 
     /// <summary>
     /// The water's surface out to <paramref name="reach"/> of the tile's width, as four facets in each of its corner
@@ -301,7 +303,8 @@ public static class GlobeTileMesher
                 int salt = 400 + k * 4 + f;
                 var lean = up + (east * TileHash.Signed(id, salt) + north * TileHash.Signed(id, salt + 40)) * WaveLean;
                 var normal = Vector3.Normalize(lean);
-                uint i = writer.Vertex(p, normal, cp), j = writer.Vertex(q, normal, cq), l = writer.Vertex(r, normal, cr);
+                float shade = 1 + WaveShade * TileHash.Signed(id, salt + 80);
+                uint i = writer.Vertex(p, normal, cp * shade), j = writer.Vertex(q, normal, cq * shade), l = writer.Vertex(r, normal, cr * shade);
                 // Wound to face out of the planet, whichever way the corners run.
                 if (Vector3.Dot(Vector3.Cross(q - p, r - p), up) >= 0) writer.Indices(i, j, l);
                 else writer.Indices(i, l, j);
@@ -309,14 +312,14 @@ public static class GlobeTileMesher
         }
     }
 
-    /// <summary>Two or three small whitecaps on open water, slivers of foam riding just above the surface.</summary>
+    /// <summary>Two or three whitecaps on open water, slivers of foam riding just above the surface, large enough to show from the height the camera keeps over the open sea.</summary>
     static void AppendWhitecaps(ChunkMeshWriter writer, int id, Vector3 up)
     {
         int caps = 2 + (int)(TileHash.Unit(id, 450) * 2);
         for (int i = 0; i < caps; i++)
         {
             var spot = new Vector2(TileHash.Signed(id, 451 + i), TileHash.Signed(id, 461 + i)) * 6.5f;
-            var placement = TileProps.Place(id, spot, 0.8f + 0.5f * TileHash.Unit(id, 471 + i), 0.25f + 0.1f * TileHash.Signed(id, 481 + i),
+            var placement = TileProps.Place(id, spot, 1.5f + 0.9f * TileHash.Unit(id, 471 + i), 0.25f + 0.1f * TileHash.Signed(id, 481 + i),
                 GlobeMetrics.SeaRadius + 0.04f);
             var a = Vector3.Transform(new Vector3(-0.9f, 0, 0), placement);
             var b = Vector3.Transform(new Vector3(0.9f, 0, 0), placement);

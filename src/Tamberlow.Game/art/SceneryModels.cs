@@ -122,6 +122,9 @@ public static class SceneryModels
         return Undersides.Dropped(b.Build(name));
     }
 
+    /// <summary>How opaque a cloud is where it faces the eye; its rim fades out from there (it is drawn soft-edged).</summary>
+    const float PuffOpacity = 0.9f;
+
     /// <summary>
     /// A cloud of overlapping round puffs. Unlike the land's models its normals are smooth, running out from each puff's
     /// centre, so the light rounds it off softly instead of cutting facets; its underside shades towards the blue of the air.
@@ -144,7 +147,7 @@ public static class SceneryModels
             {
                 var p = centre + d * radius;
                 float shade = Math.Clamp(p.Y / 1.6f, 0, 1);
-                vertices.Add(new Vertex(p, d, Vertex.Pack(Vector3.Lerp(underside, Cloud, shade))));
+                vertices.Add(new Vertex(p, d, Vertex.Pack(Vector3.Lerp(underside, Cloud, shade), PuffOpacity)));
             }
             foreach (var (a, b, c) in faces) indices.AddRange([first + (uint)a, first + (uint)b, first + (uint)c]);
         }

@@ -54,4 +54,28 @@ public sealed class GlobeMeshTests
             if (terrain.IsLand(id)) Assert.Equal(GlobeMetrics.LandRadius, mesh.Vertices.Max(v => v.Position.Length()), 0.05f);
         }
     }
+
+    /// <summary>Snow and bare cold ground keep their own colour out to the tile's edge: no grass shows in the seams between them.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ColdWasteHasNoGrassyRim(bool allSnow)
+    {
+        var terrain = Terrain.Value;
+        // The cold waste with the least snow on it, where the grass would show most, or one all under snow.
+        int id = Enumerable.Range(0, terrain.Count)
+            .Where(id => terrain.Detail(id) == Planet.Records.TileDetailTypeDynamic.Desert2 && GlobeTileMesher.SnowShare(id) > 0)
+            .OrderBy(id => allSnow ? -GlobeTileMesher.SnowShare(id) : GlobeTileMesher.SnowShare(id)).First();
+        var writer = new ChunkMeshWriter();
+        GlobeTileMesher.Append(writer, terrain, id, detailed: true, cliffs: false, props: false);
+        var top = GlobeTileMesher.TopColor(terrain, id);
+        foreach (var v in writer.Build("tile").Vertices)
+        {
+            var color = new Vector3(v.Color & 0xFF, v.Color >> 8 & 0xFF, v.Color >> 16 & 0xFF) / 255;
+            // A shade of the top's own colour: the same hue, a little darker at most.
+            float k = Vector3.Dot(color, top) / top.LengthSquared();
+            Assert.InRange(k, 0.9f, 1.01f);
+            Assert.True(Vector3.Distance(color, top * k) < 0.015f, $"tile {id}: a vertex of {color} is not a shade of its top {top}");
+        }
+    }
 }

@@ -121,6 +121,10 @@ public sealed class SceneryTests
         Assert.Equal(0, GlobeScene.SeaFloor(terrain, coast));
         Assert.True(GlobeScene.SeaFloor(terrain, open) > GlobeCameraPose.NearAltitude);
         Assert.True(GlobeScene.SeaFloor(terrain, farther) > GlobeScene.SeaFloor(terrain, open));
+        // In the middle of an ocean the floor stops where the sea's surface is still drawn in facets, not as the far sphere.
+        int widest = Enumerable.Range(0, terrain.Count).MaxBy(terrain.StepsToLand);
+        Assert.Equal(GlobeScene.HighestSeaFloor, GlobeScene.SeaFloor(terrain, widest));
+        Assert.True(GlobeScene.HighestSeaFloor < GlobeDetail.Levels.Min(l => l.CoarseAltitude));
         // The orbit's zoom stops at that height over the open sea, and a drag out over it lifts the camera there.
         using var scene = new SceneFixture();
         var world = GlobeScene.Create(terrain, scene.Scene);
@@ -130,6 +134,35 @@ public sealed class SceneryTests
         Assert.InRange(GlobeCameraPose.Altitude(orbit.LocalPosPercentage), GlobeScene.SeaFloor(terrain, open) * 0.97f, GlobeScene.SeaFloor(terrain, open) * 1.1f);
         orbit.Zoom(1.5f, 1 / 50f);
         Assert.True(GlobeCameraPose.Altitude(orbit.LocalPosPercentage) >= GlobeScene.SeaFloor(terrain, open) * 0.97f, "the wheel took the camera below the floor");
+    }
+
+    [Fact]
+    public void Over_open_sea_the_waves_are_drawn_at_the_height_the_camera_keeps()
+    {
+        int level = QualitySettings.Level;
+        QualitySettings.Level = 1;
+        try
+        {
+            var terrain = Terrain();
+            int open = Enumerable.Range(0, terrain.Count).First(id => terrain.StepsToLand(id) == 9);
+            float floor = GlobeScene.SeaFloor(terrain, open);
+            Assert.True(floor > GlobeDetail.For(1).DetailRange, "the case needs a floor beyond the level's own detail range");
+            using var scene = new SceneFixture();
+            var world = GlobeScene.Create(terrain, scene.Scene);
+            world.Pose(GlobeScene.RigFacing(open), GlobeCameraPose.FractionAt(floor));
+            for (int i = 0; i < 200 && (i < 5 || world.Globe.PendingDetail > 0); i++) SceneManager.Tick(1 / 30f);
+            // The water under the camera is drawn in its detailed form, the one with wave facets and whitecaps.
+            Assert.Contains(RenderWorld.MeshRenderers, r => r.IsActiveAndEnabled && r.Mesh?.Name.StartsWith("globe detailed", StringComparison.Ordinal) == true);
+            // Back over land at the same height the level's own range holds again.
+            world.Pose(GlobeScene.RigFacing(GlobeScene.ShowcaseTile(terrain)), GlobeCameraPose.FractionAt(floor * 1.4f));
+            SceneManager.Tick(1 / 30f);
+            Assert.DoesNotContain(RenderWorld.MeshRenderers, r => r.IsActiveAndEnabled && r.Mesh?.Name.StartsWith("globe detailed", StringComparison.Ordinal) == true);
+        }
+        finally
+        {
+            QualitySettings.Level = level;
+            RenderSettings.Reset();
+        }
     }
 
     [Fact]

@@ -6,15 +6,16 @@ namespace Tamberlow;
 /// <summary>
 /// Places the main camera for a rig orientation and a zoom fraction (0 nearest, 1 farthest). The height over the ground
 /// grows exponentially with the fraction, so each wheel step feels alike at every height; close in, the view tilts to
-/// look down across a settlement at about fifty degrees, near enough that a full capital fills the middle of the window
-/// and no horizon shows, and far out it looks straight down at the globe. The far plane always reaches past the
-/// horizon, however wide the window.
+/// look across a settlement at fifty-two degrees from straight down, so its walls and houses show their sides, near
+/// enough that a full capital fills the middle of the window and no horizon shows (it stays above the window's corners
+/// at every height), and far out it looks straight down at the globe. The far plane always reaches past the horizon,
+/// however wide the window.
 /// </summary>
 public static class GlobeCameraPose
 {
     public const float NearAltitude = 24f;
     public const float FarAltitude = 2150f;
-    public const float NearTilt = 50f;
+    public const float NearTilt = 52f;
     public const float FieldOfView = 42f;
 
     public static float Altitude(float fraction) => NearAltitude * MathF.Pow(FarAltitude / NearAltitude, Math.Clamp(fraction, 0, 1));

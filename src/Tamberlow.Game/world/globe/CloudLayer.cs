@@ -86,7 +86,7 @@ public sealed class CloudLayer : Component
             {
                 var part = new GameObject($"clouds {i}", owner.Scene);
                 part.Transform.SetParent(holder.Transform);
-                batches[i] = part.AddComponent(new InstancedMeshRenderer { Mesh = SceneryModels.CloudPuffs(i), CastsShadows = false });
+                batches[i] = part.AddComponent(new InstancedMeshRenderer { Mesh = SceneryModels.CloudPuffs(i), CastsShadows = false, SoftEdged = true });
             }
             var random = new Random(7919 * salt);
             for (int n = 0; n < count; n++)

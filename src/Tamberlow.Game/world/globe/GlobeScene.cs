@@ -104,19 +104,25 @@ public sealed class GlobeScene
 
     /// <summary>
     /// The lowest height over a tile that keeps the nearest coast in the close view's picture: none over land and the
-    /// water beside it, then rising with each tile of open water between the eye and the shore.
+    /// water beside it, then rising with each tile of open water between the eye and the shore, up to a ceiling.
     /// </summary>
     public static float SeaFloor(GlobeTerrain terrain, int tile)
     {
         int steps = terrain.StepsToLand(tile);
-        return steps <= 1 ? 0 : (steps - 0.5f) * TileSpacing / CoastInView;
+        return steps <= 1 ? 0 : MathF.Min((steps - 0.5f) * TileSpacing / CoastInView, HighestSeaFloor);
     }
+
+    /// <summary>
+    /// The floor's ceiling, for the middle of the wide oceans: low enough that the sea's own surface still shows there
+    /// (below every quality level's height for the whole-globe chunks, which draw the sea as one smooth sphere).
+    /// </summary>
+    public const float HighestSeaFloor = 300;
 
     /// <summary>
     /// The tile whose centre is nearest a direction, walking downhill over the terrain's neighbours from a tile near it
     /// (each frame's walk starts where the last ended, and allocates nothing).
     /// </summary>
-    static int Walk(GlobeTerrain terrain, int from, Vector3 direction)
+    internal static int Walk(GlobeTerrain terrain, int from, Vector3 direction)
     {
         var d = Vector3.Normalize(direction);
         int id = from;
@@ -139,7 +145,7 @@ public sealed class GlobeScene
     const float TileSpacing = 19.4f;
 
     /// <summary>How far from the middle of the close view, as a share of the camera's height, the nearest coast may lie and still show.</summary>
-    const float CoastInView = 0.9f;
+    const float CoastInView = 0.6f;
 
     static int lastNearest;
 

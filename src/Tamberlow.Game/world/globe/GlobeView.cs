@@ -24,6 +24,7 @@ public sealed class GlobeView : Component
     GameObject? flatHolder, detailHolder, treeHolder;
     readonly Stopwatch buildClock = new();
     float settledClock;
+    int underEye;
 
     public GlobeTerrain? Terrain => terrain;
 
@@ -80,6 +81,7 @@ public sealed class GlobeView : Component
             + MathF.Acos(GlobeMetrics.SeaRadius / (GlobeMetrics.SeaRadius + GlobeMetrics.TallestProp));
         SetAir(distance, altitude);
         bool high = altitude > Detail.CoarseAltitude;
+        float reach = high ? Detail.DetailRange : DetailReach(altitude, eye);
         int shown = 0;
         foreach (var slot in coarse) shown += Place(slot, high && AboveHorizon(slot.Chunk, toEye, horizon), false, false, false);
         buildClock.Restart();
@@ -88,7 +90,7 @@ public sealed class GlobeView : Component
         {
             bool visible = !high && AboveHorizon(slot.Chunk, toEye, horizon);
             float away = visible ? NearestDistance(slot.Chunk, eye) : float.MaxValue;
-            bool near = away < Detail.DetailRange;
+            bool near = away < reach;
             if (near && slot.Detailed == null)
             {
                 if (buildClock.Elapsed.TotalMilliseconds < BuildBudgetMs) BuildDetailed(slot);
@@ -100,6 +102,19 @@ public sealed class GlobeView : Component
         ShownChunks = shown;
         ReplantSettled(deltaTime);
     }
+
+    /// <summary>
+    /// How far the detailed chunks reach: the level's range, and over open water, where the camera keeps high enough for
+    /// the nearest coast to show, out past the water below it and that coast, so the sea's waves and whitecaps show there.
+    /// </summary>
+    float DetailReach(float altitude, Vector3 eye)
+    {
+        underEye = GlobeScene.Walk(terrain!, underEye, eye);
+        return terrain!.StepsToLand(underEye) > 1 ? MathF.Max(Detail.DetailRange, altitude * OpenSeaReach) : Detail.DetailRange;
+    }
+
+    /// <summary>Over open water the detailed chunks reach this many times the camera's height.</summary>
+    const float OpenSeaReach = 1.6f;
 
     /// <summary>
     /// Blue haze from the nearest ground out to the limb (which gives the globe's rim its glow), and a sky that turns from
