@@ -182,7 +182,7 @@ public sealed class SyncCitiesTownsDataCommand : SimpleCommand
     {
         int townId = MyCitiesDataProxy.CurrentActiveIndex > 0 ? myCities.GetTownData(MyCitiesDataProxy.CurrentActiveIndex)?.TownId ?? 0 : 0;
         var (ok, count) = await GameServices.Current.SyncReads.GetUpgradeCountOfSettlement(MyCitiesDataProxy.CapitalCityID, townId);
-        if (ok && count != null) TB_Facade.SendNtf("CHECK_READY_UPGRADES_COUNT_CALLBACK", (BigInteger)count.ReadyCount);
+        if (ok && count != null) TB_Facade.SendNtf(CheckReadyUpgradesCountOfSettlementCommand.Callback, (BigInteger)count.ReadyCount);
     }
 
     async Task CheckAllPendingOffersOfWorld()
