@@ -157,7 +157,7 @@ public sealed class EngineHost : IDisposable
     public bool RunFrame()
     {
         double start = clock.Elapsed.TotalSeconds;
-        float dt = lastFrame == 0 ? 1 / 60f : (float)Math.Min(start - lastFrame, 0.25);
+        float dt = Options.FixedStep > 0 ? Options.FixedStep : lastFrame == 0 ? 1 / 60f : (float)Math.Min(start - lastFrame, 0.25);
         lastFrame = start;
         int failuresBefore = failures;
 

@@ -14,6 +14,9 @@ public static partial class TimeHelper
 
     static long DeviceUnixSeconds => DeviceNow().ToUnixTimeSeconds();
 
+    /// <summary>Holds the device clock at one moment, so that pictures made from sample data show the same times on every run.</summary>
+    public static void PinDeviceClock(DateTimeOffset moment) => DeviceNow = () => moment;
+
     /// <summary>Now on the chain's clock, in Unix seconds: device time + offset − 2.</summary>
     public static long GetCurrentUnixTimeSeconds() => DeviceUnixSeconds + timeOffset - 2;
 
