@@ -1,3 +1,4 @@
+using Tamberlow.Engine.Drawing;
 using SkiaSharp;
 using Tamberlow.Engine.Input;
 
@@ -133,7 +134,7 @@ public class Button : Widget
         {
             if ((IsHovered || IsPressed) && EnabledInHierarchy)
             {
-                using var paint = new SKPaint { IsAntialias = true, Color = new SKColor(255, 255, 255, (byte)(IsPressed ? 40 : 22)) };
+                using var paint = new SKPaint { IsAntialias = true, Color = new Color(255, 255, 255, (byte)(IsPressed ? 40 : 22)) };
                 canvas.DrawRoundRect(Frame, Theme.PanelRow.Radius, Theme.PanelRow.Radius, paint);
             }
         }

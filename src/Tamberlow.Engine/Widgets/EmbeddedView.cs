@@ -1,3 +1,4 @@
+using Tamberlow.Engine.Drawing;
 using SkiaSharp;
 using Tamberlow.Engine.Rendering;
 
@@ -34,7 +35,7 @@ public class EmbeddedView : Widget, IEmbeddedView
         var box = Frame;
         using var paint = new SKPaint { IsAntialias = true };
         paint.Shader = SKShader.CreateRadialGradient(new SKPoint(box.MidX, box.MidY * 1.02f), Math.Max(box.Width, box.Height) * 0.75f,
-            Theme.PreviewBackdrop, [0, 0.55f, 1], SKShaderTileMode.Clamp);
+            Theme.PreviewBackdrop.ToSk(), [0, 0.55f, 1], SKShaderTileMode.Clamp);
         float r = Theme.Panel.Radius * 0.6f;
         canvas.DrawRoundRect(box, r, r, paint);
     }

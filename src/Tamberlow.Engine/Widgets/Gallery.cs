@@ -1,3 +1,4 @@
+using Tamberlow.Engine.Drawing;
 using SkiaSharp;
 using Tamberlow.Engine.Platform;
 
@@ -10,7 +11,7 @@ namespace Tamberlow.Engine.Widgets;
 public static class Gallery
 {
     /// <summary>The colour of space behind the planet, the default backdrop.</summary>
-    public static readonly SKColor Space = new(0x06, 0x0A, 0x1A);
+    public static readonly Color Space = new(0x06, 0x0A, 0x1A);
 
     /// <summary>
     /// Lays out and paints <paramref name="tree"/> (and any layers that <paramref name="prepare"/> adds, such as popups), writes the
@@ -50,7 +51,7 @@ public static class Gallery
         canvas.Clear(Space);
         using var paint = new SKPaint { IsAntialias = true };
         paint.Shader = SKShader.CreateRadialGradient(new SKPoint(width * 0.5f, height * 0.55f), height * 0.7f,
-            [new SKColor(0x2D, 0x5C, 0xA3), new SKColor(0x18, 0x2B, 0x55), Space], [0, 0.45f, 1], SKShaderTileMode.Clamp);
+            [new Color(0x2D, 0x5C, 0xA3), new Color(0x18, 0x2B, 0x55), Space], [0, 0.45f, 1], SKShaderTileMode.Clamp);
         canvas.DrawRect(0, 0, width, height, paint);
     }
 }

@@ -1,3 +1,4 @@
+using Tamberlow.Engine.Drawing;
 using System.Text.Json;
 using SkiaSharp;
 using Tamberlow.Engine.Core;
@@ -23,7 +24,7 @@ public sealed class IconLibrary
     public static IconLibrary Shared => shared.Value;
 
     /// <summary>The icons that <c>&lt;sprite=N&gt;</c> shows: entry N is an icon name and the colour of the disc behind it (none for a bare icon).</summary>
-    public List<(string Icon, SKColor? Disc)> Sprites { get; } = [];
+    public List<(string Icon, Color? Disc)> Sprites { get; } = [];
 
     public IReadOnlyCollection<string> Names => data.Keys;
 
@@ -56,7 +57,7 @@ public sealed class IconLibrary
     }
 
     /// <summary>Draws the icon filling <paramref name="box"/> (kept square and centred).</summary>
-    public void Draw(SKCanvas canvas, string name, SKRect box, SKColor color)
+    public void Draw(SKCanvas canvas, string name, SKRect box, Color color)
     {
         var path = Path(name);
         if (path == null) return;
@@ -70,7 +71,7 @@ public sealed class IconLibrary
     }
 
     /// <summary>A white icon on a coloured disc (resources, inline sprites).</summary>
-    public void DrawOnDisc(SKCanvas canvas, string name, SKRect box, SKColor disc)
+    public void DrawOnDisc(SKCanvas canvas, string name, SKRect box, Color disc)
     {
         float side = Math.Min(box.Width, box.Height);
         var center = new SKPoint(box.MidX, box.MidY);
@@ -81,14 +82,14 @@ public sealed class IconLibrary
         paint.Shader = null;
         paint.IsStroke = true;
         paint.StrokeWidth = side * 0.05f;
-        paint.Color = new SKColor(255, 255, 255, 110);
+        paint.Color = new Color(255, 255, 255, 110);
         canvas.DrawCircle(center, side / 2 - paint.StrokeWidth / 2, paint);
         float inner = side * 0.64f;
         Draw(canvas, name, SKRect.Create(center.X - inner / 2, center.Y - inner / 2, inner, inner), SKColors.White);
     }
 
     /// <summary>Draws sprite <paramref name="index"/> of the sprite table; an unknown index draws nothing.</summary>
-    public void DrawSprite(SKCanvas canvas, int index, SKRect box, SKColor color)
+    public void DrawSprite(SKCanvas canvas, int index, SKRect box, Color color)
     {
         if (index < 0 || index >= Sprites.Count)
         {
@@ -100,6 +101,6 @@ public sealed class IconLibrary
         else Draw(canvas, icon, box, color);
     }
 
-    static SKColor Shade(SKColor c, float f) =>
+    static Color Shade(Color c, float f) =>
         new((byte)Math.Clamp(c.Red * f, 0, 255), (byte)Math.Clamp(c.Green * f, 0, 255), (byte)Math.Clamp(c.Blue * f, 0, 255), c.Alpha);
 }

@@ -1,3 +1,4 @@
+using Tamberlow.Engine.Drawing;
 using System.Globalization;
 using SkiaSharp;
 
@@ -14,7 +15,7 @@ public static class RichText
     public static IReadOnlyList<TextSpan> Parse(string markup)
     {
         var spans = new List<TextSpan>();
-        var colors = new Stack<SKColor>();
+        var colors = new Stack<Color>();
         var text = new System.Text.StringBuilder();
         void Flush()
         {
@@ -47,7 +48,7 @@ public static class RichText
 
     enum TagKind { Color, EndColor, Sprite }
 
-    static bool TryTag(ReadOnlySpan<char> body, out (TagKind Kind, SKColor Color, int Index) tag)
+    static bool TryTag(ReadOnlySpan<char> body, out (TagKind Kind, Color Color, int Index) tag)
     {
         tag = default;
         if (body.SequenceEqual("/color"))

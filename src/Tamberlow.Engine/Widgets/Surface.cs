@@ -1,17 +1,18 @@
+using Tamberlow.Engine.Drawing;
 using SkiaSharp;
 
 namespace Tamberlow.Engine.Widgets;
 
 /// <summary>A painted box: a vertical gradient, a rounded shape, an optional gradient edge, lip, top gloss and soft shadow.</summary>
-public sealed record Surface(SKColor[] Fill, float Radius)
+public sealed record Surface(Color[] Fill, float Radius)
 {
-    public SKColor[]? Edge { get; init; }
+    public Color[]? Edge { get; init; }
     public float EdgeWidth { get; init; }
-    public SKColor? Lip { get; init; }
+    public Color? Lip { get; init; }
     public float LipHeight { get; init; }
     public bool Gloss { get; init; }
     public float ShadowSigma { get; init; }
-    public SKColor ShadowColor { get; init; } = SKColors.Transparent;
+    public Color ShadowColor { get; init; } = SKColors.Transparent;
 
     /// <summary>The edge is drawn after the widget's children, so content such as a preview cannot cover it.</summary>
     public bool EdgeOnTop { get; init; }
@@ -48,14 +49,14 @@ public sealed record Surface(SKColor[] Fill, float Radius)
         // A shader is modulated by the paint's alpha: paint the gradients with an opaque colour.
         paint.Color = SKColors.White;
         var colors = lighten > 0 ? [.. Fill.Select(c => Lighten(c, lighten))] : Fill;
-        paint.Shader = SKShader.CreateLinearGradient(new SKPoint(0, face.Top), new SKPoint(0, face.Bottom), colors, SKShaderTileMode.Clamp);
+        paint.Shader = SKShader.CreateLinearGradient(new SKPoint(0, face.Top), new SKPoint(0, face.Bottom), colors.ToSk(), SKShaderTileMode.Clamp);
         canvas.DrawRoundRect(face, radius, radius, paint);
         paint.Shader = null;
         if (Gloss)
         {
             var top = new SKRect(face.Left + radius * 0.35f, face.Top + face.Height * 0.06f, face.Right - radius * 0.35f, face.MidY);
             paint.Shader = SKShader.CreateLinearGradient(new SKPoint(0, top.Top), new SKPoint(0, top.Bottom),
-                [new SKColor(255, 255, 255, 90), new SKColor(255, 255, 255, 12)], SKShaderTileMode.Clamp);
+                [new Color(255, 255, 255, 90), new Color(255, 255, 255, 12)], SKShaderTileMode.Clamp);
             float r = Math.Max(0, radius * 0.8f);
             canvas.DrawRoundRect(top, r, r, paint);
             paint.Shader = null;
@@ -72,11 +73,11 @@ public sealed record Surface(SKColor[] Fill, float Radius)
         using var paint = new SKPaint { IsAntialias = true, IsStroke = true, Color = SKColors.White, StrokeWidth = EdgeWidth };
         var ring = face;
         ring.Inflate(-EdgeWidth / 2, -EdgeWidth / 2);
-        paint.Shader = SKShader.CreateLinearGradient(new SKPoint(0, ring.Top), new SKPoint(0, ring.Bottom), colors, SKShaderTileMode.Clamp);
+        paint.Shader = SKShader.CreateLinearGradient(new SKPoint(0, ring.Top), new SKPoint(0, ring.Bottom), colors.ToSk(), SKShaderTileMode.Clamp);
         float r = Math.Max(0, radius - EdgeWidth / 2);
         canvas.DrawRoundRect(ring, r, r, paint);
     }
 
-    static SKColor Lighten(SKColor c, float amount) => new(
+    static Color Lighten(Color c, float amount) => new(
         (byte)(c.Red + (255 - c.Red) * amount), (byte)(c.Green + (255 - c.Green) * amount), (byte)(c.Blue + (255 - c.Blue) * amount), c.Alpha);
 }

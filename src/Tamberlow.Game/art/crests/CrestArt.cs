@@ -1,4 +1,5 @@
 using SkiaSharp;
+using Tamberlow.Engine.Drawing;
 
 namespace Tamberlow;
 
@@ -8,8 +9,8 @@ namespace Tamberlow;
 /// </summary>
 public static class CrestArt
 {
-    static readonly SKColor Rim = new(0xE8, 0xB8, 0x4A);
-    static readonly SKColor RimDark = new(0x9A, 0x62, 0x14);
+    static readonly Color Rim = new(0xE8, 0xB8, 0x4A);
+    static readonly Color RimDark = new(0x9A, 0x62, 0x14);
 
     static readonly CrestShapeType[] Shapes = [CrestShapeType.Shield, CrestShapeType.Flag, CrestShapeType.Banner, CrestShapeType.Emblem];
     static readonly CrestPatternType[] Figures =
@@ -39,10 +40,10 @@ public static class CrestArt
         a == null || b == null ? a == b
         : a.CrestShapeType == b.CrestShapeType && a.CrestFigureType == b.CrestFigureType && a.ShapePaint == b.ShapePaint && a.FigurePaint == b.FigurePaint;
 
-    public static SKColor Color(Colors paint)
+    public static Color Color(Colors paint)
     {
         var c = Paints.Color(paint);
-        return new SKColor((byte)(c.X * 255), (byte)(c.Y * 255), (byte)(c.Z * 255));
+        return new Color((byte)(c.X * 255), (byte)(c.Y * 255), (byte)(c.Z * 255));
     }
 
     /// <summary>Draws the crest into a square box.</summary>
@@ -60,7 +61,7 @@ public static class CrestArt
         paint.Shader = null;
         var figure = Color(crest.FigurePaint);
         // A figure in the field's own colour would vanish: it turns to white or ink, whichever stands out.
-        if (Distance(figure, field) < 90) figure = Luma(field) > 140 ? new SKColor(0x2B, 0x33, 0x50) : SKColors.White;
+        if (Distance(figure, field) < 90) figure = Luma(field) > 140 ? new Color(0x2B, 0x33, 0x50) : Engine.Drawing.Color.White;
         canvas.Save();
         canvas.ClipPath(shape, antialias: true);
         paint.Color = figure;
@@ -118,12 +119,12 @@ public static class CrestArt
         paint.Style = SKPaintStyle.Fill;
     }
 
-    static SKColor Lighten(SKColor c, float k) => new((byte)(c.Red + (255 - c.Red) * k), (byte)(c.Green + (255 - c.Green) * k), (byte)(c.Blue + (255 - c.Blue) * k));
+    static Color Lighten(Color c, float k) => new((byte)(c.Red + (255 - c.Red) * k), (byte)(c.Green + (255 - c.Green) * k), (byte)(c.Blue + (255 - c.Blue) * k));
 
-    static SKColor Darken(SKColor c, float k) => new((byte)(c.Red * (1 - k)), (byte)(c.Green * (1 - k)), (byte)(c.Blue * (1 - k)));
+    static Color Darken(Color c, float k) => new((byte)(c.Red * (1 - k)), (byte)(c.Green * (1 - k)), (byte)(c.Blue * (1 - k)));
 
-    static float Luma(SKColor c) => 0.3f * c.Red + 0.59f * c.Green + 0.11f * c.Blue;
+    static float Luma(Color c) => 0.3f * c.Red + 0.59f * c.Green + 0.11f * c.Blue;
 
-    static float Distance(SKColor a, SKColor b) =>
+    static float Distance(Color a, Color b) =>
         MathF.Sqrt((a.Red - b.Red) * (a.Red - b.Red) + (a.Green - b.Green) * (a.Green - b.Green) + (a.Blue - b.Blue) * (a.Blue - b.Blue));
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using SkiaSharp;
+using Tamberlow.Engine.Drawing;
 using Tamberlow.Engine.Widgets;
 using static Tamberlow.Engine.Widgets.Compose;
 
@@ -147,7 +148,7 @@ public abstract class InspectorView : UIViewBase
         return PanelRow(name, value);
     }
 
-    protected static SKColor ToColor(Vector4 rgba) => ConstColor.ToSkia(rgba);
+    protected static Color ToColor(Vector4 rgba) => ConstColor.ToSkia(rgba);
 
     protected override void OnEnable() => GameUi.Place(this, GameUi.HudLayer);
 

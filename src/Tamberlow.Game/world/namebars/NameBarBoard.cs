@@ -1,4 +1,5 @@
 using SkiaSharp;
+using Tamberlow.Engine.Drawing;
 using Tamberlow.Engine.Widgets;
 
 namespace Tamberlow;
@@ -10,9 +11,9 @@ namespace Tamberlow;
 /// </summary>
 public sealed class NameBarBoard : Widget
 {
-    static readonly SKColor Ring = new(0xFF, 0xE3, 0x9A);
-    static readonly SKColor RingDark = new(0xC9, 0x8F, 0x2E);
-    static readonly SKColor Disc = new(0x14, 0x21, 0x3D);
+    static readonly Color Ring = new(0xFF, 0xE3, 0x9A);
+    static readonly Color RingDark = new(0xC9, 0x8F, 0x2E);
+    static readonly Color Disc = new(0x14, 0x21, 0x3D);
     const float MaxNameWidth = 62;
 
     readonly Label name = new("", Theme.Current.NameBarText) { Fit = TextFit.Ellipsis, VAlign = Align.Center };
@@ -32,7 +33,7 @@ public sealed class NameBarBoard : Widget
 
     public string? Tag => tag.Visible ? tag.Text : null;
 
-    public SKColor Color { get; private set; }
+    public Color Color { get; private set; }
 
     /// <summary>How many times the board's look has changed (an unchanged update leaves it).</summary>
     public int Version { get; private set; }
@@ -41,7 +42,7 @@ public sealed class NameBarBoard : Widget
     public CrestTypeData? Crest => crest;
 
     /// <summary>Sets everything the board shows at once; an unchanged board is not painted again.</summary>
-    public void Show(string text, CrestTypeData? shownCrest, string? saleTag, SKColor saleColor, SKColor color, float scale)
+    public void Show(string text, CrestTypeData? shownCrest, string? saleTag, Color saleColor, Color color, float scale)
     {
         bool changed = text != name.Text || !CrestArt.Same(crest, shownCrest) || saleTag != Tag || color != Color || scale != size
             || (saleTag != null && tag.Style.Color != saleColor);
@@ -108,7 +109,7 @@ public sealed class NameBarBoard : Widget
         CrestArt.Draw(canvas, SKRect.Create(cx - r * 0.76f, cy - r * 0.76f, r * 1.52f, r * 1.52f), crest);
     }
 
-    static SKColor Lift(SKColor c, float k) => new((byte)(c.Red + (255 - c.Red) * k), (byte)(c.Green + (255 - c.Green) * k), (byte)(c.Blue + (255 - c.Blue) * k));
+    static Color Lift(Color c, float k) => new((byte)(c.Red + (255 - c.Red) * k), (byte)(c.Green + (255 - c.Green) * k), (byte)(c.Blue + (255 - c.Blue) * k));
 
-    static SKColor Sink(SKColor c, float k) => new((byte)(c.Red * (1 - k)), (byte)(c.Green * (1 - k)), (byte)(c.Blue * (1 - k)));
+    static Color Sink(Color c, float k) => new((byte)(c.Red * (1 - k)), (byte)(c.Green * (1 - k)), (byte)(c.Blue * (1 - k)));
 }

@@ -1,5 +1,5 @@
 using System.Numerics;
-using SkiaSharp;
+using Tamberlow.Engine.Drawing;
 using Tamberlow.Engine.Scenes;
 
 namespace Tamberlow;
@@ -10,9 +10,9 @@ namespace Tamberlow;
 /// </summary>
 public sealed class NameBarDymanicSize : Component
 {
-    static readonly SKColor Navy = new(0x26, 0x3B, 0x66);
-    static readonly SKColor GenesisGold = new(0xC9, 0x8F, 0x2E);
-    static readonly SKColor RuinGrey = new(0x6E, 0x6A, 0x64);
+    static readonly Color Navy = new(0x26, 0x3B, 0x66);
+    static readonly Color GenesisGold = new(0xC9, 0x8F, 0x2E);
+    static readonly Color RuinGrey = new(0x6E, 0x6A, 0x64);
 
     public NameBarKind Kind { get; set; }
 
@@ -95,7 +95,7 @@ public sealed class NameBarDymanicSize : Component
     }
 
     /// <summary>The bar's colour: navy for the player's own, the owner's paint for others, gold for genesis, grey for ruins.</summary>
-    public SKColor Color => Kind switch
+    public Color Color => Kind switch
     {
         NameBarKind.Genesis => GenesisGold,
         NameBarKind.Ruin => RuinGrey,

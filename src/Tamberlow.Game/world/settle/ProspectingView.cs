@@ -1,5 +1,5 @@
 using System.Globalization;
-using SkiaSharp;
+using Tamberlow.Engine.Drawing;
 using Tamberlow.Engine.Widgets;
 using static Tamberlow.Engine.Widgets.Compose;
 
@@ -89,7 +89,7 @@ public sealed class ProspectingView : FramedView
     }
 
     /// <summary>The picture of a neighbour type index from the icon registry, on its disc; none outside the pictures.</summary>
-    public static (string Icon, SKColor Disc)? GetTileMapSprite(int index) =>
+    public static (string Icon, Color Disc)? GetTileMapSprite(int index) =>
         SpritesPoolManager.GetIconNeighbour(index) is { } icon && index < GameTheme.NeighbourDiscs.Count ? (icon, GameTheme.NeighbourDiscs[index]) : null;
 
     /// <summary>The four yields in whole units.</summary>

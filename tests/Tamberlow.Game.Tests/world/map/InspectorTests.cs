@@ -83,9 +83,9 @@ public sealed class InspectorTests : AppStateTest
         Assert.Equal("Redmoor", view.OwnerText);
         Assert.Equal("North America", view.ContinentText);
         Assert.Equal("Formidable", view.GarrisonText);
-        Assert.Equal(new SkiaSharp.SKColor(255, 167, 0), view.GarrisonStyle.Color);
+        Assert.Equal(new Engine.Drawing.Color(255, 167, 0), view.GarrisonStyle.Color);
         Assert.Equal("Low", view.ResourcesText);
-        Assert.Equal(new SkiaSharp.SKColor(208, 60, 55), view.ResourcesStyle.Color);
+        Assert.Equal(new Engine.Drawing.Color(208, 60, 55), view.ResourcesStyle.Color);
         Assert.Contains(LogLines, l => l.Contains("InspectorProxy SetData continentTable error:targetTileID( 100"));
     }
 
