@@ -1,5 +1,5 @@
-using Tamberlow.Engine.Drawing;
 using SkiaSharp;
+using Tamberlow.Engine.Drawing;
 
 namespace Tamberlow.Engine.Widgets;
 
@@ -50,8 +50,9 @@ public class Icon : Widget
 
     protected override float Overhang => 1;
 
-    protected override void Paint(SKCanvas canvas)
+    protected override void Paint(Canvas drawing)
     {
+        var canvas = drawing.Sk;
         using var turn = new SKAutoCanvasRestore(canvas);
         if (Rotation != 0) canvas.RotateDegrees(Rotation, Frame.MidX, Frame.MidY);
         if (disc is { } d) IconLibrary.Shared.DrawOnDisc(canvas, name, Frame, d);

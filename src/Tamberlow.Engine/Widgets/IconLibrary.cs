@@ -1,7 +1,7 @@
-using Tamberlow.Engine.Drawing;
 using System.Text.Json;
 using SkiaSharp;
 using Tamberlow.Engine.Core;
+using Tamberlow.Engine.Drawing;
 
 namespace Tamberlow.Engine.Widgets;
 
@@ -57,7 +57,7 @@ public sealed class IconLibrary
     }
 
     /// <summary>Draws the icon filling <paramref name="box"/> (kept square and centred).</summary>
-    public void Draw(SKCanvas canvas, string name, SKRect box, Color color)
+    public void Draw(SKCanvas canvas, string name, Rect box, Color color)
     {
         var path = Path(name);
         if (path == null) return;
@@ -71,12 +71,12 @@ public sealed class IconLibrary
     }
 
     /// <summary>A white icon on a coloured disc (resources, inline sprites).</summary>
-    public void DrawOnDisc(SKCanvas canvas, string name, SKRect box, Color disc)
+    public void DrawOnDisc(SKCanvas canvas, string name, Rect box, Color disc)
     {
         float side = Math.Min(box.Width, box.Height);
-        var center = new SKPoint(box.MidX, box.MidY);
+        var center = new Point(box.MidX, box.MidY);
         using var paint = new SKPaint { IsAntialias = true };
-        paint.Shader = SKShader.CreateLinearGradient(new SKPoint(0, center.Y - side / 2), new SKPoint(0, center.Y + side / 2),
+        paint.Shader = SKShader.CreateLinearGradient(new Point(0, center.Y - side / 2), new Point(0, center.Y + side / 2),
             [Shade(disc, 1.18f), Shade(disc, 0.82f)], SKShaderTileMode.Clamp);
         canvas.DrawCircle(center, side / 2, paint);
         paint.Shader = null;
@@ -85,11 +85,11 @@ public sealed class IconLibrary
         paint.Color = new Color(255, 255, 255, 110);
         canvas.DrawCircle(center, side / 2 - paint.StrokeWidth / 2, paint);
         float inner = side * 0.64f;
-        Draw(canvas, name, SKRect.Create(center.X - inner / 2, center.Y - inner / 2, inner, inner), SKColors.White);
+        Draw(canvas, name, Rect.Create(center.X - inner / 2, center.Y - inner / 2, inner, inner), SKColors.White);
     }
 
     /// <summary>Draws sprite <paramref name="index"/> of the sprite table; an unknown index draws nothing.</summary>
-    public void DrawSprite(SKCanvas canvas, int index, SKRect box, Color color)
+    public void DrawSprite(SKCanvas canvas, int index, Rect box, Color color)
     {
         if (index < 0 || index >= Sprites.Count)
         {

@@ -1,6 +1,6 @@
-using Tamberlow.Engine.Drawing;
 using System.Globalization;
 using SkiaSharp;
+using Tamberlow.Engine.Drawing;
 
 namespace Tamberlow.Engine.Widgets;
 

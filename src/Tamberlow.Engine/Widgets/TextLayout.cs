@@ -1,6 +1,6 @@
-using Tamberlow.Engine.Drawing;
 using System.Text;
 using SkiaSharp;
+using Tamberlow.Engine.Drawing;
 
 namespace Tamberlow.Engine.Widgets;
 
@@ -229,7 +229,7 @@ public sealed class TextLayout
             {
                 if (piece.Sprite >= 0)
                 {
-                    var box = SKRect.Create(lx + piece.X, baseline - Size * 0.88f, piece.Width, piece.Width);
+                    var box = Rect.Create(lx + piece.X, baseline - Size * 0.88f, piece.Width, piece.Width);
                     (icons ?? IconLibrary.Shared).DrawSprite(canvas, piece.Sprite, box, piece.Color);
                     continue;
                 }

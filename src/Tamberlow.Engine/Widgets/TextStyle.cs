@@ -1,5 +1,5 @@
-using Tamberlow.Engine.Drawing;
 using SkiaSharp;
+using Tamberlow.Engine.Drawing;
 
 namespace Tamberlow.Engine.Widgets;
 

@@ -1,5 +1,5 @@
-using Tamberlow.Engine.Drawing;
 using System.Globalization;
+using Tamberlow.Engine.Drawing;
 using static Tamberlow.Engine.Widgets.Compose;
 
 namespace Tamberlow.Engine.Widgets;

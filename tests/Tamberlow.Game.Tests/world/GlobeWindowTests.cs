@@ -155,7 +155,7 @@ public sealed class GlobeWindowTests
         for (int i = 0; i < frames; i++)
         {
             host.RunFrame();
-            host.Gl.Finish();
+            host.FinishDrawing();
         }
         return clock.Elapsed.TotalMilliseconds / frames;
     }

@@ -1,10 +1,9 @@
-using SkiaSharp;
 using Tamberlow.Engine.Drawing;
 
 namespace Tamberlow;
 
 /// <summary>
-/// Paints a crest with Skia: its shape in the shape's paint with a gold rim, and its figure in the figure's paint. An
+/// Paints a crest: its shape in the shape's paint with a gold rim, and its figure in the figure's paint. An
 /// empire without a crest record gets one made from its id, so that no two neighbours look alike.
 /// </summary>
 public static class CrestArt
@@ -47,31 +46,23 @@ public static class CrestArt
     }
 
     /// <summary>Draws the crest into a square box.</summary>
-    public static void Draw(SKCanvas canvas, SKRect box, CrestTypeData crest)
+    public static void Draw(Canvas canvas, Rect box, CrestTypeData crest)
     {
         float s = Math.Min(box.Width, box.Height) / 100f;
         canvas.Save();
         canvas.Translate(box.MidX - 50 * s, box.MidY - 50 * s);
         canvas.Scale(s);
         using var shape = Shape(crest.CrestShapeType);
-        using var paint = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Fill };
         var field = Color(crest.ShapePaint);
-        paint.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 5), new SKPoint(0, 95), [Lighten(field, 0.18f), Darken(field, 0.25f)], SKShaderTileMode.Clamp);
-        canvas.DrawPath(shape, paint);
-        paint.Shader = null;
+        canvas.DrawPath(shape, new Brush(Engine.Drawing.Color.Black) { Gradient = new(new(0, 5), new(0, 95), [Lighten(field, 0.18f), Darken(field, 0.25f)]) });
         var figure = Color(crest.FigurePaint);
         // A figure in the field's own colour would vanish: it turns to white or ink, whichever stands out.
         if (Distance(figure, field) < 90) figure = Luma(field) > 140 ? new Color(0x2B, 0x33, 0x50) : Engine.Drawing.Color.White;
         canvas.Save();
-        canvas.ClipPath(shape, antialias: true);
-        paint.Color = figure;
-        DrawFigure(canvas, crest.CrestFigureType, paint);
+        canvas.ClipPath(shape);
+        DrawFigure(canvas, crest.CrestFigureType, figure);
         canvas.Restore();
-        paint.Style = SKPaintStyle.Stroke;
-        paint.StrokeWidth = 7;
-        paint.StrokeJoin = SKStrokeJoin.Round;
-        paint.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, 100), [Rim, RimDark], SKShaderTileMode.Clamp);
-        canvas.DrawPath(shape, paint);
+        canvas.DrawPath(shape, new Brush(figure) { Stroke = 7, RoundJoin = true, RoundCap = true, Gradient = new(new(0, 0), new(0, 100), [Rim, RimDark]) });
         canvas.Restore();
     }
 
@@ -104,19 +95,15 @@ public static class CrestArt
         [CrestPatternType.Invalid] = ("M14 62L50 30L86 62V76L50 44L14 76Z", null),
     };
 
-    static SKPath Shape(CrestShapeType shape) => SKPath.ParseSvgPathData(shapes.GetValueOrDefault(shape, shapes[CrestShapeType.Shield]));
+    static Outline Shape(CrestShapeType shape) => Outline.FromSvg(shapes.GetValueOrDefault(shape, shapes[CrestShapeType.Shield]));
 
-    static void DrawFigure(SKCanvas canvas, CrestPatternType figure, SKPaint paint)
+    static void DrawFigure(Canvas canvas, CrestPatternType figure, Color color)
     {
         var (fill, stroke) = figures.GetValueOrDefault(figure, figures[CrestPatternType.Invalid]);
-        using (var path = SKPath.ParseSvgPathData(fill)) canvas.DrawPath(path, paint);
+        using (var path = Outline.FromSvg(fill)) canvas.DrawPath(path, new Brush(color));
         if (stroke == null) return;
-        using var body = SKPath.ParseSvgPathData(stroke);
-        paint.Style = SKPaintStyle.Stroke;
-        paint.StrokeWidth = 11;
-        paint.StrokeCap = SKStrokeCap.Round;
-        canvas.DrawPath(body, paint);
-        paint.Style = SKPaintStyle.Fill;
+        using var body = Outline.FromSvg(stroke);
+        canvas.DrawPath(body, new Brush(color) { Stroke = 11, RoundCap = true });
     }
 
     static Color Lighten(Color c, float k) => new((byte)(c.Red + (255 - c.Red) * k), (byte)(c.Green + (255 - c.Green) * k), (byte)(c.Blue + (255 - c.Blue) * k));

@@ -1,5 +1,5 @@
-using Tamberlow.Engine.Drawing;
 using Tamberlow.Engine.Core;
+using Tamberlow.Engine.Drawing;
 using Tamberlow.Engine.Widgets;
 
 namespace Tamberlow;

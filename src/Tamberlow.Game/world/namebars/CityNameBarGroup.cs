@@ -1,5 +1,5 @@
 using System.Numerics;
-using SkiaSharp;
+using Tamberlow.Engine.Drawing;
 using Tamberlow.Engine.Rendering;
 using Tamberlow.Engine.Scenes;
 using Tamberlow.Engine.Widgets;
@@ -27,7 +27,7 @@ public sealed class CityNameBarGroup : Component
 
     readonly Widget overlay = new();
     Matrix4x4 lastView;
-    SKRect lastScreen;
+    Rect lastScreen;
     UiLayer? layer;
 
     /// <summary>The group of the scene, or none.</summary>
@@ -118,6 +118,6 @@ public sealed class CityNameBarGroup : Component
             if (show) overlay.Add(bar.Board);
             else bar.Board.Parent?.Remove(bar.Board);
         }
-        if (show) bar.Board.PlaceTip(new SKPoint(screen.X / px, screen.Y / px));
+        if (show) bar.Board.PlaceTip(new Point(screen.X / px, screen.Y / px));
     }
 }

@@ -1,5 +1,5 @@
-using Tamberlow.Engine.Drawing;
 using Tamberlow.Engine.Animation;
+using Tamberlow.Engine.Drawing;
 using Tamberlow.Engine.Widgets;
 using static Tamberlow.Engine.Widgets.Compose;
 
