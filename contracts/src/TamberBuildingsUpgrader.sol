@@ -95,7 +95,7 @@ contract TamberBuildingsUpgrader is TamberBase {
     function startUpgrade(uint256 _empireId, uint256 _townId, uint256 _buildingId) external {
         _requireEmpireOwner(_empireId);
         require(_buildingId < Balance.BUILDING_COUNT, "There is no such building.");
-        _requireSettlement(_empireId, _townId, _buildingId);
+        _requirePlace(_empireId, _townId, _buildingId);
         uint256[] storage pending = pendingOfEmpire[_empireId];
         require(pending.length < baseQueueLimit, "Finish current upgrades first: an empire builds two at a time.");
         IBuildingLevels levels = IBuildingLevels(externalContracts.buildingsOwnership());
@@ -253,7 +253,7 @@ contract TamberBuildingsUpgrader is TamberBase {
         }
     }
 
-    function _requireSettlement(uint256 empireId, uint256 townId, uint256 buildingId) internal view {
+    function _requirePlace(uint256 empireId, uint256 townId, uint256 buildingId) internal view {
         uint256 where = Balance.place(buildingId);
         if (townId == 0) {
             require(where != 2, string.concat("The ", Balance.buildingName(buildingId), " can only stand in a town."));

@@ -6,7 +6,7 @@ import {Balance} from "./generated/Balance.sol";
 import {Amounts} from "./core/Amounts.sol";
 import {EffectRules} from "./rules/EffectRules.sol";
 import {ModularRules} from "./rules/ModularRules.sol";
-import {IBuildingLevels, ICapitalRecords, ITowns, IPlanet, IPolicies} from "./core/Interfaces.sol";
+import {IBuildingLevels, IPlanet, IPolicies} from "./core/Interfaces.sol";
 
 /// @notice What a settlement's tiles yield: its own tile and its neighbours, by the planet's harvest table,
 /// raised by its modular building and the empire's policies.
@@ -41,8 +41,8 @@ contract TamberHarvesterCore is TamberBase {
         view
         returns (uint256[] memory)
     {
-        (bool found, uint256 tileId) = _tileOf(_empireId, _townId);
-        if (!found) return new uint256[](0);
+        (, uint256 tileId) = _settlementTile(_empireId, _townId);
+        if (tileId == 0) return new uint256[](0);
         uint256[] memory yields;
         IPlanet planet = IPlanet(externalContracts.planet());
         uint256[6] memory ring = planet.neighbourList(tileId);
@@ -61,8 +61,8 @@ contract TamberHarvesterCore is TamberBase {
 
     /// @notice The settlement's yield an hour, in millionths, with every effect applied.
     function hourlyYield(uint256 empireId, uint256 townId) public view returns (uint256[6] memory total) {
-        (bool found, uint256 tileId) = _tileOf(empireId, townId);
-        if (!found) return total;
+        (, uint256 tileId) = _settlementTile(empireId, townId);
+        if (tileId == 0) return total;
         IPlanet planet = IPlanet(externalContracts.planet());
         uint256[6] memory ring = planet.neighbourList(tileId);
         // byTerrain[h] = the yields of the neighbours of harvest type h, counts[h] how many there are.
@@ -117,14 +117,5 @@ contract TamberHarvesterCore is TamberBase {
             uint256 resource = ModularRules.resourceOf(building);
             total[resource] += (byTerrain[terrain][resource] * EffectRules.terrainBoost(counts[terrain], level)) / 1000;
         }
-    }
-
-    function _tileOf(uint256 empireId, uint256 townId) internal view returns (bool found, uint256 tileId) {
-        if (townId == 0) {
-            (, tileId) = ICapitalRecords(externalContracts.capitalData()).getCapitalLocation(empireId);
-        } else if (ITowns(externalContracts.townOwnership()).getTownEmpireId(townId) == empireId) {
-            (, tileId) = ITowns(externalContracts.townOwnership()).getTownTile(townId);
-        }
-        found = tileId != 0 && empireId != 0;
     }
 }

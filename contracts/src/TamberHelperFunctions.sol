@@ -3,7 +3,7 @@ pragma solidity ^0.8.28;
 
 import {TamberBase} from "./core/TamberBase.sol";
 import {Names} from "./core/Names.sol";
-import {ICapitalRecords, IResources, IBuildingLevels, ITowns, ITiles, IUnitBalances} from "./core/Interfaces.sol";
+import {ICapitalRecords, IResources, IBuildingLevels, ITowns, IUnitBalances} from "./core/Interfaces.sol";
 
 /// @notice Small reads that the game needs from every world: the chain's clock and whole views of an empire or a tile.
 contract TamberHelperFunctions is TamberBase {
@@ -42,7 +42,7 @@ contract TamberHelperFunctions is TamberBase {
         view
         returns (uint256 _empireId, uint256 _townId)
     {
-        (_empireId, _townId,) = ITiles(externalContracts.tileValidator()).settlementAt(_worldId, _tileId);
+        (_empireId, _townId) = _settlementAt(_worldId, _tileId);
     }
 
     /// @notice The whole state of one empire: capital, resources, units and levels, and the same for every town.

@@ -98,4 +98,61 @@ contract ReadsTest is RealmSetup {
         require(effects.getSawmillEffectByLevel(0, 10) == 0, "no forest, no sawmill effect");
         require(effects.getCityHallEffectByLevel(30) > effects.getCityHallEffectByLevel(20), "past 20 it still counts");
     }
+
+    /// @dev Each read of a settlement applies its rule at the level of its own building where it is asked.
+    function test_eachSettlementReadTakesItsOwnBuildingsLevel() public {
+        uint256 town = createTownNear(alice, "Eastwatch");
+        // The capital's buildings two levels apart, so that no two of them read alike; warehouse and barracks in the town.
+        for (uint256 b = 0; b < 7; b++) {
+            buildings.setBuildingLevelReceiver(alice, 0, b, 20 + 2 * b);
+        }
+        buildings.setBuildingLevelReceiver(alice, town, 3, 6);
+        buildings.setBuildingLevelReceiver(alice, town, 4, 8);
+        require(effects.getCityHallEffect(alice) == effects.getCityHallEffectByLevel(20), "city hall");
+        require(effects.getSmeltQueueLimit(alice) == effects.getSmeltQueueLimitByLevel(22), "smelting queue");
+        require(effects.getForgeSmeltEffect(alice) == effects.getForgeSmeltEffectByLevel(22), "smelting");
+        require(effects.getForgeCraftEffect(alice) == effects.getForgeCraftEffectByLevel(22), "crafting");
+        require(effects.getBankCapacity(alice) == effects.getBankCapacityByLevel(24), "bank");
+        require(effects.getMarketCapacityEffect(alice) == effects.getMarketCapacityEffectByLevel(30), "caravans");
+        require(effects.getMarketCargoLimitEffect(alice) == effects.getMarketCargoLimitByLevel(30), "cargo");
+        require(
+            effects.getBarracksRecruitEffect(alice, town) == effects.getBarracksRecruitEffectByLevel(8)
+                && effects.getBarracksRecruitEffect(alice, 0) == effects.getBarracksRecruitEffectByLevel(28),
+            "recruiting: the settlement's own barracks"
+        );
+        require(
+            effects.getBarracksCapacityEffect(alice)
+                == effects.getBarracksCapacityEffectByLevel(28) + effects.getBarracksCapacityEffectByLevel(8),
+            "unit capacity: the capital's and the town's"
+        );
+        require(
+            effects.getWarehouseCapacityEffect(alice, 2)
+                == effects.getWarehouseCapacityEffectByLevel(26, 2) + effects.getWarehouseCapacityEffectByLevel(6, 2),
+            "storage: the capital's and the town's"
+        );
+
+        // A town holds one modular building at a time: each in turn, at a level of its own.
+        function(uint256, uint256, uint256) external view returns (uint256)[7] memory terrainReads = [
+            effects.getMineEffect,
+            effects.getSawmillEffect,
+            effects.getFisheryEffect,
+            effects.getFarmEffect,
+            effects.getNoriaEffect,
+            effects.getTerraceFarmEffect,
+            effects.getQuarryEffect
+        ];
+        for (uint256 i = 0; i < terrainReads.length; i++) {
+            buildings.setBuildingLevelReceiver(alice, town, 7 + i, 3 + i);
+            uint256 expected = i == 0 ? effects.getMineEffectByLevel(4, 3) : effects.getSawmillEffectByLevel(4, 3 + i);
+            require(expected != 0 && terrainReads[i](4, alice, town) == expected, "a terrain building at its level");
+        }
+        buildings.setBuildingLevelReceiver(alice, town, 14, 5);
+        (uint256 gold, uint256 food) = effects.getSpiceFarmEffect(1000e6, alice, town);
+        (uint256 goldAt5, uint256 foodAt5) = effects.getSpiceFarmEffectByLevel(1000e6, 5);
+        require(gold == goldAt5 && food == foodAt5 && gold != 0, "the spice farm");
+        buildings.setBuildingLevelReceiver(alice, town, 15, 6);
+        (uint256 inspiration,,) = effects.getHolySiteEffect(alice, town);
+        (uint256 inspirationAt6,,) = effects.getHolySiteEffectByLevel(alice, 6);
+        require(inspiration == inspirationAt6 && inspiration != 0, "the holy site");
+    }
 }

@@ -24,8 +24,10 @@ public sealed class GameSession : IDisposable
     {
         Util.DataFolder = options.DataDir;
         Directory.CreateDirectory(options.PlayerDir);
-        Log.OpenFile(Path.Combine(options.PlayerDir, "tamberlow.log"));
+        string log = Path.Combine(options.PlayerDir, "tamberlow.log");
+        Log.OpenFile(log);
         Log.Line($"{GameInfo.Title} {AppSettings.Version} starting");
+        Console.Out.WriteLine($"{GameInfo.Title} {AppSettings.Version} starting; its log is {log}");
 
         var host = new EngineHost(hostOptions ?? new HostOptions { Title = GameInfo.Title });
         var ui = new Ui(host.Platform, () => SceneManager.RealTime);

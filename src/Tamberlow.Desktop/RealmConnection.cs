@@ -24,14 +24,16 @@ public sealed class RealmConnection : IAsyncDisposable
     {
         if (options.RealmFile != null)
         {
-            RealmSettings.Load(options.RealmFile);
+            var joined = RealmSettings.Load(options.RealmFile);
+            status.WriteLine($"Joining the realm at {joined.URL}");
             return new RealmConnection(null, options);
         }
         status.WriteLine("Starting the local realm…");
         var host = await RealmHost.StartAsync(HostOptions(options));
         try
         {
-            RealmSettings.Load(host.RealmFilePath);
+            var local = RealmSettings.Load(host.RealmFilePath);
+            status.WriteLine($"Local realm ready at {local.URL}");
         }
         catch
         {

@@ -24,4 +24,7 @@ public sealed record GameServices
     public IChainWallet Wallet { get; init; } = IChainWallet.None;
     /// <summary>The chain client that orders send through: the open wallet's.</summary>
     public Func<IWeb3> Chain { get; init; } = () => Current.Wallet.Web3;
+
+    /// <summary>The device's clock, for what must outlast a restart by real time (a harvest's rest).</summary>
+    public Func<DateTimeOffset> UtcNow { get; init; } = () => DateTimeOffset.UtcNow;
 }

@@ -53,9 +53,18 @@ public class RandomPlayTests
             }
         }
 
+        /// <summary>Frames drawn so far; for so many more the screen is still moving.</summary>
+        public int Frames { get; private set; }
+        public int MovingFrames { get; set; }
+
+        /// <summary>The frame at which each picture was taken.</summary>
+        public List<int> Shots { get; } = [];
+
         public Task NextFrame()
         {
             if (Popup != null && Waiting && --WaitFrames <= 0) Popup = null;
+            Frames++;
+            if (MovingFrames > 0) MovingFrames--;
             return Task.Delay(1);
         }
 
@@ -63,7 +72,11 @@ public class RandomPlayTests
 
         public string? Screen() => null;
 
-        public Task SaveScreenshot(string path) => Task.CompletedTask;
+        public Task SaveScreenshot(string path)
+        {
+            Shots.Add(Frames);
+            return Task.CompletedTask;
+        }
 
         public Task SkipClock(long seconds) => Task.CompletedTask;
 
@@ -94,6 +107,12 @@ public class RandomPlayTests
         public Task<(BigInteger Sent, BigInteger Balance)> WalletState() => Task.FromResult(Wallet());
 
         public Task Grant(GrantCommand grant) => Task.CompletedTask;
+
+        public List<string> Notices { get; } = [];
+
+        public IReadOnlyList<string> PendingNotices() => Notices;
+
+        public bool Moving() => MovingFrames > 0;
     }
 
     static async Task<string?> Play(FakeGame game, int steps = 600, params string[] avoid)

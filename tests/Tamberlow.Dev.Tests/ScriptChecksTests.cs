@@ -3,7 +3,7 @@ using Tamberlow.Dev.Scripting;
 
 namespace Tamberlow.Dev.Tests;
 
-/// <summary>The runner's checks of what the map shows and of what the game's wallet sent.</summary>
+/// <summary>The runner's checks of what the map shows, of what the game's wallet sent, of notices and controls, and its pictures.</summary>
 public sealed class ScriptChecksTests : IDisposable
 {
     readonly string outDir = Path.Combine(Path.GetTempPath(), "tamberlow-checks-" + Guid.NewGuid().ToString("N"));
@@ -53,5 +53,31 @@ public sealed class ScriptChecksTests : IDisposable
 
         game.Bars[0] = ("Fernley", NameBarKind.Ruin);
         Assert.True((await Run(game, "wait ruin \"Fernley\" 0.1")).Passed);
+    }
+
+    [Fact]
+    public async Task A_picture_waits_until_the_screen_stops_moving_unless_it_is_taken_now()
+    {
+        var game = new RandomPlayTests.FakeGame { MovingFrames = 20 };
+        Assert.True((await Run(game, "shot flying now", "shot settled")).Passed);
+        Assert.Equal(1, game.Shots[0]);
+        Assert.True(game.Shots[1] > 20, $"the picture was taken at frame {game.Shots[1]}, while the screen still moved");
+    }
+
+    [Theory]
+    [InlineData("notice pending \"Harvest ready!\"", null)]
+    [InlineData("notice none \"Harvest ready!\"", "A pending notice holds \"Harvest ready!\" (pending: \"Harvest ready! Return to Thornby\")")]
+    [InlineData("notice pending \"to confirm\"", "No pending notice holds \"to confirm\"")]
+    [InlineData("expect #Map/settle \"Settle\"", null)]
+    [InlineData("expect #Map/settle \"Lv 1\"", "#Map/settle does not show \"Lv 1\" (it shows \"Settle\")")]
+    [InlineData("expect #Map/settle disabled", "#Map/settle takes input")]
+    [InlineData("expect #Map/gone disabled", "No visible control is #Map/gone")]
+    public async Task Notice_and_control_checks_fail_with_what_is_there(string line, string? failure)
+    {
+        var game = new RandomPlayTests.FakeGame();
+        game.Notices.Add("Harvest ready! Return to Thornby");
+        var (passed, output) = await Run(game, line);
+        Assert.Equal(failure == null, passed);
+        if (failure != null) Assert.Contains(failure, output);
     }
 }

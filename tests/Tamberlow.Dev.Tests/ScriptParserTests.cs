@@ -24,6 +24,7 @@ public class ScriptParserTests
             "sleep 0.5",
             "skip 600",
             "shot capital-1",
+            "shot flying now",
             "dump",
             "window 1024 600",
             "restart",
@@ -34,7 +35,7 @@ public class ScriptParserTests
         ];
         var commands = ScriptParser.ParseAll(script).ToList();
 
-        Assert.Equal(21, commands.Count);
+        Assert.Equal(22, commands.Count);
         Assert.Equal(new ClickCommand(2, Target.OfText("Sign up")), commands[0]);
         Assert.Equal(new ClickCommand(3, Target.OfId("WarehouseView/back")), commands[1]);
         Assert.Equal(new ClickCommand(4, Target.OfPoint(640, 360)), commands[2]);
@@ -43,8 +44,8 @@ public class ScriptParserTests
         Assert.Equal(new TypeCommand(10, "Aria \"the Bold\""), commands[8]);
         Assert.Equal(new WaitCommand(11, "Harvest complete!", 90), commands[9]);
         Assert.Equal(new GoneCommand(12, "Loading", ScriptParser.DefaultWaitSeconds), commands[10]);
-        Assert.Equal(new ShotCommand(15, "capital-1"), commands[13]);
-        Assert.Equal([new RestartCommand(18, false), new RestartCommand(19, true), new RestartCommand(20, false, WithoutPlayerDatabase: true), new RealmCommand(21, false), new RealmCommand(22, true)], commands[16..]);
+        Assert.Equal([new ShotCommand(15, "capital-1"), new ShotCommand(16, "flying", Now: true)], commands[13..15]);
+        Assert.Equal([new RestartCommand(19, false), new RestartCommand(20, true), new RestartCommand(21, false, WithoutPlayerDatabase: true), new RealmCommand(22, false), new RealmCommand(23, true)], commands[17..]);
     }
 
     [Fact]
@@ -69,7 +70,8 @@ public class ScriptParserTests
     {
         var commands = ScriptParser.ParseAll(["click settlement \"Carrow Vale\"", "click tile near \"Thornby\" free", "realm as \"Lowmarch\" march \"Thornby\" SpearInfantry 2 Archer 1 SpearInfantry 3",
             "realm as \"Lowmarch\" rename \"Lowmarch Reach\"", "realm as \"Lowmarch\" raze \"Reedmouth\" SpearInfantry 30 Siege 1",
-            "realm as \"Lowmarch\" settle near \"Thornby\" \"Lowmarch Ford\"", "realm as \"Lowmarch\" give Settler 1", "realm as \"Lowmarch\" give food 500"]).ToList();
+            "realm as \"Lowmarch\" settle near \"Thornby\" \"Lowmarch Ford\"", "realm as \"Lowmarch\" give Settler 1", "realm as \"Lowmarch\" give food 500",
+            "realm as \"Lowmarch\" thieve \"Thornby\""]).ToList();
 
         Assert.Equal(new TapSettlementCommand(1, "Carrow Vale"), commands[0]);
         Assert.Equal(new TapFreeTileCommand(2, "Thornby"), commands[1]);
@@ -86,12 +88,14 @@ public class ScriptParserTests
         // The operator gives another empire what it then uses in its own orders; the grant names the empire.
         Assert.Equal(new GrantCommand(7, GrantKind.Units, (int)UnitType.Settler, 1, "Lowmarch"), commands[6]);
         Assert.Equal(new GrantCommand(8, GrantKind.Resource, (int)ResourcesType.Food, 500, "Lowmarch"), commands[7]);
+        Assert.Equal(new OrderAsCommand(9, new RealmOrder("Lowmarch", "thieve", "Thornby", [])), commands[8]);
     }
 
     [Fact]
-    public void ReadsTownGrantsNameBarWaitsAndWalletChecks()
+    public void ReadsTownGrantsNameBarWaitsWalletNoticeAndControlChecks()
     {
-        var commands = ScriptParser.ParseAll(["realm town \"Ashby\"", "wait ruin \"Reedmouth\" 45", "wait town \"Lowmarch Ford\"", "wallet mark", "wallet unchanged"]).ToList();
+        var commands = ScriptParser.ParseAll(["realm town \"Ashby\"", "wait ruin \"Reedmouth\" 45", "wait town \"Lowmarch Ford\"", "wallet mark", "wallet unchanged",
+            "notice pending \"Harvest ready!\"", "notice none \"to confirm\"", "expect #CitiesPanelView/1/EmptySlot \"Lv 1\"", "expect #CitiesPanelView/1/Harvest disabled"]).ToList();
 
         Assert.Equal(
             [
@@ -100,6 +104,10 @@ public class ScriptParserTests
                 new WaitBarCommand(3, NameBarKind.Town, "Lowmarch Ford", ScriptParser.DefaultWaitSeconds),
                 new WalletCommand(4, true),
                 new WalletCommand(5, false),
+                new NoticeCommand(6, "Harvest ready!", true),
+                new NoticeCommand(7, "to confirm", false),
+                new ExpectShowsCommand(8, Target.OfId("CitiesPanelView/1/EmptySlot"), "Lv 1"),
+                new ExpectDisabledCommand(9, Target.OfId("CitiesPanelView/1/Harvest")),
             ],
             commands);
     }

@@ -1,12 +1,12 @@
 #!/usr/bin/env bash
-# Generates the contracts' data from the planet generator and the balance table, checks the formatting, then runs the
-# contract tests with the forge binary of the npm install, offline. Ends with "N tests passed, N failed".
+# Generates the contracts' data from the planet generator, the balance table and the effect reads, checks the
+# formatting, then runs the contract tests with the forge binary of the npm install, offline. Ends with "N tests passed, N failed".
 set -uo pipefail
 ROOT=$(cd "$(dirname "${BASH_SOURCE[0]}")/../.." && pwd)
 FORGE="$ROOT/chain-tools/node_modules/@foundry-rs/forge-linux-amd64/bin/forge"
 [ -x "$FORGE" ] || (cd "$ROOT/chain-tools" && npm ci --ignore-scripts --no-audit --no-fund >/dev/null) || { echo "Installing the chain tools failed."; exit 1; }
 dotnet run --project "$ROOT/tools/Tamberlow.ContractData" -c "${TB_CONFIG:-Debug}" -- \
-    "$ROOT/content/balance.json" "$ROOT/contracts/src/generated" || exit 1
+    "$ROOT/content/balance.json" "$ROOT/contracts/effect-reads.json" "$ROOT/contracts/src/generated" || exit 1
 cd "$ROOT/contracts"
 "$FORGE" fmt --check || { echo "The contracts are not formatted: run forge fmt in contracts/."; exit 1; }
 out=$("$FORGE" test --offline 2>&1)

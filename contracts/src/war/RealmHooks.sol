@@ -14,11 +14,3 @@ interface IBuildingEffects {
 interface ITownNames {
     function getTownName(uint256 _townId) external view returns (string memory);
 }
-
-/// @notice Which empire and settlement stand on a tile (TamberTileValidator); zeros for none.
-interface ISettlementSites {
-    function settlementAt(uint256 worldId, uint256 tileId)
-        external
-        view
-        returns (uint256 empireId, uint256 townId, uint8 kind);
-}

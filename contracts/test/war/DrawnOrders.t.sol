@@ -47,7 +47,7 @@ contract DrawnOrdersTest is WarFixture {
     function test_aCapitalSearchThatFindsNothingSaysSoWithinTheGameGas() public {
         // Every candidate passes the land checks and then has to compare against a long list of genesis sites, so
         // the search spends all of its gas without finding a tile.
-        uint256[] memory far = new uint256[](3000);
+        uint256[] memory far = new uint256[](6000);
         for (uint256 i = 0; i < far.length; i++) {
             far[i] = 50_000 + i;
         }

@@ -19,9 +19,10 @@ public sealed unsafe class SdlAudioOutput : IDisposable
     /// <summary>Opens the default playback device, or returns null (logged once) when there is none.</summary>
     public static SdlAudioOutput? TryOpen(AudioMixer mixer)
     {
+        AlsaMessages.Quiet();
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
         {
-            Log.Line($"No sound device ({SDL_GetError()}); playing on silently.");
+            Log.Warning($"No sound device ({SDL_GetError()}); playing on silently.");
             return null;
         }
         var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = 2, freq = AudioClip.SampleRate };
@@ -31,7 +32,7 @@ public sealed unsafe class SdlAudioOutput : IDisposable
         if (output.stream == null)
         {
             output.self.Free();
-            Log.Line($"No sound device ({SDL_GetError()}); playing on silently.");
+            Log.Warning($"No sound device ({SDL_GetError()}); playing on silently.");
             SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
             return null;
         }

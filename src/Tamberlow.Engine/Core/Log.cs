@@ -1,6 +1,9 @@
 namespace Tamberlow.Engine.Core;
 
-/// <summary>The engine's log: plain lines to a local file and standard error. Nothing leaves the machine.</summary>
+/// <summary>
+/// The engine's log: plain lines to a local file; warnings and errors also to standard error, where the player reads
+/// them. Nothing leaves the machine.
+/// </summary>
 public static class Log
 {
     static readonly Lock gate = new();
@@ -9,8 +12,11 @@ public static class Log
     /// <summary>Ordinary lines can be switched off (the world sync does so); errors are always written.</summary>
     public static bool Enabled { get; set; } = true;
 
-    /// <summary>Also echo lines to standard error (on by default for development runs).</summary>
-    public static bool Echo { get; set; } = true;
+    /// <summary>Also echo ordinary lines to standard error; off, they go to the log file alone.</summary>
+    public static bool Echo { get; set; }
+
+    /// <summary>Echo warnings and errors to standard error (on unless a test quiets them).</summary>
+    public static bool EchoErrors { get; set; } = true;
 
     public static string? FilePath { get; private set; }
 
@@ -39,11 +45,14 @@ public static class Log
 
     public static void Line(string text)
     {
-        if (Enabled) Write(text);
+        if (Enabled) Write(text, Echo);
     }
 
+    /// <summary>Something the player should know of that the program gets by without (no sound device): one line on the console too.</summary>
+    public static void Warning(string text) => Write(text, EchoErrors);
+
     public static void Error(string text, Exception? exception = null) =>
-        Write(exception == null ? text : $"{text}: {exception}");
+        Write(exception == null ? text : $"{text}: {exception}", EchoErrors);
 
     /// <summary>
     /// Raised for every exception that no code of the game handled and a catch-all of the frame loop, a task watch or a
@@ -55,16 +64,16 @@ public static class Log
     public static void Fault(string text, Exception exception)
     {
         string line = $"{text}: {exception}";
-        Write(line);
+        Write(line, EchoErrors);
         Faulted?.Invoke(line);
     }
 
-    static void Write(string text)
+    static void Write(string text, bool echo)
     {
         lock (gate)
         {
             file?.WriteLine(text);
-            if (Echo) Console.Error.WriteLine(text);
+            if (echo) Console.Error.WriteLine(text);
         }
         Written?.Invoke(text);
     }

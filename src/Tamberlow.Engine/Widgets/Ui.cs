@@ -105,7 +105,10 @@ public sealed class Ui : IUiLayerSource
     public IReadOnlyList<HitEntry> HitTest(Point windowPoint)
     {
         var p = new Point(windowPoint.X / PxPerUnit, windowPoint.Y / PxPerUnit);
-        return [.. Under(p).Select(Entry)];
+        var under = Under(p).ToList();
+        // A control that reaches over veils is what the pointer meets: what is drawn above it does not cover it.
+        if (Target(p) is { ReachesOverVeils: true } reached) under.RemoveRange(0, under.IndexOf(reached));
+        return [.. under.Select(Entry)];
     }
 
     /// <summary>Whether a window point lies on something of the interface that takes the pointer (so the world behind does not).</summary>
@@ -140,7 +143,21 @@ public sealed class Ui : IUiLayerSource
             foreach (var d in PaintOrder(child)) yield return d;
     }
 
-    Widget? Target(Point p) => Under(p).FirstOrDefault(w => w.HitsPointer && w != w.Layer?.Root);
+    Widget? Target(Point p)
+    {
+        Widget? top = null;
+        foreach (var w in Under(p))
+        {
+            if (!w.HitsPointer || w == w.Layer?.Root) continue;
+            if (top == null)
+            {
+                top = w;
+                if (w.Interactive) return w;
+            }
+            else if (w.ReachesOverVeils && w.Interactive) return w;
+        }
+        return top;
+    }
 
     bool Down(Point p)
     {

@@ -175,6 +175,12 @@ public class Widget
     /// </summary>
     public bool PassesPointer { get; set; }
 
+    /// <summary>
+    /// A control that a veil or panel drawn over it does not keep from the pointer (the frame's Back, which closes the
+    /// popups whose veil covers it).
+    /// </summary>
+    public bool ReachesOverVeils { get; set; }
+
     bool PassesPointerInHierarchy => PassesPointer || (Parent?.PassesPointerInHierarchy ?? false);
 
     internal bool HitsPointer => (Interactive || BlocksInput || Background != null) && !PassesPointerInHierarchy;

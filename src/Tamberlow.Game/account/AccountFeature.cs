@@ -19,6 +19,7 @@ public sealed class AccountFeature : GameFeature
         ("ACCOUNT_CONFIRM", () => new AccountConfirmCommand()),
         ("ACCOUNT_CREATED", () => new AccountCreatedCommand()),
         (SetApprovedOfAllCommand.Name, () => new SetApprovedOfAllCommand()),
+        (CheckApprovalsCommand.Name, () => new CheckApprovalsCommand()),
     ];
 
     public override IEnumerable<IProxy> CreateProxies() => [new AccountDataProxy(), new MigrationDataProxy()];

@@ -102,25 +102,25 @@ public static class AccountGallery
         }),
         ("account-migration-tile", () =>
         {
-            var popup = MigrationPopups.Show<MigrationPopup>(MigrationPopup.Template)!;
+            var popup = PopupManager.ShowMigrationPopup();
             popup.RandomTile.Toggle.IsOn = true;
             return Lifted(popup);
         }),
         ("account-migration-tile-taken", () =>
         {
-            var popup = MigrationPopups.Show<MigrationPopup>(MigrationPopup.Template)!;
+            var popup = PopupManager.ShowMigrationPopup();
             popup.SetOccupied(true);
             return Lifted(popup);
         }),
         ("account-migration-confirm", () =>
         {
-            var popup = MigrationPopups.Show<MigrationConfirmPopup>(MigrationConfirmPopup.Template)!;
+            var popup = PopupManager.ShowMigrationConfirmPopup();
             popup.SetPopup(() => { }, 1_500 * CityData.FixedPointUnit);
             return Lifted(popup);
         }),
         ("account-migration-confirm-poor", () =>
         {
-            var popup = MigrationPopups.Show<MigrationConfirmPopup>(MigrationConfirmPopup.Template)!;
+            var popup = PopupManager.ShowMigrationConfirmPopup();
             popup.SetPopup(() => { }, 999 * CityData.FixedPointUnit + 999_999);
             return Lifted(popup);
         }),
@@ -146,7 +146,7 @@ public static class AccountGallery
 
     static Widget Popup(string template)
     {
-        var popup = WalletPopups.Show(template, SamplePhrase)!;
+        var popup = (template == ConfirmWalletPopup.SnapshotTemplate ? PopupManager.ShowCreateWalletSnapshotPopup(SamplePhrase) : PopupManager.ShowCreateWalletFinalConfirmPopup(SamplePhrase))!;
         popup.CheckBox.IsOn = template == ConfirmWalletPopup.SnapshotTemplate;
         return Lifted(popup);
     }

@@ -19,7 +19,7 @@ public static class GlobeTileMesher
     public static void Append(ChunkMeshWriter writer, GlobeTerrain terrain, int id, bool detailed, bool cliffs = true, bool props = true)
     {
         if (terrain.IsLand(id)) AppendLand(writer, terrain, id, detailed, cliffs, props);
-        else AppendWater(writer, terrain, id);
+        else AppendWater(writer, terrain, id, detailed);
     }
 
     /// <summary>The colour of a tile's top, with its small random brightness.</summary>
@@ -50,10 +50,15 @@ public static class GlobeTileMesher
     /// <summary>Cold waste is snow towards the poles and bare, pale stony ground on the high lands nearer the equator.</summary>
     static Vector3 ColdWaste(int id)
     {
-        float latitude = MathF.Abs(GlobeTerrain.Centre(id).Y) / GlobeMetrics.SeaRadius;
         var bare = Vector3.Lerp(Vector3.Lerp(TerrainPalette.Desert, TerrainPalette.Rock, 0.55f), TerrainPalette.Hill, 0.2f);
-        float snow = Math.Clamp((latitude - 0.72f) / 0.12f, 0, 1);
-        return Vector3.Lerp(bare, TerrainPalette.Snow, snow) * (1 - 0.05f * TileHash.Unit(id, 3));
+        return Vector3.Lerp(bare, TerrainPalette.Snow, SnowShare(id)) * (1 - 0.05f * TileHash.Unit(id, 3));
+    }
+
+    /// <summary>How much of a cold waste tile is snow: none below the high latitudes, all of it towards the poles.</summary>
+    public static float SnowShare(int id)
+    {
+        float latitude = MathF.Abs(GlobeTerrain.Centre(id).Y) / GlobeMetrics.SeaRadius;
+        return Math.Clamp((latitude - 0.72f) / 0.12f, 0, 1);
     }
 
     /// <summary>Some grassland on the coast is sand.</summary>
@@ -72,7 +77,9 @@ public static class GlobeTileMesher
         var corners = terrain.Corners(id);
         int n = corners.Count;
         var top = detailed ? TopColor(terrain, id) : FarColor(terrain, id);
-        var lip = Vector3.Lerp(top, TerrainPalette.GrassLight, 0.35f) * 0.92f;
+        // The grass lip of the bevel; snow keeps its own colour there.
+        float grassLip = terrain.Detail(id) == TileDetailTypeDynamic.Desert2 ? 0.35f * (1 - SnowShare(id)) : 0.35f;
+        var lip = Vector3.Lerp(top, TerrainPalette.GrassLight, grassLip) * 0.92f;
         var inner = new Vector3[n];
         var edge = new Vector3[n];
         float bevel = detailed ? GlobeMetrics.Bevel : 0;
@@ -93,25 +100,95 @@ public static class GlobeTileMesher
             var footB = OnSphere(corners[k], GlobeMetrics.CliffFoot);
             writer.Quad(edge[previous], edge[k], footB, footA, TerrainPalette.Cliff * 1.12f, TerrainPalette.Cliff * 0.74f, side);
         }
-        if (detailed && props) TileProps.AppendStatic(writer, terrain, id, centre, up);
-        else if (terrain.Detail(id) == TileDetailTypeDynamic.Mountain) AppendFarPeak(writer, id, centre, up);
+        if (detailed)
+        {
+            if (props) TileProps.AppendStatic(writer, terrain, id, centre, up);
+        }
+        else if (props) AppendFarRelief(writer, terrain, id, cliffs);
     }
 
-    /// <summary>A mountain seen from afar: a four-sided peak, rock at its foot shading to snow at the top (twelve vertices).</summary>
-    static void AppendFarPeak(ChunkMeshWriter writer, int id, Vector3 centre, Vector3 up)
+    /// <summary>
+    /// What stands on a tile seen from the middle heights and from afar, in a few faceted shapes so the land keeps its
+    /// relief: peaks on mountains, a rounded rise on hills, drifts on snow, and on forests clumps of treetops. The chunks
+    /// of the middle heights have them all (three clumps a forest); the whole-globe chunks, where a clump is a pixel or
+    /// two, keep one plain cone a forest and the peaks, and leave the hills flat.
+    /// </summary>
+    static void AppendFarRelief(ChunkMeshWriter writer, GlobeTerrain terrain, int id, bool middle)
     {
-        var placement = TileProps.Place(id, Vector2.Zero, 1, TileHash.Unit(id, 21));
-        var apex = Vector3.Transform(new Vector3(0, 10.5f, 0), placement);
-        var ring = new Vector3[4];
-        for (int i = 0; i < 4; i++)
+        var detail = terrain.Detail(id);
+        float turn = TileHash.Unit(id, 21);
+        switch (detail)
         {
-            float a = i * MathF.Tau / 4;
-            ring[i] = Vector3.Transform(new Vector3(MathF.Cos(a) * 6.5f, 0, MathF.Sin(a) * 6.5f), placement);
+            case TileDetailTypeDynamic.Mountain:
+                FarCone(writer, id, Vector2.Zero, 6.6f, 10.5f + 1.5f * TileHash.Unit(id, 20), middle ? 5 : 4, turn, TerrainPalette.Rock * 0.9f, TerrainPalette.Rock,
+                    TerrainPalette.Snow, middle ? 0.55f : 0);
+                if (middle)
+                    FarCone(writer, id, new Vector2(4.6f, -3.2f), 3.8f, 6.2f, 4, turn + 0.3f, TerrainPalette.Rock * 0.88f, TerrainPalette.Rock, TerrainPalette.Snow, 0.6f);
+                break;
+            case TileDetailTypeDynamic.Hill when middle:
+                FarCone(writer, id, new Vector2(0.8f, 0.4f), 6.4f, 2.6f, 6, turn, TerrainPalette.Hill, TerrainPalette.Hill * 1.06f, TerrainPalette.Hill * 1.12f, 0.55f);
+                break;
+            case TileDetailTypeDynamic.Desert2 when middle && SnowShare(id) > 0.5f && ColdWaste(id) is var waste:
+                FarCone(writer, id, new Vector2(-1.2f, 1.0f), 5.6f, 1.6f, 6, turn, waste * 0.97f, waste, waste * 1.02f, 0.6f);
+                break;
+            case TileDetailTypeDynamic.Forest1 or TileDetailTypeDynamic.Forest2 or TileDetailTypeDynamic.Forest3 or TileDetailTypeDynamic.Forest4:
+                int clumps = middle ? ClumpSpots.Length : 1;
+                for (int i = 0; i < clumps; i++)
+                {
+                    var leaves = ClumpColor(detail, TileHash.Unit(id, 40 + i)) * (0.92f + 0.14f * TileHash.Unit(id, 90 + i));
+                    float size = (middle ? 1 : 1.5f) * (0.9f + 0.25f * TileHash.Unit(id, 70 + i));
+                    FarCone(writer, id, ClumpSpots[i], 3.0f * size, 3.6f * size, middle ? 5 : 4, turn + i * 0.37f, leaves * 0.7f, leaves, leaves * 1.08f,
+                        middle ? 0.5f : 0, waist: 0.85f);
+                }
+                break;
         }
-        for (int i = 0; i < 4; i++)
+    }
+
+    /// <summary>Where a forest's clumps stand in the tile's own frame.</summary>
+    static readonly Vector2[] ClumpSpots = [new(-2.6f, 2.2f), new(3.2f, 1.4f), new(-0.4f, -3.6f)];
+
+    /// <summary>The leaves of a forest's clump: pines in conifer forest, oaks with now and then an autumn one elsewhere.</summary>
+    static Vector3 ClumpColor(TileDetailTypeDynamic forest, float pick) => forest switch
+    {
+        TileDetailTypeDynamic.Forest4 => TerrainPalette.Pine,
+        TileDetailTypeDynamic.Forest2 => pick < 0.5f ? TerrainPalette.Pine : TerrainPalette.Oak * 0.9f,
+        TileDetailTypeDynamic.Forest1 when pick > 0.8f => TerrainPalette.Autumn,
+        _ => TerrainPalette.Oak * 0.9f,
+    };
+
+    /// <summary>
+    /// A faceted rise on the tile's top: a ring of <paramref name="sides"/> at the foot, a narrower one at
+    /// <paramref name="shoulder"/> of the height (<paramref name="waist"/> of the foot's width, rounder for treetops), and a
+    /// tip, each face flat so the sun picks out its sides.
+    /// </summary>
+    static void FarCone(ChunkMeshWriter writer, int id, Vector2 spot, float radius, float height, int sides, float turn,
+        Vector3 foot, Vector3 middle, Vector3 tip, float shoulder, float? waist = null)
+    {
+        var placement = TileProps.Place(id, spot, 1, turn);
+        var up = Vector3.Normalize(GlobeTerrain.Centre(id));
+        var apex = Vector3.Transform(new Vector3(0, height, 0), placement);
+        Span<Vector3> ring = stackalloc Vector3[sides];
+        Span<Vector3> upper = stackalloc Vector3[sides];
+        for (int i = 0; i < sides; i++)
         {
-            var side = Vector3.Normalize((ring[i] + ring[(i + 1) % 4]) * 0.5f - centre - up * Vector3.Dot((ring[i] + ring[(i + 1) % 4]) * 0.5f - centre, up));
-            writer.Triangle(ring[i], ring[(i + 1) % 4], apex, TerrainPalette.Rock * 0.9f, TerrainPalette.Rock * 0.9f, TerrainPalette.Snow, Vector3.Normalize(side + up));
+            float a = i * MathF.Tau / sides;
+            var d = new Vector3(MathF.Cos(a), 0, MathF.Sin(a));
+            ring[i] = Vector3.Transform(d * radius, placement);
+            upper[i] = Vector3.Transform(d * radius * (waist ?? 1 - shoulder * 0.75f) + new Vector3(0, height * shoulder, 0), placement);
+        }
+        var axis = Vector3.Transform(Vector3.Zero, placement);
+        for (int i = 0; i < sides; i++)
+        {
+            int j = (i + 1) % sides;
+            var outward = Vector3.Normalize((ring[i] + ring[j]) * 0.5f - axis) + up * 0.3f;
+            // Without a shoulder (the whole-globe chunks) the rise is a plain cone, one face a side.
+            if (shoulder <= 0)
+            {
+                writer.Triangle(ring[i], ring[j], apex, foot, foot, tip, outward + up);
+                continue;
+            }
+            writer.Quad(ring[i], ring[j], upper[j], upper[i], foot, middle, outward);
+            writer.Triangle(upper[i], upper[j], apex, middle, middle, tip, outward + up);
         }
     }
 
@@ -125,14 +202,25 @@ public static class GlobeTileMesher
         for (int k = 1; k + 1 < points.Length; k++) writer.Indices(first, first + (uint)k + 1, first + (uint)k);
     }
 
-    static void AppendWater(ChunkMeshWriter writer, GlobeTerrain terrain, int id)
+    /// <summary>
+    /// A water tile: smooth shading from shore to deep, a foam line where it meets a cliff, and in the detailed form a
+    /// faceted surface (each small facet tilted its own way, so the light breaks on it as on waves) with a few whitecaps.
+    /// </summary>
+    static void AppendWater(ChunkMeshWriter writer, GlobeTerrain terrain, int id, bool detailed)
     {
         var centre = GlobeTerrain.Centre(id);
         var up = Vector3.Normalize(centre);
         var corners = terrain.Corners(id);
         int n = corners.Count;
         var own = TerrainPalette.Water(terrain.StepsFromLand(id));
-        if (terrain.StepsFromLand(id) > 1)
+        bool open = terrain.StepsFromLand(id) > 1;
+        if (detailed)
+        {
+            AppendWaves(writer, terrain, id, centre, up, open ? 1 : FoamInset);
+            if (open) AppendWhitecaps(writer, id, up);
+            if (open) return;
+        }
+        else if (open)
         {
             // Open water has no foam: a plain fan over its corners, shaded by the tiles that meet at each.
             uint first = 0;
@@ -145,7 +233,7 @@ public static class GlobeTileMesher
             for (int k = 1; k + 1 < n; k++) writer.Indices(first, first + (uint)k + 1, first + (uint)k);
             return;
         }
-        var mid = writer.Vertex(OnSphere(centre, GlobeMetrics.SeaRadius), up, own);
+        var mid = detailed ? 0 : writer.Vertex(OnSphere(centre, GlobeMetrics.SeaRadius), up, own);
         var ring = new uint[n];
         var rim = new uint[n];
         var outer = new Vector3[n];
@@ -162,7 +250,7 @@ public static class GlobeTileMesher
         for (int k = 0; k < n; k++)
         {
             int previous = (k + n - 1) % n;
-            writer.Indices(mid, rim[k], rim[previous]);
+            if (!detailed) writer.Indices(mid, rim[k], rim[previous]);
             if (terrain.IsLand(terrain.NeighbourAcross(id, k)))
             {
                 // The foam line: a bright band where the water meets the cliff.
@@ -172,6 +260,68 @@ public static class GlobeTileMesher
             }
             writer.Indices(rim[previous], rim[k], ring[k]);
             writer.Indices(rim[previous], ring[k], ring[previous]);
+        }
+    }
+
+    /// <summary>How far a wave facet's normal leans from straight up.</summary>
+    const float WaveLean = 0.16f;
+
+    /// <summary>
+    /// The water's surface out to <paramref name="reach"/> of the tile's width, as four facets in each of its corner
+    /// triangles, shaded from the tile's own colour to its corners' and each leaning its own way.
+    /// </summary>
+    static void AppendWaves(ChunkMeshWriter writer, GlobeTerrain terrain, int id, Vector3 centre, Vector3 up, float reach)
+    {
+        var corners = terrain.Corners(id);
+        int n = corners.Count;
+        var own = TerrainPalette.Water(terrain.StepsFromLand(id));
+        var mid = OnSphere(centre, GlobeMetrics.SeaRadius);
+        var east = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, up) + new Vector3(1e-4f, 0, 0));
+        var north = Vector3.Cross(up, east);
+        for (int k = 0; k < n; k++)
+        {
+            int previous = (k + n - 1) % n;
+            var a = OnSphere(centre + (corners[previous] - centre) * reach, GlobeMetrics.SeaRadius);
+            var b = OnSphere(centre + (corners[k] - centre) * reach, GlobeMetrics.SeaRadius);
+            var ca = Vector3.Lerp(own, CornerShade(terrain, id, previous, own), reach);
+            var cb = Vector3.Lerp(own, CornerShade(terrain, id, k, own), reach);
+            var ab = OnSphere((a + b) * 0.5f, GlobeMetrics.SeaRadius);
+            var ma = OnSphere((mid + a) * 0.5f, GlobeMetrics.SeaRadius);
+            var mb = OnSphere((mid + b) * 0.5f, GlobeMetrics.SeaRadius);
+            var cab = (ca + cb) * 0.5f;
+            var cma = (own + ca) * 0.5f;
+            var cmb = (own + cb) * 0.5f;
+            Facet(mid, mb, ma, own, cmb, cma, 0);
+            Facet(ma, ab, a, cma, cab, ca, 1);
+            Facet(mb, b, ab, cmb, cb, cab, 2);
+            Facet(ma, mb, ab, cma, cmb, cab, 3);
+
+            void Facet(Vector3 p, Vector3 q, Vector3 r, Vector3 cp, Vector3 cq, Vector3 cr, int f)
+            {
+                int salt = 400 + k * 4 + f;
+                var lean = up + (east * TileHash.Signed(id, salt) + north * TileHash.Signed(id, salt + 40)) * WaveLean;
+                var normal = Vector3.Normalize(lean);
+                uint i = writer.Vertex(p, normal, cp), j = writer.Vertex(q, normal, cq), l = writer.Vertex(r, normal, cr);
+                // Wound to face out of the planet, whichever way the corners run.
+                if (Vector3.Dot(Vector3.Cross(q - p, r - p), up) >= 0) writer.Indices(i, j, l);
+                else writer.Indices(i, l, j);
+            }
+        }
+    }
+
+    /// <summary>Two or three small whitecaps on open water, slivers of foam riding just above the surface.</summary>
+    static void AppendWhitecaps(ChunkMeshWriter writer, int id, Vector3 up)
+    {
+        int caps = 2 + (int)(TileHash.Unit(id, 450) * 2);
+        for (int i = 0; i < caps; i++)
+        {
+            var spot = new Vector2(TileHash.Signed(id, 451 + i), TileHash.Signed(id, 461 + i)) * 6.5f;
+            var placement = TileProps.Place(id, spot, 0.8f + 0.5f * TileHash.Unit(id, 471 + i), 0.25f + 0.1f * TileHash.Signed(id, 481 + i),
+                GlobeMetrics.SeaRadius + 0.04f);
+            var a = Vector3.Transform(new Vector3(-0.9f, 0, 0), placement);
+            var b = Vector3.Transform(new Vector3(0.9f, 0, 0), placement);
+            var c = Vector3.Transform(new Vector3(0.1f, 0, 0.28f), placement);
+            writer.Triangle(a, b, c, TerrainPalette.Foam, TerrainPalette.Foam, Vector3.Lerp(TerrainPalette.Foam, TerrainPalette.Sea, 0.35f), up);
         }
     }
 

@@ -18,6 +18,7 @@ public static class PropModels
     static readonly Lazy<Mesh> mound = new(() => MakeMound());
     static readonly Lazy<Mesh> dune = new(() => MakeDune());
     static readonly Lazy<Mesh> rock = new(() => MakeRock());
+    static readonly Lazy<Mesh> drift = new(() => MakeDrift());
 
     public static Mesh Tree(TreeKind kind) => kind switch
     {
@@ -36,6 +37,9 @@ public static class PropModels
     public static Mesh Dune => dune.Value;
 
     public static Mesh Rock => rock.Value;
+
+    /// <summary>A snowdrift: a long, low, faceted heap whose lee side the light leaves bluish.</summary>
+    public static Mesh Drift => drift.Value;
 
     static Mesh MakePine()
     {
@@ -80,6 +84,17 @@ public static class PropModels
         var b = new MeshBuilder();
         b.Frustum(Vector3.Zero, 3.4f, 1.3f, 0.75f, 6, TerrainPalette.Desert * 1.04f, 0.3f);
         return Undersides.Dropped(b.Vary(0.05f, 9).DarkenFoot(0.5f, 0.9f).Build("dune"));
+    }
+
+    static Mesh MakeDrift()
+    {
+        var b = new MeshBuilder();
+        var snow = TerrainPalette.Snow;
+        b.Transform = Matrix4x4.CreateScale(1.6f, 1, 0.9f);
+        b.Frustum(Vector3.Zero, 3.2f, 1.6f, 1.1f, 7, snow * 0.97f, 0.2f);
+        b.Frustum(new Vector3(0.6f, 1.1f, 0), 1.6f, 0.5f, 0.7f, 7, snow, 0.5f);
+        b.Transform = Matrix4x4.Identity;
+        return Undersides.Dropped(b.Vary(0.04f, 19).DarkenFoot(0.6f, 0.86f).Build("drift"));
     }
 
     static Mesh MakeRock()

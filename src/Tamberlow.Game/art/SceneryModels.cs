@@ -122,19 +122,32 @@ public static class SceneryModels
         return Undersides.Dropped(b.Build(name));
     }
 
+    /// <summary>
+    /// A cloud of overlapping round puffs. Unlike the land's models its normals are smooth, running out from each puff's
+    /// centre, so the light rounds it off softly instead of cutting facets; its underside shades towards the blue of the air.
+    /// </summary>
     static Mesh MakeCloud(int variant)
     {
-        var b = new MeshBuilder();
+        var (unit, faces) = GlobeChunking.Icosphere(1);
+        var vertices = new List<Vertex>();
+        var indices = new List<uint>();
         var random = new Random(40 + variant);
+        var underside = Vector3.Lerp(Cloud, MeshBuilder.Hex("#C9DDF0"), 0.8f);
         int puffs = 4 + variant;
         for (int i = 0; i < puffs; i++)
         {
-            float t = puffs == 1 ? 0 : i / (float)(puffs - 1) - 0.5f;
+            float t = i / (float)(puffs - 1) - 0.5f;
             float radius = 2.4f - MathF.Abs(t) * 2.2f + (float)random.NextDouble() * 0.6f;
             var centre = new Vector3(t * 9f, radius * 0.45f, (float)(random.NextDouble() - 0.5) * 2.4f);
-            b.Sphere(centre, radius, Cloud * (0.97f + 0.03f * (float)random.NextDouble()), 1);
+            uint first = (uint)vertices.Count;
+            foreach (var d in unit)
+            {
+                var p = centre + d * radius;
+                float shade = Math.Clamp(p.Y / 1.6f, 0, 1);
+                vertices.Add(new Vertex(p, d, Vertex.Pack(Vector3.Lerp(underside, Cloud, shade))));
+            }
+            foreach (var (a, b, c) in faces) indices.AddRange([first + (uint)a, first + (uint)b, first + (uint)c]);
         }
-        // The underside shades towards the blue of the air, so the puffs read as round from above.
-        return b.DarkenFoot(1.6f, 0.82f).Build($"cloud {variant}");
+        return new Mesh([.. vertices], [.. indices], $"cloud {variant}");
     }
 }

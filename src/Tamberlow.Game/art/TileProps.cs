@@ -37,6 +37,12 @@ public static class TileProps
                 AppendRocks(writer, id, 1 + (int)(TileHash.Unit(id, 30) * 2));
                 break;
             case TileDetailTypeDynamic.Desert2:
+                // Towards the poles the waste lies under snow: drifts and a wind-cut ridge give it the relief other land has.
+                if (GlobeTileMesher.SnowShare(id) > 0.5f)
+                {
+                    writer.Add(PropModels.Drift, Place(id, new(1.8f * TileHash.Signed(id, 26), 1.8f * TileHash.Signed(id, 27)), 1 + 0.3f * TileHash.Unit(id, 28), TileHash.Unit(id, 29)));
+                    writer.Add(PropModels.Drift, Place(id, new(-3.8f, -2.6f), 0.6f + 0.2f * TileHash.Unit(id, 34), TileHash.Unit(id, 35)));
+                }
                 AppendRocks(writer, id, 1 + (int)(TileHash.Unit(id, 30) * 2));
                 break;
         }
@@ -100,6 +106,47 @@ public static class TileProps
                 float scale = (0.8f + 0.35f * TileHash.Unit(id, 140 + i)) * (t == 0 ? 1 : 0.8f);
                 yield return (kind, Place(id, at, scale, TileHash.Unit(id, 150 + i + 7 * t)));
             }
+        }
+    }
+
+    /// <summary>How tall a tree or mill may stand right beside a settlement: about a house with its roof.</summary>
+    public const float BesideSettlementHeight = 1.3f;
+
+    /// <summary>Distances from a settlement's centre (world units) over which the cap gives way to full size.</summary>
+    const float CapFrom = 24f, CapTo = 48f;
+
+    /// <summary>
+    /// How much a model near settlements is shrunk so that it stands no taller than the houses on the tiles beside one,
+    /// growing back to its own size over the next ring (1 where no settlement is near). <paramref name="height"/> is
+    /// the model's own height.
+    /// </summary>
+    public static float BesideScale(Matrix4x4 placement, float height, IReadOnlyList<Vector3> settlements)
+    {
+        if (settlements.Count == 0 || height <= 0) return 1;
+        var foot = placement.Translation;
+        float nearest = float.MaxValue;
+        foreach (var centre in settlements) nearest = MathF.Min(nearest, Vector3.Distance(foot, centre));
+        if (nearest >= CapTo) return 1;
+        float own = height * new Vector3(placement.M11, placement.M12, placement.M13).Length();
+        float t = Math.Clamp((nearest - CapFrom) / (CapTo - CapFrom), 0, 1);
+        // Smoothly from the cap to the model's own height, so no ring of small trees ends at a line.
+        float allowed = BesideSettlementHeight + (own - BesideSettlementHeight) * t * t * (3 - 2 * t);
+        return MathF.Min(1, allowed / own);
+    }
+
+    /// <summary>
+    /// A tree shrunk by <paramref name="shrink"/> about its foot; shrunk to under two thirds it stands with two younger
+    /// ones, so a copse beside a settlement keeps its ground covered.
+    /// </summary>
+    public static IEnumerable<Matrix4x4> Young(Matrix4x4 placement, float shrink, int seed)
+    {
+        yield return shrink >= 1 ? placement : Matrix4x4.CreateScale(shrink) * placement;
+        if (shrink >= 0.66f) yield break;
+        for (int i = 0; i < 2; i++)
+        {
+            float a = TileHash.Unit(seed, 300 + i) * MathF.Tau * 0.5f + i * MathF.PI;
+            var offset = new Vector3(MathF.Cos(a), 0, MathF.Sin(a)) * (1.1f + 0.3f * i);
+            yield return Matrix4x4.CreateScale(shrink * (0.75f + 0.15f * i)) * Matrix4x4.CreateTranslation(offset) * placement;
         }
     }
 

@@ -39,7 +39,7 @@ public static class WorldBench
         world.Sun.Clock = () => world.NoonOver(coast);
         world.Sun.Refresh();
         var figures = new List<(string, double)>();
-        foreach (var (name, rig, fraction) in new[] { ("far", coast, 1f), ("near", coast, 0f), ("city", capital, 0f) })
+        foreach (var (name, rig, fraction) in new[] { ("far", coast, 1f), ("middle", coast, 0.5f), ("near", coast, 0f), ("city", capital, 0f) })
         {
             world.Pose(rig, fraction);
             for (int i = 0; i < 600 && (i < 5 || world.Globe.PendingDetail > 0 || streamer.QueuedGroups > 0); i++) host.RunFrame();

@@ -9,7 +9,7 @@ namespace Tamberlow.Engine.Tests.Host;
 sealed class HostFixture : IDisposable
 {
     readonly List<string> lines = [];
-    readonly bool echo = Log.Echo;
+    readonly bool echoErrors = Log.EchoErrors;
 
     public HostFixture(HostOptions? options = null)
     {
@@ -20,7 +20,7 @@ sealed class HostFixture : IDisposable
         Sky.Reset();
         Log.Written += Record;
         // The tests provoke failures on purpose; their lines are checked here rather than printed.
-        Log.Echo = false;
+        Log.EchoErrors = false;
         Host = new EngineHost(options ?? new HostOptions { Title = "Tamberlow test", Audio = false, TargetFrameRate = 0 });
     }
 
@@ -48,7 +48,7 @@ sealed class HostFixture : IDisposable
     public void Dispose()
     {
         Log.Written -= Record;
-        Log.Echo = echo;
+        Log.EchoErrors = echoErrors;
         SceneManager.Reset();
         Host.Dispose();
         // Every window test also checks that the frames it drew asked nothing of OpenGL that it refused.

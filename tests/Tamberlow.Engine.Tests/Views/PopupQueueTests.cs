@@ -122,6 +122,34 @@ public class PopupQueueTests
     }
 
     [Fact]
+    public void A_control_that_reaches_over_veils_takes_presses_under_an_open_popup()
+    {
+        var ui = new Ui(new HeadlessPlatform());
+        var main = ui.AddLayer("main", 0);
+        var host = new PopupHost(ui.AddLayer("popups", 100));
+        host.Register("Message", () => new Message());
+        int backs = 0, others = 0;
+        var back = main.Root.Add(new Button("Back") { Name = "back", ReachesOverVeils = true, Width = 40, Height = 20, HAlign = Align.Start, VAlign = Align.Start });
+        var other = main.Root.Add(new Button("Other") { Width = 40, Height = 20, HAlign = Align.End, VAlign = Align.Start });
+        back.Clicked += () => backs++;
+        other.Clicked += () => others++;
+        host.Show(host.Create("Message")!, instant: true);
+        ui.Tick(0.5f);
+        foreach (var layer in ui.UiLayers) layer.UpdateLayout();
+
+        void Tap(System.Numerics.Vector2 at)
+        {
+            ui.Handle(new PointerEvent(PointerPhase.Down, at, PointerButton.Left));
+            ui.Handle(new PointerEvent(PointerPhase.Up, at, PointerButton.Left));
+        }
+        Tap(new(10, 10));
+        Tap(new(other.ScreenRect.MidX, other.ScreenRect.MidY));
+        Assert.Equal((1, 0), (backs, others));
+        // What the pointer meets is what a script finds at that point: the veil does not cover the control.
+        Assert.Equal("back", ui.HitTest(new SkiaSharp.SKPoint(10, 10))[0].Id);
+    }
+
+    [Fact]
     public void AViewOnItsWayOutLetsPressesThroughToWhatItUncovers()
     {
         var ui = new Ui(new HeadlessPlatform());

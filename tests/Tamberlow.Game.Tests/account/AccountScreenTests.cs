@@ -11,6 +11,7 @@ public class AccountScreenTests : WalletTest
     readonly List<string> heard = [];
     readonly List<object?> bodies = [];
     readonly TB_Facade facade;
+    readonly CommandRuns runs = new([]);
 
     public AccountScreenTests()
     {
@@ -25,6 +26,7 @@ public class AccountScreenTests : WalletTest
             bodies.Add(n.Body);
         };
         facade.RegisterMediator(probe);
+        runs.Track(facade, CheckApprovalsCommand.Name, () => new CheckApprovalsCommand(), c => ((CheckApprovalsCommand)c).Running);
         UIEvent.Sent += Heard;
         MyCitiesDataProxy.CapitalAmount = 0;
     }
@@ -34,7 +36,7 @@ public class AccountScreenTests : WalletTest
     public override void Dispose()
     {
         UIEvent.Sent -= Heard;
-        LoginCheckWalletMediator.IsApproved = WalletApprovals.AllGiven;
+        CheckApprovalsCommand.IsApproved = WalletApprovals.AllGiven;
         MigrationUtility.ReadCounts = ReadCountsDefault;
         CreateWalletPanelMediator.SavePicture = PhrasePicture.Save;
         MyCitiesDataProxy.CapitalAmount = 0;
@@ -68,12 +70,12 @@ public class AccountScreenTests : WalletTest
         AppSettings.Use(new AppSettings { useLocalFaucet = true, isTriggerBeforeGameTutorial = tutorial });
         Preferences.Store.SetInt("BeforeGameTutorialFinished", tutorialDone);
         MyCitiesDataProxy.CapitalAmount = capitals;
-        LoginCheckWalletMediator.IsApproved = () => Task.FromResult(!missingApproval);
+        CheckApprovalsCommand.IsApproved = () => Task.FromResult(!missingApproval);
         var gate = new LoginCheckWalletMediator(View(new LoginCheckWalletPanelView()));
         facade.RegisterMediator(gate);
 
         TB_Facade.SendNtf("CHECK_CAPITAL_CITY_CALLBACK");
-        await gate.Gate!;
+        await runs.Settle();
         Assert.Equal(expected, string.Join(",", heard));
         if (expected == "START_ASYNC_SCENE") Assert.Equal(3, bodies[0]);
     }
@@ -101,18 +103,18 @@ public class AccountScreenTests : WalletTest
     {
         MyCitiesDataProxy.CapitalAmount = 1;
         int reads = 0;
-        LoginCheckWalletMediator.IsApproved = () => ++reads == 1 ? throw new InvalidOperationException("node down") : Task.FromResult(true);
+        CheckApprovalsCommand.IsApproved = () => ++reads == 1 ? throw new InvalidOperationException("node down") : Task.FromResult(true);
         var gate = new LoginCheckWalletMediator(View(new LoginCheckWalletPanelView()));
         facade.RegisterMediator(gate);
 
         TB_Facade.SendNtf("CHECK_CAPITAL_CITY_CALLBACK");
-        await gate.Gate!;
+        await runs.Settle();
         Assert.Empty(heard);
         var error = PopupManager.Host.Open.Last(p => p.IsShow);
         Assert.Equal(LoginCheckWalletMediator.ApprovalFailed, error.Labels[1].Text);
 
         error.Buttons[0].Click();
-        await gate.Gate!;
+        await runs.Settle();
         Assert.Equal(["GoLoginPagePanel"], heard);
     }
 
@@ -121,6 +123,9 @@ public class AccountScreenTests : WalletTest
     {
         var view = View(new AccountConfirmationView());
         facade.RegisterCommand("ACCOUNT_CONFIRM", () => new AccountConfirmCommand());
+        // The mint is only heard here, and no earlier run is left over: one that had ended would reopen the page at once.
+        facade.RegisterCommand(MintCapitalCommand.Name, () => new SimpleCommand());
+        MintCapitalCommand.Forget();
         facade.RegisterMediator(new AccountConfirmationMediator(view));
         TB_Facade.SendNtf("ACCOUNT_CONFIRM", new AccountData("Ashen Crown", "Thornby", "", 2003));
         Assert.Equal("Empire: Ashen Crown\nCapital: Thornby\nWorld: 2003\n", view.Summary);

@@ -6,10 +6,13 @@ namespace Tamberlow.Game.Tests.Account;
 [Collection(AppStateCollection.Name)]
 public class MigrationTests : WalletTest
 {
+    readonly CommandRuns runs = new([]);
+
     public MigrationTests()
     {
         PopupManager.Reset();
         Tweener.Shared.Clear();
+        runs.Track(TB_Facade.GetInstance()!, CheckMigrationTileCommand.Name, () => new CheckMigrationTileCommand(), c => ((CheckMigrationTileCommand)c).Running);
     }
 
     public override void Dispose()
@@ -54,7 +57,7 @@ public class MigrationTests : WalletTest
 
         // No wallet is open, so the read cannot be made.
         list.ServerItems[0].Button.Click();
-        await list.Checking!;
+        await runs.Settle();
 
         var shown = PopupManager.Host.Open.Where(p => p.IsShow).ToList();
         Assert.DoesNotContain(shown, p => p is MigrationPopup);
@@ -69,7 +72,7 @@ public class MigrationTests : WalletTest
     public void Confirming_needs_a_thousand_whole_gold(long millionths, bool enabled)
     {
         int confirmed = 0;
-        var popup = MigrationPopups.Show<MigrationConfirmPopup>(MigrationConfirmPopup.Template)!;
+        var popup = PopupManager.ShowMigrationConfirmPopup();
         popup.SetPopup(() => confirmed++, millionths);
 
         Assert.Equal(enabled, popup.ConfirmButton.Enabled);

@@ -19,6 +19,7 @@ public abstract class AppStateTest : IDisposable
         SynchronizationContext.SetSynchronizationContext(null);
         ResetServices();
         Log.Echo = false;
+        Log.EchoErrors = false;
         Log.Written += Logged;
     }
 

@@ -148,4 +148,56 @@ public sealed class BarracksFormTests : AppStateTest
         Assert.Equal(("Thornby Razed", false), (razed.ResultTextShown, razed.ResourcesShown));
         Assert.IsType<AttackResultPopUp>(PopupManager.Host.Create(AttackResultPopUp.DefeatTemplate));
     }
+
+    static (bool Strike, bool Bribe, bool Hint, bool Waiting, bool Cost) Zone(DefendItemExtendContent zone) =>
+        (zone.StrikeFirstButton.Enabled, zone.BribeButton.Enabled, zone.Hint.Visible, zone.WaitingTime.Visible, zone.CostGold.Visible);
+
+    [Fact]
+    public void The_siege_zone_takes_its_state_from_each_bribe_reading()
+    {
+        var zone = new DefendItemExtendContent();
+        var ask = new BribeAsk(7, CountdownOver: false);
+        zone.ShowMarching();
+        Assert.Equal((false, false, true, false, false), Zone(zone));
+
+        // Arrived, with the countdown still being read, or a read that failed: strike first, and the bribe waits.
+        zone.ShowArrived(null);
+        Assert.Equal((true, false, false, true, false), Zone(zone));
+        zone.ShowArrived(new BribeReading(ask, null, 10));
+        Assert.Equal((true, false, false, true, false), Zone(zone));
+
+        // Two minutes to go: the countdown runs and the price is known, but the bribe stays locked.
+        zone.ShowArrived(new BribeReading(ask, 120, 10));
+        Assert.Equal((true, false, false, true, false), Zone(zone));
+        Assert.Equal("Wait " + TimeHelper.TimeConvertDayHourMins(120), zone.WaitingShown);
+        Assert.Equal("-10", zone.CostShown);
+        Assert.False(zone.canBribe);
+
+        // Once the chain says the countdown is over, the bribe is offered at its price; a failed price read offers nothing.
+        var fresh = new DefendItemExtendContent();
+        fresh.ShowArrived(new BribeReading(ask, 0, null));
+        Assert.Equal((true, false, false, false, false), Zone(fresh));
+        Assert.True(fresh.canBribe);
+        fresh.ShowArrived(new BribeReading(ask with { CountdownOver = true }, 0, 12));
+        Assert.Equal((true, true, false, false, true), Zone(fresh));
+        Assert.Equal("-12", fresh.CostShown);
+    }
+
+    [Fact]
+    public void A_newer_estimate_of_a_form_drops_the_answer_to_the_older_one()
+    {
+        var reads = new ArmyReadsProxy();
+        var first = new MarchEstimateAsk("Form", EstimateKind.Time, 1, 2, [1]);
+        var again = first with { Units = [1] };
+        var food = first with { Kind = EstimateKind.Food };
+        reads.Ask(first);
+        reads.Ask(food);
+        reads.Ask(again);
+
+        Assert.False(reads.Hold(new MarchEstimate(first, 10)));
+        Assert.True(reads.Hold(new MarchEstimate(food, 5)));
+        Assert.True(reads.Hold(new MarchEstimate(again, 20)));
+        Assert.Equal(20UL, reads.Estimate("Form", EstimateKind.Time)!.Value);
+        Assert.Null(reads.Estimate("Other", EstimateKind.Time));
+    }
 }

@@ -81,6 +81,24 @@ public sealed class BarracksScreenTests : DataTest
     }
 
     [Fact]
+    public void An_army_that_a_read_no_longer_lists_leaves_the_open_list_at_once()
+    {
+        long now = TimeHelper.GetCurrentUnixTimeSeconds();
+        view.EngineView.Show(instant: true);
+        var mediator = (BarrackMediator)TB_Facade.GetMediator(BarrackMediator.NAME)!;
+        mediator.AddAttack(Attack(1, now + 600));
+        var enemy = Attack(2, now - 10);
+        enemy.movementType = MovementType.Defend;
+        mediator.AddDefend(enemy);
+        Assert.Equal(2, view.Rows.Count());
+
+        // The enemy resolved its army on its own: the next read of incoming armies no longer lists it.
+        TB_Facade.GetProxy<BarracksMovementDataProxy>()!.KeepOnly(new HashSet<BigInteger>(), MovementType.Defend);
+        Assert.Equal([1], view.Rows.Select(r => (int)r.Key));
+        Assert.Null(TB_Facade.GetProxy<BarracksMovementDataProxy>()!.FindMovementById(2));
+    }
+
+    [Fact]
     public void Each_movement_is_noticed_once_one_at_a_time_and_any_close_lets_the_next_show()
     {
         var notices = new BarrackPopupMediator();

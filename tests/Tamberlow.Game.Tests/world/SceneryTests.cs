@@ -90,6 +90,49 @@ public sealed class SceneryTests
     }
 
     [Fact]
+    public void Trees_beside_a_settlement_stand_no_taller_than_its_houses_and_grow_back_farther_out()
+    {
+        var terrain = Terrain();
+        int settlement = GlobeScene.ShowcaseTile(terrain);
+        var centres = new List<Vector3> { GlobeTerrain.Centre(settlement) };
+        float pine = PropModels.Tree(TreeKind.Pine).Bounds.Max.Y;
+        var nextDoor = terrain.NeighbourAcross(settlement, 0);
+        var farAway = (settlement + terrain.Count / 2) % terrain.Count;
+        foreach (var (kind, at) in TileProps.Trees(terrain, nextDoor).Concat(TileProps.Trees(terrain, settlement)))
+        {
+            float height = PropModels.Tree(kind).Bounds.Max.Y * new Vector3(at.M11, at.M12, at.M13).Length();
+            float shrink = TileProps.BesideScale(at, PropModels.Tree(kind).Bounds.Max.Y, centres);
+            Assert.InRange(height * shrink, 0, TileProps.BesideSettlementHeight + 1e-3f);
+        }
+        var tall = TileProps.Place(farAway, Vector2.Zero, 1.4f, 0);
+        Assert.Equal(1, TileProps.BesideScale(tall, pine, centres));
+        Assert.Equal(1, TileProps.BesideScale(tall, pine, []));
+    }
+
+    [Fact]
+    public void Over_open_sea_the_camera_keeps_high_enough_to_see_the_nearest_coast()
+    {
+        var terrain = Terrain();
+        int land = GlobeScene.ShowcaseTile(terrain);
+        int coast = Enumerable.Range(0, terrain.Count).First(id => terrain.StepsToLand(id) == 1);
+        int open = Enumerable.Range(0, terrain.Count).First(id => terrain.StepsToLand(id) == 4);
+        int farther = Enumerable.Range(0, terrain.Count).First(id => terrain.StepsToLand(id) == 9);
+        Assert.Equal(0, GlobeScene.SeaFloor(terrain, land));
+        Assert.Equal(0, GlobeScene.SeaFloor(terrain, coast));
+        Assert.True(GlobeScene.SeaFloor(terrain, open) > GlobeCameraPose.NearAltitude);
+        Assert.True(GlobeScene.SeaFloor(terrain, farther) > GlobeScene.SeaFloor(terrain, open));
+        // The orbit's zoom stops at that height over the open sea, and a drag out over it lifts the camera there.
+        using var scene = new SceneFixture();
+        var world = GlobeScene.Create(terrain, scene.Scene);
+        var orbit = world.Cameras.EarthCam;
+        world.Pose(GlobeScene.RigFacing(open), 0);
+        for (int i = 0; i < 120; i++) SceneManager.Tick(1 / 30f);
+        Assert.InRange(GlobeCameraPose.Altitude(orbit.LocalPosPercentage), GlobeScene.SeaFloor(terrain, open) * 0.97f, GlobeScene.SeaFloor(terrain, open) * 1.1f);
+        orbit.Zoom(1.5f, 1 / 50f);
+        Assert.True(GlobeCameraPose.Altitude(orbit.LocalPosPercentage) >= GlobeScene.SeaFloor(terrain, open) * 0.97f, "the wheel took the camera below the floor");
+    }
+
+    [Fact]
     public void Clouds_keep_out_of_the_close_view_and_drift()
     {
         using var scene = new SceneFixture();
@@ -100,13 +143,14 @@ public sealed class SceneryTests
             var clouds = world.Clouds;
             var rig = GlobeScene.RigFacing(GlobeScene.ShowcaseTile(world.Globe.Terrain!));
             var seen = new List<(bool Low, bool High)>();
-            foreach (float fraction in new[] { 0f, 0.3f, 1f })
+            // Nearest, the farthest zoom at which a city's name bars still show, the middle heights, and far out.
+            foreach (float fraction in new[] { 0f, 0.264f, 0.4f, 1f })
             {
                 world.Pose(rig, fraction);
                 SceneManager.Tick(1 / 60f);
                 seen.Add((clouds.LowShown, clouds.HighShown));
             }
-            Assert.Equal([(false, false), (true, false), (false, true)], seen);
+            Assert.Equal([(false, false), (false, false), (true, false), (false, true)], seen);
             var batch = RenderWorld.InstancedRenderers.First(r => r.GameObject.Name.StartsWith("clouds ", StringComparison.Ordinal) && r.IsActiveAndEnabled);
             var before = Vector3.Transform(Vector3.UnitX, batch.Transform.WorldMatrix);
             for (int i = 0; i < 60; i++) SceneManager.Tick(1 / 10f);

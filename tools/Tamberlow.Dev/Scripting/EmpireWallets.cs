@@ -21,7 +21,7 @@ namespace Tamberlow.Dev.Scripting;
 public sealed class EmpireWallets(string realmFolder, Func<long, Task> skipClock)
 {
     /// <summary>The fight's outcome is drawn in the block that mines it, so the estimate of an earlier block may fall short.</summary>
-    const int RazeGas = 3_000_000;
+    const int FightGas = 3_000_000;
 
     readonly Dictionary<BigInteger, Web3> byEmpire = [];
 
@@ -43,6 +43,8 @@ public sealed class EmpireWallets(string realmFolder, Func<long, Task> skipClock
                 return await Settle(web3, capital, order);
             case "raze":
                 return await Raze(web3, capital, order);
+            case "thieve":
+                return await Thieve(web3, capital, order);
         }
         int target = MapLook.TileOf(order.Target) ?? throw new InvalidOperationException($"The map shows no settlement called \"{order.Target}\".");
         await March(web3, capital, target, order.Units);
@@ -65,11 +67,32 @@ public sealed class EmpireWallets(string realmFolder, Func<long, Task> skipClock
     {
         int target = MapLook.TileOf(order.Target) ?? throw new InvalidOperationException($"The map shows no settlement called \"{order.Target}\".");
         var movement = await March(web3, capital, target, order.Units, arrive: true);
-        await Send(web3, ContractType.TamberMissions, new Missions.RazeFunction { MovementId = movement, Gas = RazeGas });
+        await Send(web3, ContractType.TamberMissions, new Missions.RazeFunction { MovementId = movement, Gas = FightGas });
         var (_, town) = await UnitMovementUtility.SettlementOn(target);
         if (!town.IsZero)
             throw new InvalidOperationException($"\"{order.Target}\" beat off the raze of \"{order.Empire}\" and still stands: send a stronger army.");
         return string.Create(CultureInfo.InvariantCulture, $"\"{order.Empire}\" razed \"{order.Target}\" on tile {target}");
+    }
+
+    /// <summary>The empire's newest army that has arrived at the named settlement thieves there, as its player's resolve would.</summary>
+    async Task<string> Thieve(Web3 web3, CityData capital, RealmOrder order)
+    {
+        int target = MapLook.TileOf(order.Target) ?? throw new InvalidOperationException($"The map shows no settlement called \"{order.Target}\".");
+        var (ok, marching) = await TBWeb3.QueryDeserializingToObject<Movement.GetMovementsOfEmpireFunction, Movement.GetMovementsOfEmpireOutputDTO>(web3,
+            ContractType.TamberUnitMovement, new Movement.GetMovementsOfEmpireFunction { EmpireId = capital.CityID });
+        if (!ok || marching == null) throw new InvalidOperationException("The empire's armies could not be read.");
+        foreach (var movement in Enumerable.Reverse(marching.MovementIds))
+        {
+            var (okData, data) = await TBWeb3.QueryDeserializingToObject<Movement.GetMovementDataFunction, Movement.GetMovementDataOutputDTO>(web3,
+                ContractType.TamberUnitMovement, new Movement.GetMovementDataFunction { MovementId = movement });
+            if (!okData || data?.Movement is not { } move || move.ToTile != target) continue;
+            var (okArrived, arrived) = await TBWeb3.Query<Movement.GetHasArrivedFunction, bool>(web3, ContractType.TamberUnitMovement,
+                new Movement.GetHasArrivedFunction { MovementId = movement });
+            if (!okArrived || !arrived) continue;
+            await Send(web3, ContractType.TamberMissions, new Missions.ThieveFunction { MovementId = movement, Gas = FightGas });
+            return string.Create(CultureInfo.InvariantCulture, $"\"{order.Empire}\" thieved at \"{order.Target}\" with army {movement}");
+        }
+        throw new InvalidOperationException($"\"{order.Empire}\" has no army that has arrived at \"{order.Target}\".");
     }
 
     /// <summary>Starts the army from the capital; with <paramref name="arrive"/> moves the clock past its arrival. Answers the movement's id.</summary>

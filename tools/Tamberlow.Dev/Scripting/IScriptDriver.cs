@@ -77,6 +77,12 @@ public interface IScriptDriver
     /// <summary>The name bars that stand in view on the map now (in the map's free area, left of the frame), with the kind of settlement each marks.</summary>
     IReadOnlyList<(string Name, NameBarKind Kind)> ShownNameBars();
 
+    /// <summary>Whether the picture is still on its way: a fade or a slide of the interface runs, or the camera flies.</summary>
+    bool Moving();
+
+    /// <summary>The local notifications scheduled and not yet delivered, each as its title and body.</summary>
+    IReadOnlyList<string> PendingNotices();
+
     /// <summary>How many transactions the game's wallet has sent (pending ones included), and its balance in wei.</summary>
     Task<(BigInteger Sent, BigInteger Balance)> WalletState();
 

@@ -4,16 +4,18 @@ namespace Tamberlow.Dev.Scripting;
 
 /// <summary>
 /// Reads the words after <c>realm as</c>: "EMPIRE" march|raze "SETTLEMENT" UNIT COUNT [UNIT COUNT …],
-/// "EMPIRE" settle near "SETTLEMENT" "TOWN NAME", or "EMPIRE" rename "NEW NAME".
+/// "EMPIRE" settle near "SETTLEMENT" "TOWN NAME", "EMPIRE" thieve "SETTLEMENT", or "EMPIRE" rename "NEW NAME".
 /// </summary>
 public static class RealmOrders
 {
-    const string Form = "realm as needs \"EMPIRE\" march|raze \"SETTLEMENT\" and units, e.g. SpearInfantry 20, \"EMPIRE\" settle near \"SETTLEMENT\" \"TOWN NAME\", or \"EMPIRE\" rename \"NEW NAME\".";
+    const string Form = "realm as needs \"EMPIRE\" march|raze \"SETTLEMENT\" and units, e.g. SpearInfantry 20, \"EMPIRE\" settle near \"SETTLEMENT\" \"TOWN NAME\", \"EMPIRE\" thieve \"SETTLEMENT\", or \"EMPIRE\" rename \"NEW NAME\".";
 
     public static RealmOrder Parse(IReadOnlyList<(string Value, bool Quoted)> words, int line)
     {
         if (words is [{ Quoted: true } empire, { Quoted: false, Value: "rename" }, { Quoted: true } name])
             return name.Value.Length > 0 ? new RealmOrder(empire.Value, "rename", name.Value, []) : throw new ScriptException(line, Form);
+        if (words is [{ Quoted: true } thief, { Quoted: false, Value: "thieve" }, { Quoted: true } victim])
+            return new RealmOrder(thief.Value, "thieve", victim.Value, []);
         if (words is [{ Quoted: true } settler, { Quoted: false, Value: "settle" }, { Quoted: false, Value: "near" }, { Quoted: true } near, { Quoted: true } town])
             return town.Value.Length > 0 ? new RealmOrder(settler.Value, "settle", near.Value, [], town.Value) : throw new ScriptException(line, Form);
         if (words.Count < 5 || !words[0].Quoted || words[1] is not { Quoted: false, Value: "march" or "raze" } || !words[2].Quoted || (words.Count - 3) % 2 != 0)

@@ -42,7 +42,8 @@ public sealed record SleepCommand(int Line, double Seconds) : ScriptCommand(Line
 
 public sealed record SkipCommand(int Line, long Seconds) : ScriptCommand(Line);
 
-public sealed record ShotCommand(int Line, string Name) : ScriptCommand(Line);
+/// <summary>A picture of the window once the screen is still, or with <paramref name="Now"/> at once (a flight caught on its way).</summary>
+public sealed record ShotCommand(int Line, string Name, bool Now = false) : ScriptCommand(Line);
 
 public sealed record DumpCommand(int Line) : ScriptCommand(Line);
 
@@ -90,8 +91,20 @@ public sealed record WaitBarCommand(int Line, NameBarKind Kind, string Name, dou
 /// </summary>
 public sealed record WalletCommand(int Line, bool Mark) : ScriptCommand(Line);
 
+/// <summary>
+/// Fails unless a local notification that the game has scheduled and not yet delivered holds the text in its title or
+/// body (<paramref name="Pending"/>), or, with <c>none</c>, when one does.
+/// </summary>
+public sealed record NoticeCommand(int Line, string Text, bool Pending) : ScriptCommand(Line);
+
 /// <summary>Keeps the number a control shows under a name, for a later <see cref="ExpectCommand"/>.</summary>
 public sealed record RememberCommand(int Line, string Name, Target Target) : ScriptCommand(Line);
 
 /// <summary>Fails unless the number a control shows now is above the one remembered under the name.</summary>
 public sealed record ExpectCommand(int Line, Target Target, string Name) : ScriptCommand(Line);
+
+/// <summary>Fails unless the control is shown with the text on it (its own, or a text that lies on it).</summary>
+public sealed record ExpectShowsCommand(int Line, Target Target, string Text) : ScriptCommand(Line);
+
+/// <summary>Fails unless the control is shown and takes no input.</summary>
+public sealed record ExpectDisabledCommand(int Line, Target Target) : ScriptCommand(Line);

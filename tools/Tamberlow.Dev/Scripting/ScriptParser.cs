@@ -33,6 +33,7 @@ public static class ScriptParser
             "sleep" when args.Count == 1 => new SleepCommand(line, Number(args[0], line)),
             "skip" when args.Count == 1 => new SkipCommand(line, (long)Number(args[0], line)),
             "shot" when args.Count == 1 => new ShotCommand(line, SafeName(args[0].Value, line)),
+            "shot" when args is [_, { Quoted: false, Value: "now" }] => new ShotCommand(line, SafeName(args[0].Value, line), Now: true),
             "dump" when args.Count == 0 => new DumpCommand(line),
             "restart" when args.Count == 0 => new RestartCommand(line, false),
             "restart" when args.Count == 1 && args[0] is { Quoted: false, Value: "fresh" } => new RestartCommand(line, true),
@@ -63,6 +64,11 @@ public static class ScriptParser
                 new RememberCommand(line, name.Value, Target.OfId(target.Value[1..])),
             "expect" when args is [{ Quoted: false } target, { Quoted: false, Value: "above" }, { Quoted: false } name] && target.Value.StartsWith('#') && target.Value.Length > 1 =>
                 new ExpectCommand(line, Target.OfId(target.Value[1..]), name.Value),
+            "expect" when args is [{ Quoted: false } target, { Quoted: true } shown] && target.Value.StartsWith('#') && target.Value.Length > 1 =>
+                new ExpectShowsCommand(line, Target.OfId(target.Value[1..]), shown.Value),
+            "expect" when args is [{ Quoted: false } target, { Quoted: false, Value: "disabled" }] && target.Value.StartsWith('#') && target.Value.Length > 1 =>
+                new ExpectDisabledCommand(line, Target.OfId(target.Value[1..])),
+            "notice" when args is [{ Quoted: false, Value: "pending" or "none" } kind, { Quoted: true } notice] => new NoticeCommand(line, notice.Value, kind.Value == "pending"),
             "window" when args.Count == 2 => new WindowCommand(line, (int)Number(args[0], line), (int)Number(args[1], line)),
             "random" when args.Count >= 3 && args[1] is { Quoted: false, Value: "seed" } && (args.Count == 3 || args[3] is { Quoted: false, Value: "avoid" } && args.Count > 4 && args[4..].All(a => a.Quoted)) =>
                 new RandomCommand(line, (int)Number(args[0], line), (int)Number(args[2], line), [.. args.Skip(4).Select(a => a.Value)]),

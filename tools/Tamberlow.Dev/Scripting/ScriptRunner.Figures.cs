@@ -3,7 +3,10 @@ using System.Text.RegularExpressions;
 
 namespace Tamberlow.Dev.Scripting;
 
-/// <summary>The figures part of the runner: a number a control shows, kept under a name and compared with a later one.</summary>
+/// <summary>
+/// The figures part of the runner: a number a control shows, kept under a name and compared with a later one, and the
+/// texts a control shows.
+/// </summary>
 public sealed partial class ScriptRunner
 {
     readonly Dictionary<string, double> remembered = new(StringComparer.Ordinal);
@@ -25,11 +28,22 @@ public sealed partial class ScriptRunner
             throw new ScriptException(e.Line, string.Create(CultureInfo.InvariantCulture, $"{e.Target} shows {now:#,0.##}, not above {e.Name} ({before:#,0.##})."));
     }
 
+    void ExpectShows(ExpectShowsCommand e)
+    {
+        var control = Shown(e.Line, e.Target);
+        var texts = driver.VisibleControls().Where(c => c.Text.Length > 0 && (c == control || control.Rect.Contains(c.Centre.X, c.Centre.Y))).Select(c => c.Text).ToList();
+        if (!texts.Any(t => t.Contains(e.Text, StringComparison.Ordinal)))
+            throw new ScriptException(e.Line, $"{e.Target} does not show \"{e.Text}\" (it shows {string.Join(", ", texts.Select(t => $"\"{t}\""))}).");
+    }
+
+    ControlSnapshot Shown(int line, Target target) =>
+        driver.VisibleControls().FirstOrDefault(c => c.Id == target.Id) ?? throw new ScriptException(line, $"No visible control is {target}.");
+
     /// <summary>The first number in the text of the control, or else of the first visible text whose centre lies on it.</summary>
     double FigureOf(int line, Target target)
     {
         var controls = driver.VisibleControls();
-        var control = controls.FirstOrDefault(c => c.Id == target.Id) ?? throw new ScriptException(line, $"No visible control is {target}.");
+        var control = Shown(line, target);
         var shown = control.Text.Length > 0 ? control
             : controls.FirstOrDefault(c => c.Text.Length > 0 && control.Rect.Contains(c.Centre.X, c.Centre.Y))
             ?? throw new ScriptException(line, $"{target} shows no text.");

@@ -129,6 +129,12 @@ public sealed partial class ScriptRunner(IScriptDriver driver, string outDir, Te
                 else if (state != marked)
                     throw new ScriptException(w.Line, $"The game's wallet sent {state.Sent - marked.Sent} transaction(s) and its balance moved by {state.Balance - marked.Balance} wei since the mark.");
                 break;
+            case NoticeCommand n:
+                var notices = driver.PendingNotices();
+                if (notices.Any(text => text.Contains(n.Text, StringComparison.Ordinal)) != n.Pending)
+                    throw new ScriptException(n.Line, (n.Pending ? $"No pending notice holds \"{n.Text}\"" : $"A pending notice holds \"{n.Text}\"")
+                        + $" (pending: {string.Join("; ", notices.Select(text => $"\"{text}\""))}).");
+                break;
             case WaitEnabledCommand w:
                 await Until(w.Line, () => driver.VisibleControls().Any(c => c.Id == w.Target.Id && c.Enabled), w.Seconds, $"{w.Target} was not shown enabled within {Seconds(w.Seconds)} s.");
                 break;
@@ -143,7 +149,8 @@ public sealed partial class ScriptRunner(IScriptDriver driver, string outDir, Te
                 await driver.NextFrame();
                 break;
             case ShotCommand s:
-                await driver.NextFrame();
+                if (s.Now) await driver.NextFrame();
+                else await Still(s.Line);
                 await driver.SaveScreenshot(Path.Combine(outDir, s.Name + ".png"));
                 break;
             case DumpCommand:
@@ -178,6 +185,12 @@ public sealed partial class ScriptRunner(IScriptDriver driver, string outDir, Te
                 break;
             case ExpectCommand e:
                 Expect(e);
+                break;
+            case ExpectShowsCommand e:
+                ExpectShows(e);
+                break;
+            case ExpectDisabledCommand e:
+                if (Shown(e.Line, e.Target).Enabled) throw new ScriptException(e.Line, $"{e.Target} takes input.");
                 break;
             case HostileSamplesCommand:
                 await driver.AddHostileSamples();
@@ -275,6 +288,26 @@ public sealed partial class ScriptRunner(IScriptDriver driver, string outDir, Te
     }
 
     /// <summary>Waits while the screen still slides (a page or popup coming in), so the press lands where the control comes to rest.</summary>
+    /// <summary>Seconds a picture waits for the screen to stop moving.</summary>
+    const double StillSeconds = 5;
+
+    /// <summary>Waits until no fade, slide or flight is under way, so a picture shows where the screen comes to rest.</summary>
+    async Task Still(int line)
+    {
+        var clock = Stopwatch.StartNew();
+        await driver.NextFrame();
+        while (driver.Moving())
+        {
+            if (clock.Elapsed.TotalSeconds >= StillSeconds)
+            {
+                output.WriteLine($"line {line}: the screen was still moving after {StillSeconds} s; the picture shows it moving.");
+                break;
+            }
+            await driver.NextFrame();
+        }
+        await driver.NextFrame();
+    }
+
     async Task Settle(Target target)
     {
         if (target.IsPoint) return;

@@ -113,7 +113,7 @@ public sealed class SessionDriver : IScriptDriver, IDisposable
     public async Task<bool> FlyTo(int tile)
     {
         if (CameraManager.Instance is not { } cameras) return false;
-        TB_Facade.SendNtf(CameraMoveToTargetCityCommand.NAME, tile);
+        TB_Facade.SendNtf(CameraMoveToTargetCityCommand.NAME, tile, "System.Int32");
         // A flight across the planet takes a few seconds; a frame at most a second even on a slow machine.
         for (int frame = 0; frame < 600; frame++)
         {
@@ -137,6 +137,12 @@ public sealed class SessionDriver : IScriptDriver, IDisposable
         [.. CityNameBarGroup.Bars.Where(bar => bar.Shown && InView(bar.Board.ScreenRect)).Select(bar => (bar.Board.Text, bar.Kind))];
 
     bool InView(SKRect bar) => MapLook.Free(Window).Contains(bar.MidX, bar.MidY);
+
+    public bool Moving() =>
+        session.Ui.Tweens.Count > 0 || Engine.Animation.Tweener.Shared.Count > 0 || CameraManager.Instance?.SphereMoveCam.IsFlying == true;
+
+    public IReadOnlyList<string> PendingNotices() =>
+        NotificationManager.Instance.manager is ToastNotificationService toasts ? [.. toasts.Pending.Select(n => n.Title + " " + n.Body)] : [];
 
     public async Task<(BigInteger Sent, BigInteger Balance)> WalletState()
     {

@@ -55,7 +55,7 @@ public sealed class CreateWalletPanelMediator : Mediator
         if (view.Scroll.ScrollY >= view.Scroll.MaxScroll) view.UnderstoodButton.Enabled = true;
     }
 
-    void OpenSnapshot() => Open(ConfirmWalletPopup.SnapshotTemplate, popup =>
+    void OpenSnapshot() => Open(PopupManager.ShowCreateWalletSnapshotPopup(phrase ?? ""), popup =>
     {
         if (popup.SavePicture.IsOn && phrase != null)
         {
@@ -66,16 +66,15 @@ public sealed class CreateWalletPanelMediator : Mediator
         OpenFinal();
     });
 
-    void OpenFinal() => Open(ConfirmWalletPopup.FinalConfirmTemplate, _ =>
+    void OpenFinal() => Open(PopupManager.ShowCreateWalletFinalConfirmPopup(phrase ?? ""), _ =>
     {
         PopupManager.Hide(current);
         if (AppSettings.Instance.isTriggerBeforeGameTutorial) SendNotification("START_ASYNC_SCENE", 3);
         else if (GraphManager.Instance != null) GoToNode.GoTo(GoToNode.LoginCheckWalletPanel);
     });
 
-    void Open(string template, Action<ConfirmWalletPopup> confirmed)
+    void Open(ConfirmWalletPopup? popup, Action<ConfirmWalletPopup> confirmed)
     {
-        var popup = WalletPopups.Show(template, phrase ?? "");
         current = popup;
         if (popup == null) return;
         popup.ConfirmButton.Enabled = false;

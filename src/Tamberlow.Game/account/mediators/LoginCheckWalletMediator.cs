@@ -1,5 +1,3 @@
-using Tamberlow.Engine.Core;
-
 namespace Tamberlow;
 
 /// <summary>
@@ -13,13 +11,7 @@ public sealed class LoginCheckWalletMediator : Mediator
 
     public LoginCheckWalletMediator(LoginCheckWalletPanelView view) : base(NAME, view) => view.AddShowListener(CheckWallet);
 
-    /// <summary>Whether all of the wallet's approvals are in place; a failed read throws.</summary>
-    public static Func<Task<bool>> IsApproved { get; set; } = WalletApprovals.AllGiven;
-
-    /// <summary>The task of the last capital answer (tests wait for it).</summary>
-    public Task? Gate { get; private set; }
-
-    public override IList<string> ListNotificationInterests() => ["CHECK_WALLET_CALLBACK", "CHECK_CAPITAL_CITY_CALLBACK"];
+    public override IList<string> ListNotificationInterests() => ["CHECK_WALLET_CALLBACK", "CHECK_CAPITAL_CITY_CALLBACK", CheckApprovalsCommand.Callback];
 
     public void CheckWallet()
     {
@@ -39,21 +31,19 @@ public sealed class LoginCheckWalletMediator : Mediator
                 UIEvent.Send("GoDisclaimerPanel");
                 break;
             case "CHECK_CAPITAL_CITY_CALLBACK":
-                Gate = OnCapitalChecked();
+                SendNotification(CheckApprovalsCommand.Name);
+                break;
+            case CheckApprovalsCommand.Callback:
+                OnApprovalsChecked(notification.Body as bool?);
                 break;
         }
     }
 
-    async Task OnCapitalChecked()
+    /// <summary>Once the capital and the approvals are known: the approvals asked for if missing, then on.</summary>
+    void OnApprovalsChecked(bool? read)
     {
-        bool approved;
-        try
+        if (read is not { } approved)
         {
-            approved = await IsApproved();
-        }
-        catch (Exception e) when (e is not OperationCanceledException)
-        {
-            Log.Line("Approval check failed: " + e.GetType().Name);
             PopupManager.ShowErrorPopup(ApprovalFailed, () => TB_Facade.SendNtf("CHECK_CAPITAL_CITY_CALLBACK"), () => App.Quit());
             return;
         }

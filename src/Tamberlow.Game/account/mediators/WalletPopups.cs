@@ -7,7 +7,7 @@ public static class WalletPopups
 {
     static PopupHost? registered;
 
-    public static ConfirmWalletPopup? Show(string template, string phrase)
+    static ConfirmWalletPopup? Show(string template, string phrase)
     {
         var host = PopupManager.Host;
         if (registered != host)
@@ -19,5 +19,13 @@ public static class WalletPopups
         var popup = PopupManager.Show(template, "", "") as ConfirmWalletPopup;
         popup?.Fill(template, phrase);
         return popup;
+    }
+
+    /// <summary>The popup service's named operations for the new wallet's confirmations, not queued.</summary>
+    extension(PopupManager)
+    {
+        public static ConfirmWalletPopup? ShowCreateWalletSnapshotPopup(string phrase) => Show(ConfirmWalletPopup.SnapshotTemplate, phrase);
+
+        public static ConfirmWalletPopup? ShowCreateWalletFinalConfirmPopup(string phrase) => Show(ConfirmWalletPopup.FinalConfirmTemplate, phrase);
     }
 }

@@ -11,7 +11,7 @@ public sealed class MigrationConfirmPopup : UIPopupBase
     public const string Template = "MigrationConfirmPopup";
 
     /// <summary>The gold a migration costs, in whole units; the contract charges it.</summary>
-    public const long PriceGold = 1_000;
+    public const long PriceGold = Balance.Empire.MigrationGold;
 
     Label? gold;
     Button? confirm;

@@ -8,6 +8,7 @@ public sealed class MigrationFeature : GameFeature
     public override IEnumerable<(string Name, Func<ICommand> Create)> Commands =>
     [
         (MigrateWorldsCommand.Name, () => new MigrateWorldsCommand()),
+        (CheckMigrationTileCommand.Name, () => new CheckMigrationTileCommand()),
     ];
 
     public override IEnumerable<MediatorEntry> ScreenMediators => MigrationScreens.Mediators;

@@ -1,12 +1,11 @@
 namespace Tamberlow;
 
-/// <summary>The migration's two popups: their templates join the popup service on first use.</summary>
+/// <summary>The migration's popups: their templates join the popup service on first use, and each opens through it.</summary>
 public static class MigrationPopups
 {
     static Engine.Views.PopupHost? registered;
 
-    /// <summary>Shows a fresh popup of a migration template, not queued.</summary>
-    public static T? Show<T>(string template) where T : Engine.Views.Popup
+    static T Show<T>(string template) where T : Engine.Views.Popup
     {
         var host = PopupManager.Host;
         if (registered != host || !host.HasTemplate(MigrationPopup.Template))
@@ -15,8 +14,14 @@ public static class MigrationPopups
             PopupManager.Add<MigrationConfirmPopup>(host, MigrationConfirmPopup.Template);
             registered = host;
         }
-        var popup = host.Create<T>(template);
-        if (popup != null) host.Show(popup, false);
-        return popup;
+        return PopupManager.Show(host.Create<T>(template)!, addToPopupQueue: false);
+    }
+
+    /// <summary>The popup service's named operations for the migration's popups, not queued.</summary>
+    extension(PopupManager)
+    {
+        public static MigrationPopup ShowMigrationPopup() => Show<MigrationPopup>(MigrationPopup.Template);
+
+        public static MigrationConfirmPopup ShowMigrationConfirmPopup() => Show<MigrationConfirmPopup>(MigrationConfirmPopup.Template);
     }
 }

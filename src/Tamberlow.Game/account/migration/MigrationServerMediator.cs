@@ -17,6 +17,7 @@ public sealed class MigrationServerMediator : Mediator
     readonly MigrationServerView view;
     readonly List<ServerItem> items = [];
     int listRun;
+    Engine.Views.Popup? waiting;
 
     public MigrationServerMediator(MigrationServerView view) : base(NAME, view)
     {
@@ -42,10 +43,7 @@ public sealed class MigrationServerMediator : Mediator
     /// <summary>The task of the last listing (tests wait for it).</summary>
     public Task? Listing { get; private set; }
 
-    /// <summary>The task of the last tile check (tests wait for it).</summary>
-    public Task? Checking { get; private set; }
-
-    public override IList<string> ListNotificationInterests() => [WorldChoice.ChooseRegion, MigrateWorldsCommand.Callback];
+    public override IList<string> ListNotificationInterests() => [WorldChoice.ChooseRegion, MigrateWorldsCommand.Callback, CheckMigrationTileCommand.Callback];
 
     public override void HandleNotification(INotification notification)
     {
@@ -53,6 +51,9 @@ public sealed class MigrationServerMediator : Mediator
         {
             case WorldChoice.ChooseRegion when notification.Body is Region region:
                 Region = region;
+                break;
+            case CheckMigrationTileCommand.Callback when notification.Body is MigrationTileAnswer answer:
+                OnTileChecked(answer);
                 break;
             case MigrateWorldsCommand.Callback when notification.Body is int tile:
                 TB_Facade.GetProxy<MyCitiesDataProxy>()?.SetWorldIDTileID(WorldId, tile);
@@ -79,7 +80,7 @@ public sealed class MigrationServerMediator : Mediator
             if (here && i == currentIndex) continue;
             var item = view.CreateServerItem(0, i);
             int index = i;
-            item.Button.Clicked += () => Checking = Choose(index);
+            item.Button.Clicked += () => Choose(index);
             item.ShowInfo(false);
             item.SetItem(population[i], i);
             items.Add(item);
@@ -89,28 +90,29 @@ public sealed class MigrationServerMediator : Mediator
         }
     }
 
-    async Task Choose(int index)
+    /// <summary>Whether the capital's tile is free in the picked world is asked of the chain, behind the waiting popup.</summary>
+    void Choose(int index)
     {
         WorldId = WorldChoice.WorldId(Region, index);
-        var waiting = PopupManager.ShowWaitingTipsPopup(WaitingText, TipType.GeneralTips);
-        bool? occupied;
-        try
-        {
-            occupied = await MigrationUtility.CheckTileIsOccupied(MyCitiesDataProxy.CapitalTileID, WorldId);
-        }
-        catch (Exception e) when (e is not OperationCanceledException)
-        {
-            Log.Error("The migration's tile check failed", e);
-            occupied = null;
-        }
+        Ask(new MigrationTileAsk(MyCitiesDataProxy.CapitalTileID, WorldId));
+    }
+
+    void Ask(MigrationTileAsk ask)
+    {
+        waiting = PopupManager.ShowWaitingTipsPopup(WaitingText, TipType.GeneralTips);
+        SendNotification(CheckMigrationTileCommand.Name, ask);
+    }
+
+    void OnTileChecked(MigrationTileAnswer answer)
+    {
+        if (answer.Ask.WorldId != WorldId) return;
         PopupManager.Hide(waiting);
-        if (occupied is not { } taken)
+        if (answer.Occupied is not { } taken)
         {
-            PopupManager.ShowErrorPopup(TileCheckFailed, () => Checking = Choose(index));
+            PopupManager.ShowErrorPopup(TileCheckFailed, () => Ask(answer.Ask));
             return;
         }
-        var popup = MigrationPopups.Show<MigrationPopup>(MigrationPopup.Template);
-        if (popup == null) return;
+        var popup = PopupManager.ShowMigrationPopup();
         popup.SetOccupied(taken);
         popup.OnTileSelectedConfirm = OnTileChosen;
     }
@@ -118,8 +120,8 @@ public sealed class MigrationServerMediator : Mediator
     void OnTileChosen(bool sameTile)
     {
         SameTile = sameTile;
-        var confirm = MigrationPopups.Show<MigrationConfirmPopup>(MigrationConfirmPopup.Template);
-        confirm?.SetPopup(Confirmed, TB_Facade.GetProxy<MyCitiesDataProxy>()?.GetCityResource(ResourcesType.Gold) ?? 0);
+        var confirm = PopupManager.ShowMigrationConfirmPopup();
+        confirm.SetPopup(Confirmed, TB_Facade.GetProxy<MyCitiesDataProxy>()?.GetCityResource(ResourcesType.Gold) ?? 0);
     }
 
     void Confirmed()

@@ -8,7 +8,7 @@ public static class WorldChoice
     public const int Regions = 10;
     public const int WorldsPerRegionId = 1000;
     public const int WorldsRead = 10;
-    public const int FullWorld = 1000;
+    public const int FullWorld = Balance.Empire.CapitalsPerWorld;
 
     /// <summary>A world with fewer capitals than this is the last one listed: new players fill it first.</summary>
     public const int ListNextAbove = 75;

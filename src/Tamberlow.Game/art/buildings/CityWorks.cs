@@ -8,9 +8,14 @@ namespace Tamberlow;
 /// </summary>
 static class CityWorks
 {
-    /// <summary>A palisade at level 0, a stone wall from level 1, corner towers from 2, a gatehouse and banners at 3.</summary>
+    /// <summary>
+    /// A palisade at level 0, a stone wall from level 1, corner towers from 2, a gatehouse and banners at 3. Inside the
+    /// wall stand the first settlers' cottages, so a new settlement is lived in before its first house is built; they
+    /// stay as its old quarter as it grows.
+    /// </summary>
     public static void Walls(BuildingKit k, int level)
     {
+        SettlersCottages(k);
         float h = level switch { 0 => 0.55f, 1 => 0.7f, 2 => 0.8f, _ => 1.0f };
         for (int i = 0; i < 6; i++)
         {
@@ -38,6 +43,34 @@ static class CityWorks
                 var p = Vector3.Lerp(a, b, t);
                 k.Tower(p.X, p.Z, 0.36f, h + 1.0f, true);
             }
+        }
+    }
+
+    static readonly Vector3 Thatch = Engine.Rendering.MeshBuilder.Hex("#C99D52");
+
+    /// <summary>Where the settlers' cottages stand: behind the building plots, between them and the palisade.</summary>
+    public const float CottageRing = 5.85f;
+
+    /// <summary>
+    /// Five low cottages with their gables to the courtyard, one behind each plot but the one by the gate, with a woodpile
+    /// or a barrel beside each; they keep clear of the house sites, which lie between the plots.
+    /// </summary>
+    static void SettlersCottages(BuildingKit k)
+    {
+        for (int i = 1; i < 6; i++)
+        {
+            float a = MathF.PI / 6 + i * MathF.PI / 3;
+            using var _ = k.At(MathF.Sin(a) * CottageRing, MathF.Cos(a) * CottageRing, a + MathF.PI);
+            float w = 1.2f + (i % 2) * 0.15f, h = 0.55f + (i % 3) * 0.05f;
+            const float d = 0.78f;
+            k.Block(0, 0, 0, w, h, d, i % 2 == 0 ? k.Style.Wall : Vector3.Lerp(k.Style.Wall, k.Style.Wood, 0.3f));
+            k.Block(0, 0, d / 2 + 0.01f, 0.2f, 0.34f, 0.03f, BuildingKit.Dark);
+            k.Block(0, h - 0.04f, 0, w + 0.04f, 0.06f, d + 0.04f, k.Style.Wood);
+            k.RoofOn(new Vector3(0, h, 0), w, d, RoofForm.Thatch, Thatch * (0.92f + 0.05f * (i % 3)), 0.7f);
+            if (i % 2 == 1)
+                for (int log = 0; log < 3; log++)
+                    k.Block(w / 2 + 0.16f, 0.05f + log * 0.08f, 0.05f, 0.12f, 0.08f, 0.4f, k.Style.Wood * (1.1f - 0.06f * log));
+            else k.B.Prism(new Vector3(w / 2 + 0.14f, 0, 0.12f), 0.09f, 0.2f, 7, k.Style.Wood * 1.15f);
         }
     }
 

@@ -35,8 +35,10 @@ public static class SettlementBases
     {
         var b = new MeshBuilder();
         b.HexTile(new Vector3(0, 0.02f, 0), SettlementLayout.BaseRadius, 0.3f, Grass, Kerb, 0.96f, 0.02f, MathF.PI / 6);
-        b.HexTile(new Vector3(0, 0.12f, 0), SettlementLayout.WallRadius + 0.3f, 0.12f, Paving, Kerb, 0.97f, 0.2f, MathF.PI / 6);
+        // Inside the wall a green with lanes: from the gate to the square before the hall, and round past every plot.
+        b.HexTile(new Vector3(0, 0.12f, 0), SettlementLayout.WallRadius + 0.3f, 0.12f, Green, Kerb, 0.97f, 0.2f, MathF.PI / 6);
         b.Prism(new Vector3(0, 0.1f, 0), 1.9f, 0.06f, 12, Paving * 1.04f);
+        Lanes(b, 0.125f);
         Road(b, SettlementLayout.BaseRadius - 0.1f);
         var anchors = new Dictionary<ArchitectureType, Anchor>
         {
@@ -77,6 +79,24 @@ public static class SettlementBases
     }
 
     static readonly Vector3 Dirt = MeshBuilder.Hex("#B8956A");
+    static readonly Vector3 Green = MeshBuilder.Hex("#A7C95C");
+
+    /// <summary>The lanes inside the wall: the gate's lane to the middle and a ring through the building plots.</summary>
+    static void Lanes(MeshBuilder b, float y)
+    {
+        b.Box(new Vector3(0, y, SettlementLayout.WallRadius * 0.5f), new Vector3(0.9f, 0.03f, SettlementLayout.WallRadius), Paving);
+        const int segments = 12;
+        for (int i = 0; i < segments; i++)
+        {
+            float a0 = i * MathF.Tau / segments, a1 = (i + 1) * MathF.Tau / segments;
+            var p0 = new Vector3(MathF.Sin(a0), 0, MathF.Cos(a0)) * SettlementLayout.PlotRing;
+            var p1 = new Vector3(MathF.Sin(a1), 0, MathF.Cos(a1)) * SettlementLayout.PlotRing;
+            var mid = (p0 + p1) / 2;
+            b.Transform = Matrix4x4.CreateRotationY(MathF.Atan2(-(p1 - p0).Z, (p1 - p0).X)) * Matrix4x4.CreateTranslation(mid.X, y, mid.Z);
+            b.Box(Vector3.Zero, new Vector3(Vector3.Distance(p0, p1) + 0.1f, 0.03f, 0.7f), Paving * 0.97f);
+            b.Transform = Matrix4x4.Identity;
+        }
+    }
 
     static Anchor OnPaving(Anchor a) => a with { Position = a.Position with { Y = 0.12f } };
 
@@ -123,42 +143,75 @@ public static class SettlementBases
         return b.DarkenFoot(0.3f, 0.65f).Build("ruin");
     }
 
+    /// <summary>
+    /// A plot ready for a building: levelled earth inside a course of cut foundation stones, marked at the corners by
+    /// stakes with red pennants, with what the builders will need laid beside it. It reads as a place to build, not as
+    /// bare ground or a ruin.
+    /// </summary>
+    /// <summary>Turns a unit along +Y into the segment from <paramref name="a"/> to <paramref name="b"/> (placed at a).</summary>
+    static Matrix4x4 AlongSegment(Vector3 a, Vector3 b)
+    {
+        var d = Vector3.Normalize(b - a);
+        var axis = Vector3.Cross(Vector3.UnitY, d);
+        var turn = axis.LengthSquared() < 1e-8f ? Matrix4x4.Identity
+            : Matrix4x4.CreateFromAxisAngle(Vector3.Normalize(axis), MathF.Acos(Math.Clamp(d.Y, -1, 1)));
+        return turn * Matrix4x4.CreateTranslation(a);
+    }
+
     static Mesh MakeEmptyPlot(int variant)
     {
         var b = new MeshBuilder();
-        var dirt = MeshBuilder.Hex("#C7A577");
+        var dirt = MeshBuilder.Hex("#C9A878");
         var wood = MeshBuilder.Hex("#8A5A36");
-        b.Box(new Vector3(0, 0.03f, 0), new Vector3(2.0f, 0.06f, 2.0f), dirt);
-        // Corner stakes and a rope marking out the plot.
-        foreach (var (x, z) in new[] { (-0.95f, -0.95f), (0.95f, -0.95f), (-0.95f, 0.95f), (0.95f, 0.95f) })
-            b.Box(new Vector3(x, 0.2f, z), new Vector3(0.07f, 0.4f, 0.07f), wood);
-        var rope = MeshBuilder.Hex("#EFE2C0");
-        b.Box(new Vector3(0, 0.33f, 0.95f), new Vector3(1.9f, 0.02f, 0.02f), rope);
-        b.Box(new Vector3(0, 0.33f, -0.95f), new Vector3(1.9f, 0.02f, 0.02f), rope);
-        b.Box(new Vector3(0.95f, 0.33f, 0), new Vector3(0.02f, 0.02f, 1.9f), rope);
-        b.Box(new Vector3(-0.95f, 0.33f, 0), new Vector3(0.02f, 0.02f, 1.9f), rope);
+        var footing = MeshBuilder.Hex("#D8CFBD");
+        var pennant = MeshBuilder.Hex("#D6332B");
+        b.Box(new Vector3(0, 0.03f, 0), new Vector3(2.1f, 0.06f, 2.1f), dirt);
+        // The footing: a low course of pale stone round the building's footprint, open at the front for its door.
+        const float half = 0.82f, course = 0.16f, rise = 0.14f;
+        b.Box(new Vector3(0, 0.06f + rise / 2, -half), new Vector3(half * 2 + course, rise, course), footing);
+        b.Box(new Vector3(-half, 0.06f + rise / 2, 0), new Vector3(course, rise, half * 2), footing * 0.96f);
+        b.Box(new Vector3(half, 0.06f + rise / 2, 0), new Vector3(course, rise, half * 2), footing * 0.96f);
+        foreach (float x in (ReadOnlySpan<float>)[-0.5f, 0.5f])
+            b.Box(new Vector3(x * (half + 0.32f), 0.06f + rise / 2, half), new Vector3(half - 0.25f, rise, course), footing);
+        // Corner stakes, each with a pennant that catches the eye from the map's height.
+        foreach (var (x, z) in new[] { (-1.0f, -1.0f), (1.0f, -1.0f), (-1.0f, 1.0f), (1.0f, 1.0f) })
+        {
+            b.Box(new Vector3(x, 0.3f, z), new Vector3(0.07f, 0.6f, 0.07f), wood);
+            b.Triangle(new Vector3(x, 0.58f, z), new Vector3(x, 0.4f, z), new Vector3(x + 0.3f * MathF.Sign(-x), 0.52f, z), pennant);
+            b.Triangle(new Vector3(x, 0.4f, z), new Vector3(x, 0.58f, z), new Vector3(x + 0.3f * MathF.Sign(-x), 0.52f, z), pennant * 0.85f);
+        }
         var stone = MeshBuilder.Hex("#B9B09C");
+        var board = MeshBuilder.Hex("#EFE2C0");
         switch (variant)
         {
             case 0:
-                // A stack of cut stone waiting for the builders.
-                b.Box(new Vector3(-0.4f, 0.16f, -0.3f), new Vector3(0.5f, 0.2f, 0.35f), stone);
-                b.Box(new Vector3(-0.3f, 0.36f, -0.3f), new Vector3(0.35f, 0.2f, 0.3f), stone * 1.05f);
-                b.Box(new Vector3(0.4f, 0.12f, 0.35f), new Vector3(0.6f, 0.12f, 0.2f), wood * 1.2f);
+                // A stack of cut stone and a few beams waiting for the builders.
+                b.Box(new Vector3(-0.3f, 0.16f, -0.25f), new Vector3(0.5f, 0.2f, 0.35f), stone);
+                b.Box(new Vector3(-0.22f, 0.36f, -0.25f), new Vector3(0.35f, 0.2f, 0.3f), stone * 1.05f);
+                b.Box(new Vector3(0.3f, 0.12f, 0.3f), new Vector3(0.6f, 0.12f, 0.2f), wood * 1.2f);
+                b.Box(new Vector3(0.3f, 0.24f, 0.3f), new Vector3(0.55f, 0.1f, 0.16f), wood * 1.1f);
                 break;
             case 1:
-                // A sign post and a heap of timber.
-                b.Box(new Vector3(0.5f, 0.35f, 0.5f), new Vector3(0.06f, 0.7f, 0.06f), wood);
-                b.Box(new Vector3(0.5f, 0.62f, 0.53f), new Vector3(0.45f, 0.25f, 0.04f), rope);
-                for (int i = 0; i < 3; i++) b.Box(new Vector3(-0.3f, 0.1f + i * 0.1f, -0.2f + i * 0.02f), new Vector3(0.9f, 0.09f, 0.12f + i * 0.05f), wood * (1.1f - i * 0.05f));
+                // A sign board on its post and a heap of timber.
+                b.Box(new Vector3(0.35f, 0.35f, 0.45f), new Vector3(0.06f, 0.7f, 0.06f), wood);
+                b.Box(new Vector3(0.35f, 0.62f, 0.48f), new Vector3(0.45f, 0.25f, 0.04f), board);
+                for (int i = 0; i < 3; i++) b.Box(new Vector3(-0.25f, 0.1f + i * 0.1f, -0.2f + i * 0.02f), new Vector3(0.8f, 0.09f, 0.12f + i * 0.05f), wood * (1.1f - i * 0.05f));
                 break;
             default:
-                // Tufts of grass coming back and a lone barrel.
-                var grass = MeshBuilder.Hex("#8DBF4E");
-                b.Cone(new Vector3(-0.5f, 0.06f, 0.4f), 0.2f, 0.25f, grass, 5);
-                b.Cone(new Vector3(0.3f, 0.06f, -0.5f), 0.18f, 0.2f, grass, 5);
-                b.Cone(new Vector3(0.6f, 0.06f, 0.3f), 0.15f, 0.2f, grass, 5);
-                b.Prism(new Vector3(-0.2f, 0.06f, -0.2f), 0.14f, 0.32f, 7, wood * 1.15f);
+                // A builders' hoist, three poles over the footing, beside a heap of sand.
+                var top = new Vector3(0, 1.05f, 0);
+                for (int i = 0; i < 3; i++)
+                {
+                    float a = i * MathF.Tau / 3 + 0.3f;
+                    var foot = new Vector3(MathF.Cos(a) * 0.55f, 0.06f, MathF.Sin(a) * 0.55f);
+                    b.Transform = Matrix4x4.CreateTranslation(0, 0.5f, 0) * Matrix4x4.CreateScale(0.06f, Vector3.Distance(foot, top), 0.06f)
+                        * AlongSegment(foot, top);
+                    b.Box(Vector3.Zero, Vector3.One, wood);
+                    b.Transform = Matrix4x4.Identity;
+                }
+                b.Box(new Vector3(0, 0.5f, 0), new Vector3(0.02f, 1.0f, 0.02f), board);
+                b.Box(new Vector3(0, 0.12f, 0), new Vector3(0.22f, 0.14f, 0.22f), stone);
+                b.Cone(new Vector3(0.55f, 0.06f, -0.5f), 0.32f, 0.28f, MeshBuilder.Hex("#E3C98E"), 7);
                 break;
         }
         return b.DarkenFoot(0.15f, 0.75f).Build($"empty plot {variant}");

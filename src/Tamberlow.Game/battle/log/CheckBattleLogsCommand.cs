@@ -54,7 +54,7 @@ public sealed class CheckBattleLogsCommand : SimpleCommand
                     var battle = MissionBattle.Decode(e, empire);
                     await MissionBattle.Name(battle, MissionBattle.Unpack(e.Data[0]).Kind, Reads.BurnedName, names, Reads.SettlementName);
                     if (!logs.Add(battle)) continue;
-                    if (!battle.IsAttacker) BattleResultPopup.Show(battle).HideResource();
+                    if (!battle.IsAttacker) PopupManager.ShowResultPopup(battle).HideResource();
                     TB_Facade.SendNtf("NEW_BATTLE_LOG", battle);
                 }
             }

@@ -25,7 +25,7 @@ public static class BattleGallery
                 var record = BattleShowcase.Record(110, attackerWins: !defeat);
                 var battle = BattleShowcase.Stage(host, record, seed: 11);
                 // The barracks opens the result popup as the replay starts; the fight and Skip stay in view around it.
-                if (page == "battle-result-popup") BattleResultPopup.Show(record);
+                if (page == "battle-result-popup") PopupManager.ShowResultPopup(record);
                 Advance(host, battle, page);
                 string file = Path.Combine(dir, $"{page}-{suffix}.png");
                 host.RunFrame();

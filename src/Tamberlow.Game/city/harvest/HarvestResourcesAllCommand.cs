@@ -76,7 +76,7 @@ public sealed class HarvestResourcesAllCommand : OrderCommand<IReadOnlyList<int>
             return sent;
         }
         unread[tile] = sent.Receipt;
-        Rest(tile);
+        Harvester.Rest(tile);
         return sent;
     }
 
@@ -96,7 +96,7 @@ public sealed class HarvestResourcesAllCommand : OrderCommand<IReadOnlyList<int>
         SendNotification(Name + "_CALLBACK", harvested with { });
         PopupManager.ShowSuccessPopup("", CompleteText, () =>
         {
-            var popup = CityPopups.Show<HarvestResourcesResultPopup>(HarvestResourcesResultPopup.Template);
+            var popup = PopupManager.ShowHarvestResourcesResult();
             if (popup == null) return;
             popup.SetCostResNum(harvested);
             popup.IsHarvested = true;
@@ -106,16 +106,6 @@ public sealed class HarvestResourcesAllCommand : OrderCommand<IReadOnlyList<int>
     }
 
     protected override void Failed(IReadOnlyList<int> body) => inFlight.Remove(body[2]);
-
-    static void Rest(int tile)
-    {
-        Harvester.CanHarvest[tile] = false;
-        TimerManager.SetTimeout(RestSeconds, true, () =>
-        {
-            Harvester.CanHarvest[tile] = true;
-            ShowButton(tile);
-        });
-    }
 
     static void ShowButton(int tile)
     {

@@ -14,8 +14,16 @@ public sealed class Harvester() : Mediator(NAME)
     /// <summary>Tile id to whether its settlement may be harvested now; a tile absent here has no harvest at all.</summary>
     public static Dictionary<int, bool> CanHarvest { get; private set; } = [];
 
-    /// <summary>Forgets every flag (a new main level).</summary>
-    public static void Reset() => CanHarvest = [];
+    /// <summary>The timer that ends each resting settlement's rest.</summary>
+    static readonly Dictionary<int, Timer> restTimers = [];
+
+    /// <summary>Forgets every flag and rest timer (a new main level); the stored rests stay for the next labelling.</summary>
+    public static void Reset()
+    {
+        CanHarvest = [];
+        foreach (var timer in restTimers.Values) TimerManager.ClearTimer(timer);
+        restTimers.Clear();
+    }
 
     /// <summary>A new main level starts with no settlement harvestable until the buttons are placed.</summary>
     public override void OnRegister() => Reset();
@@ -38,6 +46,7 @@ public sealed class Harvester() : Mediator(NAME)
     /// <summary>
     /// Labels each settlement not yet labelled with its position and announces its button. With <paramref name="resetFlags"/>
     /// every settlement becomes harvestable again; otherwise only settlements new to the map are added, so a resting one keeps resting.
+    /// Either way a settlement whose stored rest is not over (a harvest just before a restart) rests for what is left of it.
     /// </summary>
     public static void LabelSettlements(IEnumerable<CityData?> slots, bool resetFlags)
     {
@@ -47,9 +56,35 @@ public sealed class Harvester() : Mediator(NAME)
         for (int i = 0; i < settlements.Count; i++)
         {
             int tile = settlements[i].TileID;
-            if (resetFlags || !CanHarvest.ContainsKey(tile)) CanHarvest[tile] = true;
+            if (resetFlags || !CanHarvest.ContainsKey(tile))
+            {
+                double left = HarvestRest.Left(tile);
+                if (left > 0) RestFor(tile, left);
+                else CanHarvest[tile] = true;
+            }
             if (labels.TryAdd(tile, i)) TB_Facade.SendNtf("SHOW_RESOURCE_BUTTON", i);
         }
+    }
+
+    /// <summary>A harvested settlement rests for <see cref="HarvestResourcesAllCommand.RestSeconds"/>, also across a restart.</summary>
+    public static void Rest(int tile)
+    {
+        HarvestRest.Begin(tile, HarvestResourcesAllCommand.RestSeconds);
+        RestFor(tile, HarvestResourcesAllCommand.RestSeconds);
+    }
+
+    /// <summary>No harvest for that long on real time; then the settlement is harvestable and its button comes back.</summary>
+    static void RestFor(int tile, double seconds)
+    {
+        CanHarvest[tile] = false;
+        if (restTimers.Remove(tile, out var running)) TimerManager.ClearTimer(running);
+        restTimers[tile] = TimerManager.SetTimeout((float)seconds, true, () =>
+        {
+            restTimers.Remove(tile);
+            CanHarvest[tile] = true;
+            if (TB_Facade.GetProxy<ResourceLabelShowOnTileProxy>()?.hasResourceLabelTile.TryGetValue(tile, out int position) == true)
+                TB_Facade.SendNtf("SHOW_RESOURCE_BUTTON", position);
+        });
     }
 
     void OnHarvest(int tile)

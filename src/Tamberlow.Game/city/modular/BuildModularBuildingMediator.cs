@@ -56,8 +56,7 @@ public sealed class BuildModularBuildingMediator : Mediator
     {
         buildingType = standing;
         int slot = MyCitiesDataProxy.CurrentActiveIndex;
-        popup = CityPopups.Show<ModularBuildingPopup>(ModularBuildingPopup.Template, addToQueue: true);
-        if (popup == null) return;
+        popup = PopupManager.ShowModularBuildingPopup();
         popup.OnSelect += type => SendNotification("CHECK_MODULAR_BUILDING_INFO", new CheckModularBuildingInfo { type = type, forPanel = false });
         popup.onDestroy += () => view.cityBranchPanels[slot].HideCityUpgrade(false);
         SendNotification(CheckModularBuildingsCanBeBuiltCommand.Name, (BigInteger)MyCitiesDataProxy.CapitalCityID);
@@ -66,8 +65,7 @@ public sealed class BuildModularBuildingMediator : Mediator
     void ShowBuild(ModularBuildingUpgradeInfo info)
     {
         var resources = TB_Facade.GetProxy<MyCitiesDataProxy>()?.GetCapitalData()?.GetResources() ?? new BigInteger[CityData.ResourceCount];
-        var build = CityPopups.Show<UpgradePopup>(UpgradePopup.Template, addToQueue: true);
-        if (build == null) return;
+        var build = PopupManager.ShowModularBuildingInfoPopup(addToPopupQueue: true);
         build.SetPopup();
         build.SetModularBuilding(info, resources);
         build.SetProduction(info.Type, info.productionSpeed, info.productionYield, info.extraGold);
@@ -77,8 +75,7 @@ public sealed class BuildModularBuildingMediator : Mediator
     /// <summary>The standing building stays shown until another is built in its place.</summary>
     void OnRebuild(BuildingType standing)
     {
-        var confirm = CityPopups.Show<RebuildConfirmPopup>(RebuildConfirmPopup.Template, addToQueue: true);
-        if (confirm == null) return;
+        var confirm = PopupManager.ShowRebuildConfirmPopup(addToPopupQueue: true);
         confirm.setIcon(standing);
         confirm.OnConfirm += () => SendNotification("SHOW_MODULAR_BUILDING_SELECTION", standing);
     }

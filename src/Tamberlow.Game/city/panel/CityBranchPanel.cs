@@ -144,7 +144,10 @@ public sealed class CityBranchPanel
     /// <summary>The upgrade content is put aside while a modular building is chosen, and comes back after.</summary>
     public void HideCityUpgrade(bool hidden) => cityUpgrade.Opacity = hidden ? 0 : 1;
 
-    /// <summary>Shows a settlement record: name, units, building levels.</summary>
+    /// <summary>
+    /// Shows a settlement record: name, units, building levels. A town whose levels show its modular building built
+    /// shows that building in its plot at once, before the chain is asked which one stands there.
+    /// </summary>
     public void RefreshUI(CityData record)
     {
         name.Text = record.CityName ?? "";
@@ -152,12 +155,17 @@ public sealed class CityBranchPanel
         var units = record.GetUnits();
         for (int u = 0; u < unitsNum.Length; u++) unitsNum[u].Text = (u < units.Length ? units[u] : 0).ToString(CultureInfo.InvariantCulture);
         SetBuildingLevel(record.BuildingsLv);
+        if (record is TownData && TownData.BuiltModular(record.BuildingsLv) is { } built) RefreshModularBuildingUI(built);
         cityUpgradeItem.RefreshAllLevel(record.BuildingsLv);
     }
+
+    /// <summary>The settlement's levels as last shown, by building type.</summary>
+    int[] levels = [];
 
     /// <summary>Each building takes its level from the array; the modular entry the level of the type it shows.</summary>
     public void SetBuildingLevel(int[] levels)
     {
+        this.levels = levels;
         foreach (var item in Buildings)
             if ((int)item.Type < levels.Length) item.SetLevel(levels[(int)item.Type]);
     }
@@ -179,11 +187,13 @@ public sealed class CityBranchPanel
         }
     }
 
-    /// <summary>The modular entry and slot show the building that stands in the town's slot.</summary>
+    /// <summary>The modular entry shows the building that stands in the town's plot, at that building's level.</summary>
     public void RefreshModularBuildingUI(BuildingType type)
     {
         var entry = Buildings.FirstOrDefault(b => b.Type == BuildingType.EmptySlot || EnumListExtensions.typeIsModularBuilding(b.Type));
-        entry?.SetType(type);
+        if (entry == null) return;
+        entry.SetType(type);
+        entry.SetLevel((int)type < levels.Length ? levels[(int)type] : 0);
     }
 
     /// <summary>A resolved upgrade raises the building's level on the page.</summary>

@@ -11,15 +11,20 @@ public class CityUpgradeSimpleProxy : Proxy
     public new const string NAME = "CityUpgradeSimpleProxy";
 
     /// <summary>The most pending upgrades the whole empire may hold; a start beyond it is refused.</summary>
-    public const int MaxPendingUpgrades = 2;
+    public const int MaxPendingUpgrades = Balance.Upgrades.QueueLimit;
 
-    public static readonly IReadOnlyDictionary<BuildingType, LockData> dicLockData = new Dictionary<BuildingType, LockData>
+    /// <summary>The icon that names each building a lock can require.</summary>
+    static readonly IReadOnlyDictionary<BuildingType, string> LockIcons = new Dictionary<BuildingType, string>
     {
-        [BuildingType.Workshop] = new(BuildingType.Warehouse, 1, "<sprite=18>"),
-        [BuildingType.Market] = new(BuildingType.Workshop, 1, "<sprite=19>"),
-        [BuildingType.Bank] = new(BuildingType.Market, 7, "<sprite=17>"),
-        [BuildingType.CityHall] = new(BuildingType.Bank, 8, "<sprite=22>"),
+        [BuildingType.Warehouse] = "<sprite=18>",
+        [BuildingType.Workshop] = "<sprite=19>",
+        [BuildingType.Market] = "<sprite=17>",
+        [BuildingType.Bank] = "<sprite=22>",
     };
+
+    /// <summary>The balance table's locks: the building and level each locked building needs first.</summary>
+    public static readonly IReadOnlyDictionary<BuildingType, LockData> dicLockData = Balance.Locks.ToDictionary(
+        l => (BuildingType)l.Building, l => new LockData((BuildingType)l.Needs, l.Level, LockIcons.GetValueOrDefault((BuildingType)l.Needs, "")));
 
     public CityUpgradeSimpleProxy(string name = NAME) : base(name) { }
 

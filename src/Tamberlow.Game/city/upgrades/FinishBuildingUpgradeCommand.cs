@@ -65,6 +65,8 @@ public sealed class FinishBuildingUpgradeCommand : OrderCommand<IReadOnlyList<Bi
             // Finished on chain from here on, whatever its level read brings; an unknown level comes with the next sync pass.
             finished.Add(id);
             left.Remove(id);
+            // Confirmed: the notice that asks the player to come back and confirm it is withdrawn, as a cancel does.
+            NotificationManager.Instance.CancelBuildingUpgradeNotification((int)data!.BuildingId);
             if (await chain.GetLevelOfBuilding(data!.EmpireId, data.TownId, (BuildingType)(int)data.BuildingId) is { } level)
                 TB_Facade.GetProxy<CityUpgradeSimpleProxy>()?.UpdateLevel(id, level);
         }

@@ -48,7 +48,7 @@ public static class ConstString
     public const string POLICY_ENACTED = "{0} enacting.";
     public const string POLICY_RESCINDED = "{0} rescinding.";
     public const string BUILDING_UPGRADE_LOCK = "Lv. {1} {2} {3} required to build {0}";
-    public const string TOWN_EXCEED_LIMIT = "You can only have 6 Towns.";
+    public static readonly string TOWN_EXCEED_LIMIT = $"You can only have {Balance.Empire.TownsPerEmpire} Towns.";
     public const string COMMON_BLOCKCHAIN_ERROR = "Blockchain Error: Transaction Failed.";
     public const string COMMON_BLOCKCHAIN_WAITING = "Connecting to  Blockchain...";
     public const string NETWORK_ERROR = "Please check your network connection.";

@@ -14,9 +14,9 @@ namespace Tamberlow;
 /// </remarks>
 public class CityData
 {
-    public const int UnitTypeCount = 11;
-    public const int ResourceCount = 6;
-    public const int BuildingLevelCount = 16;
+    public const int UnitTypeCount = Balance.UnitTypeCount;
+    public const int ResourceCount = Balance.ResourceCount;
+    public const int BuildingLevelCount = Balance.BuildingCount;
     public const long FixedPointUnit = 1_000_000;
 
     readonly int[] units = new int[UnitTypeCount];

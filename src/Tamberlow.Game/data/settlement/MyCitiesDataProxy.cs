@@ -10,7 +10,7 @@ namespace Tamberlow;
 public class MyCitiesDataProxy : Proxy
 {
     public new const string NAME = "MyCitiesDataProxy";
-    public const int SlotCount = 7;
+    public const int SlotCount = Balance.Empire.TownsPerEmpire + 1;
 
     /// <summary>How <see cref="IsMyCityOrTown(int, FilterType)"/> reads its id.</summary>
     public enum FilterType

@@ -43,13 +43,17 @@ public class TownData : CityData
     public void SetModularBuildingLevel(int[]? levels)
     {
         levels ??= BuildingsLv;
+        if (BuiltModular(levels) is not { } built) return;
+        ModularType = (int)built;
+        ModularLevel = levels[(int)built];
+    }
+
+    /// <summary>The first modular building that a level array shows built (level above 0); none when it shows none.</summary>
+    public static BuildingType? BuiltModular(int[] levels)
+    {
         for (var i = FirstModular; i < levels.Length; i++)
-        {
-            if (levels[i] <= 0) continue;
-            ModularType = i;
-            ModularLevel = levels[i];
-            return;
-        }
+            if (levels[i] > 0) return (BuildingType)i;
+        return null;
     }
 
     public void SetModularBuildingLevel(BuildingType type, int level)

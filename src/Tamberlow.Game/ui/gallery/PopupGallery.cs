@@ -30,7 +30,7 @@ public static class PopupGallery
         ("popup-rename-short", () =>
         {
             var rename = Make<ChangeNameConfirmPopup>(ChangeNameConfirmPopup.Template, "", "");
-            rename.Refresh(ConstString.CHANGE_SETTLEMENT_NAME + "\nHighgarth?", "-250", canConfirm: false);
+            rename.Refresh(ConstString.CHANGE_SETTLEMENT_NAME + "\nHighgarth?", "-" + Balance.Empire.RenameGold.ToString(System.Globalization.CultureInfo.InvariantCulture), canConfirm: false);
             return Page(rename);
         }),
     ];

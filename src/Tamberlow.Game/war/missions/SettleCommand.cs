@@ -19,7 +19,7 @@ public sealed class SettleCommand : MovementOrderCommand
     protected override string NetworkFailureText(ResolveInfo _) => FailedText;
 
     protected override string? Refusal(ResolveInfo body) =>
-        (TB_Facade.GetProxy<MyCitiesDataProxy>()?.GetTownCount() ?? 0) > ConquerCommand.TownLimit - 1 ? FailedText + "\n\nYou can only have 6 Towns." : null;
+        (TB_Facade.GetProxy<MyCitiesDataProxy>()?.GetTownCount() ?? 0) > ConquerCommand.TownLimit - 1 ? FailedText + "\n\n" + ConstString.TOWN_EXCEED_LIMIT : null;
 
     protected override void NotArrived(ResolveInfo body) => PopupManager.ShowErrorPopup(FailedText, () => Start(body));
 

@@ -45,7 +45,7 @@ public sealed class StrikeFirstCommand : MissionCommand<StrikeFirstMissionData>
     {
         // The army leaves the cache first: the barracks home that Back shows is built from it.
         Movements?.Remove(body.resolveInfo.index);
-        if (battle != null) BattleResultPopup.Show(battle);
+        if (battle != null) PopupManager.ShowResultPopup(battle);
         PopupManager.ShowSuccessPopup("", FinishedText, null, addToPopupQueue: true);
         SendNotification("STRIKE_FIRST_CALLBACK", new DefendMissionCallBackData { resolveInfo = body.resolveInfo });
         UIEvent.Back();

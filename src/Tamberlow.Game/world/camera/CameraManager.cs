@@ -86,6 +86,7 @@ public sealed class CameraManager : Component
     protected override void LateUpdate(float deltaTime)
     {
         SphereMoveCam.Tick(deltaTime);
+        if (currentCameraType == CameraType.EarthCam) EarthCam.KeepAboveFloor(deltaTime);
         if (Camera.Main is { } camera) GlobeCameraPose.Apply(camera, EarthCam.RigRotation, EarthCam.LocalPosPercentage);
     }
 

@@ -36,6 +36,33 @@ public sealed class EarthCam : Component
 
     public CameraManager? Manager { get; set; }
 
+    /// <summary>
+    /// The lowest height over the sea the orbit may stand at above a point of the globe (a unit direction), or none. Over
+    /// open water it keeps the nearest coast in the picture, so a close view there is never only water.
+    /// </summary>
+    public Func<Vector3, float>? Floor { get; set; }
+
+    /// <summary>How quickly the orbit rises to its floor when a drag carries it out over the sea, per second.</summary>
+    const float FloorRise = 5;
+
+    /// <summary>The camera's local z at the floor where the rig looks now (the nearest it may come), or the nearest limit.</summary>
+    public float FloorZ()
+    {
+        if (Floor == null) return limitMax_Distance;
+        float altitude = Floor(GlobeCameraPose.Target(RigRotation));
+        if (altitude <= GlobeCameraPose.NearAltitude) return limitMax_Distance;
+        return limitMax_Distance + GlobeCameraPose.FractionAt(altitude) * (limitMin_Distance - limitMax_Distance);
+    }
+
+    /// <summary>Rises smoothly towards the floor when the orbit stands below it (after a drag out over the sea).</summary>
+    public void KeepAboveFloor(float deltaTime)
+    {
+        float floor = FloorZ();
+        if (CameraLocalZ <= floor + 1e-3f) return;
+        CameraLocalZ += (floor - CameraLocalZ) * (1 - MathF.Exp(-FloorRise * deltaTime));
+        UpdateCamera();
+    }
+
     /// <summary>Sends the zoom notice; by default through the application's notifications.</summary>
     public Action<string, object?> Notify { get; set; } = (name, body) => TB_Facade.GetInstance()?.SendNotification(name, body);
 
@@ -87,6 +114,8 @@ public sealed class EarthCam : Component
     {
         if (Manager is { currentCameraType: not CameraType.EarthCam }) return;
         pinchScale = (spreadRatio - 1) * m_pinchSpeed * stepSeconds * ZoomCurve(LocalPosPercentage);
+        // Zooming in stops at the floor (or where the camera is, while it still rises to it).
+        if (pinchScale > 0) pinchScale = MathF.Max(0, MathF.Min(CameraLocalZ + pinchScale, MathF.Max(CameraLocalZ, FloorZ())) - CameraLocalZ);
         if (pinchScale != 0) UpdateCamera();
         pinchScale = 0;
     }

@@ -19,6 +19,10 @@ public static class GlobeCameraPose
 
     public static float Altitude(float fraction) => NearAltitude * MathF.Pow(FarAltitude / NearAltitude, Math.Clamp(fraction, 0, 1));
 
+    /// <summary>The zoom fraction at which the camera stands at a height (the inverse of <see cref="Altitude"/>).</summary>
+    public static float FractionAt(float altitude) =>
+        Math.Clamp(MathF.Log(MathF.Max(altitude, NearAltitude) / NearAltitude) / MathF.Log(FarAltitude / NearAltitude), 0, 1);
+
     /// <summary>Degrees the view leans away from straight down.</summary>
     public static float Tilt(float fraction)
     {

@@ -19,7 +19,11 @@ public sealed class SphereMoveCam : Component
 
     public float moveTime = 600;
     public float jumpLowDistance = 0, jumpHighDistance = 50;
-    public float moveToTargetTileCameraHeight = 0.5f;
+    /// <summary>
+    /// The zoom a normal flight ends at: high enough that the settlement stands among its neighbours (the first ring of
+    /// tiles round it and some of the next), as the first view after founding shows it, and close enough for its buildings.
+    /// </summary>
+    public float moveToTargetTileCameraHeight = -60f;
     public float moveToTargetTileHighSpeed = 0.9f;
     public Vector3 moveToTargetTileHighTargetOffset = new(0, 2.8f, 0);
     public float moveToTargetTileHighCameraHeight = -5;

@@ -15,8 +15,11 @@ public sealed class CloudLayer : Component
     /// <summary>Radians a second the clouds drift about the planet's axis.</summary>
     public const float DriftSpeed = 0.0012f;
 
-    /// <summary>The heights over the sea between which each shell shows (the low one above the close view).</summary>
-    public const float LowFrom = 45, LowTo = 420, HighFrom = 360;
+    /// <summary>
+    /// The heights over the sea between which each shell shows. The low one starts above the heights at which a city is
+    /// looked at (its name bars show up to about 80), so no cloud ever drifts across the close view of a settlement.
+    /// </summary>
+    public const float LowFrom = 110, LowTo = 420, HighFrom = 360;
 
     /// <summary>How many low clouds there are for each high one.</summary>
     const int LowPerHigh = 40;

@@ -55,6 +55,8 @@ public sealed class GlobeScene
         var clouds = new GameObject("Clouds", scene).AddComponent<CloudLayer>();
         // Taps and drags meet the land's top over land and the sea elsewhere, as drawn.
         PickRay.Land = point => terrain.IsLand(NearestTile(point));
+        int under = 0;
+        cameras.EarthCam.Floor = direction => SeaFloor(terrain, under = Walk(terrain, under, direction));
         var view = new GlobeScene(camera, cameras, sun, globe, clouds, halo);
         view.Pose(RigFacing(ShowcaseTile(terrain)), 1);
         return view;
@@ -99,6 +101,45 @@ public sealed class GlobeScene
         }
         return 0;
     }
+
+    /// <summary>
+    /// The lowest height over a tile that keeps the nearest coast in the close view's picture: none over land and the
+    /// water beside it, then rising with each tile of open water between the eye and the shore.
+    /// </summary>
+    public static float SeaFloor(GlobeTerrain terrain, int tile)
+    {
+        int steps = terrain.StepsToLand(tile);
+        return steps <= 1 ? 0 : (steps - 0.5f) * TileSpacing / CoastInView;
+    }
+
+    /// <summary>
+    /// The tile whose centre is nearest a direction, walking downhill over the terrain's neighbours from a tile near it
+    /// (each frame's walk starts where the last ended, and allocates nothing).
+    /// </summary>
+    static int Walk(GlobeTerrain terrain, int from, Vector3 direction)
+    {
+        var d = Vector3.Normalize(direction);
+        int id = from;
+        float best = Vector3.Dot(d, Vector3.Normalize(GlobeTerrain.Centre(id)));
+        while (true)
+        {
+            int next = id;
+            for (int k = 0; k < terrain.Corners(id).Count; k++)
+            {
+                int n = terrain.NeighbourAcross(id, k);
+                float dot = Vector3.Dot(d, Vector3.Normalize(GlobeTerrain.Centre(n)));
+                if (dot > best) (best, next) = (dot, n);
+            }
+            if (next == id) return id;
+            id = next;
+        }
+    }
+
+    /// <summary>World units between neighbouring tile centres.</summary>
+    const float TileSpacing = 19.4f;
+
+    /// <summary>How far from the middle of the close view, as a share of the camera's height, the nearest coast may lie and still show.</summary>
+    const float CoastInView = 0.9f;
 
     static int lastNearest;
 

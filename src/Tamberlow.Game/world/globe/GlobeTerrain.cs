@@ -13,7 +13,7 @@ public sealed class GlobeTerrain
     readonly TileDetailTypeDynamic[] detail;
     readonly int[][] edgeNeighbours;
     readonly Vector3[][] corners;
-    readonly int[] stepsFromLand;
+    readonly int[] stepsToLand;
 
     public GlobeTerrain(IReadOnlyList<TileDetailTypeDynamic> detail)
     {
@@ -39,7 +39,7 @@ public sealed class GlobeTerrain
                 edgeNeighbours[id][k] = around[k];
             }
         }
-        stepsFromLand = MeasureSteps();
+        stepsToLand = MeasureSteps();
     }
 
     public int Count => detail.Length;
@@ -57,22 +57,23 @@ public sealed class GlobeTerrain
     public static Vector3 Centre(int id) => TileGeometry.Centre(id) * GlobeMetrics.WorldScale;
 
     /// <summary>0 on land, 1 for water beside the coast, and so on out to the open sea (capped at 8).</summary>
-    public int StepsFromLand(int id) => stepsFromLand[id];
+    public int StepsFromLand(int id) => Math.Min(stepsToLand[id], 8);
+
+    /// <summary>Like <see cref="StepsFromLand"/> but uncapped: how many tiles lie between open water and the nearest coast.</summary>
+    public int StepsToLand(int id) => stepsToLand[id];
 
     int[] MeasureSteps()
     {
-        const int cap = 8;
         var steps = new int[detail.Length];
         var queue = new Queue<int>();
         for (int id = 0; id < steps.Length; id++)
         {
-            steps[id] = IsLand(id) ? 0 : cap;
+            steps[id] = IsLand(id) ? 0 : int.MaxValue;
             if (IsLand(id)) queue.Enqueue(id);
         }
         while (queue.Count > 0)
         {
             int id = queue.Dequeue();
-            if (steps[id] + 1 >= cap) continue;
             foreach (int n in edgeNeighbours[id])
             {
                 if (steps[n] <= steps[id] + 1) continue;

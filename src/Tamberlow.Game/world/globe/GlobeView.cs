@@ -152,7 +152,7 @@ public sealed class GlobeView : Component
     {
         var writer = new ChunkMeshWriter();
         foreach (int id in chunk.Tiles)
-            if (withWater || terrain!.IsLand(id)) GlobeTileMesher.Append(writer, terrain!, id, detailed: false, cliffs: withWater);
+            if (withWater || terrain!.IsLand(id)) GlobeTileMesher.Append(writer, terrain!, id, detailed: false, cliffs: withWater, props: !IsSettled(id));
         return writer.Build($"globe flat {chunk.Index}");
     }
 
@@ -179,21 +179,36 @@ public sealed class GlobeView : Component
             batch.Clear();
             batch.Enabled = false;
         }
+        var settlements = new List<Vector3>();
         foreach (int id in slot.Chunk.Tiles)
         {
             if (IsSettled(id)) continue;
-            foreach (var (kind, placement) in TileProps.Trees(terrain!, id))
+            SettlementsAround(id, settlements);
+            int seed = id;
+            foreach (var (kind, at) in TileProps.Trees(terrain!, id))
             {
-                if (Detail.FullTrees) Batch(slot, PropModels.Tree(kind), Role.Tree).Add(placement, Tint(kind, id, cone: false));
-                Batch(slot, PropModels.FarTree, Role.FarTree).Add(placement, Tint(kind, id, cone: true));
+                // Beside a settlement the trees are young, no taller than its houses.
+                float shrink = TileProps.BesideScale(at, PropModels.Tree(kind).Bounds.Max.Y, settlements);
+                foreach (var placement in TileProps.Young(at, shrink, seed++ * 7))
+                {
+                    if (Detail.FullTrees) Batch(slot, PropModels.Tree(kind), Role.Tree).Add(placement, Tint(kind, id, cone: false));
+                    Batch(slot, PropModels.FarTree, Role.FarTree).Add(placement, Tint(kind, id, cone: true));
+                }
             }
         }
         foreach (int id in slot.Chunk.Tiles)
-            foreach (var (kind, placement) in TileScenery.Placements(terrain!, id, isSettled, Detail.SceneryDensity))
+        {
+            SettlementsAround(id, settlements);
+            foreach (var (kind, at) in TileScenery.Placements(terrain!, id, isSettled, Detail.SceneryDensity))
             {
                 var role = kind is SceneryKind.RipeField or SceneryKind.YoungField ? Role.Ground : Role.Prop;
-                Batch(slot, SceneryModels.Get(kind), role).Add(placement, new Vector3(0.94f + 0.1f * TileHash.Unit(id, 260 + (int)kind)));
+                var mesh = SceneryModels.Get(kind);
+                // A mill beside a settlement keeps to the size of its larger buildings.
+                var placement = kind == SceneryKind.Windmill
+                    ? Matrix4x4.CreateScale(TileProps.BesideScale(at, mesh.Bounds.Max.Y / 1.6f, settlements)) * at : at;
+                Batch(slot, mesh, role).Add(placement, new Vector3(0.94f + 0.1f * TileHash.Unit(id, 260 + (int)kind)));
             }
+        }
         InstancedMeshRenderer[] Filled(Role role) => [.. slot.Batches.Where(b => b.Key.Role == role && b.Value.Count > 0).Select(b => b.Value)];
         slot.FarTrees = Filled(Role.FarTree);
         slot.Trees = Detail.FullTrees ? Filled(Role.Tree) : slot.FarTrees;
@@ -204,6 +219,29 @@ public sealed class GlobeView : Component
 
     static readonly Func<int, bool> isSettled = IsSettled;
 
+    /// <summary>The centres of the settled tiles within two rings of a tile (those whose trees it keeps small).</summary>
+    void SettlementsAround(int id, List<Vector3> centres)
+    {
+        centres.Clear();
+        foreach (int ring in Around(id))
+        {
+            if (IsSettled(ring)) Add(ring);
+            foreach (int outer in Around(ring))
+                if (IsSettled(outer)) Add(outer);
+        }
+
+        void Add(int tile)
+        {
+            var centre = GlobeTerrain.Centre(tile);
+            if (!centres.Contains(centre)) centres.Add(centre);
+        }
+    }
+
+    IEnumerable<int> Around(int id)
+    {
+        for (int k = 0; k < terrain!.Corners(id).Count; k++) yield return terrain.NeighbourAcross(id, k);
+    }
+
     /// <summary>
     /// A settlement's base (capital, town, ruin or genesis city) stands where trees, mounds, rocks and farms would be:
     /// none grows through it.
@@ -213,8 +251,8 @@ public sealed class GlobeView : Component
             or TileDetailTypeDynamic.RazeTown or TileDetailTypeDynamic.Genesis;
 
     /// <summary>
-    /// Which of a chunk's tiles and of the tiles round it are settled, as one number (a settlement on a neighbour farms
-    /// the land beside it; the sync writes the tile types, and they are polled).
+    /// Which of a chunk's tiles and of the two rings of tiles round it are settled, as one number (a settlement farms the
+    /// land beside it and keeps the trees near it young; the sync writes the tile types, and they are polled).
     /// </summary>
     long SettledSignature(ChunkSlot slot)
     {
@@ -229,7 +267,11 @@ public sealed class GlobeView : Component
     {
         var tiles = new HashSet<int>(chunk.Tiles);
         foreach (int id in chunk.Tiles)
-            for (int k = 0; k < terrain!.Corners(id).Count; k++) tiles.Add(terrain.NeighbourAcross(id, k));
+            foreach (int ring in Around(id))
+            {
+                tiles.Add(ring);
+                foreach (int outer in Around(ring)) tiles.Add(outer);
+            }
         return [.. tiles];
     }
 
@@ -240,7 +282,18 @@ public sealed class GlobeView : Component
         if (settledClock < 1) return;
         settledClock = 0;
         foreach (var slot in fine)
-            if (slot.Detailed != null && SettledSignature(slot) != slot.SettledSignature) BuildDetailed(slot);
+        {
+            // Only chunks in view are checked; one that comes into view again is checked then.
+            if (!slot.Flat.Enabled && slot.Detailed is not { Enabled: true }) continue;
+            long signature = SettledSignature(slot);
+            if (signature == slot.SettledSignature) continue;
+            // The flat form leaves the forest, hills and peaks of settled tiles out as the detailed form does.
+            var flat = BuildFlat(slot.Chunk, withWater: true);
+            if (slot.Flat.Mesh is { } shown) shown.Replace(flat.Vertices, flat.Indices);
+            else slot.Flat.Mesh = flat;
+            if (slot.Detailed != null) BuildDetailed(slot);
+            slot.SettledSignature = signature;
+        }
     }
 
     InstancedMeshRenderer Batch(ChunkSlot slot, Mesh mesh, Role role)

@@ -12,7 +12,7 @@ public sealed class InspectorMineMediator : InspectorMediator<InspectorMineView>
 {
     public new const string NAME = nameof(InspectorMineMediator);
     public const string Show = "SHOW_INSPECTOR_MINE";
-    public const int RenameGold = 250;
+    public const int RenameGold = Balance.Empire.RenameGold;
 
     public InspectorMineMediator(InspectorMineView view) : base(NAME, view) => view.actEndEdit = OnEndEdit;
 

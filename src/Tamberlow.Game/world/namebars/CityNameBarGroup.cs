@@ -8,8 +8,9 @@ namespace Tamberlow;
 
 /// <summary>
 /// Places every name bar over its tile as the camera moves: lifted higher the farther out the camera is, hidden behind the
-/// planet's horizon and beyond the zoom where settlements can no longer be told apart. A frame in which neither the
-/// camera nor a bar changed does nothing.
+/// planet's horizon and beyond the zoom where settlements can no longer be told apart. Beyond that zoom the player's own
+/// capital and towns keep a mark of their own, which a click flies the camera to. A frame in which neither the camera
+/// nor a bar changed does nothing.
 /// </summary>
 public sealed class CityNameBarGroup : Component
 {
@@ -22,10 +23,19 @@ public sealed class CityNameBarGroup : Component
     /// <summary>The zoom fraction beyond which the bars are hidden (about 106 of the orbit's 403 units).</summary>
     public float limitHide_Fraction = 0.264f;
 
+    /// <summary>The scope of the far marks' ids: a mark is "FarMarks/" and its settlement's name.</summary>
+    public const string FarMarksScope = "FarMarks";
+
+    /// <summary>Seconds between looks at the player's settlements for the far marks.</summary>
+    const float FarMarksRefresh = 0.5f;
+
     static readonly List<NameBarDymanicSize> bars = [];
     static bool moved = true;
 
     readonly Widget overlay = new();
+    readonly Widget farOverlay = new() { Scope = FarMarksScope };
+    readonly List<FarMark> farMarks = [];
+    float farClock = FarMarksRefresh;
     Matrix4x4 lastView;
     Rect lastScreen;
     UiLayer? layer;
@@ -43,11 +53,26 @@ public sealed class CityNameBarGroup : Component
         set
         {
             overlay.Parent?.Remove(overlay);
+            farOverlay.Parent?.Remove(farOverlay);
             layer = value;
             layer?.Root.Add(overlay);
+            layer?.Root.Add(farOverlay);
             moved = true;
         }
     }
+
+    /// <summary>
+    /// The player's own settlements (capital first, then towns; empty slots are null), which carry a far mark; by default
+    /// the game's own list.
+    /// </summary>
+    public Func<IReadOnlyList<CityData?>> OwnSettlements { get; set; } = () =>
+        TB_Facade.GetInstance() != null && TB_Facade.GetProxy<MyCitiesDataProxy>() is { } mine ? mine.GetDatas() : [];
+
+    /// <summary>What a click on a far mark does with its tile; by default the camera flies there.</summary>
+    public Action<int> FlyTo { get; set; } = tile => TB_Facade.SendNtf(CameraMoveToTargetCityCommand.NAME, tile, "System.Int32");
+
+    /// <summary>The far marks shown now, by their settlement's tile.</summary>
+    public IEnumerable<(int Tile, NameBarBoard Board)> ShownFarMarks => farMarks.Where(m => m.Shown).Select(m => (m.Tile, m.Board));
 
     /// <summary>Height of the bars above the ground now, in the pools' space.</summary>
     public float offsetZ { get; private set; }
@@ -91,6 +116,12 @@ public sealed class CityNameBarGroup : Component
     protected override void LateUpdate(float deltaTime)
     {
         if (Camera.Main is not { } camera || layer == null) return;
+        farClock += deltaTime;
+        if (farClock >= FarMarksRefresh)
+        {
+            farClock = 0;
+            RefreshFarMarks();
+        }
         var view = camera.ViewProjection;
         if (!moved && view == lastView && camera.ScreenRect == lastScreen) return;
         moved = false;
@@ -102,6 +133,78 @@ public sealed class CityNameBarGroup : Component
         var eye = camera.Transform.Position;
         float px = layer.PxPerUnit;
         foreach (var bar in bars) Place(bar, camera, eye, near, px);
+        foreach (var mark in farMarks) PlaceFarMark(mark, camera, eye, !near, px);
+    }
+
+    /// <summary>
+    /// Brings the far marks in step with the player's settlements: one a settlement, named and crested as its name bar,
+    /// and only changed where a settlement was founded, renamed or lost.
+    /// </summary>
+    void RefreshFarMarks()
+    {
+        var own = OwnSettlements();
+        int count = 0;
+        for (int i = 0; i < own.Count; i++)
+        {
+            if (own[i] is not { } city || city.TileID < 0 || city.TileID >= Planet.Grid.TileLayout.TileCount) continue;
+            if (count == farMarks.Count)
+            {
+                var board = new NameBarBoard(clickable: true);
+                var mark = new FarMark(board);
+                board.Clicked += () => FlyTo(mark.Tile);
+                farMarks.Add(mark);
+            }
+            var m = farMarks[count++];
+            bool capital = i == 0;
+            if (m.Tile == city.TileID && ReferenceEquals(m.RawName, city.CityName) && m.Capital == capital) continue;
+            (m.Tile, m.RawName, m.Capital) = (city.TileID, city.CityName, capital);
+            m.Ground = Vector3.Normalize(GlobeTerrain.Centre(city.TileID)) * GlobeMetrics.LandRadius;
+            string name = CityNameUtility.Clean(city.CityName);
+            m.Board.Name = name;
+            var crest = CrestArt.For(city.CityID, DatabaseManager.CityDataTableProxy?.GetCrestData(city.CityID));
+            m.Board.Show(name, crest, null, default, NameBarDymanicSize.OwnColor, capital ? 0.9f : 0.75f);
+            moved = true;
+        }
+        while (farMarks.Count > count)
+        {
+            var gone = farMarks[^1];
+            gone.Board.Parent?.Remove(gone.Board);
+            farMarks.RemoveAt(farMarks.Count - 1);
+            moved = true;
+        }
+    }
+
+    /// <summary>A far mark stands right over its tile (the globe is small there), on the side of the planet facing the eye.</summary>
+    void PlaceFarMark(FarMark mark, Camera camera, Vector3 eye, bool far, float px)
+    {
+        var up = Vector3.Normalize(mark.Ground);
+        bool facing = Vector3.Dot(eye - mark.Ground, up) > 0;
+        var screen = camera.WorldToScreenPoint(mark.Ground);
+        bool show = far && facing && screen.Z > camera.NearClip && mark.Board.Text.Length > 0;
+        if (show != mark.Shown)
+        {
+            mark.Shown = show;
+            if (show) farOverlay.Add(mark.Board);
+            else mark.Board.Parent?.Remove(mark.Board);
+        }
+        if (show) mark.Board.PlaceTip(new Point(screen.X / px, screen.Y / px));
+    }
+
+    /// <summary>The far mark of one of the player's settlements.</summary>
+    sealed class FarMark(NameBarBoard board)
+    {
+        public NameBarBoard Board { get; } = board;
+
+        public int Tile { get; set; } = -1;
+
+        public string? RawName { get; set; }
+
+        public bool Capital { get; set; }
+
+        /// <summary>The tile's top in world units.</summary>
+        public Vector3 Ground { get; set; }
+
+        public bool Shown { get; set; }
     }
 
     void Place(NameBarDymanicSize bar, Camera camera, Vector3 eye, bool near, float px)

@@ -6,7 +6,8 @@ namespace Tamberlow;
 /// <summary>
 /// The board of one name bar on the map: a glossy bar in the owner's paint (navy for the player's own), the crest on a
 /// gold-ringed disc at its left, the name in the title face and, for a genesis city, its sale tag. It is placed by the
-/// name-bar group and paints only when it moves or changes.
+/// name-bar group and paints only when it moves or changes. A clickable board (the far marks of the player's own
+/// settlements) answers hover and press like a button.
 /// </summary>
 public sealed class NameBarBoard : Widget
 {
@@ -20,8 +21,11 @@ public sealed class NameBarBoard : Widget
     CrestTypeData? crest;
     float size = 1;
 
-    public NameBarBoard()
+    readonly bool clickable;
+
+    public NameBarBoard(bool clickable = false)
     {
+        this.clickable = clickable;
         IgnoreLayout = true;
         Layout = new LinearLayout(true);
         Add(name);
@@ -29,6 +33,25 @@ public sealed class NameBarBoard : Widget
     }
 
     public string Text => name.Text;
+
+    /// <summary>A clickable board was pressed and released over itself.</summary>
+    public event Action? Clicked;
+
+    public override bool Interactive => clickable;
+
+    protected override bool DimsWhenDisabled => false;
+
+    protected override void OnPointerUp(Point point, bool inside)
+    {
+        if (inside && clickable) Clicked?.Invoke();
+    }
+
+    /// <summary>Hovered it grows a little and pressed it sinks back, so it reads as something to press.</summary>
+    protected override void OnStateChanged()
+    {
+        if (clickable) Scale = IsPressed ? 0.96f : IsHovered ? 1.08f : 1;
+        base.OnStateChanged();
+    }
 
     public string? Tag => tag.Visible ? tag.Text : null;
 

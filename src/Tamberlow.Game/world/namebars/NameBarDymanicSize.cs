@@ -10,7 +10,8 @@ namespace Tamberlow;
 /// </summary>
 public sealed class NameBarDymanicSize : Component
 {
-    static readonly Color Navy = new(0x26, 0x3B, 0x66);
+    /// <summary>The colour of the player's own bars and far marks.</summary>
+    public static readonly Color OwnColor = new(0x26, 0x3B, 0x66);
     static readonly Color GenesisGold = new(0xC9, 0x8F, 0x2E);
     static readonly Color RuinGrey = new(0x6E, 0x6A, 0x64);
 
@@ -99,7 +100,7 @@ public sealed class NameBarDymanicSize : Component
     {
         NameBarKind.Genesis => GenesisGold,
         NameBarKind.Ruin => RuinGrey,
-        _ when Mine => Navy,
+        _ when Mine => OwnColor,
         _ => Paints.IsDefault(Paint) ? CrestArt.Color(Crest?.ShapePaint ?? Colors.Red) : CrestArt.Color(Paint),
     };
 

@@ -67,15 +67,6 @@ public sealed class ProspectingPopup : UIPopupBase
         timeCost.Text = timeText;
     }
 
-    /// <summary>Shows the confirmation; the actions run on Settle and on Cancel.</summary>
-    public static ProspectingPopup? ShowSettleConfirm(SendMovementData movement, HarvestData yield, string timeText, Action confirm, Action cancel)
-    {
-        if (!PopupManager.Host.HasTemplate(Template)) PopupManager.Add<ProspectingPopup>(PopupManager.Host, Template);
-        if (PopupManager.Show(Template, "Found a town here?", "", false, confirm, cancel) is not ProspectingPopup popup) return null;
-        popup.SetPopup(movement, yield, timeText);
-        return popup;
-    }
-
     static Widget UnitRow(UnitType type, Label count)
     {
         var icon = Icons.Unit(type, Theme.Current.Ink, Metrics.Prospecting.UnitIcon);
@@ -84,5 +75,21 @@ public sealed class ProspectingPopup : UIPopupBase
         name.Width = Length.Fill;
         icon.VAlign = name.VAlign = count.VAlign = Align.Center;
         return PanelRow(icon, name, count);
+    }
+}
+
+/// <summary>The popup service's named operation for the settle confirmation.</summary>
+public static class SettlePopups
+{
+    extension(PopupManager)
+    {
+        /// <summary>Shows the confirmation; the actions run on Settle and on Cancel.</summary>
+        public static ProspectingPopup? ShowSettleConfirm(SendMovementData movement, HarvestData yield, string timeText, Action confirm, Action cancel)
+        {
+            if (!PopupManager.Host.HasTemplate(ProspectingPopup.Template)) PopupManager.Add<ProspectingPopup>(PopupManager.Host, ProspectingPopup.Template);
+            if (PopupManager.Show(ProspectingPopup.Template, "Found a town here?", "", false, confirm, cancel) is not ProspectingPopup popup) return null;
+            popup.SetPopup(movement, yield, timeText);
+            return popup;
+        }
     }
 }

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Nethereum.RPC.Eth.DTOs;
 using Tamberlow.Engine.Animation;
+using Tamberlow.Engine.Scenes;
+using Tamberlow.Engine.Storage;
 using Tamberlow.Planet.Records;
 
 namespace Tamberlow.Game.Tests;
@@ -16,8 +18,13 @@ public sealed class HarvestTests : AppStateTest
     readonly ProbeMediator probe = new("HarvestProbe", "SHOW_RESOURCE_BUTTON", "START_HARVEST_RESOURCES_ALL_CALLBACK", "SYNC_RESOURCES_INITED");
     readonly List<object?> buttons = [], callbacks = [];
 
+    readonly string folder = Directory.CreateTempSubdirectory("harvest-").FullName;
+    DateTimeOffset now = DateTimeOffset.FromUnixTimeSeconds(1_700_000_000);
+
     public HarvestTests()
     {
+        Preferences.Store = new PreferenceStore(Path.Combine(folder, "preferences.json"));
+        GameServices.Current = GameServices.Current with { UtcNow = () => now };
         PopupManager.Reset();
         HarvestResourcesAllCommand.Reset();
         HarvestResourcesAllCommand.Chain = chain;
@@ -43,7 +50,9 @@ public sealed class HarvestTests : AppStateTest
         PopupManager.Reset();
         Tweener.Shared.Clear();
         myCities.ClearOwnEmpire();
+        GameServices.Reset();
         base.Dispose();
+        Directory.Delete(folder, true);
     }
 
     /// <summary>The texts of the popups up once their animations have ended.</summary>
@@ -132,6 +141,52 @@ public sealed class HarvestTests : AppStateTest
         Assert.Equal(2, chain.Reads.Count);
         Assert.Contains("Harvest complete!", Texts());
         Assert.Equal(3_000_000, chain.LastRead!.Food);
+    }
+
+    [Fact]
+    public void A_rest_outlasts_a_restart_for_what_is_left_of_it()
+    {
+        chain.Results.Enqueue(Yields(1));
+        TB_Facade.SendNtf("ON_HARVEST_RES", CapitalTile);
+
+        // A new game 50 s on: the capital rests for the 10 s left of its minute, the town was never harvested.
+        now = now.AddSeconds(50);
+        NewGame();
+        Assert.Equal((false, true), (Harvester.CanHarvest[CapitalTile], Harvester.CanHarvest[TownTile]));
+        buttons.Clear();
+        Frames(9);
+        Assert.False(Harvester.CanHarvest[CapitalTile]);
+        Frames(3);
+        Assert.True(Harvester.CanHarvest[CapitalTile]);
+        Assert.Equal([0], buttons);
+
+        // Once the minute is over a new game offers the harvest at once.
+        now = now.AddSeconds(11);
+        NewGame();
+        Assert.True(Harvester.CanHarvest[CapitalTile]);
+    }
+
+    [Fact]
+    public void A_device_clock_set_back_makes_no_rest_longer_than_a_minute()
+    {
+        chain.Results.Enqueue(Yields(1));
+        TB_Facade.SendNtf("ON_HARVEST_RES", CapitalTile);
+        now = now.AddHours(-5);
+        Assert.Equal(HarvestResourcesAllCommand.RestSeconds, HarvestRest.Left(CapitalTile));
+    }
+
+    /// <summary>What a new process has: the stored preferences and nothing else, then the start-up's labelling.</summary>
+    static void NewGame()
+    {
+        Harvester.Reset();
+        HarvestResourcesAllCommand.Reset();
+        TB_Facade.GetInstance()!.RegisterProxy(new ResourceLabelShowOnTileProxy());
+        TB_Facade.SendNtf(ShowResourcesGOBJCommand.Name);
+    }
+
+    static void Frames(int seconds)
+    {
+        for (int i = 0; i < seconds; i++) SceneManager.Tick(1);
     }
 
     static HarvestData Yields(long food) =>

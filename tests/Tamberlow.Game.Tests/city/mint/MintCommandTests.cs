@@ -182,7 +182,7 @@ public sealed class MintCommandTests : AppStateTest
     }
 
     [Fact]
-    public async Task A_summary_whose_mint_failed_can_be_confirmed_again_and_only_once_at_a_time()
+    public void A_summary_whose_mint_failed_can_be_confirmed_again_and_only_once_at_a_time() => OnMainThread(async () =>
     {
         var facade = TB_Facade.GetInstance()!;
         facade.RegisterCommand("ACCOUNT_CONFIRM", () => new AccountConfirmCommand());
@@ -205,5 +205,5 @@ public sealed class MintCommandTests : AppStateTest
         view.ConfirmButton.Click();
         Assert.Equal(2, runs.Count);
         await Settle();
-    }
+    });
 }

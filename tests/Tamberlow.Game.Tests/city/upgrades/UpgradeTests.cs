@@ -163,6 +163,31 @@ public sealed class UpgradeTests : AppStateTest
         Assert.Empty(OpenTexts());
     }
 
+    [Theory]
+    [InlineData("resolve", false)]
+    [InlineData("cancel", false)]
+    [InlineData("refused resolve", true)]
+    public void Confirming_or_cancelling_an_upgrade_withdraws_its_reminder_and_a_refusal_keeps_it(string ending, bool stillPending)
+    {
+        var file = Path.Combine(Path.GetTempPath(), $"upgrade-notices-{Guid.NewGuid():N}.json");
+        var service = new ToastNotificationService(file);
+        NotificationManager.Service = service;
+        try
+        {
+            Send(BuildingUpgradeCommand.Name, Start(BuildingType.Warehouse));
+            Assert.Contains(service.Pending, n => n.Id == (int)BuildingType.Warehouse && n.Body.Contains("to confirm", StringComparison.Ordinal));
+            if (ending == "refused resolve") chain.RefuseFinish.Add(1);
+            if (ending == "cancel") Send(CancelBuildingUpgradeCommand.Name, new BigInteger(1));
+            else Send(FinishBuildingUpgradeCommand.Name, new List<BigInteger> { 1 });
+            Assert.Equal(stillPending, service.Pending.Any(n => n.Id == (int)BuildingType.Warehouse));
+        }
+        finally
+        {
+            NotificationManager.Service = null;
+            File.Delete(file);
+        }
+    }
+
     [Fact]
     public void A_cancel_drops_the_upgrade_from_the_queue()
     {

@@ -125,10 +125,10 @@ public sealed class TabletFrameTests : AppStateTest
 
     static Engine.Views.Popup? ShowFeaturePopup(string which) => which switch
     {
-        "resolve" => WarPopups.ShowBarracksAttack(),
-        "upgrade" => CityPopups.Show<UpgradePopup>(UpgradePopup.Template),
-        "harvest result" => CityPopups.Show<HarvestResourcesResultPopup>(HarvestResourcesResultPopup.Template),
-        _ => BattleResultPopup.Show(new BattleData()),
+        "resolve" => PopupManager.ShowBarracksAttack(),
+        "upgrade" => PopupManager.ShowModularBuildingInfoPopup(),
+        "harvest result" => PopupManager.ShowHarvestResourcesResult(),
+        _ => PopupManager.ShowResultPopup(new BattleData()),
     };
 
     [Theory]

@@ -173,7 +173,7 @@ public sealed class SettleTests : AppStateTest
     public void TheConfirmationListsOnlyTheUnitsThatMarch()
     {
         var movement = new SendMovementData { Units = [.. Enumerable.Range(0, 11).Select(i => new BigInteger(i == 10 ? 1 : i == 2 ? 30 : 0))] };
-        var popup = ProspectingPopup.ShowSettleConfirm(movement, new HarvestData { Food = 12_500_000, Wood = 3_000_000 }, "2h 05m", () => { }, () => { })!;
+        var popup = PopupManager.ShowSettleConfirm(movement, new HarvestData { Food = 12_500_000, Wood = 3_000_000 }, "2h 05m", () => { }, () => { })!;
         Assert.Equal([UnitType.TwoHandedInfantry, UnitType.Settler], Enum.GetValues<UnitType>().Where(popup.UnitRowShown));
         Assert.Equal(("30", "12", "3", "2h 05m"), (popup.UnitText(UnitType.TwoHandedInfantry), popup.YieldText(ResourcesType.Food), popup.YieldText(ResourcesType.Wood), popup.TimeText));
     }

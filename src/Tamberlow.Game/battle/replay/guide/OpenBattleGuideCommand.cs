@@ -16,7 +16,8 @@ public sealed class OpenBattleGuideCommand : SimpleCommand
         var host = PopupManager.Host;
         if (!host.HasTemplate(template)) PopupManager.Add<T>(host, template);
         var popup = host.Create(template) as T;
-        if (popup != null) host.Show(popup, false, false);
+        // Through the popup service, so that Back and Home see the guide and close it first.
+        if (popup != null) PopupManager.Show(popup, addToPopupQueue: false);
         return popup;
     }
 }

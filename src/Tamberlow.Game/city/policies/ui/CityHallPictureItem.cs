@@ -9,7 +9,7 @@ namespace Tamberlow;
 /// </summary>
 public class CityHallPictureItem
 {
-    public const long RescindSeconds = 300;
+    public const long RescindSeconds = Balance.Policies.RescindSeconds;
 
     protected readonly Icon imgNormal;
     protected readonly ProgressBar growth = new() { Visible = false };

@@ -33,4 +33,31 @@ public static class CityPopups
         if (popup != null) PopupManager.Show(popup, addToQueue);
         return popup;
     }
+
+    /// <summary>The popup service's named operations for the city screens' popups.</summary>
+    extension(PopupManager)
+    {
+        public static HarvestResourcesResultPopup ShowHarvestResourcesResult() => Show<HarvestResourcesResultPopup>(HarvestResourcesResultPopup.Template)!;
+
+        public static UpgradeBarracksPopup ShowBarracksUpgradePopup() => Show<UpgradeBarracksPopup>(UpgradeBarracksPopup.Template)!;
+
+        public static UpgradeWarehousePopup ShowWarehouseUpgradePopup() => Show<UpgradeWarehousePopup>(UpgradeWarehousePopup.Template)!;
+
+        public static UpgradeWorkshop ShowWorkshopUpgradePopup() => Show<UpgradeWorkshop>(UpgradeWorkshop.Template)!;
+
+        /// <summary>The upgrade popup of the other buildings and of a modular building's build.</summary>
+        public static UpgradePopup ShowModularBuildingInfoPopup(bool addToPopupQueue = false) => Show<UpgradePopup>(UpgradePopup.Template, addToPopupQueue)!;
+
+        public static ModularBuildingPopup ShowModularBuildingPopup() => Show<ModularBuildingPopup>(ModularBuildingPopup.Template, addToQueue: true)!;
+
+        public static RebuildConfirmPopup ShowRebuildConfirmPopup(bool addToPopupQueue = false) => Show<RebuildConfirmPopup>(RebuildConfirmPopup.Template, addToPopupQueue)!;
+
+        /// <summary>A locked building's requirement, with its icon and message.</summary>
+        public static BuildingLockPopup ShowBuildingLockPopup(string icon, string message, bool addToPopupQueue = true)
+        {
+            var popup = Show<BuildingLockPopup>(BuildingLockPopup.Template, addToPopupQueue)!;
+            popup.SetData(icon, message);
+            return popup;
+        }
+    }
 }

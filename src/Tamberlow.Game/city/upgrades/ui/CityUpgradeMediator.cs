@@ -67,27 +67,27 @@ public sealed class CityUpgradeMediator : Mediator
                 OnCancelled(notification.Body as BuildingData);
                 break;
             case "CHECK_WAREHOUSE_UPGRADE_DATA_CALLBACK" when notification.Body is WarehouseUpgradeInfo info:
-                Preview<UpgradeWarehousePopup>(UpgradeWarehousePopup.Template, BuildingType.Warehouse, info.cost, info.time, resources, p => p.SetBouns(BuildingType.Warehouse, [.. info.resourceCapacity]));
+                Preview(PopupManager.ShowWarehouseUpgradePopup(), BuildingType.Warehouse, info.cost, info.time, resources, p => p.SetBouns(BuildingType.Warehouse, [.. info.resourceCapacity]));
                 break;
             case "CHECK_BARRACKS_UPGRADE_DATA_CALLBACK" when notification.Body is IReadOnlyList<object> { Count: 4 } values:
                 var barracks = BarracksUpgradeInfo.FromList(values);
-                Preview<UpgradeBarracksPopup>(UpgradeBarracksPopup.Template, BuildingType.Barracks, barracks.cost, barracks.time, resources, p =>
+                Preview(PopupManager.ShowBarracksUpgradePopup(), BuildingType.Barracks, barracks.cost, barracks.time, resources, p =>
                 {
                     if (MyCitiesDataProxy.CurrentActiveIndex != 0) p.SetPopupForTownBarracks();
                     p.SetBouns(BuildingType.Barracks, barracks.capacity, barracks.effect);
                 });
                 break;
             case "CHECK_WORKSHOP_UPGRADE_DATA_CALLBACK" when notification.Body is WorkshopUpgradeInfo info:
-                Preview<UpgradeWorkshop>(UpgradeWorkshop.Template, BuildingType.Workshop, info.cost, info.time, resources, p => p.SetBouns(BuildingType.Workshop, info.maxQueue, info.smeltSpeed));
+                Preview(PopupManager.ShowWorkshopUpgradePopup(), BuildingType.Workshop, info.cost, info.time, resources, p => p.SetBouns(BuildingType.Workshop, info.maxQueue, info.smeltSpeed));
                 break;
             case "CHECK_CITYHALL_UPGRADE_DATA_CALLBACK" when notification.Body is CityHallUpgradeInfo info:
-                Preview<UpgradePopup>(UpgradePopup.Template, BuildingType.CityHall, info.cost, info.time, resources, p => p.SetBouns(BuildingType.CityHall, info.buildTime));
+                Preview(PopupManager.ShowModularBuildingInfoPopup(), BuildingType.CityHall, info.cost, info.time, resources, p => p.SetBouns(BuildingType.CityHall, info.buildTime));
                 break;
             case "CHECK_BANK_UPGRADE_DATA_CALLBACK" when notification.Body is BankUpgradeInfo info:
-                Preview<UpgradePopup>(UpgradePopup.Template, BuildingType.Bank, info.cost, info.time, resources, p => p.SetBouns(BuildingType.Bank, info.bankCapacity));
+                Preview(PopupManager.ShowModularBuildingInfoPopup(), BuildingType.Bank, info.cost, info.time, resources, p => p.SetBouns(BuildingType.Bank, info.bankCapacity));
                 break;
             case "CHECK_MARKET_UPGRADE_DATA_CALLBACK" when notification.Body is MarketUpgradeInfo info:
-                Preview<UpgradePopup>(UpgradePopup.Template, BuildingType.Market, info.cost, info.time, resources, p => p.SetBouns(BuildingType.Market, info.maxCaravan, info.CargoLimit));
+                Preview(PopupManager.ShowModularBuildingInfoPopup(), BuildingType.Market, info.cost, info.time, resources, p => p.SetBouns(BuildingType.Market, info.maxCaravan, info.CargoLimit));
                 break;
             case "CHECK_MODULAR_BUILDING_INFO" when notification.Body is CheckModularBuildingInfo request:
                 OnStartUpgrade(request.type, request.forPanel);
@@ -111,8 +111,7 @@ public sealed class CityUpgradeMediator : Mediator
         if (CityUpgradeSimpleProxy.CheckBuildingLock(type))
         {
             var need = CityUpgradeSimpleProxy.GetLockData(type);
-            var popup = CityPopups.Show<BuildingLockPopup>(BuildingLockPopup.Template, addToQueue: true);
-            popup?.SetData(SpritesPoolManager.GetIconBuilding(type) ?? "", string.Format(CultureInfo.InvariantCulture, LockFormat,
+            PopupManager.ShowBuildingLockPopup(SpritesPoolManager.GetIconBuilding(type) ?? "", string.Format(CultureInfo.InvariantCulture, LockFormat,
                 Util.AddSpace(type.ToString()), need.reqLv, need.reqType, need.reqStrIcon));
             return;
         }
@@ -162,11 +161,9 @@ public sealed class CityUpgradeMediator : Mediator
             DetectNeighborsTile.DetectNeighborTilesType(MyCities?.GetCurTileID() ?? 0), (int)EnumListExtensions.ModularBuildingIDsToTileTypeIDs(type)),
     };
 
-    void Preview<T>(string template, BuildingType type, IReadOnlyList<BigInteger> cost, BigInteger time, IReadOnlyList<BigInteger> resources, Action<T> fill)
+    void Preview<T>(T popup, BuildingType type, IReadOnlyList<BigInteger> cost, BigInteger time, IReadOnlyList<BigInteger> resources, Action<T> fill)
         where T : UpgradePopup
     {
-        var popup = CityPopups.Show<T>(template);
-        if (popup == null) return;
         popup.SetPopup();
         popup.SetResourceCost(cost, resources);
         popup.SetTime(time);

@@ -11,6 +11,9 @@ public class BarracksMovementDataProxy : Proxy
 {
     public new const string NAME = nameof(BarracksMovementDataProxy);
 
+    /// <summary>Sent with the ids of the armies that a read no longer listed, once they have left the cache.</summary>
+    public const string Dropped = "BARRACKS_MOVEMENTS_DROPPED";
+
     readonly List<BigInteger> order = [];
     readonly Dictionary<BigInteger, UnitMovementData> movementDatas;
 
@@ -50,12 +53,14 @@ public class BarracksMovementDataProxy : Proxy
     }
 
     /// <summary>
-    /// After a read that listed every army of the given kinds: a cached one of those kinds that it did not list leaves.
+    /// After a read that listed every army of the given kinds: a cached one of those kinds that it did not list leaves,
+    /// and the screens that show it hear so.
     /// </summary>
     public void KeepOnly(IReadOnlySet<BigInteger> listed, params MovementType[] kinds)
     {
-        foreach (var id in order.Where(id => kinds.Contains(movementDatas[id].movementType) && !listed.Contains(id)).ToList())
-            Remove(id);
+        var gone = order.Where(id => kinds.Contains(movementDatas[id].movementType) && !listed.Contains(id)).ToList();
+        foreach (var id in gone) Remove(id);
+        if (gone.Count > 0) SendNotification(Dropped, gone);
     }
 
     List<UnitMovementData> Of(params MovementType[] types) => [.. order.Select(id => movementDatas[id]).Where(m => types.Contains(m.movementType))];

@@ -126,6 +126,15 @@ public sealed class BarrackView : FramedView
         return null;
     }
 
+    /// <summary>Takes the rows of armies that the chain no longer lists out of the list.</summary>
+    public void RemoveMovementRows(IEnumerable<BigInteger> ids)
+    {
+        foreach (var id in ids)
+            foreach (var map in new[] { attackMovementID2GO, defendMovementID2GO, sendOutMovementID2GO, sendBackMovementID2GO, setterMovementID2GO })
+                if (map.Remove(id, out var row)) DestroyRow(row);
+        UpdateWaitingCirclePosition();
+    }
+
     /// <summary>Takes a row out of the list (a finished order).</summary>
     public static void DestroyRow(object? row)
     {

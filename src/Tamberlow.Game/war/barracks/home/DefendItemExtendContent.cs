@@ -67,6 +67,47 @@ public sealed class DefendItemExtendContent : Widget
         waitingText.Text = "Wait ";
     }
 
+    /// <summary>The enemy is still on its way: nothing to answer yet.</summary>
+    public void ShowMarching()
+    {
+        StrikeFirstButton.Enabled = BribeButton.Enabled = false;
+        Hint.Visible = true;
+        WaitingTime.Visible = CostGold.Visible = false;
+    }
+
+    /// <summary>
+    /// The enemy has arrived: strike first is usable; the bribe waits for its countdown (waiting dots until the countdown
+    /// is read, once per zone), then shows its price and is usable once that is known. A reading that failed keeps the
+    /// bribe locked until a later one succeeds.
+    /// </summary>
+    public void ShowArrived(BribeReading? reading)
+    {
+        StrikeFirstButton.Enabled = true;
+        Hint.Visible = false;
+        if (!canBribe)
+        {
+            if (reading?.Countdown is not { } seconds)
+            {
+                WaitingTime.Visible = true;
+                CostGold.Visible = false;
+                SetTimeToWaiting();
+                return;
+            }
+            if (seconds > 0)
+            {
+                SetTime(seconds, () => canBribe = true);
+                if (reading.Cost is { } early) SetCostGold(early);
+                return;
+            }
+        }
+        canBribe = true;
+        if (reading?.Cost is not { } cost) return;
+        SetCostGold(cost);
+        BribeButton.Enabled = true;
+        WaitingTime.Visible = false;
+        CostGold.Visible = true;
+    }
+
     public void SetCostGold(int gold) => costText.Text = "-" + gold.ToString(CultureInfo.InvariantCulture);
 
     protected override void Tick(float deltaTime)

@@ -12,7 +12,6 @@ public sealed class BarrackAttackMediator : Mediator
     public const string SelectEnemy = "CURRENT_SELECT_ENEMY_CITY";
 
     readonly BarrackAttackView view;
-    readonly ChainEstimate<ulong> time = new("OnCalculateTravelTime - Cancel"), food = new("OnCalculateFoodCost - Cancel");
     BarracksAttackConfirmPopup? attackConfrimPopup;
     SendMovementData sendMovementData;
     CityData? target;
@@ -30,10 +29,8 @@ public sealed class BarrackAttackMediator : Mediator
 
     public int currentEnemyTileID { get; private set; }
 
-    public ChainEstimate<ulong> TimeEstimate => time;
-    public ChainEstimate<ulong> FoodEstimate => food;
-
-    public override IList<string> ListNotificationInterests() => [SelectEnemy, CheckEnemyCityCommand.Name + "_CALLBACK", "SYNC_MY_CITIES_DATA_CALLBACK"];
+    public override IList<string> ListNotificationInterests() =>
+        [SelectEnemy, CheckEnemyCityCommand.Name + "_CALLBACK", "SYNC_MY_CITIES_DATA_CALLBACK", EstimateMarchCommand.Callback];
 
     public override void HandleNotification(INotification notification)
     {
@@ -49,6 +46,9 @@ public sealed class BarrackAttackMediator : Mediator
             case "SYNC_MY_CITIES_DATA_CALLBACK" when notification.Body is CityData?[] slots:
                 view.SetCurrentCity(slots);
                 break;
+            case EstimateMarchCommand.Callback when notification.Body is MarchEstimate { Ask.Form: NAME } estimate:
+                OnEstimate(estimate);
+                break;
         }
     }
 
@@ -62,31 +62,27 @@ public sealed class BarrackAttackMediator : Mediator
 
     static int OriginTile => TB_Facade.GetProxy<MyCitiesDataProxy>()?.GetDataByIndex(MyCitiesDataProxy.CurrentActiveIndex)?.TileID ?? MyCitiesDataProxy.CapitalTileID;
 
-    void OnCalculateTime(List<BigInteger> units)
-    {
-        var army = units.ToList();
-        time.Start(() => UnitMovementUtility.GetTravelTime(OriginTile, currentEnemyTileID, army), seconds =>
-        {
-            view.SetTimeCost((int)seconds);
-            SendNotification("HIDE_WAITING_CIRCLE");
-        }, Waiting);
-    }
+    void OnCalculateTime(List<BigInteger> units) => Estimate(EstimateKind.Time, units);
 
-    void OnCalculateFoodCost(List<BigInteger> units)
-    {
-        var army = units.ToList();
-        food.Start(() => UnitMovementUtility.GetTravelFoodCost(OriginTile, currentEnemyTileID, army), amount =>
-        {
-            view.SetFoodCost(amount);
-            view.CheckCondition(amount);
-            SendNotification("HIDE_WAITING_CIRCLE");
-        }, Waiting);
-    }
+    void OnCalculateFoodCost(List<BigInteger> units) => Estimate(EstimateKind.Food, units);
 
-    void Waiting()
+    /// <summary>The form waits while the chain estimates the march; the answer of the latest question fills it.</summary>
+    void Estimate(EstimateKind kind, List<BigInteger> units)
     {
         view.ensureButton.Enabled = false;
         SendNotification("SHOW_WAITING_CIRCLE");
+        SendNotification(EstimateMarchCommand.Name, new MarchEstimateAsk(NAME, kind, OriginTile, currentEnemyTileID, [.. units]));
+    }
+
+    void OnEstimate(MarchEstimate estimate)
+    {
+        if (estimate.Ask.Kind == EstimateKind.Time) view.SetTimeCost((int)estimate.Value);
+        else
+        {
+            view.SetFoodCost(estimate.Value);
+            view.CheckCondition(estimate.Value);
+        }
+        SendNotification("HIDE_WAITING_CIRCLE");
     }
 
     void OnEnsure()
@@ -100,14 +96,13 @@ public sealed class BarrackAttackMediator : Mediator
             Units = [.. view.GetUnits()],
             Duration = view.TimeCost,
         };
-        attackConfrimPopup = WarPopups.Show<BarracksAttackConfirmPopup>(BarracksAttackConfirmPopup.AttackTemplate, queued: true, popup =>
-        {
-            popup.SetTexts(sendMovementData, view);
-            popup.SetFoodText(view.FoodText);
-            popup.confrimButton.Clicked += OnPopupConfirm;
-            popup.cancelButton.Clicked += popup.Close;
-            popup.SetMissionTips(sendMovementData.Units);
-        });
+        var popup = PopupManager.ShowBarrackAttackConfirm();
+        attackConfrimPopup = popup;
+        popup.SetTexts(sendMovementData, view);
+        popup.SetFoodText(view.FoodText);
+        popup.confrimButton.Clicked += OnPopupConfirm;
+        popup.cancelButton.Clicked += popup.Close;
+        popup.SetMissionTips(sendMovementData.Units);
     }
 
     void OnPopupConfirm()

@@ -43,18 +43,17 @@ public sealed class BarrackDisbandMediator : Mediator
             TownId = TB_Facade.GetProxy<MyCitiesDataProxy>()?.GetTownData(MyCitiesDataProxy.CurrentActiveIndex)?.TownId ?? 0,
             Units = [.. counts.Select(c => (int)c)],
         };
-        disbandConfrimPopup = WarPopups.Show<BarracksDisbandConfirmPopup>(BarracksDisbandConfirmPopup.Template, queued: true, popup =>
+        var popup = PopupManager.ShowBarrackDisbandConfirm();
+        disbandConfrimPopup = popup;
+        popup.SetTexts(map, view);
+        popup.confrimButton.Clicked += () =>
         {
-            popup.SetTexts(map, view);
-            popup.confrimButton.Clicked += () =>
-            {
-                popup.Close();
-                SendNotification(DisbandCommand.Name, order);
-                UIEvent.Send(WarUi.GoHome);
-            };
-            popup.cancelButton.Clicked += popup.Close;
-            popup.SetUnitCost(freed);
-            popup.SetFromCityName(view.LeftName);
-        });
+            popup.Close();
+            SendNotification(DisbandCommand.Name, order);
+            UIEvent.Send(WarUi.GoHome);
+        };
+        popup.cancelButton.Clicked += popup.Close;
+        popup.SetUnitCost(freed);
+        popup.SetFromCityName(view.LeftName);
     }
 }

@@ -15,6 +15,8 @@ public sealed class BarrackMediator : Mediator
 
     readonly BarrackView view;
     CityData?[] cityDataArray = [];
+    UnitDefendEventData? bribing;
+    Engine.Views.Popup? bribeWaiting;
 
     public BarrackMediator(BarrackView view) : base(NAME, view)
     {
@@ -127,7 +129,8 @@ public sealed class BarrackMediator : Mediator
         "CHECK_BARRACK_LOGS_START", "NEW_BARRACKS_LOG_RECRUIT", CheckBarrackLogsCommand.EndName, "NEW_BARRACKS_LOG_ATTACK", "NEW_BARRACKS_LOG_MOVEOUT",
         "NEW_BARRACKS_LOG_SETTLE", "NEW_BARRACKS_LOG_DEFEND", "CHECK_ATTACK_MISSION_CALLBACK", "CHECK_MOVEMENT_MISSION_CALLBACK", "CHECK_SETTLE_MISSION_CALLBACK",
         "THIEVE_CALLBACK", "CONQUER_CALLBACK", "RAZE_CALLBACK", "ABORT_ATTACK_CALLBACK", "GARRISON_CALLBACK", "SETTLE_CALLBACK", "ABORT_MOVEMENT_CALLBACK",
-        "STRIKE_FIRST_CALLBACK", "BRIBE_CALLBACK", "RESOLVE_RECRUIT_CALLBACK", "CHECK_ENEMY_ARRIVED_CALLBACK",
+        "STRIKE_FIRST_CALLBACK", "BRIBE_CALLBACK", "RESOLVE_RECRUIT_CALLBACK", "CHECK_ENEMY_ARRIVED_CALLBACK", CheckBribeCommand.Callback,
+        BarracksMovementDataProxy.Dropped,
     ];
 
     public override void HandleNotification(INotification notification)
@@ -197,6 +200,12 @@ public sealed class BarrackMediator : Mediator
             case "STRIKE_FIRST_CALLBACK" or "BRIBE_CALLBACK" when body is DefendMissionCallBackData done:
                 BarrackView.DestroyRow(done.resolveInfo.itemGO);
                 break;
+            case BarracksMovementDataProxy.Dropped when body is IEnumerable<BigInteger> gone:
+                view.RemoveMovementRows(gone);
+                break;
+            case CheckBribeCommand.Callback when body is BribeReading reading:
+                OnBribeRead(reading);
+                break;
             case "RESOLVE_RECRUIT_CALLBACK":
                 view.ClearAllItems();
                 break;
@@ -209,12 +218,12 @@ public sealed class BarrackMediator : Mediator
     public static AttackResultPopUp ShowResultPopup(BattleData battle)
     {
         BattleReplayHandOver.Start(battle);
-        return BattleResultPopup.Show(battle);
+        return PopupManager.ShowResultPopup(battle);
     }
 
     void ShowBarracksAttackPopup(ResolveInfo info, bool thieve, bool conquer, bool raze, uint thieveRate)
     {
-        var popup = WarPopups.ShowBarracksAttack();
+        var popup = PopupManager.ShowBarracksAttack();
         popup.SetButton(thieve, conquer, raze, true);
         popup.SetMissionTips(thieveRate, conquer, raze, true);
         TutorialManager.TriggerEvent(TriggerType.OpenPopup, "Attack");
@@ -231,7 +240,7 @@ public sealed class BarrackMediator : Mediator
 
     void ShowMovementMissionPopup(ResolveInfo info, bool garrison)
     {
-        var popup = WarPopups.Show<MovementConfirmPopup>(MovementConfirmPopup.Template, queued: false);
+        var popup = PopupManager.ShowMovementMissionPopup();
         popup.SetButton(garrison);
         popup.Garrison.Clicked += () => { SendNotification(GarrisonCommand.Name, info); popup.Close(); };
         popup.AbortMission.Clicked += () => { SendNotification(AbortMovementCommand.Name, info); popup.Close(); };
@@ -239,7 +248,7 @@ public sealed class BarrackMediator : Mediator
 
     void ShowSettleMissionPopup(ResolveInfo info, bool settle)
     {
-        var popup = WarPopups.Show<SettleConfirmPopup>(SettleConfirmPopup.Template, queued: false);
+        var popup = PopupManager.ShowBarracksSettleMissionPopup();
         popup.SetButton(settle);
         if (settle) TutorialManager.TriggerEvent(TriggerType.OpenPopup, "Settle");
         popup.Settle.Clicked += () => { SendNotification(SettleCommand.Name, info); popup.Close(); };
@@ -252,88 +261,51 @@ public sealed class BarrackMediator : Mediator
     {
         TutorialManager.TriggerEvent(TriggerType.OpenUI, "DefenseFirst");
         data.unitDefendItem.ExtendZone.StrikeFirstButton.Clicked += () => SendNotification(BarrackStrikeMediator.OnClickStrikeFirst, data);
-        data.unitDefendItem.ExtendZone.BribeButton.Clicked += () => _ = OnClickBribe(data);
-        data.unitDefendItem.onResovleActiveExtendZone = (row, enable) => _ = OnActiveDefendExtendZone(row, enable);
+        data.unitDefendItem.ExtendZone.BribeButton.Clicked += () => OnClickBribe(data);
+        data.unitDefendItem.onResovleActiveExtendZone = OnActiveDefendExtendZone;
     }
 
     /// <summary>
-    /// Follows the enemy row: nothing to answer while the enemy marches; once it has arrived, strike first is usable,
-    /// and the bribe after the attrition countdown. A cost or countdown that cannot be read keeps the bribe locked
-    /// until a later refresh reads it.
+    /// Follows the enemy row: nothing to answer while the enemy marches; once it has arrived, strike first is usable and
+    /// the bribe's countdown and price are asked of the chain, which the row shows when the answer comes.
     /// </summary>
-    public static async Task OnActiveDefendExtendZone(UnitDefendItem row, bool enable)
+    void OnActiveDefendExtendZone(UnitDefendItem row, bool enable)
     {
         var zone = row.ExtendZone;
-        zone.StrikeFirstButton.Enabled = enable;
-        zone.Hint.Visible = !enable;
         if (!enable)
         {
-            zone.BribeButton.Enabled = false;
-            zone.WaitingTime.Visible = zone.CostGold.Visible = false;
+            zone.ShowMarching();
             return;
         }
-        var id = row.Data?.movementID ?? BigInteger.MinusOne;
-        bool can;
-        float seconds;
-        if (zone.canBribe) (can, seconds) = (true, 0);
-        else
+        zone.ShowArrived(null);
+        SendNotification(CheckBribeCommand.Name, new BribeAsk(row.Data?.movementID ?? BigInteger.MinusOne, zone.canBribe, row));
+    }
+
+    void OnBribeRead(BribeReading reading)
+    {
+        if (reading.Ask.Row is UnitDefendItem { Parent: not null } row) row.ExtendZone.ShowArrived(reading);
+        if (bribing is not { } data || data.movementData.movementID != reading.Ask.MovementId) return;
+        bribing = null;
+        PopupManager.Hide(bribeWaiting);
+        if (reading.Cost is not { } cost)
         {
-            zone.WaitingTime.Visible = true;
-            zone.CostGold.Visible = false;
-            zone.SetTimeToWaiting();
-            var checkedBribe = await CheckCanBribe(id);
-            if (checkedBribe == null) return;
-            (can, seconds) = checkedBribe.Value;
-        }
-        if (row.Parent == null) return;
-        if (!can)
-        {
-            zone.SetTime(seconds, () => zone.canBribe = true);
-            if (await BribeCost(id) is { } early && row.Parent != null) zone.SetCostGold(early);
+            PopupManager.ShowErrorPopup(OrderCommand<NoBody>.NetworkText, () => OnClickBribe(data));
             return;
         }
-        zone.canBribe = true;
-        if (await BribeCost(id) is not { } cost || row.Parent == null) return;
-        zone.SetCostGold(cost);
-        zone.BribeButton.Enabled = true;
-        zone.WaitingTime.Visible = false;
-        zone.CostGold.Visible = true;
-    }
-
-    /// <summary>Whether the bribe is possible and the seconds left; none when the countdown cannot be read.</summary>
-    public static async Task<(bool Can, float Seconds)?> CheckCanBribe(BigInteger movementId)
-    {
-        var (ok, output) = await UnitMovementUtility.GetAttritionCountdown(movementId);
-        if (!ok || output == null) return null;
-        return output.Countdown <= 0 ? (true, 0) : (false, (float)output.Countdown);
-    }
-
-    /// <summary>The bribe's gold in whole units, capped at the 32-bit range; none when it cannot be read.</summary>
-    static async Task<int?> BribeCost(BigInteger movementId)
-    {
-        var (ok, output) = await UnitMovementUtility.GetBribeCost(movementId);
-        if (!ok || output == null) return null;
-        // The chain counts gold in millionths; a part of a unit still costs a whole one on the screen.
-        var whole = (output.BribeCost + CityData.FixedPointUnit - 1) / CityData.FixedPointUnit;
-        return (int)BigInteger.Min(whole, int.MaxValue);
-    }
-
-    async Task OnClickBribe(UnitDefendEventData data)
-    {
-        var waiting = PopupManager.ShowWaitingTipsPopup(PopupManager.DefaultWaitingTitle, TipType.AttackTips);
-        var cost = await BribeCost(data.movementData.movementID);
-        PopupManager.Hide(waiting);
-        if (cost == null)
-        {
-            PopupManager.ShowErrorPopup(OrderCommand<NoBody>.NetworkText, () => _ = OnClickBribe(data));
-            return;
-        }
-        var popup = WarPopups.Show<BarracksBribeConfirmPopup>(BarracksBribeConfirmPopup.Template, queued: false, p => p.SetInfo(data.movementData.units, cost.Value));
+        var popup = PopupManager.ShowBribePopupConfirm(data.movementData.units, cost);
         popup.ConfrimButton.Clicked += () =>
         {
             popup.Close();
             OnClickBribeConfirm(data);
         };
+    }
+
+    /// <summary>The bribe's price is read afresh behind the waiting popup; its answer opens the confirm popup.</summary>
+    void OnClickBribe(UnitDefendEventData data)
+    {
+        bribing = data;
+        bribeWaiting = PopupManager.ShowWaitingTipsPopup(PopupManager.DefaultWaitingTitle, TipType.AttackTips);
+        SendNotification(CheckBribeCommand.Name, new BribeAsk(data.movementData.movementID, CountdownOver: true, data.unitDefendItem));
     }
 
     void OnClickBribeConfirm(UnitDefendEventData data) =>

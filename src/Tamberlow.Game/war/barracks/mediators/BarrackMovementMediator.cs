@@ -9,7 +9,6 @@ public sealed class BarrackMovementMediator : Mediator
     public const string SelectTarget = "CURRENT_SELECT_TARGET_CITY";
 
     readonly BarrackMovementView view;
-    readonly ChainEstimate<ulong> time = new("OnCalculateTravelTime - Cancel"), food = new("OnCalculateFoodCost - Cancel");
     BarrackMovementConfirmPopup? movementConfrimPopup;
     int curTileID;
 
@@ -20,36 +19,39 @@ public sealed class BarrackMovementMediator : Mediator
         view.AddHideFinishedListener(() => SendNotification(UnitModelInfoMediator.HideCard));
         view.ensureButton.Clicked += OnConfirm;
         view.onSelectUnit += p => FormCards.Select(view, p);
-        view.onCalculatetime += units =>
-        {
-            var army = units.ToList();
-            time.Start(() => UnitMovementUtility.GetTravelTime(curTileID, targetTileID, army), s => { view.SetTimeCost((int)s); SendNotification("HIDE_WAITING_CIRCLE"); }, Waiting);
-        };
-        view.onCalculateFoodCost += units =>
-        {
-            var army = units.ToList();
-            food.Start(() => UnitMovementUtility.GetTravelFoodCost(curTileID, targetTileID, army), amount =>
-            {
-                view.SetFoodCost(amount);
-                view.CheckCondition(amount);
-                SendNotification("HIDE_WAITING_CIRCLE");
-            }, Waiting);
-        };
+        view.onCalculatetime += units => Estimate(EstimateKind.Time, units);
+        view.onCalculateFoodCost += units => Estimate(EstimateKind.Food, units);
     }
 
     public int targetTileID { get; private set; }
 
-    public override IList<string> ListNotificationInterests() => [SelectTarget];
+    public override IList<string> ListNotificationInterests() => [SelectTarget, EstimateMarchCommand.Callback];
 
     public override void HandleNotification(INotification notification)
     {
-        if (notification.Body is int tile) targetTileID = tile;
+        switch (notification.Body)
+        {
+            case int tile when notification.Name == SelectTarget:
+                targetTileID = tile;
+                break;
+            case MarchEstimate { Ask.Form: NAME } estimate:
+                if (estimate.Ask.Kind == EstimateKind.Time) view.SetTimeCost((int)estimate.Value);
+                else
+                {
+                    view.SetFoodCost(estimate.Value);
+                    view.CheckCondition(estimate.Value);
+                }
+                SendNotification("HIDE_WAITING_CIRCLE");
+                break;
+        }
     }
 
-    void Waiting()
+    /// <summary>The form waits while the chain estimates the march; the answer of the latest question fills it.</summary>
+    void Estimate(EstimateKind kind, List<BigInteger> units)
     {
         view.ensureButton.Enabled = false;
         SendNotification("SHOW_WAITING_CIRCLE");
+        SendNotification(EstimateMarchCommand.Name, new MarchEstimateAsk(NAME, kind, curTileID, targetTileID, [.. units]));
     }
 
     void OnShowPanel()
@@ -64,13 +66,12 @@ public sealed class BarrackMovementMediator : Mediator
     void OnConfirm()
     {
         var counts = view.GetUnits();
-        movementConfrimPopup = WarPopups.Show<BarrackMovementConfirmPopup>(BarrackMovementConfirmPopup.Template, queued: true, popup =>
-        {
-            popup.confrimButton.Clicked += OnPopupConfirm;
-            popup.cancelButton.Clicked += popup.Close;
-            popup.SetTexts(Enum.GetValues<UnitType>().ToDictionary(t => t, t => (int)counts[(int)t]), view);
-            popup.SetFoodText(view.FoodText);
-        });
+        var popup = PopupManager.ShowBarrackMovementConfirm();
+        movementConfrimPopup = popup;
+        popup.confrimButton.Clicked += OnPopupConfirm;
+        popup.cancelButton.Clicked += popup.Close;
+        popup.SetTexts(Enum.GetValues<UnitType>().ToDictionary(t => t, t => (int)counts[(int)t]), view);
+        popup.SetFoodText(view.FoodText);
     }
 
     void OnPopupConfirm()

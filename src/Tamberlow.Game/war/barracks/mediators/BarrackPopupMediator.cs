@@ -69,14 +69,13 @@ public sealed class BarrackPopupMediator : Mediator
         if (showing != null || datas.Count == 0) return;
         var (type, movement) = datas[0];
         datas.RemoveAt(0);
-        string template = type switch
-        {
-            PopupType.MoveBesieging => BarracksMoveNoticePopup.BesiegingTemplate,
-            PopupType.MoveArrived => BarracksMoveNoticePopup.ArrivedTemplate,
-            _ => BarracksMoveNoticePopup.TowardTemplate,
-        };
         showing = movement.movementID;
-        var popup = WarPopups.ShowNotice(template, movement);
+        var popup = type switch
+        {
+            PopupType.MoveBesieging => PopupManager.ShowBarracksMoveBesiegingPopup(movement),
+            PopupType.MoveArrived => PopupManager.ShowBarracksMoveArrivedPopup(movement),
+            _ => PopupManager.ShowBarracksMoveTowardPopup(movement),
+        };
         // However the notice closes, it is remembered and the next one may show.
         popup.AddHideFinishedListener(() =>
         {

@@ -41,13 +41,12 @@ public sealed class BarrackRecruitMediator : Mediator
     {
         if (!view.notOver) return;
         var counts = view.GetUnits();
-        recruitConfrimPopup = WarPopups.Show<BarrackRecruitConfirmPopup>(BarrackRecruitConfirmPopup.Template, queued: true, popup =>
-        {
-            popup.SetTexts(Enum.GetValues<UnitType>().ToDictionary(t => t, t => (int)counts[(int)t]), view);
-            popup.SetFoodText(view.FoodText);
-            popup.confrimButton.Clicked += OnPopupConfirm;
-            popup.cancelButton.Clicked += popup.Close;
-        });
+        var popup = PopupManager.ShowBarrackRecruitConfirm();
+        recruitConfrimPopup = popup;
+        popup.SetTexts(Enum.GetValues<UnitType>().ToDictionary(t => t, t => (int)counts[(int)t]), view);
+        popup.SetFoodText(view.FoodText);
+        popup.confrimButton.Clicked += OnPopupConfirm;
+        popup.cancelButton.Clicked += popup.Close;
     }
 
     void OnPopupConfirm()

@@ -57,19 +57,18 @@ public sealed class BarrackStrikeMediator : Mediator
             PopupManager.ShowErrorPopup(AlreadySallied);
             return;
         }
-        StrikeConfirmPopup = WarPopups.Show<BarracksStrikeConfirmPopup>(BarracksStrikeConfirmPopup.Template, queued: false, popup =>
+        var popup = PopupManager.ShowStrikeFirstPopupConfirm();
+        StrikeConfirmPopup = popup;
+        popup.SetUpCityInfo(movement.fromEmpireName, capital: false, own: false);
+        popup.SetUpUnitsInfo(movement.units);
+        popup.SetDownCityInfo(movement.toEmpireName, capital: true, own: true);
+        movement.toTileUnits = [.. view.GetUnits().Select(u => (int)u)];
+        popup.SetDownUnitsInfo(movement.toTileUnits);
+        popup.ConfrimButton.Clicked += () =>
         {
-            popup.SetUpCityInfo(movement.fromEmpireName, capital: false, own: false);
-            popup.SetUpUnitsInfo(movement.units);
-            popup.SetDownCityInfo(movement.toEmpireName, capital: true, own: true);
-            movement.toTileUnits = [.. view.GetUnits().Select(u => (int)u)];
-            popup.SetDownUnitsInfo(movement.toTileUnits);
-            popup.ConfrimButton.Clicked += () =>
-            {
-                popup.Close();
-                OnClickStrikeFirstConfirm(row, movement);
-            };
-        });
+            popup.Close();
+            OnClickStrikeFirstConfirm(row, movement);
+        };
     }
 
     void OnClickStrikeFirstConfirm(UnitDefendItem row, UnitMovementData movement) =>

@@ -13,7 +13,6 @@ public sealed class SettlerChooseUnitsMediator : Mediator
     public const string ProspectingTileData = "PROSPECTING_TILE_DATA";
 
     readonly SettlerChooseUnitsView view;
-    readonly ChainEstimate<ulong> time = new("OnCalculateTravelTime - Cancel");
     Engine.Views.Popup? prospectingPopup;
     SendMovementData sendMovementData;
 
@@ -24,11 +23,9 @@ public sealed class SettlerChooseUnitsMediator : Mediator
         view.AddHideListener(() => SendNotification(UnitModelInfoMediator.HideCard));
         view.ensureButton.Clicked += OnEnsure;
         view.onSelectUnit += p => FormCards.Select(view, p);
+        // No waiting circle here, and the ensure button is left as it is.
         view.onCalculatetime += units =>
-        {
-            var army = units.ToList();
-            time.Start(() => UnitMovementUtility.GetTravelTime(OriginTile, TargetTile, army), s => view.SetTimeCost((int)s));
-        };
+            SendNotification(EstimateMarchCommand.Name, new MarchEstimateAsk(NAME, EstimateKind.Time, OriginTile, TargetTile, [.. units]));
     }
 
     /// <summary>The tile, its yields and the order, as the settle pick sent them.</summary>
@@ -38,7 +35,7 @@ public sealed class SettlerChooseUnitsMediator : Mediator
 
     static int OriginTile => TB_Facade.GetProxy<MyCitiesDataProxy>()?.GetDataByIndex(MyCitiesDataProxy.CurrentActiveIndex)?.TileID ?? MyCitiesDataProxy.CapitalTileID;
 
-    public override IList<string> ListNotificationInterests() => ["SYNC_MY_CITIES_DATA_CALLBACK", ProspectingTileData, MintTownCommand.Callback];
+    public override IList<string> ListNotificationInterests() => ["SYNC_MY_CITIES_DATA_CALLBACK", ProspectingTileData, MintTownCommand.Callback, EstimateMarchCommand.Callback];
 
     public override void HandleNotification(INotification notification)
     {
@@ -53,6 +50,7 @@ public sealed class SettlerChooseUnitsMediator : Mediator
             prospectingData = [.. data];
             UIEvent.Send(WarUi.GoSettler);
         }
+        else if (notification.Body is MarchEstimate { Ask.Form: NAME } estimate) view.SetTimeCost((int)estimate.Value);
         else if (notification.Body is CityData?[] slots) view.SetCurrentCity(slots);
     }
 
@@ -77,16 +75,15 @@ public sealed class SettlerChooseUnitsMediator : Mediator
         if (prospectingData is { Count: >= 3 }) prospectingData[2] = sendMovementData.Copy();
         if (prospectingData is [_, HarvestData yield, ..])
         {
-            prospectingPopup = ProspectingPopup.ShowSettleConfirm(sendMovementData, yield, view.TimeText ?? "", OnPopupConfirm, () => prospectingPopup?.Close());
+            prospectingPopup = PopupManager.ShowSettleConfirm(sendMovementData, yield, view.TimeText ?? "", OnPopupConfirm, () => prospectingPopup?.Close());
             return;
         }
         var counts = view.GetUnits();
-        prospectingPopup = WarPopups.Show<BarrackMovementConfirmPopup>(BarrackMovementConfirmPopup.Template, queued: true, popup =>
-        {
-            popup.SetTexts(Enum.GetValues<UnitType>().ToDictionary(t => t, t => (int)counts[(int)t]), view);
-            popup.cancelButton.Clicked += popup.Close;
-            popup.confrimButton.Clicked += OnPopupConfirm;
-        });
+        var popup = PopupManager.ShowBarrackMovementConfirm();
+        prospectingPopup = popup;
+        popup.SetTexts(Enum.GetValues<UnitType>().ToDictionary(t => t, t => (int)counts[(int)t]), view);
+        popup.cancelButton.Clicked += popup.Close;
+        popup.confrimButton.Clicked += OnPopupConfirm;
     }
 
     void OnPopupConfirm()
