@@ -33,10 +33,13 @@ public sealed class GameSession : IDisposable
         var ui = new Ui(host.Platform, () => SceneManager.RealTime);
         GameUi.Attach(ui);
         host.Ui = ui;
-        App.Quit = () =>
+        GameServices.Current = GameServices.Current with
         {
-            Log.Line("The game was asked to quit.");
-            host.Quit();
+            Quit = () =>
+            {
+                Log.Line("The game was asked to quit.");
+                host.Quit();
+            },
         };
         // The interface sees every event first; the world behind gets what the interface did not take.
         host.InputHandlers.Insert(0, e => ui.Handle(e));

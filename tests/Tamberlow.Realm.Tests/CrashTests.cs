@@ -128,6 +128,30 @@ public sealed class CrashTests
         Assert.Equal(nonce + 1, await realm.NonceAsync(sender));
     }
 
+    [Fact]
+    public async Task ADueCheckpointWaitsForAPauseInTheTransactions()
+    {
+        const int Every = 10;
+        await using TestRealm realm = await TestRealm.StartAsync(checkpointEvery: Every);
+        EthECKey wallet = await realm.FundedWalletAsync();
+        string checkpoint = Path.Combine(realm.RealmFolder, "checkpoint.json");
+        // What the realm's making left due is checkpointed in this pause.
+        await Task.Delay(2000, TestContext.Current.CancellationToken);
+        DateTime before = File.GetLastWriteTimeUtc(checkpoint);
+        long nonce = await realm.NonceAsync(wallet.GetPublicAddress());
+        for (int i = 0; i < Every; i++)
+            Assert.Null((await realm.SendRawAsync(realm.Sign(wallet, nonce + i, realm.Fixture, TestRealm.Call("note(uint256)", i + 1L))))["error"]);
+        // No dump held up the transactions that made it due: it follows once they pause.
+        Assert.Equal(before, File.GetLastWriteTimeUtc(checkpoint));
+        var waited = Stopwatch.StartNew();
+        while (File.GetLastWriteTimeUtc(checkpoint) == before)
+        {
+            Assert.True(waited.Elapsed < TimeSpan.FromSeconds(10), "no checkpoint followed the pause");
+            await Task.Delay(100, TestContext.Current.CancellationToken);
+        }
+        Assert.True(waited.Elapsed > TimeSpan.FromSeconds(0.5), $"the checkpoint came {waited.ElapsedMilliseconds} ms after the last transaction");
+    }
+
     static void KillNode(int pid)
     {
         try

@@ -8,7 +8,7 @@ using Tamberlow.Realm.Hosting;
 namespace Tamberlow.Realm.Tests;
 
 /// <summary>
-/// Orders whose outcome is drawn in the block, sent as a standard client sends them: the node's gas estimate, then the
+/// Orders whose outcome is drawn in the block (founding a capital, thieving, razing, a sally and a conquest), sent as a standard client sends them: the node's gas estimate, then the
 /// transaction with exactly that gas. Each goes through whatever the block draws.
 /// </summary>
 public sealed class EstimatedOrderTests
@@ -19,7 +19,7 @@ public sealed class EstimatedOrderTests
     static readonly string MissionEvent = "0x" + Nethereum.Util.Sha3Keccack.Current.CalculateHash("MissionEvent(uint256,uint256,uint256,uint256[3],bool,uint256[])");
 
     [Fact]
-    public async Task CapitalsThievesRazesAndSalliesGoThroughWithTheNodesEstimateAndNoMargin()
+    public async Task CapitalsThievesRazesSalliesAndConquestsGoThroughWithTheNodesEstimateAndNoMargin()
     {
         // A hundred new players at once: more than a host lets in an hour by default.
         var limits = new RealmLimits { Faucet = { NewWalletsPerHour = 2 * Capitals, AllPerDay = 2 * Capitals } };
@@ -81,20 +81,52 @@ public sealed class EstimatedOrderTests
         int[] besiegers = await MarchAsync(realm, client, defenders, attackers.Select(a => a.Tile).ToList(), spears: 12);
         await ResolveAsync(client, attackers, besiegers, (id, i) =>
             TestRealm.Call("sally(uint256,uint256,uint256[],uint256)", attackers[i].Id, 0, Army(spears: 10), id));
+
+        // Conquests: the attackers hold the Conquest policy, and twelve spears with a settler take a town of ten.
+        var conquered = new List<int>();
+        foreach ((_, int id, int tile) in defenders)
+        {
+            int site = await TownSiteAsync(realm, tile, taken);
+            await Grant(realm, operatorKey, "TamberTownOwnership", TestRealm.Call("createTown(uint256,uint256,uint256,string)", 0, site, id, "Prize"));
+            int town = (int)(await realm.ReadAsync("TamberTownOwnership", TestRealm.Call("townNonce()")))[0];
+            await Grant(realm, operatorKey, "TamberUnitOwnership", Units(id, town, spears: 10));
+            conquered.Add(site);
+        }
+        await EnactAsync(realm, operatorKey, attackers.Select(a => a.Id), ConquestPolicy);
+        foreach ((_, int id, _) in attackers)
+            await Grant(realm, operatorKey, "TamberUnitOwnership", Units(id, 0, spears: 12, settlers: 1));
+        int[] conquests = await MarchAsync(realm, client, attackers, conquered, spears: 12, settlers: 1);
+        await ResolveAsync(client, attackers, conquests, id => TestRealm.Call("conquer(uint256)", id));
+    }
+
+    const int ConquestPolicy = 7;
+
+    /// <summary>
+    /// The realm has no operator order for a policy: the operator stands in for the contract that may enact one, and
+    /// hands the role back afterwards.
+    /// </summary>
+    static async Task EnactAsync(TestRealm realm, EthECKey operatorKey, IEnumerable<int> empires, int policy)
+    {
+        BigInteger held = (await realm.ReadAsync("ExternalContracts", TestRealm.Call("iap()")))[0];
+        string holder = "0x" + held.ToString("x40", System.Globalization.CultureInfo.InvariantCulture)[^40..];
+        await Grant(realm, operatorKey, "ExternalContracts", TestRealm.Call("setIAPAddress(address)", operatorKey.GetPublicAddress()));
+        foreach (int empire in empires)
+            await Grant(realm, operatorKey, "TamberPolicyOwnership", TestRealm.Call("enactPolicyReceiver(uint256,uint256)", empire, policy));
+        await Grant(realm, operatorKey, "ExternalContracts", TestRealm.Call("setIAPAddress(address)", holder));
     }
 
     /// <summary>Each of <paramref name="from"/> marches on its tile of <paramref name="to"/>; answers the movements once all have arrived.</summary>
-    static async Task<int[]> MarchAsync(TestRealm realm, EstimatingClient client, List<(EthECKey Key, int Id, int Tile)> from, List<int> to, int spears, int siege = 0)
+    static async Task<int[]> MarchAsync(TestRealm realm, EstimatingClient client, List<(EthECKey Key, int Id, int Tile)> from, List<int> to, int spears, int siege = 0, int settlers = 0)
     {
         var movements = new int[from.Count];
         long longest = 0;
         for (int i = 0; i < from.Count; i++)
         {
             (EthECKey key, int id, int tile) = from[i];
-            await client.SendAsync(key, "TamberUnitMovement", TestRealm.Call("startMovement(uint256,uint256,uint256,uint256[])", id, tile, to[i], Army(spears, siege)));
+            await client.SendAsync(key, "TamberUnitMovement", TestRealm.Call("startMovement(uint256,uint256,uint256,uint256[])", id, tile, to[i], Army(spears, siege, settlers)));
             BigInteger[] mine = await realm.ReadAsync("TamberUnitMovement", TestRealm.Call("getMovementsOfEmpire(uint256)", id));
             movements[i] = (int)mine[^1];
-            longest = Math.Max(longest, (long)(await realm.ReadAsync("TamberUnitMovement", TestRealm.Call("getTravelTime(uint256,uint256,uint256[])", tile, to[i], Army(spears, siege))))[0]);
+            longest = Math.Max(longest, (long)(await realm.ReadAsync("TamberUnitMovement", TestRealm.Call("getTravelTime(uint256,uint256,uint256[])", tile, to[i], Army(spears, siege, settlers))))[0]);
         }
         realm.Host!.Skip(TimeSpan.FromSeconds(longest + 5));
         foreach (int movement in movements)
@@ -120,14 +152,15 @@ public sealed class EstimatedOrderTests
         Assert.InRange(victories, 1, movements.Length - 1);
     }
 
-    static string Units(int empire, int town, int spears, int siege = 0) =>
-        TestRealm.Call("mintUnits(uint256,uint256,uint256[])", empire, town, Army(spears, siege));
+    static string Units(int empire, int town, int spears, int siege = 0, int settlers = 0) =>
+        TestRealm.Call("mintUnits(uint256,uint256,uint256[])", empire, town, Army(spears, siege, settlers));
 
-    static List<BigInteger> Army(int spears, int siege = 0)
+    static List<BigInteger> Army(int spears, int siege = 0, int settlers = 0)
     {
         var army = Enumerable.Repeat(BigInteger.Zero, 11).ToList();
         army[0] = spears;
         army[7] = siege;
+        army[10] = settlers;
         return army;
     }
 

@@ -72,9 +72,16 @@ public sealed class GatewayRefusalTests
         Assert.Equal(403, (int)refused.StatusCode);
         Assert.Contains("web pages", await refused.Content.ReadAsStringAsync(TestContext.Current.CancellationToken));
 
+        // Each client hears the refusal, with or without a stated length: the realm does not cut the connection while
+        // the client is still sending (which it sees as a broken pipe, about one time in three).
         string huge = """{"jsonrpc":"2.0","id":1,"method":"eth_call","params":[{"data":"0x""" + new string('0', 2 << 20) + "\"}]}";
-        using HttpResponseMessage tooLarge = await http.PostAsync(realm.Config.Url, new StringContent(huge, System.Text.Encoding.UTF8, "application/json"), TestContext.Current.CancellationToken);
-        Assert.Equal(413, (int)tooLarge.StatusCode);
+        for (int attempt = 0; attempt < 20; attempt++)
+        {
+            using var oversized = new HttpRequestMessage(HttpMethod.Post, realm.Config.Url) { Content = new StringContent(huge, System.Text.Encoding.UTF8, "application/json") };
+            oversized.Headers.TransferEncodingChunked = attempt % 2 == 1;
+            using HttpResponseMessage tooLarge = await http.SendAsync(oversized, TestContext.Current.CancellationToken);
+            Assert.Equal(413, (int)tooLarge.StatusCode);
+        }
     }
 
     [Fact]

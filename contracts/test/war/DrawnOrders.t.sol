@@ -73,6 +73,20 @@ contract DrawnOrdersTest is WarFixture {
         require(!ok && reason.length > 68, "too little gas is a sentence too");
     }
 
+    function test_migrationsToARandomTileGoThroughWithTheGasEstimatedOnAnotherDraw() public {
+        uint256 costliest;
+        for (uint256 i = 0; i < DRAWS; i++) {
+            address player = address(uint160(0x60000 + i));
+            (uint256 id,) = found(player, "Mover");
+            resources.grantResourcesIgnoreCapacity(id, six(0, 0, 0, 0, 0, 1000e6));
+            bytes memory call = abi.encodeCall(manager.migrateCapitalRandomTileId, (id, 1));
+            costliest = _max(costliest, _estimateThenSend(player, address(manager), call, i));
+            (uint256 world,) = capitalData.getCapitalLocation(id);
+            require(world == 1, "moved to the other world");
+        }
+        _report("migrateCapitalRandomTileId", "TamberCapitalDataManager", costliest);
+    }
+
     function test_thievesSentWithTheirEstimateGoThroughEitherOutcome() public {
         _grant(alice, 0, _army(SPEAR, 12));
         _grant(bob, 0, _army(SPEAR, 10));

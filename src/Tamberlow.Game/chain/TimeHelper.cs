@@ -9,13 +9,7 @@ public static partial class TimeHelper
     /// <summary>Chain time minus device time, in seconds; 0 until the first refresh succeeds.</summary>
     static long timeOffset;
 
-    /// <summary>Device clock (tests replace it).</summary>
-    internal static Func<DateTimeOffset> DeviceNow { get; set; } = () => DateTimeOffset.UtcNow;
-
-    static long DeviceUnixSeconds => DeviceNow().ToUnixTimeSeconds();
-
-    /// <summary>Holds the device clock at one moment, so that pictures made from sample data show the same times on every run.</summary>
-    public static void PinDeviceClock(DateTimeOffset moment) => DeviceNow = () => moment;
+    static long DeviceUnixSeconds => GameServices.Current.UtcNow().ToUnixTimeSeconds();
 
     /// <summary>Now on the chain's clock, in Unix seconds: device time + offset − 2.</summary>
     public static long GetCurrentUnixTimeSeconds() => DeviceUnixSeconds + timeOffset - 2;

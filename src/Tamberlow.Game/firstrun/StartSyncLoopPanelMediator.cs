@@ -9,7 +9,7 @@ namespace Tamberlow;
 /// The first synchronisation after login, behind the start-sync panel: it sends the first checks in their fixed order,
 /// waits for their answers group by group, and at the end opens the main panel (announcing "EVERYTHING_INITED" once a run).
 /// Only the checks named in <see cref="FirstSyncNames.Pending"/> are neither sent nor waited for; an answer that does not
-/// come within <see cref="WaitTimeout"/> ends the run with an error whose try-again runs it again. One run goes at a time.
+/// come within <see cref="GameServices.Current.FirstSyncTimeout"/> ends the run with an error whose try-again runs it again. One run goes at a time.
 /// </summary>
 public sealed class StartSyncLoopPanelMediator : Mediator
 {
@@ -17,9 +17,6 @@ public sealed class StartSyncLoopPanelMediator : Mediator
 
     public const string FailedText = "Your empire could not be loaded from the realm. Please check your connection and try again.";
     public const string MainPanelEvent = "GoPlayerMainPanel";
-
-    /// <summary>Seconds of real time one group of answers may take.</summary>
-    public static double WaitTimeout { get; set; } = 30;
 
     /// <summary>The answers awaited, by the notification that sets each.</summary>
     static readonly Dictionary<string, string> Answers = new()
@@ -129,7 +126,7 @@ public sealed class StartSyncLoopPanelMediator : Mediator
         foreach (var stage in Stages())
         {
             stage.Before?.Invoke();
-            double deadline = SceneManager.RealTime + WaitTimeout;
+            double deadline = SceneManager.RealTime + GameServices.Current.FirstSyncTimeout;
             while (stage.Awaited.Any(a => !Pending.Contains(a.Check) && !flags.Contains(a.Flag)))
             {
                 if (SceneManager.RealTime >= deadline)
@@ -155,6 +152,6 @@ public sealed class StartSyncLoopPanelMediator : Mediator
     {
         running = false;
         Log.Line("The first synchronisation waited in vain for an answer.");
-        PopupManager.ShowErrorPopup(FailedText, OnShow, () => App.Quit());
+        PopupManager.ShowErrorPopup(FailedText, OnShow, () => GameServices.Current.Quit());
     }
 }

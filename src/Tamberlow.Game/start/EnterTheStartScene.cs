@@ -51,7 +51,7 @@ public sealed class EnterTheStartScene : Component
         ercWarningPanel.Hide();
     }
 
-    public static void OnERCDisagree() => App.Quit();
+    public static void OnERCDisagree() => GameServices.Current.Quit();
 
     public void OnERCPanelHideFinish() => PlayLogo();
 

@@ -18,8 +18,8 @@ public sealed class RemoteConfigCheck : Component
 
     static readonly HttpClient client = new() { Timeout = TimeSpan.FromSeconds(10) };
 
-    /// <summary>Reads the configuration page; a setting for tests. It fails rather than waits past its time-out.</summary>
-    public static Func<string, Task<string>> Get { get; set; } = url => client.GetStringAsync(url);
+    /// <summary>Reads the configuration page; it fails rather than waits past its time-out.</summary>
+    internal static Task<string> Fetch(string url) => client.GetStringAsync(url);
 
     /// <summary>The configuration page; the realm's by default.</summary>
     public string url { get; set; } = RealmSettings.RemoteConfigUrl;
@@ -66,7 +66,7 @@ public sealed class RemoteConfigCheck : Component
         {
             try
             {
-                string json = await Get(url);
+                string json = await GameServices.Current.RemoteConfigGet(url);
                 Parse(json);
                 Preferences.Store.SetString(CacheKey, json);
                 return (ConfigOrigin.Remote, json);

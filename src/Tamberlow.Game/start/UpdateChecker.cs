@@ -18,5 +18,5 @@ public sealed class UpdateChecker : Component
         GameUi.Current?.Platform.OpenUrl(StoreDetailsUrl);
     }
 
-    public static void LeaveApp() => App.Quit();
+    public static void LeaveApp() => GameServices.Current.Quit();
 }

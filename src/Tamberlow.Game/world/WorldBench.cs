@@ -71,6 +71,16 @@ public static class WorldBench
             figures.Add(($"frame.city.level{q}.ratio", rounds[1] / floorMs));
         }
         QualitySettings.Level = level;
+        // Space alone, the globe and its halo hidden: what the sky and the frame cost before any ground.
+        world.Pose(coast, 1);
+        world.Globe.GameObject.SetActive(false);
+        world.Halo.GameObject.SetActive(false);
+        var space = new List<double>();
+        for (int r = 0; r < 3; r++) space.Add(Measure(host, frames).Total);
+        space.Sort();
+        figures.Add(("frame.space.ratio", space[1] / floorMs));
+        world.Globe.GameObject.SetActive(true);
+        world.Halo.GameObject.SetActive(true);
         _ = SceneManager.UnloadSceneAsync(SceneName);
         host.RunFrame();
         PoolManager.Clear();

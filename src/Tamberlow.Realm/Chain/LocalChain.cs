@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.IO.Compression;
 using System.Text.Json.Nodes;
 using Microsoft.Extensions.Logging;
@@ -13,6 +14,18 @@ internal sealed class LocalChain : IAsyncDisposable
 {
     /// <summary>Transactions between two checkpoints: large enough to keep dumps rare, small enough to keep replays short.</summary>
     internal const int DefaultCheckpointEvery = 150;
+
+    /// <summary>A checkpoint that falls due waits for a pause this long in the transactions, so that its dump holds up nobody.</summary>
+    static readonly TimeSpan IdleWait = TimeSpan.FromSeconds(1);
+
+    /// <summary>
+    /// Under steady load a due checkpoint waits one more interval for a pause when its dump is this quick; the node's dump
+    /// holds transactions up for as long as it takes, which grows with the state, so a slower one waits an interval more
+    /// for each such time, up to <see cref="MaxPutOff"/> in all: its stall is shared by more transactions while the journal
+    /// stays bounded.
+    /// </summary>
+    const double QuickDumpMs = 100;
+    const int MaxPutOff = 8;
 
     /// <summary>How long a transaction whose nonce is ahead waits for the ones before it.</summary>
     static readonly TimeSpan NonceWait = TimeSpan.FromSeconds(10);
@@ -41,6 +54,13 @@ internal sealed class LocalChain : IAsyncDisposable
 
     /// <summary>The block that the checkpoint on disk holds, once written outside the gate; the journal drops what it holds.</summary>
     long checkpointed = -1;
+
+    /// <summary>The journal's length at which a due checkpoint no longer waits for a pause: at least two intervals.</summary>
+    int forcedAt;
+
+    /// <summary>When the last transaction was mined (a timestamp), and the checkpoint that waits for a pause after it.</summary>
+    long lastMined;
+    Task idleCheckpoint = Task.CompletedTask;
     TaskCompletionSource minedSignal = NewSignal();
     long headNumber;
     long headTime;
@@ -49,6 +69,7 @@ internal sealed class LocalChain : IAsyncDisposable
     public LocalChain(ChainTools tools, RealmFolder folder, long chainId, RealmClock clock, ILogger logger, int checkpointEvery = DefaultCheckpointEvery)
     {
         this.checkpointEvery = checkpointEvery;
+        forcedAt = checkpointEvery * 2;
         this.tools = tools;
         this.folder = folder;
         this.chainId = chainId;
@@ -239,21 +260,66 @@ internal sealed class LocalChain : IAsyncDisposable
         }
         minedSignal.TrySetResult();
         minedSignal = NewSignal();
+        Interlocked.Exchange(ref lastMined, Stopwatch.GetTimestamp());
         journal.DropThrough(Interlocked.Read(ref checkpointed));
-        if (journal.Count >= checkpointEvery && checkpointing.IsCompleted)
+        if (journal.Count >= forcedAt && checkpointing.IsCompleted)
+            await StartCheckpointAsync(cancel);
+        else if (journal.Count >= checkpointEvery && idleCheckpoint.IsCompleted)
+            idleCheckpoint = Task.Run(CheckpointWhenIdleAsync, CancellationToken.None);
+        return hash;
+    }
+
+    /// <summary>
+    /// Dumps the node's state and writes it outside the gate; the dump's time sets how long the next one may be put off
+    /// under load. The caller holds the gate.
+    /// </summary>
+    async Task StartCheckpointAsync(CancellationToken cancel)
+    {
+        try
         {
+            long started = Stopwatch.GetTimestamp();
+            (byte[] dump, long through) = await DumpAsync(cancel);
+            double took = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+            forcedAt = checkpointEvery * (int)Math.Clamp(Math.Ceiling(took / QuickDumpMs) + 1, 2, MaxPutOff);
+            checkpointing = Task.Run(() => WriteCheckpoint(dump, through), CancellationToken.None);
+        }
+        catch (Exception error) when (error is HttpRequestException or NodeRpcException or IOException)
+        {
+            // The transactions are mined and journalled, so they stand; the checkpoint is tried again.
+            logger.LogWarning("A checkpoint failed and will be tried again: {Reason}", error.Message);
+        }
+    }
+
+    /// <summary>Takes a due checkpoint once no transaction has been mined for <see cref="IdleWait"/>.</summary>
+    async Task CheckpointWhenIdleAsync()
+    {
+        while (!stopping)
+        {
+            TimeSpan quiet = Stopwatch.GetElapsedTime(Interlocked.Read(ref lastMined));
+            if (quiet < IdleWait)
+            {
+                await Task.Delay(IdleWait - quiet);
+                continue;
+            }
+            await checkpointing;
+            await gate.WaitAsync();
             try
             {
-                (byte[] dump, long through) = await DumpAsync(cancel);
-                checkpointing = Task.Run(() => WriteCheckpoint(dump, through), CancellationToken.None);
+                if (Stopwatch.GetElapsedTime(Interlocked.Read(ref lastMined)) < IdleWait)
+                    continue;
+                if (!stopping && node is { HasExited: false } && journal is not null)
+                {
+                    journal.DropThrough(Interlocked.Read(ref checkpointed));
+                    if (journal.Count >= checkpointEvery && checkpointing.IsCompleted)
+                        await StartCheckpointAsync(CancellationToken.None);
+                }
+                return;
             }
-            catch (Exception error) when (error is HttpRequestException or NodeRpcException or IOException)
+            finally
             {
-                // The transaction is mined and journalled, so it stands; the next one tries the checkpoint again.
-                logger.LogWarning("A checkpoint failed and will be tried again: {Reason}", error.Message);
+                gate.Release();
             }
         }
-        return hash;
     }
 
     /// <summary>
@@ -457,6 +523,7 @@ internal sealed class LocalChain : IAsyncDisposable
         stopping = true;
         published = null;
         node?.Kill();
+        await idleCheckpoint;
         await checkpointing;
         await gate.WaitAsync();
         try

@@ -3,6 +3,7 @@ using System.Numerics;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Http.Features;
 using Microsoft.Extensions.Logging;
 using Tamberlow.Realm.Chain;
 using Tamberlow.Realm.Hosting;
@@ -18,6 +19,12 @@ namespace Tamberlow.Realm.Gateway;
 internal sealed class RpcGateway(LocalChain chain, RealmLimits.ReadLimits limits, ILogger logger)
 {
     public const int MaxBodyBytes = 1 << 20;
+
+    /// <summary>
+    /// A refused body is still read to its end, up to this size, before the refusal is sent: a connection closed while
+    /// its client is still sending is reset, and the client would see a broken pipe instead of the answer.
+    /// </summary>
+    const int MaxDrainBytes = 8 << 20;
     public const int MaxBatch = 100;
 
     /// <summary>Parsed item by item, so that a request that names a key twice is refused alone and its batch goes on.</summary>
@@ -52,6 +59,9 @@ internal sealed class RpcGateway(LocalChain chain, RealmLimits.ReadLimits limits
     async Task HandleCoreAsync(HttpContext context)
     {
         CancellationToken cancel = context.RequestAborted;
+        // The gateway bounds the body itself, and reads a refused one to its end (see MaxDrainBytes).
+        if (context.Features.Get<IHttpMaxRequestBodySizeFeature>() is { IsReadOnly: false } size)
+            size.MaxRequestBodySize = MaxDrainBytes;
         if (context.Request.Headers.ContainsKey("Origin"))
         {
             // A web page in the player's browser must not reach the realm's chain.
@@ -60,7 +70,7 @@ internal sealed class RpcGateway(LocalChain chain, RealmLimits.ReadLimits limits
         }
         if (context.Request.ContentLength > MaxBodyBytes)
         {
-            await WriteAsync(context, StatusCodes.Status413PayloadTooLarge, Error(null, -32600, $"The request is larger than {MaxBodyBytes} bytes."));
+            await RefuseOversizedAsync(context);
             return;
         }
 
@@ -68,7 +78,7 @@ internal sealed class RpcGateway(LocalChain chain, RealmLimits.ReadLimits limits
         byte[]? body = await ReadBodyAsync(context.Request, cancel);
         if (body is null)
         {
-            await WriteAsync(context, StatusCodes.Status413PayloadTooLarge, Error(null, -32600, $"The request is larger than {MaxBodyBytes} bytes."));
+            await RefuseOversizedAsync(context);
             return;
         }
 
@@ -117,6 +127,27 @@ internal sealed class RpcGateway(LocalChain chain, RealmLimits.ReadLimits limits
             return Task.FromResult(Error(null, -32600, "A request names the same key twice."));
         }
         return AnswerAsync(request, lane, cancel);
+    }
+
+    /// <summary>Reads the rest of a body over the limit, unless it is larger still, then answers the refusal.</summary>
+    static async Task RefuseOversizedAsync(HttpContext context)
+    {
+        if (context.Request.ContentLength is null or <= MaxDrainBytes)
+        {
+            byte[] chunk = new byte[16384];
+            try
+            {
+                while (await context.Request.Body.ReadAsync(chunk, context.RequestAborted) > 0)
+                {
+                    // Discarded.
+                }
+            }
+            catch (Exception error) when (error is BadHttpRequestException or IOException or OperationCanceledException)
+            {
+                // Larger than the drain bound, or the client gave up: the connection is cut as before.
+            }
+        }
+        await WriteAsync(context, StatusCodes.Status413PayloadTooLarge, Error(null, -32600, $"The request is larger than {MaxBodyBytes} bytes."));
     }
 
     static async Task<byte[]?> ReadBodyAsync(HttpRequest request, CancellationToken cancel)

@@ -21,9 +21,13 @@ public sealed class RealmLimits
     /// <summary>What one call that runs contract code (eth_call, eth_estimateGas, eth_createAccessList) may cost the node.</summary>
     public sealed class ReadLimits
     {
-        /// <summary>The most gas a call runs with, whatever it asks: above the game's largest fixed limit of 60,000,000.</summary>
+        /// <summary>
+        /// The most gas a call runs with, whatever it asks. The game's heaviest read, the towns of a full world, takes about
+        /// 112,000,000, so this leaves it a third more; the time of a call at this gas is what a client looping such calls
+        /// adds to another player's order.
+        /// </summary>
         [JsonPropertyName("gas")]
-        public long Gas { get; set; } = 100_000_000;
+        public long Gas { get; set; } = 150_000_000;
 
         /// <summary>How long any read may take the node; one that takes longer has wedged it, and the node is ended and started again.</summary>
         [JsonPropertyName("seconds")]

@@ -36,16 +36,11 @@ public class AccountScreenTests : WalletTest
     public override void Dispose()
     {
         UIEvent.Sent -= Heard;
-        CheckApprovalsCommand.IsApproved = WalletApprovals.AllGiven;
-        MigrationUtility.ReadCounts = ReadCountsDefault;
-        CreateWalletPanelMediator.SavePicture = PhrasePicture.Save;
         MyCitiesDataProxy.CapitalAmount = 0;
         MyCitiesDataProxy.WorldID = -1;
         PopupManager.Reset();
         base.Dispose();
     }
-
-    static readonly Func<List<int>, Task<List<int>?>> ReadCountsDefault = MigrationUtility.ReadCounts;
 
     static T View<T>(T view) where T : UIViewBase => new GameObject(typeof(T).Name).AddComponent(view);
 
@@ -70,7 +65,7 @@ public class AccountScreenTests : WalletTest
         AppSettings.Use(new AppSettings { useLocalFaucet = true, isTriggerBeforeGameTutorial = tutorial });
         Preferences.Store.SetInt("BeforeGameTutorialFinished", tutorialDone);
         MyCitiesDataProxy.CapitalAmount = capitals;
-        CheckApprovalsCommand.IsApproved = () => Task.FromResult(!missingApproval);
+        GameServices.Current = GameServices.Current with { WalletApproved = () => Task.FromResult(!missingApproval) };
         var gate = new LoginCheckWalletMediator(View(new LoginCheckWalletPanelView()));
         facade.RegisterMediator(gate);
 
@@ -103,7 +98,7 @@ public class AccountScreenTests : WalletTest
     {
         MyCitiesDataProxy.CapitalAmount = 1;
         int reads = 0;
-        CheckApprovalsCommand.IsApproved = () => ++reads == 1 ? throw new InvalidOperationException("node down") : Task.FromResult(true);
+        GameServices.Current = GameServices.Current with { WalletApproved = () => ++reads == 1 ? throw new InvalidOperationException("node down") : Task.FromResult(true) };
         var gate = new LoginCheckWalletMediator(View(new LoginCheckWalletPanelView()));
         facade.RegisterMediator(gate);
 
@@ -128,7 +123,7 @@ public class AccountScreenTests : WalletTest
         MintCapitalCommand.Forget();
         facade.RegisterMediator(new AccountConfirmationMediator(view));
         TB_Facade.SendNtf("ACCOUNT_CONFIRM", new AccountData("Ashen Crown", "Thornby", "", 2003));
-        Assert.Equal("Empire: Ashen Crown\nCapital: Thornby\nWorld: 2003\n", view.Summary);
+        Assert.Equal("Empire: Ashen Crown\nCapital: Thornby\nWorld: 2003\n", view.Widget<Engine.Widgets.Label>("summary").Text);
 
         view.ConfirmButton.Click();
         view.ConfirmButton.Click();
@@ -158,10 +153,13 @@ public class AccountScreenTests : WalletTest
     {
         bool down = true;
         var asked = new List<int>();
-        MigrationUtility.ReadCounts = ids =>
+        GameServices.Current = GameServices.Current with
         {
-            asked.Add(ids[0]);
-            return Task.FromResult<List<int>?>(down && ids[0] == 3000 ? null : [.. ids.Select(id => id % 1000 < 2 ? 5 : 0)]);
+            MigrationCounts = ids =>
+            {
+                asked.Add(ids[0]);
+                return Task.FromResult<List<int>?>(down && ids[0] == 3000 ? null : [.. ids.Select(id => id % 1000 < 2 ? 5 : 0)]);
+            },
         };
         MyCitiesDataProxy.CapitalAmount = 1;
         MyCitiesDataProxy.WorldID = 2004;
@@ -191,10 +189,13 @@ public class AccountScreenTests : WalletTest
     {
         AppSettings.Use(new AppSettings { useLocalFaucet = true, isTriggerBeforeGameTutorial = true });
         var saved = new List<string>();
-        CreateWalletPanelMediator.SavePicture = phrase =>
+        GameServices.Current = GameServices.Current with
         {
-            saved.Add(phrase);
-            return "picture";
+            SavePhrasePicture = phrase =>
+            {
+                saved.Add(phrase);
+                return "picture";
+            },
         };
         var page = new CreateWalletPanelMediator(View(new CreateWalletPanelView()));
         facade.RegisterMediator(page);

@@ -79,7 +79,7 @@ public class KeyFileTests : WalletTest
     [Fact]
     public async Task A_secret_store_that_does_not_answer_leaves_the_key_in_the_owner_only_file()
     {
-        DeviceKey.SystemStore = new BrokenStore();
+        GameServices.Current = GameServices.Current with { DeviceKeyStore = new BrokenStore() };
         await WalletManager.CreateHDWalletFile(Vector);
         Assert.True(File.Exists(((OwnerOnlyFileStore)DeviceKey.FileStore).Path));
         WalletManager.Close();

@@ -24,8 +24,8 @@ public sealed class UserSettingTests : WalletTest
         _ = new UserSettingMediator(view);
 
         view.Show();
-        Assert.Equal("Empire ID 7", view.EmpireIdText);
-        Assert.Equal("Western Europe World 2003", view.WorldText);
+        Assert.Equal("Empire ID 7", view.Widget<Engine.Widgets.Label>("empireId").Text);
+        Assert.Equal("Western Europe World 2003", view.Widget<Engine.Widgets.Label>("worldLine").Text);
         Assert.Equal("Ashen Crown", view.EmpireName);
         Assert.Equal("abandon ", view.Key.MnemoField.Words[0].Text);
         Assert.True(view.Key.IsLocked);

@@ -12,8 +12,8 @@ public abstract class WalletTest : AppStateTest
         WalletManager.Close();
         WalletManager.KeystorePath = Path.Combine(Folder, "keystore") + Path.DirectorySeparatorChar;
         WalletManager.CreateKeyStorePath();
-        DeviceKey.SystemStore = null;
-        DeviceKey.FileStore = new OwnerOnlyFileStore(Path.Combine(Folder, "device-key"));
+        GameServices.Current = GameServices.Current with { DeviceKeyStore = null };
+        GameServices.Current = GameServices.Current with { DeviceKeyFile = new OwnerOnlyFileStore(Path.Combine(Folder, "device-key")) };
         AppSettings.Use(new AppSettings { useLocalFaucet = true });
     }
 

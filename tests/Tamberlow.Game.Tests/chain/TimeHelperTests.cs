@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Tamberlow.Game.Tests.Chain;
 
-public class TimeHelperTests
+public class TimeHelperTests : AppStateTest
 {
     [Theory]
     [InlineData(3661, "1h1m", "1h 1m 1s", "1h")]
@@ -25,7 +25,7 @@ public class TimeHelperTests
     public void ChainClockFollowsTheLastRefresh()
     {
         var device = DateTimeOffset.FromUnixTimeSeconds(1_700_000_000);
-        TimeHelper.DeviceNow = () => device;
+        GameServices.Current = GameServices.Current with { UtcNow = () => device };
         try
         {
             TimeHelper.ResetOffset();
@@ -36,7 +36,6 @@ public class TimeHelperTests
         }
         finally
         {
-            TimeHelper.DeviceNow = () => DateTimeOffset.UtcNow;
             TimeHelper.ResetOffset();
         }
     }

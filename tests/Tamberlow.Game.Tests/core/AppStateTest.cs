@@ -65,6 +65,8 @@ public abstract class AppStateTest : IDisposable
 
     static void ResetServices()
     {
+        // Every seam that a test swapped goes back to the real one.
+        GameServices.Reset();
         Facade.ResetAll();
         SceneManager.Reset();
         TaskManager.Reset();

@@ -158,7 +158,7 @@ public class SettlementProxyTests : AppStateTest
     public void Architecture_of_all_empires_keeps_the_last_entry_of_a_repeated_empire()
     {
         var sink = new RecordingSink();
-        AnalyticsManager.Sink = sink;
+        GameServices.Current = GameServices.Current with { AnalyticsSink = sink };
         var table = new CityDataTableProxy();
         BigInteger firstCultures = 202, lastCultures = BigInteger.Parse("090000000000000003");
         table.SetArchitectureDatas([5, 6, 5], [firstCultures, 1, lastCultures], [0, 0, BigInteger.Parse("040000000000000011")]);

@@ -90,33 +90,26 @@ public sealed class FirstSyncTests : AppStateTest
     [Fact]
     public void A_check_without_its_command_is_never_answered_and_ends_in_an_error_whose_try_again_runs_again()
     {
-        StartSyncLoopPanelMediator.WaitTimeout = 2;
-        try
-        {
-            TB_Facade.GetInstance()!.RemoveCommand(FirstSyncNames.CheckBarrackLogs);
-            ShowPanel();
-            Run(1);
-            Assert.Empty(uiEvents);
-            Assert.True(mediator.IsRunning);
+        GameServices.Current = GameServices.Current with { FirstSyncTimeout = 2 };
+        TB_Facade.GetInstance()!.RemoveCommand(FirstSyncNames.CheckBarrackLogs);
+        ShowPanel();
+        Run(1);
+        Assert.Empty(uiEvents);
+        Assert.True(mediator.IsRunning);
 
-            // A second showing while the run waits starts no second run.
-            ShowPanel();
-            Run(1.5);
-            Assert.Single(probe.Received, FirstSyncNames.CheckBarrackLogs);
-            Assert.False(mediator.IsRunning);
-            var error = Assert.Single(PopupManager.LastPopups, p => p.IsShow);
-            Assert.Contains(error.Labels, l => l.Text == StartSyncLoopPanelMediator.FailedText);
+        // A second showing while the run waits starts no second run.
+        ShowPanel();
+        Run(1.5);
+        Assert.Single(probe.Received, FirstSyncNames.CheckBarrackLogs);
+        Assert.False(mediator.IsRunning);
+        var error = Assert.Single(PopupManager.LastPopups, p => p.IsShow);
+        Assert.Contains(error.Labels, l => l.Text == StartSyncLoopPanelMediator.FailedText);
 
-            // An answer that arrives late, with any body, still counts.
-            TB_Facade.SendNtf(FirstSyncNames.BarrackLogsEnd, "whatever");
-            error.Buttons[0].Click();
-            Run(1);
-            Assert.Equal([StartSyncLoopPanelMediator.MainPanelEvent], uiEvents);
-        }
-        finally
-        {
-            StartSyncLoopPanelMediator.WaitTimeout = 30;
-        }
+        // An answer that arrives late, with any body, still counts.
+        TB_Facade.SendNtf(FirstSyncNames.BarrackLogsEnd, "whatever");
+        error.Buttons[0].Click();
+        Run(1);
+        Assert.Equal([StartSyncLoopPanelMediator.MainPanelEvent], uiEvents);
     }
 
     [Fact]

@@ -30,7 +30,7 @@ public sealed class CityRealmTests : AppStateTest
     public CityRealmTests()
     {
         notices = new ToastNotificationService(noticeFile);
-        NotificationManager.Service = notices;
+        GameServices.Current = GameServices.Current with { LocalNotices = notices };
         PopupManager.Reset();
         probe.OnHandle = n => answers[n.Name] = n.Body;
         var facade = TB_Facade.GetInstance()!;
@@ -144,7 +144,7 @@ public sealed class CityRealmTests : AppStateTest
         await Run(new CancelBuildingUpgradeCommand(), CancelBuildingUpgradeCommand.Name, new BigInteger(started[0].UpgradeID), c => c.Running);
         Assert.Equal(started[0].UpgradeID, Assert.IsType<BuildingData>(answers["CANCEL_BUILDING_UPGRADE_CALLBACK"]).UpgradeID);
         Assert.Equal([Pending(started[1])], restarted.buildingDatas.Select(Pending));
-        Assert.Equal([new BigInteger(started[1].UpgradeID)], await BuildingUpgradeCommand.Chain.UpgradesOfEmpire(empire));
+        Assert.Equal([new BigInteger(started[1].UpgradeID)], await GameServices.Current.UpgradeChain.UpgradesOfEmpire(empire));
         await LoadCapital();
         Assert.Equal(stock.Take(4).Zip(barracksCost, (had, cost) => had - cost), myCities.GetCityResources().Take(4));
         Assert.NotEqual(warehouseCost.Take(4), barracksCost.Take(4));
@@ -245,7 +245,7 @@ public sealed class CityRealmTests : AppStateTest
 
     public override void Dispose()
     {
-        NotificationManager.Service = null;
+        GameServices.Reset();
         File.Delete(noticeFile);
         PopupManager.Reset();
         base.Dispose();

@@ -29,7 +29,7 @@ internal static class TownSites
             {
                 if (likely != null && !likely(tile)) continue;
                 // A read that failed is asked once more, so a busy node is not taken for a refusal.
-                string? refusal = await TownSiteCheck.Refusal(world, tile) ?? await TownSiteCheck.Refusal(world, tile);
+                string? refusal = await GameServices.Current.TownSiteRefusal(world, tile) ?? await GameServices.Current.TownSiteRefusal(world, tile);
                 if (refusal == null) unread++;
                 if (refusal == "" && (fits == null || await fits(tile))) return tile;
             }

@@ -20,8 +20,8 @@ public sealed class WorldSyncRealmTests : SyncLoopTest
 
     public WorldSyncRealmTests()
     {
-        SyncCitiesTownsDataCommand.Reads = new ChainSyncReads();
-        SyncCitiesTownsDataCommand.PassPause = TimeSpan.FromMilliseconds(200);
+        GameServices.Current = GameServices.Current with { SyncReads = new ChainSyncReads() };
+        GameServices.Current = GameServices.Current with { SyncPassPause = TimeSpan.FromMilliseconds(200) };
         PopupManager.Reset();
     }
 

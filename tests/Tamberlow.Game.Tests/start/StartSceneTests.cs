@@ -20,16 +20,19 @@ public sealed class StartSceneTests : AppStateTest
     public StartSceneTests()
     {
         Preferences.Store = new PreferenceStore(Path.Combine(folder, "preferences.json"));
-        NotificationManager.Service = new ToastNotificationService(Path.Combine(folder, "notifications.json"));
+        GameServices.Current = GameServices.Current with { LocalNotices = new ToastNotificationService(Path.Combine(folder, "notifications.json")) };
         var audio = new AudioSystem(openDevice: false);
         audio.Player(AudioManager.MusicController).AddPlaylist(nameof(PlaylistName.BGM), ClipSynth.Click("Quiet"));
         AudioManager.Fallback = audio;
         // No probe of the network either: a realm of an earlier test may have left its page, now closed, as the probe.
         NetworkReachability.ProbeUrl = "";
-        RemoteConfigCheck.Get = url =>
+        GameServices.Current = GameServices.Current with
         {
-            fetched.Add(url);
-            return Task.FromResult(answer());
+            RemoteConfigGet = url =>
+            {
+                fetched.Add(url);
+                return Task.FromResult(answer());
+            },
         };
         sceneRequests.OnHandle = n => requestedScenes.Add(n.Body);
         TB_Facade.GetInstance()!.RegisterMediator(sceneRequests);
@@ -40,8 +43,8 @@ public sealed class StartSceneTests : AppStateTest
 
     public override void Dispose()
     {
-        RemoteConfigCheck.Get = url => new HttpClient().GetStringAsync(url);
-        NotificationManager.Service = null;
+        GameServices.Current = GameServices.Current with { RemoteConfigGet = url => new HttpClient().GetStringAsync(url) };
+        GameServices.Reset();
         Tweener.Shared.Clear();
         PopupManager.Reset();
         base.Dispose();

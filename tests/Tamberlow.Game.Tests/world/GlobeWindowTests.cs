@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using Tamberlow.Engine.Core;
 using Tamberlow.Engine.Host;
@@ -36,7 +35,7 @@ public sealed class GlobeWindowTests
         // A tile on a coast of the biggest continent, seen from above with the sun at noon there, then at midnight.
         var rig = GlobeScene.RigFacing(TileFacing());
         var noon = world.NoonOver(rig);
-        var report = new List<string> { $"renderer {host.RendererName}, floor {FloorFrame.Measure(host, 60):0.00} ms" };
+        var report = new List<string> { $"renderer {host.RendererName}" };
         foreach (var (name, fraction) in new[] { ("far", 1f), ("middle", 0.45f), ("near", 0.0f) })
         {
             foreach (var (time, clock) in new[] { ("day", noon), ("night", noon.AddHours(12)) })
@@ -52,10 +51,10 @@ public sealed class GlobeWindowTests
                 var middle = frame.GetPixel(frame.Width / 2, frame.Height / 2 + 40);
                 Assert.False(middle.Red < 20 && middle.Green < 25 && middle.Blue < 45, $"{name} {time}: no ground in the middle");
                 if (name == "far") Assert.True(frame.GetPixel(8, 8).Red < 60, "far: the corner should show space");
-                report.Add($"{name} {time}: {MeasureFrame(host):0.00} ms, {host.LastFrame.DrawCalls} draws, {host.LastFrame.Triangles} triangles, {world.Globe.ShownChunks} chunks");
+                report.Add($"{name} {time}: {host.LastFrame.DrawCalls} draws, {host.LastFrame.Triangles} triangles, {world.Globe.ShownChunks} chunks");
             }
         }
-        // Each quality level draws the near view in its own style and at its own cost.
+        // Each quality level draws the near view in its own style (its cost is the benchmark's).
         int level = QualitySettings.Level;
         world.Sun.Clock = () => noon;
         world.Sun.Refresh();
@@ -66,13 +65,9 @@ public sealed class GlobeWindowTests
             Settle(host, world.Globe);
             _ = host.SaveScreenshotAsync(Path.Combine(folder, $"globe-quality-{q}.png"));
             host.RunFrame();
-            report.Add($"quality {QualitySettings.Current.Name}: {MeasureFrame(host):0.00} ms, {host.LastFrame.Triangles} triangles");
+            report.Add($"quality {QualitySettings.Current.Name}: {host.LastFrame.Triangles} triangles");
         }
         QualitySettings.Level = level;
-        world.Pose(rig, 1);
-        world.Globe.GameObject.SetActive(false);
-        world.Halo.GameObject.SetActive(false);
-        report.Add($"space alone: {MeasureFrame(host):0.00} ms");
         File.WriteAllLines(Path.Combine(folder, "frames.txt"), report);
         SceneManager.Reset();
     }
@@ -147,16 +142,5 @@ public sealed class GlobeWindowTests
     {
         for (int i = 0; i < 400 && (i < 3 || globe.PendingDetail > 0); i++) host.RunFrame();
         host.RunFrame();
-    }
-
-    static double MeasureFrame(EngineHost host, int frames = 20)
-    {
-        var clock = Stopwatch.StartNew();
-        for (int i = 0; i < frames; i++)
-        {
-            host.RunFrame();
-            host.FinishDrawing();
-        }
-        return clock.Elapsed.TotalMilliseconds / frames;
     }
 }

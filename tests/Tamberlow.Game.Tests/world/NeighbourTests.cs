@@ -3,14 +3,14 @@ using Tamberlow.Planet.Records;
 
 namespace Tamberlow.Game.Tests.World;
 
-public sealed class NeighbourTests
+public sealed class NeighbourTests : AppStateTest
 {
     /// <summary>Grassland everywhere but where the case says; harvest row i yields i + 1 of everything.</summary>
     static List<string> Use(Dictionary<int, TileDetailTypeDynamic> types)
     {
         var log = new List<string>();
         HarvestData[] harvest = [.. Enumerable.Range(0, 8).Select(i => new HarvestData { Food = i + 1, Stone = i + 1, Wood = i + 1, Metal = i + 1, Inspiration = i + 1, Gold = i + 1 })];
-        DetectNeighborsTile.Tables = () => new PlanetView(TileFixture.Table.Value, id => types.GetValueOrDefault(id, TileDetailTypeDynamic.Grasslands), harvest, log.Add);
+        GameServices.Current = GameServices.Current with { NeighbourTables = () => new PlanetView(TileFixture.Table.Value, id => types.GetValueOrDefault(id, TileDetailTypeDynamic.Grasslands), harvest, log.Add) };
         return log;
     }
 

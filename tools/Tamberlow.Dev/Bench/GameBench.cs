@@ -93,7 +93,7 @@ public static class GameBench
             var recorder = new RpcRecorder();
             WalletManager.RpcHandler = recorder;
             // The pause before the battle log is a rest, not work of the pass.
-            SyncCitiesTownsDataCommand.BattleLogsPause = TimeSpan.Zero;
+            GameServices.Current = GameServices.Current with { SyncBattleLogsPause = TimeSpan.Zero };
             var frames = new FrameTimes();
             var figures = new List<(string, double)>();
             Task? run;
@@ -139,7 +139,7 @@ public static class GameBench
         figures.Add(("order.ratio", order / bare));
 
         // Quiet passes against their own requests, one by one over bare HTTP.
-        SyncCitiesTownsDataCommand.PassPause = TimeSpan.FromMilliseconds(200);
+        GameServices.Current = GameServices.Current with { SyncPassPause = TimeSpan.FromMilliseconds(200) };
         var passes = new List<double>();
         var replays = new List<double>();
         for (int i = 0; i < QuietPasses; i++)
@@ -175,19 +175,19 @@ public static class GameBench
             ratios.Add(p99 / median);
         }
         figures.Add(("frame.hitch.ratio", Median(ratios)));
-        SyncCitiesTownsDataCommand.PassPause = TimeSpan.FromHours(1);
+        GameServices.Current = GameServices.Current with { SyncPassPause = TimeSpan.FromHours(1) };
         await NextPassEnd();
         var (quietMedian, quietP99, quietCollections) = await Fly(driver, frames, map, to, from);
         figures.Add(("frame.flight.quiet.hitch", quietP99 / quietMedian));
         figures.Add(("frame.flight.quiet.gen2", quietCollections));
-        SyncCitiesTownsDataCommand.PassPause = TimeSpan.FromMilliseconds(200);
+        GameServices.Current = GameServices.Current with { SyncPassPause = TimeSpan.FromMilliseconds(200) };
         // The loop sleeps out its long rest: a new start of the sync replaces it.
         TB_Facade.SendNtf(SyncCitiesTownsDataCommand.Name);
 
         // The managed heap after the first tour against after many passes and tours.
         await TourAll(driver);
         long first = Heap();
-        SyncCitiesTownsDataCommand.PassPause = TimeSpan.Zero;
+        GameServices.Current = GameServices.Current with { SyncPassPause = TimeSpan.Zero };
         int passesDone = 0;
         void Count(TimeSpan _) => Interlocked.Increment(ref passesDone);
         SyncCitiesTownsDataCommand.PassEnded += Count;

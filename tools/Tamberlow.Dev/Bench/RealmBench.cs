@@ -9,7 +9,10 @@ namespace Tamberlow.Dev.Bench;
 /// </summary>
 public static class RealmBench
 {
-    public static IEnumerable<(string, double)> Run()
+    /// <summary>Runs off the caller's thread: the window's main thread has a context that the realm's awaits would wait for.</summary>
+    public static IEnumerable<(string, double)> Run() => Task.Run(Measure).GetAwaiter().GetResult();
+
+    static IEnumerable<(string, double)> Measure()
     {
         string dir = Directory.CreateTempSubdirectory("tamberlow-realm-bench-").FullName;
         try

@@ -70,7 +70,7 @@ public static class GalleryRun
     public static int Run(string dir)
     {
         Directory.CreateDirectory(dir);
-        TimeHelper.PinDeviceClock(Moment);
+        GameServices.Current = GameServices.Current with { UtcNow = () => Moment };
         int pictures = 0, problems = 0;
         foreach (var page in Pages())
             foreach (var (w, h) in Sizes)

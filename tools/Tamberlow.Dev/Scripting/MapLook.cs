@@ -85,7 +85,7 @@ public static class MapLook
             int tile = ring.Dequeue();
             if (tile != from && ProspectingMediator.PassesLocalRules(tile) && fits(tile))
             {
-                string? refusal = await TownSiteCheck.Refusal(MyCitiesDataProxy.WorldID, tile);
+                string? refusal = await GameServices.Current.TownSiteRefusal(MyCitiesDataProxy.WorldID, tile);
                 if (refusal == "") return tile;
                 reasons.Add(refusal ?? TownSiteCheck.FailedText);
             }

@@ -11,9 +11,6 @@ public sealed class CheckApprovalsCommand : SimpleCommand
     public const string Name = "CHECK_APPROVALS";
     public const string Callback = Name + "_CALLBACK";
 
-    /// <summary>Whether all of the wallet's approvals are in place; a failed read throws.</summary>
-    public static Func<Task<bool>> IsApproved { get; set; } = WalletApprovals.AllGiven;
-
     public Task? Running { get; private set; }
 
     public override void Execute(INotification notification) => Running = Run();
@@ -23,7 +20,7 @@ public sealed class CheckApprovalsCommand : SimpleCommand
         bool? approved;
         try
         {
-            approved = await IsApproved();
+            approved = await GameServices.Current.WalletApproved();
         }
         catch (Exception e) when (e is not OperationCanceledException)
         {

@@ -32,5 +32,5 @@ public sealed class RetrieveAccountCommand : OrderCommand<NoBody>
 
     protected override void Answer(NoBody body) => SendNotification("CHECK_CAPITAL_CITY");
 
-    protected override void Cancelled(NoBody body) => App.Quit();
+    protected override void Cancelled(NoBody body) => GameServices.Current.Quit();
 }

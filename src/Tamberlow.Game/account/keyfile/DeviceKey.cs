@@ -11,16 +11,13 @@ public static class DeviceKey
 {
     public const int Size = 32;
 
-    /// <summary>The system's secret store; none where the system offers none.</summary>
-    public static ISecretStore? SystemStore { get; set; } = SystemSecretStore.Available ? new SystemSecretStore("device-key") : null;
-
     /// <summary>The owner-only file used when the system's store does not answer.</summary>
-    public static ISecretStore FileStore { get; set; } = new OwnerOnlyFileStore(Path.Combine(Util.DataFolder, "device-key"));
+    internal static ISecretStore FileStore => GameServices.Current.DeviceKeyFile ?? new OwnerOnlyFileStore(Path.Combine(Util.DataFolder, "device-key"));
 
     /// <summary>The stored key, from the system's store first; null when neither place holds one.</summary>
     public static byte[]? Find()
     {
-        if (Ask(SystemStore) is { Length: Size } key) return key;
+        if (Ask(GameServices.Current.DeviceKeyStore) is { Length: Size } key) return key;
         return FileStore.Load() is { Length: Size } fileKey ? fileKey : null;
     }
 
@@ -29,7 +26,7 @@ public static class DeviceKey
     {
         if (Find() is { } key) return key;
         var fresh = RandomNumberGenerator.GetBytes(Size);
-        if (!Keep(SystemStore, fresh)) FileStore.Save(fresh);
+        if (!Keep(GameServices.Current.DeviceKeyStore, fresh)) FileStore.Save(fresh);
         return fresh;
     }
 

@@ -32,9 +32,6 @@ public sealed class CreateWalletPanelMediator : Mediator
         view.BackButton.Clicked += () => UIEvent.Send("GoRegisterPanel");
     }
 
-    /// <summary>Where a picture of the phrase goes when the player asks for one.</summary>
-    public static Func<string, string?> SavePicture { get; set; } = PhrasePicture.Save;
-
     public string? Phrase => phrase;
 
     public Popup? CurrentPopup => current;
@@ -59,7 +56,7 @@ public sealed class CreateWalletPanelMediator : Mediator
     {
         if (popup.SavePicture.IsOn && phrase != null)
         {
-            var saved = SavePicture(phrase);
+            var saved = GameServices.Current.SavePhrasePicture(phrase);
             Log.Line("Media save result: " + (saved != null ? "True " + saved : "False "));
         }
         PopupManager.Hide(current);

@@ -11,6 +11,6 @@ public sealed class DisclaimerPanelMediator : Mediator
     {
         Log.Line("OnRegisterButton");
         view.OnConfirm += () => UIEvent.Send("GoRegisterPanel");
-        view.QuitButton.Clicked += () => App.Quit();
+        view.QuitButton.Clicked += () => GameServices.Current.Quit();
     }
 }

@@ -44,7 +44,7 @@ public sealed class LoginCheckWalletMediator : Mediator
     {
         if (read is not { } approved)
         {
-            PopupManager.ShowErrorPopup(ApprovalFailed, () => TB_Facade.SendNtf("CHECK_CAPITAL_CITY_CALLBACK"), () => App.Quit());
+            PopupManager.ShowErrorPopup(ApprovalFailed, () => TB_Facade.SendNtf("CHECK_CAPITAL_CITY_CALLBACK"), () => GameServices.Current.Quit());
             return;
         }
         if (!approved) SendNotification(SetApprovedOfAllCommand.Name);

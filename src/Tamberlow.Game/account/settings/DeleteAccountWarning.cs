@@ -41,5 +41,5 @@ public static class DeleteAccountWarning
         Background.Watch(SceneManager.LoadSceneAsync(GameScenes.StartSceneIndex), "starting over");
     }
 
-    public static void LeaveApp() => App.Quit();
+    public static void LeaveApp() => GameServices.Current.Quit();
 }

@@ -9,8 +9,8 @@ namespace Tamberlow;
 /// </summary>
 public sealed class UserSettingView : FramedView
 {
-    readonly Label empireId = Caption("");
-    readonly Label worldLine = Caption("");
+    readonly Label empireId = Caption("").Named("empireId");
+    readonly Label worldLine = Caption("").Named("worldLine");
     readonly Label version = Caption("");
 
     public AccountInputField EmpireNameField { get; } = new(new AccountTextInput("Empire name"));
@@ -23,9 +23,7 @@ public sealed class UserSettingView : FramedView
 
     public Button MigrateButton { get; } = new("Migrate to another world", ButtonKind.Secondary);
 
-    public string EmpireIdText => empireId.Text;
 
-    public string WorldText => worldLine.Text;
 
     public string VersionText => version.Text;
 

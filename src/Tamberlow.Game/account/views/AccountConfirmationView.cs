@@ -5,13 +5,12 @@ namespace Tamberlow;
 /// <summary>The summary of the sign-up before the capital is founded.</summary>
 public sealed class AccountConfirmationView : AccountPageView
 {
-    readonly Label summary = Paragraph("");
+    readonly Label summary = Paragraph("").Named("summary");
 
     public Button ConfirmButton { get; } = new("Found capital");
 
     public Button CancelButton { get; } = new("Back", ButtonKind.Secondary);
 
-    public string Summary => summary.Text;
 
     protected override Widget Build() => Card("Your empire", [summary], CancelButton, ConfirmButton);
 

@@ -43,5 +43,5 @@ public sealed class LogInView : AccountPageView
         CrestIcon.Refresh(crest);
     }
 
-    public static void OnClickExit() => App.Quit();
+    public static void OnClickExit() => GameServices.Current.Quit();
 }

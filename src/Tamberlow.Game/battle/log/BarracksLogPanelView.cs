@@ -26,7 +26,6 @@ public sealed class BarracksLogPanelView : FramedView
 
     public IEnumerable<BattleLogItem> Rows => itemContainer.Children.OfType<BattleLogItem>();
 
-    public bool HintShown => hint.Visible;
 
     public bool LoadingShown => loading.Visible;
 

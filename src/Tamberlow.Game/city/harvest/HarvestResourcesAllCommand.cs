@@ -16,9 +16,6 @@ public sealed class HarvestResourcesAllCommand : OrderCommand<IReadOnlyList<int>
     public const string ReadFailedText = "The harvest was made, but its result could not be read.\nPlease try again.";
     public const string CompleteText = "Harvest complete!";
 
-    /// <summary>Where harvests go; the realm by default.</summary>
-    public static IHarvestChain Chain { get; set; } = new ChainHarvest();
-
     /// <summary>Tiles whose harvest is under way, so a second tap sends no second harvest.</summary>
     static readonly HashSet<int> inFlight = [];
 
@@ -63,7 +60,7 @@ public sealed class HarvestResourcesAllCommand : OrderCommand<IReadOnlyList<int>
         Sent sent;
         try
         {
-            sent = await Chain.Harvest(body[0], body[1]);
+            sent = await GameServices.Current.HarvestChain.Harvest(body[0], body[1]);
         }
         catch
         {
@@ -82,7 +79,7 @@ public sealed class HarvestResourcesAllCommand : OrderCommand<IReadOnlyList<int>
 
     protected override async Task<string?> ReadBack(IReadOnlyList<int> body, TransactionReceipt? receipt)
     {
-        result = await Chain.ReadHarvest(body[0], body[1], receipt);
+        result = await GameServices.Current.HarvestChain.ReadHarvest(body[0], body[1], receipt);
         if (result == null) return ReadFailedText;
         unread.Remove(body[2]);
         NotificationManager.Instance.SendHarvestNotification(TB_Facade.GetProxy<MyCitiesDataProxy>()?.GetCapitalData()?.CityName ?? "");

@@ -21,7 +21,7 @@ public sealed class HarvestResourcesResultPopup : UIPopupBase
         Enumerable.Range(0, CityData.ResourceCount).ToDictionary(r => (ResourcesType)r, r => new HarvestResourceResultItem((ResourcesType)r));
 
     readonly Button confrimButton = new Button("Collect").Named("collect");
-    readonly Label nothing = Centered(Caption("Nothing has grown since the last harvest. Fields yield over time: come back later."));
+    readonly Label nothing = Centered(Caption("Nothing has grown since the last harvest. Fields yield over time: come back later.")).Named("nothing");
 
     public Action? OnActConfirm { get; set; }
 
@@ -29,7 +29,6 @@ public sealed class HarvestResourcesResultPopup : UIPopupBase
 
     public IReadOnlyDictionary<ResourcesType, HarvestResourceResultItem> Rows => harvestResDic;
 
-    public bool NothingShown => nothing.Visible;
 
     protected override Widget Build()
     {

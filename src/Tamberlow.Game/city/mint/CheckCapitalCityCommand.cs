@@ -30,7 +30,7 @@ public sealed class CheckCapitalCityCommand : SimpleCommand
         {
             Log.Error("The capital check failed", e);
             if (TB_Facade.GetInstance() != asker) return;
-            PopupManager.ShowErrorPopup(FailedText, () => TB_Facade.SendNtf(Name), () => App.Quit());
+            PopupManager.ShowErrorPopup(FailedText, () => TB_Facade.SendNtf(Name), () => GameServices.Current.Quit());
             return;
         }
         if (TB_Facade.GetInstance() != asker) return;

@@ -11,10 +11,8 @@ namespace Tamberlow;
 /// <summary>The reads of the player's capital and of a world's capitals and towns.</summary>
 public static class CitiesTownsUtility
 {
-    /// <summary>Attempts of the first read, each after <see cref="RetryDelay"/>, before the check gives up.</summary>
+    /// <summary>Attempts of the first read, each after <see cref="GameServices.Current.CitiesTownsRetryDelay"/>, before the check gives up.</summary>
     public const int Attempts = 10;
-
-    public static TimeSpan RetryDelay { get; set; } = TimeSpan.FromMilliseconds(1000);
 
     /// <summary>
     /// The wallet's capital: its count, and when it has one, the first capital's id, tile, name and world. The count is read
@@ -27,7 +25,7 @@ public static class CitiesTownsUtility
         BigInteger? balance = null;
         for (int attempt = 0; attempt < Attempts && balance == null; attempt++)
         {
-            await Task.Delay(RetryDelay, cancellation);
+            await Task.Delay(GameServices.Current.CitiesTownsRetryDelay, cancellation);
             var (ok, value) = await TBWeb3.Query<Ownership.BalanceOfFunction, BigInteger>(web3, ContractType.TamberCapitalOwnership, new Ownership.BalanceOfFunction { Owner = owner });
             if (ok) balance = value;
         }

@@ -5,9 +5,6 @@ public sealed class PickACapitalTileIDCommand : SimpleCommand
 {
     public const string Name = "PICK_A_CAPITAL_TILE_ID";
 
-    /// <summary>The pause before the pick.</summary>
-    public static TimeSpan Delay { get; set; } = TimeSpan.FromSeconds(1);
-
     /// <summary>The tile picked last.</summary>
     public static int tileID { get; private set; }
 
@@ -18,7 +15,7 @@ public sealed class PickACapitalTileIDCommand : SimpleCommand
 
     async Task Run()
     {
-        await Task.Delay(Delay);
+        await Task.Delay(GameServices.Current.CapitalPickDelay);
         var land = TB_Facade.GetProxy<LandTileCoordinateDataTableProxy>()?.landTileCoordinateDataTable ?? [];
         // Without the planet tables there is no land to pick from, and no answer would be true.
         if (land.Length == 0)

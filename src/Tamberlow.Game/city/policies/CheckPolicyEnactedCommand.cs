@@ -11,7 +11,7 @@ public sealed class CheckPolicyEnactedCommand : SimpleCommand
 
     static async Task Run()
     {
-        var enacted = await CityHallController.Chain.GetEnactedPolicies(CityHallController.EmpireId);
+        var enacted = await GameServices.Current.PolicyChain.GetEnactedPolicies(CityHallController.EmpireId);
         foreach (var id in enacted ?? []) CityHallController.Policies.SetPolicyActive((PolicyIDs)(int)id);
         if (enacted == null) PopupManager.ShowErrorPopup(CityHallController.CheckFailedText, () => TB_Facade.SendNtf(Name));
         TB_Facade.SendNtf(Name + "_CALLBACK", enacted != null);

@@ -17,7 +17,7 @@ public sealed class CheckPolicyInfoCommand : SimpleCommand
     /// <summary>Reads the definitions; true when they came.</summary>
     public static async Task<bool> Load()
     {
-        var all = await CityHallController.Chain.GetPolicyAllDatas();
+        var all = await GameServices.Current.PolicyChain.GetPolicyAllDatas();
         if (all != null) CityHallController.Policies.UpdateDatas(all);
         CityHallController.Policies.isInited = true;
         return all != null;

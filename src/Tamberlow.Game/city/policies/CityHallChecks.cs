@@ -16,7 +16,7 @@ public static class CityHallChecks
     public static async Task<bool> PointBalance(bool isHideCircle)
     {
         AnalyticsManager.MarkStartTime("POLICY_CHECK_POINT_BALANCE");
-        var balance = await CityHallController.Chain.GetPolicyPointBalance(CityHallController.EmpireId);
+        var balance = await GameServices.Current.PolicyChain.GetPolicyPointBalance(CityHallController.EmpireId);
         if (balance != null)
         {
             CityHallController.Policies.UpdatePoint(balance.TotalPoints, balance.GoldDeposited, balance.UsedPoints);
@@ -35,7 +35,7 @@ public static class CityHallChecks
     {
         var policies = CityHallController.Policies;
         if (!policies.DefinitionsLoaded) await CheckPolicyInfoCommand.Load();
-        var progress = policies.isInited ? await CityHallController.Chain.GetPolicyInProgress(CityHallController.EmpireId) : null;
+        var progress = policies.isInited ? await GameServices.Current.PolicyChain.GetPolicyInProgress(CityHallController.EmpireId) : null;
         if (progress != null) policies.SetPolicyInProgress(progress.PolicyId.IsZero ? null : progress);
         else PopupManager.ShowErrorPopup(CityHallController.CheckFailedText);
         TB_Facade.SendNtf("CHECK_POLICY_IN_PROGRESS_INFO_CALLBACK", (progress != null, isHideCircle));
@@ -55,7 +55,7 @@ public static class CityHallChecks
         BigInteger index = policies.ppData.TotalPoints - 1;
         while (list.Thresholds.Count < MaxThresholdReads)
         {
-            BigInteger? threshold = index < 0 ? 0 : await CityHallController.Chain.GetNextLevelThreshold(index);
+            BigInteger? threshold = index < 0 ? 0 : await GameServices.Current.PolicyChain.GetNextLevelThreshold(index);
             if (threshold is not { } t)
             {
                 PopupManager.ShowErrorPopup(ThresholdErrorText, () => _ = TotalThreshold(isHideCircle),

@@ -6,9 +6,6 @@ public static class CityHallController
     public const string CheckFailedText = "Policy Info Check Failed!";
     public const string WaitingText = "Processing exchange...";
 
-    /// <summary>The policy contracts; the realm by default.</summary>
-    public static IPolicyChain Chain { get; set; } = new PolicyUtility();
-
     public static PolicyType curPolicyType { get; set; }
 
     public static void Init() => curPolicyType = PolicyType.None;

@@ -9,7 +9,7 @@ public sealed class ExchangePolicyPointCommand() : PolicyOrderCommand<BigInteger
 
     protected override string? SuccessText(BigInteger body) => null;
 
-    protected override async Task<Sent> Send(BigInteger body) => await CityHallController.Chain.ExchangePolicyPoint(CityHallController.EmpireId, body);
+    protected override async Task<Sent> Send(BigInteger body) => await GameServices.Current.PolicyChain.ExchangePolicyPoint(CityHallController.EmpireId, body);
 
     protected override void Answer(BigInteger body)
     {

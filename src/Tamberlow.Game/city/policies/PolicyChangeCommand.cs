@@ -10,7 +10,7 @@ public abstract class PolicyChangeCommand(string name, string mark, string faile
     : PolicyOrderCommand<PolicyIDs>(mark, name + "_CALLBACK", false)
 {
     protected override async Task<string?> Precondition(PolicyIDs body) =>
-        await CityHallController.Chain.IsPolicyEnacted(CityHallController.EmpireId, body) == enactedBefore ? null : failedText;
+        await GameServices.Current.PolicyChain.IsPolicyEnacted(CityHallController.EmpireId, body) == enactedBefore ? null : failedText;
 
     protected override async Task<string?> ReadBack(PolicyIDs body, Nethereum.RPC.Eth.DTOs.TransactionReceipt? receipt) =>
         await ReadInProgress() ? null : failedText;

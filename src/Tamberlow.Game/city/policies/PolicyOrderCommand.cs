@@ -19,7 +19,7 @@ public abstract class PolicyOrderCommand<TBody>(string mark, string callback, ob
     /// <summary>Reads the policy in progress after a start; a failed read keeps what the proxy had.</summary>
     protected static async Task<bool> ReadInProgress()
     {
-        var progress = await CityHallController.Chain.GetPolicyInProgress(CityHallController.EmpireId);
+        var progress = await GameServices.Current.PolicyChain.GetPolicyInProgress(CityHallController.EmpireId);
         if (progress == null) return false;
         CityHallController.Policies.SetPolicyInProgress(progress.PolicyId.IsZero ? null : progress);
         return true;

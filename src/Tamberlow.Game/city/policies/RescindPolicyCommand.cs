@@ -6,5 +6,5 @@ public sealed class RescindPolicyCommand() : PolicyChangeCommand(Name, "POLICY_R
     public const string Name = "RESCIND_POLICY";
     public const string FailedText = "Failed to rescind Policy!";
 
-    protected override async Task<Sent> Send(PolicyIDs body) => await CityHallController.Chain.RescindingPolicy(CityHallController.EmpireId, body);
+    protected override async Task<Sent> Send(PolicyIDs body) => await GameServices.Current.PolicyChain.RescindingPolicy(CityHallController.EmpireId, body);
 }

@@ -13,11 +13,11 @@ public sealed class ResolvePolicyInProgressCommand() : PolicyOrderCommand<NoBody
 
     protected override async Task<string?> Precondition(NoBody body)
     {
-        progress = await CityHallController.Chain.GetPolicyInProgress(CityHallController.EmpireId);
+        progress = await GameServices.Current.PolicyChain.GetPolicyInProgress(CityHallController.EmpireId);
         return progress == null ? CityHallController.CheckFailedText : progress.PolicyId.IsZero ? NothingText : null;
     }
 
-    protected override async Task<Sent> Send(NoBody body) => await CityHallController.Chain.ResovlingPolicy(CityHallController.EmpireId);
+    protected override async Task<Sent> Send(NoBody body) => await GameServices.Current.PolicyChain.ResovlingPolicy(CityHallController.EmpireId);
 
     PolicyIDs Policy => (PolicyIDs)(int)progress!.PolicyId;
 

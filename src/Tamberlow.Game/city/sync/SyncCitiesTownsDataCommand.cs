@@ -5,7 +5,7 @@ namespace Tamberlow;
 
 /// <summary>
 /// Keeps the client's picture of the empire and its world in step with the chain: one background job runs a pass of
-/// reads, waits <see cref="PassPause"/> and runs the next, and after an error starts again <see cref="PassPause"/> later.
+/// reads, waits <see cref="GameServices.Current.SyncPassPause"/> and runs the next, and after an error starts again <see cref="GameServices.Current.SyncPassPause"/> later.
 /// </summary>
 /// <remarks>
 /// A failed read ends only its own step and leaves that step's proxies as they were; anything raised ends the pass.
@@ -16,20 +16,11 @@ public sealed class SyncCitiesTownsDataCommand : SimpleCommand
     public const string Name = "SYNC_CITIES_TOWNS_DATA";
     public const string ReconnectLine = " Reconnect to sync data.";
 
-    /// <summary>The rest after each pass and before a restart.</summary>
-    public static TimeSpan PassPause { get; set; } = TimeSpan.FromSeconds(5);
-
-    /// <summary>The rest before the battle logs are asked for.</summary>
-    public static TimeSpan BattleLogsPause { get; set; } = TimeSpan.FromMilliseconds(50);
-
     /// <summary>Raised on the pass's own thread as a pass starts and with its duration as it ends; the benchmark times passes by it.</summary>
     public static event Action? PassStarted;
 
     /// <inheritdoc cref="PassStarted"/>
     public static event Action<TimeSpan>? PassEnded;
-
-    /// <summary>Where the pass reads the chain; the realm by default.</summary>
-    public static ISyncReads Reads { get; set; } = new ChainSyncReads();
 
     /// <summary>The command whose movement notices are subscribed; a new start takes the old one's off first.</summary>
     static SyncCitiesTownsDataCommand? subscribed;
@@ -85,7 +76,7 @@ public sealed class SyncCitiesTownsDataCommand : SimpleCommand
             }
             try
             {
-                await Task.Delay(PassPause, token);
+                await Task.Delay(GameServices.Current.SyncPassPause, token);
             }
             catch (OperationCanceledException)
             {
@@ -106,7 +97,7 @@ public sealed class SyncCitiesTownsDataCommand : SimpleCommand
         await Step("SyncAllTowns", SyncAllTowns, token);
         await Step("SyncAllBrunTiles", SyncAllBrunTiles, token);
         await Step("SyncReadyCount", SyncReadyCount, token);
-        await Step("GetCurrentTimeOnBlockchain", Reads.RefreshChainTime, token);
+        await Step("GetCurrentTimeOnBlockchain", GameServices.Current.SyncReads.RefreshChainTime, token);
         await Step("CheckAllPendingOffersOfWorld", CheckAllPendingOffersOfWorld, token);
         await Step("CheckAllOffersOfEmpire", CheckAllOffersOfEmpire, token);
         // The world's token offers are read by the token market itself; the mark keeps the pass's timings complete.
@@ -126,7 +117,7 @@ public sealed class SyncCitiesTownsDataCommand : SimpleCommand
 
     async Task SyncMyCitiesData()
     {
-        var (ok, info) = await Reads.GetEmpireInfo(MyCitiesDataProxy.CapitalCityID);
+        var (ok, info) = await GameServices.Current.SyncReads.GetEmpireInfo(MyCitiesDataProxy.CapitalCityID);
         if (ok && info != null) ownEmpire.Apply(info);
     }
 
@@ -158,10 +149,10 @@ public sealed class SyncCitiesTownsDataCommand : SimpleCommand
     async Task SyncAllCities()
     {
         AnalyticsManager.MarkStartTime("GetCitiesOfWorld");
-        var capitals = await Reads.GetCapitalsOfWorld(MyCitiesDataProxy.WorldID);
+        var capitals = await GameServices.Current.SyncReads.GetCapitalsOfWorld(MyCitiesDataProxy.WorldID);
         if (capitals == null) return;
         AnalyticsManager.MarkEndTime("GetCitiesOfWorld", report: false);
-        var levels = await Reads.GetLevelOfAllBuildingsOfAllCapitals(MyCitiesDataProxy.WorldID);
+        var levels = await GameServices.Current.SyncReads.GetLevelOfAllBuildingsOfAllCapitals(MyCitiesDataProxy.WorldID);
         if (levels == null) return;
         // The comparison with the last read runs off the main thread; the main thread stores only what changed.
         var changes = await Task.Run(() => world.CompareCapitals(capitals, levels));
@@ -170,7 +161,7 @@ public sealed class SyncCitiesTownsDataCommand : SimpleCommand
 
     async Task SyncAllTowns()
     {
-        var towns = await Reads.GetTownsOfWorld(MyCitiesDataProxy.WorldID);
+        var towns = await GameServices.Current.SyncReads.GetTownsOfWorld(MyCitiesDataProxy.WorldID);
         if (towns == null)
         {
             world.KeepTowns();
@@ -181,19 +172,19 @@ public sealed class SyncCitiesTownsDataCommand : SimpleCommand
         world.ApplyTowns(changes, ownEmpire.MyTowns);
     }
 
-    async Task SyncAllBrunTiles() => world.ApplyRuins(await Reads.GetBurnEvents(), TimeHelper.GetCurrentUnixTimeSeconds());
+    async Task SyncAllBrunTiles() => world.ApplyRuins(await GameServices.Current.SyncReads.GetBurnEvents(), TimeHelper.GetCurrentUnixTimeSeconds());
 
     /// <summary>Ready upgrades of the selected settlement; a failed read is simply read again on the next pass.</summary>
     async Task SyncReadyCount()
     {
         int townId = MyCitiesDataProxy.CurrentActiveIndex > 0 ? myCities.GetTownData(MyCitiesDataProxy.CurrentActiveIndex)?.TownId ?? 0 : 0;
-        var (ok, count) = await Reads.GetUpgradeCountOfSettlement(MyCitiesDataProxy.CapitalCityID, townId);
+        var (ok, count) = await GameServices.Current.SyncReads.GetUpgradeCountOfSettlement(MyCitiesDataProxy.CapitalCityID, townId);
         if (ok && count != null) TB_Facade.SendNtf("CHECK_READY_UPGRADES_COUNT_CALLBACK", (BigInteger)count.ReadyCount);
     }
 
     async Task CheckAllPendingOffersOfWorld()
     {
-        var (ok, output) = await Reads.GetAllPendingOffersOfWorld(MyCitiesDataProxy.WorldID, MyCitiesDataProxy.CapitalCityID);
+        var (ok, output) = await GameServices.Current.SyncReads.GetAllPendingOffersOfWorld(MyCitiesDataProxy.WorldID, MyCitiesDataProxy.CapitalCityID);
         if (ok && output != null) market.SetPendingOfferData(OfferRecords.WorldOffers(output, MyCitiesDataProxy.WorldID));
         TB_Facade.SendNtf("CHECK_ALL_PENDING_OFFERS_OF_WORLD_CALLBACK");
     }
@@ -202,9 +193,9 @@ public sealed class SyncCitiesTownsDataCommand : SimpleCommand
     {
         var home = new MarketHomeData();
         int empireId = MyCitiesDataProxy.CapitalCityID, worldId = MyCitiesDataProxy.WorldID;
-        var (okPending, pending) = await Reads.GetAllPendingOffersOfEmpire(empireId);
+        var (okPending, pending) = await GameServices.Current.SyncReads.GetAllPendingOffersOfEmpire(empireId);
         if (okPending && pending != null) home.PendingOfferDatas = OfferRecords.OwnPendingOffers(pending, worldId);
-        var (okActive, active) = await Reads.GetAllActiveOffersOfEmpire(empireId);
+        var (okActive, active) = await GameServices.Current.SyncReads.GetAllActiveOffersOfEmpire(empireId);
         if (okActive && active != null)
             home.ActiveOfferDatas = OfferRecords.OwnActiveOffers(active, worldId, TimeHelper.GetCurrentUnixTimeSeconds());
         market.UpdateEmpireOffer(home);
@@ -213,7 +204,7 @@ public sealed class SyncCitiesTownsDataCommand : SimpleCommand
 
     static async Task CheckBattleLogs()
     {
-        await Task.Delay(BattleLogsPause);
+        await Task.Delay(GameServices.Current.SyncBattleLogsPause);
         TB_Facade.SendNtf("CHECK_BATTLE_LOGS");
     }
 }

@@ -15,9 +15,6 @@ public sealed class BuildingUpgradeCommand : OrderCommand<SendUpgradeData>
     public const string Name = "START_BUILDING_UPGRADE";
     public const string ReadFailedText = "The upgrade was started, but reading it back failed.\nPlease try again.";
 
-    /// <summary>Where upgrades go; the realm by default.</summary>
-    public static IUpgradeChain Chain { get; set; } = new BuildingUpgraderUtility();
-
     /// <summary>Upgrade ids taken by a start whose record is still being made.</summary>
     static readonly HashSet<BigInteger> claimed = [];
 
@@ -35,7 +32,7 @@ public sealed class BuildingUpgradeCommand : OrderCommand<SendUpgradeData>
 
     protected override async Task<Sent> Send(SendUpgradeData body)
     {
-        Sent sent = await Chain.StartUpgrade(body.Location.EmpireID, body.Location.TownID, body.Type);
+        Sent sent = await GameServices.Current.UpgradeChain.StartUpgrade(body.Location.EmpireID, body.Location.TownID, body.Type);
         started = sent.Success;
         return sent;
     }
@@ -67,14 +64,14 @@ public sealed class BuildingUpgradeCommand : OrderCommand<SendUpgradeData>
     /// <summary>The newest pending upgrade of that settlement and building that is neither recorded nor claimed; none when a read fails.</summary>
     static async Task<BuildingData?> FindNewUpgrade(BigInteger empireId, BigInteger townId, BuildingType type)
     {
-        var ids = await Chain.UpgradesOfEmpire(empireId);
+        var ids = await GameServices.Current.UpgradeChain.UpgradesOfEmpire(empireId);
         if (ids == null) return null;
         var known = TB_Facade.GetProxy<CityUpgradeSimpleProxy>()?.buildingDatas.Select(b => new BigInteger(b.UpgradeID)).ToHashSet() ?? [];
         for (int i = ids.Count - 1; i >= 0; i--)
         {
             var id = ids[i];
             if (known.Contains(id) || claimed.Contains(id)) continue;
-            var data = await Chain.GetUpgradeDataById(id);
+            var data = await GameServices.Current.UpgradeChain.GetUpgradeDataById(id);
             if (data == null) return null;
             if (data.TownId != townId || data.BuildingId != (int)type || !claimed.Add(id)) continue;
             return UpgradeRecords.From(id, data, UpgradeRecords.CurrentLevel(townId, type));

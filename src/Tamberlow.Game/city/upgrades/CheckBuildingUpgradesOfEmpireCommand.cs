@@ -33,7 +33,7 @@ public sealed class CheckBuildingUpgradesOfEmpireCommand : SimpleCommand
     /// <summary>All pending upgrades, oldest first; none when any read fails, so a half list never replaces the queue.</summary>
     static async Task<List<BuildingData>?> Read(BigInteger empireId)
     {
-        var chain = BuildingUpgradeCommand.Chain;
+        var chain = GameServices.Current.UpgradeChain;
         var ids = await chain.UpgradesOfEmpire(empireId);
         if (ids == null) return null;
         var records = new List<BuildingData>();

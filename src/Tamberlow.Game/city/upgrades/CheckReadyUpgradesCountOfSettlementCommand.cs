@@ -12,8 +12,6 @@ public sealed class CheckReadyUpgradesCountOfSettlementCommand : SimpleCommand
     public const string Name = "CHECK_READY_UPGRADES_COUNT";
     public const int Tries = 5;
 
-    public static TimeSpan RetryPause { get; set; } = TimeSpan.FromSeconds(1);
-
     public Task? Running { get; private set; }
 
     public override void Execute(INotification notification)
@@ -25,14 +23,14 @@ public sealed class CheckReadyUpgradesCountOfSettlementCommand : SimpleCommand
     {
         for (int attempt = 1; attempt <= Tries; attempt++)
         {
-            var (ok, count) = await SyncCitiesTownsDataCommand.Reads.GetUpgradeCountOfSettlement(empireId, townId);
+            var (ok, count) = await GameServices.Current.SyncReads.GetUpgradeCountOfSettlement(empireId, townId);
             if (ok && count != null)
             {
                 TB_Facade.SendNtf(Name + "_CALLBACK", (BigInteger)count.ReadyCount);
                 return;
             }
             Log.Error("GetUpgradeCountOfSettlement Failed");
-            if (attempt < Tries) await Task.Delay(RetryPause);
+            if (attempt < Tries) await Task.Delay(GameServices.Current.ReadyUpgradesRetryPause);
         }
     }
 }

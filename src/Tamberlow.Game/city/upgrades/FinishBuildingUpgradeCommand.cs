@@ -39,7 +39,7 @@ public sealed class FinishBuildingUpgradeCommand : OrderCommand<IReadOnlyList<Bi
 
     protected override async Task<Sent> Send(IReadOnlyList<BigInteger> body)
     {
-        var chain = BuildingUpgradeCommand.Chain;
+        var chain = GameServices.Current.UpgradeChain;
         // What is left shrinks as upgrades finish, so a run cut short anywhere (a raise, the time-out) retries only the rest.
         var ids = left ?? [.. body];
         left = [.. ids];

@@ -12,9 +12,6 @@ public sealed class CheckWarehouseCapacityCommand : SimpleCommand
     public const string Name = "CHECK_WAREHOUSE_CAPACITY";
     public const string FailedText = "Reading the storage limits from the chain failed.\nPlease check your connection and try again.";
 
-    /// <summary>The limits of an empire in resource order, or none when the read fails; the realm by default.</summary>
-    public static Func<BigInteger, Task<List<BigInteger>?>> Read { get; set; } = ReadFromChain;
-
     public Task? Running { get; private set; }
 
     public override void Execute(INotification notification)
@@ -22,9 +19,9 @@ public sealed class CheckWarehouseCapacityCommand : SimpleCommand
         if (notification.Body is BigInteger empireId) Running = Check(empireId);
     }
 
-    static async Task Check(BigInteger empireId)
+    internal static async Task Check(BigInteger empireId)
     {
-        var limits = await Read(empireId);
+        var limits = await GameServices.Current.WarehouseCapacityRead(empireId);
         if (limits == null || limits.Count < CityData.ResourceCount)
         {
             PopupManager.ShowErrorPopup(FailedText, () => _ = Check(empireId));
@@ -42,7 +39,7 @@ public sealed class CheckWarehouseCapacityCommand : SimpleCommand
         });
     }
 
-    static async Task<List<BigInteger>?> ReadFromChain(BigInteger empireId) =>
+    internal static async Task<List<BigInteger>?> ReadFromChain(BigInteger empireId) =>
         (await TBWeb3.QueryDeserializingToObject<GetAllResourceCapacitiesFunction, GetAllResourceCapacitiesOutputDTO>(
             WalletManager.Web3, ContractType.TamberResourceCapacity, new GetAllResourceCapacitiesFunction { EmpireId = empireId })).Output?.ReturnValue1;
 }

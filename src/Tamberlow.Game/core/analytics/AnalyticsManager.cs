@@ -12,19 +12,10 @@ public static class AnalyticsManager
 
     static readonly Dictionary<string, double> dic = [];
     static readonly long started = Stopwatch.GetTimestamp();
-    static IAnalyticsSink? sink;
 
-    /// <summary>Where events go: by default the analytics file in the player's folder.</summary>
-    public static IAnalyticsSink Sink
-    {
-        get => sink ??= new AnalyticsLogFile(Path.Combine(Util.DataPath, "analytics.log"));
-        set => sink = value;
-    }
+    static IAnalyticsSink Sink => GameServices.Current.AnalyticsSink;
 
-    /// <summary>Real seconds since the application started; replaceable so tests can move time.</summary>
-    internal static Func<double> Clock { get; set; } = DefaultClock;
-
-    static double DefaultClock() => Stopwatch.GetElapsedTime(started).TotalSeconds;
+    internal static double DefaultClock() => Stopwatch.GetElapsedTime(started).TotalSeconds;
 
     public static void Custom(string eventName)
     {
@@ -39,7 +30,7 @@ public static class AnalyticsManager
     }
 
     /// <summary>Opens a mark, replacing an open one of the same name.</summary>
-    public static void MarkStartTime(string name) => dic[name] = Clock();
+    public static void MarkStartTime(string name) => dic[name] = GameServices.Current.AnalyticsClock();
 
     /// <summary>
     /// Closes a mark. A duration within 0 to 600 s is logged in debug mode and, when asked, reported as the event
@@ -52,7 +43,7 @@ public static class AnalyticsManager
             Log.Line("AnalysisTime error(dic event not found): " + name);
             return;
         }
-        float time = (float)(Clock() - start);
+        float time = (float)(GameServices.Current.AnalyticsClock() - start);
         if (time > TIME_OUT || time < 0)
         {
             Log.Line("AnalysisTime error(time > TIME_OUT || time < 0): " + name);
@@ -63,12 +54,10 @@ public static class AnalyticsManager
     }
 
     /// <summary>Seconds since the open mark of that name, 0 when there is none; the mark stays open.</summary>
-    public static float GetTime(string name) => dic.TryGetValue(name, out var start) ? (float)(Clock() - start) : 0;
+    public static float GetTime(string name) => dic.TryGetValue(name, out var start) ? (float)(GameServices.Current.AnalyticsClock() - start) : 0;
 
     internal static void Reset()
     {
         dic.Clear();
-        sink = null;
-        Clock = DefaultClock;
     }
 }

@@ -21,9 +21,6 @@ public sealed class App : PersistentSingleton<App>
     /// <summary>The navigation controller in use.</summary>
     public static Navigator? graphManager { get; private set; }
 
-    /// <summary>Ends the program; the desktop session points it at its window's loop.</summary>
-    public static Action Quit { get; set; } = () => Log.Line("Quit was asked for, but no window runs");
-
     /// <summary>Makes the navigation controller when none exists yet; by default a plain one.</summary>
     public Func<Navigator> GraphController { get; set; } = () => new Navigator();
 

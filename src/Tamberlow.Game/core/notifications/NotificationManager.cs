@@ -22,16 +22,7 @@ public sealed class NotificationManager : PersistentSingleton<NotificationManage
     /// <summary>Seconds between two looks for due notices.</summary>
     const float DuePoll = 1;
 
-    /// <summary>The notification service; the desktop's keeps its pending notices in the player's data folder.</summary>
-    public static ILocalNotificationService? Service { get; set; }
-
-    /// <summary>The device's local time (a setting for tests).</summary>
-    public static Func<DateTime> Now { get; set; } = () => DateTime.Now;
-
-    /// <summary>Where a due notice goes; a toast by default.</summary>
-    public static Action<LocalNotification> Show { get; set; } = n => PopupManager.ShowSnackBarPopup(n.Title, n.Body);
-
-    public ILocalNotificationService manager => Service ??= new ToastNotificationService(Path.Combine(Util.DataPath, "notifications.json"));
+    public ILocalNotificationService manager => GameServices.Current.LocalNotices;
 
     float sinceLook;
 
@@ -49,7 +40,7 @@ public sealed class NotificationManager : PersistentSingleton<NotificationManage
     {
         AppLifecycle.FocusChanged -= OnFocusChanged;
         AppLifecycle.Quitting -= OnQuitting;
-        if (Service != null) SendReminderNotification();
+        if (GameServices.Current.HasLocalNotices) SendReminderNotification();
     }
 
     /// <summary>Leaving the window pushes the reminders on from now; coming back changes nothing.</summary>
@@ -65,14 +56,14 @@ public sealed class NotificationManager : PersistentSingleton<NotificationManage
         sinceLook += deltaTime;
         if (sinceLook < DuePoll || manager is not ToastNotificationService toasts) return;
         sinceLook = 0;
-        foreach (var due in toasts.TakeDue(Now())) Show(due);
+        foreach (var due in toasts.TakeDue(GameServices.Current.NoticeClock())) GameServices.Current.ShowNotice(due);
     }
 
     public void SendReminderNotification()
     {
-        SendNotification(ReminderTitle, "Your people await your orders.", DAY_1_REMINDER, Now().AddHours(24));
-        SendNotification(ReminderTitle, "We can only grow stronger through battle, crafting, and trade.", DAY_3_REMINDER, Now().AddHours(72));
-        SendNotification(ReminderTitle, "Our Advisors can help us forge a path to victory.", DAY_7_REMINDER, Now().AddHours(168));
+        SendNotification(ReminderTitle, "Your people await your orders.", DAY_1_REMINDER, GameServices.Current.NoticeClock().AddHours(24));
+        SendNotification(ReminderTitle, "We can only grow stronger through battle, crafting, and trade.", DAY_3_REMINDER, GameServices.Current.NoticeClock().AddHours(72));
+        SendNotification(ReminderTitle, "Our Advisors can help us forge a path to victory.", DAY_7_REMINDER, GameServices.Current.NoticeClock().AddHours(168));
     }
 
     /// <summary>Withdraws the harvest notice and the reminders of an earlier run; upgrade notices stay.</summary>
@@ -82,13 +73,13 @@ public sealed class NotificationManager : PersistentSingleton<NotificationManage
     }
 
     public void SendHarvestNotification(string townName) =>
-        SendNotification("Harvest ready!", string.Format(CultureInfo.InvariantCulture, "Return to {0} and Harvest your Resources!", townName), HARVEST_ID, Now().AddDays(2));
+        SendNotification("Harvest ready!", string.Format(CultureInfo.InvariantCulture, "Return to {0} and Harvest your Resources!", townName), HARVEST_ID, GameServices.Current.NoticeClock().AddDays(2));
 
     /// <summary>A notice when the upgrade ends, by the device's clock; one id per building type.</summary>
     public void SendBuildingUpgradeNotification(string townName, int buildingType, long beginTime, long endTime)
     {
         long nowUnix = (long)(DateTime.UtcNow - DateTime.UnixEpoch).TotalSeconds;
-        var delivery = Now().AddSeconds(endTime - nowUnix);
+        var delivery = GameServices.Current.NoticeClock().AddSeconds(endTime - nowUnix);
         string building = ((BuildingType)buildingType).ToString();
         SendNotification("Upgrade complete!", string.Format(CultureInfo.InvariantCulture, "Return to {0} to confirm the {1}'s upgrade!", townName, building), buildingType, delivery);
     }
@@ -98,7 +89,7 @@ public sealed class NotificationManager : PersistentSingleton<NotificationManage
     public void SendTestNotification()
     {
         QueueEvent("SendTestNotification!");
-        SendNotification("Hello!", "This is a test notification.", TEST_ID, Now().AddSeconds(5));
+        SendNotification("Hello!", "This is a test notification.", TEST_ID, GameServices.Current.NoticeClock().AddSeconds(5));
     }
 
     public void SendNotification(string title, string body, int id, DateTime deliveryTime, int? badgeNumber = null, bool reschedule = false,

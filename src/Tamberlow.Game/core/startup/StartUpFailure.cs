@@ -14,7 +14,7 @@ public static class StartUpFailure
     public static Popup? Show(string step, Exception error, Action tryAgain)
     {
         Log.Error(step + " failed", error);
-        var popup = PopupManager.ShowErrorPopup(Message(error), tryAgain, () => App.Quit());
+        var popup = PopupManager.ShowErrorPopup(Message(error), tryAgain, () => GameServices.Current.Quit());
         if (popup?.Buttons is [_, var quit, ..]) quit.Text = QuitText;
         return popup;
     }

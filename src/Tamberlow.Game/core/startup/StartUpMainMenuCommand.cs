@@ -13,9 +13,6 @@ public sealed class StartUpMainMenuCommand : OrderSimpleCommand
     public const string LoadingMark = "SCENE_MAIN_MENU_LOADING";
     public const float MinimumSeconds = 4;
 
-    /// <summary>The pause before the first step, so the loading screen draws once before the work starts.</summary>
-    public static TimeSpan FirstDelay { get; internal set; } = TimeSpan.FromMilliseconds(100);
-
     public override async Task AsyncExecute(INotification notification)
     {
         try
@@ -30,7 +27,7 @@ public sealed class StartUpMainMenuCommand : OrderSimpleCommand
 
     static async Task StartUp()
     {
-        await Task.Delay(FirstDelay);
+        await Task.Delay(GameServices.Current.MainMenuFirstDelay);
         Log.Line(nameof(StartUpMainMenuCommand));
         AnalyticsManager.MarkStartTime(LoadingMark);
         await StreamingAssetsToDataPath.Execute();

@@ -19,21 +19,17 @@ public sealed class LoadingScrollbarView : UIViewBase
     static float PanelBottom => Metrics.Loading.PanelBottom;
     static float LogoTop => Metrics.Loading.LogoTop;
 
-    readonly ProgressBar scrollbar = new(0, onNavy: true);
-    readonly Label stage = new(StageText(0), Theme.Current.RowOnNavy);
+    readonly ProgressBar scrollbar = new ProgressBar(0, onNavy: true).Named("scrollbar");
+    readonly Label stage = new Label(StageText(0), Theme.Current.RowOnNavy).Named("stage");
     readonly Label info = new(MainMenuInfoText.Text, Theme.Current.CaptionOnNavy);
     readonly Label version = new(VersionText, Theme.Current.CaptionOnNavy);
     float target, t;
     double unstepped;
     bool filling;
 
-    /// <summary>The bar's fill, 0 to 1.</summary>
-    public float HandleSize => scrollbar.Value;
 
     public static string VersionText => "Version: " + AppSettings.Version;
 
-    /// <summary>The line that says what the start-up is doing.</summary>
-    public string StageLine => stage.Text;
 
     /// <summary>Restarts the fill toward the target; a target below the fill leaves the bar as it is.</summary>
     public void SetLoadingProcress(float target)

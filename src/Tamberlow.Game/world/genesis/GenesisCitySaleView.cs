@@ -44,11 +44,8 @@ public sealed class GenesisCitySaleView : UIViewBase
 
     public event Action? OnCloseClick;
 
-    public string CityNameText => cityName.Text;
 
-    public string DescriptionText => description.Text;
 
-    public bool OpenSeaEnabled => openSea.Enabled;
 
     public IReadOnlyList<string> TileLines => [.. tileDescriptions.Children.OfType<Label>().Select(l => l.Text)];
 

@@ -14,15 +14,12 @@ public static class GenesisMarketplace
 
     static readonly HttpClient client = new() { Timeout = TimeSpan.FromSeconds(20) };
 
-    /// <summary>Settings that replace the game's and the realm's (tests); none by default.</summary>
-    public static (string AssetsUrl, string Wallet, string ItemUrl)? Override { get; set; }
-
     /// <summary>The asset-listing endpoint, the wallet whose tokens it lists, and the base of a token's page (ending in "/").</summary>
     public static (string AssetsUrl, string Wallet, string ItemUrl) Settings
     {
         get
         {
-            if (Override is { } set) return set;
+            if (GameServices.Current.GenesisMarket is { } set) return set;
             var app = AppSettings.Instance;
             string assets = app.MarketplaceAssetsUrl.Length > 0 ? app.MarketplaceAssetsUrl : RealmSettings.MarketplaceUrl;
             return (assets, app.MarketplaceWallet, app.MarketplaceItemUrl);

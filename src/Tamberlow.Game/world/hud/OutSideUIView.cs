@@ -83,25 +83,19 @@ public sealed class OutSideUIView : UIViewBase
     /// <summary>The clock of the upgrade display: chain-aligned unix seconds.</summary>
     public Func<long> Now { get; set; } = TimeHelper.GetCurrentUnixTimeSeconds;
 
-    public string CityNameText => cityName.Text;
 
     public string ResourceText(ResourcesType type) => resourceWidgets[(int)type].Amount.Text;
 
     public string UnitText(UnitType type) => unitsNum[(int)type].Text;
 
-    public string CapacityText => textCapacity.Text;
 
     public bool UnitsExpanded => unitsPanel.Visible;
 
     public Button TitleButton => btnTitle;
 
-    public float UpgradeProgress => buildingUpgrade.Value;
 
-    public bool ArrowShown => arrow.Visible;
 
-    public string UpgradeIconName => upgradeIcon.IconName;
 
-    public float CompleteOpacity => imageComplete.Opacity;
 
     public Icon CrestIcon => crestIcon;
 

@@ -8,13 +8,9 @@ public sealed class InspectorEnemyView : InspectorView
 {
     readonly Label garrison = Value("garrison"), resources = Value("resources");
 
-    public string GarrisonText => garrison.Text;
 
-    public string ResourcesText => resources.Text;
 
-    public Engine.Widgets.TextStyle GarrisonStyle => garrison.Style;
 
-    public Engine.Widgets.TextStyle ResourcesStyle => resources.Style;
 
     /// <summary>The shown settlement.</summary>
     public CityData? City { get; private set; }

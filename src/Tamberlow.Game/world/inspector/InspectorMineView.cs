@@ -30,7 +30,6 @@ public sealed class InspectorMineView : InspectorView
 
     public AccountTextInput NameInput => nameInput;
 
-    public string CostText => cost.Text;
 
     protected override string Kind => cityData is TownData ? "Your town" : "Your capital";
 

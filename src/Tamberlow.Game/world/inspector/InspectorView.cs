@@ -63,9 +63,7 @@ public abstract class InspectorView : UIViewBase
 
     public string TitleText => title.Text;
 
-    public string ContinentText => continent.Text;
 
-    public string OwnerText => owner.Text;
 
     public string TimeText => time.Text;
 

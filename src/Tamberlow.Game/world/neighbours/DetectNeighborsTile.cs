@@ -9,14 +9,11 @@ namespace Tamberlow;
 /// </summary>
 public static class DetectNeighborsTile
 {
-    /// <summary>The tables read; by default the application's loaded proxies.</summary>
-    public static Func<PlanetView> Tables { get; set; } = PlanetView.FromProxies;
-
     /// <summary>Each neighbour slot's type index (its dynamic type, deserts folded into one), -1 for a missing slot; empty below id 1.</summary>
     public static int[] DetectNeighborTilesType(int tileId)
     {
         if (tileId < 1) return [];
-        var tables = Tables();
+        var tables = GameServices.Current.NeighbourTables();
         var result = new int[6];
         var neighbours = tables.Tiles[tileId].Neighbors;
         for (int i = 0; i < 6; i++)
@@ -39,7 +36,7 @@ public static class DetectNeighborsTile
     /// <summary>True when a town is next to the tile, or a capital or genesis city within two steps (the tile itself included).</summary>
     public static bool IsNeighborTileACity(int tileId)
     {
-        var tables = Tables();
+        var tables = GameServices.Current.NeighbourTables();
         foreach (int ring1 in tables.Tiles[tileId].Neighbors)
         {
             if (ring1 < 0) continue;
@@ -60,7 +57,7 @@ public static class DetectNeighborsTile
     /// <summary>The food, stone, wood and inspiration the six neighbours yield together (metal and gold stay 0).</summary>
     public static HarvestData DetectNeighborsResources(int tileId)
     {
-        var tables = Tables();
+        var tables = GameServices.Current.NeighbourTables();
         long food = 0, stone = 0, wood = 0, inspiration = 0;
         foreach (int n in tables.Tiles[tileId].Neighbors)
         {

@@ -84,7 +84,7 @@ public sealed class ProspectingMediator : Mediator
         string? refusal;
         try
         {
-            refusal = await TownSiteCheck.Refusal(MyCitiesDataProxy.WorldID, tileId);
+            refusal = await GameServices.Current.TownSiteRefusal(MyCitiesDataProxy.WorldID, tileId);
         }
         catch (Exception e)
         {

@@ -46,7 +46,6 @@ public sealed class ProspectingView : FramedView
     /// <summary>Run by the prospect button; set by the mediator.</summary>
     public Action? onProspecting;
 
-    public bool TileSelected => townSelected.Visible;
 
     public string ReasonText => reason.Visible ? reason.Text : "";
 

@@ -10,10 +10,7 @@ public static class TownSiteCheck
 {
     public const string FailedText = "The chain did not answer. Tap the tile again to check it.";
 
-    /// <summary>The contract's reason against the tile, the empty text when a town may stand there, or none when the read failed.</summary>
-    public static Func<int, int, Task<string?>> Refusal { get; set; } = Read;
-
-    static async Task<string?> Read(int worldId, int tileId)
+    internal static async Task<string?> Read(int worldId, int tileId)
     {
         var (ok, reason) = await TBWeb3.Query<Tiles.TownSiteRefusalFunction, string>(WalletManager.Web3, ContractType.TamberTileValidator,
             new Tiles.TownSiteRefusalFunction { WorldId = worldId, TileId = tileId });

@@ -31,27 +31,25 @@ public sealed class BattleClothingTests : AppStateTest
         MyCitiesDataProxy.WorldID = 3;
         var asked = new List<BigInteger>();
         var record = new BattleData { AttackerEmpireID = 7, DefenderEmpireID = 9 };
-        var previous = (BattleClothing.Read, BattleClothing.TimeOut);
         try
         {
-            BattleClothing.Read = world => { asked.Add(world); return Task.FromResult<BattleClothing.WorldClothing?>(World); };
+            GameServices.Current = GameServices.Current with { ClothingRead = world => { asked.Add(world); return Task.FromResult<BattleClothing.WorldClothing?>(World); } };
             var (attacker, _) = await BattleClothing.ForRecord(record);
             Assert.Equal([new BigInteger(3)], asked);
             Assert.Equal(Culture.Viking, attacker[0].CityType);
 
-            BattleClothing.Read = _ => throw new InvalidOperationException("no node");
+            GameServices.Current = GameServices.Current with { ClothingRead = _ => throw new InvalidOperationException("no node") };
             Assert.Equal(Culture.Standard, (await BattleClothing.ForRecord(record)).Attacker[0].CityType);
             Assert.Contains(LogLines, l => l.Contains("SyncEquipedClothingData Error."));
 
-            BattleClothing.TimeOut = TimeSpan.FromMilliseconds(50);
-            BattleClothing.Read = _ => new TaskCompletionSource<BattleClothing.WorldClothing?>().Task;
+            GameServices.Current = GameServices.Current with { ClothingTimeout = TimeSpan.FromMilliseconds(50) };
+            GameServices.Current = GameServices.Current with { ClothingRead = _ => new TaskCompletionSource<BattleClothing.WorldClothing?>().Task };
             var hung = BattleClothing.ForRecord(record);
             Assert.Same(hung, await Task.WhenAny(hung, Task.Delay(TimeSpan.FromSeconds(5), TestContext.Current.CancellationToken)));
             Assert.All((await hung).Defender, c => Assert.Equal(Culture.Standard, c.CityType));
         }
         finally
         {
-            (BattleClothing.Read, BattleClothing.TimeOut) = previous;
             MyCitiesDataProxy.WorldID = -1;
         }
     }

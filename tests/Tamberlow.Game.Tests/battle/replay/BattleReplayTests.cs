@@ -97,7 +97,7 @@ public sealed class BattleReplayTests : AppStateTest
             Assert.Equal((0, 1), (Count(BattleNotes.Victory), Count(BattleNotes.Defeat)));
             Assert.DoesNotContain(battle.fight!.AllUnits, u => u.isIncredible && u.isDead);
             Assert.True(battle.fight.army.CheckResult(), "the losing attacker kept doomed units");
-            Assert.True(((BattleMediator)TB_Facade.GetInstance()!.RetrieveMediator(BattleMediator.NAME)!).View!.ResultShown);
+            Assert.True(((BattleMediator)TB_Facade.GetInstance()!.RetrieveMediator(BattleMediator.NAME)!).View!.Widget<Engine.Widgets.Widget>("panelResult").Visible);
 
             await Until(() => Count(BattleNotes.Over) == 1, 10);
             await Until(() => !BattleManager.isInBattle && drawer.Visibility != DrawerVisibility.Closed, 5);

@@ -11,8 +11,6 @@ namespace Tamberlow.Game.Tests;
 public sealed class HarvestTests : AppStateTest
 {
     const int CapitalTile = 100, TownTile = 200;
-
-    readonly IHarvestChain realChain = HarvestResourcesAllCommand.Chain;
     readonly ScriptedHarvest chain = new();
     readonly MyCitiesDataProxy myCities = new();
     readonly ProbeMediator probe = new("HarvestProbe", "SHOW_RESOURCE_BUTTON", "START_HARVEST_RESOURCES_ALL_CALLBACK", "SYNC_RESOURCES_INITED");
@@ -27,7 +25,7 @@ public sealed class HarvestTests : AppStateTest
         GameServices.Current = GameServices.Current with { UtcNow = () => now };
         PopupManager.Reset();
         HarvestResourcesAllCommand.Reset();
-        HarvestResourcesAllCommand.Chain = chain;
+        GameServices.Current = GameServices.Current with { HarvestChain = chain };
         var facade = TB_Facade.GetInstance()!;
         facade.RegisterProxy(myCities);
         facade.RegisterProxy(new ResourceLabelShowOnTileProxy());
@@ -45,7 +43,6 @@ public sealed class HarvestTests : AppStateTest
 
     public override void Dispose()
     {
-        HarvestResourcesAllCommand.Chain = realChain;
         HarvestResourcesAllCommand.Reset();
         PopupManager.Reset();
         Tweener.Shared.Clear();

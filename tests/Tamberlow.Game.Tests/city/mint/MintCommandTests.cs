@@ -12,7 +12,6 @@ public sealed class MintCommandTests : AppStateTest
         ModifyCityNameCommand.Name + "_CALLBACK", ModifyTownNameCommand.Name + "_CALLBACK", MintTownCommand.Callback, PickACapitalTileIDCommand.Name + "_CALLBACK");
     readonly List<Task> runs = [];
     readonly CommandRuns tracked;
-    readonly TimeSpan retryDelay = CitiesTownsUtility.RetryDelay;
 
     public MintCommandTests()
     {
@@ -34,7 +33,7 @@ public sealed class MintCommandTests : AppStateTest
                 .Select(role => new ContractToAddress(role.ToString(), "0x5FbDB2315678afecb367f032d93F642f64180aa3"))],
         };
         TBWeb3.ResetAddresses();
-        CitiesTownsUtility.RetryDelay = TimeSpan.FromMilliseconds(1);
+        GameServices.Current = GameServices.Current with { CitiesTownsRetryDelay = TimeSpan.FromMilliseconds(1) };
         MintCapitalCommand.Forget();
         WalletManager.RetrieveAccount(Phrase).GetAwaiter().GetResult();
     }
@@ -42,7 +41,6 @@ public sealed class MintCommandTests : AppStateTest
     public override void Dispose()
     {
         WalletManager.Close();
-        CitiesTownsUtility.RetryDelay = retryDelay;
         ChainConfig.Launch = new NetConfig();
         TBWeb3.ResetAddresses();
         PopupManager.Reset();
@@ -149,36 +147,28 @@ public sealed class MintCommandTests : AppStateTest
     [Fact]
     public async Task A_random_capital_tile_is_a_land_tile_and_without_land_the_answer_says_so()
     {
-        var delay = PickACapitalTileIDCommand.Delay;
-        PickACapitalTileIDCommand.Delay = TimeSpan.Zero;
+        GameServices.Current = GameServices.Current with { CapitalPickDelay = TimeSpan.Zero };
         var answers = new List<object?>();
         probe.OnHandle = n => answers.Add(n.Body);
-        try
+        var land = new LandTileCoordinateDataTableProxy();
+        TB_Facade.GetInstance()!.RegisterProxy(land);
+        TB_Facade.SendNtf(PickACapitalTileIDCommand.Name);
+        await Settle();
+        Assert.Equal((false, (object)"The planet's land tiles are not loaded."), Assert.Single(answers));
+
+        land.SetTable([new Tamberlow.Planet.Records.LandTileCoordinateData { ID = 5 }, new() { ID = 9 }, new() { ID = 12 }]);
+        var picked = new HashSet<int>();
+        for (int i = 0; i < 40; i++)
         {
-            var land = new LandTileCoordinateDataTableProxy();
-            TB_Facade.GetInstance()!.RegisterProxy(land);
             TB_Facade.SendNtf(PickACapitalTileIDCommand.Name);
             await Settle();
-            Assert.Equal((false, (object)"The planet's land tiles are not loaded."), Assert.Single(answers));
-
-            land.SetTable([new Tamberlow.Planet.Records.LandTileCoordinateData { ID = 5 }, new() { ID = 9 }, new() { ID = 12 }]);
-            var picked = new HashSet<int>();
-            for (int i = 0; i < 40; i++)
-            {
-                TB_Facade.SendNtf(PickACapitalTileIDCommand.Name);
-                await Settle();
-                var (ok, tile) = Assert.IsType<(bool, object)>(answers[^1]);
-                Assert.True(ok);
-                Assert.Equal(PickACapitalTileIDCommand.tileID, Assert.IsType<int>(tile));
-                picked.Add(PickACapitalTileIDCommand.tileID);
-            }
-            // Every land tile can come, and nothing else does.
-            Assert.Equal([5, 9, 12], picked.Order());
+            var (ok, tile) = Assert.IsType<(bool, object)>(answers[^1]);
+            Assert.True(ok);
+            Assert.Equal(PickACapitalTileIDCommand.tileID, Assert.IsType<int>(tile));
+            picked.Add(PickACapitalTileIDCommand.tileID);
         }
-        finally
-        {
-            PickACapitalTileIDCommand.Delay = delay;
-        }
+        // Every land tile can come, and nothing else does.
+        Assert.Equal([5, 9, 12], picked.Order());
     }
 
     [Fact]

@@ -9,7 +9,6 @@ namespace Tamberlow.Game.Tests;
 [Collection(AppStateCollection.Name)]
 public sealed class CityHallCommandTests : AppStateTest
 {
-    readonly IPolicyChain realChain = CityHallController.Chain;
     readonly ScriptedPolicies chain = new();
     readonly PolicyProxy policies = new();
     readonly MyCitiesDataProxy myCities = new();
@@ -18,7 +17,7 @@ public sealed class CityHallCommandTests : AppStateTest
     public CityHallCommandTests()
     {
         PopupManager.Reset();
-        CityHallController.Chain = chain;
+        GameServices.Current = GameServices.Current with { PolicyChain = chain };
         var facade = TB_Facade.GetInstance()!;
         facade.RegisterProxy(policies);
         facade.RegisterProxy(myCities);
@@ -32,7 +31,6 @@ public sealed class CityHallCommandTests : AppStateTest
 
     public override void Dispose()
     {
-        CityHallController.Chain = realChain;
         PopupManager.Reset();
         Tweener.Shared.Clear();
         myCities.ClearOwnEmpire();

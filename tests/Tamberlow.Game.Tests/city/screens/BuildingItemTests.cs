@@ -19,8 +19,8 @@ public sealed class BuildingItemTests : AppStateTest
         Assert.Equal(expected, slot.status);
         if (now == 1055)
         {
-            Assert.Equal(1 - 50f / 100, slot.Progress, 3);
-            Assert.Equal("<1m", slot.TimeLeft);
+            Assert.Equal(1 - 50f / 100, slot.Root.Widget<Engine.Widgets.ProgressBar>("progressor").Value, 3);
+            Assert.Equal("<1m", slot.Root.Widget<Engine.Widgets.Label>("progressText").Text);
         }
     }
 
@@ -50,8 +50,8 @@ public sealed class BuildingItemTests : AppStateTest
 
         slot.UpdateProgressor(Record(1000, 1100), 1200);
         slot.UpdateLevel(4);
-        Assert.Equal((BuildingItem.Status.Complete, "Lv 4!"), (slot.status, slot.LevelText));
+        Assert.Equal((BuildingItem.Status.Complete, "Lv 4!"), (slot.status, slot.Root.Widget<Engine.Widgets.Label>("level").Text));
         for (int i = 0; i < 40; i++) Tamberlow.Engine.Scenes.SceneManager.Tick(0.1f);
-        Assert.Equal((BuildingItem.Status.Normal, "Lv 4"), (slot.status, slot.LevelText));
+        Assert.Equal((BuildingItem.Status.Normal, "Lv 4"), (slot.status, slot.Root.Widget<Engine.Widgets.Label>("level").Text));
     }
 }

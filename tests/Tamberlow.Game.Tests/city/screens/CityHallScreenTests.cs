@@ -35,17 +35,17 @@ public sealed class CityHallScreenTests : AppStateTest
     {
         var view = Hall(ownGold: 1000 * Million, deposit: 150, 100, 250, 400);
         Assert.Equal((1, 1 / 3f), (view.Progress.exist.level, view.Progress.exist.progress));
-        Assert.Equal("(Next Point in 100 Gold)", view.NextTip);
+        Assert.Equal("(Next Point in 100 Gold)", view.Widget<Engine.Widgets.Label>("nextTip").Text);
         for (int i = 0; i < 30; i++) view.PreviewStep();
         Assert.Equal(new BigInteger(150 * Million), view.policyPointGoldAdd);
-        Assert.Equal((2, 1, "+1"), (view.Progress.add.level, view.policyPointAdd, view.PointAddText));
-        Assert.Equal("(Next Point in 100 Gold)", view.NextTip);
-        Assert.True(view.ExchangeEnabled);
+        Assert.Equal((2, 1, "+1"), (view.Progress.add.level, view.policyPointAdd, view.Widget<Engine.Widgets.Label>("pointsAdd").Text));
+        Assert.Equal("(Next Point in 100 Gold)", view.Widget<Engine.Widgets.Label>("nextTip").Text);
+        Assert.True(view.Widget<Engine.Widgets.Button>("exchange").Enabled);
 
         // A deposit exactly at a threshold counts as the next level.
         Assert.Equal(2, view.CalculateGold(250 * Million).level);
         view.SetPlaqueCollapse(true);
-        Assert.Equal((BigInteger.Zero, false), (view.policyPointGoldAdd, view.ExchangeEnabled));
+        Assert.Equal((BigInteger.Zero, false), (view.policyPointGoldAdd, view.Widget<Engine.Widgets.Button>("exchange").Enabled));
     }
 
     [Fact]
@@ -103,16 +103,16 @@ public sealed class CityHallScreenTests : AppStateTest
         List<PolicyData> strategy = [Policy(PolicyIDs.HeavyWeapons), Policy(PolicyIDs.Machinery, PolicyStatus.Active), Policy(PolicyIDs.Barding, wood: 10), Policy(PolicyIDs.Conquest)];
         view.RefreshData(strategy, resources, 1, PolicyIDs.INVALIDPOLICY, reset: true);
         Assert.Equal(("Strategy", PolicyIDs.Barding), (view.TitleText, view.Selected!.PolicyID));
-        Assert.True(view.EnactShown);
-        Assert.False(view.EnactEnabled, "9.9 wood cannot pay 10.");
+        Assert.True(view.Widget<Engine.Widgets.Button>("enact").Visible);
+        Assert.False(view.Widget<Engine.Widgets.Button>("enact").Enabled, "9.9 wood cannot pay 10.");
 
         view.RefreshData(strategy, [0, 10_000_000, 0, 0, 0, 0], 1, PolicyIDs.INVALIDPOLICY, reset: true);
-        Assert.True(view.EnactEnabled);
+        Assert.True(view.Widget<Engine.Widgets.Button>("enact").Enabled);
         view.RefreshData(strategy, [0, 10_000_000, 0, 0, 0, 0], 1, PolicyIDs.Barding, reset: true);
-        Assert.Equal((false, true), (view.EnactEnabled, view.CoverShown));
+        Assert.Equal((false, true), (view.Widget<Engine.Widgets.Button>("enact").Enabled, view.Widget<Engine.Widgets.Label>("cover").Visible));
 
         view.RefreshData([Policy(PolicyIDs.Machinery, PolicyStatus.Active)], resources, 0, PolicyIDs.INVALIDPOLICY, reset: true);
-        Assert.Equal((true, true, "+1"), (view.RescindShown, view.RescindEnabled, view.PointCost));
+        Assert.Equal((true, true, "+1"), (view.Widget<Engine.Widgets.Button>("rescind").Visible, view.Widget<Engine.Widgets.Button>("rescind").Enabled, view.Widget<Engine.Widgets.Label>("pointCost").Text));
         Assert.All(view.CostRows, c => Assert.Equal("0", c.Figure.Text));
     }
 

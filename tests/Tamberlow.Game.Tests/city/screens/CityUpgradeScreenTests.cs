@@ -87,7 +87,7 @@ public sealed class CityUpgradeScreenTests : AppStateTest
         var popup = (UpgradeWarehousePopup?)null;
         TB_Facade.SendNtf("CHECK_WAREHOUSE_UPGRADE_DATA_CALLBACK", new WarehouseUpgradeInfo { cost = [28_000_000, 56_000_000, 28_000_000, 0, 0, 0], time = 15, resourceCapacity = [1_600_000_000, 1_600_000_000, 1_600_000_000, 1_600_000_000] });
         popup = Assert.IsType<UpgradeWarehousePopup>(mediator.UpgradeConfirmPopup);
-        Assert.False(popup.CanConfirm, "The capital has no resources, so the cost cannot be paid.");
+        Assert.False(popup.Widget<Engine.Widgets.Button>("confirm").Enabled, "The capital has no resources, so the cost cannot be paid.");
         Assert.Equal(["+1600.0 Food storage", "+1600.0 Wood storage", "+1600.0 Stone storage", "+1600.0 Metal storage"], popup.RowTexts);
 
         mediator.StartBuildingUpgrade(BuildingType.Warehouse);
@@ -142,7 +142,7 @@ public sealed class CityUpgradeScreenTests : AppStateTest
         view.CityUpgradeItems[0].SetData(record, Now);
         view.CityUpgradeItems[0].Tick(Now);
         view.CityUpgradeItems[0].ShowCancelButton(BuildingType.Barracks);
-        Assert.True(Slot(0, BuildingType.Barracks).CancelShown);
+        Assert.True(Slot(0, BuildingType.Barracks).Root.Widget<Engine.Widgets.Button>("cancel").Visible);
 
         var cancel = (Tamberlow.Engine.Widgets.Button)Slot(0, BuildingType.Barracks).Root.Descendants().First(w => w.Name == "cancel");
         cancel.Click();
@@ -162,12 +162,12 @@ public sealed class CityUpgradeScreenTests : AppStateTest
         queue.SetBuildingData([running, queued]);
         foreach (var record in new[] { running, queued }) view.CityUpgradeItems[0].SetData(record, Now);
         view.CityUpgradeItems[0].ShowCancelButton(BuildingType.Workshop);
-        Assert.False(Slot(0, BuildingType.Barracks).CancelShown);
+        Assert.False(Slot(0, BuildingType.Barracks).Root.Widget<Engine.Widgets.Button>("cancel").Visible);
 
         queue.RemoveBuildingData(4);
         TB_Facade.SendNtf("CANCEL_BUILDING_UPGRADE_CALLBACK", queued);
         Assert.Equal(BuildingItem.Status.Normal, Slot(0, BuildingType.Workshop).status);
-        Assert.False(Slot(0, BuildingType.Workshop).CancelShown);
-        Assert.True(Slot(0, BuildingType.Barracks).CancelShown);
+        Assert.False(Slot(0, BuildingType.Workshop).Root.Widget<Engine.Widgets.Button>("cancel").Visible);
+        Assert.True(Slot(0, BuildingType.Barracks).Root.Widget<Engine.Widgets.Button>("cancel").Visible);
     }
 }

@@ -80,9 +80,9 @@ public sealed class ModularAndHarvestScreenTests : AppStateTest
         Assert.False(rows[ResourcesType.Food].Chip.Visible);
         Assert.Equal(("0", "0"), (rows[ResourcesType.Stone].Text, rows[ResourcesType.Metal].Text));
         Assert.Contains(LogLines, l => l.Contains("SetHarvestNum error n < 0: (-1", StringComparison.Ordinal));
-        Assert.False(popup.NothingShown);
+        Assert.False(popup.Widget<Engine.Widgets.Label>("nothing").Visible);
         popup.SetCostResNum(new HarvestData());
         popup.UpdateHarvestRes();
-        Assert.True(popup.NothingShown);
+        Assert.True(popup.Widget<Engine.Widgets.Label>("nothing").Visible);
     }
 }

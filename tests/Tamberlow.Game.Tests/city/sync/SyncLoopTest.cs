@@ -7,9 +7,6 @@ namespace Tamberlow.Game.Tests;
 /// <summary>Base of the sync loop's tests: the proxies of one empire on a scripted chain, and every notice the loop sends.</summary>
 public abstract class SyncLoopTest : DataTest
 {
-    readonly ISyncReads realReads = SyncCitiesTownsDataCommand.Reads;
-    readonly IMovementReads realMovements = MovementUtility.Reads;
-    readonly TimeSpan realPause = SyncCitiesTownsDataCommand.PassPause, realLogsPause = SyncCitiesTownsDataCommand.BattleLogsPause;
     readonly NoticeRecorder notices = new();
 
     internal ScriptedSyncReads Chain { get; } = new();
@@ -22,10 +19,10 @@ public abstract class SyncLoopTest : DataTest
 
     protected SyncLoopTest()
     {
-        SyncCitiesTownsDataCommand.Reads = Chain;
-        MovementUtility.Reads = Movements;
-        SyncCitiesTownsDataCommand.PassPause = TimeSpan.FromMilliseconds(1);
-        SyncCitiesTownsDataCommand.BattleLogsPause = TimeSpan.Zero;
+        GameServices.Current = GameServices.Current with { SyncReads = Chain };
+        GameServices.Current = GameServices.Current with { MovementReads = Movements };
+        GameServices.Current = GameServices.Current with { SyncPassPause = TimeSpan.FromMilliseconds(1) };
+        GameServices.Current = GameServices.Current with { SyncBattleLogsPause = TimeSpan.Zero };
         Market = new MarketDataProxy();
         Tiles.SetTable([.. Enumerable.Range(0, CityDataTableProxy.TileCount).Select(i => new TileDetailTypeDynamicData { tileID = i, tileDetailType = TileDetailTypeDynamic.Grasslands })]);
         var facade = TB_Facade.GetInstance()!;
@@ -59,10 +56,6 @@ public abstract class SyncLoopTest : DataTest
         TaskManager.Cancel(TaskKind.CheckCitiesTownData);
         Log.Enabled = true;
         MyCities.ClearOwnEmpire();
-        SyncCitiesTownsDataCommand.Reads = realReads;
-        MovementUtility.Reads = realMovements;
-        SyncCitiesTownsDataCommand.PassPause = realPause;
-        SyncCitiesTownsDataCommand.BattleLogsPause = realLogsPause;
         base.Dispose();
     }
 

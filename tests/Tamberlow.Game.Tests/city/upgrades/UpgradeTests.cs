@@ -6,7 +6,6 @@ namespace Tamberlow.Game.Tests;
 [Collection(AppStateCollection.Name)]
 public sealed class UpgradeTests : AppStateTest
 {
-    readonly IUpgradeChain realChain = BuildingUpgradeCommand.Chain;
     readonly ScriptedUpgrades chain = new();
     readonly MyCitiesDataProxy myCities = new();
     readonly CityUpgradeSimpleProxy queue = new();
@@ -15,7 +14,7 @@ public sealed class UpgradeTests : AppStateTest
     public UpgradeTests()
     {
         PopupManager.Reset();
-        BuildingUpgradeCommand.Chain = chain;
+        GameServices.Current = GameServices.Current with { UpgradeChain = chain };
         var facade = TB_Facade.GetInstance()!;
         facade.RegisterProxy(myCities);
         facade.RegisterProxy(queue);
@@ -32,10 +31,8 @@ public sealed class UpgradeTests : AppStateTest
 
     public override void Dispose()
     {
-        BuildingUpgradeCommand.Chain = realChain;
         PopupManager.Reset();
         Tweener.Shared.Clear();
-        TimeHelper.DeviceNow = () => DateTimeOffset.UtcNow;
         TimeHelper.ResetOffset();
         myCities.ClearOwnEmpire();
         base.Dispose();
@@ -69,7 +66,7 @@ public sealed class UpgradeTests : AppStateTest
     [Fact]
     public void An_upgrade_is_neither_running_nor_ready_in_its_end_second_and_a_modular_ask_resolves_every_ready_one()
     {
-        TimeHelper.DeviceNow = () => DateTimeOffset.FromUnixTimeSeconds(1002);
+        GameServices.Current = GameServices.Current with { UtcNow = () => DateTimeOffset.FromUnixTimeSeconds(1002) };
         long now = TimeHelper.GetCurrentUnixTimeSeconds();
         queue.SetBuildingData([
             new BuildingData { UpgradeID = 1, TownID = 0, Type = BuildingType.Warehouse, EndTimeStamp = now },
@@ -171,7 +168,7 @@ public sealed class UpgradeTests : AppStateTest
     {
         var file = Path.Combine(Path.GetTempPath(), $"upgrade-notices-{Guid.NewGuid():N}.json");
         var service = new ToastNotificationService(file);
-        NotificationManager.Service = service;
+        GameServices.Current = GameServices.Current with { LocalNotices = service };
         try
         {
             Send(BuildingUpgradeCommand.Name, Start(BuildingType.Warehouse));
@@ -183,7 +180,6 @@ public sealed class UpgradeTests : AppStateTest
         }
         finally
         {
-            NotificationManager.Service = null;
             File.Delete(file);
         }
     }
@@ -219,24 +215,14 @@ public sealed class UpgradeTests : AppStateTest
     [InlineData(CheckReadyUpgradesCountOfSettlementCommand.Tries, 0)]
     public async Task The_ready_count_is_read_again_a_bounded_number_of_times(int failures, int answers)
     {
-        var realReads = SyncCitiesTownsDataCommand.Reads;
-        var realPause = CheckReadyUpgradesCountOfSettlementCommand.RetryPause;
         var reads = new ScriptedSyncReads { ReadyCount = 3, ReadyCountFailures = failures };
-        SyncCitiesTownsDataCommand.Reads = reads;
-        CheckReadyUpgradesCountOfSettlementCommand.RetryPause = TimeSpan.Zero;
+        GameServices.Current = GameServices.Current with { SyncReads = reads };
+        GameServices.Current = GameServices.Current with { ReadyUpgradesRetryPause = TimeSpan.Zero };
         var counts = new List<object?>();
         TB_Facade.GetInstance()!.RegisterMediator(new ProbeMediator("Ready", "CHECK_READY_UPGRADES_COUNT_CALLBACK") { OnHandle = n => counts.Add(n.Body) });
-        try
-        {
-            var command = new CheckReadyUpgradesCountOfSettlementCommand();
-            command.Execute(new Notification(CheckReadyUpgradesCountOfSettlementCommand.Name, new List<BigInteger> { 7, 0 }));
-            await command.Running!;
-        }
-        finally
-        {
-            SyncCitiesTownsDataCommand.Reads = realReads;
-            CheckReadyUpgradesCountOfSettlementCommand.RetryPause = realPause;
-        }
+        var command = new CheckReadyUpgradesCountOfSettlementCommand();
+        command.Execute(new Notification(CheckReadyUpgradesCountOfSettlementCommand.Name, new List<BigInteger> { 7, 0 }));
+        await command.Running!;
         Assert.Equal(answers, counts.Count);
         Assert.Equal(Math.Min(failures + 1, CheckReadyUpgradesCountOfSettlementCommand.Tries), reads.ReadyCountTowns.Count);
     }

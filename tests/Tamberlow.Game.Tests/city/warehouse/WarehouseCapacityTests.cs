@@ -6,13 +6,11 @@ namespace Tamberlow.Game.Tests;
 [Collection(AppStateCollection.Name)]
 public sealed class WarehouseCapacityTests : DataTest
 {
-    readonly Func<BigInteger, Task<List<BigInteger>?>> realRead = CheckWarehouseCapacityCommand.Read;
 
     public WarehouseCapacityTests() => PopupManager.Reset();
 
     public override void Dispose()
     {
-        CheckWarehouseCapacityCommand.Read = realRead;
         PopupManager.Reset();
         Tweener.Shared.Clear();
         base.Dispose();
@@ -27,7 +25,7 @@ public sealed class WarehouseCapacityTests : DataTest
         facade.RegisterProxy(market);
         facade.RegisterMediator(new ProbeMediator("Capacity", "CHECK_WAREHOUSE_CAPACITY_CALLBACK") { OnHandle = n => answers.Add(n.Body) });
         var replies = new Queue<List<BigInteger>?>([null, [1, 2, 3], [10, 20, 30, 40, 50, 60]]);
-        CheckWarehouseCapacityCommand.Read = _ => Task.FromResult(replies.Dequeue());
+        GameServices.Current = GameServices.Current with { WarehouseCapacityRead = _ => Task.FromResult(replies.Dequeue()) };
 
         TB_Facade.SendNtf(CheckWarehouseCapacityCommand.Name, new BigInteger(7));
         for (int tries = 0; tries < 2; tries++)

@@ -8,8 +8,8 @@ public sealed class AnalyticsManagerTests : AppStateTest
 
     public AnalyticsManagerTests()
     {
-        AnalyticsManager.Sink = sink;
-        AnalyticsManager.Clock = () => now;
+        GameServices.Current = GameServices.Current with { AnalyticsSink = sink };
+        GameServices.Current = GameServices.Current with { AnalyticsClock = () => now };
     }
 
     [Fact]

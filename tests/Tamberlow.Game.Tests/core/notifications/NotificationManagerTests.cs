@@ -13,15 +13,15 @@ public sealed class NotificationManagerTests : AppStateTest
 
     public NotificationManagerTests()
     {
-        NotificationManager.Now = () => now;
-        NotificationManager.Show = shown.Add;
+        GameServices.Current = GameServices.Current with { NoticeClock = () => now };
+        GameServices.Current = GameServices.Current with { ShowNotice = shown.Add };
     }
 
     public override void Dispose()
     {
-        NotificationManager.Service = null;
-        NotificationManager.Now = () => DateTime.Now;
-        NotificationManager.Show = n => PopupManager.ShowSnackBarPopup(n.Title, n.Body);
+        GameServices.Reset();
+        GameServices.Current = GameServices.Current with { NoticeClock = () => DateTime.Now };
+        GameServices.Current = GameServices.Current with { ShowNotice = n => PopupManager.ShowSnackBarPopup(n.Title, n.Body) };
         NotificationManager.Forget();
         base.Dispose();
         Directory.Delete(Path.GetDirectoryName(file)!, recursive: true);
@@ -32,11 +32,11 @@ public sealed class NotificationManagerTests : AppStateTest
     {
         SceneObjects.FindComponent<NotificationManager>()?.GameObject.Destroy();
         NotificationManager.Forget();
-        NotificationManager.Service = new ToastNotificationService(file);
+        GameServices.Current = GameServices.Current with { LocalNotices = new ToastNotificationService(file) };
         return NotificationManager.Instance;
     }
 
-    static ToastNotificationService Service => (ToastNotificationService)NotificationManager.Service!;
+    static ToastNotificationService Service => (ToastNotificationService)GameServices.Current.LocalNotices;
 
     static Dictionary<int, DateTime> Pending() => Service.Pending.ToDictionary(n => n.Id, n => n.DeliveryTime);
 
@@ -95,7 +95,7 @@ public sealed class NotificationManagerTests : AppStateTest
     [Fact]
     public void The_settings_test_notice_is_logged_and_due_five_seconds_later()
     {
-        NotificationManager.Service = new ToastNotificationService(file);
+        GameServices.Current = GameServices.Current with { LocalNotices = new ToastNotificationService(file) };
         Preferences.Store = new PreferenceStore(Path.Combine(Path.GetDirectoryName(file)!, "preferences.json"));
         AudioManager.Fallback = new AudioSystem(openDevice: false);
         var view = new GameObject(nameof(GameSettingView), SceneManager.Persistent).AddComponent<GameSettingView>();

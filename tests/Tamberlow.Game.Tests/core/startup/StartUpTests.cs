@@ -16,9 +16,9 @@ public sealed class StartUpTests : DataTest
     public StartUpTests()
     {
         DatabaseManager.DBPath = DataFolder + PlanetDatabase.FileName;
-        StartUpMainMenuCommand.FirstDelay = TimeSpan.Zero;
-        AnalyticsManager.Clock = () => now;
-        AnalyticsManager.Sink = new AnalyticsLogFile(DataFolder + "analytics.log");
+        GameServices.Current = GameServices.Current with { MainMenuFirstDelay = TimeSpan.Zero };
+        GameServices.Current = GameServices.Current with { AnalyticsClock = () => now };
+        GameServices.Current = GameServices.Current with { AnalyticsSink = new AnalyticsLogFile(DataFolder + "analytics.log") };
         probe.OnHandle = n => (n.Name == StartUpNames.MainMenuLoading ? fractions : requests).Add(n.Body);
         Facade.RegisterMediator(probe);
         // Only the request is under test here; the scene load has its own test.
@@ -32,10 +32,9 @@ public sealed class StartUpTests : DataTest
         InitLoadTables.Reset();
         InitLoadCsv.ResetForNewRun();
         SetupInitProxys.ResetForNewRun();
-        StartUpMainMenuCommand.FirstDelay = TimeSpan.FromMilliseconds(100);
         (SetupUICommand.LoginMediators, SetupUICommand.ScreenMediators, SetupExtensionsCommand.Mediators) = registries;
         StartUpTutorialSceneCommand.IsSetuped = false;
-        App.Quit = () => { };
+        GameServices.Current = GameServices.Current with { Quit = () => { } };
         PopupManager.Reset();
         base.Dispose();
     }
@@ -75,7 +74,7 @@ public sealed class StartUpTests : DataTest
     public void A_failed_step_shows_try_again_which_completes_the_start_up_and_quit() => OnMainThread(async () =>
     {
         int quits = 0;
-        App.Quit = () => quits++;
+        GameServices.Current = GameServices.Current with { Quit = () => quits++ };
         // The package folder is empty, so the data files cannot be copied.
         await MainMenu();
 

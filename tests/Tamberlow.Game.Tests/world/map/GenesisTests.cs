@@ -15,7 +15,6 @@ public sealed class GenesisTests : AppStateTest
     readonly TileDynamicTypeDataTableProxy dynamic = new();
     readonly InitCityDataProxy cities = new();
     readonly TileTypeDataTableProxy terrain = new();
-    readonly (string, string, string)? marketplace = GenesisMarketplace.Override;
 
     public GenesisTests()
     {
@@ -27,12 +26,11 @@ public sealed class GenesisTests : AppStateTest
         foreach (var proxy in new IProxy[] { dynamic, cities, terrain, tiles, new GenesisCityProxy() }) facade.RegisterProxy(proxy);
         dynamic.SetTable([.. Enumerable.Range(0, TileLayout.TileCount).Select(i => new TileDetailTypeDynamicData { tileID = i, tileDetailType = TileDetailTypeDynamic.Grasslands })]);
         terrain.SetTable([.. Enumerable.Range(0, TileLayout.TileCount).Select(i => new TileTypeData { tileID = i, tileType = TileType.Grasslands })]);
-        GenesisMarketplace.Override = ("", "", "");
+        GameServices.Current = GameServices.Current with { GenesisMarket = ("", "", "") };
     }
 
     public override void Dispose()
     {
-        GenesisMarketplace.Override = marketplace;
         GameUi.Detach(GameUi.Current!);
         base.Dispose();
     }
@@ -67,11 +65,11 @@ public sealed class GenesisTests : AppStateTest
     {
         var view = Open(Row(City), TileType.Grasslands, TileType.Grasslands, TileType.Water, TileType.Grasslands, TileType.Hill, TileType.Water);
         Assert.True(view.IsShow());
-        Assert.Equal("Saltmere", view.CityNameText);
-        Assert.Equal(GenesisCitySaleView.NoDescription, view.DescriptionText);
+        Assert.Equal("Saltmere", view.Widget<Engine.Widgets.Label>("cityName").Text);
+        Assert.Equal(GenesisCitySaleView.NoDescription, view.Widget<Engine.Widgets.Label>("description").Text);
         Assert.Equal(["3 Grasslands,", "2 Water,", "1 Hill,"], view.TileLines);
         Assert.Equal(GameIcons.Tiles[(int)TileType.Water], view.TileImageNames[2]);
-        Assert.False(view.OpenSeaEnabled);
+        Assert.False(view.Widget<Engine.Widgets.Button>("openSea").Enabled);
         view.Hide();
         Assert.Empty(view.TileLines);
     }
@@ -109,7 +107,7 @@ public sealed class GenesisTests : AppStateTest
                 context.Response.Close();
             }
         });
-        GenesisMarketplace.Override = ($"http://127.0.0.1:{port}/api/v1/assets", "0xAb&c", "https://market.example/item/");
+        GameServices.Current = GameServices.Current with { GenesisMarket = ($"http://127.0.0.1:{port}/api/v1/assets", "0xAb&c", "https://market.example/item/") };
         CheckGenesisCityDataCommand? last = null;
         TB_Facade.GetInstance()!.RegisterCommand(CheckGenesisCityDataCommand.Name, () => last = new CheckGenesisCityDataCommand());
 
@@ -117,8 +115,8 @@ public sealed class GenesisTests : AppStateTest
         await last!.Trading!;
         Assert.Equal("?owner=0xAb%26c&order_direction=desc&offset=0&limit=50", queries[0]);
         Assert.Equal([12, 4], (List<int>)sent.Single(n => n.Name == CheckGenesisCityDataCommand.TradeCallback).Body!);
-        Assert.Equal("A port of the north.", view.DescriptionText);
-        Assert.True(view.OpenSeaEnabled);
+        Assert.Equal("A port of the north.", view.Widget<Engine.Widgets.Label>("description").Text);
+        Assert.True(view.Widget<Engine.Widgets.Button>("openSea").Enabled);
 
         // A failed reply is logged and passes nothing on.
         TB_Facade.SendNtf(CheckGenesisCityDataCommand.Name, City);

@@ -60,22 +60,22 @@ public sealed class HudTests : AppStateTest
         Empire();
         TB_Facade.SendNtf(SyncMyCityResourcesCommand.Callback);
         Assert.True(view.IsShow());
-        Assert.Equal("Aurelia", view.CityNameText);
+        Assert.Equal("Aurelia", view.Widget<Engine.Widgets.Label>("cityName").Text);
         Assert.Equal(["2", "0", "0", "7", "1", "250"], Enum.GetValues<ResourcesType>().Select(view.ResourceText));
         Assert.Equal("12", view.UnitText(UnitType.Archer));
         Assert.Equal(2, sent.Count(n => n.Name == OutSideUIMediator.CheckCapacityTaken));
 
         // A town slot: its name and units, the capital's resources; an empty slot: no name, the units stay.
         TB_Facade.SendNtf(UpdateCurrentCityIndexCommand.Name, 1);
-        Assert.Equal(("Thornby", "3", "0"), (view.CityNameText, view.UnitText(UnitType.Settler), view.UnitText(UnitType.Archer)));
+        Assert.Equal(("Thornby", "3", "0"), (view.Widget<Engine.Widgets.Label>("cityName").Text, view.UnitText(UnitType.Settler), view.UnitText(UnitType.Archer)));
         Assert.Equal("250", view.ResourceText(ResourcesType.Gold));
         TB_Facade.SendNtf(UpdateCurrentCityIndexCommand.Name, 4);
-        Assert.Equal(("", "3"), (view.CityNameText, view.UnitText(UnitType.Settler)));
+        Assert.Equal(("", "3"), (view.Widget<Engine.Widgets.Label>("cityName").Text, view.UnitText(UnitType.Settler)));
 
         mine.UnitCapacity = 40;
         mine.UnitCapacityTaken = 15;
         TB_Facade.SendNtf(OutSideUIMediator.SyncCapacity);
-        Assert.Equal("15/40", view.CapacityText);
+        Assert.Equal("15/40", view.Widget<Engine.Widgets.Label>("textCapacity").Text);
     }
 
     [Fact]
@@ -85,13 +85,13 @@ public sealed class HudTests : AppStateTest
         TB_Facade.SendNtf(SyncMyCityResourcesCommand.Callback);
         TB_Facade.SendNtf(ModifyTownNameCommand.Name + "_CALLBACK", new Towns.SetTownNameFunction { TownId = 31, TownName = "Highgarth" });
         TB_Facade.SendNtf(ModifyCityNameCommand.Name + "_CALLBACK", new Capital.SetCapitalNameFunction { CapitalId = 8, CityName = "Other" });
-        Assert.Equal("Aurelia", view.CityNameText);
+        Assert.Equal("Aurelia", view.Widget<Engine.Widgets.Label>("cityName").Text);
         TB_Facade.SendNtf(ModifyCityNameCommand.Name + "_CALLBACK", new Capital.SetCapitalNameFunction { CapitalId = 7, CityName = "Saltmere" });
-        Assert.Equal("Saltmere", view.CityNameText);
+        Assert.Equal("Saltmere", view.Widget<Engine.Widgets.Label>("cityName").Text);
         TB_Facade.SendNtf(UpdateCurrentCityIndexCommand.Name, 1);
         MyCitiesDataProxy.CurrentActiveIndex = 1;
         TB_Facade.SendNtf(ModifyTownNameCommand.Name + "_CALLBACK", new Towns.SetTownNameFunction { TownId = 31, TownName = "Highgarth" });
-        Assert.Equal("Highgarth", view.CityNameText);
+        Assert.Equal("Highgarth", view.Widget<Engine.Widgets.Label>("cityName").Text);
 
         view.TitleButton.Click();
         var flight = sent.Single(n => n.Name == CameraMoveToTargetCityCommand.NAME);
@@ -112,23 +112,23 @@ public sealed class HudTests : AppStateTest
     {
         upgrades.SetBuildingData([Upgrade(BuildingType.Barracks, 1000, 1100)]);
         TB_Facade.SendNtf(OutSideUIMediator.SyncProgressor, BigInteger.Zero);
-        Assert.True(view.ArrowShown);
-        Assert.Equal(GameIcons.Buildings[BuildingType.Barracks], view.UpgradeIconName);
+        Assert.True(view.Widget<Engine.Widgets.Icon>("Arrow").Visible);
+        Assert.Equal(GameIcons.Buildings[BuildingType.Barracks], view.Widget<Engine.Widgets.Icon>("UpgradeIcon").IconName);
         // At the start the grace seconds would make it negative: it is held at 0.
-        Assert.Equal(0, view.UpgradeProgress);
+        Assert.Equal(0, view.Widget<Engine.Widgets.ProgressBar>("buildingUpgrade").Value);
 
         now = T + 50;
         SceneManager.Tick(0.1f);
-        Assert.Equal(0.45f, view.UpgradeProgress, 3);
+        Assert.Equal(0.45f, view.Widget<Engine.Widgets.ProgressBar>("buildingUpgrade").Value, 3);
         now = T + 104;
         SceneManager.Tick(0.1f);
-        Assert.Equal(0.99f, view.UpgradeProgress, 3);
-        Assert.Equal(1, view.CompleteOpacity, 3);
+        Assert.Equal(0.99f, view.Widget<Engine.Widgets.ProgressBar>("buildingUpgrade").Value, 3);
+        Assert.Equal(1, view.Widget<Engine.Widgets.Icon>("imageComplete").Opacity, 3);
         now = T + 105;
         SceneManager.Tick(0.1f);
-        Assert.False(view.ArrowShown);
-        Assert.Equal(OutSideUIView.UpgradeIdleIcon, view.UpgradeIconName);
-        Assert.Equal(0.99f, view.UpgradeProgress, 3);
+        Assert.False(view.Widget<Engine.Widgets.Icon>("Arrow").Visible);
+        Assert.Equal(OutSideUIView.UpgradeIdleIcon, view.Widget<Engine.Widgets.Icon>("UpgradeIcon").IconName);
+        Assert.Equal(0.99f, view.Widget<Engine.Widgets.ProgressBar>("buildingUpgrade").Value, 3);
 
         // A second display replaces the first: the first's end no longer ends it.
         now = T + 0;
@@ -136,17 +136,17 @@ public sealed class HudTests : AppStateTest
         view.SetUpgradingBuilding(Upgrade(BuildingType.Warehouse, 1000, 3000));
         now = T + 200;
         SceneManager.Tick(0.1f);
-        Assert.True(view.ArrowShown);
-        Assert.Equal(GameIcons.Buildings[BuildingType.Warehouse], view.UpgradeIconName);
-        Assert.InRange(view.UpgradeProgress, 0.09f, 0.1f);
+        Assert.True(view.Widget<Engine.Widgets.Icon>("Arrow").Visible);
+        Assert.Equal(GameIcons.Buildings[BuildingType.Warehouse], view.Widget<Engine.Widgets.Icon>("UpgradeIcon").IconName);
+        Assert.InRange(view.Widget<Engine.Widgets.ProgressBar>("buildingUpgrade").Value, 0.09f, 0.1f);
 
         // An upgrade long over ends at once without resetting the bar; none at all resets it.
         view.SetUpgradingBuilding(Upgrade(BuildingType.Bank, 100, 200));
-        Assert.False(view.ArrowShown);
-        Assert.InRange(view.UpgradeProgress, 0.09f, 0.1f);
+        Assert.False(view.Widget<Engine.Widgets.Icon>("Arrow").Visible);
+        Assert.InRange(view.Widget<Engine.Widgets.ProgressBar>("buildingUpgrade").Value, 0.09f, 0.1f);
         upgrades.SetBuildingData([]);
         TB_Facade.SendNtf("START_BUILDING_UPGRADE_CALLBACK");
-        Assert.Equal(0, view.UpgradeProgress);
+        Assert.Equal(0, view.Widget<Engine.Widgets.ProgressBar>("buildingUpgrade").Value);
     }
 
     [Fact]
@@ -156,9 +156,9 @@ public sealed class HudTests : AppStateTest
         TB_Facade.SendNtf(SyncMyCityResourcesCommand.Callback);
         upgrades.SetBuildingData([Upgrade(BuildingType.Market, 900, 5000, town: 31), Upgrade(BuildingType.Temple, 900, 5000)]);
         TB_Facade.SendNtf("START_BUILDING_UPGRADE_CALLBACK");
-        Assert.Equal(GameIcons.Buildings[BuildingType.Temple], view.UpgradeIconName);
+        Assert.Equal(GameIcons.Buildings[BuildingType.Temple], view.Widget<Engine.Widgets.Icon>("UpgradeIcon").IconName);
         MyCitiesDataProxy.CurrentActiveIndex = 1;
         TB_Facade.SendNtf(UpdateCurrentCityIndexCommand.Name, 1);
-        Assert.Equal(GameIcons.Buildings[BuildingType.Market], view.UpgradeIconName);
+        Assert.Equal(GameIcons.Buildings[BuildingType.Market], view.Widget<Engine.Widgets.Icon>("UpgradeIcon").IconName);
     }
 }

@@ -80,12 +80,12 @@ public sealed class InspectorTests : AppStateTest
         Assert.True(view.IsLoading);
         Frames(0.3f);
         Assert.False(view.IsLoading);
-        Assert.Equal("Redmoor", view.OwnerText);
-        Assert.Equal("North America", view.ContinentText);
-        Assert.Equal("Formidable", view.GarrisonText);
-        Assert.Equal(new Engine.Drawing.Color(255, 167, 0), view.GarrisonStyle.Color);
-        Assert.Equal("Low", view.ResourcesText);
-        Assert.Equal(new Engine.Drawing.Color(208, 60, 55), view.ResourcesStyle.Color);
+        Assert.Equal("Redmoor", view.Widget<Engine.Widgets.Label>("owner").Text);
+        Assert.Equal("North America", view.Widget<Engine.Widgets.Label>("continent").Text);
+        Assert.Equal("Formidable", view.Widget<Engine.Widgets.Label>("garrison").Text);
+        Assert.Equal(new Engine.Drawing.Color(255, 167, 0), view.Widget<Engine.Widgets.Label>("garrison").Style.Color);
+        Assert.Equal("Low", view.Widget<Engine.Widgets.Label>("resources").Text);
+        Assert.Equal(new Engine.Drawing.Color(208, 60, 55), view.Widget<Engine.Widgets.Label>("resources").Style.Color);
         Assert.Contains(LogLines, l => l.Contains("InspectorProxy SetData continentTable error:targetTileID( 100"));
     }
 
@@ -105,7 +105,7 @@ public sealed class InspectorTests : AppStateTest
         Answer(Tile, Record("Redmoor"));
         Frames(1);
         Assert.False(view.IsShow());
-        Assert.Equal("", view.OwnerText);
+        Assert.Equal("", view.Widget<Engine.Widgets.Label>("owner").Text);
     }
 
     InspectorMineView OpenMine(long gold, int slot = 0)
@@ -133,7 +133,7 @@ public sealed class InspectorTests : AppStateTest
     {
         var view = OpenMine(gold: 1000);
         Assert.Equal("Aurelia", view.NameInput.Text);
-        Assert.Equal("250", view.CostText);
+        Assert.Equal("250", view.Widget<Engine.Widgets.Label>("cost").Text);
         view.EndEdit(name);
         Assert.False(PopupManager.HasPopup());
     }
@@ -174,7 +174,7 @@ public sealed class InspectorTests : AppStateTest
     {
         var view = OpenMine(gold: 1000, slot);
         string before = view.TitleText;
-        (string, string, string) Shown() => (view.TitleText, view.NameInput.Text, view.OwnerText);
+        (string, string, string) Shown() => (view.TitleText, view.NameInput.Text, view.Widget<Engine.Widgets.Label>("owner").Text);
         // Another empire's capital and another town leave the panel as it was.
         TB_Facade.SendNtf(ModifyCityNameCommand.Name + "_CALLBACK", new Capital.SetCapitalNameFunction { CapitalId = 8, CityName = "Elsewhere" });
         TB_Facade.SendNtf(ModifyTownNameCommand.Name + "_CALLBACK", new Towns.SetTownNameFunction { TownId = 32, TownName = "Elsewhere" });

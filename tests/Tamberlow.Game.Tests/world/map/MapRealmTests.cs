@@ -77,31 +77,23 @@ public sealed class MapRealmTests : AppStateTest
     {
         await using var realm = await LocalRealm.StartAsync();
         var (_, capital) = await RealmEmpires.Found("Thornby");
-        Assert.Equal("A settlement already stands on this tile.", await TownSiteCheck.Refusal(RealmEmpires.World, capital));
+        Assert.Equal("A settlement already stands on this tile.", await GameServices.Current.TownSiteRefusal(RealmEmpires.World, capital));
         // No neighbour takes a town: land is refused for the capital beside it, water and mountains for their terrain.
         string[] nearReasons = ["A capital stands too close to this tile.", "A town cannot stand on water.", "A town cannot stand on a mountain.", "A town cannot stand on this odd tile."];
         foreach (int near in Planet.Grid.TileLayout.Neighbors(capital).Where(t => t >= 0))
-            Assert.Contains(await TownSiteCheck.Refusal(RealmEmpires.World, near), nearReasons);
+            Assert.Contains(await GameServices.Current.TownSiteRefusal(RealmEmpires.World, near), nearReasons);
         // Further out (two to eight steps away) some land takes a town; every answer is either that or one of the contract's reasons.
         var answers = new List<string?>();
-        foreach (int tile in Ring(capital, 2, 8)) answers.Add(await TownSiteCheck.Refusal(RealmEmpires.World, tile));
+        foreach (int tile in Ring(capital, 2, 8)) answers.Add(await GameServices.Current.TownSiteRefusal(RealmEmpires.World, tile));
         Assert.DoesNotContain(null, answers);
         Assert.Contains("", answers);
 
         // The realm lists the genesis cities' sold tokens itself when the game names no marketplace: none are sold.
-        var settings = GenesisMarketplace.Override;
-        GenesisMarketplace.Override = null;
-        try
-        {
-            Assert.Equal(RealmSettings.MarketplaceUrl, GenesisMarketplace.Settings.AssetsUrl);
-            Assert.Empty(await GenesisMarketplace.OwnedTokens() ?? throw new Xunit.Sdk.XunitException("the realm's list did not answer"));
-        }
-        finally
-        {
-            GenesisMarketplace.Override = settings;
-        }
+        GameServices.Current = GameServices.Current with { GenesisMarket = null };
+        Assert.Equal(RealmSettings.MarketplaceUrl, GenesisMarketplace.Settings.AssetsUrl);
+        Assert.Empty(await GenesisMarketplace.OwnedTokens() ?? throw new Xunit.Sdk.XunitException("the realm's list did not answer"));
         await realm.StopAsync();
-        Assert.Null(await TownSiteCheck.Refusal(RealmEmpires.World, capital));
+        Assert.Null(await GameServices.Current.TownSiteRefusal(RealmEmpires.World, capital));
     }, timeoutSeconds: 240);
 
     [Fact]

@@ -17,7 +17,6 @@ public sealed class SettleTests : AppStateTest
     readonly List<INotification> sent = [];
     readonly TileDynamicTypeDataTableProxy dynamic = new();
     readonly Dictionary<int, string?> chain = [];
-    readonly Func<int, int, Task<string?>> refusal = TownSiteCheck.Refusal;
     readonly ProspectingView view = new();
 
     public SettleTests()
@@ -34,17 +33,16 @@ public sealed class SettleTests : AppStateTest
         dynamic.SetTable([.. Enumerable.Range(0, TileLayout.TileCount).Select(i => new TileDetailTypeDynamicData { tileID = i, tileDetailType = TileDetailTypeDynamic.Grasslands })]);
         dynamic.SetTileType(Capital, TileDetailTypeDynamic.Capital);
         MyCitiesDataProxy.CapitalTileID = Capital;
-        TownSiteCheck.Refusal = (_, tile) => Task.FromResult(chain.TryGetValue(tile, out var r) ? r : "");
+        GameServices.Current = GameServices.Current with { TownSiteRefusal = (_, tile) => Task.FromResult(chain.TryGetValue(tile, out var r) ? r : "") };
         new GameObject(DisplayProspectingGOBJ.Parent, SceneManager.Persistent);
         facade.RegisterMediator(new ProspectingMediator(view));
         EarthRaycaster.Reset();
         // Other tests point the neighbourhood queries at tables of their own.
-        DetectNeighborsTile.Tables = PlanetView.FromProxies;
+        GameServices.Current = GameServices.Current with { NeighbourTables = PlanetView.FromProxies };
     }
 
     public override void Dispose()
     {
-        TownSiteCheck.Refusal = refusal;
         MyCitiesDataProxy.CapitalTileID = -1;
         EarthRaycaster.Reset();
         base.Dispose();
@@ -92,7 +90,7 @@ public sealed class SettleTests : AppStateTest
         dynamic.SetTileType(Ring(Free)[1], TileDetailTypeDynamic.Water);
         EarthRaycaster.Pick(Free);
         await mediator.Checking!;
-        Assert.True(view.TileSelected);
+        Assert.True(view.Widget<Engine.Widgets.Widget>("townSelected").Visible);
         Assert.Equal(Free, mediator.tileID);
         // Five grasslands (row 2: 4.5 food) and one water (row 0: 1.5 food): 24 food; 6 x 0.999999 wood shows 5.
         Assert.Equal(("24", "12", "5", "0"), (view.YieldText(ResourcesType.Food), view.YieldText(ResourcesType.Stone), view.YieldText(ResourcesType.Wood), view.YieldText(ResourcesType.Inspiration)));
@@ -132,7 +130,7 @@ public sealed class SettleTests : AppStateTest
         var mediator = (ProspectingMediator)TB_Facade.GetMediator(ProspectingMediator.NAME)!;
         var slow = new TaskCompletionSource<string?>();
         int second = Ring(Ring(Free)[4])[4];
-        TownSiteCheck.Refusal = (_, tile) => tile == Free ? slow.Task : Task.FromResult<string?>("");
+        GameServices.Current = GameServices.Current with { TownSiteRefusal = (_, tile) => tile == Free ? slow.Task : Task.FromResult<string?>("") };
         mediator.SelectATileToSettle(Free);
         var first = mediator.Checking!;
         mediator.SelectATileToSettle(second);

@@ -6,7 +6,7 @@ namespace Tamberlow;
 
 /// <summary>
 /// What each side of a replay wears: the clothing that every empire of the player's world has equipped, read once from the
-/// chain and decoded per unit type. A read that fails or takes longer than <see cref="TimeOut"/>, and an empire the list
+/// chain and decoded per unit type. A read that fails or takes longer than <see cref="GameServices.Current.ClothingTimeout"/>, and an empire the list
 /// does not name, give the free defaults, Standard culture in Tan.
 /// </summary>
 public static class BattleClothing
@@ -14,12 +14,7 @@ public static class BattleClothing
     /// <summary>The world's lists: empire ids, and for each the packed cultures, colours and unit ids of its eleven unit types.</summary>
     public sealed record WorldClothing(IReadOnlyList<BigInteger> EmpireIds, IReadOnlyList<BigInteger> Cultures, IReadOnlyList<BigInteger> Colours, IReadOnlyList<BigInteger> UnitIds);
 
-    public static TimeSpan TimeOut { get; set; } = TimeSpan.FromSeconds(8);
-
-    /// <summary>Reads a world's lists; the chain by default.</summary>
-    public static Func<BigInteger, Task<WorldClothing?>> Read { get; set; } = ReadFromChain;
-
-    static async Task<WorldClothing?> ReadFromChain(BigInteger worldId)
+    internal static async Task<WorldClothing?> ReadFromChain(BigInteger worldId)
     {
         var (_, output) = await TBWeb3.QueryDeserializingToObject<GetEquippedClothingsInfoOfAllFunction, GetEquippedClothingsInfoOfAllOutputDTO>(
             WalletManager.Web3, ContractType.TamberNFTHelper, new GetEquippedClothingsInfoOfAllFunction { WorldId = worldId });
@@ -34,9 +29,9 @@ public static class BattleClothing
         WorldClothing? output = null;
         try
         {
-            var reading = Read(world);
-            if (await Task.WhenAny(reading, Task.Delay(TimeOut)) == reading) output = await reading;
-            else Log.Error("SyncEquipedClothingData Error.", new TimeoutException($"No answer within {TimeOut.TotalSeconds} s."));
+            var reading = GameServices.Current.ClothingRead(world);
+            if (await Task.WhenAny(reading, Task.Delay(GameServices.Current.ClothingTimeout)) == reading) output = await reading;
+            else Log.Error("SyncEquipedClothingData Error.", new TimeoutException($"No answer within {GameServices.Current.ClothingTimeout.TotalSeconds} s."));
         }
         catch (Exception e)
         {

@@ -47,7 +47,6 @@ public sealed class BattleView : UIViewBase
 
     public bool SkipShown => skipMenu.Visible && skip.Visible;
 
-    public bool ResultShown => panelResult.Visible;
 
     public bool ShowsVictory => panelResult.Visible && resultTitle.Text == VictoryText;
 

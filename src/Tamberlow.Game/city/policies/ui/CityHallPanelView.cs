@@ -60,13 +60,10 @@ public sealed class CityHallPanelView : FramedView
 
     public string PointText => textPoint.Text;
 
-    public string PointAddText => textPointAdd.Text;
 
-    public string NextTip => textNextTip.Text;
 
     public bool IsCollapsed => collapsed;
 
-    public bool ExchangeEnabled => btnExchange.Enabled;
 
     public bool NoPolicyShown => objNonePictureDes.Visible;
 

@@ -58,19 +58,13 @@ public sealed class CityHallPolicyView : FramedView
 
     public PolicyData? Selected => data.Count == 0 ? null : data[Math.Clamp(pictureScrollList.index, 0, data.Count - 1)];
 
-    public bool EnactShown => btnEnact.Visible;
 
-    public bool EnactEnabled => btnEnact.Enabled;
 
-    public bool RescindShown => btnRescind.Visible;
 
-    public bool RescindEnabled => btnRescind.Enabled;
 
-    public bool CoverShown => imgBtnGlass.Visible;
 
     public IReadOnlyList<ResourceChip> CostRows => textResourcesCost;
 
-    public string PointCost => textPolicyPointCost.Text;
 
     public string TimeCost => textTimeCost.Text;
 

@@ -29,9 +29,9 @@ public sealed class BuildingItem
     readonly Button itemButton = new("", ButtonKind.Plain);
     readonly Icon buildingIcon;
     readonly Label caption = Text("");
-    readonly Label level = Caption("");
-    readonly ProgressBar progressor = new();
-    readonly Label progressText = Caption("");
+    readonly Label level = Caption("").Named("level");
+    readonly ProgressBar progressor = new ProgressBar().Named("progressor");
+    readonly Label progressText = Caption("").Named("progressText");
     readonly Widget progressRow;
     readonly Countdown countdown;
     readonly Button cancel = new("", ButtonKind.Danger, "cancel");
@@ -103,13 +103,9 @@ public sealed class BuildingItem
 
     public bool Locked { get; private set; }
 
-    public string LevelText => level.Text;
 
-    public string TimeLeft => progressText.Text;
 
-    public float Progress => progressor.Value;
 
-    public bool CancelShown => cancel.Visible;
 
     public int QueueMarks { get; private set; }
 

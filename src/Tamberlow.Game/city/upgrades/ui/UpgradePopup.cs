@@ -39,7 +39,6 @@ public partial class UpgradePopup : UIPopupBase
 
     public string TimeText => time.Text;
 
-    public bool CanConfirm => confirm.Enabled;
 
     /// <summary>The texts of the bonus and production rows as shown.</summary>
     public IEnumerable<string> RowTexts => content.Children.Where(c => c.Visible).Select(c => c.Descendants().OfType<Label>().FirstOrDefault()?.Text ?? "");

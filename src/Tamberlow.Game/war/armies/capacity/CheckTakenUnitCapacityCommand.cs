@@ -8,9 +8,6 @@ public sealed class CheckTakenUnitCapacityCommand : SimpleCommand
 {
     public const string Name = "CHECK_UNIT_CAPCAITY_TAKEN";
 
-    /// <summary>The taken capacity of an empire, or none when the read fails; the realm by default.</summary>
-    public static Func<BigInteger, Task<BigInteger?>> Read { get; set; } = ReadFromChain;
-
     public Task? Running { get; private set; }
 
     public override void Execute(INotification notification)
@@ -18,14 +15,14 @@ public sealed class CheckTakenUnitCapacityCommand : SimpleCommand
         if (notification.Body is BigInteger empireId) Running = CheckTakenUnitBaseCapacity(empireId);
     }
 
-    static async Task CheckTakenUnitBaseCapacity(BigInteger empireId)
+    internal static async Task CheckTakenUnitBaseCapacity(BigInteger empireId)
     {
-        if (await Read(empireId) is not { } taken) return;
+        if (await GameServices.Current.TakenUnitCapacityRead(empireId) is not { } taken) return;
         if (TB_Facade.GetProxy<MyCitiesDataProxy>() is { } cities) cities.UnitCapacityTaken = taken;
         TB_Facade.SendNtf(CheckUnitCapacityCommand.HudRedraw);
     }
 
-    static async Task<BigInteger?> ReadFromChain(BigInteger empireId)
+    internal static async Task<BigInteger?> ReadFromChain(BigInteger empireId)
     {
         var (ok, output) = await TBWeb3.QueryDeserializingToObject<GetCurrentTakenCapacityOfEmpireFunction, GetCurrentTakenCapacityOfEmpireOutputDTO>(
             WalletManager.Web3, ContractType.TamberUnitOwnership, new() { EmpireId = empireId });

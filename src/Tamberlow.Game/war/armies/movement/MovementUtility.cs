@@ -4,14 +4,11 @@ using Tamberlow.Engine.Core;
 namespace Tamberlow;
 
 /// <summary>
-/// Reads the empire's armies on the move, own and incoming, in two batch reads and announces each army through a
+/// GameServices.Current.MovementReads the empire's armies on the move, own and incoming, in two batch reads and announces each army through a
 /// static event; it keeps nothing itself. Handlers run synchronously, in the order added, inside the read.
 /// </summary>
 public static class MovementUtility
 {
-    /// <summary>Where the reader reads the chain; the realm by default.</summary>
-    public static IMovementReads Reads { get; set; } = new ChainMovementReads();
-
     public static event Action? startGetMovementAction;
     public static event Action? endGetMovementAction;
     public static event Action<UnitMovementData>? newMoveBackAction;
@@ -22,7 +19,7 @@ public static class MovementUtility
     /// <summary>Own armies' counts on the target tile come packed as 38 groups of two digits.</summary>
     const int TileUnitFigures = 2, TileUnitGroups = 38;
 
-    /// <summary>Reads every army once; a failed batch read skips its armies, a failed settlement lookup ends the read with an error.</summary>
+    /// <summary>GameServices.Current.MovementReads every army once; a failed batch read skips its armies, a failed settlement lookup ends the read with an error.</summary>
     public static async Task<MovementRead> GetMovementData(BigInteger empireId, CancellationToken? token = null)
     {
         bool Cancelled() => token is { IsCancellationRequested: true };
@@ -31,7 +28,7 @@ public static class MovementUtility
 
         HashSet<BigInteger>? own = null, incoming = null;
         AnalyticsManager.MarkStartTime("GetAllMovementsDataOfEmpireFunction BlockChain");
-        var (okOwn, mine) = await Reads.SyncMovementData(empireId);
+        var (okOwn, mine) = await GameServices.Current.MovementReads.SyncMovementData(empireId);
         AnalyticsManager.MarkEndTime("GetAllMovementsDataOfEmpireFunction BlockChain", report: false);
         if (okOwn && mine != null)
         {
@@ -70,7 +67,7 @@ public static class MovementUtility
         }
 
         AnalyticsManager.MarkStartTime("GetAllEnemyMovementsDataOfEmpireFunction BlockChain");
-        var (okEnemy, theirs) = await Reads.SyncEnemyMovementData(empireId);
+        var (okEnemy, theirs) = await GameServices.Current.MovementReads.SyncEnemyMovementData(empireId);
         AnalyticsManager.MarkEndTime("GetAllEnemyMovementsDataOfEmpireFunction BlockChain", report: false);
         if (okEnemy && theirs != null)
         {
@@ -81,7 +78,7 @@ public static class MovementUtility
             {
                 if (Cancelled()) return new(null, null);
                 var tuple = theirs.MvDataArray[i];
-                var target = await Reads.GetTargetSettlementID(MyCitiesDataProxy.WorldID, tuple.ToTile)
+                var target = await GameServices.Current.MovementReads.GetTargetSettlementID(MyCitiesDataProxy.WorldID, tuple.ToTile)
                     ?? throw new InvalidOperationException($"The settlement on tile {tuple.ToTile} could not be read.");
                 var movement = new UnitMovementData
                 {

@@ -64,11 +64,8 @@ public sealed class SelectionItem : Widget
 
     public bool Locked { get; private set; }
 
-    public bool CalculatorShown => calculator.Visible;
 
-    public bool PlusEnabled => plus.Enabled;
 
-    public bool MinusEnabled => minus.Enabled;
 
     public string CountShown => troopText.Text;
 

@@ -58,7 +58,6 @@ public abstract class BarracksListItem : Widget
 
     public bool Finished => finished;
     public bool Expanded => expandedUI.Visible;
-    public bool Resolvable => resolveButton.Visible;
     public string RemainingShown => remainingText.Text;
     public string TitleShown => title.Text;
     public string SubtitleShown => subtitle.Text;

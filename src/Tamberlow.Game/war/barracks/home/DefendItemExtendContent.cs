@@ -40,7 +40,6 @@ public sealed class DefendItemExtendContent : Widget
     public bool canBribe;
 
     public string WaitingShown => waitingText.Text;
-    public string CostShown => costText.Text;
 
     public override bool WantsTick => waiting || remaining >= 0;
 

@@ -53,7 +53,6 @@ public class BarracksAttackConfirmPopup : UIPopupBase
 
     public string FromShown => from.Text;
     public string ToShown => to.Text;
-    public string DurationShown => duration.Text;
     public UnitCountsStrip Units => unitsStrip;
     public bool TipsShown => tips.Visible;
 

@@ -17,7 +17,6 @@ public sealed class BarracksBribeConfirmPopup : UIPopupBase
     public Button CancelButton { get; } = new Button("Cancel", ButtonKind.Secondary).Named("cancel");
     public Button ConfrimButton { get; } = new Button("Bribe", ButtonKind.Primary, "two-coins").Named("confirm");
 
-    public string CostShown => costGold.Text;
 
     protected override Widget Build()
     {

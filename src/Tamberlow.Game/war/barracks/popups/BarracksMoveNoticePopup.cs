@@ -35,7 +35,6 @@ public sealed class BarracksMoveNoticePopup : UIPopupBase
     public UnitCountsStrip units { get; } = new();
     public Button btnOk { get; } = new Button("OK").Named("ok");
     public BigInteger moveId { get; private set; }
-    public string TextShown => txtContent.Text;
 
     protected override Widget Build()
     {

@@ -6,7 +6,6 @@ namespace Tamberlow.Game.Tests;
 [Collection(AppStateCollection.Name)]
 public sealed class MovementReaderTests : AppStateTest
 {
-    readonly IMovementReads realReads = MovementUtility.Reads;
     readonly ScriptedMovementReads chain = new();
     readonly List<string> raised = [];
     readonly List<UnitMovementData> armies = [];
@@ -14,7 +13,7 @@ public sealed class MovementReaderTests : AppStateTest
 
     public MovementReaderTests()
     {
-        MovementUtility.Reads = chain;
+        GameServices.Current = GameServices.Current with { MovementReads = chain };
         MovementUtility.startGetMovementAction += Start;
         MovementUtility.endGetMovementAction += End;
         MovementUtility.newMoveBackAction += MoveBack;
@@ -114,7 +113,6 @@ public sealed class MovementReaderTests : AppStateTest
         MovementUtility.newAttackAction -= Attack;
         MovementUtility.newSettleAction -= Settle;
         MovementUtility.newEnemyAction -= Enemy;
-        MovementUtility.Reads = realReads;
         base.Dispose();
     }
 }

@@ -30,10 +30,10 @@ public sealed class BarracksFormTests : AppStateTest
         cell.onPlusClick += _ => reported++;
         for (int i = 0; i < taps; i++)
         {
-            if (!cell.CalculatorShown) cell.OnGridClick();
+            if (!cell.Widget<Engine.Widgets.Widget>("calculator").Visible) cell.OnGridClick();
             cell.OnGridClick();
         }
-        Assert.Equal((count, plus, minus), (cell.TroopNum, cell.PlusEnabled, cell.MinusEnabled));
+        Assert.Equal((count, plus, minus), (cell.TroopNum, cell.Widget<Engine.Widgets.Button>("ArcherPlus").Enabled, cell.Widget<Engine.Widgets.Button>("ArcherMinus").Enabled));
         Assert.Equal(taps, reported);
         cell.RefreshUI();
         Assert.Equal(count / 100f, cell.Fill);
@@ -112,7 +112,7 @@ public sealed class BarracksFormTests : AppStateTest
         Assert.Equal(("64%", true), (tips[0].ValueShown, tips[0].Passed));
         Assert.Equal("1K", tips[1].ValueShown);
         Assert.False(tips[2].Passed || tips[3].Passed);
-        Assert.Equal("2m", popup.DurationShown);
+        Assert.Equal("2m", popup.Widget<Engine.Widgets.Label>("duration").Text);
         Assert.Equal(("10", "3", ""), (popup.Units.CountOf(UnitType.SpearInfantry), popup.Units.CountOf(UnitType.Scholar), popup.Units.CountOf(UnitType.Archer)));
         Assert.Null(popup.CostShown(ResourcesType.Wood));
     }
@@ -170,7 +170,7 @@ public sealed class BarracksFormTests : AppStateTest
         zone.ShowArrived(new BribeReading(ask, 120, 10));
         Assert.Equal((true, false, false, true, false), Zone(zone));
         Assert.Equal("Wait " + TimeHelper.TimeConvertDayHourMins(120), zone.WaitingShown);
-        Assert.Equal("-10", zone.CostShown);
+        Assert.Equal("-10", zone.Widget<Engine.Widgets.Label>("costGold").Text);
         Assert.False(zone.canBribe);
 
         // Once the chain says the countdown is over, the bribe is offered at its price; a failed price read offers nothing.
@@ -180,7 +180,7 @@ public sealed class BarracksFormTests : AppStateTest
         Assert.True(fresh.canBribe);
         fresh.ShowArrived(new BribeReading(ask with { CountdownOver = true }, 0, 12));
         Assert.Equal((true, true, false, false, true), Zone(fresh));
-        Assert.Equal("-12", fresh.CostShown);
+        Assert.Equal("-12", fresh.Widget<Engine.Widgets.Label>("costGold").Text);
     }
 
     [Fact]

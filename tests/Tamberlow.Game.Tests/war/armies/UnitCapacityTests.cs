@@ -5,14 +5,12 @@ namespace Tamberlow.Game.Tests;
 [Collection(AppStateCollection.Name)]
 public sealed class UnitCapacityTests : AppStateTest
 {
-    readonly Func<BigInteger, Task<BigInteger?>> realCapacity = CheckUnitCapacityCommand.Read, realTaken = CheckTakenUnitCapacityCommand.Read;
-    readonly TimeSpan realPause = CheckUnitCapacityCommand.RetryPause;
     readonly MyCitiesDataProxy myCities = new() { UnitCapacity = 5, UnitCapacityTaken = 3 };
     readonly ProbeMediator probe = new("Capacity", "CHECK_UNIT_CAPACITY_CALLBACK", CheckUnitCapacityCommand.HudRedraw);
 
     public UnitCapacityTests()
     {
-        CheckUnitCapacityCommand.RetryPause = TimeSpan.Zero;
+        GameServices.Current = GameServices.Current with { UnitCapacityRetryPause = TimeSpan.Zero };
         var facade = TB_Facade.GetInstance()!;
         facade.RegisterProxy(myCities);
         facade.RegisterMediator(probe);
@@ -24,7 +22,7 @@ public sealed class UnitCapacityTests : AppStateTest
     public async Task The_capacity_is_read_again_after_failures_and_answered_before_the_hud_redraws()
     {
         int reads = 0;
-        CheckUnitCapacityCommand.Read = _ => Task.FromResult(++reads < 3 ? null : (BigInteger?)40);
+        GameServices.Current = GameServices.Current with { UnitCapacityRead = _ => Task.FromResult(++reads < 3 ? null : (BigInteger?)40) };
         var command = new CheckUnitCapacityCommand();
         command.Execute(new Notification(CheckUnitCapacityCommand.Name, new BigInteger(7)));
         await command.Running!;
@@ -38,8 +36,8 @@ public sealed class UnitCapacityTests : AppStateTest
     public async Task A_capacity_that_never_reads_is_given_up_after_its_attempts_and_the_old_figures_stay()
     {
         int reads = 0;
-        CheckUnitCapacityCommand.Read = _ => { reads++; return Task.FromResult<BigInteger?>(null); };
-        CheckTakenUnitCapacityCommand.Read = _ => Task.FromResult<BigInteger?>(null);
+        GameServices.Current = GameServices.Current with { UnitCapacityRead = _ => { reads++; return Task.FromResult<BigInteger?>(null); } };
+        GameServices.Current = GameServices.Current with { TakenUnitCapacityRead = _ => Task.FromResult<BigInteger?>(null) };
         var capacity = new CheckUnitCapacityCommand();
         var taken = new CheckTakenUnitCapacityCommand();
         capacity.Execute(new Notification(CheckUnitCapacityCommand.Name, new BigInteger(7)));
@@ -53,9 +51,6 @@ public sealed class UnitCapacityTests : AppStateTest
 
     public override void Dispose()
     {
-        CheckUnitCapacityCommand.Read = realCapacity;
-        CheckTakenUnitCapacityCommand.Read = realTaken;
-        CheckUnitCapacityCommand.RetryPause = realPause;
         base.Dispose();
     }
 }

@@ -31,6 +31,6 @@ public sealed class BattleLogTableTests : AppStateTest
         Assert.Equal([400L, 300, 200, 100], view.Data.Select(b => (long)b.Time));
         Assert.Equal(view.Data, view.Rows.Select(r => r.Battle));
         Assert.Same(before[0], view.Rows.ElementAt(1));
-        Assert.False(view.HintShown);
+        Assert.False(view.Widget<Engine.Widgets.Label>("hint").Visible);
     }
 }

@@ -16,7 +16,7 @@ public sealed class AttackNoticeTests : SyncLoopTest, IClassFixture<WarRealmFixt
         war = fixture.War;
         RealmSettings.Load(war.Realm.Host.RealmFilePath);
         // The loop reads armies from the realm; the rest of its pass stays scripted.
-        MovementUtility.Reads = new ChainMovementReads();
+        GameServices.Current = GameServices.Current with { MovementReads = new ChainMovementReads() };
         MyCities.SetCapitalIDs(war.Player.World, war.Player.Id, war.Player.Tile, war.Player.Name);
         var facade = TB_Facade.GetInstance()!;
         facade.RegisterProxy(new BarracksMovementDataProxy());
@@ -29,7 +29,6 @@ public sealed class AttackNoticeTests : SyncLoopTest, IClassFixture<WarRealmFixt
 
     public override void Dispose()
     {
-        TimeHelper.DeviceNow = () => DateTimeOffset.UtcNow;
         PopupManager.Reset();
         Tweener.Shared.Clear();
         base.Dispose();
@@ -47,10 +46,10 @@ public sealed class AttackNoticeTests : SyncLoopTest, IClassFixture<WarRealmFixt
         }));
         // The game's clock stands still from the departure on, so a slow machine's passes never see the army arrive.
         var departed = DateTimeOffset.UtcNow;
-        TimeHelper.DeviceNow = () => departed;
+        GameServices.Current = GameServices.Current with { UtcNow = () => departed };
     }
 
-    static List<string> NoticesShown() => [.. PopupManager.Host.Open.OfType<BarracksMoveNoticePopup>().Where(p => !p.IsHiding).Select(p => p.TextShown)];
+    static List<string> NoticesShown() => [.. PopupManager.Host.Open.OfType<BarracksMoveNoticePopup>().Where(p => !p.IsHiding).Select(p => p.Widget<Engine.Widgets.Label>("txtContent").Text)];
 
     [Fact]
     public void An_incoming_army_is_noticed_once_also_across_a_restart() => OnMainThread(async () =>

@@ -58,8 +58,8 @@ public sealed class BarracksScreenTests : DataTest
         mediator.AddAttack(Attack(2, now + 600));
         Assert.Equal(2, view.Rows.Count());
         var arrived = view.Rows.First(r => r.Key == 1);
-        Assert.True(arrived.Resolvable);
-        Assert.False(view.Rows.First(r => r.Key == 2).Resolvable);
+        Assert.True(arrived.Widget<Engine.Widgets.Button>("resolve").Visible);
+        Assert.False(view.Rows.First(r => r.Key == 2).Widget<Engine.Widgets.Button>("resolve").Visible);
 
         arrived.ResolveButton.Click();
         var asked = Assert.IsType<ResolveInfo>(heard.Last(n => n.Name == "CHECK_ATTACK_MISSION").Body);
@@ -109,14 +109,14 @@ public sealed class BarracksScreenTests : DataTest
         TB_Facade.SendNtf("CAN_RESOVLE_MOVEMENT", Attack(8, 0));
         TB_Facade.SendNtf("NEW_MOVEMENT", new UnitMovementData { movementID = 9, movementType = MovementType.MoveBack });
         var shown = PopupManager.Host.Open.OfType<BarracksMoveNoticePopup>().Single();
-        Assert.Equal("An army from Borg\nis marching towards Aurelia!", shown.TextShown);
+        Assert.Equal("An army from Borg\nis marching towards Aurelia!", shown.Widget<Engine.Widgets.Label>("txtContent").Text);
         Assert.Equal(1, notices.Waiting);
 
         // Closed without its OK: remembered, and the next one shows.
         PopupManager.Hide(shown);
         Tweener.Shared.Tick(1);
         var next = PopupManager.Host.Open.OfType<BarracksMoveNoticePopup>().Single();
-        Assert.StartsWith("An army from Aurelia\nhas arrived at Borg", next.TextShown);
+        Assert.StartsWith("An army from Aurelia\nhas arrived at Borg", next.Widget<Engine.Widgets.Label>("txtContent").Text);
         Assert.Contains(new BigInteger(7), PlayerPrefsManager.barracksPopupData);
 
         // After a restart the closed one does not come back.

@@ -20,12 +20,12 @@ public sealed class LoadingScrollbarViewTests : AppStateTest
     {
         var view = ViewOf(LoadMainMenu());
         Assert.Same(view, TB_Facade.GetMediator(LoadingScrollbarMediator.NAME)?.ViewComponent);
-        Assert.Equal("Checking the game data...", view.StageLine);
+        Assert.Equal("Checking the game data...", view.Widget<Engine.Widgets.Label>("stage").Text);
 
         TB_Facade.SendNtf(StartUpNames.MainMenuLoading, 0.8f);
         for (int i = 0; i < 200; i++) SceneManager.Tick(0.02f);
-        Assert.Equal("Loading the planet...", view.StageLine);
-        Assert.InRange(view.HandleSize, 0.5f, 0.8f);
+        Assert.Equal("Loading the planet...", view.Widget<Engine.Widgets.Label>("stage").Text);
+        Assert.InRange(view.Widget<Engine.Widgets.ProgressBar>("scrollbar").Value, 0.5f, 0.8f);
 
         var unload = SceneManager.UnloadSceneAsync(GameScenes.MainMenu);
         SceneManager.Tick(0.02f);
@@ -39,19 +39,19 @@ public sealed class LoadingScrollbarViewTests : AppStateTest
         var view = new LoadingScrollbarView();
         view.SetLoadingProcress(0.2f);
         for (int i = 0; i < 100; i++) view.FillStep(LoadingScrollbarView.FixedStep);
-        float early = view.HandleSize;
+        float early = view.Widget<Engine.Widgets.ProgressBar>("scrollbar").Value;
         Assert.InRange(early, 0.05f, 0.2f);
 
         view.SetLoadingProcress(0.8f);
         view.FillStep(LoadingScrollbarView.FixedStep);
-        Assert.Equal(early, view.HandleSize);
+        Assert.Equal(early, view.Widget<Engine.Widgets.ProgressBar>("scrollbar").Value);
         for (int i = 0; i < 10_000; i++) view.FillStep(LoadingScrollbarView.FixedStep);
-        Assert.InRange(view.HandleSize, 0.79f, 0.8f);
+        Assert.InRange(view.Widget<Engine.Widgets.ProgressBar>("scrollbar").Value, 0.79f, 0.8f);
 
-        float full = view.HandleSize;
+        float full = view.Widget<Engine.Widgets.ProgressBar>("scrollbar").Value;
         view.SetLoadingProcress(0.2f);
         for (int i = 0; i < 100; i++) view.FillStep(LoadingScrollbarView.FixedStep);
-        Assert.Equal(full, view.HandleSize);
+        Assert.Equal(full, view.Widget<Engine.Widgets.ProgressBar>("scrollbar").Value);
     }
 
     [Fact]
@@ -62,7 +62,7 @@ public sealed class LoadingScrollbarViewTests : AppStateTest
             var view = ViewOf(LoadMainMenu());
             view.SetLoadingProcress(1f);
             for (int frame = 0; frame < (int)Math.Round(3 / frameTime); frame++) SceneManager.Tick(frameTime);
-            return view.HandleSize;
+            return view.Widget<Engine.Widgets.ProgressBar>("scrollbar").Value;
         }
 
         float slow = FillAt(0.1f);
