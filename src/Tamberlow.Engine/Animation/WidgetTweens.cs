@@ -1,4 +1,5 @@
 using SkiaSharp;
+using Tamberlow.Engine.Drawing;
 using Tamberlow.Engine.Widgets;
 
 namespace Tamberlow.Engine.Animation;
@@ -9,10 +10,10 @@ public static class WidgetTweens
     /// <summary>The tweener that runs a widget's tweens: its interface's, or the shared one for a widget in no interface.</summary>
     public static Tweener For(Widget w) => w.Layer?.Ui?.Tweens ?? Tweener.Shared;
 
-    public static Tween MoveTo(this Widget w, SKPoint offset, float duration)
+    public static Tween MoveTo(this Widget w, Point offset, float duration)
     {
         var from = w.Offset;
-        return For(w).Run(duration, t => w.Offset = new SKPoint(from.X + (offset.X - from.X) * t, from.Y + (offset.Y - from.Y) * t), w);
+        return For(w).Run(duration, t => w.Offset = new Point(from.X + (offset.X - from.X) * t, from.Y + (offset.Y - from.Y) * t), w);
     }
 
     public static Tween ScaleTo(this Widget w, float scale, float duration)
@@ -28,7 +29,7 @@ public static class WidgetTweens
     }
 
     /// <summary>Tweens a fixed size (a panel growing); an automatic size starts from the current box.</summary>
-    public static Tween SizeTo(this Widget w, SKSize size, float duration)
+    public static Tween SizeTo(this Widget w, Size size, float duration)
     {
         var from = w.Frame.Size;
         return For(w).Run(duration, t =>

@@ -82,6 +82,9 @@ public sealed class EngineHost : IDisposable
 
     public GL Gl { get; }
 
+    /// <summary>Waits until the graphics card has drawn everything sent so far (timings).</summary>
+    public void FinishDrawing() => Gl.Finish();
+
     public GlRenderer Renderer { get; }
 
     public UiCompositor Compositor { get; }
@@ -130,7 +133,7 @@ public sealed class EngineHost : IDisposable
     /// <summary>Where the pointer was last seen, in window pixels.</summary>
     public Vector2 PointerPosition { get; private set; }
 
-    public SKSizeI Size => offscreen != null ? new SKSizeI(offscreen.Width, offscreen.Height) : window.Size;
+    public (int Width, int Height) Size => offscreen != null ? (offscreen.Width, offscreen.Height) : (window.Size.Width, window.Size.Height);
 
     /// <summary>Asks the loop to end after the current frame.</summary>
     public void Quit() => Running = false;
@@ -157,7 +160,7 @@ public sealed class EngineHost : IDisposable
     public bool RunFrame()
     {
         double start = clock.Elapsed.TotalSeconds;
-        float dt = lastFrame == 0 ? 1 / 60f : (float)Math.Min(start - lastFrame, 0.25);
+        float dt = Options.FixedStep > 0 ? Options.FixedStep : lastFrame == 0 ? 1 / 60f : (float)Math.Min(start - lastFrame, 0.25);
         lastFrame = start;
         int failuresBefore = failures;
 
@@ -232,7 +235,7 @@ public sealed class EngineHost : IDisposable
             sceneTarget?.Dispose();
             sceneTarget = null;
             BindFrame();
-            Renderer.BeginFrame(size, Background);
+            Renderer.BeginFrame(new SKSizeI(size.Width, size.Height), Background);
             Renderer.RenderCameras();
         }
         else
@@ -240,7 +243,7 @@ public sealed class EngineHost : IDisposable
             sceneTarget ??= new RenderTarget(Gl, width, height);
             sceneTarget.Resize(width, height);
             sceneTarget.Bind();
-            Renderer.BeginFrame(size, Background, (float)width / size.Width);
+            Renderer.BeginFrame(new SKSizeI(size.Width, size.Height), Background, (float)width / size.Width);
             Renderer.RenderCameras();
             Gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, sceneTarget.Framebuffer);
             Gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, offscreen?.Framebuffer ?? 0);

@@ -32,7 +32,7 @@ public static class FloorFrame
             {
                 long start = Stopwatch.GetTimestamp();
                 gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
-                host.Renderer.BeginFrame(size, host.Background);
+                host.Renderer.BeginFrame(new SKSizeI(size.Width, size.Height), host.Background);
                 host.Compositor.DrawTexture(texture, new SKRect(0, 0, size.Width, size.Height), 1);
                 host.Window.SwapBuffers();
                 gl.Finish();

@@ -15,6 +15,12 @@ public sealed record HostOptions
     /// <summary>Frames a second at most; zero or less runs as fast as it can.</summary>
     public int TargetFrameRate { get; init; } = 60;
 
+    /// <summary>
+    /// When above zero, every frame moves the scenes on by exactly this many seconds however long it took, so that two
+    /// runs draw the same frames (gallery pictures); otherwise a frame moves them on by the time that passed.
+    /// </summary>
+    public float FixedStep { get; init; }
+
     /// <summary>False keeps the audio device closed (the mixer still runs, silently).</summary>
     public bool Audio { get; init; } = true;
 }

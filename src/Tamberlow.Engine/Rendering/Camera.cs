@@ -1,5 +1,6 @@
 using System.Numerics;
 using SkiaSharp;
+using Tamberlow.Engine.Drawing;
 using Tamberlow.Engine.Scenes;
 
 namespace Tamberlow.Engine.Rendering;
@@ -34,10 +35,10 @@ public sealed class Camera : Component
     public int CullingMask { get; set; } = -1;
 
     /// <summary>The part of the window the camera draws to, in 0..1 units from the top left.</summary>
-    public SKRect ViewportRect { get; set; } = new(0, 0, 1, 1);
+    public Rect ViewportRect { get; set; } = new(0, 0, 1, 1);
 
     /// <summary>The window rectangle in pixels the camera last drew to; conversions use it.</summary>
-    public SKRect ScreenRect { get; internal set; } = new(0, 0, 1280, 720);
+    public Rect ScreenRect { get; internal set; } = new(0, 0, 1280, 720);
 
     public float Aspect => ScreenRect.Height > 0 ? ScreenRect.Width / ScreenRect.Height : 1;
 

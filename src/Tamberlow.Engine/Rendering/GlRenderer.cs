@@ -125,7 +125,7 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
     /// <summary>The camera's background and meshes into the current viewport; conversions use <paramref name="screen"/>.</summary>
     void DrawCamera(Camera camera, SKRectI screen)
     {
-        camera.ScreenRect = screen;
+        camera.ScreenRect = (SKRect)screen;
         var shadow = shadows.Prepare(camera);
         SetViewport(Viewport);
         ClearFor(camera);
@@ -187,7 +187,7 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
 
     public void Draw(Camera camera, Mesh mesh, Matrix4x4 world, Vector3 tint)
     {
-        camera.ScreenRect = Viewport;
+        camera.ScreenRect = (SKRect)Viewport;
         BeginMeshes(camera, null);
         drawer.DrawSingle(mesh, world, tint, meshProgram);
         EndMeshes();

@@ -1,4 +1,5 @@
 using SkiaSharp;
+using Tamberlow.Engine.Drawing;
 
 namespace Tamberlow.Engine.Rendering;
 
@@ -30,7 +31,7 @@ public interface IUiLayer
 /// <summary>A 3D picture inside a widget: the compositor renders it into the given window rectangle.</summary>
 public interface IEmbeddedView
 {
-    SKRect Rect { get; }
+    Rect Rect { get; }
 
     bool Visible { get; }
 

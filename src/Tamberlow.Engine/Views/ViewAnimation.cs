@@ -1,5 +1,6 @@
 using SkiaSharp;
 using Tamberlow.Engine.Animation;
+using Tamberlow.Engine.Drawing;
 using Tamberlow.Engine.Widgets;
 
 namespace Tamberlow.Engine.Views;
@@ -39,7 +40,7 @@ public static class ViewAnimation
     static Tween? Instant(Widget root, bool show, Action done)
     {
         WidgetTweens.For(root).KillAll(root);
-        root.Offset = SKPoint.Empty;
+        root.Offset = Point.Empty;
         root.Scale = 1;
         root.Opacity = show ? 1 : 0;
         done();
@@ -49,7 +50,7 @@ public static class ViewAnimation
     static Tween MoveFromBottom(Widget root, bool show, Action done)
     {
         float distance = (root.Layer?.CanvasSize.Height ?? Theme.ReferenceHeight / Theme.ReferencePxPerUnit) - root.VisualFrame.Top;
-        return Slide(root, show, new SKPoint(0, Math.Max(distance, root.Frame.Height)), show ? Ease.OutCubic : Ease.InCubic, done);
+        return Slide(root, show, new Point(0, Math.Max(distance, root.Frame.Height)), show ? Ease.OutCubic : Ease.InCubic, done);
     }
 
     /// <summary>A page turn: shown, the view comes in from that side (1 right, -1 left); hidden, it leaves to it.</summary>
@@ -59,23 +60,23 @@ public static class ViewAnimation
         // beyond. (A page that was hidden has not been laid out yet, so its own frame says nothing.)
         float width = root.Parent is { } holder ? holder.ContentBox.Width : root.Layer?.CanvasSize.Width ?? 0;
         // One curve for both ways, so that the page coming in keeps beside the page going out.
-        return Slide(root, show, new SKPoint(side * width, 0), Ease.InOutCubic, done);
+        return Slide(root, show, new Point(side * width, 0), Ease.InOutCubic, done);
     };
 
     /// <summary>Shown, the view moves in from <paramref name="away"/>; hidden, it moves out to it.</summary>
-    static Tween Slide(Widget root, bool show, SKPoint away, Ease ease, Action done)
+    static Tween Slide(Widget root, bool show, Point away, Ease ease, Action done)
     {
         WidgetTweens.For(root).KillAll(root);
         root.Opacity = 1;
         root.Scale = 1;
         if (show) root.Offset = away;
-        return root.MoveTo(show ? SKPoint.Empty : away, MoveSeconds).SetEase(ease).OnComplete(done);
+        return root.MoveTo(show ? Point.Empty : away, MoveSeconds).SetEase(ease).OnComplete(done);
     }
 
     static Tween Scale(Widget root, bool grow, Action done)
     {
         WidgetTweens.For(root).KillAll(root);
-        root.Offset = SKPoint.Empty;
+        root.Offset = Point.Empty;
         if (grow)
         {
             root.Scale = 0.85f;

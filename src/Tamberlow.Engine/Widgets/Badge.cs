@@ -1,5 +1,6 @@
 using System.Globalization;
 using SkiaSharp;
+using Tamberlow.Engine.Drawing;
 
 namespace Tamberlow.Engine.Widgets;
 
@@ -43,9 +44,9 @@ public class Badge : Widget
 
     public override string? VisibleText => label.Text;
 
-    protected override SKSize MeasureContent(SKSize available)
+    protected override Size MeasureContent(Size available)
     {
         var s = base.MeasureContent(available);
-        return new SKSize(Math.Max(s.Width, Theme.BadgeSize - Padding.Horizontal), s.Height);
+        return new Size(Math.Max(s.Width, Theme.BadgeSize - Padding.Horizontal), s.Height);
     }
 }

@@ -1,4 +1,5 @@
 using SkiaSharp;
+using Tamberlow.Engine.Drawing;
 using Tamberlow.Engine.Input;
 
 namespace Tamberlow.Engine.Widgets;
@@ -126,14 +127,15 @@ public class Button : Widget
 
     protected override bool DimsWhenDisabled => kind is ButtonKind.Plain or ButtonKind.Tab;
 
-    protected override void Paint(SKCanvas canvas)
+    protected override void Paint(Canvas drawing)
     {
+        var canvas = drawing.Sk;
         var surface = EnabledInHierarchy ? SurfaceFor(kind, selected) : kind is ButtonKind.Plain or ButtonKind.Tab ? null : Theme.DisabledButton;
         if (surface == null)
         {
             if ((IsHovered || IsPressed) && EnabledInHierarchy)
             {
-                using var paint = new SKPaint { IsAntialias = true, Color = new SKColor(255, 255, 255, (byte)(IsPressed ? 40 : 22)) };
+                using var paint = new SKPaint { IsAntialias = true, Color = new Color(255, 255, 255, (byte)(IsPressed ? 40 : 22)) };
                 canvas.DrawRoundRect(Frame, Theme.PanelRow.Radius, Theme.PanelRow.Radius, paint);
             }
         }
@@ -141,12 +143,11 @@ public class Button : Widget
         if (IsFocused && !IsPressed) PaintFocus(canvas, Frame, surface?.Radius ?? Theme.PanelRow.Radius);
     }
 
-    internal static void PaintFocus(SKCanvas canvas, SKRect frame, float radius)
+    internal static void PaintFocus(SKCanvas canvas, Rect frame, float radius)
     {
         var theme = Theme.Current;
         using var paint = new SKPaint { IsAntialias = true, IsStroke = true, StrokeWidth = theme.FocusWidth, Color = theme.Focus };
-        var r = frame;
-        r.Inflate(theme.FocusWidth, theme.FocusWidth);
+        var r = frame.Inflated(theme.FocusWidth, theme.FocusWidth);
         canvas.DrawRoundRect(r, radius + theme.FocusWidth, radius + theme.FocusWidth, paint);
     }
 
@@ -154,18 +155,18 @@ public class Button : Widget
     {
         base.OnStateChanged();
         // A pressed face sinks onto its lip; the caption goes with it.
-        var sink = IsPressed && SurfaceFor(kind, selected) != null ? new SKPoint(0, Theme.PressDepth) : SKPoint.Empty;
+        var sink = IsPressed && SurfaceFor(kind, selected) != null ? new Point(0, Theme.PressDepth) : Point.Empty;
         caption.Offset = sink;
         if (icon != null) icon.Offset = sink;
     }
 
-    protected internal override void OnPointerDown(SKPoint point)
+    protected internal override void OnPointerDown(Point point)
     {
         heldFor = 0;
         holding = false;
     }
 
-    protected internal override void OnPointerUp(SKPoint point, bool inside)
+    protected internal override void OnPointerUp(Point point, bool inside)
     {
         bool wasHolding = EndHold();
         if (inside && (!wasHolding || ClickAfterHold)) Click();

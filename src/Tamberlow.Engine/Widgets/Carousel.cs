@@ -1,5 +1,6 @@
 using SkiaSharp;
 using Tamberlow.Engine.Animation;
+using Tamberlow.Engine.Drawing;
 
 namespace Tamberlow.Engine.Widgets;
 
@@ -78,21 +79,21 @@ public class Carousel : Widget
         LayOut(animate: true);
     }
 
-    protected override void ArrangeContent(SKRect content)
+    protected override void ArrangeContent(Rect content)
     {
         base.ArrangeContent(content);
         if (!IsMoving) LayOut(animate: false);
     }
 
     /// <summary>Where slot s (0 the centre, negative to the left) puts an item: its box and scale.</summary>
-    (SKRect Box, float Scale, float Opacity) Slot(int s)
+    (Rect Box, float Scale, float Opacity) Slot(int s)
     {
         var box = track.Frame;
         float size = Math.Min(box.Height, box.Width / (VisibleLength * 0.75f + 0.5f));
         float step = size * 0.78f;
         float scale = MathF.Pow(0.78f, Math.Abs(s));
-        var center = new SKPoint(box.MidX + s * step, box.MidY);
-        return (SKRect.Create(center.X - size / 2, center.Y - size / 2, size, size), scale, Math.Abs(s) >= Side ? 0 : 1 - 0.25f * Math.Abs(s));
+        var center = new Point(box.MidX + s * step, box.MidY);
+        return (Rect.Create(center.X - size / 2, center.Y - size / 2, size, size), scale, Math.Abs(s) >= Side ? 0 : 1 - 0.25f * Math.Abs(s));
     }
 
     void LayOut(bool animate)
@@ -121,8 +122,8 @@ public class Carousel : Widget
                 // Slide from the old box to the new one by the drawing offset, then settle.
                 var from = item.Frame;
                 item.Arrange(box);
-                item.Offset = new SKPoint(from.Left - box.Left + item.Offset.X, 0);
-                item.MoveTo(SKPoint.Empty, MoveSeconds).SetEase(Ease.OutCubic);
+                item.Offset = new Point(from.Left - box.Left + item.Offset.X, 0);
+                item.MoveTo(Point.Empty, MoveSeconds).SetEase(Ease.OutCubic);
                 WidgetTweens.For(item).To(item.Scale, scale, MoveSeconds, v => item.Scale = v, item);
                 item.FadeTo(opacity, MoveSeconds);
             }
@@ -130,7 +131,7 @@ public class Carousel : Widget
             {
                 WidgetTweens.For(item).KillAll(item);
                 item.Arrange(box);
-                item.Offset = SKPoint.Empty;
+                item.Offset = Point.Empty;
                 item.Scale = scale;
                 item.Opacity = opacity;
             }

@@ -1,4 +1,5 @@
 using SkiaSharp;
+using Tamberlow.Engine.Drawing;
 using Tamberlow.Engine.Rendering;
 
 namespace Tamberlow.Engine.Widgets;
@@ -22,19 +23,20 @@ public class EmbeddedView : Widget, IEmbeddedView
     /// <summary>Paints the radial backdrop of previews behind the 3D content.</summary>
     public bool Backdrop { get; set; } = true;
 
-    SKRect IEmbeddedView.Rect => ScreenRect;
+    Rect IEmbeddedView.Rect => ScreenRect;
 
     bool IEmbeddedView.Visible => VisibleInHierarchy && Render != null;
 
     void IEmbeddedView.Render3D(IRenderer renderer) => Render?.Invoke(renderer);
 
-    protected override void Paint(SKCanvas canvas)
+    protected override void Paint(Canvas drawing)
     {
+        var canvas = drawing.Sk;
         if (!Backdrop) return;
         var box = Frame;
         using var paint = new SKPaint { IsAntialias = true };
-        paint.Shader = SKShader.CreateRadialGradient(new SKPoint(box.MidX, box.MidY * 1.02f), Math.Max(box.Width, box.Height) * 0.75f,
-            Theme.PreviewBackdrop, [0, 0.55f, 1], SKShaderTileMode.Clamp);
+        paint.Shader = SKShader.CreateRadialGradient(new Point(box.MidX, box.MidY * 1.02f), Math.Max(box.Width, box.Height) * 0.75f,
+            Theme.PreviewBackdrop.ToSk(), [0, 0.55f, 1], SKShaderTileMode.Clamp);
         float r = Theme.Panel.Radius * 0.6f;
         canvas.DrawRoundRect(box, r, r, paint);
     }

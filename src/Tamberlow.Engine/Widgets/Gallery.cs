@@ -1,4 +1,5 @@
 using SkiaSharp;
+using Tamberlow.Engine.Drawing;
 using Tamberlow.Engine.Platform;
 
 namespace Tamberlow.Engine.Widgets;
@@ -10,13 +11,13 @@ namespace Tamberlow.Engine.Widgets;
 public static class Gallery
 {
     /// <summary>The colour of space behind the planet, the default backdrop.</summary>
-    public static readonly SKColor Space = new(0x06, 0x0A, 0x1A);
+    public static readonly Color Space = new(0x06, 0x0A, 0x1A);
 
     /// <summary>
     /// Lays out and paints <paramref name="tree"/> (and any layers that <paramref name="prepare"/> adds, such as popups), writes the
     /// PNG and returns the text problems found.
     /// </summary>
-    public static IReadOnlyList<TextCheck.Problem> Render(Widget tree, int width, int height, string pngPath, Action<SKCanvas, SKSizeI>? backdrop = null, Action<Ui>? prepare = null)
+    public static IReadOnlyList<TextCheck.Problem> Render(Widget tree, int width, int height, string pngPath, Action<Ui>? prepare = null)
     {
         var ui = new Ui(new HeadlessPlatform(width, height));
         var layer = ui.AddLayer("gallery", 0);
@@ -28,8 +29,7 @@ public static class Gallery
         ui.PaintChanged();
         using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
         var canvas = surface.Canvas;
-        if (backdrop != null) backdrop(canvas, new SKSizeI(width, height));
-        else DefaultBackdrop(canvas, width, height);
+        DefaultBackdrop(canvas, width, height);
         foreach (var l in ui.UiLayers.Where(l => l.Visible))
         {
             using var image = l.Snapshot();
@@ -45,12 +45,12 @@ public static class Gallery
     }
 
     /// <summary>Space with a soft blue glow, as behind the globe.</summary>
-    public static void DefaultBackdrop(SKCanvas canvas, int width, int height)
+    static void DefaultBackdrop(SKCanvas canvas, int width, int height)
     {
         canvas.Clear(Space);
         using var paint = new SKPaint { IsAntialias = true };
-        paint.Shader = SKShader.CreateRadialGradient(new SKPoint(width * 0.5f, height * 0.55f), height * 0.7f,
-            [new SKColor(0x2D, 0x5C, 0xA3), new SKColor(0x18, 0x2B, 0x55), Space], [0, 0.45f, 1], SKShaderTileMode.Clamp);
+        paint.Shader = SKShader.CreateRadialGradient(new Point(width * 0.5f, height * 0.55f), height * 0.7f,
+            [new Color(0x2D, 0x5C, 0xA3), new Color(0x18, 0x2B, 0x55), Space], [0, 0.45f, 1], SKShaderTileMode.Clamp);
         canvas.DrawRect(0, 0, width, height, paint);
     }
 }

@@ -1,4 +1,5 @@
 using SkiaSharp;
+using Tamberlow.Engine.Drawing;
 
 namespace Tamberlow.Engine.Widgets;
 
@@ -7,7 +8,7 @@ public sealed class GridLayout(int columns) : Layout
 {
     public int Columns { get; } = Math.Max(1, columns);
 
-    public override SKSize Measure(Widget owner, SKSize available)
+    public override Size Measure(Widget owner, Size available)
     {
         var children = Laid(owner).ToList();
         float cell = (available.Width - owner.Spacing * (Columns - 1)) / Columns;
@@ -17,17 +18,17 @@ public sealed class GridLayout(int columns) : Layout
             float rowHeight = 0, rowWidth = 0;
             foreach (var child in children.Skip(row * Columns).Take(Columns))
             {
-                var s = child.Measure(new SKSize(Math.Max(0, cell), available.Height));
+                var s = child.Measure(new Size(Math.Max(0, cell), available.Height));
                 rowHeight = Math.Max(rowHeight, s.Height + child.Margin.Vertical);
                 rowWidth += s.Width + child.Margin.Horizontal;
             }
             height += rowHeight + (row > 0 ? owner.Spacing : 0);
             width = Math.Max(width, rowWidth + owner.Spacing * (Columns - 1));
         }
-        return new SKSize(width, height);
+        return new Size(width, height);
     }
 
-    public override void Arrange(Widget owner, SKRect content)
+    public override void Arrange(Widget owner, Rect content)
     {
         var children = Laid(owner).ToList();
         float cell = (content.Width - owner.Spacing * (Columns - 1)) / Columns;
@@ -37,7 +38,7 @@ public sealed class GridLayout(int columns) : Layout
             var cells = children.Skip(row * Columns).Take(Columns).ToList();
             float rowHeight = cells.Max(c => c.DesiredSize.Height + c.Margin.Vertical);
             for (int i = 0; i < cells.Count; i++)
-                Place(cells[i], SKRect.Create(content.Left + i * (cell + owner.Spacing), y, cell, rowHeight));
+                Place(cells[i], Rect.Create(content.Left + i * (cell + owner.Spacing), y, cell, rowHeight));
             y += rowHeight + owner.Spacing;
         }
     }

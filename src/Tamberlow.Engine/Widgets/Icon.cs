@@ -1,4 +1,5 @@
 using SkiaSharp;
+using Tamberlow.Engine.Drawing;
 
 namespace Tamberlow.Engine.Widgets;
 
@@ -6,10 +7,10 @@ namespace Tamberlow.Engine.Widgets;
 public class Icon : Widget
 {
     string name;
-    SKColor color;
-    SKColor? disc;
+    Color color;
+    Color? disc;
 
-    public Icon(string name, SKColor? color = null, SKColor? disc = null, float? size = null)
+    public Icon(string name, Color? color = null, Color? disc = null, float? size = null)
     {
         this.name = name;
         this.color = color ?? Theme.Current.OnNavy;
@@ -27,14 +28,14 @@ public class Icon : Widget
         set { name = value; Invalidate(); }
     }
 
-    public SKColor Color
+    public Color Color
     {
         get => color;
         set { color = value; Invalidate(); }
     }
 
     /// <summary>The disc behind the icon; none draws the bare icon in <see cref="Color"/>.</summary>
-    public SKColor? Disc
+    public Color? Disc
     {
         get => disc;
         set { disc = value; Invalidate(); }
@@ -49,8 +50,9 @@ public class Icon : Widget
 
     protected override float Overhang => 1;
 
-    protected override void Paint(SKCanvas canvas)
+    protected override void Paint(Canvas drawing)
     {
+        var canvas = drawing.Sk;
         using var turn = new SKAutoCanvasRestore(canvas);
         if (Rotation != 0) canvas.RotateDegrees(Rotation, Frame.MidX, Frame.MidY);
         if (disc is { } d) IconLibrary.Shared.DrawOnDisc(canvas, name, Frame, d);

@@ -1,6 +1,7 @@
 using System.Text.Json;
 using SkiaSharp;
 using Tamberlow.Engine.Core;
+using Tamberlow.Engine.Drawing;
 
 namespace Tamberlow.Engine.Widgets;
 
@@ -23,7 +24,7 @@ public sealed class IconLibrary
     public static IconLibrary Shared => shared.Value;
 
     /// <summary>The icons that <c>&lt;sprite=N&gt;</c> shows: entry N is an icon name and the colour of the disc behind it (none for a bare icon).</summary>
-    public List<(string Icon, SKColor? Disc)> Sprites { get; } = [];
+    public List<(string Icon, Color? Disc)> Sprites { get; } = [];
 
     public IReadOnlyCollection<string> Names => data.Keys;
 
@@ -56,7 +57,7 @@ public sealed class IconLibrary
     }
 
     /// <summary>Draws the icon filling <paramref name="box"/> (kept square and centred).</summary>
-    public void Draw(SKCanvas canvas, string name, SKRect box, SKColor color)
+    public void Draw(SKCanvas canvas, string name, Rect box, Color color)
     {
         var path = Path(name);
         if (path == null) return;
@@ -70,25 +71,25 @@ public sealed class IconLibrary
     }
 
     /// <summary>A white icon on a coloured disc (resources, inline sprites).</summary>
-    public void DrawOnDisc(SKCanvas canvas, string name, SKRect box, SKColor disc)
+    public void DrawOnDisc(SKCanvas canvas, string name, Rect box, Color disc)
     {
         float side = Math.Min(box.Width, box.Height);
-        var center = new SKPoint(box.MidX, box.MidY);
+        var center = new Point(box.MidX, box.MidY);
         using var paint = new SKPaint { IsAntialias = true };
-        paint.Shader = SKShader.CreateLinearGradient(new SKPoint(0, center.Y - side / 2), new SKPoint(0, center.Y + side / 2),
+        paint.Shader = SKShader.CreateLinearGradient(new Point(0, center.Y - side / 2), new Point(0, center.Y + side / 2),
             [Shade(disc, 1.18f), Shade(disc, 0.82f)], SKShaderTileMode.Clamp);
         canvas.DrawCircle(center, side / 2, paint);
         paint.Shader = null;
         paint.IsStroke = true;
         paint.StrokeWidth = side * 0.05f;
-        paint.Color = new SKColor(255, 255, 255, 110);
+        paint.Color = new Color(255, 255, 255, 110);
         canvas.DrawCircle(center, side / 2 - paint.StrokeWidth / 2, paint);
         float inner = side * 0.64f;
-        Draw(canvas, name, SKRect.Create(center.X - inner / 2, center.Y - inner / 2, inner, inner), SKColors.White);
+        Draw(canvas, name, Rect.Create(center.X - inner / 2, center.Y - inner / 2, inner, inner), SKColors.White);
     }
 
     /// <summary>Draws sprite <paramref name="index"/> of the sprite table; an unknown index draws nothing.</summary>
-    public void DrawSprite(SKCanvas canvas, int index, SKRect box, SKColor color)
+    public void DrawSprite(SKCanvas canvas, int index, Rect box, Color color)
     {
         if (index < 0 || index >= Sprites.Count)
         {
@@ -100,6 +101,6 @@ public sealed class IconLibrary
         else Draw(canvas, icon, box, color);
     }
 
-    static SKColor Shade(SKColor c, float f) =>
+    static Color Shade(Color c, float f) =>
         new((byte)Math.Clamp(c.Red * f, 0, 255), (byte)Math.Clamp(c.Green * f, 0, 255), (byte)Math.Clamp(c.Blue * f, 0, 255), c.Alpha);
 }

@@ -1,4 +1,5 @@
 using SkiaSharp;
+using Tamberlow.Engine.Drawing;
 
 namespace Tamberlow.Engine.Widgets;
 
@@ -93,19 +94,20 @@ public class Label : Widget
     /// <summary>The text's natural width at its style's size, however it is fitted.</summary>
     public float NaturalWidth => TextLayout.Build(spans, style, 0, TextFit.Ellipsis).NaturalWidth;
 
-    protected override SKSize MeasureContent(SKSize available)
+    protected override Size MeasureContent(Size available)
     {
         float width = float.IsInfinity(available.Width) || available.Width <= 0 ? 0 : available.Width;
         var natural = TextLayout.Build(spans, style, fit == TextFit.Wrap ? width : 0, fit, minShrink: Theme.MinShrink);
         float w = natural.Width;
         if (Width.Kind == LengthKind.Auto && fit != TextFit.Wrap && width > 0) w = Math.Min(w, width);
-        return new SKSize(w, natural.Height);
+        return new Size(w, natural.Height);
     }
 
     protected override void OnFrameChanged() => layout = null;
 
-    protected override void Paint(SKCanvas canvas)
+    protected override void Paint(Canvas drawing)
     {
+        var canvas = drawing.Sk;
         var box = ContentBox;
         var l = TextLayout;
         float y = box.Top + (box.Height - l.Height) / 2;

@@ -1,4 +1,5 @@
 using SkiaSharp;
+using Tamberlow.Engine.Drawing;
 
 namespace Tamberlow.Engine.Widgets;
 
@@ -10,9 +11,9 @@ public sealed class LinearLayout(bool horizontal) : Layout
     /// <summary>Where the run of children sits along the main axis when it does not fill the box.</summary>
     public Align Justify { get; init; } = Align.Start;
 
-    float Main(SKSize s) => Horizontal ? s.Width : s.Height;
+    float Main(Size s) => Horizontal ? s.Width : s.Height;
 
-    float Cross(SKSize s) => Horizontal ? s.Height : s.Width;
+    float Cross(Size s) => Horizontal ? s.Height : s.Width;
 
     Length MainLength(Widget w) => Horizontal ? w.Width : w.Height;
 
@@ -20,7 +21,7 @@ public sealed class LinearLayout(bool horizontal) : Layout
 
     float CrossMargin(Widget w) => Horizontal ? w.Margin.Vertical : w.Margin.Horizontal;
 
-    public override SKSize Measure(Widget owner, SKSize available)
+    public override Size Measure(Widget owner, Size available)
     {
         var children = Laid(owner).ToList();
         float main = owner.Spacing * Math.Max(0, children.Count - 1), cross = 0;
@@ -28,21 +29,21 @@ public sealed class LinearLayout(bool horizontal) : Layout
         float left = Horizontal ? available.Width : available.Height;
         foreach (var child in children.Where(c => MainLength(c).Kind != LengthKind.Fill))
         {
-            var s = child.Measure(Horizontal ? new SKSize(left, crossAvailable) : new SKSize(crossAvailable, left));
+            var s = child.Measure(Horizontal ? new Size(left, crossAvailable) : new Size(crossAvailable, left));
             main += Main(s) + MainMargin(child);
             left = Math.Max(0, left - Main(s) - MainMargin(child));
             cross = Math.Max(cross, Cross(s) + CrossMargin(child));
         }
         foreach (var child in children.Where(c => MainLength(c).Kind == LengthKind.Fill))
         {
-            var s = child.Measure(Horizontal ? new SKSize(left, crossAvailable) : new SKSize(crossAvailable, left));
+            var s = child.Measure(Horizontal ? new Size(left, crossAvailable) : new Size(crossAvailable, left));
             main += MainMargin(child);
             cross = Math.Max(cross, Cross(s) + CrossMargin(child));
         }
-        return Horizontal ? new SKSize(main, cross) : new SKSize(cross, main);
+        return Horizontal ? new Size(main, cross) : new Size(cross, main);
     }
 
-    public override void Arrange(Widget owner, SKRect content)
+    public override void Arrange(Widget owner, Rect content)
     {
         var children = Laid(owner).ToList();
         float total = Horizontal ? content.Width : content.Height;
@@ -60,8 +61,8 @@ public sealed class LinearLayout(bool horizontal) : Layout
             var length = MainLength(child);
             float size = (length.Kind == LengthKind.Fill ? (weights > 0 ? free * length.Value / weights : 0) : Main(child.DesiredSize)) + MainMargin(child);
             var slot = Horizontal
-                ? SKRect.Create(content.Left + position, content.Top, size, content.Height)
-                : SKRect.Create(content.Left, content.Top + position, content.Width, size);
+                ? Rect.Create(content.Left + position, content.Top, size, content.Height)
+                : Rect.Create(content.Left, content.Top + position, content.Width, size);
             Place(child, slot);
             position += size + owner.Spacing;
         }

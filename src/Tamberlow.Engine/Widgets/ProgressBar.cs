@@ -1,4 +1,5 @@
 using SkiaSharp;
+using Tamberlow.Engine.Drawing;
 
 namespace Tamberlow.Engine.Widgets;
 
@@ -36,20 +37,21 @@ public class ProgressBar : Widget, IValueWidget
         set { float v = Math.Clamp(value, 0, 1); if (v != added) { added = v; Invalidate(); } }
     }
 
-    protected override void Paint(SKCanvas canvas)
+    protected override void Paint(Canvas drawing)
     {
+        var canvas = drawing.Sk;
         var box = Frame;
         (OnNavy ? Theme.ProgressTrackOnNavy : Theme.ProgressTrack).Paint(canvas, box);
         float min = box.Height;
         if (added > 0)
         {
             float end = box.Left + box.Width * added;
-            Theme.ProgressAddFill.Paint(canvas, new SKRect(box.Left, box.Top, Math.Max(end, box.Left + min), box.Bottom));
+            Theme.ProgressAddFill.Paint(canvas, new Rect(box.Left, box.Top, Math.Max(end, box.Left + min), box.Bottom));
         }
         if (value > 0)
         {
             float end = box.Left + box.Width * value;
-            (Fill ?? Theme.ProgressFill).Paint(canvas, new SKRect(box.Left, box.Top, Math.Max(end, box.Left + min), box.Bottom));
+            (Fill ?? Theme.ProgressFill).Paint(canvas, new Rect(box.Left, box.Top, Math.Max(end, box.Left + min), box.Bottom));
         }
     }
 }

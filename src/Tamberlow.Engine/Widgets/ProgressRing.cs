@@ -1,4 +1,5 @@
 using SkiaSharp;
+using Tamberlow.Engine.Drawing;
 
 namespace Tamberlow.Engine.Widgets;
 
@@ -41,15 +42,15 @@ public class ProgressRing : Widget, IValueWidget
         Invalidate();
     }
 
-    protected override void Paint(SKCanvas canvas)
+    protected override void Paint(Canvas drawing)
     {
+        var canvas = drawing.Sk;
         float stroke = Frame.Width * 0.12f;
-        var ring = Frame;
-        ring.Inflate(-stroke / 2, -stroke / 2);
+        var ring = Frame.Inflated(-stroke / 2, -stroke / 2);
         using var paint = new SKPaint { IsAntialias = true, IsStroke = true, StrokeWidth = stroke, StrokeCap = SKStrokeCap.Round };
         paint.Color = Theme.ProgressTrack.Fill[0];
         canvas.DrawOval(ring, paint);
-        paint.Shader = SKShader.CreateSweepGradient(new SKPoint(ring.MidX, ring.MidY), [Theme.ProgressFill.Fill[1], Theme.ProgressFill.Fill[0]]);
+        paint.Shader = SKShader.CreateSweepGradient(new Point(ring.MidX, ring.MidY), [Theme.ProgressFill.Fill[1], Theme.ProgressFill.Fill[0]]);
         if (Spinning) canvas.DrawArc(ring, angle - 90, 100, false, paint);
         else if (value > 0) canvas.DrawArc(ring, -90, 360 * value, false, paint);
     }

@@ -1,4 +1,5 @@
 using SkiaSharp;
+using Tamberlow.Engine.Drawing;
 
 namespace Tamberlow.Engine.Widgets;
 
@@ -131,7 +132,7 @@ public class RecyclingList<T> : ScrollView
             }
             int r = i / columns, c = i % columns;
             float height = tops[r + 1] - tops[r] - (r < rows - 1 ? RowSpacing : 0);
-            var frame = SKRect.Create(Content.Frame.Left + c * (cellWidth + RowSpacing), Content.Frame.Top + tops[r], cellWidth, height);
+            var frame = Rect.Create(Content.Frame.Left + c * (cellWidth + RowSpacing), Content.Frame.Top + tops[r], cellWidth, height);
             row.Measure(frame.Size);
             row.Arrange(frame);
         }

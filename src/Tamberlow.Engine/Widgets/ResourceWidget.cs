@@ -1,4 +1,5 @@
 using SkiaSharp;
+using Tamberlow.Engine.Drawing;
 
 namespace Tamberlow.Engine.Widgets;
 
@@ -9,7 +10,7 @@ public class ResourceWidget : Widget
     readonly Label caption, amount, gain;
     readonly ProgressBar? fill;
 
-    public ResourceWidget(string iconName, SKColor disc, string caption, bool onNavy = true, bool withFill = false)
+    public ResourceWidget(string iconName, Color disc, string caption, bool onNavy = true, bool withFill = false)
     {
         Layout = new LinearLayout(true);
         Spacing = Theme.SmallGap;

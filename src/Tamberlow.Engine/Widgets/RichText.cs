@@ -1,5 +1,6 @@
 using System.Globalization;
 using SkiaSharp;
+using Tamberlow.Engine.Drawing;
 
 namespace Tamberlow.Engine.Widgets;
 
@@ -14,7 +15,7 @@ public static class RichText
     public static IReadOnlyList<TextSpan> Parse(string markup)
     {
         var spans = new List<TextSpan>();
-        var colors = new Stack<SKColor>();
+        var colors = new Stack<Color>();
         var text = new System.Text.StringBuilder();
         void Flush()
         {
@@ -47,7 +48,7 @@ public static class RichText
 
     enum TagKind { Color, EndColor, Sprite }
 
-    static bool TryTag(ReadOnlySpan<char> body, out (TagKind Kind, SKColor Color, int Index) tag)
+    static bool TryTag(ReadOnlySpan<char> body, out (TagKind Kind, Color Color, int Index) tag)
     {
         tag = default;
         if (body.SequenceEqual("/color"))

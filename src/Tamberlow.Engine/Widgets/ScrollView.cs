@@ -1,4 +1,5 @@
 using SkiaSharp;
+using Tamberlow.Engine.Drawing;
 using Tamberlow.Engine.Input;
 
 namespace Tamberlow.Engine.Widgets;
@@ -66,16 +67,16 @@ public class ScrollView : Widget
 
     protected internal override SKMatrix ChildTransform => SKMatrix.CreateTranslation(0, -scrollY);
 
-    protected override SKSize MeasureContent(SKSize available)
+    protected override Size MeasureContent(Size available)
     {
-        Content.Measure(new SKSize(available.Width, LargeHeight));
-        return new SKSize(Content.DesiredSize.Width, Math.Min(Content.DesiredSize.Height, available.Height));
+        Content.Measure(new Size(available.Width, LargeHeight));
+        return new Size(Content.DesiredSize.Width, Math.Min(Content.DesiredSize.Height, available.Height));
     }
 
-    protected override void ArrangeContent(SKRect content)
+    protected override void ArrangeContent(Rect content)
     {
         float height = Math.Max(Content.DesiredSize.Height, content.Height);
-        Content.Arrange(SKRect.Create(content.Left, content.Top, content.Width, height));
+        Content.Arrange(Rect.Create(content.Left, content.Top, content.Width, height));
         if (scrollY > MaxScroll) ScrollTo(MaxScroll);
         if (revealAfterLayout is { } reveal)
         {
@@ -95,9 +96,9 @@ public class ScrollView : Widget
         return true;
     }
 
-    public override bool TakesDrag(SKPoint delta) => MaxScroll > 0 && Math.Abs(delta.Y) >= Math.Abs(delta.X);
+    public override bool TakesDrag(Point delta) => MaxScroll > 0 && Math.Abs(delta.Y) >= Math.Abs(delta.X);
 
-    protected internal override void OnDrag(SKPoint point, SKPoint delta) => ScrollTo(scrollY - delta.Y);
+    protected internal override void OnDrag(Point point, Point delta) => ScrollTo(scrollY - delta.Y);
 
     protected internal override bool OnKey(KeyEvent key)
     {
@@ -109,14 +110,15 @@ public class ScrollView : Widget
         }
     }
 
-    protected override void PaintOver(SKCanvas canvas)
+    protected override void PaintOver(Canvas drawing)
     {
+        var canvas = drawing.Sk;
         if (MaxScroll <= 0) return;
         var box = ContentBox;
         float total = Content.Frame.Height;
         float h = Math.Max(Theme.Gap * 2, box.Height * box.Height / total);
         float y = box.Top + (box.Height - h) * (scrollY / MaxScroll);
         float w = Theme.ScrollbarWidth;
-        Theme.Scrollbar.Paint(canvas, SKRect.Create(Frame.Right - w - Theme.Px(3), y, w, h));
+        Theme.Scrollbar.Paint(canvas, Rect.Create(Frame.Right - w - Theme.Px(3), y, w, h));
     }
 }

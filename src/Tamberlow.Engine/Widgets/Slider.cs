@@ -1,4 +1,5 @@
 using SkiaSharp;
+using Tamberlow.Engine.Drawing;
 using Tamberlow.Engine.Input;
 
 namespace Tamberlow.Engine.Widgets;
@@ -53,26 +54,26 @@ public class Slider : Widget, IValueWidget
 
     float Fraction => Max > Min ? (value - Min) / (Max - Min) : 0;
 
-    SKRect Track
+    Rect Track
     {
         get
         {
             float knob = Theme.SliderHeight * 0.8f;
             float h = Theme.ProgressHeight * 0.7f;
-            return new SKRect(Frame.Left + knob / 2, Frame.MidY - h / 2, Frame.Right - knob / 2, Frame.MidY + h / 2);
+            return new Rect(Frame.Left + knob / 2, Frame.MidY - h / 2, Frame.Right - knob / 2, Frame.MidY + h / 2);
         }
     }
 
-    void SetFromPoint(SKPoint p)
+    void SetFromPoint(Point p)
     {
         var track = Track;
         if (track.Width <= 0) return;
         Value = Min + Math.Clamp((p.X - track.Left) / track.Width, 0, 1) * (Max - Min);
     }
 
-    protected internal override void OnPointerDown(SKPoint point) => SetFromPoint(point);
+    protected internal override void OnPointerDown(Point point) => SetFromPoint(point);
 
-    protected internal override void OnPointerMove(SKPoint point) => SetFromPoint(point);
+    protected internal override void OnPointerMove(Point point) => SetFromPoint(point);
 
     protected internal override bool OnKey(KeyEvent key)
     {
@@ -87,15 +88,15 @@ public class Slider : Widget, IValueWidget
         }
     }
 
-    protected override void Paint(SKCanvas canvas)
+    protected override void Paint(Canvas drawing)
     {
+        var canvas = drawing.Sk;
         var track = Track;
         Theme.ProgressTrack.Paint(canvas, track);
-        var fill = track;
-        fill.Right = track.Left + track.Width * Fraction;
-        if (fill.Width > 0) Theme.ProgressFill.Paint(canvas, new SKRect(fill.Left, fill.Top, Math.Max(fill.Right, fill.Left + fill.Height), fill.Bottom));
+        var fill = track with { Right = track.Left + track.Width * Fraction };
+        if (fill.Width > 0) Theme.ProgressFill.Paint(canvas, new Rect(fill.Left, fill.Top, Math.Max(fill.Right, fill.Left + fill.Height), fill.Bottom));
         float knob = Theme.SliderHeight * 0.8f;
-        var k = SKRect.Create(fill.Right - knob / 2, Frame.MidY - knob / 2, knob, knob);
+        var k = Rect.Create(fill.Right - knob / 2, Frame.MidY - knob / 2, knob, knob);
         Theme.Knob.Paint(canvas, k, 0, IsHovered || IsPressed ? Theme.HoverLighten : 0);
         if (IsFocused) Button.PaintFocus(canvas, k, knob / 2);
     }

@@ -1,11 +1,12 @@
 using SkiaSharp;
+using Tamberlow.Engine.Drawing;
 
 namespace Tamberlow.Engine.Widgets;
 
 /// <summary>Every child gets the whole content box (an overlay).</summary>
 public sealed class StackLayout : Layout
 {
-    public override SKSize Measure(Widget owner, SKSize available)
+    public override Size Measure(Widget owner, Size available)
     {
         float w = 0, h = 0;
         foreach (var child in Laid(owner))
@@ -14,10 +15,10 @@ public sealed class StackLayout : Layout
             w = Math.Max(w, s.Width + child.Margin.Horizontal);
             h = Math.Max(h, s.Height + child.Margin.Vertical);
         }
-        return new SKSize(w, h);
+        return new Size(w, h);
     }
 
-    public override void Arrange(Widget owner, SKRect content)
+    public override void Arrange(Widget owner, Rect content)
     {
         foreach (var child in Laid(owner)) Place(child, content);
     }

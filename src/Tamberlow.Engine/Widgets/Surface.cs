@@ -1,17 +1,18 @@
 using SkiaSharp;
+using Tamberlow.Engine.Drawing;
 
 namespace Tamberlow.Engine.Widgets;
 
 /// <summary>A painted box: a vertical gradient, a rounded shape, an optional gradient edge, lip, top gloss and soft shadow.</summary>
-public sealed record Surface(SKColor[] Fill, float Radius)
+public sealed record Surface(Color[] Fill, float Radius)
 {
-    public SKColor[]? Edge { get; init; }
+    public Color[]? Edge { get; init; }
     public float EdgeWidth { get; init; }
-    public SKColor? Lip { get; init; }
+    public Color? Lip { get; init; }
     public float LipHeight { get; init; }
     public bool Gloss { get; init; }
     public float ShadowSigma { get; init; }
-    public SKColor ShadowColor { get; init; } = SKColors.Transparent;
+    public Color ShadowColor { get; init; } = SKColors.Transparent;
 
     /// <summary>The edge is drawn after the widget's children, so content such as a preview cannot cover it.</summary>
     public bool EdgeOnTop { get; init; }
@@ -20,9 +21,9 @@ public sealed record Surface(SKColor[] Fill, float Radius)
     public float Overhang => ShadowSigma * 3 + Math.Max(0, ShadowSigma);
 
     /// <summary>Paints the surface into <paramref name="box"/>; <paramref name="sink"/> lowers the face onto its lip (a pressed button).</summary>
-    public void Paint(SKCanvas canvas, SKRect box, float sink = 0, float lighten = 0) => Paint(canvas, box, sink, lighten, edge: true);
+    public void Paint(SKCanvas canvas, Rect box, float sink = 0, float lighten = 0) => Paint(canvas, box, sink, lighten, edge: true);
 
-    internal void Paint(SKCanvas canvas, SKRect box, float sink, float lighten, bool edge)
+    internal void Paint(SKCanvas canvas, Rect box, float sink, float lighten, bool edge)
     {
         if (box.Width <= 0 || box.Height <= 0) return;
         float radius = Math.Min(Radius, Math.Min(box.Width, box.Height) / 2);
@@ -31,8 +32,7 @@ public sealed record Surface(SKColor[] Fill, float Radius)
         {
             paint.Color = ShadowColor;
             paint.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, ShadowSigma);
-            var shadow = box;
-            shadow.Offset(0, ShadowSigma * 0.4f);
+            var shadow = box.Moved(0, ShadowSigma * 0.4f);
             canvas.DrawRoundRect(shadow, radius, radius, paint);
             paint.MaskFilter = null;
         }
@@ -41,21 +41,20 @@ public sealed record Surface(SKColor[] Fill, float Radius)
         {
             paint.Color = lip;
             canvas.DrawRoundRect(box, radius, radius, paint);
-            face.Bottom -= LipHeight;
-            face.Offset(0, Math.Min(sink, LipHeight));
+            face = (face with { Bottom = face.Bottom - LipHeight }).Moved(0, Math.Min(sink, LipHeight));
         }
-        else if (sink > 0) face.Offset(0, sink);
+        else if (sink > 0) face = face.Moved(0, sink);
         // A shader is modulated by the paint's alpha: paint the gradients with an opaque colour.
         paint.Color = SKColors.White;
         var colors = lighten > 0 ? [.. Fill.Select(c => Lighten(c, lighten))] : Fill;
-        paint.Shader = SKShader.CreateLinearGradient(new SKPoint(0, face.Top), new SKPoint(0, face.Bottom), colors, SKShaderTileMode.Clamp);
+        paint.Shader = SKShader.CreateLinearGradient(new Point(0, face.Top), new Point(0, face.Bottom), colors.ToSk(), SKShaderTileMode.Clamp);
         canvas.DrawRoundRect(face, radius, radius, paint);
         paint.Shader = null;
         if (Gloss)
         {
-            var top = new SKRect(face.Left + radius * 0.35f, face.Top + face.Height * 0.06f, face.Right - radius * 0.35f, face.MidY);
-            paint.Shader = SKShader.CreateLinearGradient(new SKPoint(0, top.Top), new SKPoint(0, top.Bottom),
-                [new SKColor(255, 255, 255, 90), new SKColor(255, 255, 255, 12)], SKShaderTileMode.Clamp);
+            var top = new Rect(face.Left + radius * 0.35f, face.Top + face.Height * 0.06f, face.Right - radius * 0.35f, face.MidY);
+            paint.Shader = SKShader.CreateLinearGradient(new Point(0, top.Top), new Point(0, top.Bottom),
+                [new Color(255, 255, 255, 90), new Color(255, 255, 255, 12)], SKShaderTileMode.Clamp);
             float r = Math.Max(0, radius * 0.8f);
             canvas.DrawRoundRect(top, r, r, paint);
             paint.Shader = null;
@@ -64,19 +63,18 @@ public sealed record Surface(SKColor[] Fill, float Radius)
     }
 
     /// <summary>Draws only the edge ring of a box.</summary>
-    public void PaintEdge(SKCanvas canvas, SKRect face) => PaintEdge(canvas, face, Math.Min(Radius, Math.Min(face.Width, face.Height) / 2));
+    public void PaintEdge(SKCanvas canvas, Rect face) => PaintEdge(canvas, face, Math.Min(Radius, Math.Min(face.Width, face.Height) / 2));
 
-    void PaintEdge(SKCanvas canvas, SKRect face, float radius)
+    void PaintEdge(SKCanvas canvas, Rect face, float radius)
     {
         if (Edge is not { Length: > 0 } colors || EdgeWidth <= 0) return;
         using var paint = new SKPaint { IsAntialias = true, IsStroke = true, Color = SKColors.White, StrokeWidth = EdgeWidth };
-        var ring = face;
-        ring.Inflate(-EdgeWidth / 2, -EdgeWidth / 2);
-        paint.Shader = SKShader.CreateLinearGradient(new SKPoint(0, ring.Top), new SKPoint(0, ring.Bottom), colors, SKShaderTileMode.Clamp);
+        var ring = face.Inflated(-EdgeWidth / 2, -EdgeWidth / 2);
+        paint.Shader = SKShader.CreateLinearGradient(new Point(0, ring.Top), new Point(0, ring.Bottom), colors.ToSk(), SKShaderTileMode.Clamp);
         float r = Math.Max(0, radius - EdgeWidth / 2);
         canvas.DrawRoundRect(ring, r, r, paint);
     }
 
-    static SKColor Lighten(SKColor c, float amount) => new(
+    static Color Lighten(Color c, float amount) => new(
         (byte)(c.Red + (255 - c.Red) * amount), (byte)(c.Green + (255 - c.Green) * amount), (byte)(c.Blue + (255 - c.Blue) * amount), c.Alpha);
 }

@@ -1,4 +1,5 @@
 using SkiaSharp;
+using Tamberlow.Engine.Drawing;
 
 namespace Tamberlow.Engine.Widgets;
 
@@ -19,7 +20,7 @@ public static class TextCheck
     {
         var problems = new List<Problem>();
         var labels = root.Descendants().OfType<Label>().Where(l => l.VisibleInHierarchy && l.Text.Length > 0 && !InScroll(l)).ToList();
-        var boxes = new List<(Label Label, SKRect Box)>();
+        var boxes = new List<(Label Label, Rect Box)>();
         foreach (var label in labels)
         {
             var box = label.ContentBox;
@@ -41,9 +42,8 @@ public static class TextCheck
         for (int i = 0; i < boxes.Count; i++)
             for (int j = i + 1; j < boxes.Count; j++)
             {
-                var a = boxes[i].Box;
+                var a = boxes[i].Box.Inflated(-Tolerance, -Tolerance);
                 var b = boxes[j].Box;
-                a.Inflate(-Tolerance, -Tolerance);
                 if (a.IntersectsWith(b))
                     problems.Add(new(boxes[i].Label, $"text overlaps \"{boxes[j].Label.Text}\" ({boxes[j].Label.Id})"));
             }
@@ -51,17 +51,17 @@ public static class TextCheck
     }
 
     /// <summary>Where the label's text is drawn, in canvas units.</summary>
-    static SKRect TextBox(Label label)
+    static Rect TextBox(Label label)
     {
         var box = label.ContentBox;
         var layout = label.TextLayout;
         float w = Math.Min(layout.Width, box.Width + layout.Width);
         float x = box.Left + label.TextAlign switch { Align.Center => (box.Width - w) / 2, Align.End => box.Width - w, _ => 0 };
         float y = box.Top + (box.Height - layout.Height) / 2;
-        return label.ToCanvas.MapRect(SKRect.Create(x, y, w, layout.Height));
+        return label.ToCanvas.MapRect(Rect.Create(x, y, w, layout.Height));
     }
 
-    static bool Inside(SKRect r, SKRect clip) =>
+    static bool Inside(Rect r, Rect clip) =>
         r.Left >= clip.Left - Tolerance && r.Top >= clip.Top - Tolerance && r.Right <= clip.Right + Tolerance && r.Bottom <= clip.Bottom + Tolerance;
 
     static bool InScroll(Widget w)

@@ -1,4 +1,5 @@
 using SkiaSharp;
+using Tamberlow.Engine.Drawing;
 using Tamberlow.Engine.Input;
 
 namespace Tamberlow.Engine.Widgets;
@@ -97,7 +98,7 @@ public class TextInput : Widget
 
     protected override void OnFrameChanged() => layout = null;
 
-    protected override SKSize MeasureContent(SKSize available) => new(0, Style.Size * 1.4f);
+    protected override Size MeasureContent(Size available) => new(0, Style.Size * 1.4f);
 
     public void Select(int start, int end)
     {
@@ -235,25 +236,25 @@ public class TextInput : Widget
 
     protected internal override void OnText(string value) => Insert(value);
 
-    SKPoint TextOrigin
+    Point TextOrigin
     {
         get
         {
             var box = ContentBox;
             float y = Multiline ? box.Top : box.Top + (box.Height - Layout0.LineHeight) / 2;
-            return new SKPoint(box.Left - scrollX, y);
+            return new Point(box.Left - scrollX, y);
         }
     }
 
-    int IndexAt(SKPoint point)
+    int IndexAt(Point point)
     {
         var origin = TextOrigin;
         return Layout0.IndexAt(point.X - origin.X, point.Y - origin.Y);
     }
 
-    protected internal override void OnPointerDown(SKPoint point) => MoveCaret(IndexAt(point), false);
+    protected internal override void OnPointerDown(Point point) => MoveCaret(IndexAt(point), false);
 
-    protected internal override void OnPointerMove(SKPoint point) => MoveCaret(IndexAt(point), true);
+    protected internal override void OnPointerMove(Point point) => MoveCaret(IndexAt(point), true);
 
     protected override void OnFocusChanged(bool focused)
     {
@@ -272,8 +273,9 @@ public class TextInput : Widget
 
     bool caretShown;
 
-    protected override void Paint(SKCanvas canvas)
+    protected override void Paint(Canvas drawing)
     {
+        var canvas = drawing.Sk;
         var box = ContentBox;
         var l = Layout0;
         if (!Multiline)
@@ -302,7 +304,7 @@ public class TextInput : Widget
                 int a = Math.Max(start, line.Start), b = Math.Min(end, line.End);
                 if (a > b || (a == b && !(start <= line.End && end > line.End))) continue;
                 float x0 = l.CaretAt(a).X, x1 = b == line.End && end > line.End ? line.Width + Style.Size * 0.3f : l.CaretAt(b).X;
-                canvas.DrawRect(new SKRect(origin.X + x0, origin.Y + line.Top, origin.X + x1, origin.Y + line.Top + l.LineHeight), sel);
+                canvas.DrawRect(new Rect(origin.X + x0, origin.Y + line.Top, origin.X + x1, origin.Y + line.Top + l.LineHeight), sel);
             }
         }
         l.Draw(canvas, origin.X, origin.Y, box.Width);
@@ -312,7 +314,7 @@ public class TextInput : Widget
             var (line, x) = l.CaretAt(caret);
             using var paint = new SKPaint { Color = Theme.Caret, IsAntialias = true };
             float top = origin.Y + line * l.LineHeight;
-            canvas.DrawRect(SKRect.Create(origin.X + x - Theme.Px(0.75f), top + l.LineHeight * 0.1f, Theme.Px(1.5f), l.LineHeight * 0.8f), paint);
+            canvas.DrawRect(Rect.Create(origin.X + x - Theme.Px(0.75f), top + l.LineHeight * 0.1f, Theme.Px(1.5f), l.LineHeight * 0.8f), paint);
         }
         canvas.Restore();
         if (IsFocused) Button.PaintFocus(canvas, Frame, Theme.Field.Radius);

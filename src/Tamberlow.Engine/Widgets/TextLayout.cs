@@ -1,5 +1,6 @@
 using System.Text;
 using SkiaSharp;
+using Tamberlow.Engine.Drawing;
 
 namespace Tamberlow.Engine.Widgets;
 
@@ -12,18 +13,18 @@ public sealed class TextLayout
     public const string Ellipsis = "…";
 
     /// <summary>A run drawn with one typeface and colour, or one inline sprite.</summary>
-    public sealed record Piece(string Text, SKTypeface? Typeface, SKColor Color, int Sprite, int Start, float X, float Width);
+    public sealed record Piece(string Text, SKTypeface? Typeface, Color Color, int Sprite, int Start, float X, float Width);
 
     /// <summary>One line: its pieces, its width, its top and its source range [Start, End).</summary>
     public sealed record Line(IReadOnlyList<Piece> Pieces, float Width, float Top, int Start, int End);
 
-    readonly record struct Cluster(string Text, SKTypeface? Typeface, SKColor Color, int Sprite, int Start, float Width)
+    readonly record struct Cluster(string Text, SKTypeface? Typeface, Color Color, int Sprite, int Start, float Width)
     {
         public bool IsSpace => Sprite < 0 && Text == " ";
         public bool IsBreak => Sprite < 0 && Text == "\n";
     }
 
-    TextLayout(IReadOnlyList<Line> lines, float size, float lineHeight, float ascent, float naturalWidth, bool truncated, SKColor? shadow)
+    TextLayout(IReadOnlyList<Line> lines, float size, float lineHeight, float ascent, float naturalWidth, bool truncated, Color? shadow)
     {
         Shadow = shadow;
         Lines = lines;
@@ -36,7 +37,7 @@ public sealed class TextLayout
 
     public IReadOnlyList<Line> Lines { get; }
 
-    public SKColor? Shadow { get; }
+    public Color? Shadow { get; }
 
     /// <summary>The font size after shrinking.</summary>
     public float Size { get; }
@@ -228,7 +229,7 @@ public sealed class TextLayout
             {
                 if (piece.Sprite >= 0)
                 {
-                    var box = SKRect.Create(lx + piece.X, baseline - Size * 0.88f, piece.Width, piece.Width);
+                    var box = Rect.Create(lx + piece.X, baseline - Size * 0.88f, piece.Width, piece.Width);
                     (icons ?? IconLibrary.Shared).DrawSprite(canvas, piece.Sprite, box, piece.Color);
                     continue;
                 }

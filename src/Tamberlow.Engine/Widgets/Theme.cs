@@ -1,4 +1,5 @@
 using SkiaSharp;
+using Tamberlow.Engine.Drawing;
 
 namespace Tamberlow.Engine.Widgets;
 
@@ -19,27 +20,27 @@ public sealed class Theme
     /// <summary>Reference pixels (at 720 px window height) to canvas units.</summary>
     public static float Px(float px) => px / ReferencePxPerUnit;
 
-    static SKColor C(uint rgb, byte alpha = 255) => new((byte)(rgb >> 16), (byte)(rgb >> 8), (byte)rgb, alpha);
+    static Color C(uint rgb, byte alpha = 255) => new((byte)(rgb >> 16), (byte)(rgb >> 8), (byte)rgb, alpha);
 
     // Text colours.
-    public SKColor Ink { get; init; } = C(0x2B3350);
-    public SKColor Muted { get; init; } = C(0x7C7360);
-    public SKColor OnNavy { get; init; } = SKColors.White;
-    public SKColor OnNavyMuted { get; init; } = C(0xA9BBDD);
+    public Color Ink { get; init; } = C(0x2B3350);
+    public Color Muted { get; init; } = C(0x7C7360);
+    public Color OnNavy { get; init; } = SKColors.White;
+    public Color OnNavyMuted { get; init; } = C(0xA9BBDD);
     /// <summary>An icon on a coloured disc.</summary>
-    public SKColor OnDisc { get; init; } = SKColors.White;
-    public SKColor Gain { get; init; } = C(0x8BE36B);
-    public SKColor Loss { get; init; } = C(0xFF6B5A);
+    public Color OnDisc { get; init; } = SKColors.White;
+    public Color Gain { get; init; } = C(0x8BE36B);
+    public Color Loss { get; init; } = C(0xFF6B5A);
     /// <summary>A cost the player cannot pay.</summary>
-    public SKColor CannotAfford { get; init; } = C(0xD6332B);
-    public SKColor Title { get; init; } = C(0xFFE08A);
-    public SKColor OnButton { get; init; } = SKColors.White;
-    public SKColor OnGold { get; init; } = C(0x5A3A0A);
-    public SKColor Disabled { get; init; } = C(0x9A968C);
-    public SKColor Dim { get; init; } = C(0x060A1A, 150);
-    public SKColor Selection { get; init; } = C(0x62B4FF, 110);
-    public SKColor Caret { get; init; } = C(0x2F74D6);
-    public SKColor Focus { get; init; } = C(0x62B4FF);
+    public Color CannotAfford { get; init; } = C(0xD6332B);
+    public Color Title { get; init; } = C(0xFFE08A);
+    public Color OnButton { get; init; } = SKColors.White;
+    public Color OnGold { get; init; } = C(0x5A3A0A);
+    public Color Disabled { get; init; } = C(0x9A968C);
+    public Color Dim { get; init; } = C(0x060A1A, 150);
+    public Color Selection { get; init; } = C(0x62B4FF, 110);
+    public Color Caret { get; init; } = C(0x2F74D6);
+    public Color Focus { get; init; } = C(0x62B4FF);
 
     // Surfaces.
     public Surface Bar { get; init; } = new([C(0x263B66), C(0x14213D)], Px(18))
@@ -100,15 +101,15 @@ public sealed class Theme
     public Surface Space { get; init; } = new([C(0x14213D), C(0x060A1A)], 0);
 
     /// <summary>The radial backdrop behind 3D previews, centre to rim.</summary>
-    public SKColor[] PreviewBackdrop { get; init; } = [C(0x6DB4EE), C(0x2D5CA3), C(0x182B55)];
+    public Color[] PreviewBackdrop { get; init; } = [C(0x6DB4EE), C(0x2D5CA3), C(0x182B55)];
 
     // Resource discs.
-    public SKColor Food { get; init; } = C(0xD99A1E);
-    public SKColor Wood { get; init; } = C(0xA8642F);
-    public SKColor Stone { get; init; } = C(0x76849B);
-    public SKColor Metal { get; init; } = C(0x3F8FB5);
-    public SKColor Inspiration { get; init; } = C(0x9256D9);
-    public SKColor Gold { get; init; } = C(0xE8A812);
+    public Color Food { get; init; } = C(0xD99A1E);
+    public Color Wood { get; init; } = C(0xA8642F);
+    public Color Stone { get; init; } = C(0x76849B);
+    public Color Metal { get; init; } = C(0x3F8FB5);
+    public Color Inspiration { get; init; } = C(0x9256D9);
+    public Color Gold { get; init; } = C(0xE8A812);
 
     // Type: sizes in units.
     public TextStyle TitleText => new(FontFace.Title, Px(25), Ink);

@@ -1,4 +1,5 @@
 using SkiaSharp;
+using Tamberlow.Engine.Drawing;
 using Tamberlow.Engine.Input;
 
 namespace Tamberlow.Engine.Widgets;
@@ -51,7 +52,7 @@ public class Toggle : Widget
         if (notify) Changed?.Invoke(value);
     }
 
-    protected internal override void OnPointerUp(SKPoint point, bool inside)
+    protected internal override void OnPointerUp(Point point, bool inside)
     {
         if (inside) IsOn = Group == null || Group.AllowNone ? !isOn : true;
     }
@@ -63,13 +64,14 @@ public class Toggle : Widget
         return true;
     }
 
-    protected override void Paint(SKCanvas canvas)
+    protected override void Paint(Canvas drawing)
     {
-        var track = SKRect.Create(Frame.Left, Frame.MidY - Theme.ToggleHeight / 2, Theme.ToggleWidth, Theme.ToggleHeight);
+        var canvas = drawing.Sk;
+        var track = Rect.Create(Frame.Left, Frame.MidY - Theme.ToggleHeight / 2, Theme.ToggleWidth, Theme.ToggleHeight);
         (isOn ? Theme.ToggleOn : Theme.ToggleOff).Paint(canvas, track, 0, IsHovered ? Theme.HoverLighten : 0);
         float knob = Theme.ToggleHeight - Theme.Px(6);
         float x = isOn ? track.Right - knob - Theme.Px(3) : track.Left + Theme.Px(3);
-        Theme.Knob.Paint(canvas, SKRect.Create(x, track.Top + Theme.Px(3), knob, knob));
+        Theme.Knob.Paint(canvas, Rect.Create(x, track.Top + Theme.Px(3), knob, knob));
         if (IsFocused) Button.PaintFocus(canvas, track, Theme.ToggleHeight / 2);
     }
 }

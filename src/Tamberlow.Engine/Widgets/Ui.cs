@@ -1,4 +1,5 @@
 using SkiaSharp;
+using Tamberlow.Engine.Drawing;
 using Tamberlow.Engine.Input;
 using Tamberlow.Engine.Platform;
 using Tamberlow.Engine.Rendering;
@@ -13,7 +14,7 @@ public sealed class Ui : IUiLayerSource
 {
     readonly List<UiLayer> layers = [];
     Widget? hovered, pressed, pressOrigin, dragOwner, focused;
-    SKPoint pressStart, lastPoint, velocity;
+    Point pressStart, lastPoint, velocity;
     double lastMoveTime;
     bool dragging;
 
@@ -78,7 +79,7 @@ public sealed class Ui : IUiLayerSource
 
     float PxPerUnit => layers.Count > 0 ? layers[0].PxPerUnit : Platform.Size.Height * Theme.ReferencePxPerUnit / Theme.ReferenceHeight;
 
-    SKPoint ToUnits(System.Numerics.Vector2 p) => new(p.X / PxPerUnit, p.Y / PxPerUnit);
+    Point ToUnits(System.Numerics.Vector2 p) => new(p.X / PxPerUnit, p.Y / PxPerUnit);
 
     /// <summary>Routes one input event; returns false when no widget took it (so the world behind may).</summary>
     public bool Handle(InputEvent input)
@@ -101,9 +102,9 @@ public sealed class Ui : IUiLayerSource
     }
 
     /// <summary>Everything drawn under a window point, topmost first.</summary>
-    public IReadOnlyList<HitEntry> HitTest(SKPoint windowPoint)
+    public IReadOnlyList<HitEntry> HitTest(Point windowPoint)
     {
-        var p = new SKPoint(windowPoint.X / PxPerUnit, windowPoint.Y / PxPerUnit);
+        var p = new Point(windowPoint.X / PxPerUnit, windowPoint.Y / PxPerUnit);
         var under = Under(p).ToList();
         // A control that reaches over veils is what the pointer meets: what is drawn above it does not cover it.
         if (Target(p) is { ReachesOverVeils: true } reached) under.RemoveRange(0, under.IndexOf(reached));
@@ -111,7 +112,7 @@ public sealed class Ui : IUiLayerSource
     }
 
     /// <summary>Whether a window point lies on something of the interface that takes the pointer (so the world behind does not).</summary>
-    public bool Covers(SKPoint windowPoint) => Target(new SKPoint(windowPoint.X / PxPerUnit, windowPoint.Y / PxPerUnit)) != null;
+    public bool Covers(Point windowPoint) => Target(new Point(windowPoint.X / PxPerUnit, windowPoint.Y / PxPerUnit)) != null;
 
     /// <summary>Whether a window point lies on a control or panel, which takes the pointer instead of the world behind (gestures ask).</summary>
     public bool IsOverInterface(System.Numerics.Vector2 windowPoint) => Target(ToUnits(windowPoint)) != null;
@@ -122,7 +123,7 @@ public sealed class Ui : IUiLayerSource
     public IEnumerable<HitEntry> VisibleWidgets() =>
         layers.Where(l => l.Visible).SelectMany(l => PaintOrder(l.Root)).Where(w => w.VisibleInHierarchy && !w.VisualFrame.IsEmpty).Select(Entry);
 
-    IEnumerable<Widget> Under(SKPoint p)
+    IEnumerable<Widget> Under(Point p)
     {
         for (int i = layers.Count - 1; i >= 0; i--)
         {
@@ -142,7 +143,7 @@ public sealed class Ui : IUiLayerSource
             foreach (var d in PaintOrder(child)) yield return d;
     }
 
-    Widget? Target(SKPoint p)
+    Widget? Target(Point p)
     {
         Widget? top = null;
         foreach (var w in Under(p))
@@ -158,7 +159,7 @@ public sealed class Ui : IUiLayerSource
         return top;
     }
 
-    bool Down(SKPoint p)
+    bool Down(Point p)
     {
         // A press whose release never came (the window lost the pointer) ends here.
         if (pressed != null)
@@ -170,7 +171,7 @@ public sealed class Ui : IUiLayerSource
         var target = Target(p);
         pressOrigin = target;
         pressStart = lastPoint = p;
-        velocity = SKPoint.Empty;
+        velocity = Point.Empty;
         lastMoveTime = Now();
         dragging = false;
         dragOwner = null;
@@ -190,16 +191,16 @@ public sealed class Ui : IUiLayerSource
         return true;
     }
 
-    bool Move(SKPoint p)
+    bool Move(Point p)
     {
-        var delta = new SKPoint(p.X - lastPoint.X, p.Y - lastPoint.Y);
+        var delta = new Point(p.X - lastPoint.X, p.Y - lastPoint.Y);
         double now = Now(), dt = now - lastMoveTime;
-        if (dt > 1e-4) velocity = new SKPoint((float)(delta.X / dt), (float)(delta.Y / dt));
+        if (dt > 1e-4) velocity = new Point((float)(delta.X / dt), (float)(delta.Y / dt));
         lastMoveTime = now;
         lastPoint = p;
         if (pressOrigin != null && !dragging && Distance(p, pressStart) > Theme.Current.DragThreshold && pressed?.OwnsDrag != true)
         {
-            var total = new SKPoint(p.X - pressStart.X, p.Y - pressStart.Y);
+            var total = new Point(p.X - pressStart.X, p.Y - pressStart.Y);
             for (var w = pressOrigin; w != null; w = w.Parent)
                 if (w.EnabledInHierarchy && w.TakesDrag(total))
                 {
@@ -241,7 +242,7 @@ public sealed class Ui : IUiLayerSource
         return Target(p) != null;
     }
 
-    bool Up(SKPoint p)
+    bool Up(Point p)
     {
         bool handled = pressOrigin != null;
         if (dragOwner != null) dragOwner.OnDragEnd(p, velocity);
@@ -258,7 +259,7 @@ public sealed class Ui : IUiLayerSource
         return handled;
     }
 
-    bool Wheel(SKPoint p, float delta)
+    bool Wheel(Point p, float delta)
     {
         foreach (var w in Under(p))
             for (var x = w; x != null; x = x.Parent)
@@ -326,5 +327,5 @@ public sealed class Ui : IUiLayerSource
         if (focused == w) Focus(null);
     }
 
-    static float Distance(SKPoint a, SKPoint b) => MathF.Sqrt((a.X - b.X) * (a.X - b.X) + (a.Y - b.Y) * (a.Y - b.Y));
+    static float Distance(Point a, Point b) => MathF.Sqrt((a.X - b.X) * (a.X - b.X) + (a.Y - b.Y) * (a.Y - b.Y));
 }

@@ -1,4 +1,5 @@
 using SkiaSharp;
+using Tamberlow.Engine.Drawing;
 using Tamberlow.Engine.Rendering;
 
 namespace Tamberlow.Engine.Widgets;
@@ -60,7 +61,7 @@ public sealed class UiLayer : IUiLayer, IDisposable
     public float PxPerUnit => bitmap.Height * Theme.ReferencePxPerUnit / Theme.ReferenceHeight;
 
     /// <summary>The window in canvas units.</summary>
-    public SKSize CanvasSize => new(bitmap.Width / PxPerUnit, bitmap.Height / PxPerUnit);
+    public Size CanvasSize => new(bitmap.Width / PxPerUnit, bitmap.Height / PxPerUnit);
 
     public SKSizeI PixelSize => new(bitmap.Width, bitmap.Height);
 
@@ -120,7 +121,7 @@ public sealed class UiLayer : IUiLayer, IDisposable
         layoutRequested = false;
         var size = CanvasSize;
         Root.Measure(size);
-        Root.Arrange(SKRect.Create(size));
+        Root.Arrange(Rect.Create(default, size));
         embedded = [.. Root.Descendants().OfType<IEmbeddedView>()];
     }
 
@@ -135,10 +136,10 @@ public sealed class UiLayer : IUiLayer, IDisposable
         var areas = new List<SKRectI>();
         float px = PxPerUnit;
         var window = new SKRectI(0, 0, bitmap.Width, bitmap.Height);
-        void Add(SKRect r)
+        void Add(Rect r)
         {
             if (r.IsEmpty) return;
-            var p = SKRectI.Intersect(SKRectI.Ceiling(new SKRect(r.Left * px - 1, r.Top * px - 1, r.Right * px + 1, r.Bottom * px + 1)), window);
+            var p = SKRectI.Intersect(SKRectI.Ceiling(new Rect(r.Left * px - 1, r.Top * px - 1, r.Right * px + 1, r.Bottom * px + 1)), window);
             if (!p.IsEmpty) areas.Add(p);
         }
         foreach (var w in pending)
@@ -157,7 +158,7 @@ public sealed class UiLayer : IUiLayer, IDisposable
                 canvas.ClipRect(area);
                 canvas.Clear(SKColors.Transparent);
                 canvas.Scale(px);
-                Root.PaintTree(canvas, new SKRect(area.Left / px, area.Top / px, area.Right / px, area.Bottom / px));
+                Root.PaintTree(canvas, new Rect(area.Left / px, area.Top / px, area.Right / px, area.Bottom / px));
                 canvas.Restore();
             }
         }

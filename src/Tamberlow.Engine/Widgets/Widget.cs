@@ -1,4 +1,5 @@
 using SkiaSharp;
+using Tamberlow.Engine.Drawing;
 
 namespace Tamberlow.Engine.Widgets;
 
@@ -9,11 +10,11 @@ namespace Tamberlow.Engine.Widgets;
 public class Widget
 {
     readonly List<Widget> children = [];
-    SKRect frame;
-    SKRect painted;
+    Rect frame;
+    Rect painted;
     bool visible = true, enabled = true, hovered, pressed, focused;
     float opacity = 1, scale = 1;
-    SKPoint offset;
+    Point offset;
     Surface? background;
     int sortOrder;
 
@@ -78,10 +79,10 @@ public class Widget
     /// <summary>Children are clipped to this widget's box (scroll views).</summary>
     public bool ClipChildren { get; set; }
 
-    public SKSize DesiredSize { get; private set; }
+    public Size DesiredSize { get; private set; }
 
     /// <summary>The box in canvas units, before animation offsets and scale.</summary>
-    public SKRect Frame => frame;
+    public Rect Frame => frame;
 
     public Surface? Background
     {
@@ -149,7 +150,7 @@ public class Widget
     }
 
     /// <summary>A drawing offset in units (animations): it moves the widget without a new layout.</summary>
-    public SKPoint Offset
+    public Point Offset
     {
         get => offset;
         set { if (offset != value) { InvalidateTree(); offset = value; InvalidateTree(); } }
@@ -242,22 +243,22 @@ public class Widget
     // Layout.
     public void InvalidateLayout() => Layer?.RequestLayout();
 
-    public SKSize Measure(SKSize available)
+    public Size Measure(Size available)
     {
-        var inner = new SKSize(
+        var inner = new Size(
             Math.Max(0, (Width.Kind == LengthKind.Fixed ? Width.Value : available.Width) - Padding.Horizontal),
             Math.Max(0, (Height.Kind == LengthKind.Fixed ? Height.Value : available.Height) - Padding.Vertical));
         var content = MeasureContent(inner);
         float w = Width.Kind == LengthKind.Fixed ? Width.Value : content.Width + Padding.Horizontal;
         float h = Height.Kind == LengthKind.Fixed ? Height.Value : content.Height + Padding.Vertical;
-        DesiredSize = new SKSize(w, h);
+        DesiredSize = new Size(w, h);
         return DesiredSize;
     }
 
     /// <summary>The size of the content inside the padding: the children's by default.</summary>
-    protected virtual SKSize MeasureContent(SKSize available) => Layout.Measure(this, available);
+    protected virtual Size MeasureContent(Size available) => Layout.Measure(this, available);
 
-    public void Arrange(SKRect box)
+    public void Arrange(Rect box)
     {
         if (box != frame)
         {
@@ -270,9 +271,9 @@ public class Widget
     }
 
     /// <summary>The box inside the padding.</summary>
-    public SKRect ContentBox => new(frame.Left + Padding.Left, frame.Top + Padding.Top, frame.Right - Padding.Right, frame.Bottom - Padding.Bottom);
+    public Rect ContentBox => new(frame.Left + Padding.Left, frame.Top + Padding.Top, frame.Right - Padding.Right, frame.Bottom - Padding.Bottom);
 
-    protected virtual void ArrangeContent(SKRect content) => Layout.Arrange(this, content);
+    protected virtual void ArrangeContent(Rect content) => Layout.Arrange(this, content);
 
     protected virtual void OnFrameChanged() { }
 
@@ -295,21 +296,21 @@ public class Widget
     protected internal virtual SKMatrix ChildTransform => SKMatrix.Identity;
 
     /// <summary>The box as drawn, in canvas units.</summary>
-    public SKRect VisualFrame => ToCanvas.MapRect(frame);
+    public Rect VisualFrame => ToCanvas.MapRect(frame);
 
     /// <summary>The box as drawn, in window pixels.</summary>
-    public SKRect ScreenRect
+    public Rect ScreenRect
     {
         get
         {
             float px = Layer?.PxPerUnit ?? Theme.ReferencePxPerUnit;
             var r = VisualFrame;
-            return new SKRect(r.Left * px, r.Top * px, r.Right * px, r.Bottom * px);
+            return new Rect(r.Left * px, r.Top * px, r.Right * px, r.Bottom * px);
         }
     }
 
     /// <summary>Whether a point in canvas units lies on this widget as drawn, inside every clipping ancestor.</summary>
-    public bool Contains(SKPoint canvasPoint)
+    public bool Contains(Point canvasPoint)
     {
         if (!VisualFrame.Contains(canvasPoint)) return false;
         for (var p = Parent; p != null; p = p.Parent)
@@ -332,24 +333,22 @@ public class Widget
     /// <summary>How far the painting reaches beyond the box (shadows, focus rings).</summary>
     protected virtual float Overhang => (Background?.Overhang ?? 0) + Theme.FocusWidth * 2;
 
-    internal SKRect PaintedBounds => painted;
+    internal Rect PaintedBounds => painted;
 
-    internal SKRect CurrentBounds
+    internal Rect CurrentBounds
     {
         get
         {
-            if (!visible) return SKRect.Empty;
-            var r = frame;
-            r.Inflate(Overhang, Overhang);
-            return ToCanvas.MapRect(r);
+            if (!visible) return Rect.Empty;
+            return ToCanvas.MapRect(frame.Inflated(Overhang, Overhang));
         }
     }
 
-    internal void PaintTree(SKCanvas canvas, SKRect clip)
+    internal void PaintTree(SKCanvas canvas, Rect clip)
     {
         if (!visible || opacity <= 0)
         {
-            foreach (var w in Descendants()) w.painted = SKRect.Empty;
+            foreach (var w in Descendants()) w.painted = Rect.Empty;
             return;
         }
         painted = CurrentBounds;
@@ -361,7 +360,7 @@ public class Widget
         if (painted.IntersectsWith(clip))
         {
             Background?.Paint(canvas, frame, 0, 0, edge: Background.EdgeOnTop != true);
-            Paint(canvas);
+            Paint(new Canvas(canvas));
         }
         int inner = canvas.Save();
         if (ClipChildren && Background is { Radius: > 0 } rounded)
@@ -373,31 +372,31 @@ public class Widget
         if (painted.IntersectsWith(clip))
         {
             if (Background is { EdgeOnTop: true } surface) surface.PaintEdge(canvas, frame);
-            PaintOver(canvas);
+            PaintOver(new Canvas(canvas));
         }
         canvas.RestoreToCount(outer);
     }
 
     /// <summary>Draws over the children (scroll bars, focus rings).</summary>
-    protected virtual void PaintOver(SKCanvas canvas) { }
+    protected virtual void PaintOver(Canvas canvas) { }
 
     /// <summary>A disabled control is drawn faded (its children with it).</summary>
     protected virtual bool DimsWhenDisabled => Interactive;
 
     /// <summary>Draws the widget's own content over its background, in canvas units.</summary>
-    protected virtual void Paint(SKCanvas canvas) { }
+    protected virtual void Paint(Canvas canvas) { }
 
     protected virtual void OnStateChanged() => Invalidate();
 
     protected virtual void OnFocusChanged(bool focused) { }
 
     // Input, in canvas units. Handlers return true when they used the event.
-    protected internal virtual void OnPointerDown(SKPoint point) { }
+    protected internal virtual void OnPointerDown(Point point) { }
 
-    protected internal virtual void OnPointerMove(SKPoint point) { }
+    protected internal virtual void OnPointerMove(Point point) { }
 
     /// <summary>The press ended; <paramref name="inside"/> is true when the pointer was released over the widget (a click).</summary>
-    protected internal virtual void OnPointerUp(SKPoint point, bool inside) { }
+    protected internal virtual void OnPointerUp(Point point, bool inside) { }
 
     /// <summary>The press was taken over by a drag of an ancestor or by a change of screen.</summary>
     protected internal virtual void OnPointerCancel() { }
@@ -406,14 +405,14 @@ public class Widget
     public virtual bool OwnsDrag => false;
 
     /// <summary>Takes a drag that started on a descendant (scroll views, drawers).</summary>
-    public virtual bool TakesDrag(SKPoint delta) => false;
+    public virtual bool TakesDrag(Point delta) => false;
 
-    protected internal virtual void OnDragStart(SKPoint point) { }
+    protected internal virtual void OnDragStart(Point point) { }
 
-    protected internal virtual void OnDrag(SKPoint point, SKPoint delta) { }
+    protected internal virtual void OnDrag(Point point, Point delta) { }
 
     /// <summary>The drag ended; <paramref name="velocity"/> is in units per second.</summary>
-    protected internal virtual void OnDragEnd(SKPoint point, SKPoint velocity) { }
+    protected internal virtual void OnDragEnd(Point point, Point velocity) { }
 
     protected internal virtual bool OnWheel(float delta) => false;
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Tamberlow.Engine.Drawing;
 using static Tamberlow.Engine.Widgets.Compose;
 
 namespace Tamberlow.Engine.Widgets;
@@ -24,7 +25,7 @@ public static class WidgetGallery
     {
         var bar = Bar().Named("resources");
         bar.Height = Theme.Px(54);
-        (string Icon, SkiaSharp.SKColor Disc, string Name, long Amount, int Gain, float Full)[] stock =
+        (string Icon, Color Disc, string Name, long Amount, int Gain, float Full)[] stock =
         [
             ("wheat", t.Food, "Food", 12480, 320, 0.7f), ("log", t.Wood, "Wood", 8215, 210, 0.6f), ("stone-block", t.Stone, "Stone", 5940, 145, 0.5f),
             ("metal-bar", t.Metal, "Metal", 2306, 88, 0.2f), ("lyre", t.Inspiration, "Inspiration", 764, 24, 0.5f), ("two-coins", t.Gold, "Gold", 31200, 410, 0.85f),
@@ -149,12 +150,12 @@ public static class WidgetGallery
         body.Padding = t.PanelPadding;
         body.Spacing = t.SmallGap;
         body.Add(Row(Amount("Level 12  >  13").Named("level"), Spacer(), Caption("Storage +250").Named("bonus")));
-        (string Icon, SkiaSharp.SKColor Disc, string Name, string Have)[] costs =
+        (string Icon, Color Disc, string Name, string Have)[] costs =
             [("log", t.Wood, "Wood", "8,215 / 4,200"), ("stone-block", t.Stone, "Stone", "5,940 / 5,500"), ("metal-bar", t.Metal, "Metal", "2,306 / 1,150"), ("two-coins", t.Gold, "Gold", "31,200 / 9,000")];
         foreach (var c in costs)
         {
             var row = PanelRow(new Icon(c.Icon, disc: c.Disc, size: Theme.Px(26)), Text(c.Name).Named(c.Name.ToLowerInvariant()), Spacer(),
-                new Label(c.Have, t.RowText.WithColor(t.Muted)).Named(c.Name.ToLowerInvariant() + "Cost"), new Icon("check-mark", disc: new SkiaSharp.SKColor(0x43, 0xA5, 0x2F), size: Theme.Px(20)));
+                new Label(c.Have, t.RowText.WithColor(t.Muted)).Named(c.Name.ToLowerInvariant() + "Cost"), new Icon("check-mark", disc: new Color(0x43, 0xA5, 0x2F), size: Theme.Px(20)));
             body.Add(row);
         }
         body.Add(Row(Caption("Builders: Granary 9").Named("builders"), Spacer(), new Label("12m 40s", t.CaptionText.WithColor(t.Caret)).Named("eta")));

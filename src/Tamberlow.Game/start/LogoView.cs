@@ -34,7 +34,7 @@ public sealed class LogoView : UIViewBase
         Progress = Math.Clamp(progress, 0, 1);
         float arrive = Easing.Evaluate(Ease.OutCubic, Math.Min(Progress / 0.35f, 1));
         crest.Opacity = arrive;
-        crest.Offset = new SkiaSharp.SKPoint(0, (1 - arrive) * Theme.Current.ButtonHeight);
+        crest.Offset = new Engine.Drawing.Point(0, (1 - arrive) * Theme.Current.ButtonHeight);
         title.Opacity = Easing.Evaluate(Ease.OutCubic, Math.Clamp((Progress - 0.15f) / 0.3f, 0, 1));
         float line = Easing.Evaluate(Ease.InOutCubic, Math.Clamp((Progress - 0.4f) / 0.4f, 0, 1));
         underline.Width = title.NaturalWidth * line;

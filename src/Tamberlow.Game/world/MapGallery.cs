@@ -1,4 +1,4 @@
-using SkiaSharp;
+using Tamberlow.Engine.Drawing;
 using Tamberlow.Engine.Widgets;
 using Tamberlow.Planet.Records;
 using static Tamberlow.Engine.Widgets.Compose;
@@ -119,7 +119,7 @@ public static class MapGallery
     static Widget OverMap(UIViewBase view)
     {
         view.EngineView.Show(instant: true);
-        view.Root.Offset = new SKPoint(140, 40);
+        view.Root.Offset = new Point(140, 40);
         return Stack(new Widget { Background = Theme.Current.Space }, view.Root);
     }
 }

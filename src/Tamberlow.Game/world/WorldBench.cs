@@ -97,7 +97,7 @@ public static class WorldBench
         {
             host.RunFrame();
             cpu += host.LastFrame.WorkMilliseconds;
-            host.Gl.Finish();
+            host.FinishDrawing();
         }
         return (clock.Elapsed.TotalMilliseconds / frames, cpu / frames);
     }

@@ -1,5 +1,5 @@
 using System.Numerics;
-using SkiaSharp;
+using Tamberlow.Engine.Drawing;
 using Tamberlow.Engine.Host;
 using Tamberlow.Engine.Rendering;
 using Tamberlow.Engine.Scenes;
@@ -95,9 +95,9 @@ public static class WorldGallery
 
     static string Save(EngineHost host, string path)
     {
+        var shot = host.SaveScreenshotAsync(path);
         host.RunFrame();
-        using var frame = host.ReadFrame();
-        using (var data = frame.Encode(SKEncodedImageFormat.Png, 100)) File.WriteAllBytes(path, data.ToArray());
+        shot.Wait();
         return path;
     }
 
@@ -219,8 +219,8 @@ public static class WorldGallery
                 var at = camera.WorldToScreenPoint(foot + new Vector3(0, 0, cell * 0.42f));
                 var label = new Label(caption, Theme.Current.CaptionText.WithColor(Theme.Current.OnNavy)) { IgnoreLayout = true };
                 layer.Root.Add(label);
-                var size = label.Measure(new SKSize(200, 20));
-                label.Arrange(SKRect.Create(at.X / px - size.Width / 2, at.Y / px, size.Width, size.Height));
+                var size = label.Measure(new Size(200, 20));
+                label.Arrange(Rect.Create(at.X / px - size.Width / 2, at.Y / px, size.Width, size.Height));
             }
             for (int i = 0; i < 3; i++) host.RunFrame();
             return Save(host, path);

@@ -17,14 +17,14 @@ public static class WorldScenes
     /// Where the tablet frame covers the window. The frame is looked up in the scene at most once a second until it is
     /// found, and kept while it stays on a layer, so a frame costs no search.
     /// </summary>
-    static SkiaSharp.SKRect? TabletFrameRect()
+    static Engine.Drawing.Rect? TabletFrameRect()
     {
         if (tabletFrame?.Layer == null && SceneManager.RealTime - lastLookUp >= 1)
         {
             lastLookUp = SceneManager.RealTime;
             tabletFrame = MainUI.Instance?.View<TabletKeyboardPadding>()?.Frame;
         }
-        return tabletFrame is { Layer: not null, VisibleInHierarchy: true } frame ? frame.ScreenRect : null;
+        return tabletFrame is { Layer: not null, VisibleInHierarchy: true } frame ? (Engine.Drawing.Rect?)frame.ScreenRect : null;
     }
 
     /// <summary>The map of the last main level built; the benchmark flies its camera.</summary>

@@ -12,7 +12,7 @@ public sealed class EmbeddedViewTests
     /// <summary>A preview inside a widget: its own camera, drawn only into the widget's rectangle.</summary>
     sealed class Preview(Camera camera, SKRect rect) : IEmbeddedView
     {
-        public SKRect Rect => rect;
+        public Tamberlow.Engine.Drawing.Rect Rect => rect;
 
         public bool Visible => true;
 
@@ -51,6 +51,6 @@ public sealed class EmbeddedViewTests
         Assert.Equal(new SKColor(0, 0, 255), frame.GetPixel(805, 105));
         Assert.Equal(SKColors.Red, frame.GetPixel(795, 105));
         Assert.Equal(new Vector3(0, 0, 4), camera.Transform.Position);
-        Assert.Equal(new SKRect(800, 100, 1200, 500), camera.ScreenRect);
+        Assert.Equal(new Tamberlow.Engine.Drawing.Rect(800, 100, 1200, 500), camera.ScreenRect);
     }
 }

@@ -80,7 +80,7 @@ public sealed class InputTests
         host.Window.Resize(1024, 600);
         Assert.True(host.RunUntil(() => resized != null, TimeSpan.FromSeconds(5)), "no resize event");
         Assert.Equal((1024, 600), (resized!.Width, resized.Height));
-        Assert.Equal(new SkiaSharp.SKSizeI(1024, 600), host.Size);
+        Assert.Equal((1024, 600), host.Size);
         var path = Path.Combine(Path.GetTempPath(), $"tamberlow-{Guid.NewGuid():N}.png");
         var shot = host.SaveScreenshotAsync(path);
         host.RunFrame();

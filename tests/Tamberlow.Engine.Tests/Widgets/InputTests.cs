@@ -30,7 +30,7 @@ public class InputTests
         Assert.False(button.Enabled);
         Assert.True(button.Interactive);
         Assert.Equal("Buy", button.Text);
-        Assert.Equal(new SKRect(0, 0, 150, 60), button.Rect);
+        Assert.Equal(new Tamberlow.Engine.Drawing.Rect(0, 0, 150, 60), button.Rect);
 
         // The veil takes the press, so the disabled button underneath can't be reached through it either way.
         bool clicked = false;

@@ -20,8 +20,8 @@ public class LayoutTests
         layer.Root.Add(row);
         layer.UpdateLayout();
 
-        Assert.Equal(SKRect.Create(0, 0, 200, 50), row.Frame);
-        Assert.Equal(SKRect.Create(5, 5, 40, 40), a.Frame);
+        Assert.Equal(Tamberlow.Engine.Drawing.Rect.Create(0, 0, 200, 50), row.Frame);
+        Assert.Equal(Tamberlow.Engine.Drawing.Rect.Create(5, 5, 40, 40), a.Frame);
         // 190 inside the padding, minus 40 and two gaps of 10, leaves 130 shared 1 : 3.
         Assert.Equal(55, b.Frame.Left, 3);
         Assert.Equal(32.5f, b.Frame.Width, 3);
@@ -47,10 +47,10 @@ public class LayoutTests
         layer.Root.Add(grid);
         layer.UpdateLayout();
 
-        Assert.Equal(SKRect.Create(80, 0, 20, 10), small.Frame);
-        Assert.Equal(SKRect.Create(40, 10, 20, 10), centred.Frame);
+        Assert.Equal(Tamberlow.Engine.Drawing.Rect.Create(80, 0, 20, 10), small.Frame);
+        Assert.Equal(Tamberlow.Engine.Drawing.Rect.Create(40, 10, 20, 10), centred.Frame);
         Assert.Equal(3 * 12 + 2 * 4, grid.Frame.Height, 3);
-        Assert.Equal(SKRect.Create(2 * (30.6667f + 4), 120, 30.6667f, 12).Left, cells[2].Frame.Left, 2);
+        Assert.Equal(Tamberlow.Engine.Drawing.Rect.Create(2 * (30.6667f + 4), 120, 30.6667f, 12).Left, cells[2].Frame.Left, 2);
         Assert.Equal(120 + 2 * 16, cells[6].Frame.Top, 3);
     }
 
@@ -85,6 +85,6 @@ public class LayoutTests
         var page = new Widget { Width = 146, Height = 186, HAlign = Align.Start, VAlign = Align.Start };
         small.Root.Add(page);
         small.UpdateLayout();
-        Assert.Equal(new SKRect(0, 0, 438, 558), page.ScreenRect);
+        Assert.Equal(new Tamberlow.Engine.Drawing.Rect(0, 0, 438, 558), page.ScreenRect);
     }
 }

@@ -37,6 +37,49 @@ public class RecyclingAndPaintTests
         Assert.True(bound > created);
     }
 
+    static (UiLayer Layer, RecyclingList<int> List) List(RecyclingList<int> list, Func<int, float> height, int count)
+    {
+        var layer = new Ui(new HeadlessPlatform()).AddLayer("main", 0);
+        list.RowHeight = height;
+        list.RowSpacing = 0;
+        list.Height = 100;
+        list.VAlign = Align.Start;
+        layer.Root.Add(list);
+        list.SetItems([.. Enumerable.Range(0, count)]);
+        layer.UpdateLayout();
+        return (layer, list);
+    }
+
+    static int[] Shown(RecyclingList<int> list) => [.. list.VisibleRows.Select(r => int.Parse(((Label)r).Text, System.Globalization.CultureInfo.InvariantCulture))];
+
+    static RecyclingList<int> Labels(int columns = 1) => new RecyclingGrid<int>(columns, () => new Label(), (row, item, _) =>
+        ((Label)row).Text = item.ToString(System.Globalization.CultureInfo.InvariantCulture));
+
+    [Fact]
+    public void ARowTallerThanTheViewIsShownWhileNeitherOfItsEdgesIsInView()
+    {
+        var (layer, list) = List(Labels(), i => i == 1 ? 500 : 40, 4);
+        list.ScrollTo(200);
+        layer.UpdateLayout();
+        Assert.Equal([1], Shown(list));
+        Assert.Equal(list.Content.Frame.Top + 40, list.VisibleRows.Single().Frame.Top);
+    }
+
+    [Fact]
+    public void AGridShowsWholeRowsOfCellsAndRecyclesThemByTheRow()
+    {
+        var (layer, list) = List(Labels(columns: 3), _ => 25, 30);
+        Assert.Equal([.. Enumerable.Range(0, 12)], Shown(list));
+        var cells = list.VisibleRows.ToList();
+        Assert.Equal(cells[0].Frame.Top, cells[2].Frame.Top);
+        Assert.True(cells[1].Frame.Left >= cells[0].Frame.Right && cells[3].Frame.Top > cells[0].Frame.Top);
+        int created = list.CreatedRows;
+        list.ScrollTo(50);
+        layer.UpdateLayout();
+        Assert.Equal([.. Enumerable.Range(6, 12)], Shown(list));
+        Assert.Equal(created, list.CreatedRows);
+    }
+
     [Fact]
     public void EmptyListSaysSo()
     {

@@ -1,4 +1,4 @@
-using SkiaSharp;
+using Tamberlow.Engine.Drawing;
 using Tamberlow.Engine.Scenes;
 using Tamberlow.Engine.Widgets;
 
@@ -7,10 +7,10 @@ namespace Tamberlow.Game.Tests;
 [Collection(AppStateCollection.Name)]
 public class CrestTests : DataTest
 {
-    static SKColor Paint(Colors paint)
+    static Color Paint(Colors paint)
     {
         var c = SpritesPoolManager.GetColor(paint);
-        return new SKColor(c.R, c.G, c.B, c.A);
+        return new Color(c.R, c.G, c.B, c.A);
     }
 
     static string Seen(Icon icon) => icon.Visible ? icon.IconName : "-";
@@ -21,7 +21,7 @@ public class CrestTests : DataTest
         var icon = new WorkshopCrestIcon(64);
         icon.Refresh(new CrestTypeData { CrestFigureType = CrestPatternType.Crown, CrestShapeType = CrestShapeType.Flag, ShapePaint = Colors.Red, FigurePaint = Colors.Blue });
         Assert.Equal(("crown", "-", "-"), (Seen(icon.GetPatternImage()), Seen(icon.GetShapeImage()), Seen(icon.GetShapeBaseImage())));
-        Assert.Equal(SKColors.White, icon.GetPatternImage().Color);
+        Assert.Equal(Color.White, icon.GetPatternImage().Color);
 
         icon.Refresh(new CrestTypeData { CrestFigureType = CrestPatternType.FleurDeLis, CrestShapeType = CrestShapeType.Shield, ShapePaint = Colors.Green, FigurePaint = Colors.Yellow });
         Assert.Equal(("fleur-de-lys", "shield", "shield"), (Seen(icon.GetPatternImage()), Seen(icon.GetShapeImage()), Seen(icon.GetShapeBaseImage())));

@@ -10,7 +10,7 @@ public class SpritesPoolManagerTests : AppStateTest
     [Fact]
     public void Every_icon_the_tables_name_is_in_the_extracted_icon_set()
     {
-        var names = GameIcons.UnitClasses.Concat(GameIcons.Tiles).OfType<string>()
+        var names = GameIcons.UnitClasses.Concat(GameIcons.Tiles).Concat(GameIcons.Neighbours).OfType<string>()
             .Concat(GameIcons.Resources.Values).Concat(GameIcons.Buildings.Values).Concat(GameIcons.UnitTypes.Values)
             .Concat(GameIcons.Architectures.Values).Concat(GameIcons.BattleResults.Values)
             .Concat(Enum.GetValues<TipType>().Select(TipIllustrations.IconOf))
@@ -38,6 +38,7 @@ public class SpritesPoolManagerTests : AppStateTest
             icons = [null, "broadsword", null],
             Paint2Color = new Dictionary<Colors, string> { [Colors.Red] = "not a colour" },
             iconsBuilding = new Dictionary<BuildingType, string>(),
+            iconsTileMap = ["water-drop", ""],
         });
         registry.Register();
         try
@@ -46,6 +47,8 @@ public class SpritesPoolManagerTests : AppStateTest
             Assert.Null(SpritesPoolManager.GetIcon(UnitClass.Siege));
             Assert.Null(SpritesPoolManager.GetIconTileMap(TileType.End));
             Assert.Null(SpritesPoolManager.GetIconBuilding(BuildingType.Bank));
+            // A neighbour without a picture shows none; its callers say why, if at all.
+            Assert.Equal(["water-drop", null, null, null], [.. new[] { 0, 1, 2, -1 }.Select(SpritesPoolManager.GetIconNeighbour)]);
             Assert.Equal(Color.FromArgb(0, 0, 0, 0), SpritesPoolManager.GetColor(Colors.Red));
             Assert.Equal(Color.FromArgb(0, 0, 0, 0), SpritesPoolManager.GetColor(Colors.Blue));
             Assert.Equal(

@@ -11,6 +11,12 @@ public static class GalleryRun
 
     static readonly (int Width, int Height)[] Sizes = [(1280, 720), (1024, 600), (2560, 1440)];
 
+    /// <summary>The moment every page is drawn at: sample dates and count-downs do not move between runs.</summary>
+    static readonly DateTimeOffset Moment = DateTimeOffset.FromUnixTimeSeconds(1_800_000_000);
+
+    /// <summary>Scenes move on by one sixtieth of a second a frame, however long a frame takes to draw.</summary>
+    const float Step = 1 / 60f;
+
     /// <summary>Every page of the gallery: the shared widgets and popups, then each installed feature's pages in order.</summary>
     public static IEnumerable<Page> Pages()
     {
@@ -36,7 +42,7 @@ public static class GalleryRun
         {
             try
             {
-                using var host = new EngineHost(new HostOptions { Width = w, Height = h, Offscreen = true, TargetFrameRate = 0, Audio = false });
+                using var host = new EngineHost(new HostOptions { Width = w, Height = h, Offscreen = true, TargetFrameRate = 0, FixedStep = Step, Audio = false });
                 foreach (var sheet in Sheets.Where(s => s.EachSize)) pictures += sheet.Render(host, dir, $"{w}x{h}").Count;
             }
             catch (Exception e)
@@ -57,13 +63,14 @@ public static class GalleryRun
             problems++;
             return 0;
         }
-        using var host = new EngineHost(new HostOptions { Title = "gallery", Offscreen = true, TargetFrameRate = 0, Audio = false });
+        using var host = new EngineHost(new HostOptions { Title = "gallery", Offscreen = true, TargetFrameRate = 0, FixedStep = Step, Audio = false });
         return Sheets.Where(s => !s.EachSize).Sum(sheet => sheet.Render(host, dir, "").Count);
     }
 
     public static int Run(string dir)
     {
         Directory.CreateDirectory(dir);
+        GameServices.Current = GameServices.Current with { UtcNow = () => Moment };
         int pictures = 0, problems = 0;
         foreach (var page in Pages())
             foreach (var (w, h) in Sizes)

@@ -45,7 +45,7 @@ public sealed class SessionDriver : IScriptDriver, IDisposable
         }
     }
 
-    public SKSizeI WindowSize => session.Host.Size;
+    public SKSizeI WindowSize => new(session.Host.Size.Width, session.Host.Size.Height);
 
     public PopupSnapshot? TopPopup() =>
         PopupManager.Host.Open.LastOrDefault(p => p.IsShow) is { } top ? new PopupSnapshot(top.Name, top.Root.ScreenRect) : null;

@@ -1,6 +1,6 @@
 using System.Text;
 using System.Text.RegularExpressions;
-using SkiaSharp;
+using Tamberlow.Engine.Drawing;
 
 namespace Tamberlow;
 
@@ -18,9 +18,9 @@ public sealed partial class AccountInputField
     }
 
     public const string EmailPattern = @"^(([\w-]+\.)+[\w-]+|([a-zA-Z]{1}|[\w-]{2,}))@((([0-1]?[0-9]{1,2}|25[0-5]|2[0-4][0-9])\.([0-1]?[0-9]{1,2}|25[0-5]|2[0-4][0-9])\.([0-1]?[0-9]{1,2}|25[0-5]|2[0-4][0-9])\.([0-1]?[0-9]{1,2}|25[0-5]|2[0-4][0-9])){1}|([a-zA-Z]+[\w-]+\.)+[a-zA-Z]{2,4})$";
-    static readonly SKColor Invalid = new(255, 0, 0, 255);
+    static readonly Color Invalid = new(255, 0, 0, 255);
 
-    readonly SKColor startColor;
+    readonly Color startColor;
 
     public AccountInputField(AccountTextInput input, AccountInputFieldType kind = AccountInputFieldType.Normal, AccountInputField? match = null)
     {

@@ -1,15 +1,15 @@
-using SkiaSharp;
+using Tamberlow.Engine.Drawing;
 
 namespace Tamberlow;
 
 /// <summary>
-/// Paints a crest with Skia: its shape in the shape's paint with a gold rim, and its figure in the figure's paint. An
+/// Paints a crest: its shape in the shape's paint with a gold rim, and its figure in the figure's paint. An
 /// empire without a crest record gets one made from its id, so that no two neighbours look alike.
 /// </summary>
 public static class CrestArt
 {
-    static readonly SKColor Rim = new(0xE8, 0xB8, 0x4A);
-    static readonly SKColor RimDark = new(0x9A, 0x62, 0x14);
+    static readonly Color Rim = new(0xE8, 0xB8, 0x4A);
+    static readonly Color RimDark = new(0x9A, 0x62, 0x14);
 
     static readonly CrestShapeType[] Shapes = [CrestShapeType.Shield, CrestShapeType.Flag, CrestShapeType.Banner, CrestShapeType.Emblem];
     static readonly CrestPatternType[] Figures =
@@ -39,38 +39,30 @@ public static class CrestArt
         a == null || b == null ? a == b
         : a.CrestShapeType == b.CrestShapeType && a.CrestFigureType == b.CrestFigureType && a.ShapePaint == b.ShapePaint && a.FigurePaint == b.FigurePaint;
 
-    public static SKColor Color(Colors paint)
+    public static Color Color(Colors paint)
     {
         var c = Paints.Color(paint);
-        return new SKColor((byte)(c.X * 255), (byte)(c.Y * 255), (byte)(c.Z * 255));
+        return new Color((byte)(c.X * 255), (byte)(c.Y * 255), (byte)(c.Z * 255));
     }
 
     /// <summary>Draws the crest into a square box.</summary>
-    public static void Draw(SKCanvas canvas, SKRect box, CrestTypeData crest)
+    public static void Draw(Canvas canvas, Rect box, CrestTypeData crest)
     {
         float s = Math.Min(box.Width, box.Height) / 100f;
         canvas.Save();
         canvas.Translate(box.MidX - 50 * s, box.MidY - 50 * s);
         canvas.Scale(s);
         using var shape = Shape(crest.CrestShapeType);
-        using var paint = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Fill };
         var field = Color(crest.ShapePaint);
-        paint.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 5), new SKPoint(0, 95), [Lighten(field, 0.18f), Darken(field, 0.25f)], SKShaderTileMode.Clamp);
-        canvas.DrawPath(shape, paint);
-        paint.Shader = null;
+        canvas.DrawPath(shape, new Brush(Engine.Drawing.Color.Black) { Gradient = new(new(0, 5), new(0, 95), [Lighten(field, 0.18f), Darken(field, 0.25f)]) });
         var figure = Color(crest.FigurePaint);
         // A figure in the field's own colour would vanish: it turns to white or ink, whichever stands out.
-        if (Distance(figure, field) < 90) figure = Luma(field) > 140 ? new SKColor(0x2B, 0x33, 0x50) : SKColors.White;
+        if (Distance(figure, field) < 90) figure = Luma(field) > 140 ? new Color(0x2B, 0x33, 0x50) : Engine.Drawing.Color.White;
         canvas.Save();
-        canvas.ClipPath(shape, antialias: true);
-        paint.Color = figure;
-        DrawFigure(canvas, crest.CrestFigureType, paint);
+        canvas.ClipPath(shape);
+        DrawFigure(canvas, crest.CrestFigureType, figure);
         canvas.Restore();
-        paint.Style = SKPaintStyle.Stroke;
-        paint.StrokeWidth = 7;
-        paint.StrokeJoin = SKStrokeJoin.Round;
-        paint.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, 100), [Rim, RimDark], SKShaderTileMode.Clamp);
-        canvas.DrawPath(shape, paint);
+        canvas.DrawPath(shape, new Brush(figure) { Stroke = 7, RoundJoin = true, RoundCap = true, Gradient = new(new(0, 0), new(0, 100), [Rim, RimDark]) });
         canvas.Restore();
     }
 
@@ -103,27 +95,23 @@ public static class CrestArt
         [CrestPatternType.Invalid] = ("M14 62L50 30L86 62V76L50 44L14 76Z", null),
     };
 
-    static SKPath Shape(CrestShapeType shape) => SKPath.ParseSvgPathData(shapes.GetValueOrDefault(shape, shapes[CrestShapeType.Shield]));
+    static Outline Shape(CrestShapeType shape) => Outline.FromSvg(shapes.GetValueOrDefault(shape, shapes[CrestShapeType.Shield]));
 
-    static void DrawFigure(SKCanvas canvas, CrestPatternType figure, SKPaint paint)
+    static void DrawFigure(Canvas canvas, CrestPatternType figure, Color color)
     {
         var (fill, stroke) = figures.GetValueOrDefault(figure, figures[CrestPatternType.Invalid]);
-        using (var path = SKPath.ParseSvgPathData(fill)) canvas.DrawPath(path, paint);
+        using (var path = Outline.FromSvg(fill)) canvas.DrawPath(path, new Brush(color));
         if (stroke == null) return;
-        using var body = SKPath.ParseSvgPathData(stroke);
-        paint.Style = SKPaintStyle.Stroke;
-        paint.StrokeWidth = 11;
-        paint.StrokeCap = SKStrokeCap.Round;
-        canvas.DrawPath(body, paint);
-        paint.Style = SKPaintStyle.Fill;
+        using var body = Outline.FromSvg(stroke);
+        canvas.DrawPath(body, new Brush(color) { Stroke = 11, RoundCap = true });
     }
 
-    static SKColor Lighten(SKColor c, float k) => new((byte)(c.Red + (255 - c.Red) * k), (byte)(c.Green + (255 - c.Green) * k), (byte)(c.Blue + (255 - c.Blue) * k));
+    static Color Lighten(Color c, float k) => new((byte)(c.Red + (255 - c.Red) * k), (byte)(c.Green + (255 - c.Green) * k), (byte)(c.Blue + (255 - c.Blue) * k));
 
-    static SKColor Darken(SKColor c, float k) => new((byte)(c.Red * (1 - k)), (byte)(c.Green * (1 - k)), (byte)(c.Blue * (1 - k)));
+    static Color Darken(Color c, float k) => new((byte)(c.Red * (1 - k)), (byte)(c.Green * (1 - k)), (byte)(c.Blue * (1 - k)));
 
-    static float Luma(SKColor c) => 0.3f * c.Red + 0.59f * c.Green + 0.11f * c.Blue;
+    static float Luma(Color c) => 0.3f * c.Red + 0.59f * c.Green + 0.11f * c.Blue;
 
-    static float Distance(SKColor a, SKColor b) =>
+    static float Distance(Color a, Color b) =>
         MathF.Sqrt((a.Red - b.Red) * (a.Red - b.Red) + (a.Green - b.Green) * (a.Green - b.Green) + (a.Blue - b.Blue) * (a.Blue - b.Blue));
 }

@@ -37,7 +37,7 @@ public static class BattleBench
         for (int i = 0; i < frames; i++)
         {
             host.RunFrame();
-            host.Gl.Finish();
+            host.FinishDrawing();
         }
         double ms = clock.Elapsed.TotalMilliseconds / frames;
         figures.Add(("battle.frame_ms", ms));

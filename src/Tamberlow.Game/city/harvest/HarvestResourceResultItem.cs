@@ -1,8 +1,8 @@
 using System.Globalization;
-using SkiaSharp;
 using Tamberlow.Engine.Animation;
 using Tamberlow.Engine.Audio;
 using Tamberlow.Engine.Core;
+using Tamberlow.Engine.Drawing;
 using Tamberlow.Engine.Widgets;
 
 namespace Tamberlow;
@@ -49,11 +49,11 @@ public sealed class HarvestResourceResultItem
     }
 
     /// <summary>Flies to a point of the screen (its HUD icon), fading as it goes, and plays the resource's sound.</summary>
-    public void Fly(SKPoint target, Action? done)
+    public void Fly(Point target, Action? done)
     {
         var from = Chip.ScreenRect;
-        var move = new SKPoint(target.X - from.MidX, target.Y - from.MidY);
-        Chip.MoveTo(new SKPoint(Chip.Offset.X + move.X / Math.Max(1, ScaleOf()), Chip.Offset.Y + move.Y / Math.Max(1, ScaleOf())), FlySeconds);
+        var move = new Point(target.X - from.MidX, target.Y - from.MidY);
+        Chip.MoveTo(new Point(Chip.Offset.X + move.X / Math.Max(1, ScaleOf()), Chip.Offset.Y + move.Y / Math.Max(1, ScaleOf())), FlySeconds);
         Chip.FadeTo(0, FlySeconds).OnComplete(() => done?.Invoke());
         PlaySound();
     }

@@ -1,4 +1,4 @@
-using SkiaSharp;
+using Tamberlow.Engine.Drawing;
 using Tamberlow.Engine.Widgets;
 using static Tamberlow.Engine.Widgets.Compose;
 using static Tamberlow.PopupCards;
@@ -15,7 +15,7 @@ public sealed class HarvestResourcesResultPopup : UIPopupBase
     public const float StepSeconds = 0.1f, CloseAfterSeconds = 0.4f;
 
     /// <summary>Where each resource's HUD icon stands on the screen, in resource order; none while no HUD shows them.</summary>
-    public static Func<IReadOnlyList<SKPoint>>? IconTargets { get; set; }
+    public static Func<IReadOnlyList<Point>>? IconTargets { get; set; }
 
     readonly Dictionary<ResourcesType, HarvestResourceResultItem> harvestResDic =
         Enumerable.Range(0, CityData.ResourceCount).ToDictionary(r => (ResourcesType)r, r => new HarvestResourceResultItem((ResourcesType)r));
@@ -74,7 +74,7 @@ public sealed class HarvestResourcesResultPopup : UIPopupBase
         float delay = StepSeconds;
         foreach (var row in harvestResDic.Values.Where(r => r.num > 0))
         {
-            var target = (int)row.Resource < targets.Count ? targets[(int)row.Resource] : new SKPoint(row.Chip.ScreenRect.MidX, 0);
+            var target = (int)row.Resource < targets.Count ? targets[(int)row.Resource] : new Point(row.Chip.ScreenRect.MidX, 0);
             TimerManager.SetTimeout(delay, true, () => row.Fly(target, null));
             delay += StepSeconds;
         }

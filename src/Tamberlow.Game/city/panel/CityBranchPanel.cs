@@ -178,9 +178,8 @@ public sealed class CityBranchPanel
     {
         for (int i = 0; i < tileMapsImages.Length; i++)
         {
-            // The neighbour type indexes (four forests, settlements) have the settle view's pictures, not the terrain's.
-            var sprites = ProspectingView.tileMapsSprites;
-            string? icon = i < types.Length && types[i] >= 0 && types[i] < sprites.Count ? sprites[types[i]].Icon : null;
+            // The neighbour type indexes (four forests, settlements) have their own pictures, not the terrain's.
+            string? icon = i < types.Length ? SpritesPoolManager.GetIconNeighbour(types[i]) : null;
             if (icon == null && i < types.Length && types[i] >= 0)
                 Log.Line("CityBranchPanel SetTileMap error: sp = null! index(" + types[i].ToString(CultureInfo.InvariantCulture));
             tileMapsImages[i].Visible = icon != null;

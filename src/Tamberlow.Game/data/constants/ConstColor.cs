@@ -8,7 +8,7 @@ public static class ConstColor
     static Vector4 Rgba(int r, int g, int b, int a = 255) => new Vector4(r, g, b, a) / 255f;
 
     /// <summary>A named colour as the widgets draw it.</summary>
-    public static SkiaSharp.SKColor ToSkia(Vector4 rgba) =>
+    public static Engine.Drawing.Color ToColor(Vector4 rgba) =>
         new((byte)(rgba.X * 255), (byte)(rgba.Y * 255), (byte)(rgba.Z * 255), (byte)(rgba.W * 255));
 
     public static readonly Vector4 TEXT_COMMON_BLACK = Rgba(51, 51, 51);

@@ -1,5 +1,5 @@
-using SkiaSharp;
 using Tamberlow.Engine.Core;
+using Tamberlow.Engine.Drawing;
 using Tamberlow.Engine.Widgets;
 
 namespace Tamberlow;
@@ -63,9 +63,9 @@ public sealed class WorkshopCrestIcon : Widget
         shapeBase.Visible = shape.Visible = pair[0] != null;
     }
 
-    static SKColor Paint(Colors paint)
+    static Color Paint(Colors paint)
     {
         var c = SpritesPoolManager.GetColor(paint);
-        return new SKColor(c.R, c.G, c.B, c.A);
+        return new Color(c.R, c.G, c.B, c.A);
     }
 }

@@ -1,5 +1,5 @@
 using System.Numerics;
-using SkiaSharp;
+using Tamberlow.Engine.Drawing;
 using Tamberlow.Engine.Scenes;
 using Tamberlow.Engine.Widgets;
 
@@ -22,19 +22,19 @@ public sealed class DrawerHandle : Widget
 
     public override bool OwnsDrag => true;
 
-    public override bool TakesDrag(SKPoint delta) => true;
+    public override bool TakesDrag(Point delta) => true;
 
-    Vector2 Window(SKPoint canvas)
+    Vector2 Window(Point canvas)
     {
         float px = Layer?.PxPerUnit ?? Theme.ReferencePxPerUnit;
         return new Vector2(canvas.X * px, canvas.Y * px);
     }
 
-    protected override void OnPointerDown(SKPoint point) => drawer()?.Touch.Down(Window(point), SceneManager.RealTime);
+    protected override void OnPointerDown(Point point) => drawer()?.Touch.Down(Window(point), SceneManager.RealTime);
 
-    protected override void OnDrag(SKPoint point, SKPoint delta) => drawer()?.Touch.Move(Window(point), SceneManager.RealTime);
+    protected override void OnDrag(Point point, Point delta) => drawer()?.Touch.Move(Window(point), SceneManager.RealTime);
 
-    protected override void OnDragEnd(SKPoint point, SKPoint velocity) => drawer()?.Touch.Up(Window(point), SceneManager.RealTime);
+    protected override void OnDragEnd(Point point, Point velocity) => drawer()?.Touch.Up(Window(point), SceneManager.RealTime);
 
-    protected override void OnPointerUp(SKPoint point, bool inside) => drawer()?.Touch.Up(Window(point), SceneManager.RealTime);
+    protected override void OnPointerUp(Point point, bool inside) => drawer()?.Touch.Up(Window(point), SceneManager.RealTime);
 }

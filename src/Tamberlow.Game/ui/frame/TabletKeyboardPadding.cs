@@ -145,6 +145,6 @@ public sealed class TabletKeyboardPadding : UIViewBase
         movement?.Kill();
         float target = shown ? Lift : 0;
         float duration = upSpeed * Math.Abs(target - LiftY);
-        movement = WidgetTweens.For(lift).To(LiftY, target, duration, y => lift.Offset = new SkiaSharp.SKPoint(0, -y), lift);
+        movement = WidgetTweens.For(lift).To(LiftY, target, duration, y => lift.Offset = new Engine.Drawing.Point(0, -y), lift);
     }
 }

@@ -13,7 +13,10 @@ public static class PopupGallery
         {
             var waiting = Make<WaitingTipsPopup>(WaitingTipsPopup.Template, "Preparing for Raze mission...", "Preparing for Raze mission...");
             waiting.TipsContainer.SetAnimationType(TipType.AttackTips);
-            return Page(waiting);
+            var page = Page(waiting);
+            // Showing draws a tip at random; the picture shows the first, the same on every run.
+            waiting.TipsContainer.tipsContent.Text = waiting.TipsContainer.tips.Tips[0];
+            return page;
         }),
         ("popup-waiting", () => Page(Make<WaitingPopup>(WaitingPopup.Template, "Waiting for the store...", "Your purchase is being confirmed."))),
         ("popup-success", () => Page(Make<ResultFromTransactionPopup>(ResultFromTransactionPopup.Template, "", "Raze mission finished!"))),

@@ -42,6 +42,13 @@ public static class GameIcons
     /// <summary>By <see cref="TileType"/> number; End is no terrain.</summary>
     public static readonly IReadOnlyList<string?> Tiles = ["water-drop", "desert", "grass", "hills", "mountains", "pine-tree", "snowflake-1"];
 
+    /// <summary>
+    /// By neighbour type index: water, desert, grasslands, hill, mountain, the four forests, capital, town, genesis city,
+    /// ruin. It equals the terrain's picture only for the first six.
+    /// </summary>
+    public static readonly IReadOnlyList<string?> Neighbours =
+        ["water-drop", "desert", "grass", "hills", "mountains", "pine-tree", "pine-tree", "pine-tree", "pine-tree", "castle", "house", "crown", "fire"];
+
     public static readonly IReadOnlyDictionary<UnitType, string> UnitTypes = new Dictionary<UnitType, string>
     {
         [UnitType.SpearInfantry] = "spears",

@@ -1,4 +1,4 @@
-using SkiaSharp;
+using Tamberlow.Engine.Drawing;
 using Tamberlow.Engine.Widgets;
 
 namespace Tamberlow;
@@ -14,7 +14,7 @@ public static class Icons
     public static Icon Resource(ResourcesType type, float size) =>
         new(SpritesPoolManager.GetIconResourceSmall(type) ?? "", Theme.Current.OnDisc, GameTheme.ResourceDisc(type), size);
 
-    public static Icon Unit(UnitType type, SKColor color, float size) => new(SpritesPoolManager.GetClothingTypeIcon(type) ?? "", color, size: size);
+    public static Icon Unit(UnitType type, Color color, float size) => new(SpritesPoolManager.GetClothingTypeIcon(type) ?? "", color, size: size);
 
     public static Icon Building(BuildingType type, float size) =>
         new(SpritesPoolManager.GetIconBuilding(type) ?? "", Theme.Current.OnNavy, Theme.Current.PreviewBackdrop[1], size);

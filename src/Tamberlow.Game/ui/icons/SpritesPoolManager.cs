@@ -24,6 +24,9 @@ public sealed class SpritesPoolManager : Component
 
     public IReadOnlyList<string?> iconsTile { get; init; } = GameIcons.Tiles;
 
+    /// <summary>The mini-map pictures of a tile's neighbours, by neighbour type index.</summary>
+    public IReadOnlyList<string?> iconsTileMap { get; init; } = GameIcons.Neighbours;
+
     public IReadOnlyDictionary<BuildingType, string> iconsBuilding { get; init; } = GameIcons.Buildings;
 
     public IReadOnlyDictionary<BuildingType, string> iconsBuildingForOutsideUI { get; init; } = GameIcons.Buildings;
@@ -66,6 +69,10 @@ public sealed class SpritesPoolManager : Component
 
     public static string? GetIconTileMap(TileType tileType) =>
         At(Instance.iconsTile, (int)tileType, () => $"IconsPoolManager GetIconTileMap error: tileType({tileType} - {(int)tileType})");
+
+    /// <summary>The mini-map picture of a neighbour type index; none, without a log, for an index outside the pictures.</summary>
+    public static string? GetIconNeighbour(int typeIndex) =>
+        typeIndex >= 0 && typeIndex < Instance.iconsTileMap.Count && Instance.iconsTileMap[typeIndex] is { Length: > 0 } icon ? icon : null;
 
     public static string? GetIconBuilding(BuildingType type) =>
         In(Instance.iconsBuilding, type, "IconsPoolManager GetIconBuilding error:");

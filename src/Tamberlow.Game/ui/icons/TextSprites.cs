@@ -1,4 +1,4 @@
-using SkiaSharp;
+using Tamberlow.Engine.Drawing;
 using Tamberlow.Engine.Widgets;
 
 namespace Tamberlow;
@@ -9,7 +9,7 @@ namespace Tamberlow;
 /// </summary>
 public static class TextSprites
 {
-    static readonly Dictionary<int, (string Icon, SKColor? Disc)> table = new()
+    static readonly Dictionary<int, (string Icon, Color? Disc)> table = new()
     {
         [0] = ("hourglass", null),
         [1] = ("hammer-nails", null),

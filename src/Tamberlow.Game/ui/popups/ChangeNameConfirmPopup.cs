@@ -1,4 +1,4 @@
-using SkiaSharp;
+using Tamberlow.Engine.Drawing;
 using Tamberlow.Engine.Widgets;
 using static Tamberlow.PopupCards;
 
@@ -10,7 +10,7 @@ public sealed class ChangeNameConfirmPopup : UIPopupBase
     public const string Template = "ChangeNameConfirmPopup";
 
     /// <summary>The cost's colour when it can be paid, and when it cannot.</summary>
-    public static readonly SKColor Payable = ConstColor.ToSkia(ConstColor.TEXT_COMMON_BLACK);
+    public static readonly Color Payable = ConstColor.ToColor(ConstColor.TEXT_COMMON_BLACK);
 
     Label? content, cost;
     Button? confirm;

@@ -1,4 +1,4 @@
-using SkiaSharp;
+using Tamberlow.Engine.Drawing;
 using Tamberlow.Engine.Widgets;
 using Tamberlow.Planet.Records;
 
@@ -11,7 +11,7 @@ namespace Tamberlow;
 public static class GameTheme
 {
     /// <summary>The disc behind a resource's white icon.</summary>
-    public static SKColor ResourceDisc(ResourcesType type)
+    public static Color ResourceDisc(ResourcesType type)
     {
         var t = Theme.Current;
         return type switch
@@ -26,7 +26,7 @@ public static class GameTheme
     }
 
     /// <summary>A culture's own colours, top to bottom, behind a genesis city's emblem; other cultures take the preview backdrop.</summary>
-    public static SKColor[] CultureBand(CityType type) => type switch
+    public static Color[] CultureBand(CityType type) => type switch
     {
         CityType.Viking => [new(0x5D, 0x7F, 0xA8), new(0x22, 0x33, 0x55)],
         CityType.Mali or CityType.Persian => [new(0xE8, 0xB0, 0x5A), new(0x8A, 0x4B, 0x1E)],
@@ -36,32 +36,32 @@ public static class GameTheme
     };
 
     /// <summary>The two fades of a battle replay.</summary>
-    public static SKColor FlashLight => SKColors.White;
-    public static SKColor FlashDark => SKColors.Black;
+    public static Color FlashLight => Color.White;
+    public static Color FlashDark => Color.Black;
 
     /// <summary>A battle log's plunder: taken by the player, or lost.</summary>
-    public static SKColor PlunderTaken => new(51, 51, 51);
-    public static SKColor PlunderLost => new(208, 60, 55);
+    public static Color PlunderTaken => new(51, 51, 51);
+    public static Color PlunderLost => new(208, 60, 55);
 
     /// <summary>The empire's crest on the planet bar before its paints are known, and when a paint has no colour.</summary>
-    public static SKColor CrestFigure => SKColors.White;
-    public static SKColor CrestDisc => SKColors.Gray;
-    public static SKColor CrestDiscUnknown => SKColors.SlateGray;
+    public static Color CrestFigure => Color.White;
+    public static Color CrestDisc => new(128, 128, 128);
+    public static Color CrestDiscUnknown => new(112, 128, 144);
 
     /// <summary>A crest's shape before it is painted.</summary>
-    public static SKColor CrestUnpainted => SKColors.Transparent;
+    public static Color CrestUnpainted => Color.Transparent;
 
     /// <summary>A name bar's rim and shadow over its own colour; the sale tag of a city on sale and of one sold.</summary>
-    public static SKColor[] NameBarEdge => [new(255, 255, 255, 110), new(255, 255, 255, 20)];
-    public static SKColor NameBarShadow => new(0, 0, 0, 90);
-    public static SKColor OnSale => new(0, 0, 0);
-    public static SKColor Sold => new(255, 0, 0);
+    public static Color[] NameBarEdge => [new(255, 255, 255, 110), new(255, 255, 255, 20)];
+    public static Color NameBarShadow => new(0, 0, 0, 90);
+    public static Color OnSale => new(0, 0, 0);
+    public static Color Sold => new(255, 0, 0);
 
     /// <summary>
     /// The discs of a prospected tile's neighbours by neighbour index: water, desert, grasslands, hill, mountain, four
     /// forests, capital, town, genesis city, ruin.
     /// </summary>
-    public static readonly IReadOnlyList<SKColor> NeighbourDiscs =
+    public static readonly IReadOnlyList<Color> NeighbourDiscs =
     [
         new(0x24, 0xA6, 0xCC), new(0xD9, 0xA9, 0x5B), new(0x7D, 0xBB, 0x4C), new(0x9C, 0xB2, 0x5E), new(0x94, 0x98, 0xA6),
         new(0x2E, 0x85, 0x52), new(0x2E, 0x85, 0x52), new(0x3C, 0x8F, 0x4A), new(0xEB, 0xA5, 0x3A),
@@ -69,7 +69,7 @@ public static class GameTheme
     ];
 
     /// <summary>The terrain's colour on the planet, behind its picture.</summary>
-    public static SKColor TerrainDisc(TileType type) => type switch
+    public static Color TerrainDisc(TileType type) => type switch
     {
         TileType.Water => new(0x24, 0xA6, 0xCC),
         TileType.Desert => new(0xD9, 0xA9, 0x5B),

@@ -1,5 +1,5 @@
 using System.Numerics;
-using SkiaSharp;
+using Tamberlow.Engine.Drawing;
 using Tamberlow.Engine.Rendering;
 using Tamberlow.Engine.Scenes;
 
@@ -18,7 +18,7 @@ public sealed class FreeAreaLens : Component
     const float EdgeMargin = 0.05f;
 
     /// <summary>The window rectangle (pixels) the interface covers at the right, or none; the game sets it to the tablet frame's.</summary>
-    public static Func<SKRect?> Covered { get; set; } = () => null;
+    public static Func<Rect?> Covered { get; set; } = () => null;
 
     Camera? camera;
 
@@ -38,7 +38,7 @@ public sealed class FreeAreaLens : Component
     /// The lens shift (half-viewport units) that centres the picture in the free area: the covered part counts by the share
     /// of it that is on screen, so a frame sliding down towards its handle gives the window back little by little.
     /// </summary>
-    public static float Shift(SKRect viewport, SKRect? covered)
+    public static float Shift(Rect viewport, Rect? covered)
     {
         if (covered is not { } c || viewport.Width <= 0 || c.Height <= 0) return 0;
         float onScreen = Math.Clamp((MathF.Min(c.Bottom, viewport.Bottom) - MathF.Max(c.Top, viewport.Top)) / c.Height, 0, 1);

@@ -1,5 +1,5 @@
 using System.Globalization;
-using SkiaSharp;
+using Tamberlow.Engine.Drawing;
 using Tamberlow.Engine.Widgets;
 using Tamberlow.Planet.Records;
 using static Tamberlow.Engine.Widgets.Compose;

@@ -66,7 +66,7 @@ public sealed class OutSideUIMediator : Mediator
         if (HarvestResourcesResultPopup.IconTargets == IconCentres) HarvestResourcesResultPopup.IconTargets = null;
     }
 
-    IReadOnlyList<SkiaSharp.SKPoint> IconCentres() => [.. GetIconTrans().Select(i => new SkiaSharp.SKPoint(i.ScreenRect.MidX, i.ScreenRect.MidY))];
+    IReadOnlyList<Engine.Drawing.Point> IconCentres() => [.. GetIconTrans().Select(i => new Engine.Drawing.Point(i.ScreenRect.MidX, i.ScreenRect.MidY))];
 
     public override void HandleNotification(INotification notification)
     {

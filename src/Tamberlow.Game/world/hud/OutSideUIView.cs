@@ -1,6 +1,6 @@
 using System.Globalization;
 using System.Numerics;
-using SkiaSharp;
+using Tamberlow.Engine.Drawing;
 using Tamberlow.Engine.Widgets;
 using static Tamberlow.Engine.Widgets.Compose;
 
@@ -207,5 +207,5 @@ public sealed class OutSideUIView : UIViewBase
         if (!countdown.Show(now)) SetdefaultUpgradeIcon(false);
     }
 
-    static SKColor ToSk(System.Drawing.Color c, SKColor fallback) => c.A == 0 ? fallback : new SKColor(c.R, c.G, c.B, c.A);
+    static Color ToSk(System.Drawing.Color c, Color fallback) => c.A == 0 ? fallback : new Color(c.R, c.G, c.B, c.A);
 }

@@ -1,5 +1,5 @@
 using System.Numerics;
-using SkiaSharp;
+using Tamberlow.Engine.Drawing;
 using Tamberlow.Engine.Widgets;
 using static Tamberlow.Engine.Widgets.Compose;
 
@@ -145,7 +145,7 @@ public abstract class InspectorView : UIViewBase
         return PanelRow(name, value);
     }
 
-    protected static SKColor ToColor(Vector4 rgba) => ConstColor.ToSkia(rgba);
+    protected static Color ToColor(Vector4 rgba) => ConstColor.ToColor(rgba);
 
     protected override void OnEnable() => GameUi.Place(this, GameUi.HudLayer);
 
@@ -174,6 +174,6 @@ public abstract class InspectorView : UIViewBase
         if (y < TopRoom) y = screen.Y / px + Lift;
         x = Math.Clamp(x, EdgeGap, Math.Max(EdgeGap, canvas.Width - size.Width - EdgeGap));
         y = Math.Clamp(y, TopRoom, Math.Max(TopRoom, canvas.Height - size.Height - EdgeGap));
-        Root.Offset = new SKPoint(x, y);
+        Root.Offset = new Point(x, y);
     }
 }

@@ -1,5 +1,5 @@
 using System.Numerics;
-using SkiaSharp;
+using Tamberlow.Engine.Drawing;
 using Tamberlow.Engine.Rendering;
 using Tamberlow.Engine.Scenes;
 using Tamberlow.Engine.Widgets;
@@ -37,7 +37,7 @@ public sealed class CityNameBarGroup : Component
     readonly List<FarMark> farMarks = [];
     float farClock = FarMarksRefresh;
     Matrix4x4 lastView;
-    SKRect lastScreen;
+    Rect lastScreen;
     UiLayer? layer;
 
     /// <summary>The group of the scene, or none.</summary>
@@ -187,7 +187,7 @@ public sealed class CityNameBarGroup : Component
             if (show) farOverlay.Add(mark.Board);
             else mark.Board.Parent?.Remove(mark.Board);
         }
-        if (show) mark.Board.PlaceTip(new SKPoint(screen.X / px, screen.Y / px));
+        if (show) mark.Board.PlaceTip(new Point(screen.X / px, screen.Y / px));
     }
 
     /// <summary>The far mark of one of the player's settlements.</summary>
@@ -221,6 +221,6 @@ public sealed class CityNameBarGroup : Component
             if (show) overlay.Add(bar.Board);
             else bar.Board.Parent?.Remove(bar.Board);
         }
-        if (show) bar.Board.PlaceTip(new SKPoint(screen.X / px, screen.Y / px));
+        if (show) bar.Board.PlaceTip(new Point(screen.X / px, screen.Y / px));
     }
 }

@@ -1,4 +1,4 @@
-using SkiaSharp;
+using Tamberlow.Engine.Drawing;
 using Tamberlow.Engine.Widgets;
 
 namespace Tamberlow;
@@ -11,9 +11,9 @@ namespace Tamberlow;
 /// </summary>
 public sealed class NameBarBoard : Widget
 {
-    static readonly SKColor Ring = new(0xFF, 0xE3, 0x9A);
-    static readonly SKColor RingDark = new(0xC9, 0x8F, 0x2E);
-    static readonly SKColor Disc = new(0x14, 0x21, 0x3D);
+    static readonly Color Ring = new(0xFF, 0xE3, 0x9A);
+    static readonly Color RingDark = new(0xC9, 0x8F, 0x2E);
+    static readonly Color Disc = new(0x14, 0x21, 0x3D);
     const float MaxNameWidth = 62;
 
     readonly Label name = new("", Theme.Current.NameBarText) { Fit = TextFit.Ellipsis, VAlign = Align.Center };
@@ -41,7 +41,7 @@ public sealed class NameBarBoard : Widget
 
     protected override bool DimsWhenDisabled => false;
 
-    protected override void OnPointerUp(SKPoint point, bool inside)
+    protected override void OnPointerUp(Point point, bool inside)
     {
         if (inside && clickable) Clicked?.Invoke();
     }
@@ -55,7 +55,7 @@ public sealed class NameBarBoard : Widget
 
     public string? Tag => tag.Visible ? tag.Text : null;
 
-    public SKColor Color { get; private set; }
+    public Color Color { get; private set; }
 
     /// <summary>How many times the board's look has changed (an unchanged update leaves it).</summary>
     public int Version { get; private set; }
@@ -64,7 +64,7 @@ public sealed class NameBarBoard : Widget
     public CrestTypeData? Crest => crest;
 
     /// <summary>Sets everything the board shows at once; an unchanged board is not painted again.</summary>
-    public void Show(string text, CrestTypeData? shownCrest, string? saleTag, SKColor saleColor, SKColor color, float scale)
+    public void Show(string text, CrestTypeData? shownCrest, string? saleTag, Color saleColor, Color color, float scale)
     {
         bool changed = text != name.Text || !CrestArt.Same(crest, shownCrest) || saleTag != Tag || color != Color || scale != size
             || (saleTag != null && tag.Style.Color != saleColor);
@@ -95,43 +95,39 @@ public sealed class NameBarBoard : Widget
             ShadowSigma = Metrics.NameBar.Shadow,
             ShadowColor = GameTheme.NameBarShadow,
         };
-        var measured = Measure(new SKSize(400, 100));
-        Arrange(new SKRect(Frame.Left, Frame.Top, Frame.Left + measured.Width, Frame.Top + height));
+        var measured = Measure(new Size(400, 100));
+        Arrange(new Rect(Frame.Left, Frame.Top, Frame.Left + measured.Width, Frame.Top + height));
         Invalidate();
     }
 
     /// <summary>Puts the board's pointer tip at a canvas point (the bar stands above it).</summary>
-    public void PlaceTip(SKPoint tip)
+    public void PlaceTip(Point tip)
     {
         float w = Frame.Width, h = Frame.Height, pointer = h * 0.3f;
-        var left = new SKPoint(tip.X - w / 2, tip.Y - pointer - h);
+        var left = new Point(tip.X - w / 2, tip.Y - pointer - h);
         if (Math.Abs(left.X - Frame.Left) < 0.05f && Math.Abs(left.Y - Frame.Top) < 0.05f) return;
-        Arrange(new SKRect(left.X, left.Y, left.X + w, left.Y + h));
+        Arrange(new Rect(left.X, left.Y, left.X + w, left.Y + h));
     }
 
     protected override float Overhang => base.Overhang + Frame.Height * 0.4f;
 
-    protected override void PaintOver(SKCanvas canvas)
+    protected override void PaintOver(Canvas canvas)
     {
         var f = Frame;
         float h = f.Height;
-        using var paint = new SKPaint { IsAntialias = true, Color = Sink(Color, 0.22f) };
         float y = f.Bottom - 0.5f;
-        using (var pointer = SKPath.ParseSvgPathData(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+        using (var pointer = Outline.FromSvg(string.Create(System.Globalization.CultureInfo.InvariantCulture,
             $"M{f.MidX - h * 0.25f} {y}H{f.MidX + h * 0.25f}L{f.MidX} {f.Bottom + h * 0.3f}Z")))
-            canvas.DrawPath(pointer, paint);
+            canvas.DrawPath(pointer, new Brush(Sink(Color, 0.22f)));
         if (crest == null) return;
         // The disc overhangs the bar a little, as a medallion pinned to its end.
         float r = h * 0.62f, cx = f.Left + h * 0.5f, cy = f.MidY;
-        paint.Shader = SKShader.CreateLinearGradient(new SKPoint(0, cy - r), new SKPoint(0, cy + r), [Ring, RingDark], SKShaderTileMode.Clamp);
-        canvas.DrawCircle(cx, cy, r, paint);
-        paint.Shader = null;
-        paint.Color = Disc;
-        canvas.DrawCircle(cx, cy, r * 0.86f, paint);
-        CrestArt.Draw(canvas, SKRect.Create(cx - r * 0.76f, cy - r * 0.76f, r * 1.52f, r * 1.52f), crest);
+        canvas.DrawCircle(cx, cy, r, new Brush(Sink(Color, 0.22f)) { Gradient = new(new(0, cy - r), new(0, cy + r), [Ring, RingDark]) });
+        canvas.DrawCircle(cx, cy, r * 0.86f, new Brush(Disc));
+        CrestArt.Draw(canvas, Rect.Create(cx - r * 0.76f, cy - r * 0.76f, r * 1.52f, r * 1.52f), crest);
     }
 
-    static SKColor Lift(SKColor c, float k) => new((byte)(c.Red + (255 - c.Red) * k), (byte)(c.Green + (255 - c.Green) * k), (byte)(c.Blue + (255 - c.Blue) * k));
+    static Color Lift(Color c, float k) => new((byte)(c.Red + (255 - c.Red) * k), (byte)(c.Green + (255 - c.Green) * k), (byte)(c.Blue + (255 - c.Blue) * k));
 
-    static SKColor Sink(SKColor c, float k) => new((byte)(c.Red * (1 - k)), (byte)(c.Green * (1 - k)), (byte)(c.Blue * (1 - k)));
+    static Color Sink(Color c, float k) => new((byte)(c.Red * (1 - k)), (byte)(c.Green * (1 - k)), (byte)(c.Blue * (1 - k)));
 }

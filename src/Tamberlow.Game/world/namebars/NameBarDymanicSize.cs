@@ -1,5 +1,5 @@
 using System.Numerics;
-using SkiaSharp;
+using Tamberlow.Engine.Drawing;
 using Tamberlow.Engine.Scenes;
 
 namespace Tamberlow;
@@ -11,9 +11,9 @@ namespace Tamberlow;
 public sealed class NameBarDymanicSize : Component
 {
     /// <summary>The colour of the player's own bars and far marks.</summary>
-    public static readonly SKColor OwnColor = new(0x26, 0x3B, 0x66);
-    static readonly SKColor GenesisGold = new(0xC9, 0x8F, 0x2E);
-    static readonly SKColor RuinGrey = new(0x6E, 0x6A, 0x64);
+    public static readonly Color OwnColor = new(0x26, 0x3B, 0x66);
+    static readonly Color GenesisGold = new(0xC9, 0x8F, 0x2E);
+    static readonly Color RuinGrey = new(0x6E, 0x6A, 0x64);
 
     public NameBarKind Kind { get; set; }
 
@@ -96,7 +96,7 @@ public sealed class NameBarDymanicSize : Component
     }
 
     /// <summary>The bar's colour: navy for the player's own, the owner's paint for others, gold for genesis, grey for ruins.</summary>
-    public SKColor Color => Kind switch
+    public Color Color => Kind switch
     {
         NameBarKind.Genesis => GenesisGold,
         NameBarKind.Ruin => RuinGrey,

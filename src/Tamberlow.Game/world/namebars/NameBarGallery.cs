@@ -1,4 +1,4 @@
-using SkiaSharp;
+using Tamberlow.Engine.Drawing;
 using Tamberlow.Engine.Widgets;
 
 namespace Tamberlow;
@@ -33,7 +33,7 @@ public static class NameBarGallery
             bar.UpdatePaint(paint);
             if (kind == NameBarKind.Genesis) bar.UpdateSaleStatus(sold);
             root.Add(bar.Board);
-            bar.Board.PlaceTip(new SKPoint(60 + i % 4 * 100, 175 + i / 4 * 28));
+            bar.Board.PlaceTip(new Point(60 + i % 4 * 100, 175 + i / 4 * 28));
         }
         return root;
     }
@@ -44,7 +44,7 @@ public static class NameBarGallery
         static readonly Colors[] fields = [Colors.Red, Colors.Blue, Colors.Green, Colors.Purple, Colors.Black, Colors.Orange, Colors.Brown];
         static readonly Colors[] metals = [Colors.Gold, Colors.White, Colors.Silver, Colors.Yellow];
 
-        protected override void Paint(SKCanvas canvas)
+        protected override void Paint(Canvas canvas)
         {
             var shapes = new[] { CrestShapeType.Shield, CrestShapeType.Flag, CrestShapeType.Banner, CrestShapeType.Emblem };
             var figures = Enum.GetValues<CrestPatternType>().Where(f => f != CrestPatternType.Invalid).ToArray();
@@ -58,7 +58,7 @@ public static class NameBarGallery
                         ShapePaint = fields[(r + c) % fields.Length],
                         FigurePaint = metals[(r * 3 + c) % metals.Length],
                     };
-                    CrestArt.Draw(canvas, SKRect.Create(40 + c * 50, 12 + r * 34, 30, 30), crest);
+                    CrestArt.Draw(canvas, Rect.Create(40 + c * 50, 12 + r * 34, 30, 30), crest);
                 }
         }
     }

@@ -1,5 +1,5 @@
 using System.Globalization;
-using SkiaSharp;
+using Tamberlow.Engine.Drawing;
 using Tamberlow.Engine.Widgets;
 using static Tamberlow.Engine.Widgets.Compose;
 
@@ -15,11 +15,6 @@ public sealed class ProspectingView : FramedView
 
     /// <summary>The four yields shown, in their order.</summary>
     public static readonly ResourcesType[] Yields = [ResourcesType.Food, ResourcesType.Stone, ResourcesType.Wood, ResourcesType.Inspiration];
-
-    /// <summary>One picture per neighbour type index: water, desert, grasslands, hill, mountain, four forests, capital, town, genesis city, ruin.</summary>
-    public static readonly IReadOnlyList<(string Icon, SKColor Disc)> tileMapsSprites =
-    [.. new[] { "water-drop", "desert", "grass", "hills", "mountains", "pine-tree", "pine-tree", "pine-tree", "pine-tree", "castle", "house", "crown", "fire" }
-        .Zip(GameTheme.NeighbourDiscs)];
 
     readonly Widget noTownSelected, townSelected;
     readonly Label reason = new Label("", Theme.Current.CaptionText.WithColor(Theme.Current.Loss)) { Fit = TextFit.Wrap, HAlign = Align.Stretch, Visible = false }.Named("reason");
@@ -92,7 +87,9 @@ public sealed class ProspectingView : FramedView
         }
     }
 
-    public static (string Icon, SKColor Disc)? GetTileMapSprite(int index) => index >= 0 && index < tileMapsSprites.Count ? tileMapsSprites[index] : null;
+    /// <summary>The picture of a neighbour type index from the icon registry, on its disc; none outside the pictures.</summary>
+    public static (string Icon, Color Disc)? GetTileMapSprite(int index) =>
+        SpritesPoolManager.GetIconNeighbour(index) is { } icon && index < GameTheme.NeighbourDiscs.Count ? (icon, GameTheme.NeighbourDiscs[index]) : null;
 
     /// <summary>The four yields in whole units.</summary>
     public void SetResourcesAmount(Tamberlow.Planet.Records.HarvestData yield)

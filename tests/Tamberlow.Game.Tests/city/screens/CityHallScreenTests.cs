@@ -115,4 +115,25 @@ public sealed class CityHallScreenTests : AppStateTest
         Assert.Equal((true, true, "+1"), (view.Widget<Engine.Widgets.Button>("rescind").Visible, view.Widget<Engine.Widgets.Button>("rescind").Enabled, view.Widget<Engine.Widgets.Label>("pointCost").Text));
         Assert.All(view.CostRows, c => Assert.Equal("0", c.Figure.Text));
     }
+
+    sealed class Picture : CityHallPictureItem
+    {
+        public string? Left;
+
+        protected override void SetTextProgress(string text) => Left = text;
+    }
+
+    // The policy's clock runs to its end without grace: it still shows 0s at the end, and is done one second later.
+    [Theory]
+    [InlineData(1_060, 0.5f, "1m 0s", false)]
+    [InlineData(1_120, 1f, "0s", false)]
+    [InlineData(1_121, 1f, null, true)]
+    public void A_policy_in_progress_counts_down_to_its_end_and_is_done_once_it_has_passed(long now, float fill, string? left, bool done)
+    {
+        var picture = new Picture();
+        var policy = Policy(PolicyIDs.Barding);
+        policy.TimeStarted = 1_000;
+        picture.SetData(policy, inProgress: true, now);
+        Assert.Equal((fill, left, done), (picture.Fill, picture.Left, picture.Completed));
+    }
 }

@@ -83,9 +83,9 @@ public sealed class InspectorTests : AppStateTest
         Assert.Equal("Redmoor", view.Widget<Engine.Widgets.Label>("owner").Text);
         Assert.Equal("North America", view.Widget<Engine.Widgets.Label>("continent").Text);
         Assert.Equal("Formidable", view.Widget<Engine.Widgets.Label>("garrison").Text);
-        Assert.Equal(new SkiaSharp.SKColor(255, 167, 0), view.Widget<Engine.Widgets.Label>("garrison").Style.Color);
+        Assert.Equal(new Engine.Drawing.Color(255, 167, 0), view.Widget<Engine.Widgets.Label>("garrison").Style.Color);
         Assert.Equal("Low", view.Widget<Engine.Widgets.Label>("resources").Text);
-        Assert.Equal(new SkiaSharp.SKColor(208, 60, 55), view.Widget<Engine.Widgets.Label>("resources").Style.Color);
+        Assert.Equal(new Engine.Drawing.Color(208, 60, 55), view.Widget<Engine.Widgets.Label>("resources").Style.Color);
         Assert.Contains(LogLines, l => l.Contains("InspectorProxy SetData continentTable error:targetTileID( 100"));
     }
 

@@ -1,5 +1,5 @@
-using SkiaSharp;
 using Tamberlow.Engine.Animation;
+using Tamberlow.Engine.Drawing;
 using Tamberlow.Engine.Widgets;
 using static Tamberlow.Engine.Widgets.Compose;
 
@@ -95,7 +95,7 @@ public sealed class BattleGuidePanel : Widget
         // At either end the index stays and the slide still runs, to the same place.
         foreach (var page in pages) page.Opacity = 1;
         int shown = currentIndex;
-        slide = panelsParent.MoveTo(new SKPoint(-rectOffset * currentIndex, 0), SlideSeconds).OnComplete(() => ShowOnly(shown));
+        slide = panelsParent.MoveTo(new Point(-rectOffset * currentIndex, 0), SlideSeconds).OnComplete(() => ShowOnly(shown));
         UpdateDots();
     }
 
@@ -103,7 +103,7 @@ public sealed class BattleGuidePanel : Widget
     public void JumpTo(int index)
     {
         CurrentIndex = index;
-        panelsParent.Offset = new SKPoint(-rectOffset * currentIndex, 0);
+        panelsParent.Offset = new Point(-rectOffset * currentIndex, 0);
         ShowOnly(currentIndex);
         UpdateButtons();
         UpdateDots();

@@ -1,4 +1,4 @@
-using SkiaSharp;
+using Tamberlow.Engine.Drawing;
 using Tamberlow.Engine.Widgets;
 
 namespace Tamberlow;
@@ -18,13 +18,13 @@ public sealed class SwipeListener : Widget
 
     public event Action? SwipedRight;
 
-    public override bool TakesDrag(SKPoint delta) => MathF.Abs(delta.X) > MathF.Abs(delta.Y);
+    public override bool TakesDrag(Point delta) => MathF.Abs(delta.X) > MathF.Abs(delta.Y);
 
-    protected override void OnDragStart(SKPoint point) => travelled = 0;
+    protected override void OnDragStart(Point point) => travelled = 0;
 
-    protected override void OnDrag(SKPoint point, SKPoint delta) => travelled += delta.X;
+    protected override void OnDrag(Point point, Point delta) => travelled += delta.X;
 
-    protected override void OnDragEnd(SKPoint point, SKPoint velocity) => Swipe(travelled);
+    protected override void OnDragEnd(Point point, Point velocity) => Swipe(travelled);
 
     /// <summary>Ends a swipe that travelled this far across (negative is to the left).</summary>
     public void Swipe(float across)

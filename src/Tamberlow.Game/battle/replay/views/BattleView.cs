@@ -1,5 +1,5 @@
-using SkiaSharp;
 using Tamberlow.Engine.Animation;
+using Tamberlow.Engine.Drawing;
 using Tamberlow.Engine.Widgets;
 using static Tamberlow.Engine.Widgets.Compose;
 
@@ -21,7 +21,7 @@ public sealed class BattleView : UIViewBase
     /// <summary>Seconds of each fade.</summary>
     public const float CoverFade = 0.6f, FlashIn = 0.28f, FlashOut = 0.3f, SkipFade = 2f;
 
-    static readonly SKColor Gold = new(0xFF, 0xE0, 0x8A), Ember = new(0xFF, 0x9A, 0x8A);
+    static readonly Color Gold = new(0xFF, 0xE0, 0x8A), Ember = new(0xFF, 0x9A, 0x8A);
 
     readonly Widget whiteShow = Cover(GameTheme.FlashLight).Named("whiteShow");
     readonly Widget whiteHide = Cover(GameTheme.FlashLight).Named("whiteHide");
@@ -62,7 +62,7 @@ public sealed class BattleView : UIViewBase
     }
 
     // A fade lies above the popups as Skip does, but is only seen: a press goes through it to a result popup below.
-    static Widget Cover(SKColor colour) => new()
+    static Widget Cover(Color colour) => new()
     {
         Background = new Surface([colour, colour], 0),
         Width = Length.Fill,

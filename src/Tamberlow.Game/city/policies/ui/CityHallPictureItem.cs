@@ -13,12 +13,15 @@ public class CityHallPictureItem
 
     protected readonly Icon imgNormal;
     protected readonly ProgressBar growth = new() { Visible = false };
+    readonly Countdown countdown;
 
     public CityHallPictureItem(float sizeInDiscs = 2)
     {
         imgNormal = new Icon("scroll-unfurled", Theme.Current.OnNavy, Theme.Current.PreviewBackdrop[1], Theme.Current.IconDisc * sizeInDiscs);
         imgNormal.HAlign = Align.Center;
         growth.Width = Length.Fill;
+        // The policy's clock has no grace: it shows its last second, and is done once the chain's end has passed.
+        countdown = new Countdown(growth) { Grace = 0, ShowsZero = true };
     }
 
     public PolicyData? data { get; private set; }
@@ -67,17 +70,17 @@ public class CityHallPictureItem
     {
         if (!isProgressing || data == null || Completed) return;
         long total = data.IsRescinding ? RescindSeconds : (long)data.TimeToEnact;
-        long elapsed = now - (long)data.TimeStarted;
+        long started = (long)data.TimeStarted;
         growth.Visible = true;
-        if (total <= 0 || total < elapsed)
+        if (total <= 0) Tamberlow.Engine.Core.Log.Error("CityHallPictureItem UpdateProgress error: totalTime = 0");
+        countdown.Set(started, started + total);
+        if (total <= 0 || !countdown.Show(now))
         {
-            if (total <= 0) Tamberlow.Engine.Core.Log.Error("CityHallPictureItem UpdateProgress error: totalTime = 0");
             growth.Value = 1;
             CompleteProgress();
             return;
         }
-        growth.Value = Math.Clamp((float)elapsed / total, 0, 1);
-        SetTextProgress(Util.GetTimeString2((int)(total - elapsed)));
+        SetTextProgress(Util.GetTimeString2((int)countdown.Left(now)));
     }
 
     protected virtual void CompleteProgress() => Completed = true;

@@ -1,6 +1,6 @@
 using System.Globalization;
 using System.Numerics;
-using SkiaSharp;
+using Tamberlow.Engine.Drawing;
 using Tamberlow.Engine.Widgets;
 using static Tamberlow.Engine.Widgets.Compose;
 
@@ -13,7 +13,7 @@ namespace Tamberlow;
 /// </summary>
 public abstract class BarrackUnitsViewBase : FramedView
 {
-    static readonly SKColor Over = new(255, 0, 0), Within = new(0, 0, 0);
+    static readonly Color Over = new(255, 0, 0), Within = new(0, 0, 0);
 
     protected readonly Label? foodCost, woodCost, stoneCost, metalCost, inspirationCost;
     protected readonly Label? timeCost;
