@@ -170,12 +170,16 @@ public sealed class EstimatedOrderTests
         Assert.Equal("0x1", receipt["status"]!.GetValue<string>());
     }
 
-    /// <summary>The nearest tile, ring by ring from three steps out, where a town may stand and none of this test's stands or stands beside.</summary>
+    /// <summary>
+    /// The nearest tile, ring by ring from three steps out, where a town may stand and none of this test's stands or
+    /// stands beside. A hundred capitals found close together, and each gets two towns, so in the middle of the crowd
+    /// (or on a small island) the nearest free land can lie far out.
+    /// </summary>
     static async Task<int> TownSiteAsync(TestRealm realm, int capital, HashSet<int> taken)
     {
         var seen = new HashSet<int> { capital };
         var ring = new List<int> { capital };
-        for (int step = 1; step <= 24; step++)
+        for (int step = 1; step <= 60; step++)
         {
             ring = [.. ring.SelectMany(TileLayout.Neighbors).Where(tile => tile >= 0 && seen.Add(tile))];
             if (step < 3)
