@@ -118,6 +118,9 @@ public sealed record GameServices
     /// <summary>The unit capacity of an empire, or none when the read fails.</summary>
     public Func<BigInteger, Task<BigInteger?>> UnitCapacityRead { get; init; } = CheckUnitCapacityCommand.ReadFromChain;
     /// <summary>The pause between two reads of the unit capacity.</summary>
+    /// <summary>Reads an empire's recruit queues.</summary>
+    public Func<System.Numerics.BigInteger, Task<(bool Success, TB.Contracts.TamberUnitQueue.ContractDefinition.GetAllQueuesOfEmpireOutputDTO? Output)>> RecruitQueuesRead { get; init; } = RecruitQueueReader.SyncRecruitData;
+
     public TimeSpan UnitCapacityRetryPause { get; init; } = TimeSpan.FromSeconds(1);
     /// <summary>The taken unit capacity of an empire, or none when the read fails.</summary>
     public Func<BigInteger, Task<BigInteger?>> TakenUnitCapacityRead { get; init; } = CheckTakenUnitCapacityCommand.ReadFromChain;

@@ -20,7 +20,7 @@ public static class RecruitQueueReader
         if (token.IsCancellationRequested) return;
         var cache = TB_Facade.GetProxy<BarracksRecruitQueuedUnitsProxy>() ?? throw new InvalidOperationException("The recruit-queue cache is not registered.");
         cache.ClearAllRecruitQueued();
-        var (ok, output) = await SyncRecruitData(empireId);
+        var (ok, output) = await GameServices.Current.RecruitQueuesRead(empireId);
         if (!ok || output == null) return;
         for (int i = 0; i < output.QueuedList.Count; i++)
         {
