@@ -27,6 +27,9 @@ try
     WriteIfChanged(Path.Combine(args[2], "TamberTerrain.sol"), TerrainSource.Write());
     WriteIfChanged(Path.Combine(args[2], "Balance.sol"), BalanceSource.Write(balance.RootElement));
     WriteIfChanged(Path.Combine(args[2], "EffectReads.sol"), EffectReadsSource.Write(reads.RootElement));
+    string milestoneTable = Path.Combine(Path.GetDirectoryName(Path.GetFullPath(args[0]))!, "CSV", "MilestoneCSV.csv");
+    WriteIfChanged(Path.Combine(args[2], "MilestoneTable.sol"),
+        MilestoneSource.Write(balance.RootElement, MilestoneSource.Keys(File.ReadAllText(milestoneTable))));
     Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"Wrote the terrain, the balance constants and the effect reads to {args[2]}."));
     return 0;
 }
