@@ -22,6 +22,9 @@ public sealed class FirstSyncTests : AppStateTest
         [FirstSyncNames.CheckBuildingUpgradesOfEmpire] = [FirstSyncNames.UpgradesAnswer],
         [FirstSyncNames.CheckWarehouseCapacity] = [FirstSyncNames.WarehouseAnswer],
         [FirstSyncNames.CheckBarrackLogs] = [FirstSyncNames.BarrackLogsEnd],
+        [FirstSyncNames.CheckDailyMilestoneInfo] = [FirstSyncNames.DailyMilestonesAnswer],
+        [FirstSyncNames.CheckPersistentMilestoneInfo] = [FirstSyncNames.PersistentMilestonesAnswer],
+        [FirstSyncNames.CheckDailyMilestoneCreateTime] = [FirstSyncNames.DailyMilestoneTimeAnswer],
     };
 
     public FirstSyncTests()

@@ -15,7 +15,6 @@ public sealed class NotificationsTests
     {
         ["CHECK_ALL_PENDING_OFFERS_OF_WORLD_CALLBACK"] = "heard by the market's offer lists, still to come",
         ["CHECK_MARKET_DATA_AFTER_UPGRADE"] = "heard by the market's own checks, still to come",
-        ["CHECK_SATISFIED_MS_COUNT"] = "heard by the milestones, still to come",
         ["MOVE_CAMERA_TO_TARGET_COMPLETE"] = "heard by the bookmark list, still to come",
         ["CHECK_POLICY_INFO_CALLBACK"] = "the first sync waits for SYNC_ALL_POLICIES_INITED instead",
         ["CHECK_POLICY_ENACTED_INFO_CALLBACK"] = NobodyHears,
@@ -36,7 +35,6 @@ public sealed class NotificationsTests
     static readonly Dictionary<string, string> HeardUnsent = new()
     {
         ["CHECK_LEVEL_OF_ALL_BUILDINGS_CALLBACK"] = "sent by the building levels check, still to come",
-        ["CHECK_SATISFIED_MS_COUNT_CALLBACK"] = "sent by the milestones, still to come",
         ["CHECK_OWNED_AND_EQUIPPED_ARCH_CALLBACK"] = "sent by the cosmetics checks, still to come",
         ["CHECK_OWNED_AND_EQUIPPED_CLOTH_CALLBACK"] = "sent by the cosmetics checks, still to come",
         ["CHECK_OWNED_AND_EQUIPPED_BORDER_CALLBACK"] = "sent by the cosmetics checks, still to come",
@@ -49,9 +47,6 @@ public sealed class NotificationsTests
         ["CHECK_ALL_NFT_OFFERS_OF_EMPIRE_CALLBACK"] = "sent by the token market, still to come",
         ["HIDE_UI_EXCEPT_RES"] = "sent by the market's screens, still to come",
         ["SHOW_INSPECTOR_TO_TARGET"] = "sent by the bookmark list, still to come",
-        ["CHECK_DAILY_MILESTONE_INFO_CALLBACK"] = "sent by the milestones, still to come",
-        ["CHECK_PERSISTENT_MILESTONE_INFO_CALLBACK"] = "sent by the milestones, still to come",
-        ["CHECK_DAILY_MILESTONE_CREATE_TIME_CALLBACK"] = "sent by the milestones, still to come",
         ["TABLET_ENABLE_BUTTONS"] = "sent by the tutorial, still to come",
         ["TABLET_DISABLE_BUTTONS"] = "sent by the tutorial, still to come",
         ["TABLET_ENABLE_PAD"] = "sent by the tutorial, still to come",

@@ -1,0 +1,40 @@
+using Tamberlow.Engine.Navigation;
+using Tamberlow.Engine.Widgets;
+
+namespace Tamberlow;
+
+/// <summary>
+/// The quests screen on the tablet frame, its button on the main panel and its navigation: a node of its own holding
+/// the main page and a sub-page, so that Back on a sub-page returns to the main page and Back there leaves the screen.
+/// </summary>
+public static class MilestoneScreens
+{
+    public const string Panel = "MilestonePanel", OpenEvent = "GoMilestonePanel";
+    public const string MainPage = "MilestoneMainPage", SubPage = "MilestoneSubPage", PageEvent = "GoMilestoneSubPage";
+
+    public static readonly IReadOnlyList<MediatorEntry> Mediators =
+    [
+        new(MilestoneMediator.NAME, ui => new MilestoneMediator(ui.Require<MilestoneView>())),
+    ];
+
+    public static void AddTo(MainUI ui)
+    {
+        ui.Add(new MilestoneView { Frame = ui.Frame });
+        ui.View<MainPanelView>()?.AddFeatureButton(new Button("Quests", ButtonKind.Primary, MilestoneIcons.Quests).Named("Quests")).Clicked += () => UIEvent.Send(OpenEvent);
+    }
+
+    public static void AddTo(NavGraph main, MainUI ui)
+    {
+        var pages = new NavGraph(Panel);
+        var views = ui.Nodes<MilestoneView>();
+        pages.AddNode(MainPage, views);
+        pages.AddNode(SubPage, views);
+        pages.Connect(MainPage, PageEvent, SubPage);
+        pages.Node(MainPage)!.Entered += from =>
+        {
+            if (from != null) (TB_Facade.GetMediator(MilestoneMediator.NAME) as MilestoneMediator)?.OnBackToMainPage();
+        };
+        main.AddSubGraph(Panel, pages);
+        main.Connect(GoToNode.PlayerMainPanel, OpenEvent, Panel);
+    }
+}
