@@ -30,7 +30,8 @@ try
     string milestoneTable = Path.Combine(Path.GetDirectoryName(Path.GetFullPath(args[0]))!, "CSV", "MilestoneCSV.csv");
     WriteIfChanged(Path.Combine(args[2], "MilestoneTable.sol"),
         MilestoneSource.Write(balance.RootElement, MilestoneSource.Keys(File.ReadAllText(milestoneTable))));
-    Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"Wrote the terrain, the balance constants and the effect reads to {args[2]}."));
+    WriteIfChanged(Path.Combine(args[2], "Recipes.sol"), RecipesSource.Write(Path.Combine(Path.GetDirectoryName(Path.GetFullPath(args[0]))!, "CSV")));
+    Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"Wrote the terrain, the balance constants, the effect reads, the milestones and the recipes to {args[2]}."));
     return 0;
 }
 catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or BalanceException)
