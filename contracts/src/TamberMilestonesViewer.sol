@@ -32,17 +32,13 @@ interface IUnitGrants {
     function mintUnits(uint256 _empireId, uint256 _townId, uint256[] calldata _units) external;
 }
 
-/// @notice The trinket tokens (TamberTrinketOwnership).
+/// @notice The trinket mints (TamberTrinketCrafter): trinkets of a type, and random finds, one `RandomTrinketEvent` by
+/// the receiving wallet each; both count among the empire's collected trinkets.
 interface ITrinketGrants {
-    function mintTrinketReceiver(address _player) external returns (uint256);
-    function setTrinketTypeReciever(uint256 _trinketTokenId, uint256 _typeId) external;
-}
-
-/// @notice The cosmetics' random trinket mint (TamberTrinketCrafter): `_quantity` trinkets drawn at a rarity for a
-/// wallet, one `RandomTrinketEvent` by the wallet each.
-interface IRandomTrinkets {
-    function mintRandomTrinketByRarityBulk(address _to, uint256 _rarityId, uint256 _quantity, uint256 _empireId)
-        external;
+    function mintTrinketBulk(address _to, uint256 _trinketType, uint256 _quantity, uint256 _empireId) external;
+    function mintRandomTrinkets(address _to, uint256 _quantity, uint256 _empireId)
+        external
+        returns (uint256[] memory trinketTypes);
 }
 
 /// @notice The shop's chest grant for approved contracts (TamberIAP): `_quantity` chests of a kind opened for an
@@ -233,13 +229,9 @@ contract TamberMilestonesViewer is TamberBase {
                 units[c[k]] += q[k];
                 anyUnits = true;
             } else if (r[k] == 3) {
-                ITrinketGrants tokens = ITrinketGrants(externalContracts.trinketOwnership());
-                for (uint256 n = 0; n < q[k]; n++) {
-                    tokens.setTrinketTypeReciever(tokens.mintTrinketReceiver(ruler), c[k]);
-                }
+                ITrinketGrants(externalContracts.trinketCrafter()).mintTrinketBulk(ruler, c[k], q[k], empireId);
             } else if (r[k] == 4) {
-                IRandomTrinkets(externalContracts.trinketCrafter())
-                    .mintRandomTrinketByRarityBulk(ruler, c[k], q[k], empireId);
+                ITrinketGrants(externalContracts.trinketCrafter()).mintRandomTrinkets(ruler, q[k], empireId);
             } else if (r[k] == 5) {
                 IChestGrants(externalContracts.iap()).openTrinketBoxNoCostBulk(empireId, c[k], q[k]);
             }

@@ -16,16 +16,10 @@ interface LogsVm {
     function getRecordedLogs() external returns (Log[] memory);
 }
 
-/// @notice Stands in the cosmetics' random mint and the shop's chest grant, emitting what theirs emit.
+/// @notice Stands in the shop's chest grant, emitting what it emits.
 contract TrinketDrawsFixture {
     event RandomTrinketEvent(address indexed addressTo, uint256 trinketType);
     event TrinketBoxEvent(uint256 indexed empireId, uint256 generatedTrinket);
-
-    function mintRandomTrinketByRarityBulk(address _to, uint256 _rarityId, uint256 _quantity, uint256) external {
-        for (uint256 i = 0; i < _quantity; i++) {
-            emit RandomTrinketEvent(_to, _rarityId * 10 + i);
-        }
-    }
 
     function openTrinketBoxNoCostBulk(uint256 _empireId, uint256 _boxQualityId, uint256 _quantity) external {
         for (uint256 i = 0; i < _quantity; i++) {
@@ -143,7 +137,6 @@ contract MilestonesTest is RealmSetup {
 
     function test_drawnRewardsGoThroughTheirMintsOneEventATrinket() public {
         TrinketDrawsFixture draws = new TrinketDrawsFixture();
-        registry.setTrinketCrafterAddress(address(draws));
         registry.setIAPAddress(address(draws));
         milestones.increaseStat(empire, "ResourcesHarvested", 5_000_000e6);
         vm.startPrank(ALICE);
@@ -152,6 +145,7 @@ contract MilestonesTest is RealmSetup {
         logsVm.recordLogs();
         milestones.claimMilestone(empire, "ResourcesHarvested", 500_000e6);
         require(_count(keccak256("RandomTrinketEvent(address,uint256)"), bytes32(uint256(uint160(ALICE)))) == 1, "one");
+        require(trinketCrafter.trinketsOfEmpire(empire).length == 1, "the find is the ruler's");
         logsVm.recordLogs();
         milestones.claimMilestone(empire, "ResourcesHarvested", 5_000_000e6);
         require(_count(keccak256("TrinketBoxEvent(uint256,uint256)"), bytes32(empire)) == 1, "one chest");

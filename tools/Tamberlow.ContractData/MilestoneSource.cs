@@ -22,8 +22,8 @@ public static class MilestoneSource
     /// <summary>The statistics counted in millionths of a resource: the first six.</summary>
     const int ResourceStatistics = 6;
 
-    /// <summary>The highest context id of each reward id: resources, unit types, trinket types, random slots, chest kinds.</summary>
-    static readonly Dictionary<long, long> HighestContext = new() { [1] = 5, [2] = 10, [3] = 91, [4] = 5, [5] = 2 };
+    /// <summary>The context ids of each reward id: resources, unit types, trinket types, random slots, chest kinds.</summary>
+    static readonly Dictionary<long, (long Low, long High)> Contexts = new() { [1] = (0, 5), [2] = (0, 10), [3] = (1, 92), [4] = (0, 5), [5] = (0, 2) };
 
     /// <summary>Daily quantities travel to the game in 14-digit groups.</summary>
     const long DailyGroupLimit = 100_000_000_000_000;
@@ -137,7 +137,7 @@ public static class MilestoneSource
         foreach (var row in rows)
         {
             long[] r = [.. row.EnumerateArray().Select(v => v.GetInt64())];
-            if (r.Length != 3 || !HighestContext.TryGetValue(r[0], out long highest) || r[1] < 0 || r[1] > highest)
+            if (r.Length != 3 || !Contexts.TryGetValue(r[0], out var range) || r[1] < range.Low || r[1] > range.High)
             {
                 throw new BalanceException($"a reward of {key} is not (reward id 1-5, context id, quantity).");
             }

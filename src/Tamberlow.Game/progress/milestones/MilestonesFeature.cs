@@ -20,5 +20,7 @@ public sealed class MilestonesFeature : GameFeature
 
     public override void AddViews(MainUI ui) => MilestoneScreens.AddTo(ui);
 
+    public override IEnumerable<MainPanelEntry> MainPanelEntries => [MilestoneScreens.Entry];
+
     public override void AddNavigation(Engine.Navigation.NavGraph main, MainUI ui) => MilestoneScreens.AddTo(main, ui);
 }

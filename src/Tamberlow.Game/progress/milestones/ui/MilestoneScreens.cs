@@ -1,5 +1,4 @@
 using Tamberlow.Engine.Navigation;
-using Tamberlow.Engine.Widgets;
 
 namespace Tamberlow;
 
@@ -17,10 +16,12 @@ public static class MilestoneScreens
         new(MilestoneMediator.NAME, ui => new MilestoneMediator(ui.Require<MilestoneView>())),
     ];
 
+    /// <summary>The quests button on the main panel's first page.</summary>
+    public static readonly MainPanelEntry Entry = new("Quests", "Quests", MilestoneIcons.Quests, OpenEvent, Panel);
+
     public static void AddTo(MainUI ui)
     {
         ui.Add(new MilestoneView { Frame = ui.Frame });
-        ui.View<MainPanelView>()?.AddFeatureButton(new Button("Quests", ButtonKind.Primary, MilestoneIcons.Quests).Named("Quests")).Clicked += () => UIEvent.Send(OpenEvent);
     }
 
     public static void AddTo(NavGraph main, MainUI ui)
@@ -35,6 +36,5 @@ public static class MilestoneScreens
             if (from != null) (TB_Facade.GetMediator(MilestoneMediator.NAME) as MilestoneMediator)?.OnBackToMainPage();
         };
         main.AddSubGraph(Panel, pages);
-        main.Connect(GoToNode.PlayerMainPanel, OpenEvent, Panel);
     }
 }
