@@ -52,6 +52,14 @@ public static class ScriptParser
             "wallet" when args is [{ Quoted: false, Value: "mark" or "unchanged" } check] => new WalletCommand(line, check.Value == "mark"),
             "realm" when args.Count >= 2 && args[0] is { Quoted: false, Value: "as" } => new OrderAsCommand(line, RealmOrders.Parse(args.Skip(1).Select(w => (w.Value, w.Quoted)).ToList(), line)),
             "realm" when args.Count == 3 && args[0] is { Quoted: false, Value: "give" or "level" } => Grant(args, line),
+            "realm" when args is [{ Quoted: false, Value: "stat" }, { Quoted: false } key, var by] =>
+                TypeNamed<PersistentMilestones>(key.Value) is { } statistic && Number(by, line) is var amount && amount >= 1 && amount == Math.Floor(amount)
+                    ? new GrantCommand(line, GrantKind.Statistic, (int)statistic, (long)amount)
+                    : throw new ScriptException(line, "realm stat needs a milestone statistic (FoodHarvested, SpearInfRecruited, ...) and a whole number above 0."),
+            "realm" when args is [{ Quoted: false, Value: "cycle" }, var ago] =>
+                Number(ago, line) is var seconds && seconds >= 0 && seconds == Math.Floor(seconds)
+                    ? new GrantCommand(line, GrantKind.Cycle, 0, (long)seconds)
+                    : throw new ScriptException(line, "realm cycle needs the whole seconds since the daily cycle began."),
             "realm" when args is [{ Quoted: false, Value: "policy" }, { Quoted: false } policy] =>
                 TypeNamed<PolicyIDs>(policy.Value) is { } id && id != PolicyIDs.INVALIDPOLICY
                     ? new GrantCommand(line, GrantKind.Policy, (int)id, 1)

@@ -22,5 +22,7 @@ public sealed class MilestonesFeature : GameFeature
 
     public override IEnumerable<MainPanelEntry> MainPanelEntries => [MilestoneScreens.Entry];
 
+    public override IEnumerable<(string Name, Func<Engine.Widgets.Widget> Build)> GalleryPages => MilestoneGallery.Pages;
+
     public override void AddNavigation(Engine.Navigation.NavGraph main, MainUI ui) => MilestoneScreens.AddTo(main, ui);
 }

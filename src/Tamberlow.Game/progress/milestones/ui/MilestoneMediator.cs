@@ -12,12 +12,14 @@ public sealed class MilestoneMediator : Mediator
     public new const string NAME = nameof(MilestoneMediator);
 
     readonly MilestoneView view;
+    readonly QuestsBgView? background;
     long dailyTimestamp;
     bool isSyncing;
 
-    public MilestoneMediator(MilestoneView view) : base(NAME, view)
+    public MilestoneMediator(MilestoneView view, QuestsBgView? background = null) : base(NAME, view)
     {
         this.view = view;
+        this.background = background;
         view.AddShowListener(OnShow);
         view.AddHideListener(() => isSyncing = false);
         view.onActPageBtn = page =>
@@ -27,6 +29,7 @@ public sealed class MilestoneMediator : Mediator
         };
         view.onDailyClaim = daily => SendNotification(ClaimDailyMilestoneCommand.Name, daily);
         view.onQuestClaim = quest => SendNotification(ClaimPersistentMilestoneCommand.Name, quest.MsId);
+        view.onMainPage += () => background?.ShowSubView(MilestoneView.PageType.MainPage);
     }
 
     static MilestoneProxy? Proxy => TB_Facade.GetProxy<MilestoneProxy>();
@@ -81,6 +84,8 @@ public sealed class MilestoneMediator : Mediator
         if (!isSyncing)
         {
             isSyncing = true;
+            // The cycle may have rolled over, or been moved, since it was last read: its countdown is read afresh too.
+            SendNotification(CheckDailyMilestoneCreateTimeCommand.Name);
             SendNotification(CheckDailyMilestoneCommand.Name);
         }
         TutorialManager.TriggerEvent(TriggerType.OpenUI, "Quest");
@@ -100,6 +105,7 @@ public sealed class MilestoneMediator : Mediator
             list.Sort((a, b) => a.status.CompareTo(b.status));
             if (page == MilestoneView.PageType.DailyQuest) view.dailyTimestamp = dailyTimestamp;
             view.OnPage(page, list, Title);
+            background?.ShowSubView(page);
         }
     }
 

@@ -15,14 +15,19 @@ public static class MilestonePopups
         registered = host;
     }
 
+    /// <summary>A fresh reward popup of the current popup host, not shown.</summary>
+    public static MilestoneRewardPopup? Create()
+    {
+        Ensure();
+        return PopupManager.Host.Create<MilestoneRewardPopup>(MilestoneRewardPopup.Template);
+    }
+
     extension(PopupManager)
     {
         /// <summary>The rewards of a claim, one line a showing, queued behind the popups already open.</summary>
         public static MilestoneRewardPopup? ShowMilestoneRewardPopup(MilestoneView.PageType page, IReadOnlyList<MilestonesRewardPopupData> lines)
         {
-            Ensure();
-            var popup = PopupManager.Host.Create<MilestoneRewardPopup>(MilestoneRewardPopup.Template);
-            if (popup == null) return null;
+            if (Create() is not { } popup) return null;
             PopupManager.Show(popup, addToPopupQueue: true, instantAction: true);
             popup.Refresh(page, lines);
             return popup;

@@ -60,9 +60,20 @@ public sealed class MilestoneRow : Widget
                 break;
         }
         bar.Width = Length.Fill;
-        Add(PanelRow(Column(Row(big, more), Column(title, content, bar).Sized(Length.Fill, Length.Auto)).Sized(Length.Fill, Length.Auto), button));
+        big.VAlign = Align.Center;
+        more.VAlign = Align.Center;
+        button.VAlign = Align.Center;
+        var text = Column(title, Row(content, more), bar);
+        text.Width = Length.Fill;
+        text.Spacing = Theme.Current.SmallGap;
+        text.VAlign = Align.Center;
+        var band = PanelRow(big, text, button);
+        band.Height = Metrics.Quests.RowHeight;
+        band.Width = Length.Fill;
+        Add(band);
         Add(rewards);
         Layout = new LinearLayout(false);
+        Spacing = Theme.Current.SmallGap;
     }
 
     public string TitleShown => title.Text;

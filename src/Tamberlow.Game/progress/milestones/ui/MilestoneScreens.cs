@@ -13,7 +13,7 @@ public static class MilestoneScreens
 
     public static readonly IReadOnlyList<MediatorEntry> Mediators =
     [
-        new(MilestoneMediator.NAME, ui => new MilestoneMediator(ui.Require<MilestoneView>())),
+        new(MilestoneMediator.NAME, ui => new MilestoneMediator(ui.Require<MilestoneView>(), ui.View<QuestsBgView>())),
     ];
 
     /// <summary>The quests button on the main panel's first page.</summary>
@@ -22,12 +22,13 @@ public static class MilestoneScreens
     public static void AddTo(MainUI ui)
     {
         ui.Add(new MilestoneView { Frame = ui.Frame });
+        ui.Add(new QuestsBgView { Frame = ui.Frame });
     }
 
     public static void AddTo(NavGraph main, MainUI ui)
     {
         var pages = new NavGraph(Panel);
-        var views = ui.Nodes<MilestoneView>();
+        Engine.Views.View[] views = [.. ui.Nodes<MilestoneView>(), .. ui.Nodes<QuestsBgView>()];
         pages.AddNode(MainPage, views);
         pages.AddNode(SubPage, views);
         pages.Connect(MainPage, PageEvent, SubPage);
