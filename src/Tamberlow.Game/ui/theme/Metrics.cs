@@ -81,6 +81,8 @@ public static class Metrics
 
     public static class Hud
     {
+        public static float PromptTop => Theme.Px(124);
+        public static float PromptWidth => Theme.Px(520);
         public static float Crest => Theme.Px(46);
         public static float UpgradeIcon => Theme.Px(26);
         public static float SmallIcon => Theme.Px(18);
