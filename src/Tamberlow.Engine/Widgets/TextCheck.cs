@@ -42,8 +42,9 @@ public static class TextCheck
                 break;
             }
             boxes.Add((label, drawn));
-            if (Undrawable(label) is { } missing) problems.Add(new(label, $"no font draws \"{missing}\" (U+{char.ConvertToUtf32(missing, 0):X4}); it shows as a box"));
         }
+        foreach (var (widget, text, face) in root.Descendants().Where(w => w.VisibleInHierarchy).Select(Written).Where(t => t.Text.Length > 0))
+            if (Undrawable(text, face) is { } missing) problems.Add(new(widget, $"no font draws \"{missing}\" (U+{char.ConvertToUtf32(missing, 0):X4}); it shows as a box"));
         foreach (var widget in root.Descendants().Where(w => w.VisibleInHierarchy && (w.Interactive || w is Label { Text.Length: > 0 }) && !InScroll(w)))
             if (Container(widget) is { } container && !Inside(widget.VisualFrame, container.VisualFrame))
                 problems.Add(new(widget, $"sticks out of its container {container.Id ?? container.GetType().Name}"));
@@ -80,13 +81,21 @@ public static class TextCheck
         return null;
     }
 
-    /// <summary>The first character of the label's text that no loaded or system font can draw.</summary>
-    static string? Undrawable(Label label)
+    /// <summary>The text a widget draws and its face: a label's or a text field's.</summary>
+    static (Widget Widget, string Text, FontFace Face) Written(Widget w) => w switch
     {
-        foreach (var rune in label.Text.EnumerateRunes())
+        Label l => (w, l.Text, l.Style.Face),
+        TextInput t => (w, t.Text, t.Style.Face),
+        _ => (w, "", FontFace.Bold),
+    };
+
+    /// <summary>The first character of a text that no loaded or system font can draw.</summary>
+    static string? Undrawable(string text, FontFace face)
+    {
+        foreach (var rune in text.EnumerateRunes())
         {
             if (System.Text.Rune.IsWhiteSpace(rune) || System.Text.Rune.IsControl(rune) || rune.Value < 0x80) continue;
-            if (!FontLibrary.Shared.CanDraw(label.Style.Face, rune.Value)) return rune.ToString();
+            if (!FontLibrary.Shared.CanDraw(face, rune.Value)) return rune.ToString();
         }
         return null;
     }

@@ -22,6 +22,7 @@ public static class FirstRunGallery
             return Stack(new Widget { Background = Theme.Current.Space }, frame.Root);
         })),
         ("settings", () => WithSampleLinks(() => Framed(new GameSettingView()))),
+        ("settings-graphics", () => Framed(new GraphicSettingView())),
         ("account-page", () =>
         {
             var account = new UserSettingView();

@@ -158,11 +158,13 @@ public class RecyclingAndPaintTests
         var inside = card.Add(new Button("Back") { Width = Length.Fill, Name = "inside" });
         var boxed = layer.Root.Add(new Label("Tile \U000F0000") { HAlign = Align.Start, VAlign = Align.Start, Name = "boxed" });
         var greek = layer.Root.Add(new Label("Ωmega") { HAlign = Align.End, VAlign = Align.Start, Name = "greek" });
+        var field = layer.Root.Add(new TextInput { Text = "Saltmere \U000F0001", Width = 60, HAlign = Align.Start, VAlign = Align.End, Name = "field" });
         layer.UpdateLayout();
 
         var problems = TextCheck.Find(layer.Root);
         Assert.Contains(problems, p => p.Widget == wide && p.Message.Contains("sticks out"));
         Assert.Contains(problems, p => p.Widget == boxed && p.Message.Contains("no font draws"));
+        Assert.Contains(problems, p => p.Widget == field && p.Message.Contains("no font draws"));
         Assert.DoesNotContain(problems, p => p.Widget == inside || p.Widget == greek);
     }
 }
