@@ -37,6 +37,11 @@ public static class Metrics
         public static float GuideIcon => Theme.Px(44);
     }
 
+    public static class TransactionLog
+    {
+        public static float RowHeight => Theme.Px(58);
+    }
+
     public static class MainPanel
     {
         public static float TileHeight => Theme.Px(96);
