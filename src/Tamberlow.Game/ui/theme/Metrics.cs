@@ -37,6 +37,11 @@ public static class Metrics
         public static float GuideIcon => Theme.Px(44);
     }
 
+    public static class TransactionLog
+    {
+        public static float RowHeight => Theme.Px(58);
+    }
+
     public static class MainPanel
     {
         public static float TileHeight => Theme.Px(96);
@@ -81,6 +86,8 @@ public static class Metrics
 
     public static class Hud
     {
+        public static float PromptTop => Theme.Px(124);
+        public static float PromptWidth => Theme.Px(520);
         public static float Crest => Theme.Px(46);
         public static float UpgradeIcon => Theme.Px(26);
         public static float SmallIcon => Theme.Px(18);

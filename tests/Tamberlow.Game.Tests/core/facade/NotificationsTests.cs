@@ -21,7 +21,6 @@ public sealed class NotificationsTests
         ["CHECK_POLICY_ENACTED_INFO_CALLBACK"] = NobodyHears,
         ["CHECK_UNIT_CAPACITY_CALLBACK"] = "the HUD redraws on SYNC_OUTSIDE_UI_UNITS_CAPACITY instead",
         ["ALL_BURNING_TILE_CALLBACK"] = NobodyHears,
-        ["TB_UIDRAWER_CLOSED"] = NobodyHears,
         ["LOGIN_ON_PLAYER_MAIN_PANEL"] = NobodyHears,
         ["LOADING_PROGRESS"] = "no loading bar follows a scene load",
         ["DISBAND_CALLBACK"] = NobodyHears,
