@@ -22,6 +22,9 @@ public sealed class FirstSyncTests : AppStateTest
         [FirstSyncNames.CheckBuildingUpgradesOfEmpire] = [FirstSyncNames.UpgradesAnswer],
         [FirstSyncNames.CheckWarehouseCapacity] = [FirstSyncNames.WarehouseAnswer],
         [FirstSyncNames.CheckBarrackLogs] = [FirstSyncNames.BarrackLogsEnd],
+        [FirstSyncNames.CheckAllOwnedAndEquippedNfts] =
+            [FirstSyncNames.ClothingAnswer, FirstSyncNames.ArchitectureAnswer, FirstSyncNames.CrestAnswer, FirstSyncNames.BorderAnswer],
+        [FirstSyncNames.CheckOwnedTrinkets] = [FirstSyncNames.TrinketsAnswer],
     };
 
     public FirstSyncTests()

@@ -29,6 +29,13 @@ public sealed class NotificationsTests
         ["PICK_A_CAPITAL_TILE_ID_CALLBACK"] = "heard only by a purchase panel that the game never shows",
         ["WRITE_TO_KEYSTORE_CALLBACK"] = NobodyHears,
         ["MOVE_CAMERA_TO_TARGET_HIGH_COMPLETE"] = NobodyHears,
+        ["MINT_NFT_CALLBACK"] = "heard by the workshop's screens, still to come",
+        ["EQUIP_ARCHITECTURE_CALLBACK"] = "heard by the workshop's screens, still to come",
+        ["EQUIP_CLOTHING_CALLBACK"] = "heard by the workshop's screens, still to come",
+        ["SYNC_WORKSHOP_DATA_CALLBACK"] = "heard by the workshop's screens, still to come",
+        ["SYNC_FORGE_DATA_CALLBACK"] = "heard by the workshop's screens, still to come",
+        ["DO_FORGE_CALLBACK"] = "heard by the workshop's screens, still to come",
+        ["HARVEST_FORGE_METAL_CALLBACK"] = "heard by the workshop's screens, still to come",
     };
 
     /// <summary>Names that mediators hear and nothing sends: a sender still to come, or none at all, as each says.</summary>
@@ -36,14 +43,7 @@ public sealed class NotificationsTests
     {
         ["CHECK_LEVEL_OF_ALL_BUILDINGS_CALLBACK"] = "sent by the building levels check, still to come",
         ["CHECK_SATISFIED_MS_COUNT_CALLBACK"] = "sent by the milestones, still to come",
-        ["CHECK_OWNED_AND_EQUIPPED_ARCH_CALLBACK"] = "sent by the cosmetics checks, still to come",
-        ["CHECK_OWNED_AND_EQUIPPED_CLOTH_CALLBACK"] = "sent by the cosmetics checks, still to come",
-        ["CHECK_OWNED_AND_EQUIPPED_BORDER_CALLBACK"] = "sent by the cosmetics checks, still to come",
-        ["CHECK_OWNED_AND_EQUIPPED_CREST_CALLBACK"] = "sent by the cosmetics checks, still to come",
-        ["EQUIP_CREST_CALLBACK"] = "sent by the workshop's equip orders, still to come",
-        ["EQUIP_BORDER_CALLBACK"] = "sent by the workshop's equip orders, still to come",
         ["HIDE_BORDER_PREVIEW"] = "sent by the workshop's border screens, still to come",
-        ["CHECK_OWNED_TRINKETS_CALLBACK"] = "sent by the trinkets, still to come",
         ["GET_TRINKET_RARITY_CALLBACK"] = "sent by the trinkets, still to come",
         ["CHECK_ALL_NFT_OFFERS_OF_EMPIRE_CALLBACK"] = "sent by the token market, still to come",
         ["HIDE_UI_EXCEPT_RES"] = "sent by the market's screens, still to come",
