@@ -12,6 +12,9 @@ public class MarketDataProxy : Proxy
 {
     public new const string NAME = "MarketDataProxy";
 
+    /// <summary>The registered store.</summary>
+    public static MarketDataProxy Registered => TB_Facade.GetProxy<MarketDataProxy>() ?? throw new InvalidOperationException("The market's store is not registered.");
+
     public MarketDataProxy(string name = NAME) : base(name)
     {
         try
@@ -68,6 +71,9 @@ public class MarketDataProxy : Proxy
         MarketHomeData.avaliableCaravan--;
         MarketHomeData.PendingOfferDatas.TryAdd(offer.OfferId, offer);
     }
+
+    /// <summary>A caravan left with an offer that the store could not read back; the next sync brings the offer in.</summary>
+    public void TakeCaravan() => MarketHomeData.avaliableCaravan--;
 
     public void AcceptOfferSuccess(ActiveOfferData offer)
     {

@@ -1,0 +1,27 @@
+using Tamberlow.Engine.Core;
+
+namespace Tamberlow;
+
+/// <summary>After a market upgrade: the caravan counts and the cargo limit as the chain now has them; the offers stay.</summary>
+public sealed class CheckMarketDataCommand : SimpleCommand
+{
+    public const string Name = MarketNames.CheckMarketDataAfterUpgrade;
+
+    public Task? Running { get; private set; }
+
+    public override void Execute(INotification notification) => Running = CheckMarketDataAfterUpgrade();
+
+    async Task CheckMarketDataAfterUpgrade()
+    {
+        var market = MarketDataProxy.Registered;
+        if (await CaravanCounts.Read(MyCitiesDataProxy.CapitalCityID) is not var (free, max, cargo))
+        {
+            Log.Line("The market's caravans could not be read after its upgrade");
+            return;
+        }
+        market.MarketHomeData.avaliableCaravan = free;
+        market.SetMaxOfferCapacity(max);
+        market.SetCargoVolume(cargo);
+        SendNotification(MarketNames.CheckMarketDataAfterUpgradeCallback);
+    }
+}
