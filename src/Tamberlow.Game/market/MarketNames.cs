@@ -4,6 +4,8 @@ namespace Tamberlow;
 public static class MarketNames
 {
     public const string PostOffer = "POST_OFFER";
+    /// <summary>An offer was posted: the own caravans show it.</summary>
+    public const string PostOfferCallback = "POST_OFFER_CALLBACK";
     public const string AcceptOffer = "ACCEPT_OFFER";
     public const string AcceptOfferCallback = "ACCEPT_OFFER_CALLBACK";
     public const string ResolveOffer = "RESOLVE_OFFER";

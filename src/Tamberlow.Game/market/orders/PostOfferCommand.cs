@@ -71,5 +71,6 @@ public sealed class PostOfferCommand : MarketOrderCommand<CreateOfferData>
     {
         if (posted != null) Market.PostOfferSuccess(posted);
         else Market.TakeCaravan();
+        SendNotification(MarketNames.PostOfferCallback, posted);
     }
 }
