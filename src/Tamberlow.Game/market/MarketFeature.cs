@@ -19,6 +19,7 @@ public sealed class MarketFeature : GameFeature
         (CheckAllPendingOffersOfWorldCommand.Name, () => new CheckAllPendingOffersOfWorldCommand()),
         (CheckMarketDataCommand.Name, () => new CheckMarketDataCommand()),
         (CheckMarketTradeLogCommand.Name, () => new CheckMarketTradeLogCommand()),
+        (CheckCaravanTravelTimeCommand.Name, () => new CheckCaravanTravelTimeCommand()),
     ];
 
     public override IEnumerable<IProxy> CreateProxies() => [new MarketDataProxy()];

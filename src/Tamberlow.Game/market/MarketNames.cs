@@ -3,10 +3,10 @@ namespace Tamberlow;
 /// <summary>The market's notifications: its orders, its checks and their answers, and what its screens tell each other.</summary>
 public static class MarketNames
 {
-    public const string PostOffer = "POST_OFFER";
+    public const string PostOffer = AnalysisEventList.POST_OFFER;
     /// <summary>An offer was posted: the own caravans show it.</summary>
     public const string PostOfferCallback = "POST_OFFER_CALLBACK";
-    public const string AcceptOffer = "ACCEPT_OFFER";
+    public const string AcceptOffer = AnalysisEventList.ACCEPT_OFFER;
     public const string AcceptOfferCallback = "ACCEPT_OFFER_CALLBACK";
     public const string ResolveOffer = "RESOLVE_OFFER";
     public const string ResolveOfferCallback = "RESOLVE_OFFER_CALLBACK";

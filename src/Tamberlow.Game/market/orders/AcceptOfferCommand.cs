@@ -19,7 +19,7 @@ public sealed class AcceptOfferCommand : MarketOrderCommand<BigInteger>
 
     protected override string SuccessText(BigInteger body) => "You've accepted an Offer!";
 
-    protected override string Mark => "ACCEPT_OFFER";
+    protected override string Mark => AnalysisEventList.ACCEPT_OFFER;
 
     protected override async Task<Sent> Send(BigInteger offerId) => await MarketUtility.AcceptOffer(offerId, Empire);
 

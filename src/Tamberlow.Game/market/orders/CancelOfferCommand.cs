@@ -9,7 +9,7 @@ public sealed class CancelOfferCommand : MarketOrderCommand<BigInteger>
 
     protected override string SuccessText(BigInteger body) => "Offer cancelled.";
 
-    protected override string Mark => "CANCEL_RESOURCE_OFFER";
+    protected override string Mark => AnalysisEventList.CANCEL_RESOURCE_OFFER;
 
     protected override async Task<Sent> Send(BigInteger offerId) => await MarketUtility.CancelOffer(offerId, Empire);
 

@@ -8,7 +8,7 @@ namespace Tamberlow;
 /// </summary>
 public abstract class MarketOrderCommand<TBody> : OrderCommand<TBody>
 {
-    protected MarketDataProxy Market { get; } = MarketDataProxy.Registered;
+    protected static MarketDataProxy Market => MarketDataProxy.Registered;
 
     protected static BigInteger Empire => MyCitiesDataProxy.CapitalCityID;
 

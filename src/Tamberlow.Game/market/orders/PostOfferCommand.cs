@@ -18,7 +18,7 @@ public sealed class PostOfferCommand : MarketOrderCommand<CreateOfferData>
 
     protected override string SuccessText(CreateOfferData body) => "Offer created.";
 
-    protected override string Mark => "POST_OFFER";
+    protected override string Mark => AnalysisEventList.POST_OFFER;
 
     /// <summary>The screen reuses its body for the next offer, so the run keeps its own copy.</summary>
     protected override CreateOfferData Capture(CreateOfferData body) => new()

@@ -1,4 +1,3 @@
-using Tamberlow.Engine.Core;
 using Tamberlow.Engine.Views;
 using Tamberlow.Engine.Widgets;
 using static Tamberlow.Engine.Widgets.Compose;
@@ -72,21 +71,14 @@ public sealed class MarketOfferAcceptPopup : UIPopupBase
         int asked = MarketText.Resource(offer.GetResources) is var type && stock != null && (int)type < stock.Length ? (int)type : -1;
         confirm.Enabled = asked >= 0 && stock![asked] / Million >= MarketText.AmountOf(offer.GetResources);
         timeStamp.Text = "…";
-        _ = ReadTravelTime(offer);
+        ReadTravelTime(offer);
     }
 
-    async Task ReadTravelTime(PendingOfferData offer)
+    void ReadTravelTime(PendingOfferData offer)
     {
         int from = TB_Facade.GetProxy<CityDataTableProxy>()?.GetTileID(offer.SellerEmpireId) ?? 0;
-        try
-        {
-            timeStamp.Text = TimeHelper.TimeConvertHourMins(await MarketUtility.GetCaravanTravelTime(from, MyCitiesDataProxy.CapitalTileID));
-        }
-        catch (Exception e)
-        {
-            Log.Line("The caravan's travel time could not be read: " + e.Message);
-            timeStamp.Text = "Unknown";
-        }
+        TB_Facade.SendNtf(CheckCaravanTravelTimeCommand.Name, new CaravanTrip(from, MyCitiesDataProxy.CapitalTileID,
+            seconds => timeStamp.Text = seconds is { } s ? TimeHelper.TimeConvertHourMins(s) : "Unknown"));
     }
 
     void Confirm()

@@ -11,7 +11,7 @@ public sealed class MarketMainMediator : Mediator
     public MarketMainMediator(MarketMainPanelView view) : base(NAME, view) => view.AddShowListener(() =>
     {
         TutorialManager.TriggerEvent(TriggerType.OpenUI, "Market");
-        SendNotification(MarketUi.HideUiExceptResources, false);
+        SendNotification(OutSideUIMediator.HideExceptRes, false);
     });
 }
 
@@ -42,7 +42,7 @@ public sealed class MarketPanelMediator : Mediator
     void Build() => view.OnShow(MarketDataProxy.Registered.MarketHomeData);
 
     public override IList<string> ListNotificationInterests() =>
-        [MarketNames.CancelOfferCallback, MarketNames.ResolveOfferCallback, MarketNames.CheckAllOffersOfEmpireCallback, MarketNames.PostOfferCallback, MarketNames.AcceptOfferCallback];
+        [MarketNames.CancelOfferCallback, MarketNames.ResolveOfferCallback, MarketNames.CheckAllOffersOfEmpireCallback, MarketNames.PostOfferCallback, MarketNames.AcceptOfferCallback, MarketNames.CheckMarketDataAfterUpgradeCallback];
 
     public override void HandleNotification(INotification notification)
     {
@@ -52,7 +52,7 @@ public sealed class MarketPanelMediator : Mediator
             case MarketNames.CancelOfferCallback or MarketNames.ResolveOfferCallback when notification.Body is BigInteger id:
                 view.RemoveOfferItem(id, market.MaxCaravan(), market.AvaliableCaravan());
                 break;
-            case MarketNames.CheckAllOffersOfEmpireCallback or MarketNames.PostOfferCallback or MarketNames.AcceptOfferCallback when view.IsShow():
+            case MarketNames.CheckAllOffersOfEmpireCallback or MarketNames.PostOfferCallback or MarketNames.AcceptOfferCallback or MarketNames.CheckMarketDataAfterUpgradeCallback when view.IsShow():
                 Build();
                 break;
         }

@@ -15,8 +15,6 @@ public static class MarketUi
     public const string GoMarket = "GoMarket", GoPanel = "GoMarketPanel", GoOffers = "GoMarketOffers", GoFilter = "GoMarketFilter",
         GoTradeLog = "GoMarketTradeLog", GoCreateOffer = "GoMarketCreateOffer", Search = "OnMarketFilterSearch";
 
-    public const string HideUiExceptResources = OutSideUIMediator.HideExceptRes;
-
     public static readonly IReadOnlyList<MediatorEntry> Mediators =
     [
         new(MarketMainMediator.NAME, ui => new MarketMainMediator(ui.Require<MarketMainPanelView>())),
