@@ -36,6 +36,8 @@ public sealed class MarketPanelMediator : Mediator
         {
             TutorialManager.TriggerEvent(TriggerType.OpenUI, "ResMarketFirstTime");
             Build();
+            // The caravans as the chain counts them now: a market built or upgraded since changes them.
+            SendNotification(MarketNames.CheckMarketDataAfterUpgrade);
         });
     }
 
