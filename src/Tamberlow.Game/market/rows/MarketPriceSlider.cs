@@ -21,11 +21,11 @@ public sealed class MarketPriceSlider : Widget
         Spacing = Theme.SmallGap;
         Width = Length.Fill;
         amountSlider.Width = Length.Fill;
-        amountSlider.Named("amountSlider");
+        amountSlider.Named(name + "/amountSlider");
         InputField.Width = Theme.Current.IconDisc * 2.2f;
-        InputField.Named("inputField");
-        MinusButton.Named("minusButton");
-        PlusButton.Named("plusButton");
+        InputField.Named(name + "/inputField");
+        MinusButton.Named(name + "/minusButton");
+        PlusButton.Named(name + "/plusButton");
         Add(MinusButton);
         Add(amountSlider);
         Add(PlusButton);

@@ -26,7 +26,7 @@ public sealed class MarketResourceBar : Widget
         Width = Length.Fill;
         foreach (var type in Traded)
         {
-            var toggle = new Toggle(Util.AddSpace(type.ToString())).Named(type.ToString());
+            var toggle = new Toggle(Util.AddSpace(type.ToString())).Named(name + "/" + type);
             toggle.Changed += on => Switched(type, on);
             toggles[type] = toggle;
             Add(toggle);
