@@ -69,29 +69,41 @@ public class MarketDataProxy : Proxy
     public void PostOfferSuccess(PendingOfferData offer)
     {
         MarketHomeData.avaliableCaravan--;
+        CaravanChanges++;
         MarketHomeData.PendingOfferDatas.TryAdd(offer.OfferId, offer);
     }
 
     /// <summary>A caravan left with an offer that the store could not read back; the next sync brings the offer in.</summary>
-    public void TakeCaravan() => MarketHomeData.avaliableCaravan--;
+    public void TakeCaravan()
+    {
+        MarketHomeData.avaliableCaravan--;
+        CaravanChanges++;
+    }
+        CaravanChanges++;
 
     public void AcceptOfferSuccess(ActiveOfferData offer)
     {
         MarketHomeData.avaliableCaravan--;
+        CaravanChanges++;
         MarketHomeData.ActiveOfferDatas.TryAdd(offer.OfferId, offer);
     }
 
     public void CancelOfferSuccess(BigInteger offerId)
     {
         MarketHomeData.avaliableCaravan++;
+        CaravanChanges++;
         MarketHomeData.PendingOfferDatas.Remove(offerId);
     }
 
     public void ResolveOfferSuccess(BigInteger offerId)
     {
         MarketHomeData.avaliableCaravan++;
+        CaravanChanges++;
         MarketHomeData.ActiveOfferDatas.Remove(offerId);
     }
+
+    /// <summary>How many times an order changed the free caravans; a count read from before a change is out of date.</summary>
+    public int CaravanChanges { get; private set; }
 
     public void SetMaxOfferCapacity(int capacity) => MarketHomeData.MaxCapacity = capacity;
 
