@@ -1,5 +1,6 @@
 using System.Numerics;
 using Nethereum.Contracts;
+using Nethereum.RPC.Eth.DTOs;
 using Nethereum.Web3;
 using Buildings = TB.Contracts.TamberBuildingsOwnership.ContractDefinition;
 using Resources = TB.Contracts.TamberResourceOwnership.ContractDefinition;

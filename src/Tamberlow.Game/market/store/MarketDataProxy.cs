@@ -79,7 +79,6 @@ public class MarketDataProxy : Proxy
         MarketHomeData.avaliableCaravan--;
         CaravanChanges++;
     }
-        CaravanChanges++;
 
     public void AcceptOfferSuccess(ActiveOfferData offer)
     {
