@@ -28,7 +28,8 @@ public sealed class MarketOfferView : FramedView
         FilterButton.Clicked += () => UIEvent.Send(MarketUi.GoFilter);
         hint.HAlign = Align.Center;
         itemContainer.Width = Length.Fill;
-        var page = Panel(Row(BackButton, heading, Spacer(), FilterButton).Sized(Length.Fill, Length.Auto), new ScrollView(Column(itemContainer, hint)) { Height = Length.Fill });
+        FilterButton.Width = Length.Fill;
+        var page = Panel(Row(BackButton, heading), new ScrollView(Column(itemContainer, hint)) { Height = Length.Fill }, FilterButton);
         page.Width = Length.Fill;
         page.Height = Length.Fill;
         return page;
