@@ -25,6 +25,7 @@ public sealed class FirstSyncTests : AppStateTest
         [FirstSyncNames.CheckAllOwnedAndEquippedNfts] =
             [FirstSyncNames.ClothingAnswer, FirstSyncNames.ArchitectureAnswer, FirstSyncNames.CrestAnswer, FirstSyncNames.BorderAnswer],
         [FirstSyncNames.CheckOwnedTrinkets] = [FirstSyncNames.TrinketsAnswer],
+        [FirstSyncNames.CheckAllOffersOfEmpire] = [FirstSyncNames.OffersAnswer],
     };
 
     public FirstSyncTests()
