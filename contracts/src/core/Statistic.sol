@@ -16,6 +16,7 @@ library Statistic {
     uint256 internal constant BANK_LEVEL = 11;
     uint256 internal constant CITY_HALL_LEVEL = 12;
     uint256 internal constant TOWNS_SETTLED = 29;
+    uint256 internal constant TRINKETS_COLLECTED = 39;
     uint256 internal constant COUNT = 44;
 
     /// @notice The statistic that follows a building's level, or 0 for a building without one.
