@@ -19,6 +19,7 @@ public static class Features
         new MarketFeature(),
         new CosmeticsFeature(),
         new BankFeature(),
+        new ShopFeature(),
     ];
 
     // The list must stand before any registry reads it, in the program and in every test alike.

@@ -55,6 +55,9 @@ public sealed class ShopProxy : Proxy
     public ShopData GetData(ShopPage page, int id) =>
         pages.TryGetValue(page, out var list) ? list.First(r => r.ID == id) : throw new KeyNotFoundException($"The shop has no page {page}.");
 
+    /// <summary>A trinket's row, on sale or not.</summary>
+    public ShopData? FindTrinket(int trinketId) => pages.TryGetValue(ShopPage.Trinkets, out var list) ? list.FirstOrDefault(r => r.IsTrinket && r.SubType == trinketId) : null;
+
     public ShopData? Find(ShopPage page, int id) => pages.TryGetValue(page, out var list) ? list.FirstOrDefault(r => r.ID == id) : null;
 
     public void UpdateById(ShopPage page, int id, float price, int discountFlag, float discountValue)
