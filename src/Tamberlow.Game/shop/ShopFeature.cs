@@ -23,17 +23,11 @@ public sealed class ShopFeature : GameFeature
 
     public override IEnumerable<MediatorEntry> ScreenMediators => [new(ShopMediator.NAME, ui => new ShopMediator(ui.Require<ShopView>()))];
 
-    public override void AddViews(MainUI ui)
-    {
-        ui.Add(new ShopView { Frame = ui.Frame });
-        ui.View<MainPanelView>()?.AddFeatureButton(new Button("Shop", ButtonKind.Primary, "shop").Named("Shop")).Clicked += () => UIEvent.Send(GoShop);
-    }
+    public override void AddViews(MainUI ui) => ui.Add(new ShopView { Frame = ui.Frame });
 
-    public override void AddNavigation(NavGraph main, MainUI ui)
-    {
-        main.AddNode(ShopPanel, ui.Nodes<ShopView>());
-        main.Connect(GoToNode.PlayerMainPanel, GoShop, ShopPanel);
-    }
+    public override IEnumerable<MainPanelEntry> MainPanelEntries => [new("Shop", "Shop", "shop", GoShop, ShopPanel)];
+
+    public override void AddNavigation(NavGraph main, MainUI ui) => main.AddNode(ShopPanel, ui.Nodes<ShopView>());
 
     public override IEnumerable<(string Name, Func<Widget> Build)> GalleryPages => ShopGallery.Pages;
 }

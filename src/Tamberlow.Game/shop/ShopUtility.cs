@@ -27,19 +27,36 @@ public static class ShopUtility
     {
         0 when d.ArchitectureTypeData is { } a => Send(new PurchaseArchitectureFunction
         {
-            EmpireId = d.EmpireId, NFTKey = "Architecture", Field1 = (ushort)a.CityType, Field2 = (ushort)a.ArchitecturePaint, Field3 = (ushort)a.ArchitectureType,
+            EmpireId = d.EmpireId,
+            NFTKey = "Architecture",
+            Field1 = (ushort)a.CityType,
+            Field2 = (ushort)a.ArchitecturePaint,
+            Field3 = (ushort)a.ArchitectureType,
         }),
         1 when d.ClothingTypeData is { } c => Send(new PurchaseClothingFunction
         {
-            EmpireId = d.EmpireId, NFTKey = "Clothing", Field1 = (ushort)c.CityType, Field2 = (ushort)c.ClothingPaint, Field3 = (ushort)c.UnitType,
+            EmpireId = d.EmpireId,
+            NFTKey = "Clothing",
+            Field1 = (ushort)c.CityType,
+            Field2 = (ushort)c.ClothingPaint,
+            Field3 = (ushort)c.UnitType,
         }),
         2 when d.CrestTypeData is { } c => Send(new PurchaseCrestFunction
         {
-            EmpireId = d.EmpireId, NFTKey = "Crest", Field1 = (ushort)c.CrestFigureType, Field2 = (ushort)c.ShapePaint, Field3 = (ushort)c.CrestShapeType, Field4 = (ushort)c.FigurePaint,
+            EmpireId = d.EmpireId,
+            NFTKey = "Crest",
+            Field1 = (ushort)c.CrestFigureType,
+            Field2 = (ushort)c.ShapePaint,
+            Field3 = (ushort)c.CrestShapeType,
+            Field4 = (ushort)c.FigurePaint,
         }),
         3 when d.BorderTypeData is { } b => Send(new PurchaseBorderFunction
         {
-            EmpireId = d.EmpireId, NFTKey = "Border", Field1 = (ushort)b.InnerLayer, Field2 = (ushort)b.Outlayer, Field3 = 1,
+            EmpireId = d.EmpireId,
+            NFTKey = "Border",
+            Field1 = (ushort)b.InnerLayer,
+            Field2 = (ushort)b.Outlayer,
+            Field3 = 1,
         }),
         _ => Task.FromResult(Sent.Refused("This cosmetic cannot be bought.")),
     };

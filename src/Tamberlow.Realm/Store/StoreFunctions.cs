@@ -40,8 +40,11 @@ internal sealed class StoreFunctions(
         string payload = $"{transaction}|{product}|{empireId.ToString(CultureInfo.InvariantCulture)}";
         return FunctionRequest.Reply(new Dictionary<string, string>
         {
-            ["Store"] = StoreName, ["TransactionID"] = transaction, ["productId"] = product,
-            ["receiptEmpireId"] = empireId.ToString(CultureInfo.InvariantCulture), ["Payload"] = Seal(payload),
+            ["Store"] = StoreName,
+            ["TransactionID"] = transaction,
+            ["productId"] = product,
+            ["receiptEmpireId"] = empireId.ToString(CultureInfo.InvariantCulture),
+            ["Payload"] = Seal(payload),
         });
     }
 
