@@ -66,9 +66,9 @@ contract TamberIAP is TamberBase {
     uint256 private seed;
 
     constructor() {
-        (uint256[] memory ids,, uint256[] memory prices) = ShopSeed.trinkets();
+        (uint256[] memory ids, uint256[] memory prices) = ShopSeed.trinkets();
         for (uint256 i = 0; i < ids.length; i++) {
-            if (prices[i] > 0) _putOnSale(ids[i], prices[i]);
+            _putOnSale(ids[i], prices[i]);
         }
         boxPrices = ShopSeed.chests();
         uint256[6][3] memory rates = [

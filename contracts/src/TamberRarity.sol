@@ -5,7 +5,7 @@ import {TamberBase} from "./core/TamberBase.sol";
 import {ShopSeed} from "./generated/ShopSeed.sol";
 
 /// @notice The rarity of each trinket type (Fractured 0 to Mythic 5), and the trinket types of each rarity, from which a
-/// chest draws. It starts with every trinket of the shop table.
+/// chest draws. It starts with every trinket of the trinket table.
 contract TamberRarity is TamberBase {
     uint256 public constant RARITIES = 6;
 
@@ -15,7 +15,7 @@ contract TamberRarity is TamberBase {
     uint256[] private known;
 
     constructor() {
-        (uint256[] memory ids, uint256[] memory rarities,) = ShopSeed.trinkets();
+        (uint256[] memory ids, uint256[] memory rarities) = ShopSeed.rarities();
         for (uint256 i = 0; i < ids.length; i++) {
             _set(ids[i], rarities[i]);
         }

@@ -122,38 +122,38 @@ contract ShopTest is WarFixture {
 
     function test_aTrinketCostsItsPriceAndIsOwnedAtOnce() public {
         (uint256[] memory ids, uint256[] memory price,, uint256[] memory active) = shop.getTrinketCatalogueInfo();
-        require(ids.length > 0 && ids[2] == 4 && price[2] == 150e6 && active[2] == 0, "the copper ring at 150");
+        require(ids.length > 0 && ids[0] == 2 && price[0] == 150e6 && active[0] == 0, "copper at 150");
         _setGold(alice, 149e6);
         vm.prank(ALICE);
         expectRefusal("Not enough Gold.");
-        shop.purchaseTrinket(alice, 4);
+        shop.purchaseTrinket(alice, 2);
         _setGold(alice, 150e6);
         vm.prank(ALICE);
-        shop.purchaseTrinket(alice, 4);
+        shop.purchaseTrinket(alice, 2);
         require(_gold(alice) == 0, "150 taken");
         uint256[] memory owned = trinketCrafter.trinketsOfEmpireByType(alice);
-        require(owned.length == 1 && owned[0] == 4, "the ring is Alice's");
+        require(owned.length == 1 && owned[0] == 2, "the copper is Alice's");
         require(statistics.getMilestoneValue(alice, "TrinketsCollected") == 1, "counted");
         vm.prank(ALICE);
         expectRefusal("This trinket is not on sale.");
         shop.purchaseTrinket(alice, 3);
         vm.prank(BOB);
         expectRefusal("This empire is not yours.");
-        shop.purchaseTrinket(alice, 4);
+        shop.purchaseTrinket(alice, 2);
     }
 
     function test_aDiscountLowersThePriceUntilItEnds() public {
-        shop.setItemDiscountByDuration(0, 4, 20, 1);
+        shop.setItemDiscountByDuration(0, 2, 20, 1);
         (, uint256[] memory price, uint256[] memory value, uint256[] memory active) = shop.getTrinketCatalogueInfo();
-        require(price[2] == 120e6 && value[2] == 20 && active[2] == 1, "20 percent off");
+        require(price[0] == 120e6 && value[0] == 20 && active[0] == 1, "20 percent off");
         vm.warp(block.timestamp + 3601);
         (, price,, active) = shop.getTrinketCatalogueInfo();
-        require(price[2] == 150e6 && active[2] == 0, "over after an hour");
+        require(price[0] == 150e6 && active[0] == 0, "over after an hour");
         vm.prank(ALICE);
         expectRefusal("Only the realm's operator may do this.");
-        shop.setItemDiscountByDuration(0, 4, 20, 1);
+        shop.setItemDiscountByDuration(0, 2, 20, 1);
         expectRefusal("A discount is from 1 to 99 percent.");
-        shop.setItemDiscountByDuration(0, 4, 100, 1);
+        shop.setItemDiscountByDuration(0, 2, 100, 1);
     }
 
     function test_aChestTakesItsPriceAndEmitsTheTrinketItMinted() public {
@@ -240,10 +240,12 @@ contract ShopTest is WarFixture {
         shop.grantGoldPack(alice, receipt, 500e6);
     }
 
-    function test_theRarityTableStartsFromTheShopTable() public view {
+    function test_theRarityTableStartsFromTheTrinketTable() public view {
         (uint256[] memory ids, uint256[] memory rarities) = rarity.getAllTrinketsRarity();
-        require(ids.length == 18 && ids[0] == 1 && rarities[0] == 0 && rarities[17] == 5, "eighteen trinkets");
-        require(rarity.getTrinketCountByRarity(3) == 3 && rarity.getTrinketRarity(999) == 0, "by rarity");
+        require(
+            ids.length == 91 && ids[0] == 1 && rarities[0] == 1 && rarities[42] == 5, "every trinket, the dragon mythic"
+        );
+        require(rarity.getTrinketCountByRarity(5) == 2 && rarity.getTrinketRarity(999) == 0, "by rarity");
     }
 
     // ---- logs --------------------------------------------------------------------------------------------------

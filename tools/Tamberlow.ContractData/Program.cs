@@ -30,7 +30,7 @@ try
     // The shop and recipe tables lie beside the balance table, in its CSV folder.
     string csv = Path.Combine(Path.GetDirectoryName(Path.GetFullPath(args[0]))!, "CSV");
     WriteIfChanged(Path.Combine(args[2], "Recipes.sol"), RecipesSource.Write(csv));
-    WriteIfChanged(Path.Combine(args[2], "ShopSeed.sol"), ShopSeedSource.Write(File.ReadAllText(Path.Combine(csv, "ShopCSV.csv"))));
+    WriteIfChanged(Path.Combine(args[2], "ShopSeed.sol"), ShopSeedSource.Write(File.ReadAllText(Path.Combine(csv, "ShopCSV.csv")), File.ReadAllText(Path.Combine(csv, "TrinketsCSV.csv"))));
     Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"Wrote the terrain, the balance constants, the effect reads, the recipes and the shop seed to {args[2]}."));
     return 0;
 }

@@ -4,9 +4,10 @@ using System.Text;
 namespace Tamberlow.ContractData;
 
 /// <summary>
-/// Turns the shop table into the Solidity library <c>ShopSeed</c>, from which the shop and the rarity table start: every
-/// trinket with its rarity and, when the table puts it on sale, its price; the price of each chest in order; and every
-/// cosmetic with the fields its purchase sends, in the purchase's order. Prices are whole gold in the table and millionths
+/// Turns the shop table and the trinket table into the Solidity library <c>ShopSeed</c>, from which the shop and the
+/// rarity table start: every trinket type with its quality as its rarity; the trinkets that the shop table puts on sale
+/// with their prices; the price of each chest in order; and every cosmetic with the fields its purchase sends, in the
+/// purchase's order. Prices are whole gold in the table and millionths
 /// in the library.
 /// </summary>
 public static class ShopSeedSource
@@ -14,12 +15,21 @@ public static class ShopSeedSource
     const long Scale = 1_000_000;
     const int Trinkets = 3, Cosmetics = 4;
 
-    public static string Write(string csv)
+    public static string Write(string csv, string trinketsCsv)
     {
-        var trinkets = new List<(long id, long rarity, long price)>();
+        var rarities = new List<(long id, long rarity)>();
+        foreach (var (row, line) in Lines(trinketsCsv))
+        {
+            var f = row.Split(',');
+            if (f.Length < 5 || !long.TryParse(f[0], NumberStyles.None, CultureInfo.InvariantCulture, out long id)
+                || !long.TryParse(f[4], NumberStyles.None, CultureInfo.InvariantCulture, out long quality) || quality > 5)
+                throw new BalanceException($"Trinket table line {line} has no id and quality from 0 to 5.");
+            rarities.Add((id, quality));
+        }
+        var trinkets = new List<(long id, long price)>();
         var chests = new List<long>();
         var cosmetics = new List<(long kind, long[] fields, long price)>();
-        foreach (var (row, line) in csv.Split(['\r', '\n'], StringSplitOptions.RemoveEmptyEntries).Skip(1).Select((r, i) => (r, i + 2)))
+        foreach (var (row, line) in Lines(csv))
         {
             var f = row.Split(',');
             if (f.Length < 12) throw new BalanceException($"Shop table line {line} has {f.Length} fields, not 12.");
@@ -29,7 +39,7 @@ public static class ShopSeedSource
                 ? (long)(p * Scale) : throw new BalanceException($"Shop table line {line}: the price is no amount of gold.");
             long page = Number(0);
             if (page == Trinkets && Number(2) == 0) chests.Add(Price());
-            else if (page == Trinkets) trinkets.Add((Number(2), Number(5), f[8] == "1" ? Price() : 0));
+            else if (page == Trinkets && f[8] == "1") trinkets.Add((Number(2), Price()));
             else if (page == Cosmetics) cosmetics.Add((Number(2), PurchaseFields(Number(2), f[11], line), Price()));
         }
 
@@ -41,19 +51,18 @@ public static class ShopSeedSource
         Add("");
         Add("/// @notice What the shop and the rarity table start with, from the shop table; prices in millionths of gold.");
         Add("library ShopSeed {");
-        Add("    /// @notice Every trinket type with its rarity, and its price when it is on sale (0 when it is not).");
-        Add("    function trinkets()");
-        Add("        internal");
-        Add("        pure");
-        Add("        returns (uint256[] memory ids, uint256[] memory rarities, uint256[] memory prices)");
-        Add("    {");
+        Add("    /// @notice Every trinket type with its rarity (its quality in the trinket table).");
+        Add("    function rarities() internal pure returns (uint256[] memory ids, uint256[] memory rarities) {");
+        Add($"        ids = new uint256[]({rarities.Count});");
+        Add($"        rarities = new uint256[]({rarities.Count});");
+        for (int i = 0; i < rarities.Count; i++) Add($"        (ids[{i}], rarities[{i}]) = ({Text(rarities[i].id)}, {Text(rarities[i].rarity)});");
+        Add("    }");
+        Add("");
+        Add("    /// @notice The trinkets on sale and their prices.");
+        Add("    function trinkets() internal pure returns (uint256[] memory ids, uint256[] memory prices) {");
         Add($"        ids = new uint256[]({trinkets.Count});");
-        Add($"        rarities = new uint256[]({trinkets.Count});");
         Add($"        prices = new uint256[]({trinkets.Count});");
-        for (int i = 0; i < trinkets.Count; i++)
-        {
-            Add($"        (ids[{i}], rarities[{i}], prices[{i}]) = ({Text(trinkets[i].id)}, {Text(trinkets[i].rarity)}, {Text(trinkets[i].price)});");
-        }
+        for (int i = 0; i < trinkets.Count; i++) Add($"        (ids[{i}], prices[{i}]) = ({Text(trinkets[i].id)}, {Text(trinkets[i].price)});");
         Add("    }");
         Add("");
         Add("    /// @notice The price of each chest tier, tier 0 first.");
@@ -100,6 +109,9 @@ public static class ShopSeedSource
             _ => [p[0], p[2], p[1], 0],
         };
     }
+
+    static IEnumerable<(string Row, int Line)> Lines(string csv) =>
+        csv.Split(['\r', '\n'], StringSplitOptions.RemoveEmptyEntries).Skip(1).Select((r, i) => (r, i + 2));
 
     static string Text(long value) => value.ToString(CultureInfo.InvariantCulture);
 }

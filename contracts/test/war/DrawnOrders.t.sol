@@ -135,7 +135,7 @@ contract DrawnOrdersTest is WarFixture {
                 rarities |= 1 << rarity.getTrinketRarity(owned[owned.length - 1]);
             }
         }
-        require(rarities == 63, "the three tiers between them draw every rarity");
+        require(rarities == 62, "the three tiers between them draw every rarity that has trinkets");
         _report("openTrinketBox", "TamberIAP", costliest);
     }
 

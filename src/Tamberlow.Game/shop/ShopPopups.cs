@@ -157,8 +157,9 @@ public sealed class ShopTrinketCommonConfirmPopup : UIPopupBase
     {
         _ = Root;
         row = data;
-        name!.Text = data.Name;
-        var q = TB_Facade.GetProxy<TrinketRarityProxy>()?.RarityOf(data.SubType, data.Quality) ?? data.Quality;
+        var trinkets = TB_Facade.GetProxy<TrinketRarityProxy>();
+        name!.Text = data.Name + (trinkets?.Definition(data.SubType)?.Category == TrinketDefinition.Blueprints ? "\nBlueprint Trinket" : "");
+        var q = trinkets?.RarityOf(data.SubType, data.Quality) ?? data.Quality;
         quality!.Text = ShopPopups.QualityText(q);
         quality.Style = quality.Style.WithColor(ShopLook.QualityColor(q));
         ShopPopups.ApplyCost(cost!, confirm!, data.Price, decimals: false);
@@ -238,13 +239,14 @@ public sealed class ShopTrinketChestConfirmPopup : UIPopupBase
     {
         Tamberlow.Engine.Core.Log.Line($"ShopMediator OPEN_TRINKETBOX_CALLBACK: {success}, {trinketId}");
         if (!success) return;
-        var trinket = TB_Facade.GetProxy<ShopProxy>()?.FindTrinket(trinketId);
+        var trinkets = TB_Facade.GetProxy<TrinketRarityProxy>();
+        var trinket = trinkets?.Definition(trinketId);
         if (trinket == null)
         {
             Tamberlow.Engine.Core.Log.Error($"ShopTrinketChestConfirmPopup OnCallback error: trinketId( {trinketId} )");
             return;
         }
-        var quality = TB_Facade.GetProxy<TrinketRarityProxy>()?.RarityOf(trinketId, trinket.Quality) ?? trinket.Quality;
+        var quality = trinkets!.RarityOf(trinketId, trinket.Quality);
         Opening = true;
         confirm!.Enabled = close!.Enabled = false;
         TB_Facade.SendNtf(TabletKeyboardMediator.DisableButtons);
@@ -256,7 +258,7 @@ public sealed class ShopTrinketChestConfirmPopup : UIPopupBase
             {
                 SoundPlayed = common ? "OpenChestCommon" : "OpenChestRare";
                 Util.PlaySound(common);
-                won!.Text = trinket.Name;
+                won!.Text = trinket.Name + (trinket.Category == TrinketDefinition.Blueprints ? "\nBlueprint Trinket" : "");
                 wonQuality!.Text = ShopPopups.QualityText(quality);
                 wonQuality.Style = wonQuality.Style.WithColor(ShopLook.QualityColor(quality));
             }));

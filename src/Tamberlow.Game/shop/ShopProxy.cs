@@ -74,17 +74,51 @@ public sealed class ShopProxy : Proxy
     }
 }
 
-/// <summary>Each trinket type's rarity, as the chain's rarity table gives it.</summary>
+/// <summary>A trinket type as the trinket table names it.</summary>
+public sealed record TrinketDefinition(int Id, int Category, string Name, string Icon, Quality Quality)
+{
+    public const int Blueprints = 3;
+}
+
+/// <summary>Each trinket type's name from the trinket table, and its rarity as the chain's rarity table gives it.</summary>
 public sealed class TrinketRarityProxy : Proxy
 {
     public new const string NAME = nameof(TrinketRarityProxy);
+    public const string Resource = "CSV\\TrinketsCSV";
 
     readonly Dictionary<int, Quality> rarities = [];
+    Dictionary<int, TrinketDefinition>? definitions;
 
     public TrinketRarityProxy() : base(NAME) { }
 
     public void UpdateTrinketRarity(int trinketId, Quality quality) => rarities[trinketId] = quality;
 
-    /// <summary>A trinket's rarity; the shop row's own quality until the chain has answered.</summary>
-    public Quality RarityOf(int trinketId, Quality fallback) => rarities.TryGetValue(trinketId, out var q) ? q : fallback;
+    /// <summary>A trinket's rarity: the chain's, else the table's, else the given one.</summary>
+    public Quality RarityOf(int trinketId, Quality fallback) =>
+        rarities.TryGetValue(trinketId, out var q) ? q : Definition(trinketId)?.Quality ?? fallback;
+
+    /// <summary>A trinket type's definition; none for a type that the table does not know.</summary>
+    public TrinketDefinition? Definition(int trinketId) => Definitions().GetValueOrDefault(trinketId);
+
+    Dictionary<int, TrinketDefinition> Definitions()
+    {
+        if (definitions != null) return definitions;
+        definitions = [];
+        try
+        {
+            foreach (var row in CsvTable.ReadRows(Resource))
+            {
+                var f = Util.SplitCSV(row);
+                if (f.Count < 5 || !int.TryParse(f[0], System.Globalization.CultureInfo.InvariantCulture, out int id)) continue;
+                _ = int.TryParse(f[1], System.Globalization.CultureInfo.InvariantCulture, out int category);
+                _ = int.TryParse(f[4], System.Globalization.CultureInfo.InvariantCulture, out int quality);
+                definitions[id] = new TrinketDefinition(id, category, f[2], f[3], (Quality)quality);
+            }
+        }
+        catch (IOException e)
+        {
+            Log.Error("TrinketRarityProxy: the trinket table cannot be read", e);
+        }
+        return definitions;
+    }
 }
