@@ -22,26 +22,36 @@ public static class ShopUtility
 
     public static OpenTrinketBoxFunction OpenTrinketBox(int chestIndex) => new() { EmpireId = Empire, BoxQualityId = chestIndex };
 
-    /// <summary>Sends the purchase of a cosmetic with its fields in the purchase's order; a request without its record fails unsent.</summary>
-    public static Task<Sent> PurchaseCosmetic(PurchaseCosmeticData d) => d.CosmeticType switch
+    /// <summary>Sends the purchase of a cosmetic; a request without its record fails unsent.</summary>
+    public static Task<Sent> PurchaseCosmetic(PurchaseCosmeticData d) => PurchaseCall(d) switch
     {
-        0 when d.ArchitectureTypeData is { } a => Send(new PurchaseArchitectureFunction
+        PurchaseArchitectureFunction a => Send(a),
+        PurchaseClothingFunction c => Send(c),
+        PurchaseCrestFunction c => Send(c),
+        PurchaseBorderFunction b => Send(b),
+        _ => Task.FromResult(Sent.Refused("This cosmetic cannot be bought.")),
+    };
+
+    /// <summary>The call that buys a cosmetic, with its fields in the purchase's order; none for a request without its record.</summary>
+    public static Nethereum.Contracts.FunctionMessage? PurchaseCall(PurchaseCosmeticData d) => d.CosmeticType switch
+    {
+        0 when d.ArchitectureTypeData is { } a => new PurchaseArchitectureFunction
         {
             EmpireId = d.EmpireId,
             NFTKey = "Architecture",
             Field1 = (ushort)a.CityType,
             Field2 = (ushort)a.ArchitecturePaint,
             Field3 = (ushort)a.ArchitectureType,
-        }),
-        1 when d.ClothingTypeData is { } c => Send(new PurchaseClothingFunction
+        },
+        1 when d.ClothingTypeData is { } c => new PurchaseClothingFunction
         {
             EmpireId = d.EmpireId,
             NFTKey = "Clothing",
             Field1 = (ushort)c.CityType,
             Field2 = (ushort)c.ClothingPaint,
             Field3 = (ushort)c.UnitType,
-        }),
-        2 when d.CrestTypeData is { } c => Send(new PurchaseCrestFunction
+        },
+        2 when d.CrestTypeData is { } c => new PurchaseCrestFunction
         {
             EmpireId = d.EmpireId,
             NFTKey = "Crest",
@@ -49,16 +59,16 @@ public static class ShopUtility
             Field2 = (ushort)c.ShapePaint,
             Field3 = (ushort)c.CrestShapeType,
             Field4 = (ushort)c.FigurePaint,
-        }),
-        3 when d.BorderTypeData is { } b => Send(new PurchaseBorderFunction
+        },
+        3 when d.BorderTypeData is { } b => new PurchaseBorderFunction
         {
             EmpireId = d.EmpireId,
             NFTKey = "Border",
             Field1 = (ushort)b.InnerLayer,
             Field2 = (ushort)b.Outlayer,
             Field3 = 1,
-        }),
-        _ => Task.FromResult(Sent.Refused("This cosmetic cannot be bought.")),
+        },
+        _ => null,
     };
 
     public static async Task<Sent> Send<TFunction>(TFunction call) where TFunction : Nethereum.Contracts.FunctionMessage, new()
