@@ -34,6 +34,10 @@ public sealed class NotificationsTests
         ["SYNC_FORGE_DATA_CALLBACK"] = "heard by the workshop's screens, still to come",
         ["DO_FORGE_CALLBACK"] = "heard by the workshop's screens, still to come",
         ["HARVEST_FORGE_METAL_CALLBACK"] = "heard by the workshop's screens, still to come",
+        ["CHECK_OWNED_AND_EQUIPPED_ARCH"] = "heard by the cosmetics checks, still to come",
+        ["CHECK_OWNED_AND_EQUIPPED_CLOTH"] = "heard by the cosmetics checks, still to come",
+        ["CHECK_OWNED_AND_EQUIPPED_CREST"] = "heard by the cosmetics checks, still to come",
+        ["CHECK_OWNED_AND_EQUIPPED_BORDER"] = "heard by the cosmetics checks, still to come",
     };
 
     /// <summary>Names that mediators hear and nothing sends: a sender still to come, or none at all, as each says.</summary>
@@ -43,13 +47,12 @@ public sealed class NotificationsTests
         ["CHECK_SATISFIED_MS_COUNT_CALLBACK"] = "sent by the milestones, still to come",
         ["HIDE_BORDER_PREVIEW"] = "sent by the workshop's border screens, still to come",
         ["GET_TRINKET_RARITY_CALLBACK"] = "sent by the trinkets, still to come",
+        ["CHECK_OWNED_TRINKETS_CALLBACK"] = "sent by the trinkets, still to come",
         ["CHECK_ALL_NFT_OFFERS_OF_EMPIRE_CALLBACK"] = "sent by the token market, still to come",
         ["SHOW_INSPECTOR_TO_TARGET"] = "sent by the bookmark list, still to come",
         ["CHECK_DAILY_MILESTONE_INFO_CALLBACK"] = "sent by the milestones, still to come",
         ["CHECK_PERSISTENT_MILESTONE_INFO_CALLBACK"] = "sent by the milestones, still to come",
         ["CHECK_DAILY_MILESTONE_CREATE_TIME_CALLBACK"] = "sent by the milestones, still to come",
-        ["TABLET_ENABLE_BUTTONS"] = "sent by the tutorial, still to come",
-        ["TABLET_DISABLE_BUTTONS"] = "sent by the tutorial, still to come",
         ["TABLET_ENABLE_PAD"] = "sent by the tutorial, still to come",
         ["TABLET_DISABLE_PAD"] = "sent by the tutorial, still to come",
         ["TABLET_ENABLE_BUTTONS_AND_PAD"] = "sent by the tutorial, still to come",
