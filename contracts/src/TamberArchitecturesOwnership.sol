@@ -42,4 +42,11 @@ contract TamberArchitecturesOwnership is TamberToken {
         Architecture memory a = architectureTokenIdToData[_architectureTokenId];
         return (a.culture, a.colour, a.building);
     }
+
+    /// @notice The market's sale of a worn architecture takes it off every slot of the seller's empire.
+    function releaseSoldToken(uint256 _empireId, uint256 _tokenId) external onlyGame {
+        for (uint256 slot = 0; slot < 9; slot++) {
+            if (equippedArchitectures[_empireId][slot] == _tokenId) delete equippedArchitectures[_empireId][slot];
+        }
+    }
 }

@@ -39,4 +39,9 @@ contract TamberBordersOwnership is TamberToken {
         Border memory b = borderTokenIdToData[_borderTokenId];
         return (b.innerColour, b.outerColour, b.borderType);
     }
+
+    /// @notice The market's sale of a worn border takes it off the seller's empire.
+    function releaseSoldToken(uint256 _empireId, uint256 _tokenId) external onlyGame {
+        if (equippedBorder[_empireId] == _tokenId) delete equippedBorder[_empireId];
+    }
 }

@@ -42,4 +42,9 @@ contract TamberCrestsOwnership is TamberToken {
         Crest memory c = crestTokenIdToData[_crestTokenId];
         return (c.foreground, c.foregroundColour, c.background, c.backgroundColour);
     }
+
+    /// @notice The market's sale of a worn crest takes it off the seller's empire.
+    function releaseSoldToken(uint256 _empireId, uint256 _tokenId) external onlyGame {
+        if (equippedCrest[_empireId] == _tokenId) delete equippedCrest[_empireId];
+    }
 }
