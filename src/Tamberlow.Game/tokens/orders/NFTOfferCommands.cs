@@ -51,7 +51,12 @@ public sealed class PostNFTOfferCommand : NFTOfferCommand<NFTOfferData>
             if (body.trinket == null) return;
             market.PostOfferSuccess(new TrinketMarketData
             {
-                TokenID = body.TokenID, sellerEmpireId = empire, sellEmpireName = name, Trinket = body.trinket, price = body.askingPrice, isSell = true,
+                TokenID = body.TokenID,
+                sellerEmpireId = empire,
+                sellEmpireName = name,
+                Trinket = body.trinket,
+                price = body.askingPrice,
+                isSell = true,
             });
             return;
         }
