@@ -1,3 +1,6 @@
+using Tamberlow.Engine.Navigation;
+using Tamberlow.Engine.Widgets;
+
 namespace Tamberlow;
 
 /// <summary>The token market: empires list their trinkets and cosmetics for gold and buy those of others.</summary>
@@ -13,7 +16,16 @@ public sealed class TokenMarketFeature : GameFeature
         (CheckWorldNFTOffersCommand.Name, () => new CheckWorldNFTOffersCommand()),
         (CheckNFTMarketTradeLogCommand.Name, () => new CheckNFTMarketTradeLogCommand()),
         (CheckNFTMarketTrinketTradeLogCommand.Name, () => new CheckNFTMarketTrinketTradeLogCommand()),
+        (CheckSellChoicesCommand.Name, () => new CheckSellChoicesCommand()),
     ];
 
     public override IEnumerable<IProxy> CreateProxies() => [new NFTMarketDataProxy()];
+
+    public override IEnumerable<MediatorEntry> ScreenMediators => TokenMarketUi.Mediators;
+
+    public override void AddViews(MainUI ui) => TokenMarketUi.AddTo(ui);
+
+    public override void AddNavigation(NavGraph main, MainUI ui) => TokenMarketUi.AddTo(main, ui);
+
+    public override IEnumerable<(string Name, Func<Widget> Build)> GalleryPages => TokenMarketGallery.Pages;
 }

@@ -22,6 +22,7 @@ public sealed class FirstSyncTests : AppStateTest
         [FirstSyncNames.CheckBuildingUpgradesOfEmpire] = [FirstSyncNames.UpgradesAnswer],
         [FirstSyncNames.CheckWarehouseCapacity] = [FirstSyncNames.WarehouseAnswer],
         [FirstSyncNames.CheckBarrackLogs] = [FirstSyncNames.BarrackLogsEnd],
+        [FirstSyncNames.CheckAllNftOffersOfEmpire] = [FirstSyncNames.NftOffersAnswer],
     };
 
     public FirstSyncTests()

@@ -46,8 +46,6 @@ public sealed class NotificationsTests
         ["HIDE_BORDER_PREVIEW"] = "sent by the workshop's border screens, still to come",
         ["CHECK_OWNED_TRINKETS_CALLBACK"] = "sent by the trinkets, still to come",
         ["GET_TRINKET_RARITY_CALLBACK"] = "sent by the trinkets, still to come",
-        ["CHECK_ALL_NFT_OFFERS_OF_EMPIRE_CALLBACK"] = "sent by the token market, still to come",
-        ["HIDE_UI_EXCEPT_RES"] = "sent by the market's screens, still to come",
         ["SHOW_INSPECTOR_TO_TARGET"] = "sent by the bookmark list, still to come",
         ["CHECK_DAILY_MILESTONE_INFO_CALLBACK"] = "sent by the milestones, still to come",
         ["CHECK_PERSISTENT_MILESTONE_INFO_CALLBACK"] = "sent by the milestones, still to come",
