@@ -11,9 +11,8 @@ public abstract class MarketSellGalleryView : FramedView
 {
     readonly Label title = Title("").Named("title");
     readonly Label status = Caption("").Named("status");
-    readonly ToggleGroup tabs = new();
     readonly ScrollView scroll = new();
-    readonly List<Toggle> tabToggles = [];
+    MarketTabs? tabs;
 
     public Button SellButton { get; } = new Button("Sell", ButtonKind.Primary, "shop").Named("sellButton");
     public Button Back { get; } = new Button("Back", ButtonKind.Secondary, "return-arrow").Named("back");
@@ -30,23 +29,18 @@ public abstract class MarketSellGalleryView : FramedView
     {
         title.Text = Heading;
         Kind = Kinds[0];
-        foreach (var kind in Kinds)
+        tabs = new([.. Kinds.Select(k => (k.ToString(), k switch { NFTType.Trinket => "Trinkets", NFTType.Architecture => "Buildings", NFTType.Clothing => "Clothing", _ => k + "s" }))]);
+        tabs.Picked += index =>
         {
-            var toggle = tabs.Add(new Toggle(kind == NFTType.Trinket ? "Trinkets" : kind.ToString(), kind == Kind).Named(kind.ToString()));
-            toggle.Changed += on =>
-            {
-                if (!on) return;
-                Kind = kind;
-                OnTab?.Invoke(kind);
-            };
-            tabToggles.Add(toggle);
-        }
+            Kind = Kinds[index];
+            OnTab?.Invoke(Kind);
+        };
         scroll.Width = Length.Fill;
         scroll.Height = Length.Fill;
         SellButton.Width = Length.Fill;
         Back.Width = Length.Fill;
         SellButton.Enabled = false;
-        var page = Panel(title, Row([.. tabToggles]), status, scroll, SellButton, Back);
+        var page = Panel(title, tabs.Bar(Kinds.Count > 2 ? 2 : 0), status, scroll, SellButton, Back);
         page.Width = Length.Fill;
         page.Height = Length.Fill;
         return page;
@@ -55,7 +49,7 @@ public abstract class MarketSellGalleryView : FramedView
     public void SelectTab(NFTType kind)
     {
         Kind = kind;
-        foreach (var (toggle, k) in tabToggles.Zip(Kinds)) toggle.SetWithoutNotify(k == kind);
+        tabs?.Select(Math.Max(0, Kinds.ToList().IndexOf(kind)));
     }
 
     public void ShowStatus(string text) => status.Text = text;

@@ -21,10 +21,10 @@ public sealed class NFTMarketBuyPanelView : OfferGridView
         ShowWaiting(!(trinkets ? TrinketLoaded : NftLoaded));
     }
 
-    static Button Cell(NFTType kind, int token, string title, ulong price, Action<NFTType, int> onBuy)
+    static Widget Cell(NFTType kind, int token, string title, ulong price, Action<NFTType, int> onBuy)
     {
-        var cell = OfferTile.Build($"{kind}-{token}", kind, MarketNames.IconOf(kind), title, MarketNames.RowPrice(kind, price), own: false);
-        cell.Clicked += () => onBuy(kind, token);
+        var (cell, button) = OfferTile.Build($"{kind}-{token}", MarketNames.IconOf(kind), title, MarketNames.RowPrice(kind, price), "Buy", own: false);
+        button.Clicked += () => onBuy(kind, token);
         return cell;
     }
 }

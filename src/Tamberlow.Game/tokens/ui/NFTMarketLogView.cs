@@ -12,9 +12,7 @@ public sealed class NFTMarketLogPanelView : FramedView
 {
     readonly Label title = Title("Trinkets Log").Named("title");
     readonly Label waiting = Caption("Loading trades...").Named("waiting");
-    readonly ToggleGroup tabs = new();
-    readonly Toggle trinketTab = new Toggle("Trinkets", true).Named("trinkets");
-    readonly Toggle cosmeticTab = new Toggle("Cosmetics").Named("cosmetics");
+    readonly MarketTabs tabs = new(("trinkets", "Trinkets"), ("cosmetics", "Cosmetics"));
     readonly ScrollView scroll = new();
     readonly Widget rows = Column();
     readonly List<NFTTradeLogData> shown = [];
@@ -29,16 +27,13 @@ public sealed class NFTMarketLogPanelView : FramedView
 
     protected override Widget Build()
     {
-        tabs.Add(trinketTab);
-        tabs.Add(cosmeticTab);
-        trinketTab.Changed += on => { if (on) Pick(true); };
-        cosmeticTab.Changed += on => { if (on) Pick(false); };
+        tabs.Picked += index => Pick(index == 0);
         rows.Width = Length.Fill;
         scroll.Width = Length.Fill;
         scroll.Height = Length.Fill;
         scroll.Content.Add(rows);
         Back.Width = Length.Fill;
-        var page = Panel(title, Compose.Row(trinketTab, cosmeticTab), waiting, scroll, Back);
+        var page = Panel(title, tabs.Bar(), waiting, scroll, Back);
         page.Width = Length.Fill;
         page.Height = Length.Fill;
         return page;
@@ -53,8 +48,7 @@ public sealed class NFTMarketLogPanelView : FramedView
     public void SelectTab(bool trinkets)
     {
         OnTrinket = trinkets;
-        trinketTab.SetWithoutNotify(trinkets);
-        cosmeticTab.SetWithoutNotify(!trinkets);
+        tabs.Select(trinkets ? 0 : 1);
         title.Text = trinkets ? "Trinkets Log" : "NFTs Log";
     }
 

@@ -10,8 +10,8 @@ public sealed class NFTMarketSellPanelView : OfferGridView
     public void DrawTab(bool trinkets, NFTsData set, Action<NFTType, int> onWithdraw, Action onPlus)
     {
         SelectTab(trinkets);
-        var plus = OfferTile.Build("plus", NFTType.Trinket, "shop", trinkets ? "List a trinket" : "List a cosmetic", "+", own: true);
-        plus.Clicked += onPlus;
+        var (plus, add) = OfferTile.Build("plus", "shop", trinkets ? "List a trinket" : "List a cosmetic", "", "+", own: true);
+        add.Clicked += onPlus;
         IEnumerable<Widget> offers = trinkets
             ? set.TrinketDatas.Values.Select(o => Cell(NFTType.Trinket, o.TokenID, o.Trinket.Name, o.price, onWithdraw))
             : set.ArchitectureDatas.Values.Cast<CosmeticMarketData>().Concat(set.BorderDatas.Values).Concat(set.ClothingDatas.Values).Concat(set.CrestDatas.Values)
@@ -20,10 +20,10 @@ public sealed class NFTMarketSellPanelView : OfferGridView
         ShowWaiting(false);
     }
 
-    static Button Cell(NFTType kind, int token, string title, ulong price, Action<NFTType, int> onWithdraw)
+    static Widget Cell(NFTType kind, int token, string title, ulong price, Action<NFTType, int> onWithdraw)
     {
-        var cell = OfferTile.Build($"{kind}-{token}", kind, MarketNames.IconOf(kind), title, MarketNames.RowPrice(kind, price), own: true);
-        cell.Clicked += () => onWithdraw(kind, token);
+        var (cell, button) = OfferTile.Build($"{kind}-{token}", MarketNames.IconOf(kind), title, MarketNames.RowPrice(kind, price), "Withdraw", own: true);
+        button.Clicked += () => onWithdraw(kind, token);
         return cell;
     }
 }

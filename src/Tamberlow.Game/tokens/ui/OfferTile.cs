@@ -6,16 +6,25 @@ namespace Tamberlow;
 /// <summary>One cell of the market's grids: the good's icon, its name and its price; a tap hands the offer on.</summary>
 public static class OfferTile
 {
-    public static Button Build(string name, NFTType kind, string icon, string title, string price, bool own)
+    /// <summary>The cell, and its button (named for the offer) that a tap goes through.</summary>
+    public static (Widget Cell, Button Button) Build(string name, string icon, string title, string price, string action, bool own)
     {
-        var cell = new Button("", own ? ButtonKind.Secondary : ButtonKind.Primary).Named(name);
-        cell.Width = Length.Fill;
-        var label = Caption(title);
+        var label = Caption(title).Named("name");
         label.Fit = TextFit.Wrap;
         label.Width = Length.Fill;
-        cell.Add(Column(Icons.Ink(icon, Theme.Current.IconDisc), label, Amount(price).Named("price")));
-        _ = kind;
-        return cell;
+        var button = new Button(action, own ? ButtonKind.Secondary : ButtonKind.Primary).Named(name);
+        button.Width = Length.Fill;
+        var glyph = Icons.Ink(icon, Theme.Current.IconDisc);
+        glyph.HAlign = Align.Center;
+        var cell = new Widget([glyph, label, Amount(price).Named("price"), button])
+        {
+            Layout = new LinearLayout(false),
+            Spacing = Theme.Current.SmallGap,
+            Background = own ? Theme.Current.PanelRowHighlight : Theme.Current.PanelRow,
+            Padding = new Thickness(Theme.Current.SmallGap),
+            Width = Length.Fill,
+        };
+        return (cell, button);
     }
 }
 
@@ -27,9 +36,7 @@ public abstract class OfferGridView : FramedView
 {
     readonly Label title = Title("").Named("title");
     readonly Label waiting = Caption("Loading offers...").Named("waiting");
-    readonly ToggleGroup tabs = new();
-    readonly Toggle trinketTab = new Toggle("Trinkets", true).Named("trinkets");
-    readonly Toggle cosmeticTab = new Toggle("Cosmetics").Named("cosmetics");
+    readonly MarketTabs tabs = new(("trinkets", "Trinkets"), ("cosmetics", "Cosmetics"));
     readonly Button back = new Button("Back", ButtonKind.Secondary, "return-arrow").Named("back");
     Widget grid = Grid(3);
     readonly ScrollView scroll = new();
@@ -47,15 +54,12 @@ public abstract class OfferGridView : FramedView
 
     protected override Widget Build()
     {
-        tabs.Add(trinketTab);
-        tabs.Add(cosmeticTab);
-        trinketTab.Changed += on => { if (on) Pick(true); };
-        cosmeticTab.Changed += on => { if (on) Pick(false); };
+        tabs.Picked += index => Pick(index == 0);
         scroll.Width = Length.Fill;
         scroll.Height = Length.Fill;
         scroll.Content.Add(grid);
         back.Width = Length.Fill;
-        var page = Panel(title, Row(trinketTab, cosmeticTab), waiting, scroll, back);
+        var page = Panel(title, tabs.Bar(), waiting, scroll, back);
         page.Width = Length.Fill;
         page.Height = Length.Fill;
         return page;
@@ -71,8 +75,7 @@ public abstract class OfferGridView : FramedView
     public void SelectTab(bool trinkets)
     {
         OnTrinket = trinkets;
-        trinketTab.SetWithoutNotify(trinkets);
-        cosmeticTab.SetWithoutNotify(!trinkets);
+        tabs.Select(trinkets ? 0 : 1);
     }
 
     public void ShowWaiting(bool on) => waiting.Visible = on;
