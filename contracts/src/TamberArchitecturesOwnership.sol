@@ -43,9 +43,19 @@ contract TamberArchitecturesOwnership is TamberToken {
         return (a.culture, a.colour, a.building);
     }
 
+    /// @notice A crafter puts a token on an empire's slot, or 0 to leave the slot to its free default.
+    function equipReceiver(uint256 _empireId, uint256 _slot, uint256 _tokenId) external onlyMinter {
+        require(_slot < SLOTS, "There is no such slot.");
+        equippedArchitectures[_empireId][_slot] = _tokenId;
+    }
+
+    function equippedOn(uint256 _empireId, uint256 _slot) external view returns (uint256) {
+        return equippedArchitectures[_empireId][_slot];
+    }
+
     /// @notice The market's sale of a worn architecture takes it off every slot of the seller's empire.
     function releaseSoldToken(uint256 _empireId, uint256 _tokenId) external onlyGame {
-        for (uint256 slot = 0; slot < 9; slot++) {
+        for (uint256 slot = 0; slot < SLOTS; slot++) {
             if (equippedArchitectures[_empireId][slot] == _tokenId) delete equippedArchitectures[_empireId][slot];
         }
     }

@@ -10,14 +10,11 @@ public sealed record MarketTrinket(int Type, string Name, bool Blueprint, Qualit
     public string QualityText => Util.AddSpace(Quality.ToString()).ToUpperInvariant();
 }
 
-/// <summary>
-/// The trinket definitions by type that the market's offers, popups and trade log are drawn from. The workshop's
-/// catalogue sets <see cref="Catalogue"/>; a type it does not know is no definition.
-/// </summary>
+/// <summary>What the market shows of the trinket definitions by type; a type without a definition is none.</summary>
 public static class MarketTrinkets
 {
-    /// <summary>The definitions by type.</summary>
-    public static Func<int, MarketTrinket?> Catalogue { get; set; } = type => type > 0 ? new(type, $"Trinket {type}", false, Quality.Common) : null;
-
-    public static MarketTrinket? Find(int type) => Catalogue(type);
+    public static MarketTrinket? Find(int type) =>
+        type > 0 && TrinketsDataManager.GetTrinketsData(type) is { } d
+            ? new(type, d.GetTrinketName(), d.category == TrinketCategory.Blueprints, d.quality)
+            : null;
 }
