@@ -120,6 +120,15 @@ contract TamberNFTMarket is TamberBase {
         return _listed(_kind(_NFTTypeKey), _tokenId);
     }
 
+    /// @notice Whether a token of the given token contract stands on an open offer: the one read by which crafting
+    /// skips reserved trinkets and equipping refuses a listed piece. False for a contract that is no market kind.
+    function isListed(address _tokenContract, uint256 _tokenId) external view returns (bool) {
+        for (uint256 kind = 0; kind < 5; kind++) {
+            if (address(_tokens(kind)) == _tokenContract) return _listed(kind, _tokenId);
+        }
+        return false;
+    }
+
     /// @notice The tokens of a kind that an empire has on offer.
     function getListedTokensOf(uint256 _empireId, string calldata _NFTTypeKey)
         external

@@ -3,13 +3,9 @@ pragma solidity ^0.8.28;
 
 import {WarFixture, Log} from "./WarFixture.sol";
 import {TamberNFTMarket} from "../../src/TamberNFTMarket.sol";
-
-interface StoreVm {
-    function store(address target, bytes32 slot, bytes32 value) external;
-}
+import {Balance} from "../../src/generated/Balance.sol";
 
 contract NFTMarketTest is WarFixture {
-    StoreVm internal constant storeVm = StoreVm(address(uint160(uint256(keccak256("hevm cheat code")))));
     uint256 internal constant M = 1_000_000;
 
     function _gold(uint256 e) internal view returns (uint256) {
@@ -210,14 +206,49 @@ contract NFTMarketTest is WarFixture {
         borders.releaseSoldToken(alice, b);
     }
 
-    /// @dev Puts the tokens on Alice's empire through the contracts' storage (the worn token of an empire is the
-    /// mapping in slot 16 of each token contract).
     function _wear(uint256 b, uint256 c, uint256 a) internal {
-        bytes32 wornOfAlice = keccak256(abi.encode(alice, uint256(16)));
-        storeVm.store(address(borders), wornOfAlice, bytes32(b));
-        storeVm.store(address(crests), wornOfAlice, bytes32(c));
-        storeVm.store(address(architectures), keccak256(abi.encode(uint256(4), wornOfAlice)), bytes32(a));
-        require(borders.equippedBorder(alice) == b && crests.equippedCrest(alice) == c, "worn");
+        vm.startPrank(ALICE);
+        borderCrafter.equip(alice, b);
+        crestCrafter.equip(alice, c);
+        architectureCrafter.equip(alice, a);
+        vm.stopPrank();
+        (uint256 worn,,,) = nftHelper.getEquippedBorderInfo(alice);
+        require(worn == b && crests.equippedCrest(alice) == c, "worn");
         require(architectures.equippedArchitectures(alice, 4) == a, "worn architecture");
+    }
+
+    function test_aListedTokenCannotBeEquippedNorCraftedAway() public {
+        uint256 b = borders.mintBorderReceiver(ALICE, 1, 2, 1);
+        vm.startPrank(ALICE);
+        nftMarket.createOffer(alice, "Border", b, 5);
+        expectRefusal("A piece on offer at the market cannot be equipped.");
+        borderCrafter.equip(alice, b);
+        nftMarket.cancelOffer(alice, "Border", b);
+        borderCrafter.equip(alice, b);
+        vm.stopPrank();
+
+        // The border recipe: a blueprint and a paint a ring. The listed blueprint is reserved; a second one is spent.
+        vm.startPrank(address(upgrader));
+        for (uint256 i = 0; i < Balance.WORKSHOP_BORDER_LEVEL; i++) {
+            buildings.levelUpBuildingReceiver(alice, 0, Balance.BUILDING_WORKSHOP);
+        }
+        vm.stopPrank();
+        uint256 listed = _trinket(ALICE, 90);
+        _trinket(ALICE, 73);
+        _trinket(ALICE, 74);
+        vm.startPrank(ALICE);
+        nftMarket.createOffer(alice, "Trinket", listed, 5);
+        expectRefusal("You lack a trinket that this recipe needs.");
+        borderCrafter.craftBorder(ALICE, alice, 1, 2, 1);
+        vm.stopPrank();
+        uint256 spare = _trinket(ALICE, 90);
+        vm.prank(ALICE);
+        borderCrafter.craftBorder(ALICE, alice, 1, 2, 1);
+        require(trinkets.ownerOf(listed) == ALICE && nftMarket.tokenHasOffer("Trinket", listed), "the listed one stays");
+        vm.expectRevert();
+        trinkets.ownerOf(spare);
+        require(
+            nftMarket.isListed(address(trinkets), listed) && !nftMarket.isListed(address(this), listed), "by contract"
+        );
     }
 }
