@@ -71,7 +71,8 @@ public class ScriptParserTests
         var commands = ScriptParser.ParseAll(["click settlement \"Carrow Vale\"", "click tile near \"Thornby\" free", "realm as \"Lowmarch\" march \"Thornby\" SpearInfantry 2 Archer 1 SpearInfantry 3",
             "realm as \"Lowmarch\" rename \"Lowmarch Reach\"", "realm as \"Lowmarch\" raze \"Reedmouth\" SpearInfantry 30 Siege 1",
             "realm as \"Lowmarch\" settle near \"Thornby\" \"Lowmarch Ford\"", "realm as \"Lowmarch\" give Settler 1", "realm as \"Lowmarch\" give food 500",
-            "realm as \"Lowmarch\" thieve \"Thornby\""]).ToList();
+            "realm as \"Lowmarch\" thieve \"Thornby\"", "realm as \"Lowmarch\" list Trinket 007", "realm as \"Lowmarch\" buy Border from \"Thornby\"",
+            "realm as \"Lowmarch\" withdraw Crest"]).ToList();
 
         Assert.Equal(new TapSettlementCommand(1, "Carrow Vale"), commands[0]);
         Assert.Equal(new TapFreeTileCommand(2, "Thornby"), commands[1]);
@@ -89,6 +90,10 @@ public class ScriptParserTests
         Assert.Equal(new GrantCommand(7, GrantKind.Units, (int)UnitType.Settler, 1, "Lowmarch"), commands[6]);
         Assert.Equal(new GrantCommand(8, GrantKind.Resource, (int)ResourcesType.Food, 500, "Lowmarch"), commands[7]);
         Assert.Equal(new OrderAsCommand(9, new RealmOrder("Lowmarch", "thieve", "Thornby", [])), commands[8]);
+        // The token market: the kind as the market spells it, the price in whole gold, the seller by capital.
+        Assert.Equal(new OrderAsCommand(10, new RealmOrder("Lowmarch", "list", "Trinket", [], "007")), commands[9]);
+        Assert.Equal(new OrderAsCommand(11, new RealmOrder("Lowmarch", "buy", "Thornby", [], "Border")), commands[10]);
+        Assert.Equal(new OrderAsCommand(12, new RealmOrder("Lowmarch", "withdraw", "Crest", [])), commands[11]);
     }
 
     [Fact]
@@ -161,6 +166,14 @@ public class ScriptParserTests
     [InlineData("realm as \"Lowmarch\" give Settler")]
     [InlineData("realm as \"Lowmarch\" give diamonds 2")]
     [InlineData("realm as Lowmarch give Settler 1")]
+    [InlineData("realm as \"Lowmarch\" list trinket 5")]
+    [InlineData("realm as \"Lowmarch\" list Trinket -5")]
+    [InlineData("realm as \"Lowmarch\" list Trinket 1.5")]
+    [InlineData("realm as \"Lowmarch\" list Trinket")]
+    [InlineData("realm as \"Lowmarch\" list 0 5")]
+    [InlineData("realm as \"Lowmarch\" buy Border \"Thornby\"")]
+    [InlineData("realm as \"Lowmarch\" buy Border from Thornby")]
+    [InlineData("realm as \"Lowmarch\" withdraw Shield")]
     [InlineData("realm town Ashby")]
     [InlineData("realm town \"\"")]
     [InlineData("wait castle \"Reedmouth\"")]

@@ -4,14 +4,20 @@ namespace Tamberlow.Dev.Scripting;
 
 /// <summary>
 /// Reads the words after <c>realm as</c>: "EMPIRE" march|raze "SETTLEMENT" UNIT COUNT [UNIT COUNT …],
-/// "EMPIRE" settle near "SETTLEMENT" "TOWN NAME", "EMPIRE" thieve "SETTLEMENT", or "EMPIRE" rename "NEW NAME".
+/// "EMPIRE" settle near "SETTLEMENT" "TOWN NAME", "EMPIRE" thieve "SETTLEMENT", "EMPIRE" rename "NEW NAME", and on the
+/// token market "EMPIRE" list KIND PRICE, "EMPIRE" buy KIND from "SELLER" and "EMPIRE" withdraw KIND (KIND: Trinket,
+/// Architecture, Clothing, Crest or Border; PRICE in whole gold).
 /// </summary>
 public static class RealmOrders
 {
     const string Form = "realm as needs \"EMPIRE\" march|raze \"SETTLEMENT\" and units, e.g. SpearInfantry 20, \"EMPIRE\" settle near \"SETTLEMENT\" \"TOWN NAME\", \"EMPIRE\" thieve \"SETTLEMENT\", or \"EMPIRE\" rename \"NEW NAME\".";
 
+    const string TradeForm = "the token market's orders are \"EMPIRE\" list KIND PRICE, \"EMPIRE\" buy KIND from \"SELLER\" or \"EMPIRE\" withdraw KIND, with KIND one of Trinket, Architecture, Clothing, Crest, Border.";
+
     public static RealmOrder Parse(IReadOnlyList<(string Value, bool Quoted)> words, int line)
     {
+        if (words is [{ Quoted: true }, { Quoted: false, Value: "list" or "buy" or "withdraw" }, ..])
+            return Trade(words, line);
         if (words is [{ Quoted: true } empire, { Quoted: false, Value: "rename" }, { Quoted: true } name])
             return name.Value.Length > 0 ? new RealmOrder(empire.Value, "rename", name.Value, []) : throw new ScriptException(line, Form);
         if (words is [{ Quoted: true } thief, { Quoted: false, Value: "thieve" }, { Quoted: true } victim])
@@ -30,5 +36,23 @@ public static class RealmOrders
             units[(int)type] += count;
         }
         return new RealmOrder(words[0].Value, words[1].Value, words[2].Value, units);
+    }
+
+    /// <summary>A token-market order: list names the kind and the price, buy the kind and the seller, withdraw the kind.</summary>
+    static RealmOrder Trade(IReadOnlyList<(string Value, bool Quoted)> words, int line)
+    {
+        static bool IsKind((string Value, bool Quoted) w) => !w.Quoted && Enum.TryParse<NFTType>(w.Value, ignoreCase: false, out var k) && Enum.IsDefined(k) && !int.TryParse(w.Value, out _);
+        switch (words)
+        {
+            case [var empire, (_, false) verb, var kind, (var price, false)] when verb.Value == "list" && IsKind(kind)
+                && ulong.TryParse(price, NumberStyles.None, CultureInfo.InvariantCulture, out _):
+                return new RealmOrder(empire.Value, "list", kind.Value, [], price);
+            case [var empire, (_, false) verb, var kind, ("from", false), (var seller, true)] when verb.Value == "buy" && IsKind(kind):
+                return new RealmOrder(empire.Value, "buy", seller, [], kind.Value);
+            case [var empire, (_, false) verb, var kind] when verb.Value == "withdraw" && IsKind(kind):
+                return new RealmOrder(empire.Value, "withdraw", kind.Value, []);
+            default:
+                throw new ScriptException(line, TradeForm);
+        }
     }
 }

@@ -33,6 +33,9 @@ public sealed class MarketTabs
     {
         var bar = columns > 0 ? Grid(columns, buttons) : Row(buttons);
         bar.Width = Length.Fill;
+        // The tab buttons are drawn for a navy bar.
+        bar.Background = Theme.Current.Bar;
+        bar.Padding = new Thickness(Theme.Current.SmallGap);
         return bar;
     }
 
