@@ -20,6 +20,7 @@ public static class Features
         new CosmeticsFeature(),
         new BankFeature(),
         new ShopFeature(),
+        new TokenMarketFeature(),
     ];
 
     // The list must stand before any registry reads it, in the program and in every test alike.

@@ -73,6 +73,8 @@ public class ScriptParserTests
             "realm as \"Lowmarch\" settle near \"Thornby\" \"Lowmarch Ford\"", "realm as \"Lowmarch\" give Settler 1", "realm as \"Lowmarch\" give food 500",
             "realm as \"Lowmarch\" thieve \"Thornby\"", "realm as \"Lowmarch\" post Wood 100 for Stone 250", "realm as \"Lowmarch\" accept \"Thornby\"",
             "realm as \"Lowmarch\" collect", "realm as \"Lowmarch\" cancel"]).ToList();
+            "realm as \"Lowmarch\" thieve \"Thornby\"", "realm as \"Lowmarch\" list Trinket 007", "realm as \"Lowmarch\" buy Border from \"Thornby\"",
+            "realm as \"Lowmarch\" withdraw Crest"]).ToList();
 
         Assert.Equal(new TapSettlementCommand(1, "Carrow Vale"), commands[0]);
         Assert.Equal(new TapFreeTileCommand(2, "Thornby"), commands[1]);
@@ -95,6 +97,10 @@ public class ScriptParserTests
         Assert.Equal(new OrderAsCommand(11, new RealmOrder("Lowmarch", "accept", "Thornby", [])), commands[10]);
         Assert.Equal(new OrderAsCommand(12, new RealmOrder("Lowmarch", "collect", "", [])), commands[11]);
         Assert.Equal(new OrderAsCommand(13, new RealmOrder("Lowmarch", "cancel", "", [])), commands[12]);
+        // The token market: the kind as the market spells it, the price in whole gold, the seller by capital.
+        Assert.Equal(new OrderAsCommand(10, new RealmOrder("Lowmarch", "list", "Trinket", [], "007")), commands[9]);
+        Assert.Equal(new OrderAsCommand(11, new RealmOrder("Lowmarch", "buy", "Thornby", [], "Border")), commands[10]);
+        Assert.Equal(new OrderAsCommand(12, new RealmOrder("Lowmarch", "withdraw", "Crest", [])), commands[11]);
     }
 
     [Fact]
@@ -172,6 +178,14 @@ public class ScriptParserTests
     [InlineData("realm as \"Lowmarch\" collect \"Thornby\"")]
     [InlineData("realm as \"Lowmarch\" give diamonds 2")]
     [InlineData("realm as Lowmarch give Settler 1")]
+    [InlineData("realm as \"Lowmarch\" list trinket 5")]
+    [InlineData("realm as \"Lowmarch\" list Trinket -5")]
+    [InlineData("realm as \"Lowmarch\" list Trinket 1.5")]
+    [InlineData("realm as \"Lowmarch\" list Trinket")]
+    [InlineData("realm as \"Lowmarch\" list 0 5")]
+    [InlineData("realm as \"Lowmarch\" buy Border \"Thornby\"")]
+    [InlineData("realm as \"Lowmarch\" buy Border from Thornby")]
+    [InlineData("realm as \"Lowmarch\" withdraw Shield")]
     [InlineData("realm town Ashby")]
     [InlineData("realm town \"\"")]
     [InlineData("wait castle \"Reedmouth\"")]

@@ -26,6 +26,7 @@ public sealed class FirstSyncTests : AppStateTest
             [FirstSyncNames.ClothingAnswer, FirstSyncNames.ArchitectureAnswer, FirstSyncNames.CrestAnswer, FirstSyncNames.BorderAnswer],
         [FirstSyncNames.CheckOwnedTrinkets] = [FirstSyncNames.TrinketsAnswer],
         [FirstSyncNames.CheckAllOffersOfEmpire] = [FirstSyncNames.OffersAnswer],
+        [FirstSyncNames.CheckAllNftOffersOfEmpire] = [FirstSyncNames.NftOffersAnswer],
     };
 
     public FirstSyncTests()

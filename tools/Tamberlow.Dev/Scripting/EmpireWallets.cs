@@ -19,7 +19,7 @@ namespace Tamberlow.Dev.Scripting;
 /// The runner never holds the operator's key for this, and no key is written or logged. Orders that wait for an army's
 /// arrival move the realm's clock past it with <paramref name="skipClock"/>, as a script's skip does.
 /// </summary>
-public sealed class EmpireWallets(string realmFolder, Func<long, Task> skipClock)
+public sealed partial class EmpireWallets(string realmFolder, Func<long, Task> skipClock)
 {
     /// <summary>The fight's outcome is drawn in the block that mines it, so the estimate of an earlier block may fall short.</summary>
     const int FightGas = 3_000_000;
@@ -48,6 +48,8 @@ public sealed class EmpireWallets(string realmFolder, Func<long, Task> skipClock
                 return await Thieve(web3, capital, order);
             case "post" or "accept" or "collect" or "cancel":
                 return await Trade(web3, capital, order);
+            case "list" or "buy" or "withdraw":
+                return await TradeTokens(web3, capital, order);
         }
         int target = MapLook.TileOf(order.Target) ?? throw new InvalidOperationException($"The map shows no settlement called \"{order.Target}\".");
         await March(web3, capital, target, order.Units);
