@@ -21,6 +21,7 @@ public static class Features
         new BankFeature(),
         new ShopFeature(),
         new TokenMarketFeature(),
+        new MilestonesFeature(),
     ];
 
     // The list must stand before any registry reads it, in the program and in every test alike.

@@ -27,6 +27,9 @@ public sealed class FirstSyncTests : AppStateTest
         [FirstSyncNames.CheckOwnedTrinkets] = [FirstSyncNames.TrinketsAnswer],
         [FirstSyncNames.CheckAllOffersOfEmpire] = [FirstSyncNames.OffersAnswer],
         [FirstSyncNames.CheckAllNftOffersOfEmpire] = [FirstSyncNames.NftOffersAnswer],
+        [FirstSyncNames.CheckDailyMilestoneInfo] = [FirstSyncNames.DailyMilestonesAnswer],
+        [FirstSyncNames.CheckPersistentMilestoneInfo] = [FirstSyncNames.PersistentMilestonesAnswer],
+        [FirstSyncNames.CheckDailyMilestoneCreateTime] = [FirstSyncNames.DailyMilestoneTimeAnswer],
     };
 
     public FirstSyncTests()

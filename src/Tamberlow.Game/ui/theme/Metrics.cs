@@ -77,6 +77,16 @@ public static class Metrics
         public static float ModelMargin => CardMargin + CardWidth + Theme.Px(12);
     }
 
+    /// <summary>The quests screen's backdrop: the capital's building of the page, in the free area beside the frame.</summary>
+    public static class Quests
+    {
+        public static float BackdropWidth => Theme.Px(300);
+        public static float BackdropHeight => Theme.Px(360);
+        public static float BackdropMargin => Theme.Px(24);
+        /// <summary>A quest's row: its title, its progress and its bar one above the other.</summary>
+        public static float RowHeight => Theme.Px(64);
+    }
+
     public static class CityHall
     {
         /// <summary>How far the near and the far pictures of the policy carousel stand from the middle one.</summary>

@@ -13,7 +13,6 @@ public sealed class NotificationsTests
     /// <summary>Names that the game sends and nothing hears: a listener still to come, or none at all, as each says.</summary>
     static readonly Dictionary<string, string> SentUnheard = new()
     {
-        ["CHECK_SATISFIED_MS_COUNT"] = "heard by the milestones, still to come",
         ["MOVE_CAMERA_TO_TARGET_COMPLETE"] = "heard by the bookmark list, still to come",
         ["CHECK_POLICY_INFO_CALLBACK"] = "the first sync waits for SYNC_ALL_POLICIES_INITED instead",
         ["CHECK_POLICY_ENACTED_INFO_CALLBACK"] = NobodyHears,
@@ -44,15 +43,11 @@ public sealed class NotificationsTests
     static readonly Dictionary<string, string> HeardUnsent = new()
     {
         ["CHECK_LEVEL_OF_ALL_BUILDINGS_CALLBACK"] = "sent by the building levels check, still to come",
-        ["CHECK_SATISFIED_MS_COUNT_CALLBACK"] = "sent by the milestones, still to come",
         ["HIDE_BORDER_PREVIEW"] = "sent by the workshop's border screens, still to come",
         ["GET_TRINKET_RARITY_CALLBACK"] = "sent by the trinkets, still to come",
         ["CHECK_OWNED_TRINKETS_CALLBACK"] = "sent by the trinkets, still to come",
         ["CHECK_ALL_NFT_OFFERS_OF_EMPIRE_CALLBACK"] = "sent by the token market, still to come",
         ["SHOW_INSPECTOR_TO_TARGET"] = "sent by the bookmark list, still to come",
-        ["CHECK_DAILY_MILESTONE_INFO_CALLBACK"] = "sent by the milestones, still to come",
-        ["CHECK_PERSISTENT_MILESTONE_INFO_CALLBACK"] = "sent by the milestones, still to come",
-        ["CHECK_DAILY_MILESTONE_CREATE_TIME_CALLBACK"] = "sent by the milestones, still to come",
         ["TABLET_ENABLE_PAD"] = "sent by the tutorial, still to come",
         ["TABLET_DISABLE_PAD"] = "sent by the tutorial, still to come",
         ["TABLET_ENABLE_BUTTONS_AND_PAD"] = "sent by the tutorial, still to come",
