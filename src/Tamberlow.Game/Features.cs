@@ -18,6 +18,8 @@ public static class Features
         new BattleFeature(),
         new MarketFeature(),
         new CosmeticsFeature(),
+        new BookmarksFeature(),
+        new MailFeature(),
     ];
 
     // The list must stand before any registry reads it, in the program and in every test alike.

@@ -54,6 +54,6 @@ public static class FirstSyncNames
     public static readonly IReadOnlySet<string> Pending = new HashSet<string>
     {
         CheckAllOwnedAndEquippedNfts, CheckOwnedTrinkets, CheckAllOffersOfEmpire, CheckAllNftOffersOfEmpire, GetTrinketRarity,
-        CheckDailyMilestoneInfo, CheckPersistentMilestoneInfo, CheckDailyMilestoneCreateTime, StartUpNames.InitBookmarksInfo,
+        CheckDailyMilestoneInfo, CheckPersistentMilestoneInfo, CheckDailyMilestoneCreateTime,
     };
 }
