@@ -19,4 +19,28 @@ public sealed class BookmarksFeature : GameFeature
     ];
 
     public override IEnumerable<IProxy> CreateProxies() => [new BookmarksProxy()];
+
+    public const string BookmarksPanel = "BookmarksPanel";
+
+    public override IEnumerable<MediatorEntry> ScreenMediators =>
+    [
+        new(BookmarksMediator.NAME, ui => new BookmarksMediator(ui.Require<BookmarksView>())),
+        new(BookmarkMarkMediator.NAME, ui => new BookmarkMarkMediator(ui)),
+    ];
+
+    public override void AddViews(MainUI ui)
+    {
+        ui.Add(new BookmarksView { Frame = ui.Frame });
+        ui.View<MainPanelView>()?.AddFeatureButton(new Button("Bookmarks", ButtonKind.Secondary, "bookmark").Named("Bookmarks")).Clicked +=
+            () => UIEvent.Send(BookmarkNames.ShowBookmarks);
+    }
+
+    /// <summary>The list from anywhere: the main panel's button and the frame's.</summary>
+    public override void AddNavigation(NavGraph main, MainUI ui)
+    {
+        main.AddNode(BookmarksPanel, ui.Nodes<BookmarksView>());
+        main.Connect(null, BookmarkNames.ShowBookmarks, BookmarksPanel);
+    }
+
+    public override IEnumerable<(string Name, Func<Widget> Build)> GalleryPages => BookmarksGallery.Pages;
 }

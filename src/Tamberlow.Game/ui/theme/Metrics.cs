@@ -107,6 +107,12 @@ public static class Metrics
         public static float FeeRow => Theme.Px(30);
     }
 
+    public static class Mail
+    {
+        public static float PickerHeight => Theme.Px(150);
+        public static float MessageHeight => Theme.Px(170);
+    }
+
     public static class Prospecting
     {
         public static float TileIcon => Theme.Px(44);
