@@ -75,7 +75,9 @@ public sealed class BookmarksView : FramedView
         title.Width = Length.Fill;
         title.Fit = TextFit.Shrink;
         title.VAlign = btnSort.VAlign = Align.Center;
-        var page = Panel(Row(BackButton, title, btnSort), objSortList, new ScrollView(Column(itemContainer, hint)) { Height = Length.Fill });
+        var sortBy = Caption("Sort by");
+        sortBy.VAlign = Align.Center;
+        var page = Panel(Row(BackButton, title), Row(sortBy, btnSort), objSortList, new ScrollView(Column(itemContainer, hint)) { Height = Length.Fill });
         page.Width = Length.Fill;
         page.Height = Length.Fill;
         SetSortCaption();
@@ -163,5 +165,9 @@ public sealed class BookmarksView : FramedView
 
     void OnRemoveMark(BookmarksItem row, int tileId) => onClickRemoveMark?.Invoke(tileId);
 
-    void SetSortCaption() => btnSort.Text = SortNames[Sorted];
+    void SetSortCaption()
+    {
+        btnSort.Text = SortNames[Sorted];
+        foreach (var option in objSortList.Children.OfType<Button>()) option.Selected = option.Text == SortNames[Sorted];
+    }
 }

@@ -22,7 +22,7 @@ public sealed class DraftMailPanelView : FramedView
     public DraftMailPanelView()
     {
         capitalCityName.Width = subject.Width = mailBody.Width = Length.Fill;
-        mailBody.Height = Metrics.Mail.MessageHeight;
+        mailBody.Height = Length.Fill;
         capitalCityName.Changed += OnCapitalNameInput;
         mailBody.Changed += OnTextInput;
         recepietList.OnRecepietSelected = OnSelected;
@@ -53,7 +53,7 @@ public sealed class DraftMailPanelView : FramedView
         var heading = Title("New message");
         heading.Width = Length.Fill;
         heading.VAlign = Align.Center;
-        var page = Panel(Row(BackButton, heading), capitalCityName, recepietList, subject, mailBody, Spacer(), Row(Spacer(), SendButton));
+        var page = Panel(Row(BackButton, heading), capitalCityName, recepietList, subject, mailBody, Row(Spacer(), SendButton));
         page.Width = Length.Fill;
         page.Height = Length.Fill;
         return page;

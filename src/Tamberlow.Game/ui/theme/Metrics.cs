@@ -109,8 +109,7 @@ public static class Metrics
 
     public static class Mail
     {
-        public static float PickerHeight => Theme.Px(150);
-        public static float MessageHeight => Theme.Px(170);
+        public static float PickerHeight => Theme.Px(110);
     }
 
     public static class Prospecting

@@ -16,7 +16,6 @@ public sealed class NotificationsTests
         ["CHECK_ALL_PENDING_OFFERS_OF_WORLD_CALLBACK"] = "heard by the market's offer lists, still to come",
         ["CHECK_MARKET_DATA_AFTER_UPGRADE"] = "heard by the market's own checks, still to come",
         ["CHECK_SATISFIED_MS_COUNT"] = "heard by the milestones, still to come",
-        ["MOVE_CAMERA_TO_TARGET_COMPLETE"] = "heard by the bookmark list, still to come",
         ["CHECK_POLICY_INFO_CALLBACK"] = "the first sync waits for SYNC_ALL_POLICIES_INITED instead",
         ["CHECK_POLICY_ENACTED_INFO_CALLBACK"] = NobodyHears,
         ["CHECK_UNIT_CAPACITY_CALLBACK"] = "the HUD redraws on SYNC_OUTSIDE_UI_UNITS_CAPACITY instead",
@@ -30,6 +29,8 @@ public sealed class NotificationsTests
         ["PICK_A_CAPITAL_TILE_ID_CALLBACK"] = "heard only by a purchase panel that the game never shows",
         ["WRITE_TO_KEYSTORE_CALLBACK"] = NobodyHears,
         ["MOVE_CAMERA_TO_TARGET_HIGH_COMPLETE"] = NobodyHears,
+        ["SAVE_BOOKMARKS_CALLBACK"] = NobodyHears,
+        ["INIT_BOOKMARKS_INFO_CALLBACK"] = "the start-up data check does not wait for its steps",
     };
 
     /// <summary>Names that mediators hear and nothing sends: a sender still to come, or none at all, as each says.</summary>
@@ -48,7 +49,6 @@ public sealed class NotificationsTests
         ["GET_TRINKET_RARITY_CALLBACK"] = "sent by the trinkets, still to come",
         ["CHECK_ALL_NFT_OFFERS_OF_EMPIRE_CALLBACK"] = "sent by the token market, still to come",
         ["HIDE_UI_EXCEPT_RES"] = "sent by the market's screens, still to come",
-        ["SHOW_INSPECTOR_TO_TARGET"] = "sent by the bookmark list, still to come",
         ["CHECK_DAILY_MILESTONE_INFO_CALLBACK"] = "sent by the milestones, still to come",
         ["CHECK_PERSISTENT_MILESTONE_INFO_CALLBACK"] = "sent by the milestones, still to come",
         ["CHECK_DAILY_MILESTONE_CREATE_TIME_CALLBACK"] = "sent by the milestones, still to come",
