@@ -71,7 +71,7 @@ public class ScriptParserTests
         var commands = ScriptParser.ParseAll(["click settlement \"Carrow Vale\"", "click tile near \"Thornby\" free", "realm as \"Lowmarch\" march \"Thornby\" SpearInfantry 2 Archer 1 SpearInfantry 3",
             "realm as \"Lowmarch\" rename \"Lowmarch Reach\"", "realm as \"Lowmarch\" raze \"Reedmouth\" SpearInfantry 30 Siege 1",
             "realm as \"Lowmarch\" settle near \"Thornby\" \"Lowmarch Ford\"", "realm as \"Lowmarch\" give Settler 1", "realm as \"Lowmarch\" give food 500",
-            "realm as \"Lowmarch\" thieve \"Thornby\""]).ToList();
+            "realm as \"Lowmarch\" thieve \"Thornby\"", "realm as \"Lowmarch\" mail \"\" \"Hail <b>you</b>\"", "realm as \"Lowmarch\" reads \"Trade?\""]).ToList();
 
         Assert.Equal(new TapSettlementCommand(1, "Carrow Vale"), commands[0]);
         Assert.Equal(new TapFreeTileCommand(2, "Thornby"), commands[1]);
@@ -89,6 +89,9 @@ public class ScriptParserTests
         Assert.Equal(new GrantCommand(7, GrantKind.Units, (int)UnitType.Settler, 1, "Lowmarch"), commands[6]);
         Assert.Equal(new GrantCommand(8, GrantKind.Resource, (int)ResourcesType.Food, 500, "Lowmarch"), commands[7]);
         Assert.Equal(new OrderAsCommand(9, new RealmOrder("Lowmarch", "thieve", "Thornby", [])), commands[8]);
+        // A mail may go without a subject, not without a message.
+        Assert.Equal(new OrderAsCommand(10, new RealmOrder("Lowmarch", "mail", "", [], "Hail <b>you</b>")), commands[9]);
+        Assert.Equal(new OrderAsCommand(11, new RealmOrder("Lowmarch", "reads", "Trade?", [])), commands[10]);
     }
 
     [Fact]
@@ -151,6 +154,9 @@ public class ScriptParserTests
     [InlineData("realm as \"Lowmarch\" march \"Thornby\" Dragon 2")]
     [InlineData("realm as \"Lowmarch\" march \"Thornby\" SpearInfantry")]
     [InlineData("realm as \"Lowmarch\" rename Reach")]
+    [InlineData("realm as \"Lowmarch\" mail \"Hail\" \"\"")]
+    [InlineData("realm as \"Lowmarch\" mail \"Hail\"")]
+    [InlineData("realm as \"Lowmarch\" reads \"\"")]
     [InlineData("realm as \"Lowmarch\" rename \"\"")]
     [InlineData("realm as \"Lowmarch\" rename \"Reach\" SpearInfantry 2")]
     [InlineData("realm as \"Lowmarch\" raze \"Reedmouth\"")]

@@ -4,16 +4,21 @@ namespace Tamberlow.Dev.Scripting;
 
 /// <summary>
 /// Reads the words after <c>realm as</c>: "EMPIRE" march|raze "SETTLEMENT" UNIT COUNT [UNIT COUNT …],
-/// "EMPIRE" settle near "SETTLEMENT" "TOWN NAME", "EMPIRE" thieve "SETTLEMENT", or "EMPIRE" rename "NEW NAME".
+/// "EMPIRE" settle near "SETTLEMENT" "TOWN NAME", "EMPIRE" thieve "SETTLEMENT", "EMPIRE" rename "NEW NAME",
+/// "EMPIRE" mail "SUBJECT" "MESSAGE" (to the game's empire) or "EMPIRE" reads "TEXT" (a mail of the game's empire holding it).
 /// </summary>
 public static class RealmOrders
 {
-    const string Form = "realm as needs \"EMPIRE\" march|raze \"SETTLEMENT\" and units, e.g. SpearInfantry 20, \"EMPIRE\" settle near \"SETTLEMENT\" \"TOWN NAME\", \"EMPIRE\" thieve \"SETTLEMENT\", or \"EMPIRE\" rename \"NEW NAME\".";
+    const string Form = "realm as needs \"EMPIRE\" march|raze \"SETTLEMENT\" and units, e.g. SpearInfantry 20, \"EMPIRE\" settle near \"SETTLEMENT\" \"TOWN NAME\", \"EMPIRE\" thieve \"SETTLEMENT\", \"EMPIRE\" rename \"NEW NAME\", \"EMPIRE\" mail \"SUBJECT\" \"MESSAGE\", or \"EMPIRE\" reads \"TEXT\".";
 
     public static RealmOrder Parse(IReadOnlyList<(string Value, bool Quoted)> words, int line)
     {
         if (words is [{ Quoted: true } empire, { Quoted: false, Value: "rename" }, { Quoted: true } name])
             return name.Value.Length > 0 ? new RealmOrder(empire.Value, "rename", name.Value, []) : throw new ScriptException(line, Form);
+        if (words is [{ Quoted: true } writer, { Quoted: false, Value: "mail" }, { Quoted: true } title, { Quoted: true } message])
+            return message.Value.Length > 0 ? new RealmOrder(writer.Value, "mail", title.Value, [], message.Value) : throw new ScriptException(line, Form);
+        if (words is [{ Quoted: true } reader, { Quoted: false, Value: "reads" }, { Quoted: true } text])
+            return text.Value.Length > 0 ? new RealmOrder(reader.Value, "reads", text.Value, []) : throw new ScriptException(line, Form);
         if (words is [{ Quoted: true } thief, { Quoted: false, Value: "thieve" }, { Quoted: true } victim])
             return new RealmOrder(thief.Value, "thieve", victim.Value, []);
         if (words is [{ Quoted: true } settler, { Quoted: false, Value: "settle" }, { Quoted: false, Value: "near" }, { Quoted: true } near, { Quoted: true } town])
