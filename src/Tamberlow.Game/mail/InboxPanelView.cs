@@ -81,7 +81,8 @@ public sealed class InboxPanelView : FramedView
         contents.Clear();
         foreach (var item in items)
         {
-            var row = new MailItem();
+            // Scripts reach a row's controls as "InboxPanelView/N/…", N its place in the list.
+            var row = new MailItem { Scope = nameof(InboxPanelView) + "/" + ID2MailItem.Count.ToString(System.Globalization.CultureInfo.InvariantCulture) };
             row.SetItem(item, nowSeconds, isUnread(item));
             row.Opened += open => OnItemClick?.Invoke(open);
             row.Toggled += OnToggle;
