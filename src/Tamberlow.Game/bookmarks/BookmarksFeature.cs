@@ -28,12 +28,9 @@ public sealed class BookmarksFeature : GameFeature
         new(BookmarkMarkMediator.NAME, ui => new BookmarkMarkMediator(ui)),
     ];
 
-    public override void AddViews(MainUI ui)
-    {
-        ui.Add(new BookmarksView { Frame = ui.Frame });
-        ui.View<MainPanelView>()?.AddFeatureButton(new Button("Bookmarks", ButtonKind.Secondary, "bookmark").Named("Bookmarks")).Clicked +=
-            () => UIEvent.Send(BookmarkNames.ShowBookmarks);
-    }
+    public override void AddViews(MainUI ui) => ui.Add(new BookmarksView { Frame = ui.Frame });
+
+    public override IEnumerable<MainPanelEntry> MainPanelEntries => [new("Bookmarks", "Bookmarks", "bookmark", BookmarkNames.ShowBookmarks, BookmarksPanel)];
 
     /// <summary>The list from anywhere: the main panel's button and the frame's.</summary>
     public override void AddNavigation(NavGraph main, MainUI ui)

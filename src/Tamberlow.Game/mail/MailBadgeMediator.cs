@@ -9,6 +9,7 @@ namespace Tamberlow;
 public sealed class MailBadgeMediator : Mediator
 {
     public new const string NAME = nameof(MailBadgeMediator);
+    public const string ButtonId = "Mail";
 
     readonly Badge badge = new Badge().Named("unread");
 
@@ -16,9 +17,7 @@ public sealed class MailBadgeMediator : Mediator
     {
         if (ui.View<MainPanelView>() is { } home)
         {
-            var button = home.AddFeatureButton(new Button("Mail", ButtonKind.Secondary, "envelope").Named("Mail"));
-            button.Add(badge);
-            button.Clicked += () => UIEvent.Send(MailNames.ShowInboxPanel);
+            home.Entries.FirstOrDefault(e => e.Entry.Id == ButtonId).Button?.Add(badge);
             home.AddShowListener(() => SendNotification(MailNames.FetchAll));
         }
         if (ui.View<InspectorEnemyView>() is { } enemy)

@@ -24,6 +24,8 @@ public sealed class MailFeature : GameFeature
         new(MailBadgeMediator.NAME, ui => new MailBadgeMediator(ui)),
     ];
 
+    public override IEnumerable<MainPanelEntry> MainPanelEntries => [new(MailBadgeMediator.ButtonId, "Mail", "envelope", MailNames.ShowInboxPanel, MailNames.InboxPanel)];
+
     public override void AddViews(MainUI ui)
     {
         ui.Add(new InboxPanelView { Frame = ui.Frame });
