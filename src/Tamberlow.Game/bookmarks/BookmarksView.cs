@@ -129,7 +129,12 @@ public sealed class BookmarksView : FramedView
         itemList.Clear();
         itemList.AddRange(sorted);
         itemContainer.Clear();
-        foreach (var row in itemList) itemContainer.Add(row);
+        // Scripts reach a row's controls as "BookmarksView/N/…", N its place in the list.
+        for (int i = 0; i < itemList.Count; i++)
+        {
+            itemList[i].Scope = nameof(BookmarksView) + "/" + i.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            itemContainer.Add(itemList[i]);
+        }
         hint.Visible = itemList.Count == 0;
     }
 
