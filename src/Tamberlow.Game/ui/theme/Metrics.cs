@@ -129,6 +129,11 @@ public static class Metrics
         public static float FeeRow => Theme.Px(30);
     }
 
+    public static class Mail
+    {
+        public static float PickerHeight => Theme.Px(110);
+    }
+
     public static class Prospecting
     {
         public static float TileIcon => Theme.Px(44);
