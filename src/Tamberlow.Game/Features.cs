@@ -18,6 +18,7 @@ public static class Features
         new BattleFeature(),
         new MarketFeature(),
         new CosmeticsFeature(),
+        new TutorialFeature(),
     ];
 
     // The list must stand before any registry reads it, in the program and in every test alike.
