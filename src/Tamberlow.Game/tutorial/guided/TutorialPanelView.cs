@@ -44,8 +44,8 @@ public sealed class TutorialPanelView : UIViewBase
         text.Width = Length.Fill;
         var words = Column(adviserName, text, Row(continuePrompt, Spacer(), arrow), back);
         words.Width = Length.Fill;
-        bubble = Panel(Row(adviser, words)).Sized(Metrics.Tutorial.BubbleWidth, Length.Auto).Aligned(Align.Center, Align.End);
-        bubble.Margin = new Thickness(0, 0, 0, Theme.Current.ButtonHeight * 2);
+        bubble = Panel(Row(adviser, words)).Sized(Metrics.Tutorial.BubbleWidth, Length.Auto).Aligned(Align.Center, Align.Start);
+        bubble.Margin = new Thickness(0, Theme.Current.ButtonHeight * 1.6f, 0, 0);
         // Presses on the bubble are taps on the cover behind it; only its button takes its own.
         bubble.PassesPointer = true;
         back.HAlign = Align.End;
