@@ -19,6 +19,7 @@ public sealed class TutorialPanelView : UIViewBase
     readonly Icon arrow = new("plain-arrow", Theme.Current.Ink, size: Theme.Current.SmallButtonHeight / 2);
     readonly Button back = new("Later", ButtonKind.Secondary);
     Widget? bubble;
+    TutorialTextData? holesLine;
 
     public TutorialPanelView() => play.actComplete = () => onActComplete?.Invoke();
 
@@ -80,7 +81,8 @@ public sealed class TutorialPanelView : UIViewBase
 
     void OnReleased(Widget control, Point point)
     {
-        if (control != cover && play.Visible && cover.InHole(point)) play.SpotlightClicked();
+        // The holes as drawn count, and only while their line shows: a press that has already moved the story on counts once.
+        if (control != cover && play.Visible && play.curTextData == holesLine && cover.InHole(point)) play.SpotlightClicked();
     }
 
     protected override void Update(float deltaTime)
@@ -110,6 +112,7 @@ public sealed class TutorialPanelView : UIViewBase
         back.Visible = shown && CanPutOff;
         cover.Visible = shown;
         cover.Blocks = play.BlockRayCast;
+        holesLine = play.curTextData;
         cover.SetHoles(play.Spotlights.Select(FindControl).OfType<Widget>().Select(w => w.VisualFrame.Inflated(Metrics.Tutorial.HoleMargin, Metrics.Tutorial.HoleMargin)));
     }
 
