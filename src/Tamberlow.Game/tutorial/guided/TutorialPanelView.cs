@@ -11,13 +11,13 @@ namespace Tamberlow;
 /// </summary>
 public sealed class TutorialPanelView : UIViewBase
 {
-    readonly SpotlightCover cover = new();
+    readonly SpotlightCover cover = new() { Name = "cover" };
     readonly Icon adviser = new("farmer", Theme.Current.OnDisc, Theme.Current.Metal, Metrics.Tutorial.AdviserSize);
     readonly Label adviserName = new("", Theme.Current.CaptionText);
-    readonly Label text = new("", Theme.Current.RowText) { Fit = TextFit.Wrap };
+    readonly Label text = new("", Theme.Current.RowText) { Fit = TextFit.Wrap, Name = "text" };
     readonly Label continuePrompt = new("", Theme.Current.CaptionText);
     readonly Icon arrow = new("plain-arrow", Theme.Current.Ink, size: Theme.Current.SmallButtonHeight / 2);
-    readonly Button back = new("Later", ButtonKind.Secondary);
+    readonly Button back = new Button("Later", ButtonKind.Secondary).Named("back");
     Widget? bubble;
     TutorialTextData? holesLine;
 

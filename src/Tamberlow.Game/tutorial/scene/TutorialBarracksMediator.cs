@@ -98,6 +98,7 @@ public sealed class TutorialBarracksMediator : Mediator
     {
         if (attacked || Demo is not { } demo) return;
         attacked = true;
+        demo.thirdBattle.Time = demo.Now();
         SendNotification(TutorialSceneNames.AttackResolve);
         view.InitPanel(recruited, attacked);
         Report(won: true, demo.thirdBattle.PlunderedResource, () => { });
@@ -107,6 +108,7 @@ public sealed class TutorialBarracksMediator : Mediator
     {
         if (Demo is not { } demo) return;
         AudioManager.Instance.TriggerSound(SoundName.DefeatRegular, PlaylistName.BGM, false, 1);
+        demo.firstBattle.Time = demo.Now();
         demo.City.CostResources(demo.resourceStolen);
         SendNotification(TutorialSceneNames.UpdateOutsideResource);
         Report(won: false, [.. demo.resourceStolen.Select(r => (ulong)r)], () => Story?.Advance());
@@ -116,6 +118,7 @@ public sealed class TutorialBarracksMediator : Mediator
     {
         if (Demo is not { } demo) return;
         AudioManager.Instance.TriggerSound(SoundName.VictoryRegular, PlaylistName.BGM, false, 1);
+        demo.secondBattle.Time = demo.Now();
         Report(won: true, demo.secondBattle.PlunderedResource, () => TimerManager.SetTimeout(TutorialStoryLines.LogPause, () => Story?.Advance()));
     }
 

@@ -9,11 +9,11 @@ namespace Tamberlow;
 /// </summary>
 public sealed class TutorialBarracksView : FramedView
 {
-    readonly Button recruit = new("Recruit", ButtonKind.Primary, "barracks");
-    readonly Button attack = new("Attack", ButtonKind.Danger, "crossed-swords");
-    readonly Button movement = new("Move", ButtonKind.Secondary, "walking-boot");
-    readonly Button settle = new("Settle", ButtonKind.Secondary, "house");
-    readonly Widget itemContainer = Column();
+    readonly Button recruit = new Button("Recruit", ButtonKind.Primary, "barracks").Named("recruit");
+    readonly Button attack = new Button("Attack", ButtonKind.Danger, "crossed-swords").Named("attack");
+    readonly Button movement = new Button("Move", ButtonKind.Secondary, "walking-boot").Named("movement");
+    readonly Button settle = new Button("Settle", ButtonKind.Secondary, "house").Named("settle");
+    readonly Widget itemContainer = Column().Named("itemContainer");
     readonly Label WaitingCircle = Caption("No recruits or armies on the move.");
 
     public Button RecruitButton => recruit;

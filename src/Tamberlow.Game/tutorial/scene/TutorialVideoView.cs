@@ -29,7 +29,7 @@ public sealed class TutorialVideoView : UIViewBase
 
     readonly Icon picture = new("house", Theme.Current.Title, size: Theme.Current.IconDisc * 4);
     readonly Label caption = new("", Theme.Current.LogoText with { Size = Theme.Current.TitleText.Size * 1.4f }) { Fit = TextFit.Wrap };
-    readonly Button skip = new("Skip", ButtonKind.Secondary, "fast-forward-button");
+    readonly Button skip = new Button("Skip", ButtonKind.Secondary, "fast-forward-button").Named("skip");
     float time;
 
     /// <summary>The film is on screen; the story waits for it.</summary>
