@@ -42,4 +42,14 @@ contract TamberArchitecturesOwnership is TamberToken {
         Architecture memory a = architectureTokenIdToData[_architectureTokenId];
         return (a.culture, a.colour, a.building);
     }
+
+    /// @notice A crafter puts a token on an empire's slot, or 0 to leave the slot to its free default.
+    function equipReceiver(uint256 _empireId, uint256 _slot, uint256 _tokenId) external onlyMinter {
+        require(_slot < SLOTS, "There is no such slot.");
+        equippedArchitectures[_empireId][_slot] = _tokenId;
+    }
+
+    function equippedOn(uint256 _empireId, uint256 _slot) external view returns (uint256) {
+        return equippedArchitectures[_empireId][_slot];
+    }
 }

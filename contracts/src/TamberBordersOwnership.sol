@@ -39,4 +39,13 @@ contract TamberBordersOwnership is TamberToken {
         Border memory b = borderTokenIdToData[_borderTokenId];
         return (b.innerColour, b.outerColour, b.borderType);
     }
+
+    /// @notice A crafter puts a token on an empire, or 0 to go back to the free default; there is one slot.
+    function equipReceiver(uint256 _empireId, uint256, uint256 _tokenId) external onlyMinter {
+        equippedBorder[_empireId] = _tokenId;
+    }
+
+    function equippedOn(uint256 _empireId, uint256) external view returns (uint256) {
+        return equippedBorder[_empireId];
+    }
 }

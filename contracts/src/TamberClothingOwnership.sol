@@ -11,6 +11,9 @@ contract TamberClothingOwnership is TamberToken {
         uint16 unit;
     }
 
+    /// @dev The eleven unit types.
+    uint256 public constant SLOTS = 11;
+
     mapping(uint256 => Clothing) public clothingTokenIdToData;
     /// @dev empire => unit type => token (0: the free default).
     mapping(uint256 => mapping(uint256 => uint256)) public equippedClothings;
@@ -38,5 +41,15 @@ contract TamberClothingOwnership is TamberToken {
     {
         Clothing memory c = clothingTokenIdToData[_clothingTokenId];
         return (c.culture, c.colour, c.unit);
+    }
+
+    /// @notice A crafter puts a token on an empire's slot, or 0 to leave the slot to its free default.
+    function equipReceiver(uint256 _empireId, uint256 _slot, uint256 _tokenId) external onlyMinter {
+        require(_slot < SLOTS, "There is no such slot.");
+        equippedClothings[_empireId][_slot] = _tokenId;
+    }
+
+    function equippedOn(uint256 _empireId, uint256 _slot) external view returns (uint256) {
+        return equippedClothings[_empireId][_slot];
     }
 }

@@ -42,4 +42,13 @@ contract TamberCrestsOwnership is TamberToken {
         Crest memory c = crestTokenIdToData[_crestTokenId];
         return (c.foreground, c.foregroundColour, c.background, c.backgroundColour);
     }
+
+    /// @notice A crafter puts a token on an empire, or 0 to go back to the free default; there is one slot.
+    function equipReceiver(uint256 _empireId, uint256, uint256 _tokenId) external onlyMinter {
+        equippedCrest[_empireId] = _tokenId;
+    }
+
+    function equippedOn(uint256 _empireId, uint256) external view returns (uint256) {
+        return equippedCrest[_empireId];
+    }
 }

@@ -2,7 +2,9 @@
 pragma solidity ^0.8.28;
 
 import {TamberBase} from "./core/TamberBase.sol";
-import {IEmpires} from "./core/Interfaces.sol";
+import {IEmpires, IStatistics} from "./core/Interfaces.sol";
+import {Statistic} from "./core/Statistic.sol";
+import {Recipes} from "./generated/Recipes.sol";
 
 interface ITrinketTokens {
     function mintTrinketReceiver(address _player) external returns (uint256);
@@ -11,14 +13,40 @@ interface ITrinketTokens {
     function getTokenTrinketType(uint256 _trinketTokenId) external view returns (uint256);
 }
 
-/// @notice Makes trinkets and lists those of an empire. Its address is what every login approves on the token
-/// contracts; random finds, dissolving and bulk crafting join it with the crafting screens.
+/// @notice Makes trinkets and lists those of an empire. Its address is what every login approves on the trinket
+/// token. Grants name the type; random finds draw it from the finds table, where commoner trinkets stand more often,
+/// and tell each find in a `RandomTrinketEvent` to the receiving wallet.
 contract TamberTrinketCrafter is TamberBase {
-    /// @notice The operator's grant of one trinket of a type.
-    function mintTrinket(address _to, uint256 _trinketType, uint256) external onlyOperator {
-        ITrinketTokens tokens = ITrinketTokens(externalContracts.trinketOwnership());
-        uint256 id = tokens.mintTrinketReceiver(_to);
-        tokens.setTrinketTypeReciever(id, _trinketType);
+    event RandomTrinketEvent(address indexed addressTo, uint256 trinketType);
+
+    uint256 internal drawNonce;
+
+    /// @notice One trinket of a type; `_empireId` (0 for none) counts it among the empire's collected trinkets.
+    function mintTrinket(address _to, uint256 _trinketType, uint256 _empireId) external onlyGameOrOperator {
+        _mint(_to, _trinketType, _empireId, 1);
+    }
+
+    function mintTrinketBulk(address _to, uint256 _trinketType, uint256 _quantity, uint256 _empireId)
+        external
+        onlyGameOrOperator
+    {
+        _mint(_to, _trinketType, _empireId, _quantity);
+    }
+
+    /// @notice `_quantity` trinkets drawn at random, each told in a `RandomTrinketEvent`; answers the drawn types.
+    function mintRandomTrinkets(address _to, uint256 _quantity, uint256 _empireId)
+        external
+        onlyGameOrOperator
+        returns (uint256[] memory trinketTypes)
+    {
+        trinketTypes = new uint256[](_quantity);
+        bytes memory finds = Recipes.FINDS;
+        for (uint256 i = 0; i < _quantity; i++) {
+            uint256 seed = uint256(keccak256(abi.encode(drawNonce++, block.prevrandao, block.timestamp, _to)));
+            trinketTypes[i] = uint8(finds[seed % finds.length]);
+            _mint(_to, trinketTypes[i], _empireId, 1);
+            emit RandomTrinketEvent(_to, trinketTypes[i]);
+        }
     }
 
     /// @notice The trinkets that the empire's ruler holds.
@@ -35,6 +63,22 @@ contract TamberTrinketCrafter is TamberBase {
         ITrinketTokens tokens = ITrinketTokens(externalContracts.trinketOwnership());
         for (uint256 i = 0; i < ids.length; i++) {
             trinketTypeList[i] = tokens.getTokenTrinketType(ids[i]);
+        }
+    }
+
+    function trinketTypesLength() external pure returns (uint256) {
+        return Recipes.TRINKET_TYPES;
+    }
+
+    function _mint(address to, uint256 trinketType, uint256 empireId, uint256 quantity) private {
+        require(trinketType >= 1 && trinketType <= Recipes.TRINKET_TYPES, "There is no such trinket.");
+        require(to != address(0), "Trinkets need a wallet to go to.");
+        ITrinketTokens tokens = ITrinketTokens(externalContracts.trinketOwnership());
+        for (uint256 i = 0; i < quantity; i++) {
+            tokens.setTrinketTypeReciever(tokens.mintTrinketReceiver(to), trinketType);
+        }
+        if (empireId != 0) {
+            IStatistics(externalContracts.milestonesData()).raise(empireId, Statistic.TRINKETS_COLLECTED, quantity);
         }
     }
 }

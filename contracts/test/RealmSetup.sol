@@ -39,6 +39,12 @@ import {TamberCrestsOwnership} from "../src/TamberCrestsOwnership.sol";
 import {TamberTrinketOwnership} from "../src/TamberTrinketOwnership.sol";
 import {TamberNFTHelper} from "../src/TamberNFTHelper.sol";
 import {TamberTrinketCrafter} from "../src/TamberTrinketCrafter.sol";
+import {TamberArchitectureCrafter} from "../src/TamberArchitectureCrafter.sol";
+import {TamberClothingCrafter} from "../src/TamberClothingCrafter.sol";
+import {TamberCrestCrafter} from "../src/TamberCrestCrafter.sol";
+import {TamberBorderCrafter} from "../src/TamberBorderCrafter.sol";
+import {TamberForge} from "../src/TamberForge.sol";
+import {TamberBatcher} from "../src/TamberBatcher.sol";
 import {TamberNFTMarket} from "../src/TamberNFTMarket.sol";
 
 interface Vm {
@@ -95,6 +101,12 @@ contract RealmSetup {
     TamberTrinketOwnership internal trinkets;
     TamberNFTHelper internal nftHelper;
     TamberTrinketCrafter internal trinketCrafter;
+    TamberArchitectureCrafter internal architectureCrafter;
+    TamberClothingCrafter internal clothingCrafter;
+    TamberCrestCrafter internal crestCrafter;
+    TamberBorderCrafter internal borderCrafter;
+    TamberForge internal forge;
+    TamberBatcher internal batcher;
     TamberNFTMarket internal nftMarket;
 
     function deployRealm() internal {
@@ -213,6 +225,7 @@ contract RealmSetup {
         registry.setCrestOwnershipAddress(address(crests));
         registry.setTrinketOwnershipAddress(address(trinkets));
         registry.setTrinketCrafterAddress(address(trinketCrafter));
+        _deployCrafters(r);
         registry.setNFTMarketAddress(address(nftMarket));
         architectures.setExternalContracts(r);
         borders.setExternalContracts(r);
@@ -222,6 +235,26 @@ contract RealmSetup {
         nftHelper.setExternalContracts(r);
         trinketCrafter.setExternalContracts(r);
         nftMarket.setExternalContracts(r);
+    }
+
+    function _deployCrafters(address r) private {
+        architectureCrafter = new TamberArchitectureCrafter();
+        clothingCrafter = new TamberClothingCrafter();
+        crestCrafter = new TamberCrestCrafter();
+        borderCrafter = new TamberBorderCrafter();
+        forge = new TamberForge();
+        batcher = new TamberBatcher();
+        registry.setArchitectureCrafterAddress(address(architectureCrafter));
+        registry.setClothingCrafterAddress(address(clothingCrafter));
+        registry.setCrestCrafterAddress(address(crestCrafter));
+        registry.setBorderCrafterAddress(address(borderCrafter));
+        registry.setForgeAddress(address(forge));
+        architectureCrafter.setExternalContracts(r);
+        clothingCrafter.setExternalContracts(r);
+        crestCrafter.setExternalContracts(r);
+        borderCrafter.setExternalContracts(r);
+        forge.setExternalContracts(r);
+        batcher.setExternalContracts(r);
     }
 
     /// @dev Founds an empire in world 0 for `player`.

@@ -68,7 +68,7 @@ public sealed class RealmRulesTests
         string registry = realm.Config.AddressOf("ExternalContracts")!;
         Function isGame = client.Function("ExternalContracts", "isGameContract");
         // The registry, the terrain data, the read-only token views, the reserved roles and the test fixture hold no role.
-        string[] roleless = ["ExternalContracts", "TamberTerrain", "TamberNFTHelper", "RealmFixture"];
+        string[] roleless = ["ExternalContracts", "TamberTerrain", "TamberNFTHelper", "TamberBatcher", "RealmFixture"];
 
         foreach (ContractAddress entry in realm.Config.ContractAddress.DistinctBy(entry => entry.Address))
         {
@@ -85,7 +85,7 @@ public sealed class RealmRulesTests
         }
         Assert.Equal(realm.Config.AddressOf("TamberTerrain")!, await client.Function("TamberPlanet", "terrainData").CallAsync<string>(), StringComparer.OrdinalIgnoreCase);
 
-        JsonNode reserved = await realm.RpcAsync("eth_call", new JsonObject { ["to"] = realm.Config.AddressOf("TamberForge"), ["data"] = TestRealm.Call("getForgeQueue(uint256)", 1) }, "latest");
+        JsonNode reserved = await realm.RpcAsync("eth_call", new JsonObject { ["to"] = realm.Config.AddressOf("TamberIAP"), ["data"] = TestRealm.Call("getForgeQueue(uint256)", 1) }, "latest");
         Assert.Contains("This part of the realm is not open yet.", reserved["error"]!.ToJsonString());
     }
 

@@ -41,6 +41,18 @@ public static class BalanceSource
         Constant(s, "IRRIGATION_FOOD_PER_HOUR", Int(harvest, "irrigationFoodPerHour") * Scale);
         Constant(s, "YIELD_PERIOD_SECONDS", TerrainYields.PeriodSeconds);
 
+        var workshop = root.GetProperty("workshop");
+        foreach (string level in (string[])["borderLevel", "crestLevel", "clothingLevel", "architectureLevel", "smeltSeconds",
+                     "metalworksCostMultiplier", "metalworksSpeedPermille", "advancedMetalworksSpeedPermille"])
+        {
+            Constant(s, "WORKSHOP_" + Snake(level), Int(workshop, level));
+        }
+
+        foreach (string amount in (string[])["smeltWood", "smeltStone", "smeltMetal"])
+        {
+            Constant(s, "WORKSHOP_" + Snake(amount), Int(workshop, amount) * Scale);
+        }
+
         var upgrades = root.GetProperty("upgrades");
         Constant(s, "UPGRADE_QUEUE_LIMIT", Int(upgrades, "queueLimit"));
         Constant(s, "MAX_LEVEL", Int(upgrades, "maxLevel"));

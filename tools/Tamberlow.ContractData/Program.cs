@@ -27,7 +27,8 @@ try
     WriteIfChanged(Path.Combine(args[2], "TamberTerrain.sol"), TerrainSource.Write());
     WriteIfChanged(Path.Combine(args[2], "Balance.sol"), BalanceSource.Write(balance.RootElement));
     WriteIfChanged(Path.Combine(args[2], "EffectReads.sol"), EffectReadsSource.Write(reads.RootElement));
-    Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"Wrote the terrain, the balance constants and the effect reads to {args[2]}."));
+    WriteIfChanged(Path.Combine(args[2], "Recipes.sol"), RecipesSource.Write(Path.Combine(Path.GetDirectoryName(Path.GetFullPath(args[0]))!, "CSV")));
+    Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"Wrote the terrain, the balance constants, the effect reads and the recipes to {args[2]}."));
     return 0;
 }
 catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or BalanceException)

@@ -16,6 +16,12 @@ library Statistic {
     uint256 internal constant BANK_LEVEL = 11;
     uint256 internal constant CITY_HALL_LEVEL = 12;
     uint256 internal constant TOWNS_SETTLED = 29;
+    uint256 internal constant TRINKETS_COLLECTED = 39;
+    uint256 internal constant ARCHITECTURES_CRAFTED = 40;
+    uint256 internal constant CLOTHING_CRAFTED = 41;
+    uint256 internal constant CRESTS_CRAFTED = 42;
+    uint256 internal constant BORDERS_CRAFTED = 43;
+    uint256 internal constant NFTS_CRAFTED = 44;
     uint256 internal constant COUNT = 44;
 
     /// @notice The statistic that follows a building's level, or 0 for a building without one.

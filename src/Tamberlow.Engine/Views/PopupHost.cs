@@ -30,6 +30,8 @@ public sealed class PopupHost
 
     public IReadOnlyList<Popup> Open => open;
 
+    int shownCount;
+
     public int QueueLength => waiting.Count;
 
     public bool HasQueuedPopupOnScreen => Current is { IsShow: true };
@@ -89,7 +91,9 @@ public sealed class PopupHost
         }
         open.Remove(popup);
         open.Add(popup);
-        popup.Root.SortOrder = open.Count * 2 + 1;
+        // Each showing stands above every earlier one: a count of the open popups would tie a new popup with one
+        // shown while another, since closed, was still open.
+        popup.Root.SortOrder = ++shownCount * 2 + 1;
         popup.Show(instant);
         UpdateVeil();
     }

@@ -5,7 +5,7 @@ namespace Tamberlow.Engine.Widgets;
 
 /// <summary>
 /// Finds texts that a player could not read whole: a label whose laid-out text is wider or taller than its box, or cut by a
-/// clipping parent, and two labels whose texts overlap. Text scrolled partly out of a scroll view is not a fault.
+/// clipping parent, and two labels whose texts overlap. Text scrolled partly out of a scroll view or a page view is not a fault.
 /// </summary>
 public static class TextCheck
 {
@@ -67,7 +67,7 @@ public static class TextCheck
     static bool InScroll(Widget w)
     {
         for (var p = w.Parent; p != null; p = p.Parent)
-            if (p is ScrollView) return true;
+            if (p is ScrollView or PageView) return true;
         return false;
     }
 }

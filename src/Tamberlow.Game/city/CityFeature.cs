@@ -62,5 +62,7 @@ public sealed class CityFeature : GameFeature
 
     public override void AddNavigation(NavGraph main, MainUI ui) => CityUi.AddTo(main, ui);
 
+    public override IEnumerable<MainPanelEntry> MainPanelEntries => [new("City", "City", "castle", CityScreens.GoToCity, CityScreens.CityPanel)];
+
     public override IEnumerable<(string Name, Func<Widget> Build)> GalleryPages => CityGallery.Pages;
 }

@@ -1,6 +1,6 @@
 namespace Tamberlow;
 
-/// <summary>The main panel: each showing restores the frame's size and asks for the milestones ready to claim; the count fills the badge.</summary>
+/// <summary>The main panel: each showing restores the frame's size and asks for the milestones ready to claim; the count fills the badge; each feature's button sends its event.</summary>
 public sealed class MainPanelMediator : Mediator
 {
     public const string ModifyCityNameCallback = "MODIFY_CITY_NAME_CALLBACK";
@@ -19,6 +19,7 @@ public sealed class MainPanelMediator : Mediator
         view.BugReportButton.Clicked += () => GuideLinks.Open(GuideLinks.BugReport);
         view.SettingsButton.Clicked += () => Open(FirstRunScreens.SettingsEvent);
         view.AccountButton.Clicked += () => Open(FirstRunScreens.AccountEvent);
+        foreach (var (entry, button) in view.Entries) button.Clicked += () => Open(entry.UIEvent);
     }
 
     void Open(string uiEvent)

@@ -1,14 +1,18 @@
+using System.Globalization;
 using Tamberlow.Engine.Widgets;
 using static Tamberlow.Engine.Widgets.Compose;
 
 namespace Tamberlow;
 
 /// <summary>
-/// The home screen on the tablet frame: the capital's name and world, the quest badge and the problem-report link.
-/// A feature's button joins the panel when its feature is built.
+/// The home screen on the tablet frame: the capital's name and world with the quest badge, two pages of the features'
+/// buttons that Left and Right or a sideways drag turn, and the account, settings and problem-report buttons.
 /// </summary>
 public sealed class MainPanelView : FramedView
 {
+    /// <summary>How many buttons a page holds in a row.</summary>
+    public const int Columns = 3;
+
     readonly Label capitalName = Title("");
     readonly Label world = Caption("");
     readonly Label tmpQuestTip = new("", Theme.Current.BadgeText);
@@ -16,9 +20,14 @@ public sealed class MainPanelView : FramedView
     readonly Button bugReport = new("Report a problem", ButtonKind.Secondary);
     readonly Button settings = new("Settings", ButtonKind.Secondary, "cog");
     readonly Button account = new("Account", ButtonKind.Secondary);
-    readonly Widget features = Compose.Column();
+    readonly Button leftButton = ArrowButton("Left", 90);
+    readonly Button rightButton = ArrowButton("Right", -90);
+    readonly PageView scrollRect = new() { Name = "pages" };
+    readonly List<(MainPanelEntry Entry, Button Button)> entries = [];
 
-    public MainPanelView()
+    public MainPanelView() : this(FeatureSet.Installed.SelectMany(f => f.MainPanelEntries)) { }
+
+    public MainPanelView(IEnumerable<MainPanelEntry> features)
     {
         capitalName.Fit = TextFit.Shrink;
         capitalName.Width = Length.Fill;
@@ -26,51 +35,110 @@ public sealed class MainPanelView : FramedView
         tmpQuestTip.VAlign = Align.Center;
         questBadge = new Widget(tmpQuestTip) { Background = Theme.Current.Badge, Width = Theme.Current.BadgeSize, Height = Theme.Current.BadgeSize, Visible = false };
         bugReport.Visible = GuideLinks.BugReport.Length > 0;
-        bugReport.Width = Length.Fill;
-        settings.Width = Length.Fill;
-        account.Width = Length.Fill;
+        foreach (var b in new[] { bugReport, settings, account }) b.Width = Length.Fill;
+        Widget[] grids = [Grid(Columns), Grid(Columns)];
+        foreach (var grid in grids)
+        {
+            grid.Width = Length.Fill;
+            grid.VAlign = Align.Start;
+            scrollRect.AddPage(grid);
+        }
+        foreach (var entry in features)
+        {
+            // A tab's build stacks the icon over the caption; the tile wears the navy of a secondary button.
+            var button = new Button(entry.Text, ButtonKind.Tab, entry.Icon) { Kind = ButtonKind.Secondary }.Named(entry.Id);
+            button.Sized(Length.Fill, Metrics.MainPanel.TileHeight);
+            button.Caption.Fit = TextFit.Shrink;
+            grids[Math.Clamp(entry.Page, 0, 1)].Add(button);
+            entries.Add((entry, button));
+        }
+        scrollRect.Scrolled += OnScroll;
+        scrollRect.Dropped += OnDrop;
+        leftButton.Clicked += OnLeft;
+        rightButton.Clicked += OnRight;
+        OnScroll(0);
     }
+
+    static Button ArrowButton(string name, float rotation)
+    {
+        var button = new Button("", ButtonKind.Secondary, "plain-arrow") { Name = name, Padding = 0 };
+        button.Sized(Theme.Current.SmallButtonHeight, Theme.Current.SmallButtonHeight);
+        button.Children.OfType<Icon>().First().Rotation = rotation;
+        return button;
+    }
+
+    /// <summary>True while the first page is the target of the paging.</summary>
+    public bool left { get; private set; } = true;
+
+    /// <summary>The last sideways position of the pages: 0 the first page, 1 the second.</summary>
+    public float contentPosX { get; private set; }
+
+    /// <summary>The features' buttons with what each declared, in the order they stand.</summary>
+    public IReadOnlyList<(MainPanelEntry Entry, Button Button)> Entries => entries;
 
     public Button SettingsButton => settings;
 
     public Button AccountButton => account;
 
-    /// <summary>A feature's way in from the home screen, below the capital's name in the order added.</summary>
-    public Button AddFeatureButton(Button button)
-    {
-        button.Width = Length.Fill;
-        features.Add(button);
-        return button;
-    }
-
     public Button BugReportButton => bugReport;
 
-    public bool QuestBadgeShown => questBadge.Visible;
-
-    public string QuestTip => tmpQuestTip.Text;
-
-    public string CapitalLine => capitalName.Text;
+    public PageView Pages => scrollRect;
 
     protected override Widget Build()
     {
-        features.Width = Length.Fill;
-        var page = Panel(Row(capitalName, questBadge), world, features, Spacer(), account, settings, bugReport);
+        var paging = Row(leftButton, Spacer(), rightButton);
+        paging.Width = Length.Fill;
+        paging.Height = Theme.Current.SmallButtonHeight;
+        var way = Row(account, settings);
+        way.Width = Length.Fill;
+        var page = Panel(Row(capitalName, questBadge), world, scrollRect, paging, way, bugReport);
         page.Width = Length.Fill;
         page.Height = Length.Fill;
         return page;
+    }
+
+    /// <summary>The pages moved: Right shows while the first page is in view, Left while the second is.</summary>
+    void OnScroll(float x)
+    {
+        contentPosX = x;
+        rightButton.Visible = x < 0.1f;
+        leftButton.Visible = x > 0.9f;
+    }
+
+    /// <summary>A drag let go: past the middle it settles on the nearer page, in the middle on the page not yet targeted.</summary>
+    void OnDrop(float x)
+    {
+        if (x < 0.4f) OnLeft();
+        else if (x > 0.6f) OnRight();
+        else if (left) OnRight();
+        else OnLeft();
+    }
+
+    public void OnLeft()
+    {
+        left = true;
+        scrollRect.ScrollTo(0);
+        OnScroll(0);
+    }
+
+    public void OnRight()
+    {
+        left = false;
+        scrollRect.ScrollTo(1);
+        OnScroll(1);
     }
 
     /// <summary>The badge shows the number of milestones ready to claim, and only when there is one.</summary>
     public void UpdateQuestTip(int count)
     {
         questBadge.Visible = count > 0;
-        tmpQuestTip.Text = count.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        tmpQuestTip.Text = count.ToString(CultureInfo.InvariantCulture);
     }
 
     /// <summary>Shows the player's capital and world.</summary>
     public void SetCapital(string? name, int worldId)
     {
         capitalName.Text = string.IsNullOrEmpty(name) ? GameInfo.Title : name;
-        world.Text = worldId >= 0 ? $"Capital · World {worldId.ToString(System.Globalization.CultureInfo.InvariantCulture)}" : "";
+        world.Text = worldId >= 0 ? $"Capital · World {worldId.ToString(CultureInfo.InvariantCulture)}" : "";
     }
 }

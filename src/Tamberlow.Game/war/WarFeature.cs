@@ -44,6 +44,8 @@ public sealed class WarFeature : GameFeature
 
     public override void AddNavigation(NavGraph main, MainUI ui) => WarUi.AddTo(main, ui);
 
+    public override IEnumerable<MainPanelEntry> MainPanelEntries => [new("Army", "Army", "spears", WarUi.GoBarracks, WarUi.BarrackScreenPanel)];
+
     public override IEnumerable<(string Name, Func<Widget> Build)> GalleryPages => WarGallery.Pages;
 
     public override IEnumerable<GallerySheet> GallerySheets => [new("unit-cards", EachSize: true, UnitCardGallery.Render)];

@@ -122,6 +122,34 @@ public class PopupQueueTests
     }
 
     [Fact]
+    public void The_newest_popup_stands_on_top_even_after_an_older_one_has_closed()
+    {
+        var ui = new Ui(new HeadlessPlatform());
+        var host = new PopupHost(ui.AddLayer("popups", 100));
+        host.Register("Message", () => new Message());
+        var (waiting, closing, result, info) = (host.Create("Message")!, host.Create("Message")!, host.Create("Message")!, host.Create("Message")!);
+        int resultClicks = 0, infoClicks = 0;
+        result.SetActions(() => resultClicks++);
+        info.SetActions(() => infoClicks++);
+        // The result comes up while two earlier popups are still open (a waiting popup and a notice), which then close.
+        host.Show(waiting, instant: true);
+        host.Show(closing, instant: true);
+        host.Show(result, instant: true);
+        host.Hide(waiting, instant: true);
+        host.Hide(closing, instant: true);
+        ui.Tick(0.5f);
+        host.Show(info, instant: true);
+        ui.Tick(0.5f);
+        foreach (var layer in ui.UiLayers) layer.UpdateLayout();
+
+        // Both stand centred on one another: the press meets the newest.
+        var at = info.Buttons[0].ScreenRect;
+        ui.Handle(new PointerEvent(PointerPhase.Down, new System.Numerics.Vector2(at.MidX, at.MidY), PointerButton.Left));
+        ui.Handle(new PointerEvent(PointerPhase.Up, new System.Numerics.Vector2(at.MidX, at.MidY), PointerButton.Left));
+        Assert.Equal((0, 1), (resultClicks, infoClicks));
+    }
+
+    [Fact]
     public void A_control_that_reaches_over_veils_takes_presses_under_an_open_popup()
     {
         var ui = new Ui(new HeadlessPlatform());

@@ -67,12 +67,12 @@ public static class GalleryRun
         return Sheets.Where(s => !s.EachSize).Sum(sheet => sheet.Render(host, dir, "").Count);
     }
 
-    public static int Run(string dir)
+    public static int Run(string dir, string? only = null)
     {
         Directory.CreateDirectory(dir);
         GameServices.Current = GameServices.Current with { UtcNow = () => Moment };
         int pictures = 0, problems = 0;
-        foreach (var page in Pages())
+        foreach (var page in Pages().Where(p => only == null || p.Name.StartsWith(only, StringComparison.Ordinal)))
             foreach (var (w, h) in Sizes)
             {
                 string file = Path.Combine(dir, $"{page.Name}-{w}x{h}.png");
@@ -94,8 +94,11 @@ public static class GalleryRun
                     Console.Error.WriteLine($"{page.Name} at {w}x{h}: {p}");
                 }
             }
-        pictures += SheetsOnce(dir, ref problems);
-        pictures += SheetsEachSize(dir, ref problems);
+        if (only == null)
+        {
+            pictures += SheetsOnce(dir, ref problems);
+            pictures += SheetsEachSize(dir, ref problems);
+        }
         Console.WriteLine($"{pictures} pictures in {Path.GetFullPath(dir)}, {problems} text problems");
         return problems == 0 ? 0 : 1;
     }

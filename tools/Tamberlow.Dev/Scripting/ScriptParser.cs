@@ -53,6 +53,10 @@ public static class ScriptParser
             "wallet" when args is [{ Quoted: false, Value: "mark" or "unchanged" } check] => new WalletCommand(line, check.Value == "mark"),
             "realm" when args.Count >= 2 && args[0] is { Quoted: false, Value: "as" } => new OrderAsCommand(line, RealmOrders.Parse(args.Skip(1).Select(w => (w.Value, w.Quoted)).ToList(), line)),
             "realm" when args.Count == 3 && args[0] is { Quoted: false, Value: "give" or "level" } => Grant(args, line),
+            "realm" when args is [{ Quoted: false, Value: "give" }, { Quoted: false, Value: "trinket" }, { Quoted: false } trinket, { Quoted: false } count] =>
+                TypeNamed<TrinketType>(trinket.Value) is { } type && type != TrinketType.INVALIDTYPE && Number(count, line) is var n && n >= 1 && n == Math.Floor(n)
+                    ? new GrantCommand(line, GrantKind.Trinket, (int)type, (long)n)
+                    : throw new ScriptException(line, $"realm give trinket needs a trinket (names as in TrinketType, e.g. RedPaint) and a whole number above 0."),
             "realm" when args is [{ Quoted: false, Value: "policy" }, { Quoted: false } policy] =>
                 TypeNamed<PolicyIDs>(policy.Value) is { } id && id != PolicyIDs.INVALIDPOLICY
                     ? new GrantCommand(line, GrantKind.Policy, (int)id, 1)

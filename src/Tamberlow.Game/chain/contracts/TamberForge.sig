@@ -20,5 +20,7 @@ function setSmeltTime(uint256 _timeInSeconds)
 function smeltJobs(uint256, uint256) returns (uint256 startTime, uint256 finishTime)
 function timePerSmeltJob() returns (uint256)
 function transferOwnership(address _newOwner)
+function getSmeltCost(uint256 _empireId) returns (uint256[] cost)
+function getSmeltSeconds(uint256 _empireId) returns (uint256)
 
 event OwnershipTransferred(address previousOwner, address newOwner)

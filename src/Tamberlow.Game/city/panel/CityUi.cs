@@ -31,8 +31,6 @@ public static class CityUi
         ui.Add(new CityHallPanelView { Frame = frame });
         ui.Add(new ModularPanelView { Frame = frame });
         ui.Add(new CityHallPolicyView { Frame = frame });
-        var home = ui.View<MainPanelView>();
-        home?.AddFeatureButton(new Button("City", ButtonKind.Primary, "castle").Named("City")).Clicked += () => UIEvent.Send(CityScreens.GoToCity);
     }
 
     /// <summary>The city page from the main panel, and each building's screen from the city page; Back leads back.</summary>
@@ -46,7 +44,6 @@ public static class CityUi
         };
         main.AddNode(WarehousePanel, ui.Nodes<WarehouseView>());
         main.AddNode(TemplePanel, ui.Nodes<TempleScreenView>());
-        main.Connect(GoToNode.PlayerMainPanel, CityScreens.GoToCity, CityScreens.CityPanel);
         for (int slot = 0; slot < MyCitiesDataProxy.SlotCount; slot++) main.Connect(null, CityScreens.GoCity(slot), CityScreens.CityPanel);
         main.Connect(CityScreens.CityPanel, CityScreens.EventOf(BuildingType.Warehouse)!, WarehousePanel);
         main.Connect(CityScreens.CityPanel, CityScreens.EventOf(BuildingType.Temple)!, TemplePanel);

@@ -36,6 +36,9 @@ public abstract class GameFeature
     /// <summary>Places the feature's views (and its buttons on other screens) under the main level's screen registry.</summary>
     public virtual void AddViews(MainUI ui) { }
 
+    /// <summary>The feature's buttons on the main panel; each leads from the panel to its node.</summary>
+    public virtual IEnumerable<MainPanelEntry> MainPanelEntries => [];
+
     /// <summary>Adds the feature's navigation nodes and the events that lead to them.</summary>
     public virtual void AddNavigation(NavGraph main, MainUI ui) { }
 

@@ -15,6 +15,10 @@ public static class MainGraph
         var graphs = Enum.GetValues<GraphManager.GraphType>().Select(t => new NavGraph(t.ToString())).ToList();
         var main = graphs[(int)GraphManager.GraphType.Main];
         foreach (var feature in FeatureSet.Installed) feature.AddNavigation(main, ui);
+        // Each feature's button on the main panel leads from the panel to its node.
+        if (main.Node(GoToNode.PlayerMainPanel) != null)
+            foreach (var entry in FeatureSet.Installed.SelectMany(f => f.MainPanelEntries).Where(e => main.Node(e.Node) != null))
+                main.Connect(GoToNode.PlayerMainPanel, entry.UIEvent, entry.Node);
         // The graphs of an earlier main level point at its destroyed views; the new level's graphs replace them.
         GraphManager.Instance?.GameObject.Destroy();
         var manager = new GraphManager { graphs = graphs };

@@ -45,6 +45,11 @@ public static class Metrics
         public static float GuideIcon => Theme.Px(44);
     }
 
+    public static class MainPanel
+    {
+        public static float TileHeight => Theme.Px(96);
+    }
+
     public static class Loading
     {
         public static float PanelWidth => Theme.Px(560);

@@ -26,6 +26,7 @@ public sealed class CityNavigationTests : AppStateTest
         var facade = TB_Facade.GetInstance()!;
         facade.RegisterProxy(new MyCitiesDataProxy());
         facade.RegisterMediator(new CitiesPanelMediator(ui.Require<CitiesPanelView>()));
+        facade.RegisterMediator(new MainPanelMediator(ui.Require<MainPanelView>()));
         // A building screen registered after the page was made is still reached from it.
         CityScreens.Register(BuildingType.Barracks, "GoBarracksForTest");
 
