@@ -24,6 +24,7 @@ public static class Features
         new MilestonesFeature(),
         new BookmarksFeature(),
         new MailFeature(),
+        new TutorialFeature(),
     ];
 
     // The list must stand before any registry reads it, in the program and in every test alike.
