@@ -49,6 +49,15 @@ public sealed class OperatorGrants(string realmFile)
             case GrantKind.Level:
                 await Send(op, ContractType.TamberBuildingsOwnership, new Buildings.SetBuildingLevelReceiverFunction { EmpireId = empire, TownId = 0, BuildingId = grant.Type, Level = grant.Amount });
                 break;
+            case GrantKind.Trinket:
+                await Send(op, ContractType.TamberTrinketCrafter, new TB.Contracts.TamberTrinketCrafter.ContractDefinition.MintTrinketBulkFunction
+                {
+                    To = WalletManager.ActiveWallet,
+                    TrinketType = grant.Type,
+                    Quantity = grant.Amount,
+                    EmpireId = empire,
+                });
+                break;
             case GrantKind.Policy:
                 await Enact(op, empire, grant.Type);
                 break;
