@@ -56,7 +56,8 @@ public sealed class QuestsBgView : FramedView
 
     protected override Widget Build()
     {
-        var panel = Panel(Stack(home.Aligned(Align.Center, Align.Center), preview, turn.Aligned(Align.End, Align.End)));
+        var scene = Stack(home.Aligned(Align.Center, Align.Center), preview, turn.Aligned(Align.End, Align.End)).Sized(Length.Fill, Length.Fill);
+        var panel = Panel(scene);
         panel.Padding = 0;
         panel.ClipChildren = true;
         panel.Background = new Surface(Theme.Current.PreviewBackdrop, Theme.Current.Panel.Radius);
