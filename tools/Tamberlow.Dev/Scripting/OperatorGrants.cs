@@ -50,7 +50,10 @@ public sealed class OperatorGrants(string realmFile)
             case GrantKind.Trinket:
                 await Send(op, ContractType.TamberTrinketCrafter, new TB.Contracts.TamberTrinketCrafter.ContractDefinition.MintTrinketBulkFunction
                 {
-                    To = WalletManager.ActiveWallet, TrinketType = grant.Type, Quantity = grant.Amount, EmpireId = empire,
+                    To = WalletManager.ActiveWallet,
+                    TrinketType = grant.Type,
+                    Quantity = grant.Amount,
+                    EmpireId = empire,
                 });
                 break;
             case GrantKind.Policy:

@@ -14,27 +14,43 @@ public static partial class NFTUtility
     public static Task<Sent> MintArchitecture(string address, int empireId, int cultureId, int colorId, int buildingId) =>
         Transact(ContractType.TamberArchitectureCrafter, new ArchCraft.CraftArchitectureFunction
         {
-            Player = address, EmpireId = empireId, CultureId = (byte)cultureId, ColourId = (byte)colorId, BuildingId = (ushort)buildingId,
+            Player = address,
+            EmpireId = empireId,
+            CultureId = (byte)cultureId,
+            ColourId = (byte)colorId,
+            BuildingId = (ushort)buildingId,
         });
 
     public static Task<Sent> MintClothing(string address, int empireId, int cultureId, int colorId, int unitId) =>
         Transact(ContractType.TamberClothingCrafter, new ClothCraft.CraftClothingFunction
         {
-            Player = address, EmpireId = empireId, CultureId = (byte)cultureId, ColourId = (byte)colorId, UnitId = (ushort)unitId,
+            Player = address,
+            EmpireId = empireId,
+            CultureId = (byte)cultureId,
+            ColourId = (byte)colorId,
+            UnitId = (ushort)unitId,
         });
 
     public static Task<Sent> MintBorder(string address, int empireId, int innerColor, int outerColor, int borderType) =>
         Transact(ContractType.TamberBorderCrafter, new BorderCraft.CraftBorderFunction
         {
-            Player = address, EmpireId = empireId, InnerColourId = (byte)innerColor, OuterColourId = (byte)outerColor, BorderTypeId = (ushort)borderType,
+            Player = address,
+            EmpireId = empireId,
+            InnerColourId = (byte)innerColor,
+            OuterColourId = (byte)outerColor,
+            BorderTypeId = (ushort)borderType,
         });
 
     /// <summary>The figure and its paint go first, then the shape and its paint.</summary>
     public static Task<Sent> MintCrest(string address, int empireId, int foreground, int foregroundColor, int background, int backgroundColor) =>
         Transact(ContractType.TamberCrestCrafter, new CrestCraft.CraftCrestFunction
         {
-            Player = address, EmpireId = empireId, ForegroundId = (ushort)foreground, ForegroundColour = (byte)foregroundColor,
-            BackgroundId = (ushort)background, BackgroundColour = (byte)backgroundColor,
+            Player = address,
+            EmpireId = empireId,
+            ForegroundId = (ushort)foreground,
+            ForegroundColour = (byte)foregroundColor,
+            BackgroundId = (ushort)background,
+            BackgroundColour = (byte)backgroundColor,
         });
 
     public static Task<Sent> EquipArchitecture(int empireId, int tokenId) =>

@@ -78,8 +78,10 @@ public sealed class CheckOwnedAndEquippedArchitectureCommand : OwnedAndEquippedC
             {
                 map[Id(owned.TokenIds[i])] = new ArchitectureTypeData
                 {
-                    TokenID = Id(owned.TokenIds[i]), CityType = (Culture)(int)owned.Cultures[i],
-                    ArchitecturePaint = (Colors)(int)owned.Colours[i], ArchitectureType = (ArchitectureType)(int)owned.BuildingIds[i],
+                    TokenID = Id(owned.TokenIds[i]),
+                    CityType = (Culture)(int)owned.Cultures[i],
+                    ArchitecturePaint = (Colors)(int)owned.Colours[i],
+                    ArchitectureType = (ArchitectureType)(int)owned.BuildingIds[i],
                 };
             }
             gallery.SetOwnedArchitecture(map);
@@ -117,8 +119,10 @@ public sealed class CheckOwnedAndEquippedClothingCommand : OwnedAndEquippedCheck
             {
                 map[Id(owned.TokenIds[i])] = new ClothingTypeData
                 {
-                    TokenID = Id(owned.TokenIds[i]), CityType = (Culture)(int)owned.Cultures[i],
-                    ClothingPaint = (Colors)(int)owned.Colours[i], UnitType = (UnitType)(int)owned.UnitIds[i],
+                    TokenID = Id(owned.TokenIds[i]),
+                    CityType = (Culture)(int)owned.Cultures[i],
+                    ClothingPaint = (Colors)(int)owned.Colours[i],
+                    UnitType = (UnitType)(int)owned.UnitIds[i],
                 };
             }
             gallery.SetOwnedClothing(map);
@@ -156,8 +160,11 @@ public sealed class CheckOwnedAndEquippedCrestsCommand : OwnedAndEquippedCheck
             {
                 map[Id(owned.TokenIds[i])] = new CrestTypeData
                 {
-                    TokenID = Id(owned.TokenIds[i]), CrestShapeType = (CrestShapeType)owned.Backgrounds[i], CrestFigureType = (CrestPatternType)owned.Foregrounds[i],
-                    ShapePaint = (Colors)owned.BackgroundColours[i], FigurePaint = (Colors)owned.ForegroundColours[i],
+                    TokenID = Id(owned.TokenIds[i]),
+                    CrestShapeType = (CrestShapeType)owned.Backgrounds[i],
+                    CrestFigureType = (CrestPatternType)owned.Foregrounds[i],
+                    ShapePaint = (Colors)owned.BackgroundColours[i],
+                    FigurePaint = (Colors)owned.ForegroundColours[i],
                 };
             }
             gallery.SetOwnedCrest(map);
@@ -168,8 +175,11 @@ public sealed class CheckOwnedAndEquippedCrestsCommand : OwnedAndEquippedCheck
         {
             gallery.SetEquippedCrestData(new CrestTypeData
             {
-                TokenID = Id(worn.TokenId), CrestShapeType = (CrestShapeType)worn.Background, CrestFigureType = (CrestPatternType)worn.Foreground,
-                ShapePaint = (Colors)worn.BackgroundColour, FigurePaint = (Colors)worn.ForegroundColour,
+                TokenID = Id(worn.TokenId),
+                CrestShapeType = (CrestShapeType)worn.Background,
+                CrestFigureType = (CrestPatternType)worn.Foreground,
+                ShapePaint = (Colors)worn.BackgroundColour,
+                FigurePaint = (Colors)worn.ForegroundColour,
             });
         }
         TB_Facade.GetProxy<CityDataTableProxy>()?.SetCrestData(MyCitiesDataProxy.CapitalCityID, gallery.GetEquippedCrest(false));
@@ -194,7 +204,9 @@ public sealed class CheckOwnedAndEquippedBordersCommand : OwnedAndEquippedCheck
             {
                 map[Id(owned.TokenIds[i])] = new BorderTypeData
                 {
-                    TokenID = Id(owned.TokenIds[i]), InnerLayer = (Colors)owned.InnerColours[i], Outlayer = (Colors)owned.OuterColours[i],
+                    TokenID = Id(owned.TokenIds[i]),
+                    InnerLayer = (Colors)owned.InnerColours[i],
+                    Outlayer = (Colors)owned.OuterColours[i],
                     BorderType = (BorderType)owned.BorderTypes[i],
                 };
             }
