@@ -53,8 +53,9 @@ public sealed class TutorialPanelView : UIViewBase
             Padding = new Thickness(Theme.Current.PanelPadding),
         };
         tapArea.Tapped += () => play.Tap();
-        bubble = tapArea.Sized(Metrics.Tutorial.BubbleWidth, Length.Auto).Aligned(Align.Center, Align.Start);
-        bubble.Margin = new Thickness(0, Theme.Current.ButtonHeight * 1.6f, 0, 0);
+        bubble = tapArea.Sized(Metrics.Tutorial.BubbleWidth, Length.Auto).Aligned(Align.Start, Align.Start);
+        // Beside the tablet frame, under the resource bar, so it covers neither the screens nor their popups' buttons.
+        bubble.Margin = new Thickness(Theme.Current.PanelPadding, Theme.Current.ButtonHeight * 2, 0, 0);
         back.HAlign = Align.End;
         back.Clicked += () => onActBack?.Invoke();
         cover.Tapped += () => play.Tap();
