@@ -1,4 +1,5 @@
 using Tamberlow.Engine.Scenes;
+using Tamberlow.Engine.Widgets;
 
 namespace Tamberlow;
 
@@ -30,4 +31,6 @@ public sealed class TutorialFeature : GameFeature
         (GameScenes.TutorialVideoScene, scene => new GameObject(nameof(TutorialVideoView), scene).AddComponent<TutorialVideoView>()),
         (GameScenes.TutorialScene, scene => new GameObject(nameof(TutorialMainUI), scene).AddComponent<TutorialMainUI>()),
     ];
+
+    public override IEnumerable<(string Name, Func<Widget> Build)> GalleryPages => TutorialGallery.Pages;
 }
