@@ -18,6 +18,12 @@ public static class Features
         new BattleFeature(),
         new MarketFeature(),
         new CosmeticsFeature(),
+        new BankFeature(),
+        new ShopFeature(),
+        new TokenMarketFeature(),
+        new MilestonesFeature(),
+        new BookmarksFeature(),
+        new MailFeature(),
         new TutorialFeature(),
     ];
 
