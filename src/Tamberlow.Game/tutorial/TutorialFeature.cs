@@ -22,7 +22,13 @@ public sealed class TutorialFeature : GameFeature
 
     public override IEnumerable<IProxy> CreateProxies() => [new TutorialProxy(), new TutorialConstProxy()];
 
-    public override void AddViews(MainUI ui) => ui.Add(new TutorialPanelView());
+    public override void AddViews(MainUI ui)
+    {
+        ui.Add(new TutorialPanelView());
+        ui.Add(new NavigationHintsView());
+    }
+
+    public override IEnumerable<MediatorEntry> ScreenMediators => [new(NavigationHintsMediator.NAME, ui => new NavigationHintsMediator(ui.Require<NavigationHintsView>()))];
 
     public override IEnumerable<MediatorEntry> LoginMediators => [new(TutorialPanelMediator.NAME, ui => new TutorialPanelMediator(ui.Require<TutorialPanelView>()))];
 

@@ -3,7 +3,7 @@ using Tamberlow.Engine.Widgets;
 
 namespace Tamberlow;
 
-/// <summary>The tutorial's overlay with a guided step, the story's first line and a lit control, and the intro film, for the gallery.</summary>
+/// <summary>The tutorial's overlay with a guided step, the story's first line and a lit control, the intro film and the planet's hints, for the gallery.</summary>
 public static class TutorialGallery
 {
     public static readonly IReadOnlyList<(string Name, Func<Widget> Build)> Pages =
@@ -12,7 +12,18 @@ public static class TutorialGallery
         ("tutorial-story", () => Dialogue(IDType.TutorialStory, 0, line: 0, canPutOff: false)),
         ("tutorial-spotlight", () => Dialogue(IDType.TutorialStory, 0, line: 2, canPutOff: false, hole: true)),
         ("tutorial-film", Film),
+        ("tutorial-hint-drawer", () => Hint(0)),
+        ("tutorial-hint-zoom", () => Hint(1)),
+        ("tutorial-hint-pull-up", () => Hint(2)),
     ];
+
+    static Widget Hint(int stage)
+    {
+        var view = new NavigationHintsView();
+        view.ShowStage(stage);
+        view.EngineView.Show(instant: true);
+        return Stack(new Widget { Background = Theme.Current.Space }, view.Root);
+    }
 
     static Widget Dialogue(IDType id, int step, int line, bool canPutOff, bool hole = false)
     {
