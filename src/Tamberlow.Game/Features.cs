@@ -18,7 +18,10 @@ public static class Features
         new BattleFeature(),
         new MarketFeature(),
         new CosmeticsFeature(),
+        new BankFeature(),
+        new ShopFeature(),
         new TokenMarketFeature(),
+        new MilestonesFeature(),
     ];
 
     // The list must stand before any registry reads it, in the program and in every test alike.

@@ -6,6 +6,7 @@ import {IBuildingLevels, IResources, IStatistics} from "../core/Interfaces.sol";
 import {Statistic} from "../core/Statistic.sol";
 import {Balance} from "../generated/Balance.sol";
 import {RecipeBook} from "./RecipeBook.sol";
+import {IVaults, Vault} from "../core/Vaults.sol";
 
 /// @notice The trinket tokens as a crafter uses them (TamberTrinketOwnership).
 interface ITrinketStock {
@@ -76,6 +77,8 @@ abstract contract CosmeticCrafter is TamberBase {
             cost[4] = recipe.inspiration * 1e6;
             cost[5] = recipe.gold * 1e6;
             IResources(externalContracts.resourcesOwnership()).spendResources(empireId, cost);
+            // The bank's craft vault keeps its share of what the craft cost.
+            IVaults(externalContracts.bank()).creditShare(empireId, Vault.CRAFT, cost[4] + cost[5]);
         }
         IStatistics statistics = IStatistics(externalContracts.milestonesData());
         statistics.raise(empireId, statistic, 1);

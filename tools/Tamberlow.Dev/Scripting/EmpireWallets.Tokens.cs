@@ -18,7 +18,7 @@ public sealed partial class EmpireWallets
         [NFTType.Border] = ContractType.TamberBordersOwnership,
     };
 
-    async Task<string> Trade(Web3 web3, CityData capital, RealmOrder order)
+    async Task<string> TradeTokens(Web3 web3, CityData capital, RealmOrder order)
     {
         string kindName = order.Verb == "buy" ? order.Name! : order.Target;
         var kind = Enum.Parse<NFTType>(kindName);

@@ -56,6 +56,14 @@ public static class ScriptParser
                 TypeNamed<TrinketType>(trinket.Value) is { } type && type != TrinketType.INVALIDTYPE && Number(count, line) is var n && n >= 1 && n == Math.Floor(n)
                     ? new GrantCommand(line, GrantKind.Trinket, (int)type, (long)n)
                     : throw new ScriptException(line, $"realm give trinket needs a trinket (names as in TrinketType, e.g. RedPaint) and a whole number above 0."),
+            "realm" when args is [{ Quoted: false, Value: "stat" }, { Quoted: false } key, var by] =>
+                TypeNamed<PersistentMilestones>(key.Value) is { } statistic && Number(by, line) is var amount && amount >= 1 && amount == Math.Floor(amount)
+                    ? new GrantCommand(line, GrantKind.Statistic, (int)statistic, (long)amount)
+                    : throw new ScriptException(line, "realm stat needs a milestone statistic (FoodHarvested, SpearInfRecruited, ...) and a whole number above 0."),
+            "realm" when args is [{ Quoted: false, Value: "cycle" }, var ago] =>
+                Number(ago, line) is var seconds && seconds >= 0 && seconds == Math.Floor(seconds)
+                    ? new GrantCommand(line, GrantKind.Cycle, 0, (long)seconds)
+                    : throw new ScriptException(line, "realm cycle needs the whole seconds since the daily cycle began."),
             "realm" when args is [{ Quoted: false, Value: "policy" }, { Quoted: false } policy] =>
                 TypeNamed<PolicyIDs>(policy.Value) is { } id && id != PolicyIDs.INVALIDPOLICY
                     ? new GrantCommand(line, GrantKind.Policy, (int)id, 1)

@@ -53,7 +53,6 @@ public static class FirstSyncNames
     /// </summary>
     public static readonly IReadOnlySet<string> Pending = new HashSet<string>
     {
-        CheckAllOffersOfEmpire, GetTrinketRarity,
-        CheckDailyMilestoneInfo, CheckPersistentMilestoneInfo, CheckDailyMilestoneCreateTime, StartUpNames.InitBookmarksInfo,
+        GetTrinketRarity, StartUpNames.InitBookmarksInfo,
     };
 }
