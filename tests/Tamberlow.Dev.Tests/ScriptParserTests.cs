@@ -72,8 +72,7 @@ public class ScriptParserTests
             "realm as \"Lowmarch\" rename \"Lowmarch Reach\"", "realm as \"Lowmarch\" raze \"Reedmouth\" SpearInfantry 30 Siege 1",
             "realm as \"Lowmarch\" settle near \"Thornby\" \"Lowmarch Ford\"", "realm as \"Lowmarch\" give Settler 1", "realm as \"Lowmarch\" give food 500",
             "realm as \"Lowmarch\" thieve \"Thornby\"", "realm as \"Lowmarch\" post Wood 100 for Stone 250", "realm as \"Lowmarch\" accept \"Thornby\"",
-            "realm as \"Lowmarch\" collect", "realm as \"Lowmarch\" cancel"]).ToList();
-            "realm as \"Lowmarch\" thieve \"Thornby\"", "realm as \"Lowmarch\" list Trinket 007", "realm as \"Lowmarch\" buy Border from \"Thornby\"",
+            "realm as \"Lowmarch\" collect", "realm as \"Lowmarch\" cancel", "realm as \"Lowmarch\" list Trinket 007", "realm as \"Lowmarch\" buy Border from \"Thornby\"",
             "realm as \"Lowmarch\" withdraw Crest"]).ToList();
 
         Assert.Equal(new TapSettlementCommand(1, "Carrow Vale"), commands[0]);
@@ -98,9 +97,9 @@ public class ScriptParserTests
         Assert.Equal(new OrderAsCommand(12, new RealmOrder("Lowmarch", "collect", "", [])), commands[11]);
         Assert.Equal(new OrderAsCommand(13, new RealmOrder("Lowmarch", "cancel", "", [])), commands[12]);
         // The token market: the kind as the market spells it, the price in whole gold, the seller by capital.
-        Assert.Equal(new OrderAsCommand(10, new RealmOrder("Lowmarch", "list", "Trinket", [], "007")), commands[9]);
-        Assert.Equal(new OrderAsCommand(11, new RealmOrder("Lowmarch", "buy", "Thornby", [], "Border")), commands[10]);
-        Assert.Equal(new OrderAsCommand(12, new RealmOrder("Lowmarch", "withdraw", "Crest", [])), commands[11]);
+        Assert.Equal(new OrderAsCommand(14, new RealmOrder("Lowmarch", "list", "Trinket", [], "007")), commands[13]);
+        Assert.Equal(new OrderAsCommand(15, new RealmOrder("Lowmarch", "buy", "Thornby", [], "Border")), commands[14]);
+        Assert.Equal(new OrderAsCommand(16, new RealmOrder("Lowmarch", "withdraw", "Crest", [])), commands[15]);
     }
 
     [Fact]
