@@ -46,7 +46,6 @@ public sealed class NotificationsTests
         ["HIDE_BORDER_PREVIEW"] = "sent by the workshop's border screens, still to come",
         ["GET_TRINKET_RARITY_CALLBACK"] = "sent by the trinkets, still to come",
         ["CHECK_OWNED_TRINKETS_CALLBACK"] = "sent by the trinkets, still to come",
-        ["CHECK_ALL_NFT_OFFERS_OF_EMPIRE_CALLBACK"] = "sent by the token market, still to come",
         ["SHOW_INSPECTOR_TO_TARGET"] = "sent by the bookmark list, still to come",
         ["TABLET_ENABLE_PAD"] = "sent by the tutorial, still to come",
         ["TABLET_DISABLE_PAD"] = "sent by the tutorial, still to come",
