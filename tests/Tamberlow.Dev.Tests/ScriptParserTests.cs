@@ -73,7 +73,7 @@ public class ScriptParserTests
             "realm as \"Lowmarch\" settle near \"Thornby\" \"Lowmarch Ford\"", "realm as \"Lowmarch\" give Settler 1", "realm as \"Lowmarch\" give food 500",
             "realm as \"Lowmarch\" thieve \"Thornby\"", "realm as \"Lowmarch\" post Wood 100 for Stone 250", "realm as \"Lowmarch\" accept \"Thornby\"",
             "realm as \"Lowmarch\" collect", "realm as \"Lowmarch\" cancel", "realm as \"Lowmarch\" list Trinket 007", "realm as \"Lowmarch\" buy Border from \"Thornby\"",
-            "realm as \"Lowmarch\" withdraw Crest"]).ToList();
+            "realm as \"Lowmarch\" withdraw Crest", "realm as \"Lowmarch\" mail \"\" \"Hail <b>you</b>\"", "realm as \"Lowmarch\" reads \"Trade?\""]).ToList();
 
         Assert.Equal(new TapSettlementCommand(1, "Carrow Vale"), commands[0]);
         Assert.Equal(new TapFreeTileCommand(2, "Thornby"), commands[1]);
@@ -100,6 +100,9 @@ public class ScriptParserTests
         Assert.Equal(new OrderAsCommand(14, new RealmOrder("Lowmarch", "list", "Trinket", [], "007")), commands[13]);
         Assert.Equal(new OrderAsCommand(15, new RealmOrder("Lowmarch", "buy", "Thornby", [], "Border")), commands[14]);
         Assert.Equal(new OrderAsCommand(16, new RealmOrder("Lowmarch", "withdraw", "Crest", [])), commands[15]);
+        // A mail may go without a subject, not without a message.
+        Assert.Equal(new OrderAsCommand(17, new RealmOrder("Lowmarch", "mail", "", [], "Hail <b>you</b>")), commands[16]);
+        Assert.Equal(new OrderAsCommand(18, new RealmOrder("Lowmarch", "reads", "Trade?", [])), commands[17]);
     }
 
     [Fact]
@@ -162,6 +165,9 @@ public class ScriptParserTests
     [InlineData("realm as \"Lowmarch\" march \"Thornby\" Dragon 2")]
     [InlineData("realm as \"Lowmarch\" march \"Thornby\" SpearInfantry")]
     [InlineData("realm as \"Lowmarch\" rename Reach")]
+    [InlineData("realm as \"Lowmarch\" mail \"Hail\" \"\"")]
+    [InlineData("realm as \"Lowmarch\" mail \"Hail\"")]
+    [InlineData("realm as \"Lowmarch\" reads \"\"")]
     [InlineData("realm as \"Lowmarch\" rename \"\"")]
     [InlineData("realm as \"Lowmarch\" rename \"Reach\" SpearInfantry 2")]
     [InlineData("realm as \"Lowmarch\" raze \"Reedmouth\"")]

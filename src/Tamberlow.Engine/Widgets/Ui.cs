@@ -44,6 +44,9 @@ public sealed class Ui : IUiLayerSource
     /// <summary>Every frame after widgets and tweens have ticked.</summary>
     public event Action<float>? Ticked;
 
+    /// <summary>A press ended on the control it began on, after the control has acted on it: the control and the point in canvas units.</summary>
+    public event Action<Widget, Point>? Released;
+
     public UiLayer AddLayer(string name, int order)
     {
         var size = Platform.Size;
@@ -259,6 +262,7 @@ public sealed class Ui : IUiLayerSource
             w.IsPressed = false;
             pressed = null;
             w.OnPointerUp(p, inside);
+            if (inside) Released?.Invoke(w, p);
         }
         pressed = pressOrigin = dragOwner = null;
         dragging = false;

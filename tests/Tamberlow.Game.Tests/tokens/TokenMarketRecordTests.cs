@@ -17,7 +17,7 @@ public sealed class TokenMarketRecordTests
     [InlineData("1e3", null)]
     [InlineData("12a", null)]
     [InlineData("18446744073709551616", null)]
-    public void A_typed_price_is_a_whole_number_of_gold_or_nothing(string typed, ulong? price) => Assert.Equal(price, TokenMarketTexts.ParsePrice(typed));
+    public void A_typed_price_is_a_whole_number_of_gold_or_nothing(string typed, ulong? price) => Assert.Equal(price, TokenTexts.ParsePrice(typed));
 
     [Fact]
     public void Prices_are_divided_as_big_integers_before_they_narrow()
@@ -31,8 +31,8 @@ public sealed class TokenMarketRecordTests
     [Fact]
     public void The_texts_of_prices_trades_and_trinkets()
     {
-        Assert.Equal("1.5K", TokenMarketTexts.K(1500));
-        Assert.Equal(("2K", "2000"), (TokenMarketTexts.RowPrice(NFTType.Architecture, 2000), TokenMarketTexts.RowPrice(NFTType.Border, 2000)));
+        Assert.Equal("1.5K", TokenTexts.K(1500));
+        Assert.Equal(("2K", "2000"), (TokenTexts.RowPrice(NFTType.Architecture, 2000), TokenTexts.RowPrice(NFTType.Border, 2000)));
         var sale = new NFTTradeLogData { type = NFTType.Trinket, TokenID = 4, isSale = true, price = 2500, timeCreation = 100 };
         var purchase = new NFTTradeLogData { type = NFTType.Trinket, TokenID = 4, isSale = false, price = 999, timeCreation = 100 };
         Assert.Equal(("-2.5K", "+999"), (sale.SignedPrice, purchase.SignedPrice));
@@ -42,9 +42,9 @@ public sealed class TokenMarketRecordTests
         Assert.True(sale.SameTrade(new NFTTradeLogData { type = NFTType.Trinket, TokenID = 4, isSale = true, timeCreation = 100, price = 1 }));
         var plan = new MarketTrinket(51, "Walls Plan", true, Quality.UltraRare);
         Assert.Equal(("Walls Plan\nBlueprint Trinket", "ULTRA RARE"), (plan.ShownName, plan.QualityText));
-        Assert.Equal("Red & BlueBorder", TokenMarketTexts.Of(new BorderTypeData { InnerLayer = Colors.Red, Outlayer = Colors.Blue }));
-        Assert.True(TokenMarketTexts.Affordable(25, 25_000_000));
-        Assert.False(TokenMarketTexts.Affordable(25, 24_999_999));
+        Assert.Equal("Red & BlueBorder", TokenTexts.Of(new BorderTypeData { InnerLayer = Colors.Red, Outlayer = Colors.Blue }));
+        Assert.True(TokenTexts.Affordable(25, 25_000_000));
+        Assert.False(TokenTexts.Affordable(25, 24_999_999));
     }
 
     [Fact]

@@ -25,6 +25,7 @@ public sealed partial class EmpireWallets(string realmFolder, Func<long, Task> s
     const int FightGas = 3_000_000;
 
     readonly Dictionary<BigInteger, Web3> byEmpire = [];
+    readonly Dictionary<BigInteger, string> keys = [];
 
     /// <summary>
     /// Carries out the order and waits for its transactions; a refusal raises with the contract's reason. Answers what was
@@ -50,6 +51,10 @@ public sealed partial class EmpireWallets(string realmFolder, Func<long, Task> s
                 return await Trade(web3, capital, order);
             case "list" or "buy" or "withdraw":
                 return await TradeTokens(web3, capital, order);
+            case "mail":
+                return await Mail(capital, order);
+            case "reads":
+                return await Reads(capital, order);
         }
         int target = MapLook.TileOf(order.Target) ?? throw new InvalidOperationException($"The map shows no settlement called \"{order.Target}\".");
         await March(web3, capital, target, order.Units);
@@ -140,6 +145,38 @@ public sealed partial class EmpireWallets(string realmFolder, Func<long, Task> s
         return string.Create(CultureInfo.InvariantCulture, $"\"{order.Empire}\" collected {arrived.Count} caravan(s)");
     }
 
+    /// <summary>The empire writes to the game's empire through the realm's mail function, signed with its own key.</summary>
+    async Task<string> Mail(CityData capital, RealmOrder order)
+    {
+        string body = System.Text.Json.JsonSerializer.Serialize(new Dictionary<string, string>
+        {
+            ["fromEmpireId"] = capital.CityID.ToString(CultureInfo.InvariantCulture),
+            ["toEmpireId"] = MyCitiesDataProxy.CapitalCityID.ToString(CultureInfo.InvariantCulture),
+            ["title"] = order.Target,
+            ["message"] = order.Name!,
+            ["status"] = "",
+        });
+        var (failed, reply) = await ServerUtility.Post(InboxUtility.SendUrl, body, RequestSigner.WithWallet(keys[capital.CityID]));
+        if (failed) throw new InvalidOperationException($"The realm refused the mail of \"{order.Empire}\": {reply}");
+        return $"\"{order.Empire}\" wrote \"{order.Target}\" to empire {MyCitiesDataProxy.CapitalCityID.ToString(CultureInfo.InvariantCulture)}";
+    }
+
+    /// <summary>
+    /// The empire reads its own inbox, as an outside client would, and finds a mail of the game's empire whose subject or
+    /// message is the text; answers how that empire sees the sender.
+    /// </summary>
+    async Task<string> Reads(CityData capital, RealmOrder order)
+    {
+        string body = System.Text.Json.JsonSerializer.Serialize(new Dictionary<string, string> { ["fromEmpireId"] = capital.CityID.ToString(CultureInfo.InvariantCulture) });
+        var inbox = await ServerUtility.Post<List<InboxItem>>(InboxUtility.QueryUrl, body, RequestSigner.WithWallet(keys[capital.CityID]))
+            ?? throw new InvalidOperationException($"The inbox of \"{order.Empire}\" could not be read.");
+        string player = MyCitiesDataProxy.CapitalCityID.ToString(CultureInfo.InvariantCulture);
+        var mail = inbox.FirstOrDefault(m => m.InboxData.FromEmpireId == player && (m.InboxData.Title == order.Target || m.InboxData.Message == order.Target))
+            ?? throw new InvalidOperationException($"The inbox of \"{order.Empire}\" holds no mail from empire {player} that reads \"{order.Target}\" ({inbox.Count} mails).");
+        string sender = TB_Facade.GetProxy<CityDataTableProxy>()?.GetCityNameByEmpireId(MyCitiesDataProxy.CapitalCityID) + "[" + player + "]";
+        return $"\"{order.Empire}\" has mail {mail.Id} from {sender}: \"{mail.InboxData.Title}\"";
+    }
+
     /// <summary>Starts the army from the capital; with <paramref name="arrive"/> moves the clock past its arrival. Answers the movement's id.</summary>
     async Task<BigInteger> March(Web3 web3, CityData capital, int target, IReadOnlyList<int> units, bool arrive = false)
     {
@@ -176,6 +213,7 @@ public sealed partial class EmpireWallets(string realmFolder, Func<long, Task> s
             }
             if (!string.Equals(key.GetPublicAddress(), owner, StringComparison.OrdinalIgnoreCase)) continue;
             byEmpire[empire] = web3;
+            keys[empire] = key.GetPrivateKey();
             return web3;
         }
         throw new InvalidOperationException($"The realm holds no key of the wallet that owns \"{name}\".");

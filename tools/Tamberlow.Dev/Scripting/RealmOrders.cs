@@ -8,11 +8,12 @@ namespace Tamberlow.Dev.Scripting;
 /// order: "EMPIRE" post RESOURCE AMOUNT for RESOURCE AMOUNT (what it pays, then what it asks), "EMPIRE" accept "SELLER"
 /// (the seller's newest open offer), "EMPIRE" collect (every caravan of it that has arrived) or "EMPIRE" cancel (its
 /// newest open offer); on the token market "EMPIRE" list KIND PRICE, "EMPIRE" buy KIND from "SELLER"
-/// and "EMPIRE" withdraw KIND (KIND: Trinket, Architecture, Clothing, Crest or Border; PRICE in whole gold).
+/// and "EMPIRE" withdraw KIND (KIND: Trinket, Architecture, Clothing, Crest or Border; PRICE in whole gold); "EMPIRE" mail "SUBJECT" "MESSAGE"
+/// (to the game's empire) or "EMPIRE" reads "TEXT" (a mail of the game's empire holding it).
 /// </summary>
 public static class RealmOrders
 {
-    const string Form = "realm as needs \"EMPIRE\" march|raze \"SETTLEMENT\" and units, e.g. SpearInfantry 20, \"EMPIRE\" settle near \"SETTLEMENT\" \"TOWN NAME\", \"EMPIRE\" thieve \"SETTLEMENT\", \"EMPIRE\" rename \"NEW NAME\", \"EMPIRE\" post Wood 100 for Stone 250, \"EMPIRE\" accept \"SELLER\", \"EMPIRE\" collect or \"EMPIRE\" cancel.";
+    const string Form = "realm as needs \"EMPIRE\" march|raze \"SETTLEMENT\" and units, e.g. SpearInfantry 20, \"EMPIRE\" settle near \"SETTLEMENT\" \"TOWN NAME\", \"EMPIRE\" thieve \"SETTLEMENT\", \"EMPIRE\" rename \"NEW NAME\", \"EMPIRE\" post Wood 100 for Stone 250, \"EMPIRE\" accept \"SELLER\", \"EMPIRE\" collect, \"EMPIRE\" cancel, \"EMPIRE\" mail \"SUBJECT\" \"MESSAGE\" or \"EMPIRE\" reads \"TEXT\".";
 
     const string TradeForm = "the token market's orders are \"EMPIRE\" list KIND PRICE, \"EMPIRE\" buy KIND from \"SELLER\" or \"EMPIRE\" withdraw KIND, with KIND one of Trinket, Architecture, Clothing, Crest, Border.";
 
@@ -28,6 +29,10 @@ public static class RealmOrders
             return new RealmOrder(buyer.Value, "accept", seller.Value, []);
         if (words is [{ Quoted: true } poster, { Quoted: false, Value: "post" }, { Quoted: false } pay, { Quoted: false } paid, { Quoted: false, Value: "for" }, { Quoted: false } ask, { Quoted: false } asked])
             return new RealmOrder(poster.Value, "post", "", [(int)Resource(pay.Value, line), Amount(paid.Value, line), (int)Resource(ask.Value, line), Amount(asked.Value, line)]);
+        if (words is [{ Quoted: true } writer, { Quoted: false, Value: "mail" }, { Quoted: true } title, { Quoted: true } message])
+            return message.Value.Length > 0 ? new RealmOrder(writer.Value, "mail", title.Value, [], message.Value) : throw new ScriptException(line, Form);
+        if (words is [{ Quoted: true } reader, { Quoted: false, Value: "reads" }, { Quoted: true } text])
+            return text.Value.Length > 0 ? new RealmOrder(reader.Value, "reads", text.Value, []) : throw new ScriptException(line, Form);
         if (words is [{ Quoted: true } thief, { Quoted: false, Value: "thieve" }, { Quoted: true } victim])
             return new RealmOrder(thief.Value, "thieve", victim.Value, []);
         if (words is [{ Quoted: true } settler, { Quoted: false, Value: "settle" }, { Quoted: false, Value: "near" }, { Quoted: true } near, { Quoted: true } town])

@@ -83,7 +83,7 @@ public sealed class NFTMarketLogPanelView : FramedView
     static Widget RowOf(NFTTradeLogData record)
     {
         record.pricestring = record.SignedPrice;
-        string name = record is TrinketTradeLogData t ? t.Trinket.ShownName : TokenMarketTexts.Of((record as CosmeticTradeLogData)?.typeData);
+        string name = record is TrinketTradeLogData t ? t.Trinket.ShownName : TokenTexts.Of((record as CosmeticTradeLogData)?.typeData);
         long ago = Math.Max(0, TimeHelper.GetCurrentUnixTimeSeconds() - record.timeCreation);
         var head = new Button("", record.isSale ? ButtonKind.Secondary : ButtonKind.Primary).Named($"trade-{record.Id}");
         head.Width = Length.Fill;
@@ -92,13 +92,13 @@ public sealed class NFTMarketLogPanelView : FramedView
         // The row's head is a button: its texts take the button's colour.
         price.Style = price.Style.WithColor(Theme.Current.OnButton);
         time.Style = time.Style.WithColor(Theme.Current.OnButton);
-        head.Add(Compose.Row(new Icon(TokenMarketTexts.IconOf(record.type), Theme.Current.OnButton, size: Theme.Current.IconDisc), price, Spacer(), time));
+        head.Add(Compose.Row(new Icon(TokenTexts.IconOf(record.type), Theme.Current.OnButton, size: Theme.Current.IconDisc), price, Spacer(), time));
         var nameLabel = Text(name).Named("itemName");
         nameLabel.Fit = TextFit.Wrap;
         nameLabel.Width = Length.Fill;
         var detail = Column(nameLabel);
         if (record is TrinketTradeLogData trinket) detail.Add(Caption(trinket.Trinket.QualityText).Named("quality"));
-        detail.Add(Amount(record.type == NFTType.Architecture ? record.pricestring : "-" + TokenMarketTexts.K(record.price)).Named("gold"));
+        detail.Add(Amount(record.type == NFTType.Architecture ? record.pricestring : "-" + TokenTexts.K(record.price)).Named("gold"));
         detail.Add(Caption("From: " + record.sellEmpireName).Named("from"));
         detail.Add(Caption(TimeHelper.GetRealTimeFromSystem(record.timeCreation)).Named("date"));
         detail.Visible = record.isExpand;

@@ -25,6 +25,14 @@ public static class Metrics
         public static float CrestPadding => Theme.Px(16);
     }
 
+    public static class Tutorial
+    {
+        public static float BubbleWidth => Theme.Px(620);
+        public static float AdviserSize => Theme.Px(72);
+        public static float HoleMargin => Theme.Px(6);
+        public static float FilmWidth => Theme.Px(720);
+    }
+
     public static class Popup
     {
         public static float Width => Theme.Px(460);
@@ -127,6 +135,11 @@ public static class Metrics
         public static float LoadingMargin => Theme.Px(24);
         public static float FeeIcon => Theme.Px(24);
         public static float FeeRow => Theme.Px(30);
+    }
+
+    public static class Mail
+    {
+        public static float PickerHeight => Theme.Px(110);
     }
 
     public static class Prospecting

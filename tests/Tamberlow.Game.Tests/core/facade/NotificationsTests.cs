@@ -13,7 +13,6 @@ public sealed class NotificationsTests
     /// <summary>Names that the game sends and nothing hears: a listener still to come, or none at all, as each says.</summary>
     static readonly Dictionary<string, string> SentUnheard = new()
     {
-        ["MOVE_CAMERA_TO_TARGET_COMPLETE"] = "heard by the bookmark list, still to come",
         ["CHECK_POLICY_INFO_CALLBACK"] = "the first sync waits for SYNC_ALL_POLICIES_INITED instead",
         ["CHECK_POLICY_ENACTED_INFO_CALLBACK"] = NobodyHears,
         ["CHECK_UNIT_CAPACITY_CALLBACK"] = "the HUD redraws on SYNC_OUTSIDE_UI_UNITS_CAPACITY instead",
@@ -26,17 +25,6 @@ public sealed class NotificationsTests
         ["PICK_A_CAPITAL_TILE_ID_CALLBACK"] = "heard only by a purchase panel that the game never shows",
         ["WRITE_TO_KEYSTORE_CALLBACK"] = NobodyHears,
         ["MOVE_CAMERA_TO_TARGET_HIGH_COMPLETE"] = NobodyHears,
-        ["MINT_NFT_CALLBACK"] = "heard by the workshop's screens, still to come",
-        ["EQUIP_ARCHITECTURE_CALLBACK"] = "heard by the workshop's screens, still to come",
-        ["EQUIP_CLOTHING_CALLBACK"] = "heard by the workshop's screens, still to come",
-        ["SYNC_WORKSHOP_DATA_CALLBACK"] = "heard by the workshop's screens, still to come",
-        ["SYNC_FORGE_DATA_CALLBACK"] = "heard by the workshop's screens, still to come",
-        ["DO_FORGE_CALLBACK"] = "heard by the workshop's screens, still to come",
-        ["HARVEST_FORGE_METAL_CALLBACK"] = "heard by the workshop's screens, still to come",
-        ["CHECK_OWNED_AND_EQUIPPED_ARCH"] = "heard by the cosmetics checks, still to come",
-        ["CHECK_OWNED_AND_EQUIPPED_CLOTH"] = "heard by the cosmetics checks, still to come",
-        ["CHECK_OWNED_AND_EQUIPPED_CREST"] = "heard by the cosmetics checks, still to come",
-        ["CHECK_OWNED_AND_EQUIPPED_BORDER"] = "heard by the cosmetics checks, still to come",
     };
 
     /// <summary>Names that mediators hear and nothing sends: a sender still to come, or none at all, as each says.</summary>
@@ -46,11 +34,6 @@ public sealed class NotificationsTests
         ["HIDE_BORDER_PREVIEW"] = "sent by the workshop's border screens, still to come",
         ["GET_TRINKET_RARITY_CALLBACK"] = "sent by the trinkets, still to come",
         ["CHECK_OWNED_TRINKETS_CALLBACK"] = "sent by the trinkets, still to come",
-        ["SHOW_INSPECTOR_TO_TARGET"] = "sent by the bookmark list, still to come",
-        ["TABLET_ENABLE_PAD"] = "sent by the tutorial, still to come",
-        ["TABLET_DISABLE_PAD"] = "sent by the tutorial, still to come",
-        ["TABLET_ENABLE_BUTTONS_AND_PAD"] = "sent by the tutorial, still to come",
-        ["TABLET_DISABLE_BUTTONS_AND_PAD"] = "sent by the tutorial, still to come",
         ["SHOW_TABLET_ARROW"] = "sent by the tutorial, still to come",
         ["HIDE_TABLET_ARROW"] = "sent by the tutorial, still to come",
         ["BATTLE_SKIP"] = "the replay's Skip button calls the replay itself",
