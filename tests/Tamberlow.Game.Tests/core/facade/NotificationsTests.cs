@@ -30,13 +30,8 @@ public sealed class NotificationsTests
         ["PICK_A_CAPITAL_TILE_ID_CALLBACK"] = "heard only by a purchase panel that the game never shows",
         ["WRITE_TO_KEYSTORE_CALLBACK"] = NobodyHears,
         ["MOVE_CAMERA_TO_TARGET_HIGH_COMPLETE"] = NobodyHears,
-        ["MINT_NFT_CALLBACK"] = "heard by the workshop's screens, still to come",
-        ["EQUIP_ARCHITECTURE_CALLBACK"] = "heard by the workshop's screens, still to come",
-        ["EQUIP_CLOTHING_CALLBACK"] = "heard by the workshop's screens, still to come",
-        ["SYNC_WORKSHOP_DATA_CALLBACK"] = "heard by the workshop's screens, still to come",
-        ["SYNC_FORGE_DATA_CALLBACK"] = "heard by the workshop's screens, still to come",
-        ["DO_FORGE_CALLBACK"] = "heard by the workshop's screens, still to come",
-        ["HARVEST_FORGE_METAL_CALLBACK"] = "heard by the workshop's screens, still to come",
+        ["EQUIP_ARCHITECTURE_CALLBACK"] = "heard by the workshop's galleries, still to come",
+        ["EQUIP_CLOTHING_CALLBACK"] = "heard by the workshop's galleries, still to come",
     };
 
     /// <summary>Names that mediators hear and nothing sends: a sender still to come, or none at all, as each says.</summary>
