@@ -35,6 +35,12 @@ public static class WorkshopGallery
             view.ShowProgress(0.4f, 3);
             return Framed(view);
         }),
+        ("workshop-gallery-border", () =>
+        {
+            var view = new BorderGalleryView();
+            view.Show([CosmeticDefaults.Border(), new BorderTypeData { TokenID = 3, Outlayer = Colors.Red, InnerLayer = Colors.Blue, BorderType = BorderType.StandardBorder }], 0);
+            return Framed(view);
+        }),
     ];
 
     static Widget Framed(UIViewBase view)

@@ -32,7 +32,7 @@ public sealed class WorkshopPanelMediator : Mediator
         });
         view.DoorChosen += kind => UIEvent.Send(WorkshopUi.CraftEvent(kind));
         view.ForgeButton.Clicked += () => UIEvent.Send(WorkshopUi.GoForge);
-        view.BackButton.Clicked += UIEvent.Back;
+        view.GalleryButton.Clicked += () => UIEvent.Send(WorkshopUi.GoGallery);
     }
 
     public override IList<string> ListNotificationInterests() => [ForgeNames.SyncWorkshopDataCallback, SyncMyCityResourcesCommand.Callback];

@@ -6,7 +6,8 @@ namespace Tamberlow;
 public static class WorkshopUi
 {
     public const string WorkshopPanel = "WorkshopPanel", ForgePanel = "ForgePanel", CraftBorderPanel = "WorkshopCraftBorderPanel";
-    public const string GoWorkshop = "GoWorkshop", GoForge = "GoForge";
+    public const string GalleryPanel = "GalleryBorderPanel";
+    public const string GoWorkshop = "GoWorkshop", GoForge = "GoForge", GoGallery = "ShowGalleryBorderPanel";
 
     /// <summary>The event of a craft door: "ShowWorkshopCraftPanel" and the kind's number from 1.</summary>
     public static string CraftEvent(MintNftType kind) => "ShowWorkshopCraftPanel" + ((int)kind + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
@@ -16,6 +17,7 @@ public static class WorkshopUi
         new(WorkshopPanelMediator.NAME, ui => new WorkshopPanelMediator(ui.Require<WorkshopPanelView>())),
         new(ForgeMediator.NAME, ui => new ForgeMediator(ui.Require<ForgeView>())),
         new(BorderCraftMediator.NAME, ui => new BorderCraftMediator(ui.Require<BorderCraftView>())),
+        new(BorderGalleryMediator.NAME, ui => new BorderGalleryMediator(ui.Require<BorderGalleryView>())),
     ];
 
     public static void AddTo(MainUI ui)
@@ -24,6 +26,7 @@ public static class WorkshopUi
         ui.Add(new WorkshopPanelView { Frame = frame });
         ui.Add(new ForgeView { Frame = frame });
         ui.Add(new BorderCraftView { Frame = frame });
+        ui.Add(new BorderGalleryView { Frame = frame });
         CityScreens.Register(BuildingType.Workshop, GoWorkshop);
     }
 
@@ -35,5 +38,7 @@ public static class WorkshopUi
         main.Connect(CityScreens.CityPanel, GoWorkshop, WorkshopPanel);
         main.Connect(WorkshopPanel, GoForge, ForgePanel);
         main.Connect(WorkshopPanel, CraftEvent(MintNftType.MintBorder), CraftBorderPanel);
+        main.AddNode(GalleryPanel, ui.Nodes<BorderGalleryView>());
+        main.Connect(WorkshopPanel, GoGallery, GalleryPanel);
     }
 }

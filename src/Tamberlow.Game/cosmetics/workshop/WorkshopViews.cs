@@ -14,7 +14,7 @@ public sealed class FrameTicker(Action onFrame) : Widget
 
 /// <summary>
 /// The workshop: a door to each craft screen, locked below the workshop level that its craft needs ("Lv 5"), the
-/// forge with its ready jobs, and the way back to the city.
+/// forge with its ready jobs, and the gallery.
 /// </summary>
 public sealed class WorkshopPanelView : FramedView
 {
@@ -32,12 +32,12 @@ public sealed class WorkshopPanelView : FramedView
     readonly Label[] locks = [.. Doors.Select(d => Caption("").Named("Lock" + d.Kind))];
     readonly Button forge = new Button("Forge", ButtonKind.Primary, "metal-bar").Named("Forge");
     readonly Label ready = Caption("").Named("ForgeReady");
-    readonly Button back = new Button("Back to the city", ButtonKind.Secondary, "return-arrow").Named("back");
+    readonly Button gallery = new Button("Gallery", ButtonKind.Secondary, "scroll-unfurled").Named("Gallery");
 
     public event Action<MintNftType>? DoorChosen;
 
     public Button ForgeButton => forge;
-    public Button BackButton => back;
+    public Button GalleryButton => gallery;
 
     public Button Door(MintNftType kind) => doors[Array.FindIndex(Doors, d => d.Kind == kind)];
 
@@ -51,13 +51,12 @@ public sealed class WorkshopPanelView : FramedView
             var kind = Doors[i].Kind;
             doors[i].Width = Length.Fill;
             doors[i].Clicked += () => DoorChosen?.Invoke(kind);
-            rows.Add(PanelRow(doors[i], locks[i]).Sized(Length.Fill, Theme.Current.RowHeight * 1.6f));
+            rows.Add(PanelRow(doors[i], locks[i]).Sized(Length.Fill, Length.Auto));
         }
         forge.Width = Length.Fill;
-        back.Width = Length.Fill;
-        rows.Add(PanelRow(forge, ready).Sized(Length.Fill, Theme.Current.RowHeight * 1.6f));
-        rows.Add(Spacer());
-        rows.Add(back);
+        rows.Add(PanelRow(forge, ready).Sized(Length.Fill, Length.Auto));
+        gallery.Width = Length.Fill;
+        rows.Add(gallery);
         var page = Panel([.. rows]);
         page.Width = Length.Fill;
         page.Height = Length.Fill;
