@@ -25,6 +25,8 @@ public sealed class NotificationsTests
         ["PICK_A_CAPITAL_TILE_ID_CALLBACK"] = "heard only by a purchase panel that the game never shows",
         ["WRITE_TO_KEYSTORE_CALLBACK"] = NobodyHears,
         ["MOVE_CAMERA_TO_TARGET_HIGH_COMPLETE"] = NobodyHears,
+        ["SAVE_BOOKMARKS_CALLBACK"] = NobodyHears,
+        ["INIT_BOOKMARKS_INFO_CALLBACK"] = "the start-up data check does not wait for its steps",
         ["EQUIP_ARCHITECTURE_CALLBACK"] = "heard by the workshop's galleries, still to come",
         ["EQUIP_CLOTHING_CALLBACK"] = "heard by the workshop's galleries, still to come",
     };
