@@ -85,7 +85,7 @@ public sealed class RealmRulesTests
         }
         Assert.Equal(realm.Config.AddressOf("TamberTerrain")!, await client.Function("TamberPlanet", "terrainData").CallAsync<string>(), StringComparer.OrdinalIgnoreCase);
 
-        JsonNode reserved = await realm.RpcAsync("eth_call", new JsonObject { ["to"] = realm.Config.AddressOf("TamberIAP"), ["data"] = TestRealm.Call("getForgeQueue(uint256)", 1) }, "latest");
+        JsonNode reserved = await realm.RpcAsync("eth_call", new JsonObject { ["to"] = realm.Config.AddressOf("TamberAirdrops"), ["data"] = TestRealm.Call("getForgeQueue(uint256)", 1) }, "latest");
         Assert.Contains("This part of the realm is not open yet.", reserved["error"]!.ToJsonString());
     }
 

@@ -58,7 +58,7 @@ public static class RecipesSource
             .Select(r => (Key(Number(r[0]), Number(r[1]), Number(r[2])), r[4..9], r)), icons);
         Table(s, "CRESTS", Rows(Path.Combine(csvFolder, "CrestsCSV.csv"), 16)
             .Select(r => ((uint)(Number(r[0]) << 8 | Number(r[1])), r[4..7], r)), icons);
-        s.Append("    bytes internal constant FINDS = hex\"").Append(string.Concat(finds.Select(f => f.ToString("x2", CultureInfo.InvariantCulture)))).Append("\";\n");
+        Bytes(s, "FINDS", string.Concat(finds.Select(f => f.ToString("x2", CultureInfo.InvariantCulture))));
         s.Append("}\n");
         return s.ToString();
     }
@@ -88,8 +88,12 @@ public static class RecipesSource
             hex.Append(((uint)Number(row[13])).ToString("x8", CultureInfo.InvariantCulture));
         }
 
-        s.Append("    bytes internal constant ").Append(name).Append(" = hex\"").Append(hex).Append("\";\n");
+        Bytes(s, name, hex.ToString());
     }
+
+    /// <summary>A bytes constant as the contracts' formatter lays out a long one: the literal on a line of its own.</summary>
+    static void Bytes(StringBuilder s, string name, string hex) =>
+        s.Append("    bytes internal constant ").Append(name).Append(" =\n        hex\"").Append(hex).Append("\";\n");
 
     /// <summary>A kind (16 bits), a culture and a colour (8 bits each) in one number.</summary>
     static uint Key(int kind, int culture, int colour) => (uint)kind << 16 | (uint)culture << 8 | (uint)colour;

@@ -1,3 +1,6 @@
+using Tamberlow.Engine.Navigation;
+using Tamberlow.Engine.Widgets;
+
 namespace Tamberlow;
 
 /// <summary>
@@ -27,4 +30,12 @@ public sealed class CosmeticsFeature : GameFeature
     ];
 
     public override IEnumerable<IProxy> CreateProxies() => [new WorkshopGalleryProxy(), new TrinketProxy(), new WorkshopCraftProxy(), new WorkshopProxy()];
+
+    public override IEnumerable<MediatorEntry> ScreenMediators => WorkshopUi.Mediators;
+
+    public override void AddViews(MainUI ui) => WorkshopUi.AddTo(ui);
+
+    public override void AddNavigation(NavGraph main, MainUI ui) => WorkshopUi.AddTo(main, ui);
+
+    public override IEnumerable<(string Name, Func<Widget> Build)> GalleryPages => WorkshopGallery.Pages;
 }

@@ -26,6 +26,9 @@ public sealed class WorkshopGalleryProxy : Proxy
     public Dictionary<int, BorderTypeData> OwnedBorderTypeDatas { get; private set; } = [];
     public BorderTypeData EquippedBorderTypeDatas { get; private set; } = CosmeticDefaults.Border();
 
+    /// <summary>The border that a workshop screen shows on the planet instead of the equipped one, until it ends the preview.</summary>
+    public BorderTypeData? BorderPreview { get; set; }
+
     public void SetOwnedArchitecture(Dictionary<int, ArchitectureTypeData> owned) => OwnedArchitectureTypeDatas = owned;
 
     public void SetEquipedArchitecture(List<ArchitectureTypeData> equipped) => EquipedArchitectureTypeDatas = equipped;

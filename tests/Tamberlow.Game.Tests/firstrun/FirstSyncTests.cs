@@ -25,9 +25,9 @@ public sealed class FirstSyncTests : AppStateTest
         [FirstSyncNames.CheckAllOwnedAndEquippedNfts] =
             [FirstSyncNames.ClothingAnswer, FirstSyncNames.ArchitectureAnswer, FirstSyncNames.CrestAnswer, FirstSyncNames.BorderAnswer],
         [FirstSyncNames.CheckOwnedTrinkets] = [FirstSyncNames.TrinketsAnswer],
+        [FirstSyncNames.GetTrinketRarity] = [FirstSyncNames.TrinketRarityAnswer],
         [FirstSyncNames.CheckAllOffersOfEmpire] = [FirstSyncNames.OffersAnswer],
         [FirstSyncNames.CheckAllNftOffersOfEmpire] = [FirstSyncNames.NftOffersAnswer],
-        [FirstSyncNames.GetTrinketRarity] = [FirstSyncNames.TrinketRarityAnswer],
         [FirstSyncNames.CheckDailyMilestoneInfo] = [FirstSyncNames.DailyMilestonesAnswer],
         [FirstSyncNames.CheckPersistentMilestoneInfo] = [FirstSyncNames.PersistentMilestonesAnswer],
         [FirstSyncNames.CheckDailyMilestoneCreateTime] = [FirstSyncNames.DailyMilestoneTimeAnswer],

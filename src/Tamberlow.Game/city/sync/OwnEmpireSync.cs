@@ -39,7 +39,8 @@ public sealed class OwnEmpireSync(MyCitiesDataProxy myCities, CityDataTableProxy
         SettlementTiles.RefreshCityName(capital);
         if (gallery != null)
         {
-            TB_Facade.SendNtf(CityNameBarGroupMediator.ChangeBorderType, gallery.GetEquippedBorderDatas(false));
+            // A border being previewed in the workshop holds until its screen ends the preview.
+            TB_Facade.SendNtf(CityNameBarGroupMediator.ChangeBorderType, gallery.BorderPreview ?? gallery.GetEquippedBorderDatas(false));
             TB_Facade.SendNtf(CityNameBarGroupMediator.ChangeCrestType, gallery.GetEquippedCrest(false));
         }
 

@@ -222,13 +222,20 @@ public static class SubPoolSpawner
             int walkers = Math.Min(counts[i], MaxWalkersPerType);
             for (int n = 0; n < walkers; n++)
             {
-                var item = Take(group, StationedUnits.Pool((UnitType)i), settlement.Transform.LocalPosition, settlement.Transform.LocalRotation, SettlementModels.ModelScale);
+                var (culture, paint) = Clothing(city.CityID, (UnitType)i);
+                var item = Take(group, StationedUnits.Pool((UnitType)i, culture, paint), settlement.Transform.LocalPosition, settlement.Transform.LocalRotation, SettlementModels.ModelScale);
                 if (item.GetComponent<StationedUnit>() is not { } unit) continue;
                 unit.SetPoints(settlement.Base.WayPoints);
                 unit.StartWalk();
             }
         }
     }
+
+    /// <summary>What the empire's walkers of a type wear: the player's equipped clothing, else the free look.</summary>
+    static (Culture Culture, Colors Paint) Clothing(int empire, UnitType type) =>
+        empire == MyCitiesDataProxy.CapitalCityID && TB_Facade.GetProxy<WorkshopGalleryProxy>()?.GetEquippedClothingData(type) is { CityType: not Culture.Invalid } worn
+            ? (worn.CityType, GetPaint(worn.ClothingPaint))
+            : (Culture.Standard, Colors.Tan);
 
     /// <summary>The tile's top in the pools' space: its centre lifted from the sea onto the land.</summary>
     static Vector3 TileCentre(LandTileCoordinateData tile) =>

@@ -14,6 +14,9 @@ public static class GameTips
         "Policies of the City Hall cost policy points and shape how your capital grows.",
         "Keep gold in the Bank: its vaults pay out over time.",
         "Settlers found new towns; an empire holds one capital and up to six towns.",
+        "A craft spends its trinkets and gold at once; the workshop shows its progress before you collect the piece.",
+        "Two rings of one colour take two paints of that colour.",
+        "Forge jobs run one after another: collect their metal to free the queue.",
         "Tap \"Next tip\" to read another tip while you wait.",
     ];
 }

@@ -1,0 +1,165 @@
+using System.Globalization;
+using Tamberlow.Engine.Widgets;
+using static Tamberlow.Engine.Widgets.Compose;
+
+namespace Tamberlow;
+
+/// <summary>Runs an action on every frame while it stands in a shown view (the forge's clock, the craft progress).</summary>
+public sealed class FrameTicker(Action onFrame) : Widget
+{
+    public override bool WantsTick => true;
+
+    protected override void Tick(float deltaTime) => onFrame();
+}
+
+/// <summary>
+/// The workshop: a door to each craft screen, locked below the workshop level that its craft needs ("Lv 5"), the
+/// forge with its ready jobs, and the gallery.
+/// </summary>
+public sealed class WorkshopPanelView : FramedView
+{
+    /// <summary>The craft doors, in the order shown, with the workshop level each needs.</summary>
+    public static readonly (MintNftType Kind, string Text, int Level)[] Doors =
+    [
+        (MintNftType.MintBorder, "Craft Border", Balance.Workshop.BorderLevel),
+        (MintNftType.MintCrest, "Craft Crest", Balance.Workshop.CrestLevel),
+        (MintNftType.MintClothing, "Craft Clothing", Balance.Workshop.ClothingLevel),
+        (MintNftType.MintArchitecture, "Craft Architecture", Balance.Workshop.ArchitectureLevel),
+    ];
+
+    readonly Label level = Caption("");
+    readonly Button[] doors = [.. Doors.Select(d => new Button(d.Text, ButtonKind.Secondary, "anvil").Named(d.Kind.ToString()))];
+    readonly Label[] locks = [.. Doors.Select(d => Caption("").Named("Lock" + d.Kind))];
+    readonly Button forge = new Button("Forge", ButtonKind.Primary, "metal-bar").Named("Forge");
+    readonly Label ready = Caption("").Named("ForgeReady");
+    readonly Button gallery = new Button("Gallery", ButtonKind.Secondary, "scroll-unfurled").Named("Gallery");
+
+    public event Action<MintNftType>? DoorChosen;
+
+    public Button ForgeButton => forge;
+    public Button GalleryButton => gallery;
+
+    public Button Door(MintNftType kind) => doors[Array.FindIndex(Doors, d => d.Kind == kind)];
+
+    public string LockText(MintNftType kind) => locks[Array.FindIndex(Doors, d => d.Kind == kind)].Text;
+
+    protected override Widget Build()
+    {
+        var rows = new List<Widget> { Title("Workshop"), level };
+        for (int i = 0; i < doors.Length; i++)
+        {
+            var kind = Doors[i].Kind;
+            doors[i].Width = Length.Fill;
+            doors[i].Clicked += () => DoorChosen?.Invoke(kind);
+            rows.Add(PanelRow(doors[i], locks[i]).Sized(Length.Fill, Length.Auto));
+        }
+        forge.Width = Length.Fill;
+        rows.Add(PanelRow(forge, ready).Sized(Length.Fill, Length.Auto));
+        gallery.Width = Length.Fill;
+        rows.Add(gallery);
+        var page = Panel([.. rows]);
+        page.Width = Length.Fill;
+        page.Height = Length.Fill;
+        return page;
+    }
+
+    /// <summary>Opens the doors the workshop's level allows; a locked one names the level it needs.</summary>
+    public void SetLevel(int workshopLevel)
+    {
+        level.Text = "Level " + workshopLevel.ToString(CultureInfo.InvariantCulture);
+        for (int i = 0; i < Doors.Length; i++)
+        {
+            bool open = workshopLevel >= Doors[i].Level;
+            doors[i].Enabled = open;
+            locks[i].Text = open ? "" : "Lv" + Doors[i].Level.ToString(CultureInfo.InvariantCulture).PadLeft(2);
+        }
+    }
+
+    public void SetReady(int jobs) => ready.Text = jobs > 0 ? jobs.ToString(CultureInfo.InvariantCulture) + " ready" : "";
+}
+
+/// <summary>
+/// The forge: how many jobs to smelt (each turns the job's wood and stone into metal), what they cost, the running
+/// queue with its count-down, and the collect button for the finished jobs.
+/// </summary>
+public sealed class ForgeView : FramedView
+{
+    readonly Button less = new Button("-", ButtonKind.Secondary).Named("less");
+    readonly Button more = new Button("+", ButtonKind.Secondary).Named("more");
+    readonly Label metal = Amount("0").Named("metal");
+    readonly Label wood = Amount("0").Named("wood");
+    readonly Label stone = Amount("0").Named("stone");
+    readonly Label queue = Caption("").Named("queue");
+    readonly ProgressBar bar = new();
+    readonly Label progress = Amount("0/0").Named("progress");
+    readonly Label left = Caption("").Named("left");
+    readonly Button smelt = new Button("Smelt", ButtonKind.Primary, "metal-bar").Named("Smelt");
+    readonly Button collect = new Button("Collect", ButtonKind.Primary, "metal-bar").Named("Collect");
+    public event Action? Ticked;
+
+    public Button Less => less;
+    public Button More => more;
+    public Button SmeltButton => smelt;
+    public Button CollectButton => collect;
+    public string MetalText => metal.Text;
+    public string WoodText => wood.Text;
+    public string StoneText => stone.Text;
+    public string ProgressText => progress.Text;
+    public string LeftText => left.Text;
+
+    protected override Widget Build()
+    {
+        foreach (var b in new[] { smelt, collect }) b.Width = Length.Fill;
+        bar.Width = Length.Fill;
+        var page = Panel(
+            Title("Forge"),
+            Caption("Each job smelts wood and stone into metal; jobs run one after another."),
+            PanelRow(less, new ResourceAmount(ResourcesType.Metal, metal), more).Sized(Length.Fill, Theme.Current.RowHeight * 1.6f),
+            PanelRow(new ResourceAmount(ResourcesType.Wood, wood), new ResourceAmount(ResourcesType.Stone, stone)).Sized(Length.Fill, Theme.Current.RowHeight * 1.4f),
+            smelt,
+            queue,
+            PanelRow(bar, progress).Sized(Length.Fill, Theme.Current.RowHeight),
+            left,
+            collect,
+            new FrameTicker(() => Ticked?.Invoke()));
+        page.Width = Length.Fill;
+        page.Height = Length.Fill;
+        return page;
+    }
+
+    public void ShowChoice(int jobs, long metalAmount, long woodCost, long stoneCost, bool affordable, bool room)
+    {
+        metal.Text = metalAmount.ToString(CultureInfo.InvariantCulture);
+        wood.Text = woodCost.ToString(CultureInfo.InvariantCulture);
+        stone.Text = stoneCost.ToString(CultureInfo.InvariantCulture);
+        wood.Style = stone.Style = affordable ? Theme.Current.AmountText : Theme.Current.AmountText.WithColor(Theme.Current.CannotAfford);
+        smelt.Enabled = jobs > 0 && affordable && room;
+    }
+
+    public void ShowQueue(int jobs, int limit, long doneMetal, long totalMetal, float share, long secondsLeft, bool collectable)
+    {
+        queue.Text = "Queue " + jobs.ToString(CultureInfo.InvariantCulture) + "/" + limit.ToString(CultureInfo.InvariantCulture);
+        progress.Text = doneMetal.ToString(CultureInfo.InvariantCulture) + "/" + totalMetal.ToString(CultureInfo.InvariantCulture);
+        bar.Value = share;
+        left.Text = Math.Max(0, secondsLeft).ToString(CultureInfo.InvariantCulture) + "s";
+        collect.Enabled = collectable;
+    }
+
+    public void SetBusy(bool busy)
+    {
+        smelt.Enabled &= !busy;
+        collect.Enabled &= !busy;
+    }
+}
+
+/// <summary>An amount beside its resource's icon disc.</summary>
+public sealed class ResourceAmount : Widget
+{
+    public ResourceAmount(ResourcesType resource, Label amount)
+    {
+        Layout = new LinearLayout(true);
+        Spacing = Theme.Current.SmallGap;
+        Add(Icons.Resource(resource, Theme.Current.IconDisc));
+        Add(amount);
+    }
+}
