@@ -25,6 +25,8 @@ public sealed class NotificationsTests
         ["PICK_A_CAPITAL_TILE_ID_CALLBACK"] = "heard only by a purchase panel that the game never shows",
         ["WRITE_TO_KEYSTORE_CALLBACK"] = NobodyHears,
         ["MOVE_CAMERA_TO_TARGET_HIGH_COMPLETE"] = NobodyHears,
+        ["SAVE_BOOKMARKS_CALLBACK"] = NobodyHears,
+        ["INIT_BOOKMARKS_INFO_CALLBACK"] = "the start-up data check does not wait for its steps",
     };
 
     /// <summary>Names that mediators hear and nothing sends: a sender still to come, or none at all, as each says.</summary>
