@@ -71,6 +71,8 @@ public sealed class CheckBookmarksListCommand : SimpleCommand
         AnalyticsManager.MarkStartTime(AnalysisEventList.BOOKMARKS_CHECK_LIST);
         var proxy = TB_Facade.GetProxy<BookmarksProxy>();
         int fromTile = TB_Facade.GetProxy<MyCitiesDataProxy>()?.GetCurTileID() ?? 0;
+        // Until the sync has filled the settlement slots, the capital known since the login stands for the current one.
+        if (fromTile <= 0) fromTile = Math.Max(0, MyCitiesDataProxy.CapitalTileID);
         if (proxy == null || fromTile == 0)
         {
             Log.Error("CheckBookmarksList error: tileID == 0");

@@ -129,12 +129,8 @@ public sealed class BookmarksView : FramedView
         itemList.Clear();
         itemList.AddRange(sorted);
         itemContainer.Clear();
-        // Scripts reach a row's controls as "BookmarksView/N/…", N its place in the list.
-        for (int i = 0; i < itemList.Count; i++)
-        {
-            itemList[i].Scope = nameof(BookmarksView) + "/" + i.ToString(System.Globalization.CultureInfo.InvariantCulture);
-            itemContainer.Add(itemList[i]);
-        }
+        foreach (var row in itemList) itemContainer.Add(row);
+        Renumber();
         hint.Visible = itemList.Count == 0;
     }
 
@@ -145,7 +141,14 @@ public sealed class BookmarksView : FramedView
         if (row == null) return;
         itemList.Remove(row);
         itemContainer.Remove(row);
+        Renumber();
         hint.Visible = isInited && itemList.Count == 0;
+    }
+
+    /// <summary>Scripts reach a row's controls as "BookmarksView/N/…", N its place in the list.</summary>
+    void Renumber()
+    {
+        for (int i = 0; i < itemList.Count; i++) itemList[i].Scope = nameof(BookmarksView) + "/" + i.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
     public void HideSortList() => objSortList.Visible = false;

@@ -95,6 +95,7 @@ public sealed class BookmarksTests : DataTest
         var mine = new MyCitiesDataProxy();
         TB_Facade.GetInstance()!.RegisterProxy(mine);
         mine.SetCapitalIDs(0, 1, 100, "Home");
+        MyCitiesDataProxy.CapitalTileID = 0;
         PlayerPrefsManager.SaveBookmarksDatas("300,200,400,500");
         Send(BookmarkNames.Init);
 
@@ -102,7 +103,7 @@ public sealed class BookmarksTests : DataTest
         Send(BookmarkNames.CheckList);
         Assert.Equal((BookmarkNames.CheckListCallback, (object?)false), answers[^1]);
 
-        mine.SetCapitalCityData(new CityData(0, 1, 100, "Home", false));
+        MyCitiesDataProxy.CapitalTileID = 100;
         OnMainThread(async () =>
         {
             Send(BookmarkNames.CheckList);
