@@ -6,6 +6,7 @@ import {Balance} from "./generated/Balance.sol";
 import {Amounts} from "./core/Amounts.sol";
 import {Statistic} from "./core/Statistic.sol";
 import {IResources, ITowns, IStatistics} from "./core/Interfaces.sol";
+import {IVaults, Vault} from "./core/Vaults.sol";
 
 interface IHarvestYield {
     function getResourcesToHarvest(uint256 _empireId, uint256 _townId, uint256 _harvestInSeconds)
@@ -71,17 +72,17 @@ contract TamberHarvester is TamberBase {
         for (uint256 i = 0; i < Amounts.COUNT; i++) {
             gained[i] = gained[i] > before[i] ? gained[i] - before[i] : 0;
         }
-        _count(_empireId, gained);
+        IVaults(externalContracts.bank()).creditShare(_empireId, Vault.HARVEST, _count(_empireId, gained));
         emit harvestData(_empireId, _townId, block.timestamp, gained, elapsed);
     }
 
-    function _count(uint256 empireId, uint256[] memory gained) internal {
+    /// @dev Raises the harvest statistics and answers the whole harvest, every resource together.
+    function _count(uint256 empireId, uint256[] memory gained) internal returns (uint256 all) {
         IStatistics statistics = IStatistics(externalContracts.milestonesData());
         statistics.raise(empireId, Statistic.FOOD_HARVESTED, gained[0]);
         statistics.raise(empireId, Statistic.WOOD_HARVESTED, gained[1]);
         statistics.raise(empireId, Statistic.STONE_HARVESTED, gained[2]);
         statistics.raise(empireId, Statistic.INSPIRATION_HARVESTED, gained[4]);
-        uint256 all;
         for (uint256 i = 0; i < Amounts.COUNT; i++) {
             all += gained[i];
         }

@@ -6,6 +6,7 @@ import {IdSet} from "./war/IdSet.sol";
 import {TileDistance} from "./war/TileDistance.sol";
 import {UnitTable} from "./war/UnitTable.sol";
 import {ICapitalRecords, IResources} from "./core/Interfaces.sol";
+import {IVaults, Vault} from "./core/Vaults.sol";
 
 interface ICaravans {
     function spendCaravansOfEmpire(uint256 _empireId, uint256 _usedCaravans) external;
@@ -149,6 +150,7 @@ contract TamberMarket is RealmLinked {
         ICaravans(externalContracts.marketCapacity()).grantCaravansOfEmpire(_empireId, 1);
         IResources(externalContracts.resourcesOwnership())
             .grantResourcesIgnoreCapacity(_empireId, _millionths(side, 100));
+        IVaults(externalContracts.bank()).creditShare(_empireId, Vault.TRADE, side[1] * UnitTable.MILLION);
     }
 
     /// @notice Withdraws an offer that nobody has accepted; the held side comes back.

@@ -9,6 +9,7 @@ import {IMovements, IUnitQueues, IUnitSizes, IUnitStore, MovementRecord} from ".
 import {IPolicies, IResources, ITowns} from "./core/Interfaces.sol";
 import {WarStatistic} from "./war/WarStatistic.sol";
 import {DrawGas} from "./core/DrawGas.sol";
+import {IVaults, Vault} from "./core/Vaults.sol";
 
 /// @notice Resolves arrived attacks (raze, thieve, conquer) and sallies against besiegers, and records every battle.
 contract TamberMissions is RealmLinked {
@@ -67,6 +68,7 @@ contract TamberMissions is RealmLinked {
         if (r.victory) loot = getResourcesToThieve(b.defenderEmpire, survivors);
         if (UnitList.total(loot) != 0) {
             IResources(externalContracts.resourcesOwnership()).spendResources(b.defenderEmpire, loot);
+            IVaults(externalContracts.bank()).creditShare(b.attackerEmpire, Vault.LOOT, UnitList.total(loot));
         }
         _record(b, r, loot);
         uint256[] memory carried = mv.carriedResources;
@@ -273,6 +275,10 @@ contract TamberMissions is RealmLinked {
         _count(b.attackerEmpire, WarStatistic.UNITS_DEFEATED, defenderLost);
         _count(b.defenderEmpire, WarStatistic.UNITS_LOST, defenderLost);
         _count(b.defenderEmpire, WarStatistic.UNITS_DEFEATED, attackerLost);
+        // The defender of a settlement, and a sally's winner, earn the bounty for the attackers beaten.
+        if (b.kind == SALLY ? r.victory : !r.victory) {
+            IVaults(externalContracts.bank()).creditBounty(winner, b.kind == SALLY ? defenderLost : attackerLost);
+        }
     }
 
     function _covers(uint256[] memory have, uint256[] memory want) private pure returns (bool) {

@@ -46,6 +46,9 @@ import {TamberBorderCrafter} from "../src/TamberBorderCrafter.sol";
 import {TamberForge} from "../src/TamberForge.sol";
 import {TamberBatcher} from "../src/TamberBatcher.sol";
 import {TamberNFTMarket} from "../src/TamberNFTMarket.sol";
+import {TamberBank} from "../src/TamberBank.sol";
+import {TamberRarity} from "../src/TamberRarity.sol";
+import {TamberIAP} from "../src/TamberIAP.sol";
 
 interface Vm {
     function warp(uint256) external;
@@ -108,6 +111,9 @@ contract RealmSetup {
     TamberForge internal forge;
     TamberBatcher internal batcher;
     TamberNFTMarket internal nftMarket;
+    TamberBank internal bank;
+    TamberRarity internal rarity;
+    TamberIAP internal shop;
 
     function deployRealm() internal {
         vm.warp(1_900_000_000);
@@ -175,6 +181,19 @@ contract RealmSetup {
         helper.setExternalContracts(r);
         _deployWar(r);
         _deployTokens(r);
+        _deployShop(r);
+    }
+
+    function _deployShop(address r) private {
+        bank = new TamberBank();
+        rarity = new TamberRarity();
+        shop = new TamberIAP();
+        registry.setBankAddress(address(bank));
+        registry.setRarityAddress(address(rarity));
+        registry.setIAPAddress(address(shop));
+        bank.setExternalContracts(r);
+        rarity.setExternalContracts(r);
+        shop.setExternalContracts(r);
     }
 
     function _deployWar(address r) private {

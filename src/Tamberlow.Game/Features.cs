@@ -18,6 +18,13 @@ public static class Features
         new BattleFeature(),
         new MarketFeature(),
         new CosmeticsFeature(),
+        new BankFeature(),
+        new ShopFeature(),
+        new TokenMarketFeature(),
+        new MilestonesFeature(),
+        new BookmarksFeature(),
+        new MailFeature(),
+        new TutorialFeature(),
     ];
 
     // The list must stand before any registry reads it, in the program and in every test alike.

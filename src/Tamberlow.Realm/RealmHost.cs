@@ -17,6 +17,7 @@ using Tamberlow.Realm.Hosting;
 using Tamberlow.Realm.Mail;
 using Tamberlow.Realm.Samples;
 using Tamberlow.Realm.Server;
+using Tamberlow.Realm.Store;
 
 namespace Tamberlow.Realm;
 
@@ -106,7 +107,12 @@ public sealed class RealmHost : IAsyncDisposable
             var accounts = new Lazy<AccountFunctions>(() => new AccountFunctions(operatorWallet!, faucet, settings.Limits.Faucet, WallClock, options.SeedPassphrase));
             var mailFunctions = new Lazy<MailFunctions>(() => new MailFunctions(
                 mail, new EmpireOwnership(operatorWallet!.Web3, () => capitals), settings.Limits.Mail, WallClock));
+            settings.Complete();
+            string? shop = null;
+            var storeFunctions = new Lazy<StoreFunctions>(() => new StoreFunctions(operatorWallet!, new EmpireOwnership(operatorWallet!.Web3, () => capitals),
+                () => shop, Convert.FromHexString(settings.ReceiptKey), GoldPacks.Read(GoldPacks.DefaultPath)));
             MapFunctions(app, settings, options.Development, accounts, mailFunctions);
+            MapStore(app, settings, options.Development, storeFunctions);
             OpenPages.Map(app, options.AnnouncedVersion);
 
             string baseUrl = await ListenAsync(app, options.Urls, settings.Port, cancel);
@@ -137,6 +143,7 @@ public sealed class RealmHost : IAsyncDisposable
                 logger.LogInformation("Made a new realm with chain id {ChainId}.", settings.ChainId);
             }
             capitals = settings.Contracts.FirstOrDefault(contract => contract.ContractName == "TamberCapitalOwnership")?.Address;
+            shop = settings.Contracts.FirstOrDefault(contract => contract.ContractName == "TamberIAP")?.Address;
             settings.Write(folder.SettingsFile);
             RealmConfig config = WriteRealmFile(folder, settings, rpcUrl, baseUrl);
             return new RealmHost(folder, app, chain, gateway, mail, faucet, config, settings);
@@ -353,6 +360,14 @@ public sealed class RealmHost : IAsyncDisposable
         ServerFunctions.Map(app, ServerFunction.InboxUpdate, settings.AccessCodes[ServerFunction.InboxUpdate.Name], development, request => mail.Value.UpdateAsync(request));
     }
 
+    /// <summary>The receipt check, and the test store unless the realm has switched it off.</summary>
+    static void MapStore(WebApplication app, HostSettings settings, bool development, Lazy<StoreFunctions> store)
+    {
+        ServerFunctions.Map(app, ServerFunction.ReceiptCheck, settings.AccessCodes[ServerFunction.ReceiptCheck.Name], development, request => store.Value.CheckAsync(request));
+        if (settings.TestStore)
+            ServerFunctions.Map(app, ServerFunction.TestStore, settings.AccessCodes[ServerFunction.TestStore.Name], development, request => store.Value.IssueAsync(request));
+    }
+
     /// <summary>
     /// A request that fails where nothing else caught it is answered with a sentence, and logged in one line at most every
     /// few seconds, instead of a stack trace each.
@@ -431,6 +446,8 @@ public sealed class RealmHost : IAsyncDisposable
                 InboxQuery = Function(ServerFunction.InboxQuery),
                 InboxWrite = Function(ServerFunction.InboxWrite),
                 InboxUpdate = Function(ServerFunction.InboxUpdate),
+                ReceiptCheck = Function(ServerFunction.ReceiptCheck),
+                TestStore = settings.TestStore ? Function(ServerFunction.TestStore) : "",
                 RemoteConfig = baseUrl + ServerFunction.RemoteConfigPath,
                 Probe = baseUrl + ServerFunction.ProbePath,
                 Marketplace = baseUrl + ServerFunction.MarketplacePath,

@@ -20,6 +20,13 @@ public sealed class RealmServer
     [JsonPropertyName("inboxUpdate")]
     public string InboxUpdate { get; set; } = "";
 
+    [JsonPropertyName("receiptCheck")]
+    public string ReceiptCheck { get; set; } = "";
+
+    /// <summary>The test store's receipts; empty when the realm sells no gold packs.</summary>
+    [JsonPropertyName("testStore")]
+    public string TestStore { get; set; } = "";
+
     [JsonPropertyName("remoteConfig")]
     public string RemoteConfig { get; set; } = "";
 

@@ -14,6 +14,8 @@ library DrawGas {
     uint256 internal constant CAPITAL = CAPITAL_SEARCH + 1_000_000;
     /// @dev A battle and all that follows it: the costliest is a conquest or a raze won against a full town.
     uint256 internal constant BATTLE = 1_500_000;
+    /// @dev One chest's draw and all that follows it: the rarity's list, the trinket's mint and type, the statistic.
+    uint256 internal constant TRINKET_BOX = 400_000;
 
     /// @dev Refuses to draw with less than `gas` left.
     function reserve(uint256 gas) internal view {

@@ -6,6 +6,7 @@ import {IBuildingLevels, IResources, IStatistics} from "../core/Interfaces.sol";
 import {Statistic} from "../core/Statistic.sol";
 import {Balance} from "../generated/Balance.sol";
 import {RecipeBook} from "./RecipeBook.sol";
+import {IVaults, Vault} from "../core/Vaults.sol";
 
 /// @notice The trinket tokens as a crafter uses them (TamberTrinketOwnership).
 interface ITrinketStock {
@@ -19,6 +20,11 @@ interface ICosmeticTokens {
     function ownerOf(uint256 tokenId) external view returns (address);
     function equipReceiver(uint256 _empireId, uint256 _slot, uint256 _tokenId) external;
     function equippedOn(uint256 _empireId, uint256 _slot) external view returns (uint256);
+}
+
+/// @notice The token market's reservation of listed tokens (TamberNFTMarket).
+interface IListings {
+    function isListed(address _tokenContract, uint256 _tokenId) external view returns (bool);
 }
 
 /// @notice What the four crafters share: a craft mints the token at once to the crafting wallet, after the workshop
@@ -35,6 +41,7 @@ abstract contract CosmeticCrafter is TamberBase {
         _requireEmpireOwner(_empireId);
         ICosmeticTokens tokens = _tokens();
         require(_tokenId != 0 && _holder(tokens, _tokenId) == msg.sender, "You do not hold that piece.");
+        require(!_listings().isListed(address(tokens), _tokenId), "A piece on offer at the market cannot be equipped.");
         tokens.equipReceiver(_empireId, _slotOf(_tokenId), _tokenId);
     }
 
@@ -70,6 +77,8 @@ abstract contract CosmeticCrafter is TamberBase {
             cost[4] = recipe.inspiration * 1e6;
             cost[5] = recipe.gold * 1e6;
             IResources(externalContracts.resourcesOwnership()).spendResources(empireId, cost);
+            // The bank's craft vault keeps its share of what the craft cost.
+            IVaults(externalContracts.bank()).creditShare(empireId, Vault.CRAFT, cost[4] + cost[5]);
         }
         IStatistics statistics = IStatistics(externalContracts.milestonesData());
         statistics.raise(empireId, statistic, 1);
@@ -82,8 +91,10 @@ abstract contract CosmeticCrafter is TamberBase {
         ITrinketStock stock = ITrinketStock(externalContracts.trinketOwnership());
         uint256[] memory held = stock.tokensOf(player);
         uint256[] memory heldTypes = new uint256[](held.length);
+        // A trinket on offer at the market is reserved: no craft takes it.
+        IListings listings = _listings();
         for (uint256 i = 0; i < held.length; i++) {
-            heldTypes[i] = stock.getTokenTrinketType(held[i]);
+            heldTypes[i] = listings.isListed(address(stock), held[i]) ? 0 : stock.getTokenTrinketType(held[i]);
         }
         picked = new uint256[](RecipeBook.SLOTS);
         for (uint256 slot = 0; slot < RecipeBook.SLOTS; slot++) {
@@ -101,6 +112,10 @@ abstract contract CosmeticCrafter is TamberBase {
         for (uint256 i = 0; i < trinkets.length; i++) {
             if (trinkets[i] != 0) stock.burnTrinketReceiver(trinkets[i]);
         }
+    }
+
+    function _listings() private view returns (IListings) {
+        return IListings(externalContracts.nftMarket());
     }
 
     function _holder(ICosmeticTokens tokens, uint256 tokenId) private view returns (address) {

@@ -121,6 +121,24 @@ contract DrawnOrdersTest is WarFixture {
         _drawEach("sally", ALICE, abi.encodeCall(missions.sally, (alice, 0, _army(SPEAR, 10), id)));
     }
 
+    function test_chestsOpenedWithTheirEstimateGoThroughWhateverTheyDraw() public {
+        resources.grantResourcesIgnoreCapacity(alice, six(0, 0, 0, 0, 0, 1e15));
+        uint256 start = cheats.snapshotState();
+        uint256 costliest;
+        uint256 rarities;
+        for (uint256 tier = 0; tier < 3; tier++) {
+            for (uint256 i = 0; i < DRAWS; i++) {
+                cheats.revertToState(start);
+                bytes memory call = abi.encodeCall(shop.openTrinketBox, (alice, tier));
+                costliest = _max(costliest, _estimateThenSend(ALICE, address(shop), call, i + tier * DRAWS));
+                uint256[] memory owned = trinketCrafter.trinketsOfEmpireByType(alice);
+                rarities |= 1 << rarity.getTrinketRarity(owned[owned.length - 1]);
+            }
+        }
+        require(rarities == 62, "the three tiers between them draw every rarity that has trinkets");
+        _report("openTrinketBox", "TamberIAP", costliest);
+    }
+
     // ---- the client's estimate and send ------------------------------------------------------------------------
 
     /// @dev Fifty battles, each estimated on one draw and sent on another from the same state; both outcomes occur.

@@ -50,6 +50,9 @@ public sealed class Ui : IUiLayerSource
     /// <summary>The tooltip on screen, if any (its text is what a player reads).</summary>
     public string? ShownTooltip => tips.Shown;
 
+    /// <summary>A press ended on the control it began on, after the control has acted on it: the control and the point in canvas units.</summary>
+    public event Action<Widget, Point>? Released;
+
     public UiLayer AddLayer(string name, int order)
     {
         var size = Platform.Size;
@@ -279,6 +282,7 @@ public sealed class Ui : IUiLayerSource
             w.IsPressed = false;
             pressed = null;
             w.OnPointerUp(p, inside);
+            if (inside) Released?.Invoke(w, p);
         }
         pressed = pressOrigin = dragOwner = null;
         dragging = false;

@@ -49,6 +49,7 @@ public static class RealmSettings
         InboxUtility.serverSendUrl = server.Get("inboxWrite") ?? "";
         InboxUtility.serverUpdateUrl = server.Get("inboxUpdate") ?? "";
         IAPServerUtility.serverUrl = server.Get("receiptCheck") ?? "";
+        IAPServerUtility.testStoreUrl = server.Get("testStore") ?? "";
         NetworkReachability.ProbeUrl = server.Get("probe") ?? "";
         RemoteConfigUrl = server.Get("remoteConfig") ?? "";
         MarketplaceUrl = server.Get("marketplace") ?? "";

@@ -31,6 +31,19 @@ internal sealed class HostSettings
     /// <summary>How far the realm's clock stands ahead of the wall clock, in seconds; it only grows.</summary>
     public long ClockOffsetSeconds { get; set; }
 
+    /// <summary>Whether the realm's test store issues gold-pack receipts; off, the game says that packs are not sold here.</summary>
+    public bool TestStore { get; set; } = true;
+
+    /// <summary>The key that seals the test store's receipts, in hexadecimal; drawn once and kept, so receipts outlive a restart.</summary>
+    public string ReceiptKey { get; set; } = "";
+
+    /// <summary>Gives a realm made by an older build the access codes and the receipt key it lacks.</summary>
+    public void Complete()
+    {
+        foreach (var function in Server.ServerFunction.All) AccessCodes.TryAdd(function.Name, Server.AccessCodes.Make());
+        if (ReceiptKey.Length == 0) ReceiptKey = Convert.ToHexStringLower(System.Security.Cryptography.RandomNumberGenerator.GetBytes(32));
+    }
+
     public static HostSettings? Read(string path)
     {
         if (!File.Exists(path))

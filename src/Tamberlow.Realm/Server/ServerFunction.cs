@@ -9,7 +9,10 @@ internal sealed record ServerFunction(string Name, string DevelopmentPath, strin
     public static readonly ServerFunction InboxWrite = new("inboxWrite", "/api/InboxWriteHttpTrigger", "/api/inboxwritehttptrigger");
     public static readonly ServerFunction InboxUpdate = new("inboxUpdate", "/api/InboxUpdateHttpTrigger", "/api/inboxupdatehttptrigger");
 
-    public static readonly IReadOnlyList<ServerFunction> All = [CheckAccount, RetrieveAccount, InboxQuery, InboxWrite, InboxUpdate];
+    public static readonly ServerFunction ReceiptCheck = new("receiptCheck", "/api/SendRezcieptToCheckHttpTrigger", "/api/sendrezcieptttocheckhttptrigger");
+    public static readonly ServerFunction TestStore = new("testStore", "/api/TestStoreReceiptHttpTrigger", "/api/teststorereceipthttptrigger");
+
+    public static readonly IReadOnlyList<ServerFunction> All = [CheckAccount, RetrieveAccount, InboxQuery, InboxWrite, InboxUpdate, ReceiptCheck, TestStore];
 
     /// <summary>Paths of the open pages, which need no access code.</summary>
     public const string RemoteConfigPath = "/api/remoteconfig";

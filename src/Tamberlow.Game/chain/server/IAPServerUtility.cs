@@ -55,6 +55,11 @@ public static class IAPServerUtility
         return result;
     }
 
+    /// <summary>The realm's test store, which issues receipts for gold packs; empty when the realm sells none.</summary>
+    public static string testStoreUrl { get; set; } = "";
+
+    public static bool SellsPacks => testStoreUrl.Length > 0;
+
     /// <summary>The trinkets of the empire's last <paramref name="count"/> trinket boxes, in chain order.</summary>
     public static async Task<int[]> GetRewardTrinketId(int count)
     {

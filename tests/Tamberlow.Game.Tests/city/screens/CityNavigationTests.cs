@@ -19,6 +19,7 @@ public sealed class CityNavigationTests : AppStateTest
         AccountScreens.AddTo(ui);
         FirstRunScreens.AddTo(ui);
         CityUi.AddTo(ui);
+        new BankFeature().AddViews(ui);
         ui.BindUIView();
         var manager = MainGraph.Build(ui, SceneManager.Persistent);
         string Where() => manager.GetGraph(GraphManager.GraphType.Main).Deepest.Active!.Name;
@@ -40,7 +41,7 @@ public sealed class CityNavigationTests : AppStateTest
         city.Click();
         Assert.Equal(CityScreens.CityPanel, Where());
 
-        foreach (var (building, node) in new[] { (BuildingType.Warehouse, CityUi.WarehousePanel), (BuildingType.CityHall, CityUi.CityHallPanel), (BuildingType.Temple, CityUi.TemplePanel) })
+        foreach (var (building, node) in new[] { (BuildingType.Warehouse, CityUi.WarehousePanel), (BuildingType.CityHall, CityUi.CityHallPanel), (BuildingType.Temple, CityUi.TemplePanel), (BuildingType.Bank, BankFeature.BankPanel) })
         {
             var entry = ui.Require<CitiesPanelView>().cityBranchPanels[0].Buildings.First(b => b.Type == building);
             Assert.True(entry.HasScreen);
@@ -49,7 +50,6 @@ public sealed class CityNavigationTests : AppStateTest
             UIEvent.Back();
             Assert.Equal(CityScreens.CityPanel, Where());
         }
-        Assert.False(ui.Require<CitiesPanelView>().cityBranchPanels[0].Buildings.First(b => b.Type == BuildingType.Bank).HasScreen);
 
         // Leaving the page of a town goes back to the capital.
         facade.RegisterCommand(UpdateCurrentCityIndexCommand.Name, () => new UpdateCurrentCityIndexCommand());

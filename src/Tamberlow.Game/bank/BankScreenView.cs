@@ -1,0 +1,198 @@
+using System.Globalization;
+using System.Numerics;
+using Tamberlow.Engine.Core;
+using Tamberlow.Engine.Widgets;
+using static Tamberlow.Engine.Widgets.Compose;
+
+namespace Tamberlow;
+
+/// <summary>
+/// The bank: the five vaults of the capital's bank, each opened at a bank level, the gold ready to collect, and the
+/// tariffs page that says how each vault fills. The shown gold follows the vaults one unit a frame, counting down with
+/// a coin to the gold counter for each unit collected.
+/// </summary>
+public sealed class BankScreenView : FramedView
+{
+    public enum BankType { Harvest = 0, Thieving = 1, Market = 2, CreatingNFT = 3, Bounties = 4 }
+
+    public const int ChainUnit = 1_000_000;
+    public const string NoGoldText = "No Gold To Collect.", ReadyText = "Ready To Collect!";
+
+    /// <summary>The bank level that opens each vault, in row order.</summary>
+    public static readonly int[] DefaultLockLevels =
+    [
+        Balance.Effects.BankHarvestVaultLevel, Balance.Effects.BankLootVaultLevel, Balance.Effects.BankTradeVaultLevel,
+        Balance.Effects.BankCraftVaultLevel, Balance.Effects.BankBountyVaultLevel,
+    ];
+
+    public readonly List<BankItem> bankItems =
+    [
+        new(BankType.Harvest, "Harvest", "field"),
+        new(BankType.Thieving, "Thieving", "robber"),
+        new(BankType.Market, "Market", "shop"),
+        new(BankType.CreatingNFT, "Crafting", "hammer-nails"),
+        new(BankType.Bounties, "Bounties", "laurels-trophy"),
+    ];
+
+    public int[] lockLv = [.. DefaultLockLevels];
+
+    readonly Button harvestButton = new Button("Collect", ButtonKind.Primary, "two-coins").Named("collect");
+    readonly Button detailButton = new Button("Tariffs", ButtonKind.Secondary, "scroll-unfurled").Named("tariffs");
+    readonly Button backButton = new Button("Back to the bank", ButtonKind.Secondary, "return-arrow").Named("back");
+    readonly Label harvestGold = Amount("+0").Named("gold");
+    readonly Label tip = Caption(NoGoldText).Named("tip");
+    readonly Label level = Caption("");
+    Widget? vaultsPage, tariffsPage;
+
+    /// <summary>The vaults shown.</summary>
+    public BankData Data { get; private set; } = new();
+
+    public int BankLv { get; private set; }
+
+    /// <summary>Whole gold shown, and the whole gold it moves to.</summary>
+    public long displayGold { get; private set; }
+
+    public long bankGold { get; private set; }
+
+    /// <summary>Coins sent flying to the gold counter since the screen started.</summary>
+    public int CoinsFlown { get; private set; }
+
+    /// <summary>Whether a claim is on its way: the button stays off until the chain answers.</summary>
+    public bool Claiming { get; set; }
+
+    public Button HarvestButton => harvestButton;
+
+    public Button DetailButton => detailButton;
+
+    public string TipText => tip.Text;
+
+    public string GoldText => harvestGold.Text;
+
+    public bool TariffsShown => tariffsPage?.Visible == true;
+
+    protected override Widget Build()
+    {
+        harvestButton.Width = Length.Fill;
+        detailButton.Width = Length.Fill;
+        backButton.Width = Length.Fill;
+        harvestButton.Clicked += () => HarvestPressed?.Invoke();
+        detailButton.Clicked += EnterBankTariffs;
+        backButton.Clicked += EnterBankScreen;
+        var ready = PanelRow(Icons.Ink("two-coins", Theme.Current.IconDisc), Column(harvestGold, tip).Sized(Length.Fill, Length.Auto));
+        vaultsPage = Column([Title("Bank"), level, .. bankItems.Select(i => i.Root), ready, harvestButton, Spacer(), detailButton]).Sized(Length.Fill, Length.Fill);
+        tariffsPage = Column([Title("Bank Tariffs"), .. TariffRows(), Spacer(), backButton]).Sized(Length.Fill, Length.Fill);
+        tariffsPage.Visible = false;
+        var page = Panel(Stack(vaultsPage, tariffsPage).Sized(Length.Fill, Length.Fill));
+        page.Width = Length.Fill;
+        page.Height = Length.Fill;
+        Init();
+        return page;
+    }
+
+    /// <summary>The tariffs page: where each vault's gold comes from and the bank level that opens it.</summary>
+    static IEnumerable<Widget> TariffRows()
+    {
+        string share = (Balance.Effects.BankSharePermillePerLevel / 10f).ToString("0.#", CultureInfo.InvariantCulture);
+        string[] how =
+        [
+            $"{share}% a bank level of every harvest, in gold.",
+            $"{share}% a bank level of the plunder of every won thieve.",
+            $"{share}% a bank level of the goods of every collected trade.",
+            $"{share}% a bank level of what every craft costs.",
+            $"{Balance.Effects.BankBountyGoldPerUnit} gold for every attacker beaten in defence.",
+        ];
+        for (int i = 0; i < how.Length; i++)
+        {
+            var text = Text(how[i]);
+            text.Fit = TextFit.Wrap;
+            text.Width = Length.Fill;
+            yield return PanelRow(Caption("Lv. " + DefaultLockLevels[i].ToString(CultureInfo.InvariantCulture)).Sized(Theme.Current.RowHeight * 1.2f, Length.Auto),
+                Column(Text(new[] { "Harvest", "Thieving", "Market", "Crafting", "Bounties" }[i]), text).Sized(Length.Fill, Length.Auto)).Named("tariff" + i.ToString(CultureInfo.InvariantCulture));
+        }
+    }
+
+    /// <summary>The collect button was pressed.</summary>
+    public event Action? HarvestPressed;
+
+    public void Init()
+    {
+        SetLv(0);
+        Data.Gold = 0;
+        SetGoldText(0);
+        CheckHarvestButton();
+    }
+
+    public void RefreshUI(BankData data)
+    {
+        bankGold = (long)(data.Gold / ChainUnit);
+        Data = data;
+        BigInteger[] values = [data.HarvestGold, data.LootGold, data.TradeGold, data.CraftGold, data.BountyGold];
+        for (int i = 0; i < bankItems.Count; i++) bankItems[i].SetVaule(values[i]);
+        foreach (var item in bankItems) item.SetTotalGold(data.Gold);
+        CheckHarvestButton();
+    }
+
+    public void SetLv(int bankLevel)
+    {
+        Log.Line($"SetBankLv:{bankLevel}");
+        BankLv = bankLevel;
+        level.Text = bankLevel > 0 ? "Bank level " + bankLevel.ToString(CultureInfo.InvariantCulture) : "No bank built yet";
+        for (int i = 0; i < bankItems.Count; i++)
+        {
+            bool listed = i < lockLv.Length;
+            bankItems[i].SetLockLv(listed ? lockLv[i] : 0);
+            bankItems[i].SetLv(listed ? bankLevel : 0);
+        }
+    }
+
+    /// <summary>The collect: the shown gold counts down to 0 from now, a coin a unit.</summary>
+    public void DoHarvestGold()
+    {
+        Data.Gold = 0;
+        bankGold = 0;
+    }
+
+    /// <summary>One frame of the count: the shown gold moves one unit toward the vaults' gold.</summary>
+    public void Step()
+    {
+        if (displayGold == bankGold) return;
+        if (displayGold > bankGold)
+        {
+            displayGold--;
+            GoldFly();
+        }
+        else
+        {
+            displayGold++;
+        }
+        CheckHarvestButton();
+        SetGoldText(displayGold);
+    }
+
+    protected override void Update(float deltaTime) => Step();
+
+    public void SetGoldText(long gold) => harvestGold.Text = "+" + gold.ToString(CultureInfo.InvariantCulture);
+
+    public void CheckHarvestButton()
+    {
+        harvestButton.Enabled = displayGold != 0 && !Claiming;
+        tip.Text = displayGold != 0 ? ReadyText : NoGoldText;
+    }
+
+    /// <summary>A coin leaves for the gold counter; the counter itself follows the resources' next read.</summary>
+    void GoldFly() => CoinsFlown++;
+
+    public void EnterBankTariffs()
+    {
+        if (vaultsPage == null || tariffsPage == null) return;
+        vaultsPage.Visible = false;
+        tariffsPage.Visible = true;
+    }
+
+    public void EnterBankScreen()
+    {
+        if (vaultsPage == null || tariffsPage == null) return;
+        vaultsPage.Visible = true;
+        tariffsPage.Visible = false;
+    }
+}

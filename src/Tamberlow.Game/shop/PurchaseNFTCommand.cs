@@ -1,0 +1,39 @@
+namespace Tamberlow;
+
+/// <summary>Buys a cosmetic of the catalogue for gold; the owned cosmetics of its kind are read again.</summary>
+public sealed class PurchaseNFTCommand : OrderCommand<PurchaseCosmeticData>
+{
+    public const string SuccessMessage = "Cosmetic purchased!", FailureMessage = "Cosmetic purchase failed!";
+
+    protected override string? WaitingText(PurchaseCosmeticData body) => "Processing exchange...";
+
+    protected override TipType Tips => TipType.ShopTips;
+
+    protected override string? SuccessText(PurchaseCosmeticData body) => SuccessMessage;
+
+    protected override string NetworkFailureText(PurchaseCosmeticData body) => FailureMessage;
+
+    protected override Task<Sent> Send(PurchaseCosmeticData body) => ShopUtility.PurchaseCosmetic(body);
+
+    /// <summary>The read of the owned cosmetics of the bought kind.</summary>
+    public static string CheckOf(int cosmeticType) => cosmeticType switch
+    {
+        0 => ShopNames.CheckOwnedArchitecture,
+        1 => ShopNames.CheckOwnedClothing,
+        2 => ShopNames.CheckOwnedCrest,
+        _ => ShopNames.CheckOwnedBorder,
+    };
+
+    protected override void Answer(PurchaseCosmeticData body)
+    {
+        SendNotification(ShopNames.PurchaseNftAnswer, true);
+        SendNotification(SyncMyCityResourcesCommand.Name);
+        SendNotification(CheckOf(body.CosmeticType));
+    }
+
+    protected override void Failed(PurchaseCosmeticData body)
+    {
+        SendNotification(ShopNames.PurchaseNftAnswer, false);
+        SendNotification(SyncMyCityResourcesCommand.Name);
+    }
+}

@@ -1,0 +1,327 @@
+using System.Globalization;
+using Tamberlow.Engine.Widgets;
+using static Tamberlow.PopupCards;
+
+namespace Tamberlow;
+
+/// <summary>The shop's popups: their templates join the popup service on first use.</summary>
+public static class ShopPopups
+{
+    static Engine.Views.PopupHost? registered;
+
+    public static void Ensure()
+    {
+        TextSprites.Install();
+        var host = PopupManager.Host;
+        if (registered == host && host.HasTemplate(TestStoreSheet.Template)) return;
+        PopupManager.Add<TestStoreSheet>(host, TestStoreSheet.Template);
+        PopupManager.Add<ShopTrinketCommonConfirmPopup>(host, ShopTrinketCommonConfirmPopup.Template);
+        PopupManager.Add<ShopTrinketChestConfirmPopup>(host, ShopTrinketChestConfirmPopup.Template);
+        PopupManager.Add<ShopNFTCommonConfirmPopup>(host, ShopNFTCommonConfirmPopup.Template);
+        registered = host;
+    }
+
+    static T Show<T>(string template, bool addToQueue = false) where T : Engine.Views.Popup
+    {
+        Ensure();
+        var popup = PopupManager.Host.Create<T>(template)!;
+        PopupManager.Show(popup, addToQueue);
+        return popup;
+    }
+
+    /// <summary>The last trinket and chest popups, which the purchase answers reach.</summary>
+    public static ShopTrinketCommonConfirmPopup? LastTrinketPopup { get; private set; }
+
+    public static ShopTrinketChestConfirmPopup? LastChestPopup { get; private set; }
+
+    extension(PopupManager)
+    {
+        /// <summary>The test store's sheet: Buy delivers the purchase, Cancel drops it; no money is charged.</summary>
+        public static TestStoreSheet ShowTestStoreSheet(string productId, Action buy, Action cancel)
+        {
+            var sheet = Show<TestStoreSheet>(TestStoreSheet.Template);
+            sheet.SetData(productId, buy, cancel);
+            return sheet;
+        }
+
+        public static ShopTrinketCommonConfirmPopup ShowShopTrinketCommonPopup(ShopData row)
+        {
+            var popup = Show<ShopTrinketCommonConfirmPopup>(ShopTrinketCommonConfirmPopup.Template);
+            popup.Refresh(row);
+            return LastTrinketPopup = popup;
+        }
+
+        public static ShopTrinketChestConfirmPopup ShowShopTrinketChestPopup(ShopData row)
+        {
+            var popup = Show<ShopTrinketChestConfirmPopup>(ShopTrinketChestConfirmPopup.Template, addToQueue: true);
+            popup.Refresh(row);
+            return LastChestPopup = popup;
+        }
+
+        public static ShopNFTCommonConfirmPopup ShowShopNFTCommonPopup(ShopData row)
+        {
+            var popup = Show<ShopNFTCommonConfirmPopup>(ShopNFTCommonConfirmPopup.Template);
+            popup.Refresh(row);
+            return popup;
+        }
+
+        public static void CallbackShopTrinketCommonConfirmPopup(bool success) => LastTrinketPopup?.OnCallback(success);
+
+        public static void CallbackShopTrinketChestConfirmPopup(bool success, int trinketId) => LastChestPopup?.OnCallback(success, trinketId);
+    }
+
+    /// <summary>A price in whole gold, short in thousands: "150", "3K"; with one decimal in the decimal form: "2.5K".</summary>
+    public static string Price(float price, bool decimals = false) => Util.FormatToK(price, wholeThousands: !decimals);
+
+    /// <summary>The capital's gold in whole units.</summary>
+    public static ulong CapitalGold() => TB_Facade.GetProxy<MyCitiesDataProxy>()?.GetCapitalData() is { } capital
+        ? (ulong)Math.Max(0, (long)(capital.GetResource(ResourcesType.Gold) / 1_000_000)) : 0;
+
+    /// <summary>Writes "-price" in black when the capital can pay it, else in red, and allows the confirm only then.</summary>
+    public static void ApplyCost(Label cost, Button confirm, float price, bool decimals)
+    {
+        bool affordable = price <= CapitalGold();
+        cost.SetMarkup("-" + Price(price, decimals) + " <sprite=101>");
+        cost.Style = cost.Style.WithColor(affordable ? ChangeNameConfirmPopup.Payable : Theme.Current.CannotAfford);
+        confirm.Enabled = affordable;
+    }
+
+    /// <summary>A quality's name in capitals with its words apart: "ULTRA RARE".</summary>
+    public static string QualityText(Quality quality) => Util.AddSpace(quality.ToString()).ToUpper(CultureInfo.InvariantCulture);
+}
+
+/// <summary>The desktop's store sheet for one gold pack.</summary>
+public sealed class TestStoreSheet : UIPopupBase
+{
+    public const string Template = "TestStoreSheet";
+    public const string NoChargeText = "Test store: no money is charged.";
+
+    Label? product;
+    Action? buy, cancel;
+
+    protected override Widget Build()
+    {
+        var heading = Heading(this, "title");
+        heading.Text = "Test Store";
+        product = Centered(Compose.Text("")).Named("product");
+        var note = Centered(Compose.Caption(NoChargeText)).Named("note");
+        var buyButton = Listed(this, new Button("Buy").Named("buy"));
+        var cancelButton = Listed(this, new Button("Cancel", ButtonKind.Secondary).Named("cancel"));
+        buyButton.Clicked += () => { Close(); buy?.Invoke(); };
+        cancelButton.Clicked += () => { Close(); cancel?.Invoke(); };
+        return Card(Header(Illustration("two-coins")), heading, product, note, Buttons(cancelButton, buyButton));
+    }
+
+    public void SetData(string productId, Action onBuy, Action onCancel)
+    {
+        _ = Root;
+        product!.Text = TB_Facade.GetProxy<ShopProxy>()?.GetTypeData(ShopPage.Gold).FirstOrDefault(r => r.Params == productId) is { } row
+            ? $"{row.Name}: {row.Content} gold" + (row.ContentPlus is { Length: > 0 } and not "0" ? " +" + row.ContentPlus : "")
+            : productId;
+        buy = onBuy;
+        cancel = onCancel;
+    }
+}
+
+/// <summary>The question before buying one trinket: its name, quality and price, red and unconfirmable when the gold is short.</summary>
+public sealed class ShopTrinketCommonConfirmPopup : UIPopupBase
+{
+    public const string Template = "ShopTrinketChestCommonPopup";
+
+    Label? name, quality, cost;
+    Button? confirm;
+    ShopData? row;
+
+    public Label CostText => cost!;
+
+    public Button ConfirmButton => confirm!;
+
+    protected override Widget Build()
+    {
+        name = Centered(Compose.Title("")).Named("name");
+        name.Fit = TextFit.Wrap;
+        quality = Centered(Compose.Caption("")).Named("quality");
+        cost = Centered(Compose.Text("")).Named("cost");
+        confirm = Listed(this, new Button("Buy").Named("confirm"));
+        var close = Listed(this, new Button("Close", ButtonKind.Secondary).Named("close"));
+        confirm.Clicked += () =>
+        {
+            Tamberlow.Engine.Core.Log.Line("ShopTrinketCommonConfirmPopup PURCHASE_SHOP_ITEM");
+            if (row != null) TB_Facade.SendNtf(ShopNames.PurchaseShopItem, row.SubType);
+        };
+        close.Clicked += Close;
+        return Card(Header(Illustration("sparkles")), name, quality, cost, Buttons(close, confirm));
+    }
+
+    public void Refresh(ShopData data)
+    {
+        _ = Root;
+        row = data;
+        var trinkets = TB_Facade.GetProxy<TrinketRarityProxy>();
+        name!.Text = data.Name + (trinkets?.Definition(data.SubType)?.Category == TrinketDefinition.Blueprints ? "\nBlueprint Trinket" : "");
+        var q = trinkets?.RarityOf(data.SubType, data.Quality) ?? data.Quality;
+        quality!.Text = ShopPopups.QualityText(q);
+        quality.Style = quality.Style.WithColor(ShopLook.QualityColor(q));
+        ShopPopups.ApplyCost(cost!, confirm!, data.Price, decimals: false);
+    }
+
+    /// <summary>A bought trinket closes the popup; a failed purchase leaves it open.</summary>
+    public void OnCallback(bool success)
+    {
+        if (success) Close();
+    }
+}
+
+/// <summary>
+/// The question before opening a chest, then its opening: the chest shakes, opens half a second in, and the won trinket
+/// shows with the rare sound for a rare one or better. The popup cannot be closed while the chest opens.
+/// </summary>
+public sealed class ShopTrinketChestConfirmPopup : UIPopupBase
+{
+    public const string Template = "ShopTrinketChestConfirmPopup";
+    public const float OpeningSeconds = 2.5f, OpenAt = 0.5f, SoundAfterOpen = 1.1f;
+
+    Label? name, content, cost, won, wonQuality;
+    Button? confirm, close;
+    Icon? chest;
+    ShopData? row;
+    readonly List<Timer> timers = [];
+
+    public Button ConfirmButton => confirm!;
+
+    public Label CostText => cost!;
+
+    /// <summary>The trinket shown, once revealed.</summary>
+    public string WonText => won?.Text ?? "";
+
+    /// <summary>Whether the chest is opening: nothing closes the popup meanwhile.</summary>
+    public bool Opening { get; private set; }
+
+    /// <summary>The sound that the last opening played: "OpenChestCommon" or "OpenChestRare".</summary>
+    public string? SoundPlayed { get; private set; }
+
+    protected override Widget Build()
+    {
+        name = Centered(Compose.Title("")).Named("name");
+        content = Centered(Compose.Caption("")).Named("content");
+        content.Fit = TextFit.Wrap;
+        cost = Centered(Compose.Text("")).Named("cost");
+        won = Centered(Compose.Title("")).Named("won");
+        wonQuality = Centered(Compose.Caption("")).Named("wonQuality");
+        chest = Illustration("locked-chest");
+        confirm = Listed(this, new Button("Open").Named("confirm"));
+        close = Listed(this, new Button("Close", ButtonKind.Secondary).Named("close"));
+        confirm.Clicked += () =>
+        {
+            Tamberlow.Engine.Core.Log.Line("ShopTrinketCommonConfirmPopup OPEN_TRINKETBOX");
+            if (row != null) TB_Facade.SendNtf(ShopNames.OpenTrinketBox, row.ID - 1);
+        };
+        close.Clicked += () =>
+        {
+            if (Opening) return;
+            Clear();
+            Close();
+        };
+        return Card(Header(chest), name, content, won, wonQuality, cost, Buttons(close, confirm));
+    }
+
+    public void Refresh(ShopData data)
+    {
+        _ = Root;
+        row = data;
+        name!.Text = data.Name + " Trinket Chest";
+        content!.Text = data.Content;
+        won!.Text = wonQuality!.Text = "";
+        ShopPopups.ApplyCost(cost!, confirm!, data.Price, decimals: true);
+    }
+
+    public void OnCallback(bool success, int trinketId)
+    {
+        Tamberlow.Engine.Core.Log.Line($"ShopMediator OPEN_TRINKETBOX_CALLBACK: {success}, {trinketId}");
+        if (!success) return;
+        var trinkets = TB_Facade.GetProxy<TrinketRarityProxy>();
+        var trinket = trinkets?.Definition(trinketId);
+        if (trinket == null)
+        {
+            Tamberlow.Engine.Core.Log.Error($"ShopTrinketChestConfirmPopup OnCallback error: trinketId( {trinketId} )");
+            return;
+        }
+        var quality = trinkets!.RarityOf(trinketId, trinket.Quality);
+        Opening = true;
+        confirm!.Enabled = close!.Enabled = false;
+        TB_Facade.SendNtf(TabletKeyboardMediator.DisableButtons);
+        bool common = quality < Quality.Rare;
+        timers.Add(TimerManager.SetTimeout(OpenAt, () =>
+        {
+            if (chest != null) chest.IconName = "sparkles";
+            timers.Add(TimerManager.SetTimeout(SoundAfterOpen, () =>
+            {
+                SoundPlayed = common ? "OpenChestCommon" : "OpenChestRare";
+                Util.PlaySound(common);
+                won!.Text = trinket.Name + (trinket.Category == TrinketDefinition.Blueprints ? "\nBlueprint Trinket" : "");
+                wonQuality!.Text = ShopPopups.QualityText(quality);
+                wonQuality.Style = wonQuality.Style.WithColor(ShopLook.QualityColor(quality));
+            }));
+        }));
+        timers.Add(TimerManager.SetTimeout(OpeningSeconds, () =>
+        {
+            Opening = false;
+            close!.Enabled = true;
+            if (row != null) ShopPopups.ApplyCost(cost!, confirm!, row.Price, decimals: true);
+            TB_Facade.SendNtf(TabletKeyboardMediator.EnableButtons);
+        }));
+    }
+
+    void Clear()
+    {
+        foreach (var timer in timers) TimerManager.ClearTimer(timer);
+        timers.Clear();
+        if (Opening) TB_Facade.SendNtf(TabletKeyboardMediator.EnableButtons);
+        Opening = false;
+    }
+}
+
+/// <summary>The question before buying a cosmetic: its name, kind and price; Buy sends the purchase with the row's fields.</summary>
+public sealed class ShopNFTCommonConfirmPopup : UIPopupBase
+{
+    public const string Template = "ShopNFTCommonConfirmPopup";
+
+    Label? name, kind, cost;
+    Button? confirm;
+    ShopData? row;
+
+    public Button ConfirmButton => confirm!;
+
+    protected override Widget Build()
+    {
+        name = Centered(Compose.Title("")).Named("name");
+        kind = Centered(Compose.Caption("")).Named("kind");
+        cost = Centered(Compose.Text("")).Named("cost");
+        confirm = Listed(this, new Button("Buy").Named("confirm"));
+        var close = Listed(this, new Button("Close", ButtonKind.Secondary).Named("close"));
+        confirm.Clicked += () =>
+        {
+            Tamberlow.Engine.Core.Log.Line("ShopNFTCommonConfirmPopup PURCHASE_SHOP_NFT_ITEM");
+            if (row == null) return;
+            try
+            {
+                TB_Facade.SendNtf(ShopNames.PurchaseNft, new PurchaseCosmeticData(MyCitiesDataProxy.CapitalCityID, (PageNFTType)row.SubType, row.Params));
+            }
+            catch (FormatException)
+            {
+                Tamberlow.Engine.Core.Log.Error("ShopNFTCommonConfirmPopup: the row's parameters are not a cosmetic: " + row.Name);
+            }
+        };
+        close.Clicked += Close;
+        return Card(Header(Illustration("crown")), name, kind, cost, Buttons(close, confirm));
+    }
+
+    public void Refresh(ShopData data)
+    {
+        _ = Root;
+        row = data;
+        name!.Text = data.Name;
+        kind!.Text = ShopLook.KindName((PageNFTType)data.SubType) + " · " + ShopPopups.QualityText(data.Quality);
+        ShopPopups.ApplyCost(cost!, confirm!, data.Price, decimals: true);
+    }
+}
