@@ -73,11 +73,29 @@ public sealed class MarketScreenTests : AppStateTest
         var home = new MarketHomeData { MaxCapacity = 3, avaliableCaravan = 1, CargoVolume = 300 };
         home.PendingOfferDatas[1] = Offer(1, ResourcesType.Food, 200, ResourcesType.Wood, 500, "Aurelia");
         // The player bought: the caravan brings the seller's give side, Metal.
-        home.ActiveOfferDatas[2] = new ActiveOfferData { OfferId = 2, SellerName = "Borg", BuyerName = "Aurelia", GiveResources = [(int)ResourcesType.Metal, 40], GetResources = [(int)ResourcesType.Food, 90],
-            StartTime = TimeHelper.GetCurrentUnixTimeSeconds() - 10, EndTime = TimeHelper.GetCurrentUnixTimeSeconds() + 600, Status = ActiveOfferStatus.Walk };
+        home.ActiveOfferDatas[2] = new ActiveOfferData
+        {
+            OfferId = 2,
+            SellerName = "Borg",
+            BuyerName = "Aurelia",
+            GiveResources = [(int)ResourcesType.Metal, 40],
+            GetResources = [(int)ResourcesType.Food, 90],
+            StartTime = TimeHelper.GetCurrentUnixTimeSeconds() - 10,
+            EndTime = TimeHelper.GetCurrentUnixTimeSeconds() + 600,
+            Status = ActiveOfferStatus.Walk
+        };
         // The player sold: the caravan brings the buyer's payment, the get side, Stone.
-        home.ActiveOfferDatas[3] = new ActiveOfferData { OfferId = 3, SellerName = "Aurelia", BuyerName = "Borg", GiveResources = [(int)ResourcesType.Wood, 70], GetResources = [(int)ResourcesType.Stone, 30],
-            StartTime = 1, EndTime = 2, Status = ActiveOfferStatus.Receive };
+        home.ActiveOfferDatas[3] = new ActiveOfferData
+        {
+            OfferId = 3,
+            SellerName = "Aurelia",
+            BuyerName = "Borg",
+            GiveResources = [(int)ResourcesType.Wood, 70],
+            GetResources = [(int)ResourcesType.Stone, 30],
+            StartTime = 1,
+            EndTime = 2,
+            Status = ActiveOfferStatus.Receive
+        };
         home.MaxCapacity = 4;
         var view = new MarketPanelView();
         view.OnShow(home);
