@@ -97,8 +97,6 @@ public sealed class CityBranchPanel
 
     public bool UpgradeShown => cityUpgrade.Visible;
 
-    public bool PagingShown => nextButton.Visible;
-
     public string SettlementName => name.Text;
 
     /// <summary>Whether the settlement may be harvested now; the button follows it.</summary>
