@@ -184,6 +184,7 @@ contract TamberTownOwnership is TamberBase {
     }
 
     /// @notice Every standing town of a world; entry i of each list belongs to the same town.
+    /// @dev Its gas grows with the world (about 54,000 a town); a client reads a full world by pages.
     function getTownsOfWorld(uint256 _worldId)
         external
         view
@@ -195,19 +196,56 @@ contract TamberTownOwnership is TamberBase {
             uint256[] memory buildingLevels
         )
     {
-        townIds = worldTowns[_worldId];
-        uint256 n = townIds.length;
+        return _townsOfWorld(_worldId, 0, type(uint256).max);
+    }
+
+    /// @notice At most `_count` of a world's standing towns from position `_start` on, in the order of the whole list,
+    /// with the world's number of towns; a start past the end gives empty lists.
+    function getTownsOfWorldPage(uint256 _worldId, uint256 _start, uint256 _count)
+        external
+        view
+        returns (
+            uint256[] memory townIds,
+            uint256[] memory tileIDs,
+            uint256[] memory empireIds,
+            bytes32[] memory names,
+            uint256[] memory buildingLevels,
+            uint256 total
+        )
+    {
+        (townIds, tileIDs, empireIds, names, buildingLevels) = _townsOfWorld(_worldId, _start, _count);
+        total = worldTowns[_worldId].length;
+    }
+
+    function _townsOfWorld(uint256 _worldId, uint256 _start, uint256 _count)
+        internal
+        view
+        returns (
+            uint256[] memory townIds,
+            uint256[] memory tileIDs,
+            uint256[] memory empireIds,
+            bytes32[] memory names,
+            uint256[] memory buildingLevels
+        )
+    {
+        uint256[] storage all = worldTowns[_worldId];
+        uint256 start = _start < all.length ? _start : all.length;
+        uint256 n = all.length - start;
+        if (_count < n) n = _count;
+        townIds = new uint256[](n);
         tileIDs = new uint256[](n);
         empireIds = new uint256[](n);
         names = new bytes32[](n);
         buildingLevels = new uint256[](n);
         IBuildingLevels levels = IBuildingLevels(externalContracts.buildingsOwnership());
         for (uint256 i = 0; i < n; i++) {
-            Town storage t = towns[townIds[i]];
+            uint256 id = all[start + i];
+            Town storage t = towns[id];
+            townIds[i] = id;
             tileIDs[i] = t.tileId;
             empireIds[i] = t.empireId;
             names[i] = Names.toBytes32(t.name);
-            buildingLevels[i] = levels.packedLevels(t.empireId, townIds[i]);
+            buildingLevels[i] = levels.packedLevels(t.empireId, id);
         }
     }
 

@@ -56,6 +56,11 @@ contract ScaleTest is RealmSetup {
         );
         _read("getTownsOfWorld", address(towns), abi.encodeCall(towns.getTownsOfWorld, (0)));
         _read(
+            "getTownsOfWorldPage of 256",
+            address(towns),
+            abi.encodeCall(towns.getTownsOfWorldPage, (0, TOWNS - 256, 256))
+        );
+        _read(
             "getAllPendingOffersOfWorld",
             address(market),
             abi.encodeCall(market.getAllPendingOffersOfWorld, (0, empire))

@@ -70,6 +70,29 @@ contract TownsTest is RealmSetup {
         require(statistics.getMilestoneValue(bob, "TownsSettled") == 1, "settling counts");
     }
 
+    function test_theWorldsTownsReadByPagesAreTheWholeList() public {
+        for (uint256 i = 0; i < 5; i++) {
+            createTownNear(i % 2 == 0 ? alice : bob, "Town");
+        }
+        (uint256[] memory all, uint256[] memory tiles_,,, uint256[] memory levels) = towns.getTownsOfWorld(0);
+        require(all.length == 5, "five towns");
+        // Pages of two: [0,2) [2,4) [4,5), then nothing past the end; each with the world's count.
+        uint256[4] memory sizes = [uint256(2), 2, 1, 0];
+        for (uint256 p = 0; p < 4; p++) {
+            (uint256[] memory ids, uint256[] memory tileIds,,, uint256[] memory packed, uint256 total) =
+                towns.getTownsOfWorldPage(0, p * 2, 2);
+            require(total == 5 && ids.length == sizes[p], "a page holds at most its count");
+            for (uint256 i = 0; i < ids.length; i++) {
+                require(ids[i] == all[p * 2 + i] && tileIds[i] == tiles_[p * 2 + i], "the whole list's order");
+                require(packed[i] == levels[p * 2 + i], "the same levels");
+            }
+        }
+        (uint256[] memory none,,,,, uint256 noTowns) = towns.getTownsOfWorldPage(7, 0, 100);
+        require(none.length == 0 && noTowns == 0, "a world without towns");
+        (uint256[] memory huge,,,,,) = towns.getTownsOfWorldPage(0, type(uint256).max, type(uint256).max);
+        require(huge.length == 0, "a start past the end");
+    }
+
     function test_razingEndsTheTownsUpgradesAndFreesItsTile() public {
         uint256 town = createTownNear(alice, "Eastwatch");
         resources.grantResourcesIgnoreCapacity(alice, six(1e10, 1e10, 1e10, 1e10, 1e10, 1e10));

@@ -154,6 +154,9 @@ public sealed class Theme
 
     /// <summary>Seconds a button is held before it reports a held press, then the repeat interval.</summary>
     public float HoldDelay { get; init; } = 0.5f;
+
+    /// <summary>Seconds the pointer rests on a widget before its tooltip shows.</summary>
+    public float TooltipDelay { get; init; } = 0.6f;
     public float HoldRepeat { get; init; } = 0.1f;
 
     public float CaretBlink { get; init; } = 0.53f;

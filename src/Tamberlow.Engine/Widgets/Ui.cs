@@ -22,6 +22,7 @@ public sealed class Ui : IUiLayerSource
     {
         Platform = platform;
         Now = clock ?? (() => System.Diagnostics.Stopwatch.GetTimestamp() / (double)System.Diagnostics.Stopwatch.Frequency);
+        tips = new Tooltips(this);
     }
 
     /// <summary>Seconds on a steady clock; drag speeds are measured with it (tests pass their own).</summary>
@@ -43,6 +44,11 @@ public sealed class Ui : IUiLayerSource
 
     /// <summary>Every frame after widgets and tweens have ticked.</summary>
     public event Action<float>? Ticked;
+
+    readonly Tooltips tips;
+
+    /// <summary>The tooltip on screen, if any (its text is what a player reads).</summary>
+    public string? ShownTooltip => tips.Shown;
 
     /// <summary>A press ended on the control it began on, after the control has acted on it: the control and the point in canvas units.</summary>
     public event Action<Widget, Point>? Released;
@@ -72,6 +78,7 @@ public sealed class Ui : IUiLayerSource
     /// <summary>One frame: this interface's tweens and the shared ones, held buttons, carets.</summary>
     public void Tick(float deltaTime)
     {
+        tips.Tick(deltaTime);
         Tweens.Tick(deltaTime);
         // The program has one interface, so its tick also runs the tweens that belong to no interface.
         Animation.Tweener.Shared.Tick(deltaTime);
@@ -132,6 +139,17 @@ public sealed class Ui : IUiLayerSource
     public IEnumerable<HitEntry> VisibleWidgets() =>
         layers.Where(l => l.Visible).SelectMany(l => PaintOrder(l.Root)).Where(w => w.VisibleInHierarchy && !w.VisualFrame.IsEmpty).Select(Entry);
 
+    /// <summary>The topmost widget under the point with something to say, unless a panel or veil without a tip covers it.</summary>
+    Widget? TooltipTarget(Point p)
+    {
+        foreach (var w in Under(p))
+        {
+            if (Tooltips.TipOf(w) != null) return w;
+            if (w.HitsPointer && w != w.Layer?.Root) return null;
+        }
+        return null;
+    }
+
     IEnumerable<Widget> Under(Point p)
     {
         for (int i = layers.Count - 1; i >= 0; i--)
@@ -170,6 +188,7 @@ public sealed class Ui : IUiLayerSource
 
     bool Down(Point p)
     {
+        tips.Rest(null, p);
         // A press whose release never came (the window lost the pointer) ends here.
         if (pressed != null)
         {
@@ -207,6 +226,7 @@ public sealed class Ui : IUiLayerSource
         if (dt > 1e-4) velocity = new Point((float)(delta.X / dt), (float)(delta.Y / dt));
         lastMoveTime = now;
         lastPoint = p;
+        tips.Rest(pressOrigin == null ? TooltipTarget(p) : null, p);
         if (pressOrigin != null && !dragging && Distance(p, pressStart) > Theme.Current.DragThreshold && pressed?.OwnsDrag != true)
         {
             var total = new Point(p.X - pressStart.X, p.Y - pressStart.Y);

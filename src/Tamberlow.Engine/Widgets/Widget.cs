@@ -181,6 +181,12 @@ public class Widget
     /// </summary>
     public bool ReachesOverVeils { get; set; }
 
+    /// <summary>What the widget is, said when the pointer rests on it (an icon, a badge, a control without words).</summary>
+    public string? Tooltip { get; set; }
+
+    /// <summary>Why the widget is disabled, said instead of its tooltip when the pointer rests on it while it is.</summary>
+    public string? DisabledReason { get; set; }
+
     bool PassesPointerInHierarchy => PassesPointer || (Parent?.PassesPointerInHierarchy ?? false);
 
     internal bool HitsPointer => (Interactive || BlocksInput || Background != null) && !PassesPointerInHierarchy;

@@ -22,12 +22,13 @@ public sealed class RealmLimits
     public sealed class ReadLimits
     {
         /// <summary>
-        /// The most gas a call runs with, whatever it asks. The game's heaviest read, the towns of a full world, takes about
-        /// 112,000,000, so this leaves it a third more; the time of a call at this gas is what a client looping such calls
-        /// adds to another player's order.
+        /// The most gas a call runs with, whatever it asks. The game reads a world's towns by pages (about 15,000,000 a
+        /// page of 256 on a full world); its heaviest single read left, the equipped clothing of every capital of a full
+        /// world, takes about 75,000,000 with every slot cold, so this leaves it a third more. The time of a call at this
+        /// gas is what a client looping such calls adds to another player's order.
         /// </summary>
         [JsonPropertyName("gas")]
-        public long Gas { get; set; } = 150_000_000;
+        public long Gas { get; set; } = 100_000_000;
 
         /// <summary>How long any read may take the node; one that takes longer has wedged it, and the node is ended and started again.</summary>
         [JsonPropertyName("seconds")]

@@ -44,9 +44,13 @@ public static class CitiesTownsUtility
         TBWeb3.QueryDeserializingToObject<CapitalManager.GetCapitalsOfWorldFunction, CapitalManager.GetCapitalsOfWorldOutputDTO>(
             WalletManager.Web3, ContractType.TamberCapitalDataManager, new CapitalManager.GetCapitalsOfWorldFunction { WorldId = worldId });
 
-    public static Task<(bool Success, Towns.GetTownsOfWorldOutputDTO? Output)> GetTownsOfWorld(BigInteger worldId) =>
-        TBWeb3.QueryDeserializingToObject<Towns.GetTownsOfWorldFunction, Towns.GetTownsOfWorldOutputDTO>(
-            WalletManager.Web3, ContractType.TamberTownOwnership, new Towns.GetTownsOfWorldFunction { WorldId = worldId });
+    /// <summary>Every standing town of a world, read by pages.</summary>
+    public static async Task<(bool Success, Towns.GetTownsOfWorldOutputDTO? Output)> GetTownsOfWorld(BigInteger worldId)
+    {
+        var all = await TownPages.ReadAll(async (start, count) => (await TBWeb3.QueryDeserializingToObject<Towns.GetTownsOfWorldPageFunction, Towns.GetTownsOfWorldPageOutputDTO>(
+            WalletManager.Web3, ContractType.TamberTownOwnership, new Towns.GetTownsOfWorldPageFunction { WorldId = worldId, Start = start, Count = count })).Output);
+        return (all != null, all);
+    }
 
     /// <summary>The capital's name; empty when the read failed.</summary>
     public static async Task<string> GetCapitalCityName(BigInteger empireId) =>

@@ -131,6 +131,7 @@ public sealed class CitiesPanelMediator : Mediator
         {
             int tile = myCities?.GetTileID(panel.PanelID) ?? 0;
             panel.ResourceSwitch = Harvester.CanHarvest.TryGetValue(tile, out bool ready) && ready;
+            panel.HarvestReadyIn(ready ? 0 : HarvestRest.Left(tile));
         }
     }
 

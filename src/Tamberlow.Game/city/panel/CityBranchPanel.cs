@@ -97,8 +97,6 @@ public sealed class CityBranchPanel
 
     public bool UpgradeShown => cityUpgrade.Visible;
 
-    public bool PagingShown => nextButton.Visible;
-
     public string SettlementName => name.Text;
 
     /// <summary>Whether the settlement may be harvested now; the button follows it.</summary>
@@ -107,6 +105,11 @@ public sealed class CityBranchPanel
         get => resource.Enabled;
         set => resource.Enabled = value;
     }
+
+    /// <summary>What a resting Harvest says on hover: when it is ready again (in whole minutes, at least one).</summary>
+    public void HarvestReadyIn(double seconds) => resource.DisabledReason = seconds > 0
+        ? $"Ready to harvest in {Math.Max(1, (int)Math.Ceiling(seconds / 60)).ToString(System.Globalization.CultureInfo.InvariantCulture)} min"
+        : "Ready to harvest once the settlement is on the map";
 
     public Action<int>? onPanelChange;
     public Action? OnUpgradeClick, OnResouceClick;

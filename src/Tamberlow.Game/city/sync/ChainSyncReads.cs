@@ -44,8 +44,7 @@ public sealed class ChainSyncReads : ISyncReads
         return output?.BuildingLevels;
     }
 
-    public async Task<Towns.GetTownsOfWorldOutputDTO?> GetTownsOfWorld(BigInteger worldId) =>
-        (await Read<Towns.GetTownsOfWorldFunction, Towns.GetTownsOfWorldOutputDTO>(ContractType.TamberTownOwnership, new() { WorldId = worldId })).Output;
+    public async Task<Towns.GetTownsOfWorldOutputDTO?> GetTownsOfWorld(BigInteger worldId) => (await CitiesTownsUtility.GetTownsOfWorld(worldId)).Output;
 
     public async Task<List<Towns.BurnEventDTO>> GetBurnEvents()
     {

@@ -45,9 +45,12 @@ public sealed class OutSideUIView : UIViewBase
         {
             var cell = Row(Icons.Unit(u, t.OnNavy, Metrics.Hud.UnitIcon), unitsNum[i]);
             cell.Spacing = Metrics.Hud.UnitSpacing;
+            // "SpearInfantry" → "Spear Infantry".
+            cell.Tooltip = string.Concat(u.ToString().Select((c, k) => k > 0 && char.IsUpper(c) ? " " + c : c.ToString()));
             return cell;
         }).ToArray();
         var capacityRow = Row(new Icon("house", t.OnNavyMuted, size: Metrics.Hud.SmallIcon), textCapacity);
+        capacityRow.Tooltip = "Units housed / housing";
         capacityRow.Spacing = Metrics.Hud.Spacing;
         unitsPanel = Bar([.. unitCells, capacityRow]).Named("unitsPanel");
         unitsPanel.HAlign = Align.Start;

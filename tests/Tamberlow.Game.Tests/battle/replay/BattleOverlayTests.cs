@@ -41,7 +41,7 @@ public sealed class BattleOverlayTests : AppStateTest
         ui.PaintChanged();
         int skips = 0;
         view.onSkip = () => skips++;
-        Press(ui, view.SkipButton);
+        Press(ui, view.Widget<Button>("skip"));
         Assert.Equal(1, skips);
     }
 

@@ -122,10 +122,13 @@ public sealed class BattleReplayTests : AppStateTest
             await Until(() => Count(BattleNotes.Start) == 1, 10);
             var view = ((BattleMediator)TB_Facade.GetInstance()!.RetrieveMediator(BattleMediator.NAME)!).View!;
             await Until(() => SceneManager.Time > 0, 1);
-            Assert.True(view.SkipShown);
-            view.SkipButton.Click();
+            var skip = view.Widget<Engine.Widgets.Button>("skip");
+            bool SkipShown() => skip.Visible && view.Widget<Engine.Widgets.Widget>("skipMenu").Visible;
+            Assert.True(SkipShown());
+            skip.Click();
             Assert.Equal((1, 0), (Count(BattleNotes.Victory), Count(BattleNotes.Defeat)));
-            Assert.True(view.ShowsVictory && !view.SkipShown);
+            Assert.True(view.Widget<Engine.Widgets.Widget>("panelResult").Visible && !SkipShown());
+            Assert.Contains(view.Widget<Engine.Widgets.Widget>("panelResult").Descendants().OfType<Engine.Widgets.Label>(), l => l.Text == BattleView.VictoryText);
             // The presentation runs out its time, but neither the fight nor a second ending follows.
             await Until(() => Count(BattleNotes.Over) == 1, 12);
             Assert.Equal(0, Count(BattleNotes.StartFight));

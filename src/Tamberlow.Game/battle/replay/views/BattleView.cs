@@ -46,13 +46,6 @@ public sealed class BattleView : UIViewBase
     /// <summary>Runs when Skip is pressed; the mediator sets it.</summary>
     public Action? onSkip { get; set; }
 
-    public bool SkipShown => skipMenu.Visible && skip.Visible;
-
-
-    public bool ShowsVictory => panelResult.Visible && resultTitle.Text == VictoryText;
-
-    public Button SkipButton => skip;
-
     protected override Widget Build()
     {
         // Until the armies stand, the field is under the white cover.

@@ -3,7 +3,9 @@ namespace Tamberlow;
 /// <summary>The settle form: the expedition's army, which must take the one Settler the form allows.</summary>
 public sealed class SettlerChooseUnitsView : BarrackUnitsViewBase
 {
-    public SettlerChooseUnitsView() : base(food: false) { }
+    public const string NeedsSettler = "A Settler must go with the expedition: recruit one in the barracks.";
+
+    public SettlerChooseUnitsView() : base(food: false) => ensureButton.DisabledReason = NeedsSettler;
 
     protected override string Heading => "Settle";
     protected override string EnsureText => "Settle";

@@ -6,8 +6,10 @@ namespace Tamberlow;
 /// <summary>The move destination pick: the player's other settlements as entries, or a tap on one of them on the planet, with a visible Back.</summary>
 public sealed class BarrackMovementChooseDesView : FramedView
 {
-    readonly Widget container = Column().Named("container");
-    readonly Label empty = Caption("You have no other settlement to move to.");
+    public const string EmptyText = "You have no other settlement to move to.";
+
+    readonly RecyclingList<(int Slot, int Tile, string Name)> list;
+    readonly Dictionary<Widget, int> tileOf = [];
 
     public const string Instruction = "Choose where the army goes, here or on the planet.";
 
@@ -17,14 +19,35 @@ public sealed class BarrackMovementChooseDesView : FramedView
 
     public event Action<int>? onClickCity;
 
-    public IEnumerable<Button> Entries => container.Children.OfType<Button>();
+    public BarrackMovementChooseDesView()
+    {
+        list = new(MakeEntry, BindEntry) { EmptyText = EmptyText, Name = "container", Height = Length.Fill };
+        list.RowHeight = _ => Theme.Current.ButtonHeight;
+    }
+
+    Widget MakeEntry()
+    {
+        var entry = new Button("", ButtonKind.Secondary, "house") { HAlign = Align.Stretch };
+        entry.Clicked += () => OnClick(tileOf[entry]);
+        return entry;
+    }
+
+    /// <summary>An entry shows its settlement; its id names the slot, so scripts find "city2" wherever the list puts it.</summary>
+    void BindEntry(Widget row, (int Slot, int Tile, string Name) city, int index)
+    {
+        var entry = (Button)row;
+        entry.Text = city.Name;
+        entry.IconName = city.Slot == 0 ? "crown" : "house";
+        entry.Name = "city" + city.Slot.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        tileOf[entry] = city.Tile;
+    }
 
     protected override Widget Build()
     {
         BackButton.Clicked += OnBack;
         var hint = Text(Instruction);
         hint.Fit = TextFit.Wrap;
-        var page = Panel(Row(BackButton, Title("Move troops")), hint, new ScrollView(container) { Height = Length.Fill }, empty);
+        var page = Panel(Row(BackButton, Title("Move troops")), hint, list);
         page.Width = Length.Fill;
         page.Height = Length.Fill;
         return page;
@@ -34,18 +57,10 @@ public sealed class BarrackMovementChooseDesView : FramedView
     public void RefreshUI(MyCitiesDataProxy? cities)
     {
         _ = Root;
-        container.Clear();
         var slots = cities?.GetDatas() ?? [];
-        for (int slot = 0; slot < slots.Length; slot++)
-        {
-            if (slots[slot] is not { } city || slot == MyCitiesDataProxy.CurrentActiveIndex) continue;
-            int tile = city.TileID;
-            var entry = new Button(city.CityName ?? "", ButtonKind.Secondary, slot == 0 ? "crown" : "house").Named("city" + slot.ToString(System.Globalization.CultureInfo.InvariantCulture));
-            entry.HAlign = Align.Stretch;
-            entry.Clicked += () => OnClick(tile);
-            container.Add(entry);
-        }
-        empty.Visible = container.Children.Count == 0;
+        list.SetItems([.. slots.Select((city, slot) => (city, slot))
+            .Where(c => c.city != null && c.slot != MyCitiesDataProxy.CurrentActiveIndex)
+            .Select(c => (c.slot, c.city!.TileID, c.city.CityName ?? ""))]);
     }
 
     public void OnClick(int tile) => onClickCity?.Invoke(tile);
