@@ -44,7 +44,7 @@ public sealed partial class ContractRecordTests
             }
         }
         Assert.True(checkedEntries > 300, $"only {checkedEntries} entries were compared");
-        Assert.Empty(faults);
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
     static string AsTuples(string description, string[] structs) =>
