@@ -71,14 +71,15 @@ public sealed record TapFreeTileCommand(int Line, string Near) : ScriptCommand(L
 public sealed record OrderAsCommand(int Line, RealmOrder Order) : ScriptCommand(Line);
 
 /// <summary>What the realm's operator gives the capital of the game's wallet (or, resources and units only, another empire's).</summary>
-public enum GrantKind { Resource, Units, Level, Policy, Town }
+public enum GrantKind { Resource, Units, Level, Policy, Town, Vault, Gold }
 
 /// <summary>
 /// An operator's grant to the capital of the game's wallet, or of the empire whose capital is called <paramref name="Empire"/>:
 /// <paramref name="Amount"/> whole units of a resource, that many units of a unit type, a building set to that level, a
 /// policy enacted, or a town called <paramref name="Name"/> founded on the nearest free tile around the capital (beside
 /// the terrain whose harvest type number is <paramref name="Type"/>, or anywhere when it is -1). <paramref name="Type"/>
-/// is otherwise the resource, unit, building or policy number.
+/// is otherwise the resource, unit, building or policy number, or the bank vault whose gold, in millionths, the
+/// operator puts in it.
 /// </summary>
 public sealed record GrantCommand(int Line, GrantKind Kind, int Type, long Amount, string? Empire = null, string? Name = null) : ScriptCommand(Line);
 
