@@ -52,4 +52,11 @@ contract TamberArchitecturesOwnership is TamberToken {
     function equippedOn(uint256 _empireId, uint256 _slot) external view returns (uint256) {
         return equippedArchitectures[_empireId][_slot];
     }
+
+    /// @notice The market's sale of a worn architecture takes it off every slot of the seller's empire.
+    function releaseSoldToken(uint256 _empireId, uint256 _tokenId) external onlyGame {
+        for (uint256 slot = 0; slot < SLOTS; slot++) {
+            if (equippedArchitectures[_empireId][slot] == _tokenId) delete equippedArchitectures[_empireId][slot];
+        }
+    }
 }

@@ -48,4 +48,9 @@ contract TamberBordersOwnership is TamberToken {
     function equippedOn(uint256 _empireId, uint256) external view returns (uint256) {
         return equippedBorder[_empireId];
     }
+
+    /// @notice The market's sale of a worn border takes it off the seller's empire.
+    function releaseSoldToken(uint256 _empireId, uint256 _tokenId) external onlyGame {
+        if (equippedBorder[_empireId] == _tokenId) delete equippedBorder[_empireId];
+    }
 }

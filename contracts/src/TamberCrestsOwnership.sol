@@ -51,4 +51,9 @@ contract TamberCrestsOwnership is TamberToken {
     function equippedOn(uint256 _empireId, uint256) external view returns (uint256) {
         return equippedCrest[_empireId];
     }
+
+    /// @notice The market's sale of a worn crest takes it off the seller's empire.
+    function releaseSoldToken(uint256 _empireId, uint256 _tokenId) external onlyGame {
+        if (equippedCrest[_empireId] == _tokenId) delete equippedCrest[_empireId];
+    }
 }

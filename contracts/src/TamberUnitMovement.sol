@@ -36,6 +36,9 @@ contract TamberUnitMovement is RealmLinked {
         uint256[] carriedResources;
     }
 
+    /// @notice A bookmark's distance counts 6,000 a step, 6 a thousandth.
+    uint256 internal constant BOOKMARK_DISTANCE_PER_MILLISTEP = 6;
+
     mapping(uint256 => Movement) internal movements;
     /// @dev The settlement an army belongs to: it goes back there, or to the capital once that is lost.
     mapping(uint256 => uint256) internal homeTown;
@@ -315,7 +318,9 @@ contract TamberUnitMovement is RealmLinked {
         if (travelTime == 0) travelTime = 1;
     }
 
-    /// @notice Compares the settlement on a bookmarked tile with one of the player's.
+    /// @notice Compares the settlement on a bookmarked tile with one of the player's: its name, its empire's name, the
+    /// distance in six-thousandths of a step (the list shows whole steps), and the wealth and strength classes. A
+    /// settlement that is gone answers empty texts and zeros.
     function getBookmarkData(uint256 _empireId, uint256 _townId, uint256 _empireIdToCompare, uint256 _townIdToCompare)
         external
         view
@@ -332,7 +337,7 @@ contract TamberUnitMovement is RealmLinked {
         if (otherTile == 0) return ("", "", 0, 0, 0);
         name = _nameOf(_empireIdToCompare, _townIdToCompare);
         ownerName = ICapitalRecords(externalContracts.capitalData()).getCapitalName(_empireIdToCompare);
-        if (ownTile != 0) distance = TileDistance.steps(ownTile, otherTile);
+        if (ownTile != 0) distance = TileDistance.milliSteps(ownTile, otherTile) * BOOKMARK_DISTANCE_PER_MILLISTEP;
         relativeWealth = getRelativeWealth(_empireId, _empireIdToCompare);
         relativeStrength = IMovingTypes(externalContracts.unitTypeData()).getStrengthOfEmpire(_empireIdToCompare);
     }

@@ -72,7 +72,11 @@ contract RefusalsTest is RealmSetup {
                 abi.encodeCall(statistics.increaseMilestoneValue, (empire, "BattlesWon", 9)),
                 operatorOnly
             ),
-            Case(address(milestones), abi.encodeCall(milestones.increaseStat, (empire, "BattlesWon", 9)), operatorOnly),
+            Case(
+                address(milestones),
+                abi.encodeCall(milestones.increaseStat, (empire, "BattlesWon", 9)),
+                "Only an approved caller may raise a statistic."
+            ),
             Case(address(upgrader), abi.encodeCall(upgrader.setExternalContracts, (ALICE)), operatorOnly),
             Case(address(planet), abi.encodeCall(planet.setTerrainData, (ALICE)), operatorOnly),
             Case(

@@ -20,6 +20,11 @@ public static class Features
         new CosmeticsFeature(),
         new BankFeature(),
         new ShopFeature(),
+        new TokenMarketFeature(),
+        new MilestonesFeature(),
+        new BookmarksFeature(),
+        new MailFeature(),
+        new TutorialFeature(),
     ];
 
     // The list must stand before any registry reads it, in the program and in every test alike.

@@ -88,6 +88,13 @@ public sealed record GameServices
     /// <summary>Marketplace settings that replace the game's and the realm's; none by default.</summary>
     public (string AssetsUrl, string Wallet, string ItemUrl)? GenesisMarket { get; init; }
 
+    // Bookmarks and mail.
+
+    /// <summary>Where the bookmark check reads the chain.</summary>
+    public IBookmarkReads BookmarkReads { get; init; } = new ChainBookmarkReads();
+    /// <summary>Where mail is fetched, written and deleted.</summary>
+    public IInboxServer Inbox { get; init; } = new InboxServer();
+
     // The cities.
 
     /// <summary>Where the world sync reads the chain.</summary>

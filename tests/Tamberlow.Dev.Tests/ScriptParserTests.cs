@@ -71,7 +71,9 @@ public class ScriptParserTests
         var commands = ScriptParser.ParseAll(["click settlement \"Carrow Vale\"", "click tile near \"Thornby\" free", "realm as \"Lowmarch\" march \"Thornby\" SpearInfantry 2 Archer 1 SpearInfantry 3",
             "realm as \"Lowmarch\" rename \"Lowmarch Reach\"", "realm as \"Lowmarch\" raze \"Reedmouth\" SpearInfantry 30 Siege 1",
             "realm as \"Lowmarch\" settle near \"Thornby\" \"Lowmarch Ford\"", "realm as \"Lowmarch\" give Settler 1", "realm as \"Lowmarch\" give food 500",
-            "realm as \"Lowmarch\" thieve \"Thornby\""]).ToList();
+            "realm as \"Lowmarch\" thieve \"Thornby\"", "realm as \"Lowmarch\" post Wood 100 for Stone 250", "realm as \"Lowmarch\" accept \"Thornby\"",
+            "realm as \"Lowmarch\" collect", "realm as \"Lowmarch\" cancel", "realm as \"Lowmarch\" list Trinket 007", "realm as \"Lowmarch\" buy Border from \"Thornby\"",
+            "realm as \"Lowmarch\" withdraw Crest", "realm as \"Lowmarch\" mail \"\" \"Hail <b>you</b>\"", "realm as \"Lowmarch\" reads \"Trade?\""]).ToList();
 
         Assert.Equal(new TapSettlementCommand(1, "Carrow Vale"), commands[0]);
         Assert.Equal(new TapFreeTileCommand(2, "Thornby"), commands[1]);
@@ -89,6 +91,18 @@ public class ScriptParserTests
         Assert.Equal(new GrantCommand(7, GrantKind.Units, (int)UnitType.Settler, 1, "Lowmarch"), commands[6]);
         Assert.Equal(new GrantCommand(8, GrantKind.Resource, (int)ResourcesType.Food, 500, "Lowmarch"), commands[7]);
         Assert.Equal(new OrderAsCommand(9, new RealmOrder("Lowmarch", "thieve", "Thornby", [])), commands[8]);
+        // A market order: what the empire pays, then what it asks.
+        Assert.Equal(new OrderAsCommand(10, new RealmOrder("Lowmarch", "post", "", [(int)ResourcesType.Wood, 100, (int)ResourcesType.Stone, 250])), commands[9]);
+        Assert.Equal(new OrderAsCommand(11, new RealmOrder("Lowmarch", "accept", "Thornby", [])), commands[10]);
+        Assert.Equal(new OrderAsCommand(12, new RealmOrder("Lowmarch", "collect", "", [])), commands[11]);
+        Assert.Equal(new OrderAsCommand(13, new RealmOrder("Lowmarch", "cancel", "", [])), commands[12]);
+        // The token market: the kind as the market spells it, the price in whole gold, the seller by capital.
+        Assert.Equal(new OrderAsCommand(14, new RealmOrder("Lowmarch", "list", "Trinket", [], "007")), commands[13]);
+        Assert.Equal(new OrderAsCommand(15, new RealmOrder("Lowmarch", "buy", "Thornby", [], "Border")), commands[14]);
+        Assert.Equal(new OrderAsCommand(16, new RealmOrder("Lowmarch", "withdraw", "Crest", [])), commands[15]);
+        // A mail may go without a subject, not without a message.
+        Assert.Equal(new OrderAsCommand(17, new RealmOrder("Lowmarch", "mail", "", [], "Hail <b>you</b>")), commands[16]);
+        Assert.Equal(new OrderAsCommand(18, new RealmOrder("Lowmarch", "reads", "Trade?", [])), commands[17]);
     }
 
     [Fact]
@@ -151,6 +165,9 @@ public class ScriptParserTests
     [InlineData("realm as \"Lowmarch\" march \"Thornby\" Dragon 2")]
     [InlineData("realm as \"Lowmarch\" march \"Thornby\" SpearInfantry")]
     [InlineData("realm as \"Lowmarch\" rename Reach")]
+    [InlineData("realm as \"Lowmarch\" mail \"Hail\" \"\"")]
+    [InlineData("realm as \"Lowmarch\" mail \"Hail\"")]
+    [InlineData("realm as \"Lowmarch\" reads \"\"")]
     [InlineData("realm as \"Lowmarch\" rename \"\"")]
     [InlineData("realm as \"Lowmarch\" rename \"Reach\" SpearInfantry 2")]
     [InlineData("realm as \"Lowmarch\" raze \"Reedmouth\"")]
@@ -159,8 +176,21 @@ public class ScriptParserTests
     [InlineData("realm as \"Lowmarch\" settle \"Thornby\" \"Ford\"")]
     [InlineData("realm as \"Lowmarch\" settle near Thornby \"Ford\"")]
     [InlineData("realm as \"Lowmarch\" give Settler")]
+    [InlineData("realm as \"Lowmarch\" post Wood 100 Stone 250")]
+    [InlineData("realm as \"Lowmarch\" post Wood 0 for Stone 250")]
+    [InlineData("realm as \"Lowmarch\" post Gems 10 for Stone 250")]
+    [InlineData("realm as \"Lowmarch\" accept Thornby")]
+    [InlineData("realm as \"Lowmarch\" collect \"Thornby\"")]
     [InlineData("realm as \"Lowmarch\" give diamonds 2")]
     [InlineData("realm as Lowmarch give Settler 1")]
+    [InlineData("realm as \"Lowmarch\" list trinket 5")]
+    [InlineData("realm as \"Lowmarch\" list Trinket -5")]
+    [InlineData("realm as \"Lowmarch\" list Trinket 1.5")]
+    [InlineData("realm as \"Lowmarch\" list Trinket")]
+    [InlineData("realm as \"Lowmarch\" list 0 5")]
+    [InlineData("realm as \"Lowmarch\" buy Border \"Thornby\"")]
+    [InlineData("realm as \"Lowmarch\" buy Border from Thornby")]
+    [InlineData("realm as \"Lowmarch\" withdraw Shield")]
     [InlineData("realm town Ashby")]
     [InlineData("realm town \"\"")]
     [InlineData("wait castle \"Reedmouth\"")]

@@ -24,6 +24,16 @@ public sealed class SampleEmpireTests
         Assert.Equal(samples.Sum(sample => sample.Towns.Length), AbiCall.LengthAt(towns, 0));
         BigInteger[] offers = await realm.ReadAsync("TamberMarket", TestRealm.Call("getAllPendingOffersOfWorld(uint256,uint256)", 0, 0));
         Assert.Equal(samples.Sum(sample => sample.Offers.Length), AbiCall.LengthAt(offers, 0));
+        // The token market holds every sample's listings, of every kind, each stored in millionths.
+        var listings = Enumerable.Range(0, samples.Count).SelectMany(SampleListings.Of).ToList();
+        foreach (string kind in new[] { "Trinket", "Architecture", "Clothing", "Crest", "Border" })
+        {
+            BigInteger[] pool = await realm.ReadAsync("TamberNFTMarket", TestRealm.Call("getOfferPool(string)", kind));
+            Assert.True(AbiCall.LengthAt(pool, 0) > 0, kind);
+            Assert.Equal(listings.Count(l => l.Kind == kind), AbiCall.LengthAt(pool, 0));
+        }
+        BigInteger[] first = await realm.ReadAsync("TamberNFTMarket", TestRealm.Call("getOffersOfEmpire(uint256,string)", 1, "Trinket"));
+        Assert.Equal(SampleListings.Of(0).First(l => l.Kind == "Trinket").Price * 1_000_000, first[^1]);
 
         // Every empire is held by its own key, kept beside the operator's and readable by its owner alone; their
         // strengths climb with their rank from pathetic to powerful.

@@ -27,11 +27,13 @@ try
     WriteIfChanged(Path.Combine(args[2], "TamberTerrain.sol"), TerrainSource.Write());
     WriteIfChanged(Path.Combine(args[2], "Balance.sol"), BalanceSource.Write(balance.RootElement));
     WriteIfChanged(Path.Combine(args[2], "EffectReads.sol"), EffectReadsSource.Write(reads.RootElement));
-    // The shop and recipe tables lie beside the balance table, in its CSV folder.
+    // The shop, milestone and recipe tables lie beside the balance table, in its CSV folder.
     string csv = Path.Combine(Path.GetDirectoryName(Path.GetFullPath(args[0]))!, "CSV");
     WriteIfChanged(Path.Combine(args[2], "Recipes.sol"), RecipesSource.Write(csv));
     WriteIfChanged(Path.Combine(args[2], "ShopSeed.sol"), ShopSeedSource.Write(File.ReadAllText(Path.Combine(csv, "ShopCSV.csv")), File.ReadAllText(Path.Combine(csv, "TrinketsCSV.csv"))));
-    Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"Wrote the terrain, the balance constants, the effect reads, the recipes and the shop seed to {args[2]}."));
+    WriteIfChanged(Path.Combine(args[2], "MilestoneTable.sol"),
+        MilestoneSource.Write(balance.RootElement, MilestoneSource.Keys(File.ReadAllText(Path.Combine(csv, "MilestoneCSV.csv")))));
+    Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"Wrote the terrain, the balance constants, the effect reads, the recipes, the shop seed and the milestones to {args[2]}."));
     return 0;
 }
 catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or BalanceException)

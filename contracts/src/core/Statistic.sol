@@ -35,6 +35,16 @@ library Statistic {
         return 0;
     }
 
+    /// @notice The id of a key, 0 for none.
+    function idOf(string memory key) internal pure returns (uint256) {
+        bytes32 hash = keccak256(bytes(key));
+        string[44] memory all = keys();
+        for (uint256 i = 0; i < all.length; i++) {
+            if (keccak256(bytes(all[i])) == hash) return i + 1;
+        }
+        return 0;
+    }
+
     /// @notice The keys by which the game names the statistics, id order from 1.
     function keys() internal pure returns (string[44] memory) {
         return [

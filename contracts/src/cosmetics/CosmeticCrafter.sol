@@ -22,6 +22,11 @@ interface ICosmeticTokens {
     function equippedOn(uint256 _empireId, uint256 _slot) external view returns (uint256);
 }
 
+/// @notice The token market's reservation of listed tokens (TamberNFTMarket).
+interface IListings {
+    function isListed(address _tokenContract, uint256 _tokenId) external view returns (bool);
+}
+
 /// @notice What the four crafters share: a craft mints the token at once to the crafting wallet, after the workshop
 /// level is checked, the recipe's trinkets burned and its gold and inspiration spent; equipping puts a held token on
 /// its slot in place of what was there, and unequipping takes it off again (back to the free default).
@@ -36,6 +41,7 @@ abstract contract CosmeticCrafter is TamberBase {
         _requireEmpireOwner(_empireId);
         ICosmeticTokens tokens = _tokens();
         require(_tokenId != 0 && _holder(tokens, _tokenId) == msg.sender, "You do not hold that piece.");
+        require(!_listings().isListed(address(tokens), _tokenId), "A piece on offer at the market cannot be equipped.");
         tokens.equipReceiver(_empireId, _slotOf(_tokenId), _tokenId);
     }
 
@@ -85,8 +91,10 @@ abstract contract CosmeticCrafter is TamberBase {
         ITrinketStock stock = ITrinketStock(externalContracts.trinketOwnership());
         uint256[] memory held = stock.tokensOf(player);
         uint256[] memory heldTypes = new uint256[](held.length);
+        // A trinket on offer at the market is reserved: no craft takes it.
+        IListings listings = _listings();
         for (uint256 i = 0; i < held.length; i++) {
-            heldTypes[i] = stock.getTokenTrinketType(held[i]);
+            heldTypes[i] = listings.isListed(address(stock), held[i]) ? 0 : stock.getTokenTrinketType(held[i]);
         }
         picked = new uint256[](RecipeBook.SLOTS);
         for (uint256 slot = 0; slot < RecipeBook.SLOTS; slot++) {
@@ -104,6 +112,10 @@ abstract contract CosmeticCrafter is TamberBase {
         for (uint256 i = 0; i < trinkets.length; i++) {
             if (trinkets[i] != 0) stock.burnTrinketReceiver(trinkets[i]);
         }
+    }
+
+    function _listings() private view returns (IListings) {
+        return IListings(externalContracts.nftMarket());
     }
 
     function _holder(ICosmeticTokens tokens, uint256 tokenId) private view returns (address) {

@@ -1,7 +1,7 @@
 // SPDX-License-Identifier: UNLICENSED
 pragma solidity ^0.8.28;
 
-import {WarFixture} from "./WarFixture.sol";
+import {WarFixture, Log} from "./WarFixture.sol";
 
 contract MarketTest is WarFixture {
     function _side(uint256 resource, uint256 amount) internal pure returns (uint256[] memory s) {
@@ -90,5 +90,47 @@ contract MarketTest is WarFixture {
         vm.prank(BOB);
         expectRefusal("This empire is not yours.");
         market.postOffer(alice, _side(0, 10), _side(3, 1));
+    }
+
+    /// @dev One trade is logged once, when it is accepted; collecting both sides logs nothing more.
+    function test_aTradeIsLoggedOnceAndTheAcceptChecksTheBuyer() public {
+        vm.startPrank(ALICE);
+        expectRefusal("Offer between 1 and 2,147,483,647 units.");
+        market.postOffer(alice, _side(0, 10), _side(3, 2_147_483_648));
+        expectRefusal("Trade one resource for another.");
+        market.postOffer(alice, _side(0, 10), _side(0, 20));
+        market.postOffer(alice, _side(0, 10), _side(3, 100_000));
+        vm.stopPrank();
+        uint256 tooMuch = _lastOfferOf(alice);
+        vm.prank(BOB);
+        expectRefusal("A caravan cannot carry that much.");
+        market.acceptOffer(tooMuch, bob);
+        vm.prank(ALICE);
+        expectRefusal("This is your own offer.");
+        market.acceptOffer(tooMuch, alice);
+        vm.startPrank(ALICE);
+        market.cancelOffer(tooMuch, alice);
+        market.postOffer(alice, _side(0, 10), _side(3, 5));
+        vm.stopPrank();
+        uint256 id = _lastOfferOf(alice);
+        logs.recordLogs();
+        vm.prank(BOB);
+        market.acceptOffer(id, bob);
+        (,,,,, uint256 end) = market.getActiveOfferOfEmpire(id, bob);
+        vm.warp(end);
+        vm.prank(BOB);
+        market.resolveOffer(id, bob);
+        vm.prank(ALICE);
+        market.resolveOffer(id, alice);
+        Log[] memory recorded = logs.getRecordedLogs();
+        bytes32 offerLog = keccak256("OfferLog(uint256,uint256,uint256,uint256[],uint256[],uint256)");
+        uint256 count;
+        for (uint256 i = 0; i < recorded.length; i++) {
+            if (recorded[i].emitter == address(market) && recorded[i].topics[0] == offerLog) {
+                count++;
+                require(uint256(recorded[i].topics[2]) == alice && uint256(recorded[i].topics[3]) == bob, "seller and buyer");
+            }
+        }
+        require(count == 1, "one log a trade");
     }
 }

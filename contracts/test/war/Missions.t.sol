@@ -3,6 +3,7 @@ pragma solidity ^0.8.28;
 
 import {WarFixture, Log} from "./WarFixture.sol";
 import {Combat} from "../../src/war/Combat.sol";
+import {TileDistance} from "../../src/war/TileDistance.sol";
 
 contract MissionsTest is WarFixture {
     bytes32 constant MISSION_EVENT = keccak256("MissionEvent(uint256,uint256,uint256,uint256[3],bool,uint256[])");
@@ -329,8 +330,25 @@ contract MissionsTest is WarFixture {
         require(movement.getEnemyMovement(0).length == 0, "empire 0");
         (uint256[] memory ids,,,,,) = movement.getAllMovementDataOfEmpire(99);
         require(ids.length == 0, "no armies");
-        (string memory name,,,,) = movement.getBookmarkData(alice, 0, 0, 0);
-        require(bytes(name).length == 0, "no settlement");
+        (string memory name, string memory owner,,,) = movement.getBookmarkData(alice, 0, 0, 0);
+        require(bytes(name).length == 0 && bytes(owner).length == 0, "no settlement");
+        (, owner,,,) = movement.getBookmarkData(alice, 0, 99, 0);
+        require(bytes(owner).length == 0, "no such empire");
+    }
+
+    function test_aBookmarkComparesTheSettlementWithTheOwnAndCountsSixThousandAStep() public view {
+        (string memory name, string memory owner, uint256 distance, uint256 wealth, uint256 strength) =
+            movement.getBookmarkData(alice, 0, bob, 0);
+        require(
+            bytes(name).length > 0 && keccak256(bytes(owner)) == keccak256(bytes(name)), "bob's capital, bob's name"
+        );
+        require(distance == TileDistance.milliSteps(aliceTile, bobTile) * 6, "six thousand a step");
+        require(
+            distance / 6000 == TileDistance.steps(aliceTile, bobTile)
+                || distance / 6000 + 1 == TileDistance.steps(aliceTile, bobTile),
+            "whole steps shown"
+        );
+        require(wealth <= 3 && strength <= 5, "classes");
     }
 
     /// Spears beat cavalry of equal cost; the defender's home ground turns an even fight; both sides lose units.

@@ -49,6 +49,9 @@ public class Button : Widget
     /// <summary>A held press ended (released or cancelled).</summary>
     public event Action? HoldEnded;
 
+    /// <summary>A page's own way back (its Back or Cancel): Escape presses it while it is visible and enabled.</summary>
+    public bool AnswersEscape { get; set; }
+
     /// <summary>A press that turned into a hold still clicks on release when true.</summary>
     public bool ClickAfterHold { get; set; }
 

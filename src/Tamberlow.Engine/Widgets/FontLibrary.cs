@@ -62,6 +62,9 @@ public sealed class FontLibrary
             ?? Primary(key.Item1));
     }
 
+    /// <summary>Whether some font, loaded or of the system, has a glyph for <paramref name="codepoint"/>.</summary>
+    public bool CanDraw(FontFace face, int codepoint) => probes.GetOrAdd(For(face, codepoint), t => new SKFont(t)).ContainsGlyph(codepoint);
+
     /// <summary>The face's main typeface (its Latin file), or the system default.</summary>
     public SKTypeface Primary(FontFace face) =>
         faces[face].Length > 0 ? faces[face][0] : SKFontManager.Default.MatchFamily(null, new SKFontStyle(Weight(face), 5, SKFontStyleSlant.Upright)) ?? SKTypeface.Default;

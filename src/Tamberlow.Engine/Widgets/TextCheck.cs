@@ -4,16 +4,20 @@ using Tamberlow.Engine.Drawing;
 namespace Tamberlow.Engine.Widgets;
 
 /// <summary>
-/// Finds texts that a player could not read whole: a label whose laid-out text is wider or taller than its box, or cut by a
-/// clipping parent, and two labels whose texts overlap. Text scrolled partly out of a scroll view or a page view is not a fault.
+/// Finds texts and controls that a player could not read or reach whole: a label whose laid-out text is wider or taller
+/// than its box, or cut by a clipping parent; two labels whose texts overlap; a character that no font draws (it would
+/// show as a box); and a control or text that sticks out of the panel or card it stands on. Text scrolled partly out of a
+/// scroll view or a page view is not a fault.
 /// </summary>
 public static class TextCheck
 {
     const float Tolerance = 0.5f;
 
-    public sealed record Problem(Label Label, string Message)
+    public sealed record Problem(Widget Widget, string Message)
     {
-        public override string ToString() => $"{Label.Id ?? Label.GetType().Name} \"{Label.Text}\": {Message}";
+        public Label? Label => Widget as Label;
+
+        public override string ToString() => $"{Widget.Id ?? Widget.GetType().Name} \"{Widget.VisibleText ?? (Widget as Label)?.Text}\": {Message}";
     }
 
     public static IReadOnlyList<Problem> Find(Widget root)
@@ -39,6 +43,11 @@ public static class TextCheck
             }
             boxes.Add((label, drawn));
         }
+        foreach (var (widget, text, face) in root.Descendants().Where(w => w.VisibleInHierarchy).Select(Written).Where(t => t.Text.Length > 0))
+            if (Undrawable(text, face) is { } missing) problems.Add(new(widget, $"no font draws \"{missing}\" (U+{char.ConvertToUtf32(missing, 0):X4}); it shows as a box"));
+        foreach (var widget in root.Descendants().Where(w => w.VisibleInHierarchy && (w.Interactive || w is Label { Text.Length: > 0 }) && !InScroll(w)))
+            if (Container(widget) is { } container && !Inside(widget.VisualFrame, container.VisualFrame))
+                problems.Add(new(widget, $"sticks out of its container {container.Id ?? container.GetType().Name}"));
         for (int i = 0; i < boxes.Count; i++)
             for (int j = i + 1; j < boxes.Count; j++)
             {
@@ -63,6 +72,33 @@ public static class TextCheck
 
     static bool Inside(Rect r, Rect clip) =>
         r.Left >= clip.Left - Tolerance && r.Top >= clip.Top - Tolerance && r.Right <= clip.Right + Tolerance && r.Bottom <= clip.Bottom + Tolerance;
+
+    /// <summary>The nearest ancestor drawn as a panel, card or bar, inside which the widget must stand.</summary>
+    static Widget? Container(Widget widget)
+    {
+        for (var p = widget.Parent; p?.Parent != null; p = p.Parent)
+            if (p.Background != null) return p;
+        return null;
+    }
+
+    /// <summary>The text a widget draws and its face: a label's or a text field's.</summary>
+    static (Widget Widget, string Text, FontFace Face) Written(Widget w) => w switch
+    {
+        Label l => (w, l.Text, l.Style.Face),
+        TextInput t => (w, t.Text, t.Style.Face),
+        _ => (w, "", FontFace.Bold),
+    };
+
+    /// <summary>The first character of a text that no loaded or system font can draw.</summary>
+    static string? Undrawable(string text, FontFace face)
+    {
+        foreach (var rune in text.EnumerateRunes())
+        {
+            if (System.Text.Rune.IsWhiteSpace(rune) || System.Text.Rune.IsControl(rune) || rune.Value < 0x80) continue;
+            if (!FontLibrary.Shared.CanDraw(face, rune.Value)) return rune.ToString();
+        }
+        return null;
+    }
 
     static bool InScroll(Widget w)
     {

@@ -44,6 +44,9 @@ public sealed class Ui : IUiLayerSource
     /// <summary>Every frame after widgets and tweens have ticked.</summary>
     public event Action<float>? Ticked;
 
+    /// <summary>A press ended on the control it began on, after the control has acted on it: the control and the point in canvas units.</summary>
+    public event Action<Widget, Point>? Released;
+
     public UiLayer AddLayer(string name, int order)
     {
         var size = Platform.Size;
@@ -112,6 +115,12 @@ public sealed class Ui : IUiLayerSource
     }
 
     /// <summary>Whether a window point lies on something of the interface that takes the pointer (so the world behind does not).</summary>
+    /// <summary>The visible, enabled button that answers Escape in the uppermost layer that has one.</summary>
+    public Button? EscapeButton() =>
+        layers.Where(l => l.Visible).OrderByDescending(l => l.Order)
+            .Select(l => l.Root.Descendants().OfType<Button>().LastOrDefault(b => b.AnswersEscape && b.VisibleInHierarchy && b.EnabledInHierarchy))
+            .FirstOrDefault(b => b != null);
+
     public bool Covers(Point windowPoint) => Target(new Point(windowPoint.X / PxPerUnit, windowPoint.Y / PxPerUnit)) != null;
 
     /// <summary>Whether a window point lies on a control or panel, which takes the pointer instead of the world behind (gestures ask).</summary>
@@ -253,6 +262,7 @@ public sealed class Ui : IUiLayerSource
             w.IsPressed = false;
             pressed = null;
             w.OnPointerUp(p, inside);
+            if (inside) Released?.Invoke(w, p);
         }
         pressed = pressOrigin = dragOwner = null;
         dragging = false;

@@ -312,11 +312,14 @@ public class Widget
     /// <summary>Whether a point in canvas units lies on this widget as drawn, inside every clipping ancestor.</summary>
     public bool Contains(Point canvasPoint)
     {
-        if (!VisualFrame.Contains(canvasPoint)) return false;
+        if (!VisualFrame.Contains(canvasPoint) || LetsThrough(canvasPoint)) return false;
         for (var p = Parent; p != null; p = p.Parent)
             if (p.ClipChildren && !p.VisualFrame.Contains(canvasPoint)) return false;
         return true;
     }
+
+    /// <summary>Whether a point inside the box is left to what lies below (a cover with holes cut in it).</summary>
+    protected virtual bool LetsThrough(Point canvasPoint) => false;
 
     // Painting.
     /// <summary>Asks for this widget's area to be painted again in the next frame.</summary>

@@ -76,7 +76,7 @@ public static class WidgetGallery
         var filled = panel.Add(new TextInput("Capital name").Named("filled"));
         filled.Text = "Aurelia Magna";
         var focused = panel.Add(new TextInput("Search").Named("focused"));
-        focused.Text = "Saltmere — Ωmega 東京";
+        focused.Text = "Saltmere — Ωmega Москва";
         focused.Select(0, 8);
         focused.IsFocused = true;
         var mail = panel.Add(new TextInput("Write a letter", multiline: true).Named("mail"));

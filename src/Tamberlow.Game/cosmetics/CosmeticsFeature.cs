@@ -1,12 +1,30 @@
 namespace Tamberlow;
 
-/// <summary>The cosmetic tokens: what every empire wears, and the player's own pieces for the workshop galleries.</summary>
+/// <summary>
+/// The cosmetic tokens and trinkets: what every empire wears, the player's own pieces for the workshop galleries, the
+/// recipes and crafting, equipping, and the forge.
+/// </summary>
 public sealed class CosmeticsFeature : GameFeature
 {
     public override IEnumerable<(string Name, Func<ICommand> Create)> Commands =>
     [
+        (MintNftCommand.Name, () => new MintNftCommand()),
+        (CheckOwnedNFTsCommand.Name, () => new CheckOwnedNFTsCommand()),
+        (CheckOwnedAndEquippedArchitectureCommand.Name, () => new CheckOwnedAndEquippedArchitectureCommand()),
+        (CheckOwnedAndEquippedClothingCommand.Name, () => new CheckOwnedAndEquippedClothingCommand()),
+        (CheckOwnedAndEquippedCrestsCommand.Name, () => new CheckOwnedAndEquippedCrestsCommand()),
+        (CheckOwnedAndEquippedBordersCommand.Name, () => new CheckOwnedAndEquippedBordersCommand()),
         (CheckEquippedNFTsOfAllEmpiresCommand.Name, () => new CheckEquippedNFTsOfAllEmpiresCommand()),
+        (EquipArchitectureCommand.Name, () => new EquipArchitectureCommand()),
+        (EquipClothingCommand.Name, () => new EquipClothingCommand()),
+        (EquipCrestCommand.Name, () => new EquipCrestCommand()),
+        (EquipBorderCommand.Name, () => new EquipBorderCommand()),
+        (CheckOwnedTrinketsCommand.Name, () => new CheckOwnedTrinketsCommand()),
+        (ForgeNames.SyncWorkshopData, () => new SyncWorkshopDataCommand()),
+        (ForgeNames.SyncForgeData, () => new SyncForgeDataCommand()),
+        (ForgeNames.DoForge, () => new DoForgeCommand()),
+        (ForgeNames.HarvestForgeMetal, () => new HarvestForgeMetalCommand()),
     ];
 
-    public override IEnumerable<IProxy> CreateProxies() => [new WorkshopGalleryProxy()];
+    public override IEnumerable<IProxy> CreateProxies() => [new WorkshopGalleryProxy(), new TrinketProxy(), new WorkshopCraftProxy(), new WorkshopProxy()];
 }

@@ -12,5 +12,8 @@ public sealed class FirstRunFeature : GameFeature
 
     public override void AddNavigation(NavGraph main, MainUI ui) => FirstRunScreens.AddTo(main, ui);
 
+    public override IEnumerable<MainPanelEntry> MainPanelEntries =>
+        [new("Transactions", "Transactions", "scroll-unfurled", FirstRunScreens.TransactionLogEvent, FirstRunScreens.TransactionLogPanel, Page: 1)];
+
     public override IEnumerable<(string Name, Func<Widget> Build)> GalleryPages => FirstRunGallery.Pages;
 }

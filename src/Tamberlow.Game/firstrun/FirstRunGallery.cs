@@ -22,6 +22,18 @@ public static class FirstRunGallery
             return Stack(new Widget { Background = Theme.Current.Space }, frame.Root);
         })),
         ("settings", () => WithSampleLinks(() => Framed(new GameSettingView()))),
+        ("settings-graphics", () => Framed(new GraphicSettingView())),
+        ("transaction-log", () =>
+        {
+            TransactionLog.Clear();
+            var at = DateTimeOffset.FromUnixTimeSeconds(1_800_000_000);
+            TransactionLog.Add(new("Harvest", at, "0x5be1c0ffee4a9d21", true, null));
+            TransactionLog.Add(new("Upgrade started", at.AddMinutes(3), "0x9d2f77aa0c13e8b4", true, null));
+            TransactionLog.Add(new("Recruiting", at.AddMinutes(9), null, false, "Not enough Food to recruit these units."));
+            var page = Framed(new TransactionLogView());
+            TransactionLog.Clear();
+            return page;
+        }),
         ("account-page", () =>
         {
             var account = new UserSettingView();

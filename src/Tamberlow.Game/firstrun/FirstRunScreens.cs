@@ -11,6 +11,7 @@ public static class FirstRunScreens
         new(StartSyncLoopPanelMediator.NAME, ui => new StartSyncLoopPanelMediator(ui.Require<StartSyncLoopPanelView>())),
         new(MainPanelMediator.NAME, ui => new MainPanelMediator(ui.Require<MainPanelView>())),
         new(GameSettingMediator.NAME, ui => new GameSettingMediator(ui.Require<GameSettingView>())),
+        new(TransactionLogMediator.NAME, ui => new TransactionLogMediator(ui.Require<TransactionLogView>())),
         new(UserSettingMediator.NAME, ui => new UserSettingMediator(ui.Require<UserSettingView>())),
     ];
 
@@ -20,6 +21,8 @@ public static class FirstRunScreens
         ui.Add(new StartSyncLoopPanelView());
         ui.Add(new MainPanelView { Frame = frame });
         ui.Add(new GameSettingView { Frame = frame });
+        ui.Add(new GraphicSettingView { Frame = frame });
+        ui.Add(new TransactionLogView { Frame = frame });
         ui.Add(new UserSettingView { Frame = frame });
         ui.Add(new GuideView { Frame = frame });
         ui.Add(new InviteFriendsView { Frame = frame });
@@ -27,13 +30,15 @@ public static class FirstRunScreens
 
     public const string SettingsPanel = "SettingsPanel", SettingsEvent = "GoSettingsPanel";
     public const string AccountPanel = "UserSettingPanel", AccountEvent = "GoUserSettingPanel";
+    public const string TransactionLogPanel = "TransactionLogPanel", TransactionLogEvent = "GoTransactionLogPanel";
+    public const string GraphicsPanel = "GraphicSettingPanel", GraphicsEvent = "GoGraphicSettingPanel";
     public const string GuidePanel = "GuidePanel", GuideEvent = "GoGuidePanel", InvitePanel = "InviteFriendsPanel", InviteEvent = "GoInviteFriendsPanel";
 
     public const string StartSyncLoopPanel = AccountItem.StartSyncLoopPanel, StartSyncLoopEvent = "GoStartSyncLoopPanel";
 
     /// <summary>
     /// The first sync and the main panel after the road into the game; the settings and account pages, reached from the
-    /// main panel, and the guide and invite pages, from the settings; Back and Home lead back.
+    /// main panel, and the graphics, guide and invite pages, from the settings; Back and Home lead back.
     /// </summary>
     public static void AddTo(Engine.Navigation.NavGraph main, MainUI ui)
     {
@@ -50,6 +55,9 @@ public static class FirstRunScreens
         main.Connect(GoToNode.PlayerMainPanel, AccountEvent, AccountPanel);
         main.AddNode(GuidePanel, ui.Nodes<GuideView>());
         main.AddNode(InvitePanel, ui.Nodes<InviteFriendsView>());
+        main.AddNode(TransactionLogPanel, ui.Nodes<TransactionLogView>());
+        main.AddNode(GraphicsPanel, ui.Nodes<GraphicSettingView>());
+        main.Connect(SettingsPanel, GraphicsEvent, GraphicsPanel);
         main.Connect(SettingsPanel, GuideEvent, GuidePanel);
         main.Connect(SettingsPanel, InviteEvent, InvitePanel);
     }

@@ -1,7 +1,34 @@
+using Tamberlow.Engine.Navigation;
+using Tamberlow.Engine.Widgets;
+
 namespace Tamberlow;
 
-/// <summary>The resource market: the world's open and travelling offers and the empire's trade log.</summary>
+/// <summary>
+/// The resource market: offers posted, accepted, collected and cancelled, the caravans between the capitals and the
+/// trade log, with the market's screens and popups.
+/// </summary>
 public sealed class MarketFeature : GameFeature
 {
+    public override IEnumerable<(string Name, Func<ICommand> Create)> Commands =>
+    [
+        (PostOfferCommand.Name, () => new PostOfferCommand()),
+        (AcceptOfferCommand.Name, () => new AcceptOfferCommand()),
+        (ResolveOfferCommand.Name, () => new ResolveOfferCommand()),
+        (CancelOfferCommand.Name, () => new CancelOfferCommand()),
+        (CheckAllOffersOfEmpireCommand.Name, () => new CheckAllOffersOfEmpireCommand()),
+        (CheckAllPendingOffersOfWorldCommand.Name, () => new CheckAllPendingOffersOfWorldCommand()),
+        (CheckMarketDataCommand.Name, () => new CheckMarketDataCommand()),
+        (CheckMarketTradeLogCommand.Name, () => new CheckMarketTradeLogCommand()),
+        (CheckCaravanTravelTimeCommand.Name, () => new CheckCaravanTravelTimeCommand()),
+    ];
+
     public override IEnumerable<IProxy> CreateProxies() => [new MarketDataProxy()];
+
+    public override IEnumerable<MediatorEntry> ScreenMediators => MarketUi.Mediators;
+
+    public override void AddViews(MainUI ui) => MarketUi.AddTo(ui);
+
+    public override void AddNavigation(NavGraph main, MainUI ui) => MarketUi.AddTo(main, ui);
+
+    public override IEnumerable<(string Name, Func<Widget> Build)> GalleryPages => MarketGallery.Pages;
 }

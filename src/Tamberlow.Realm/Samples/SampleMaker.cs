@@ -64,7 +64,7 @@ internal sealed class SampleMaker
     {
         for (int i = 0; i < samples.Count; i++)
         {
-            BigInteger funds = owners[i].CostOf(1 + samples[i].Offers.Length, MintGas);
+            BigInteger funds = owners[i].CostOf(1 + samples[i].Offers.Length + Kinds.Length + SampleListings.Of(i).Count, MintGas);
             batch.Add(operatorSigner.Next(owners[i].Address, "0x", 21_000, funds), $"Funding {samples[i].Name}");
         }
         await batch.MineAsync();
@@ -116,7 +116,43 @@ internal sealed class SampleMaker
             }
         }
         await batch.MineAsync();
+        await ListTokensAsync();
         return sites.Sum(list => list.Count);
+    }
+
+    static readonly string[] Kinds = ["Trinket", "Architecture", "Clothing", "Crest", "Border"];
+
+    /// <summary>
+    /// The operator mints each sample's listed tokens; each sample lets the token market move its tokens and lists
+    /// them. A new realm's token contracts number their tokens from 1 in the order the operator mints them.
+    /// </summary>
+    async Task ListTokensAsync()
+    {
+        var next = Kinds.ToDictionary(k => SampleListings.TokenRole(k), _ => 1, StringComparer.Ordinal);
+        var listed = new List<(int Sample, SampleListing Listing, int Token)>();
+        for (int i = 0; i < samples.Count; i++)
+            foreach (var listing in SampleListings.Of(i))
+            {
+                var (role, call) = SampleListings.Mint(listing, owners[i].Address);
+                batch.Add(operatorSigner.Next(roles[role], call, GrantGas), $"The operator's grant to {samples[i].Name} of a {listing.Kind}");
+                listed.Add((i, listing, next[SampleListings.TokenRole(listing.Kind)]++));
+            }
+        await batch.MineAsync();
+        for (int i = 0; i < samples.Count; i++)
+        {
+            if (SampleListings.Of(i).Count == 0) continue;
+            foreach (string kind in Kinds)
+            {
+                string call = AbiCall.Encode("setApprovalForAll(address,bool)", roles["TamberNFTMarket"], true);
+                batch.Add(owners[i].Next(roles[SampleListings.TokenRole(kind)], call, GrantGas), $"{samples[i].Name} lets the token market move its tokens");
+            }
+        }
+        foreach (var (sample, listing, token) in listed)
+        {
+            string call = AbiCall.Encode("createOffer(uint256,string,uint256,uint256)", empires[sample], listing.Kind, token, listing.Price);
+            batch.Add(owners[sample].Next(roles["TamberNFTMarket"], call, GrantGas), $"A listing of {samples[sample].Name}");
+        }
+        await batch.MineAsync();
     }
 
     void SetLevels(int sample, BigInteger town, IEnumerable<(int Building, int Level)> levels)

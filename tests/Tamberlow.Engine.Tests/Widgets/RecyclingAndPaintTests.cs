@@ -140,9 +140,31 @@ public class RecyclingAndPaintTests
 
         var problems = TextCheck.Find(layer.Root);
         Assert.Contains(problems, p => p.Label == wrapped && p.Message.Contains("high"));
-        Assert.Contains(problems, p => p.Label.Name == "cut");
+        Assert.Contains(problems, p => p.Widget.Name == "cut");
         Assert.Contains(problems, p => p.Label == a || p.Label == b);
         Assert.DoesNotContain(problems, p => p.Label == fine);
         Assert.EndsWith(TextLayout.Ellipsis, string.Concat(fine.TextLayout.Lines[0].Pieces.Select(x => x.Text)));
+    }
+
+    [Fact]
+    public void TextCheckFindsAControlOutsideItsCardAndACharacterNoFontDraws()
+    {
+        var ui = new Ui(new HeadlessPlatform());
+        var layer = ui.AddLayer("main", 0);
+        var card = layer.Root.Add(Compose.Panel());
+        card.Width = 60;
+        card.HAlign = card.VAlign = Align.Center;
+        var wide = card.Add(new Button("Sign up") { Width = 90, Name = "wide" });
+        var inside = card.Add(new Button("Back") { Width = Length.Fill, Name = "inside" });
+        var boxed = layer.Root.Add(new Label("Tile \U000F0000") { HAlign = Align.Start, VAlign = Align.Start, Name = "boxed" });
+        var greek = layer.Root.Add(new Label("Ωmega") { HAlign = Align.End, VAlign = Align.Start, Name = "greek" });
+        var field = layer.Root.Add(new TextInput { Text = "Saltmere \U000F0001", Width = 60, HAlign = Align.Start, VAlign = Align.End, Name = "field" });
+        layer.UpdateLayout();
+
+        var problems = TextCheck.Find(layer.Root);
+        Assert.Contains(problems, p => p.Widget == wide && p.Message.Contains("sticks out"));
+        Assert.Contains(problems, p => p.Widget == boxed && p.Message.Contains("no font draws"));
+        Assert.Contains(problems, p => p.Widget == field && p.Message.Contains("no font draws"));
+        Assert.DoesNotContain(problems, p => p.Widget == inside || p.Widget == greek);
     }
 }

@@ -22,6 +22,14 @@ public sealed class FirstSyncTests : AppStateTest
         [FirstSyncNames.CheckBuildingUpgradesOfEmpire] = [FirstSyncNames.UpgradesAnswer],
         [FirstSyncNames.CheckWarehouseCapacity] = [FirstSyncNames.WarehouseAnswer],
         [FirstSyncNames.CheckBarrackLogs] = [FirstSyncNames.BarrackLogsEnd],
+        [FirstSyncNames.CheckAllOwnedAndEquippedNfts] =
+            [FirstSyncNames.ClothingAnswer, FirstSyncNames.ArchitectureAnswer, FirstSyncNames.CrestAnswer, FirstSyncNames.BorderAnswer],
+        [FirstSyncNames.CheckOwnedTrinkets] = [FirstSyncNames.TrinketsAnswer],
+        [FirstSyncNames.CheckAllOffersOfEmpire] = [FirstSyncNames.OffersAnswer],
+        [FirstSyncNames.CheckAllNftOffersOfEmpire] = [FirstSyncNames.NftOffersAnswer],
+        [FirstSyncNames.CheckDailyMilestoneInfo] = [FirstSyncNames.DailyMilestonesAnswer],
+        [FirstSyncNames.CheckPersistentMilestoneInfo] = [FirstSyncNames.PersistentMilestonesAnswer],
+        [FirstSyncNames.CheckDailyMilestoneCreateTime] = [FirstSyncNames.DailyMilestoneTimeAnswer],
     };
 
     public FirstSyncTests()

@@ -10,6 +10,7 @@ public class PopupTests : AppStateTest
     {
         PopupManager.Reset();
         Tweener.Shared.Clear();
+        TransactionLog.Clear();
         _ = TB_Facade.GetInstance();
     }
 
@@ -186,6 +187,8 @@ public class PopupTests : AppStateTest
         Assert.Equal([42, 42], bodies);
         Assert.Equal(["SEND_GIFT_CALLBACK"], probe.Received);
         Assert.DoesNotContain(PopupManager.LastPopups, p => p.IsShow && p is WaitingTipsPopup);
+        // The transaction log holds both sends, the newest first, each with its outcome.
+        Assert.Equal([("Sending", true, null), ("Sending", false, "Not enough gas")], TransactionLog.Entries.Select(e => (e.What, e.Succeeded, e.Reason)));
     }
 
     [Fact]
@@ -203,6 +206,7 @@ public class PopupTests : AppStateTest
         error.Buttons[0].Click();
         await Ran();
         Assert.Equal([7], bodies);
+        Assert.Single(TransactionLog.Entries);
         Assert.DoesNotContain(PopupManager.LastPopups, p => p.IsShow && p is WaitingTipsPopup);
     }
 

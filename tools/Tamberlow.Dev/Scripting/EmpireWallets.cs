@@ -6,6 +6,7 @@ using Nethereum.Web3;
 using Nethereum.Web3.Accounts;
 using CapitalData = TB.Contracts.TamberCapitalDataManager.ContractDefinition;
 using Capitals = TB.Contracts.TamberCapitalOwnership.ContractDefinition;
+using Market = TB.Contracts.TamberMarket.ContractDefinition;
 using Missions = TB.Contracts.TamberMissions.ContractDefinition;
 using Missions2 = TB.Contracts.TamberMissionsTwo.ContractDefinition;
 using Movement = TB.Contracts.TamberUnitMovement.ContractDefinition;
@@ -18,12 +19,13 @@ namespace Tamberlow.Dev.Scripting;
 /// The runner never holds the operator's key for this, and no key is written or logged. Orders that wait for an army's
 /// arrival move the realm's clock past it with <paramref name="skipClock"/>, as a script's skip does.
 /// </summary>
-public sealed class EmpireWallets(string realmFolder, Func<long, Task> skipClock)
+public sealed partial class EmpireWallets(string realmFolder, Func<long, Task> skipClock)
 {
     /// <summary>The fight's outcome is drawn in the block that mines it, so the estimate of an earlier block may fall short.</summary>
     const int FightGas = 3_000_000;
 
     readonly Dictionary<BigInteger, Web3> byEmpire = [];
+    readonly Dictionary<BigInteger, string> keys = [];
 
     /// <summary>
     /// Carries out the order and waits for its transactions; a refusal raises with the contract's reason. Answers what was
@@ -45,6 +47,14 @@ public sealed class EmpireWallets(string realmFolder, Func<long, Task> skipClock
                 return await Raze(web3, capital, order);
             case "thieve":
                 return await Thieve(web3, capital, order);
+            case "post" or "accept" or "collect" or "cancel":
+                return await Trade(web3, capital, order);
+            case "list" or "buy" or "withdraw":
+                return await TradeTokens(web3, capital, order);
+            case "mail":
+                return await Mail(capital, order);
+            case "reads":
+                return await Reads(capital, order);
         }
         int target = MapLook.TileOf(order.Target) ?? throw new InvalidOperationException($"The map shows no settlement called \"{order.Target}\".");
         await March(web3, capital, target, order.Units);
@@ -95,6 +105,78 @@ public sealed class EmpireWallets(string realmFolder, Func<long, Task> skipClock
         throw new InvalidOperationException($"\"{order.Empire}\" has no army that has arrived at \"{order.Target}\".");
     }
 
+    /// <summary>
+    /// A market order of the empire, through the same calls the game makes: post an offer (what it pays, then what it
+    /// asks), accept the named seller's newest open offer, collect every caravan that has arrived, or cancel its own
+    /// newest open offer.
+    /// </summary>
+    async Task<string> Trade(Web3 web3, CityData capital, RealmOrder order)
+    {
+        BigInteger empire = capital.CityID;
+        switch (order.Verb)
+        {
+            case "post":
+                var u = order.Units;
+                await Send(web3, ContractType.TamberMarket, new Market.PostOfferFunction { EmpireId = empire, ResourceToGive = [u[0], u[1]], ResourceToGet = [u[2], u[3]] });
+                return string.Create(CultureInfo.InvariantCulture, $"\"{order.Empire}\" offers {u[1]} {(ResourcesType)u[0]} for {u[3]} {(ResourcesType)u[2]}");
+            case "accept":
+                var seller = MapLook.Capital(order.Target) ?? throw new InvalidOperationException($"No empire of this world has a capital called \"{order.Target}\".");
+                var (okWorld, world) = await TBWeb3.QueryDeserializingToObject<Market.GetAllPendingOffersOfWorldFunction, Market.GetAllPendingOffersOfWorldOutputDTO>(web3,
+                    ContractType.TamberMarket, new Market.GetAllPendingOffersOfWorldFunction { WorldId = capital.WorldId, EmpireId = empire });
+                if (!okWorld || world == null) throw new InvalidOperationException("The world's offers could not be read.");
+                var offered = world.OfferIds.Where((_, i) => world.SellerEmpireIds[i] == seller.CityID).ToList();
+                if (offered.Count == 0) throw new InvalidOperationException($"\"{order.Target}\" has no open offer.");
+                await Send(web3, ContractType.TamberMarket, new Market.AcceptOfferFunction { OfferId = offered.Max(), BuyerEmpireId = empire });
+                return string.Create(CultureInfo.InvariantCulture, $"\"{order.Empire}\" accepted offer {offered.Max()} of \"{order.Target}\"");
+            case "cancel":
+                var (okOwn, own) = await TBWeb3.QueryDeserializingToObject<Market.GetAllPendingOffersOfEmpireFunction, Market.GetAllPendingOffersOfEmpireOutputDTO>(web3,
+                    ContractType.TamberMarket, new Market.GetAllPendingOffersOfEmpireFunction { EmpireId = empire });
+                if (!okOwn || own is not { OfferIds.Count: > 0 }) throw new InvalidOperationException($"\"{order.Empire}\" has no open offer.");
+                await Send(web3, ContractType.TamberMarket, new Market.CancelOfferFunction { OfferId = own.OfferIds.Max(), EmpireId = empire });
+                return string.Create(CultureInfo.InvariantCulture, $"\"{order.Empire}\" cancelled offer {own.OfferIds.Max()}");
+        }
+        var (okActive, active) = await TBWeb3.QueryDeserializingToObject<Market.GetAllActiveOffersOfEmpireFunction, Market.GetAllActiveOffersOfEmpireOutputDTO>(web3,
+            ContractType.TamberMarket, new Market.GetAllActiveOffersOfEmpireFunction { EmpireId = empire });
+        if (!okActive || active == null) throw new InvalidOperationException("The empire's caravans could not be read.");
+        long now = (long)(await web3.Eth.Blocks.GetBlockWithTransactionsHashesByNumber.SendRequestAsync(Nethereum.RPC.Eth.DTOs.BlockParameter.CreateLatest())).Timestamp.Value;
+        var arrived = active.OfferIds.Where((_, i) => (long)active.EndTimes[i] <= now).ToList();
+        if (arrived.Count == 0) throw new InvalidOperationException($"\"{order.Empire}\" has no caravan that has arrived.");
+        foreach (var offer in arrived) await Send(web3, ContractType.TamberMarket, new Market.ResolveOfferFunction { OfferId = offer, EmpireId = empire });
+        return string.Create(CultureInfo.InvariantCulture, $"\"{order.Empire}\" collected {arrived.Count} caravan(s)");
+    }
+
+    /// <summary>The empire writes to the game's empire through the realm's mail function, signed with its own key.</summary>
+    async Task<string> Mail(CityData capital, RealmOrder order)
+    {
+        string body = System.Text.Json.JsonSerializer.Serialize(new Dictionary<string, string>
+        {
+            ["fromEmpireId"] = capital.CityID.ToString(CultureInfo.InvariantCulture),
+            ["toEmpireId"] = MyCitiesDataProxy.CapitalCityID.ToString(CultureInfo.InvariantCulture),
+            ["title"] = order.Target,
+            ["message"] = order.Name!,
+            ["status"] = "",
+        });
+        var (failed, reply) = await ServerUtility.Post(InboxUtility.SendUrl, body, RequestSigner.WithWallet(keys[capital.CityID]));
+        if (failed) throw new InvalidOperationException($"The realm refused the mail of \"{order.Empire}\": {reply}");
+        return $"\"{order.Empire}\" wrote \"{order.Target}\" to empire {MyCitiesDataProxy.CapitalCityID.ToString(CultureInfo.InvariantCulture)}";
+    }
+
+    /// <summary>
+    /// The empire reads its own inbox, as an outside client would, and finds a mail of the game's empire whose subject or
+    /// message is the text; answers how that empire sees the sender.
+    /// </summary>
+    async Task<string> Reads(CityData capital, RealmOrder order)
+    {
+        string body = System.Text.Json.JsonSerializer.Serialize(new Dictionary<string, string> { ["fromEmpireId"] = capital.CityID.ToString(CultureInfo.InvariantCulture) });
+        var inbox = await ServerUtility.Post<List<InboxItem>>(InboxUtility.QueryUrl, body, RequestSigner.WithWallet(keys[capital.CityID]))
+            ?? throw new InvalidOperationException($"The inbox of \"{order.Empire}\" could not be read.");
+        string player = MyCitiesDataProxy.CapitalCityID.ToString(CultureInfo.InvariantCulture);
+        var mail = inbox.FirstOrDefault(m => m.InboxData.FromEmpireId == player && (m.InboxData.Title == order.Target || m.InboxData.Message == order.Target))
+            ?? throw new InvalidOperationException($"The inbox of \"{order.Empire}\" holds no mail from empire {player} that reads \"{order.Target}\" ({inbox.Count} mails).");
+        string sender = TB_Facade.GetProxy<CityDataTableProxy>()?.GetCityNameByEmpireId(MyCitiesDataProxy.CapitalCityID) + "[" + player + "]";
+        return $"\"{order.Empire}\" has mail {mail.Id} from {sender}: \"{mail.InboxData.Title}\"";
+    }
+
     /// <summary>Starts the army from the capital; with <paramref name="arrive"/> moves the clock past its arrival. Answers the movement's id.</summary>
     async Task<BigInteger> March(Web3 web3, CityData capital, int target, IReadOnlyList<int> units, bool arrive = false)
     {
@@ -131,6 +213,7 @@ public sealed class EmpireWallets(string realmFolder, Func<long, Task> skipClock
             }
             if (!string.Equals(key.GetPublicAddress(), owner, StringComparison.OrdinalIgnoreCase)) continue;
             byEmpire[empire] = web3;
+            keys[empire] = key.GetPrivateKey();
             return web3;
         }
         throw new InvalidOperationException($"The realm holds no key of the wallet that owns \"{name}\".");

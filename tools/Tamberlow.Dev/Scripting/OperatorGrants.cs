@@ -6,6 +6,8 @@ using Nethereum.Web3;
 using Tamberlow.Realm;
 using Bank = TB.Contracts.TamberBank.ContractDefinition;
 using Buildings = TB.Contracts.TamberBuildingsOwnership.ContractDefinition;
+using MilestoneData = TB.Contracts.TamberMilestonesData.ContractDefinition;
+using Milestones = TB.Contracts.TamberMilestonesViewer.ContractDefinition;
 using Ownership = TB.Contracts.TamberCapitalOwnership.ContractDefinition;
 using Resources = TB.Contracts.TamberResourceOwnership.ContractDefinition;
 using Towns = TB.Contracts.TamberTownOwnership.ContractDefinition;
@@ -16,7 +18,7 @@ namespace Tamberlow.Dev.Scripting;
 /// <summary>
 /// The realm's operator, signing with the key kept in the realm folder beside realm.json, gives the capital of the game's
 /// current wallet what a play needs and no player order gives in time: resources, units, a building level, a policy, a
-/// town. Another empire may be given only resources and units: all it does with them is its own orders, signed with its
+/// town, a raised milestone statistic; and it moves the daily cycle. Another empire may be given only resources and units: all it does with them is its own orders, signed with its
 /// own key.
 /// </summary>
 public sealed class OperatorGrants(string realmFile)
@@ -48,6 +50,15 @@ public sealed class OperatorGrants(string realmFile)
             case GrantKind.Level:
                 await Send(op, ContractType.TamberBuildingsOwnership, new Buildings.SetBuildingLevelReceiverFunction { EmpireId = empire, TownId = 0, BuildingId = grant.Type, Level = grant.Amount });
                 break;
+            case GrantKind.Trinket:
+                await Send(op, ContractType.TamberTrinketCrafter, new TB.Contracts.TamberTrinketCrafter.ContractDefinition.MintTrinketBulkFunction
+                {
+                    To = WalletManager.ActiveWallet,
+                    TrinketType = grant.Type,
+                    Quantity = grant.Amount,
+                    EmpireId = empire,
+                });
+                break;
             case GrantKind.Policy:
                 await Enact(op, empire, grant.Type);
                 break;
@@ -66,6 +77,13 @@ public sealed class OperatorGrants(string realmFile)
                 break;
             case GrantKind.Vault:
                 await Send(op, ContractType.TamberBank, new Bank.AddToVaultFunction { EmpireId = empire, VaultId = grant.Type, Amount = grant.Amount });
+                break;
+            case GrantKind.Statistic:
+                long by = MilestoneProxy.IsResourceId(grant.Type) ? grant.Amount * Million : grant.Amount;
+                await Send(op, ContractType.TamberMilestonesViewer, new Milestones.IncreaseStatFunction { EmpireId = empire, MilestoneKey = ((PersistentMilestones)grant.Type).ToString(), Amount = by });
+                break;
+            case GrantKind.Cycle:
+                await Send(op, ContractType.TamberMilestonesData, new MilestoneData.SetCycleStartTimeFunction { UnixTime = TimeHelper.GetCurrentOffsetUnixTimeSeconds() - grant.Amount });
                 break;
             case GrantKind.Town:
                 // The operator's founding is held to the same town-site rules as a Settler's; with a terrain named, the

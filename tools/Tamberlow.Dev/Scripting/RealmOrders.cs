@@ -4,16 +4,35 @@ namespace Tamberlow.Dev.Scripting;
 
 /// <summary>
 /// Reads the words after <c>realm as</c>: "EMPIRE" march|raze "SETTLEMENT" UNIT COUNT [UNIT COUNT …],
-/// "EMPIRE" settle near "SETTLEMENT" "TOWN NAME", "EMPIRE" thieve "SETTLEMENT", or "EMPIRE" rename "NEW NAME".
+/// "EMPIRE" settle near "SETTLEMENT" "TOWN NAME", "EMPIRE" thieve "SETTLEMENT", "EMPIRE" rename "NEW NAME", or a market
+/// order: "EMPIRE" post RESOURCE AMOUNT for RESOURCE AMOUNT (what it pays, then what it asks), "EMPIRE" accept "SELLER"
+/// (the seller's newest open offer), "EMPIRE" collect (every caravan of it that has arrived) or "EMPIRE" cancel (its
+/// newest open offer); on the token market "EMPIRE" list KIND PRICE, "EMPIRE" buy KIND from "SELLER"
+/// and "EMPIRE" withdraw KIND (KIND: Trinket, Architecture, Clothing, Crest or Border; PRICE in whole gold); "EMPIRE" mail "SUBJECT" "MESSAGE"
+/// (to the game's empire) or "EMPIRE" reads "TEXT" (a mail of the game's empire holding it).
 /// </summary>
 public static class RealmOrders
 {
-    const string Form = "realm as needs \"EMPIRE\" march|raze \"SETTLEMENT\" and units, e.g. SpearInfantry 20, \"EMPIRE\" settle near \"SETTLEMENT\" \"TOWN NAME\", \"EMPIRE\" thieve \"SETTLEMENT\", or \"EMPIRE\" rename \"NEW NAME\".";
+    const string Form = "realm as needs \"EMPIRE\" march|raze \"SETTLEMENT\" and units, e.g. SpearInfantry 20, \"EMPIRE\" settle near \"SETTLEMENT\" \"TOWN NAME\", \"EMPIRE\" thieve \"SETTLEMENT\", \"EMPIRE\" rename \"NEW NAME\", \"EMPIRE\" post Wood 100 for Stone 250, \"EMPIRE\" accept \"SELLER\", \"EMPIRE\" collect, \"EMPIRE\" cancel, \"EMPIRE\" mail \"SUBJECT\" \"MESSAGE\" or \"EMPIRE\" reads \"TEXT\".";
+
+    const string TradeForm = "the token market's orders are \"EMPIRE\" list KIND PRICE, \"EMPIRE\" buy KIND from \"SELLER\" or \"EMPIRE\" withdraw KIND, with KIND one of Trinket, Architecture, Clothing, Crest, Border.";
 
     public static RealmOrder Parse(IReadOnlyList<(string Value, bool Quoted)> words, int line)
     {
+        if (words is [{ Quoted: true }, { Quoted: false, Value: "list" or "buy" or "withdraw" }, ..])
+            return TokenOrder(words, line);
         if (words is [{ Quoted: true } empire, { Quoted: false, Value: "rename" }, { Quoted: true } name])
             return name.Value.Length > 0 ? new RealmOrder(empire.Value, "rename", name.Value, []) : throw new ScriptException(line, Form);
+        if (words is [{ Quoted: true } trader, { Quoted: false, Value: "collect" or "cancel" } verb])
+            return new RealmOrder(trader.Value, verb.Value, "", []);
+        if (words is [{ Quoted: true } buyer, { Quoted: false, Value: "accept" }, { Quoted: true } seller])
+            return new RealmOrder(buyer.Value, "accept", seller.Value, []);
+        if (words is [{ Quoted: true } poster, { Quoted: false, Value: "post" }, { Quoted: false } pay, { Quoted: false } paid, { Quoted: false, Value: "for" }, { Quoted: false } ask, { Quoted: false } asked])
+            return new RealmOrder(poster.Value, "post", "", [(int)Resource(pay.Value, line), Amount(paid.Value, line), (int)Resource(ask.Value, line), Amount(asked.Value, line)]);
+        if (words is [{ Quoted: true } writer, { Quoted: false, Value: "mail" }, { Quoted: true } title, { Quoted: true } message])
+            return message.Value.Length > 0 ? new RealmOrder(writer.Value, "mail", title.Value, [], message.Value) : throw new ScriptException(line, Form);
+        if (words is [{ Quoted: true } reader, { Quoted: false, Value: "reads" }, { Quoted: true } text])
+            return text.Value.Length > 0 ? new RealmOrder(reader.Value, "reads", text.Value, []) : throw new ScriptException(line, Form);
         if (words is [{ Quoted: true } thief, { Quoted: false, Value: "thieve" }, { Quoted: true } victim])
             return new RealmOrder(thief.Value, "thieve", victim.Value, []);
         if (words is [{ Quoted: true } settler, { Quoted: false, Value: "settle" }, { Quoted: false, Value: "near" }, { Quoted: true } near, { Quoted: true } town])
@@ -30,5 +49,33 @@ public static class RealmOrders
             units[(int)type] += count;
         }
         return new RealmOrder(words[0].Value, words[1].Value, words[2].Value, units);
+    }
+
+    static ResourcesType Resource(string word, int line) =>
+        Enum.TryParse<ResourcesType>(word, ignoreCase: false, out var type) && Enum.IsDefined(type) && type != ResourcesType.Gold
+            ? type
+            : throw new ScriptException(line, $"\"{word}\" is not a traded resource (Food, Wood, Stone, Metal, Inspiration).");
+
+    static int Amount(string word, int line) =>
+        int.TryParse(word, NumberStyles.None, CultureInfo.InvariantCulture, out int amount) && amount > 0
+            ? amount
+            : throw new ScriptException(line, $"\"{word}\" is not a whole amount above 0.");
+
+    /// <summary>A token-market order: list names the kind and the price, buy the kind and the seller, withdraw the kind.</summary>
+    static RealmOrder TokenOrder(IReadOnlyList<(string Value, bool Quoted)> words, int line)
+    {
+        static bool IsKind((string Value, bool Quoted) w) => !w.Quoted && Enum.TryParse<NFTType>(w.Value, ignoreCase: false, out var k) && Enum.IsDefined(k) && !int.TryParse(w.Value, out _);
+        switch (words)
+        {
+            case [var empire, (_, false) verb, var kind, (var price, false)] when verb.Value == "list" && IsKind(kind)
+                && ulong.TryParse(price, NumberStyles.None, CultureInfo.InvariantCulture, out _):
+                return new RealmOrder(empire.Value, "list", kind.Value, [], price);
+            case [var empire, (_, false) verb, var kind, ("from", false), (var seller, true)] when verb.Value == "buy" && IsKind(kind):
+                return new RealmOrder(empire.Value, "buy", seller, [], kind.Value);
+            case [var empire, (_, false) verb, var kind] when verb.Value == "withdraw" && IsKind(kind):
+                return new RealmOrder(empire.Value, "withdraw", kind.Value, []);
+            default:
+                throw new ScriptException(line, TradeForm);
+        }
     }
 }

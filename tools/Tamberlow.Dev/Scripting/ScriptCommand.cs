@@ -71,15 +71,17 @@ public sealed record TapFreeTileCommand(int Line, string Near) : ScriptCommand(L
 public sealed record OrderAsCommand(int Line, RealmOrder Order) : ScriptCommand(Line);
 
 /// <summary>What the realm's operator gives the capital of the game's wallet (or, resources and units only, another empire's).</summary>
-public enum GrantKind { Resource, Units, Level, Policy, Town, Vault, Gold }
+public enum GrantKind { Resource, Units, Level, Policy, Town, Trinket, Statistic, Cycle, Vault, Gold }
 
 /// <summary>
 /// An operator's grant to the capital of the game's wallet, or of the empire whose capital is called <paramref name="Empire"/>:
 /// <paramref name="Amount"/> whole units of a resource, that many units of a unit type, a building set to that level, a
-/// policy enacted, or a town called <paramref name="Name"/> founded on the nearest free tile around the capital (beside
-/// the terrain whose harvest type number is <paramref name="Type"/>, or anywhere when it is -1). <paramref name="Type"/>
-/// is otherwise the resource, unit, building or policy number, or the bank vault whose gold, in millionths, the
-/// operator puts in it.
+/// policy enacted, trinkets of a type for the game's wallet, a town called <paramref name="Name"/> founded on the nearest
+/// free tile around the capital (beside the terrain whose harvest type number is <paramref name="Type"/>, or anywhere when
+/// it is -1), a milestone statistic raised by that much (in whole units for the resource statistics), or the daily cycles
+/// moved so that one began that many seconds ago. <paramref name="Type"/> is otherwise the resource, unit, building,
+/// policy or statistic number, or the bank vault whose gold, in millionths, the operator puts in it;
+/// the capital's gold is set to exactly <paramref name="Amount"/> whole units.
 /// </summary>
 public sealed record GrantCommand(int Line, GrantKind Kind, int Type, long Amount, string? Empire = null, string? Name = null) : ScriptCommand(Line);
 
@@ -91,6 +93,9 @@ public sealed record WaitBarCommand(int Line, NameBarKind Kind, string Name, dou
 /// so a play shows that a refused order sent and paid nothing.
 /// </summary>
 public sealed record WalletCommand(int Line, bool Mark) : ScriptCommand(Line);
+
+/// <summary>Switches the story before the game on or off for the rest of the play (a play that signs up without it).</summary>
+public sealed record BeforeGameTutorialCommand(int Line, bool On) : ScriptCommand(Line);
 
 /// <summary>
 /// Fails unless a local notification that the game has scheduled and not yet delivered holds the text in its title or

@@ -49,12 +49,25 @@ public static class ScriptParser
             "realm" when args is [{ Quoted: false, Value: "town" }, { Quoted: true, Value.Length: > 0 } town] => new GrantCommand(line, GrantKind.Town, -1, 1, Name: town.Value),
             "wait" when args.Count is 2 or 3 && args[0] is { Quoted: false } kind && TypeNamed<NameBarKind>(kind.Value) is { } barKind && args[1].Quoted =>
                 new WaitBarCommand(line, barKind, args[1].Value, args.Count == 3 ? Number(args[2], line) : DefaultWaitSeconds),
+            "before-game-tutorial" when args is [{ Quoted: false, Value: "on" or "off" } state] => new BeforeGameTutorialCommand(line, state.Value == "on"),
             "wallet" when args is [{ Quoted: false, Value: "mark" or "unchanged" } check] => new WalletCommand(line, check.Value == "mark"),
             "realm" when args.Count >= 2 && args[0] is { Quoted: false, Value: "as" } => new OrderAsCommand(line, RealmOrders.Parse(args.Skip(1).Select(w => (w.Value, w.Quoted)).ToList(), line)),
             "realm" when args.Count == 3 && args[0] is { Quoted: false, Value: "give" or "level" } => Grant(args, line),
             "realm" when args.Count == 3 && args[0] is { Quoted: false, Value: "vault" } => Vault(args, line),
             "realm" when args is [{ Quoted: false, Value: "gold" }, { Quoted: false } gold] && Number(gold, line) is >= 0 and var n && n == Math.Floor(n) =>
                 new GrantCommand(line, GrantKind.Gold, (int)ResourcesType.Gold, (long)n),
+            "realm" when args is [{ Quoted: false, Value: "give" }, { Quoted: false, Value: "trinket" }, { Quoted: false } trinket, { Quoted: false } count] =>
+                TypeNamed<TrinketType>(trinket.Value) is { } type && type != TrinketType.INVALIDTYPE && Number(count, line) is var n && n >= 1 && n == Math.Floor(n)
+                    ? new GrantCommand(line, GrantKind.Trinket, (int)type, (long)n)
+                    : throw new ScriptException(line, $"realm give trinket needs a trinket (names as in TrinketType, e.g. RedPaint) and a whole number above 0."),
+            "realm" when args is [{ Quoted: false, Value: "stat" }, { Quoted: false } key, var by] =>
+                TypeNamed<PersistentMilestones>(key.Value) is { } statistic && Number(by, line) is var amount && amount >= 1 && amount == Math.Floor(amount)
+                    ? new GrantCommand(line, GrantKind.Statistic, (int)statistic, (long)amount)
+                    : throw new ScriptException(line, "realm stat needs a milestone statistic (FoodHarvested, SpearInfRecruited, ...) and a whole number above 0."),
+            "realm" when args is [{ Quoted: false, Value: "cycle" }, var ago] =>
+                Number(ago, line) is var seconds && seconds >= 0 && seconds == Math.Floor(seconds)
+                    ? new GrantCommand(line, GrantKind.Cycle, 0, (long)seconds)
+                    : throw new ScriptException(line, "realm cycle needs the whole seconds since the daily cycle began."),
             "realm" when args is [{ Quoted: false, Value: "policy" }, { Quoted: false } policy] =>
                 TypeNamed<PolicyIDs>(policy.Value) is { } id && id != PolicyIDs.INVALIDPOLICY
                     ? new GrantCommand(line, GrantKind.Policy, (int)id, 1)

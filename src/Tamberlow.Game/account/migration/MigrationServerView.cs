@@ -10,7 +10,7 @@ public sealed class MigrationServerView : AccountPageView
     readonly Widget container = Column();
     readonly Label currentHeading = Caption("Your capital's world");
 
-    public Button BackButton { get; } = new("Back", ButtonKind.Secondary);
+    public Button BackButton { get; } = new("Back", ButtonKind.Secondary) { AnswersEscape = true };
 
     /// <summary>The player's current world, shown only when it lies in the listed region.</summary>
     public ServerItem CurrentServerItem { get; } = new();

@@ -9,7 +9,7 @@ public sealed class AccountConfirmationView : AccountPageView
 
     public Button ConfirmButton { get; } = new("Found capital");
 
-    public Button CancelButton { get; } = new("Back", ButtonKind.Secondary);
+    public Button CancelButton { get; } = new("Back", ButtonKind.Secondary) { AnswersEscape = true };
 
 
     protected override Widget Build() => Card("Your empire", [summary], CancelButton, ConfirmButton);

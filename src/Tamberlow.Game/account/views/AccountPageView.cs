@@ -26,7 +26,9 @@ public abstract class AccountPageView : UIViewBase
             var row = Row([.. buttons]);
             row.HAlign = Align.Center;
             row.Margin = new Thickness(0, Theme.Current.SmallGap, 0, 0);
-            foreach (var button in buttons) button.Width = Metrics.Account.ButtonWidth;
+            // Two buttons keep their width; three share the card's, as three of that width would stick out of it.
+            if (buttons.Length > 2) row.Width = Length.Fill;
+            foreach (var button in buttons) button.Width = buttons.Length > 2 ? Length.Fill : Metrics.Account.ButtonWidth;
             card.Add(row);
         }
         return Stack(card);

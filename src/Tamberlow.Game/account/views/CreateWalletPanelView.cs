@@ -12,7 +12,7 @@ public sealed class CreateWalletPanelView : AccountPageView
 
     public MnemoField MnemoField { get; } = new();
 
-    public Button BackButton { get; } = new("Back", ButtonKind.Secondary);
+    public Button BackButton { get; } = new("Back", ButtonKind.Secondary) { AnswersEscape = true };
 
     public Button CopyButton { get; } = new("Copy", ButtonKind.Secondary);
 

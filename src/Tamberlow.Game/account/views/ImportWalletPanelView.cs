@@ -9,7 +9,7 @@ public sealed class ImportWalletPanelView : AccountPageView
 
     public Button ConfirmButton { get; } = new("Log in");
 
-    public Button CancelButton { get; } = new("Back", ButtonKind.Secondary);
+    public Button CancelButton { get; } = new("Back", ButtonKind.Secondary) { AnswersEscape = true };
 
     protected override Widget Build()
     {

@@ -9,7 +9,7 @@ public sealed class RegisterView : AccountPageView
 
     public Button LoginButton { get; } = new("Login", ButtonKind.Secondary);
 
-    public Button BackButton { get; } = new("Back", ButtonKind.Secondary);
+    public Button BackButton { get; } = new("Back", ButtonKind.Secondary) { AnswersEscape = true };
 
     protected override Widget Build() => Card("Join Tamberlow",
         [Paragraph("New here? Sign up and the game makes your wallet: twelve words that are the key to your empire."),

@@ -48,7 +48,7 @@ public sealed class SignUpPageView : AccountPageView
 
     public Button ConfirmButton { get; } = new("Next");
 
-    public Button BackButton { get; } = new("Back", ButtonKind.Secondary);
+    public Button BackButton { get; } = new("Back", ButtonKind.Secondary) { AnswersEscape = true };
 
     public string EmpireName => EmpireNameField.Input.Text;
 

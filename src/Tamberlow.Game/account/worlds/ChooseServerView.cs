@@ -9,7 +9,7 @@ public sealed class ChooseServerView : AccountPageView
     readonly Label title = Title("Choose a World");
     readonly Widget container = Column();
 
-    public Button BackButton { get; } = new("Back", ButtonKind.Secondary);
+    public Button BackButton { get; } = new("Back", ButtonKind.Secondary) { AnswersEscape = true };
 
     public IReadOnlyList<Widget> Items => container.Children;
 

@@ -24,7 +24,7 @@ public sealed class MigrationPanelView : AccountPageView
 
     public Button NextButton { get; } = new("Next");
 
-    public Button BackButton { get; } = new("Back", ButtonKind.Secondary);
+    public Button BackButton { get; } = new("Back", ButtonKind.Secondary) { AnswersEscape = true };
 
     public Action<Region>? OnRegionButtonDown;
 

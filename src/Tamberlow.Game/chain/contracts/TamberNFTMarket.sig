@@ -14,7 +14,8 @@ function getOffersOfEmpire(uint256 _empireId, string _NFTTypeKey) returns (Offer
 function renounceOwnership()
 function setAddresses()
 function setExternalContracts(address _contractAddress)
-function tokenHasOffer(string, uint256) returns (bool)
+function isListed(address _tokenContract, uint256 _tokenId) returns (bool)
+function tokenHasOffer(string _NFTTypeKey, uint256 _tokenId) returns (bool)
 function transferOwnership(address _newOwner)
 function unreservedTokensOf(uint256 _empireId, string _NFTTypeKey) returns (uint256[] unreservedTokens)
 

@@ -17,7 +17,7 @@ function trinketsOfEmpireByType(uint256 _empireId) returns (uint256[] trinketTyp
 function trinketTypes(uint256) returns (string name)
 function trinketTypesLength() returns (uint256)
 function trinketViewer() returns (string viewer)
-function mintRandomTrinkets(address _to, uint256 _quantity, uint256 _empireId) returns (uint256[] trinketTypes) no-output
+function mintRandomTrinkets(address _to, uint256 _quantity, uint256 _empireId) returns (uint256[] trinketTypes)
 
 event OwnershipTransferred(address previousOwner, address newOwner)
 event RandomTrinketEvent(address indexed addressTo, uint256 trinketType)

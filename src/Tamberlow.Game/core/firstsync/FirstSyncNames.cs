@@ -53,7 +53,6 @@ public static class FirstSyncNames
     /// </summary>
     public static readonly IReadOnlySet<string> Pending = new HashSet<string>
     {
-        CheckAllOwnedAndEquippedNfts, CheckOwnedTrinkets, CheckAllOffersOfEmpire, CheckAllNftOffersOfEmpire, GetTrinketRarity,
-        CheckDailyMilestoneInfo, CheckPersistentMilestoneInfo, CheckDailyMilestoneCreateTime, StartUpNames.InitBookmarksInfo,
+        GetTrinketRarity,
     };
 }

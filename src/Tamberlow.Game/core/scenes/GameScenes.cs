@@ -9,6 +9,7 @@ public static class GameScenes
     public const int MainMenuIndex = 1;
     public const int MainLevelIndex = 2;
     public const int TutorialVideoIndex = 3;
+    public const int TutorialSceneIndex = 4;
     public const int BattleSceneIndex = 5;
 
     public const string StartScene = "StartScene";
@@ -37,6 +38,7 @@ public static class GameScenes
             [MainMenu] = [],
             [MainLevel] = [BuildScreens],
             [TutorialVideoScene] = [],
+            [TutorialScene] = [],
             [BattleScene] = [],
         };
         foreach (var (name, build) in FeatureSet.Installed.SelectMany(f => f.SceneParts)) builders[name].Add(build);
@@ -57,6 +59,7 @@ public static class GameScenes
         SceneManager.Register(MainMenuIndex, MainMenu, scene => Build(MainMenu, scene));
         SceneManager.Register(MainLevelIndex, MainLevel, scene => Build(MainLevel, scene));
         SceneManager.Register(TutorialVideoIndex, TutorialVideoScene, scene => Build(TutorialVideoScene, scene));
+        SceneManager.Register(TutorialSceneIndex, TutorialScene, scene => Build(TutorialScene, scene));
         SceneManager.Register(BattleSceneIndex, BattleScene, scene => Build(BattleScene, scene));
     }
 

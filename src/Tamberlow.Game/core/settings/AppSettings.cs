@@ -67,6 +67,14 @@ public sealed class AppSettings : SingletonAsset<AppSettings>
 
     protected override void OnEnable() => Version = ReadVersion();
 
+    /// <summary>Puts in force the settings in use with the before-game tutorial switched on or off (a play that signs up without it).</summary>
+    public static void UseBeforeGameTutorial(bool on)
+    {
+        var settings = System.Text.Json.JsonSerializer.SerializeToNode(Instance)!;
+        settings[nameof(isTriggerBeforeGameTutorial)] = on;
+        Use(System.Text.Json.JsonSerializer.Deserialize<AppSettings>(settings)!);
+    }
+
     static string ReadVersion()
     {
         var assembly = typeof(AppSettings).Assembly;

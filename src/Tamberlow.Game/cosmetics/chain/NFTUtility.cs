@@ -14,7 +14,7 @@ namespace Tamberlow;
 /// The reads of the cosmetic contracts: what a wallet owns, what one empire or every empire of a world has equipped, and
 /// the attributes of one token. Each answers the contract's output as it stands, with whether the read succeeded.
 /// </summary>
-public static class NFTUtility
+public static partial class NFTUtility
 {
     public static Task<(bool Success, Helper.GetAllOwnedArchitecturesInfoOutputDTO? Output)> GetArchitecturesOfOwner(string address) =>
         Read<Helper.GetAllOwnedArchitecturesInfoFunction, Helper.GetAllOwnedArchitecturesInfoOutputDTO>(ContractType.TamberNFTHelper, new() { Player = address });

@@ -142,6 +142,9 @@ public static class PlayerPrefsManager
         InitData();
     }
 
+    /// <summary>The before-game tutorial has been played to its end; the wallet check no longer sends the player to it.</summary>
+    public static void SetBeforeGameFinish() => Store.SetInt(Key(KeyNames.BeforeGameTutorialFinished), 1);
+
     public static void ClearBeforeGameFinish() => Store.DeleteKey(Key(KeyNames.BeforeGameTutorialFinished));
 
     public static void ResetBeforeGameTutorialFinishedState() => ClearBeforeGameFinish();

@@ -7,8 +7,9 @@ using static Tamberlow.Engine.Widgets.Compose;
 namespace Tamberlow;
 
 /// <summary>
-/// The settings screen on the tablet frame: music and interface-sound volume in four steps, the graphics quality on a
-/// slider of five levels with each level's name below it to tap, a test notice, the privacy-policy link (where its address is set) and the credit line of the icons and fonts.
+/// The settings screen on the tablet frame: music and interface-sound volume in four steps, the way to the graphics
+/// page (with the level in use), a test notice, the guide and invite pages, the privacy-policy link (where its address
+/// is set) and the credit line of the icons and fonts.
 /// </summary>
 public sealed class GameSettingView : FramedView
 {
@@ -17,9 +18,7 @@ public sealed class GameSettingView : FramedView
 
     readonly Button musicButton = new(StepNames[0], ButtonKind.Secondary);
     readonly Button volumeButton = new(StepNames[0], ButtonKind.Secondary);
-    readonly Button[] buttons = [.. QualitySettings.Names.Select(name => new Button(name, ButtonKind.Tab))];
-    readonly Slider slider = new(0, SliderLevels - 1) { Step = 1 };
-    readonly Label qualitySettingName = Caption("");
+    readonly Button graphics = new Button("", ButtonKind.Secondary).Named("graphics");
     readonly Button privacyPolicy = new("Privacy policy", ButtonKind.Secondary) { Visible = GuideLinks.PrivacyPolicy.Length > 0 };
     readonly Button notification = new("Test", ButtonKind.Secondary);
     readonly Button guide = new("Guide", ButtonKind.Secondary);
@@ -34,12 +33,8 @@ public sealed class GameSettingView : FramedView
 
     public Button VolumeButton => volumeButton;
 
-    /// <summary>The slider always runs over five levels, whatever the number of quality levels.</summary>
-    public const int SliderLevels = 5;
-
-    public IReadOnlyList<Button> QualityButtons => buttons;
-
-    public Slider QualitySlider => slider;
+    /// <summary>The graphics page's entry, named with the level in use.</summary>
+    public Button GraphicsButton => graphics;
 
     public Button PrivacyPolicyButton => privacyPolicy;
 
@@ -56,32 +51,21 @@ public sealed class GameSettingView : FramedView
 
     protected override Widget Build()
     {
-        foreach (var b in new[] { musicButton, volumeButton, notification }) b.Sized(Metrics.Popup.SettingsButtonWidth, Theme.Current.SmallButtonHeight);
-        foreach (var b in buttons)
-        {
-            b.Sized(Length.Fill, Theme.Current.SmallButtonHeight);
-            b.Padding = new Thickness(Theme.Current.SmallGap / 2, 0);
-        }
-        // The level names sit on a navy bar, as tabs do, the one in use in gold.
-        var levels = Row(buttons);
-        levels.Width = Length.Fill;
-        levels.Spacing = Theme.Current.SmallGap / 2;
-        levels.Padding = new Thickness(Theme.Current.SmallGap / 2);
-        levels.Background = Theme.Current.Bar;
+        foreach (var b in new[] { musicButton, volumeButton, notification, graphics }) b.Sized(Metrics.Popup.SettingsButtonWidth, Theme.Current.SmallButtonHeight);
         credits.Fit = TextFit.Wrap;
         credits.Width = Length.Fill;
         privacyPolicy.Width = Length.Fill;
         guide.Width = invite.Width = Length.Fill;
+        var links = Row(guide, invite);
+        links.Width = Length.Fill;
         var page = Panel(
             Title("Settings"),
-            PanelRow(Text("Music"), Spacer(), musicButton),
-            PanelRow(Text("Sounds"), Spacer(), volumeButton),
-            PanelRow(Text("Graphics"), Spacer(), qualitySettingName),
-            slider,
-            levels,
-            PanelRow(Text("Test notice"), Spacer(), notification),
+            Setting("Music", musicButton),
+            Setting("Sounds", volumeButton),
+            Setting("Graphics", graphics),
+            Setting("Test notice", notification),
             Spacer(),
-            Row(guide, invite),
+            links,
             privacyPolicy,
             credits);
         page.Width = Length.Fill;
@@ -90,17 +74,20 @@ public sealed class GameSettingView : FramedView
         return page;
     }
 
+    /// <summary>A row with its name and its control; the row grows around a control taller than a plain row.</summary>
+    static Widget Setting(string name, Button control)
+    {
+        var row = PanelRow(Text(name), Spacer(), control);
+        row.Height = Length.Auto;
+        row.Padding = new Thickness(Theme.Current.Gap, Theme.Current.SmallGap / 2);
+        return row;
+    }
+
     protected override void Awake()
     {
         base.Awake();
         musicButton.Clicked += () => musicIndex = Step(AudioManager.MusicVolume, musicIndex, "CHANGE_MUSIC_VOLUME");
         volumeButton.Clicked += () => volumeIndex = Step(AudioManager.UIVolume, volumeIndex, "CHANGE_SFX_VOLUME");
-        for (int i = 0; i < buttons.Length; i++)
-        {
-            int level = i;
-            buttons[i].Clicked += () => SetQuality(level);
-        }
-        slider.Changed += OnSliderValueChanged;
         notification.Clicked += () => OnActNotification?.Invoke();
         LoadSettings();
         LoadShowPreset(Engine.Views.ViewAnimation.Category, "MoveFromBottom");
@@ -130,22 +117,6 @@ public sealed class GameSettingView : FramedView
         return step;
     }
 
-    /// <summary>A level's button: switches to it and says which is in use.</summary>
-    public void SetQuality(int level)
-    {
-        QualitySettings.Level = level;
-        Log.Line("Graphics quality: " + QualitySettings.Current.Name);
-        ShowQuality();
-    }
-
-    /// <summary>The slider moved: the level under the knob is put in use, said and reported.</summary>
-    public void OnSliderValueChanged(float value)
-    {
-        int level = (int)value;
-        SetQuality(level);
-        AnalyticsManager.Custom("CHANGE_GRAPHICS", "graphics_type", level);
-    }
-
     void ShowLinks()
     {
         guide.Visible = GuideLinks.AnyGuide;
@@ -153,10 +124,5 @@ public sealed class GameSettingView : FramedView
         privacyPolicy.Visible = GuideLinks.PrivacyPolicy.Length > 0;
     }
 
-    void ShowQuality()
-    {
-        for (int i = 0; i < buttons.Length; i++) buttons[i].Selected = i == QualitySettings.Level;
-        slider.SetWithoutNotify(QualitySettings.Level);
-        qualitySettingName.Text = QualitySettings.Current.Name;
-    }
+    void ShowQuality() => graphics.Text = QualitySettings.Current.Name;
 }

@@ -63,26 +63,26 @@ public static class MarketUtility
     /// <summary>Every offer the empire posted in its world, in chain order.</summary>
     public static async Task<List<Market.PostOfferListenerEventDTO>> OffersPosted(BigInteger worldId, BigInteger empireId)
     {
-        var events = TBWeb3.GetEventHandler<Market.PostOfferListenerEventDTO>(WalletManager.Web3, ContractType.TamberMarket);
-        return [.. (await events.GetAllChangesAsync(events.CreateFilterInput(worldId, empireId))).Select(e => e.Event)];
+        var events = TBWeb3.GetEventHandler<Market.PostOfferListenerEventDTO>(GameServices.Current.Chain(), ContractType.TamberMarket);
+        return [.. (await events.GetAllChangesAsync(events.CreateFilterInput(worldId, empireId, BlockParameter.CreateEarliest(), BlockParameter.CreateLatest()))).Select(e => e.Event)];
     }
 
     /// <summary>The empire's trades in its world, as seller or as buyer, in chain order.</summary>
     public static async Task<List<Market.OfferLogEventDTO>> Trades(BigInteger worldId, BigInteger empireId, bool asSeller)
     {
-        var events = TBWeb3.GetEventHandler<Market.OfferLogEventDTO>(WalletManager.Web3, ContractType.TamberMarket);
+        var events = TBWeb3.GetEventHandler<Market.OfferLogEventDTO>(GameServices.Current.Chain(), ContractType.TamberMarket);
         // A topic left empty matches any value.
         var filter = asSeller
-            ? events.CreateFilterInput(new object[] { worldId }, new object[] { empireId })
-            : events.CreateFilterInput(new object[] { worldId }, null, new object[] { empireId });
+            ? events.CreateFilterInput(new object[] { worldId }, new object[] { empireId }, BlockParameter.CreateEarliest(), BlockParameter.CreateLatest())
+            : events.CreateFilterInput(new object[] { worldId }, null, new object[] { empireId }, BlockParameter.CreateEarliest(), BlockParameter.CreateLatest());
         return [.. (await events.GetAllChangesAsync(filter)).Select(e => e.Event)];
     }
 
     static Task<(bool Success, string? Error, TransactionReceipt? Receipt)> Send<TFunction>(TFunction call) where TFunction : FunctionMessage, new() =>
-        TBWeb3.TransactionWaitReceipts(WalletManager.Web3, ContractType.TamberMarket, call);
+        TBWeb3.TransactionWaitReceipts(GameServices.Current.Chain(), ContractType.TamberMarket, call);
 
     static Task<(bool Success, TOutput? Output)> Read<TFunction, TOutput>(ContractType role, TFunction call)
         where TFunction : FunctionMessage, new()
         where TOutput : IFunctionOutputDTO, new() =>
-        TBWeb3.QueryDeserializingToObject<TFunction, TOutput>(WalletManager.Web3, role, call);
+        TBWeb3.QueryDeserializingToObject<TFunction, TOutput>(GameServices.Current.Chain(), role, call);
 }

@@ -12,6 +12,9 @@ public class MarketDataProxy : Proxy
 {
     public new const string NAME = "MarketDataProxy";
 
+    /// <summary>The registered store.</summary>
+    public static MarketDataProxy Registered => TB_Facade.GetProxy<MarketDataProxy>() ?? throw new InvalidOperationException("The market's store is not registered.");
+
     public MarketDataProxy(string name = NAME) : base(name)
     {
         try
@@ -66,26 +69,40 @@ public class MarketDataProxy : Proxy
     public void PostOfferSuccess(PendingOfferData offer)
     {
         MarketHomeData.avaliableCaravan--;
+        CaravanChanges++;
         MarketHomeData.PendingOfferDatas.TryAdd(offer.OfferId, offer);
+    }
+
+    /// <summary>A caravan left with an offer that the store could not read back; the next sync brings the offer in.</summary>
+    public void TakeCaravan()
+    {
+        MarketHomeData.avaliableCaravan--;
+        CaravanChanges++;
     }
 
     public void AcceptOfferSuccess(ActiveOfferData offer)
     {
         MarketHomeData.avaliableCaravan--;
+        CaravanChanges++;
         MarketHomeData.ActiveOfferDatas.TryAdd(offer.OfferId, offer);
     }
 
     public void CancelOfferSuccess(BigInteger offerId)
     {
         MarketHomeData.avaliableCaravan++;
+        CaravanChanges++;
         MarketHomeData.PendingOfferDatas.Remove(offerId);
     }
 
     public void ResolveOfferSuccess(BigInteger offerId)
     {
         MarketHomeData.avaliableCaravan++;
+        CaravanChanges++;
         MarketHomeData.ActiveOfferDatas.Remove(offerId);
     }
+
+    /// <summary>How many times an order changed the free caravans; a count read from before a change is out of date.</summary>
+    public int CaravanChanges { get; private set; }
 
     public void SetMaxOfferCapacity(int capacity) => MarketHomeData.MaxCapacity = capacity;
 

@@ -46,13 +46,25 @@ public sealed class TabletKeyboardMediator : Mediator
     }
 
     /// <summary>
-    /// Escape is the frame's Back under the same lock as its button, also while the drawer is pulled shut. A waiting popup
-    /// is left up: it ends with its work, and closing it early would let the same order be given twice.
+    /// Escape is Back: with a popup open it closes the popup, and nothing else; on a page with a Back of its own (the
+    /// pages of the road into the game) it presses that; otherwise it is the frame's Back, under the same lock as its
+    /// button, also while the drawer is pulled shut. A waiting popup is left up: it ends with its work, and closing it
+    /// early would let the same order be given twice.
     /// </summary>
     bool Escape()
     {
-        if (!frame.BackButton.Enabled) return false;
         if (PopupManager.Host.Open.Any(p => p.IsShow && p is WaitingPopup or WaitingTipsPopup)) return true;
+        if (PopupManager.HasPopup())
+        {
+            PopupManager.HideAll();
+            return true;
+        }
+        if (GameUi.Current?.EscapeButton() is { } own)
+        {
+            own.Click();
+            return true;
+        }
+        if (!frame.BackButton.Enabled) return false;
         Back();
         return true;
     }

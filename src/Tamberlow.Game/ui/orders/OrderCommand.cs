@@ -91,19 +91,23 @@ public abstract class OrderCommand<TBody> : SimpleCommand
         var waiting = ShowWaiting(body);
         string? failure;
         TransactionReceipt? receipt = null;
+        bool sending = false;
         try
         {
             failure = await Step(() => Precondition(body));
             if (failure == null)
             {
+                sending = true;
                 var sent = await Step(() => Send(body));
                 receipt = sent.Receipt;
                 if (!sent.Success) failure = sent.Error ?? TBWeb3.FailedStatusText;
+                TransactionLog.Add(new(LogName(body), GameServices.Current.UtcNow(), receipt?.TransactionHash, sent.Success, failure));
             }
         }
         catch (Exception e)
         {
             failure = Explain(e, body);
+            if (sending) TransactionLog.Add(new(LogName(body), GameServices.Current.UtcNow(), null, false, failure));
         }
         if (failure != null)
         {
@@ -113,6 +117,9 @@ public abstract class OrderCommand<TBody> : SimpleCommand
         }
         await Finish(body, receipt, waiting);
     }
+
+    /// <summary>What the transaction log calls the order: its success title, else its waiting text, else the command's name.</summary>
+    string LogName(TBody body) => SuccessTitle.Length > 0 ? SuccessTitle : WaitingText(body) is { Length: > 0 } waiting ? waiting.TrimEnd('.', '…') : GetType().Name.Replace("Command", "");
 
     Popup? ShowWaiting(TBody body) => WaitingText(body) is { } text ? PopupManager.ShowWaitingTipsPopup(text, Tips) : null;
 

@@ -44,6 +44,9 @@ public static class GameTheme
     public static Color PlunderLost => new(208, 60, 55);
 
     /// <summary>The empire's crest on the planet bar before its paints are known, and when a paint has no colour.</summary>
+    /// <summary>The disc behind a quest's reward pictures that are not resources.</summary>
+    public static Color QuestReward => new(47, 116, 214);
+
     public static Color CrestFigure => Color.White;
     public static Color CrestDisc => new(128, 128, 128);
     public static Color CrestDiscUnknown => new(112, 128, 144);

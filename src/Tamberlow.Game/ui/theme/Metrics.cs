@@ -25,6 +25,14 @@ public static class Metrics
         public static float CrestPadding => Theme.Px(16);
     }
 
+    public static class Tutorial
+    {
+        public static float BubbleWidth => Theme.Px(620);
+        public static float AdviserSize => Theme.Px(72);
+        public static float HoleMargin => Theme.Px(6);
+        public static float FilmWidth => Theme.Px(720);
+    }
+
     public static class Popup
     {
         public static float Width => Theme.Px(460);
@@ -35,6 +43,11 @@ public static class Metrics
         public static float ModularCardWidth => Theme.Px(720);
         public static float SettingsButtonWidth => Theme.Px(150);
         public static float GuideIcon => Theme.Px(44);
+    }
+
+    public static class TransactionLog
+    {
+        public static float RowHeight => Theme.Px(58);
     }
 
     public static class MainPanel
@@ -72,6 +85,16 @@ public static class Metrics
         public static float ModelMargin => CardMargin + CardWidth + Theme.Px(12);
     }
 
+    /// <summary>The quests screen's backdrop: the capital's building of the page, in the free area beside the frame.</summary>
+    public static class Quests
+    {
+        public static float BackdropWidth => Theme.Px(300);
+        public static float BackdropHeight => Theme.Px(360);
+        public static float BackdropMargin => Theme.Px(24);
+        /// <summary>A quest's row: its title, its progress and its bar one above the other.</summary>
+        public static float RowHeight => Theme.Px(64);
+    }
+
     public static class CityHall
     {
         /// <summary>How far the near and the far pictures of the policy carousel stand from the middle one.</summary>
@@ -81,6 +104,8 @@ public static class Metrics
 
     public static class Hud
     {
+        public static float PromptTop => Theme.Px(124);
+        public static float PromptWidth => Theme.Px(520);
         public static float Crest => Theme.Px(46);
         public static float UpgradeIcon => Theme.Px(26);
         public static float SmallIcon => Theme.Px(18);
@@ -110,6 +135,11 @@ public static class Metrics
         public static float LoadingMargin => Theme.Px(24);
         public static float FeeIcon => Theme.Px(24);
         public static float FeeRow => Theme.Px(30);
+    }
+
+    public static class Mail
+    {
+        public static float PickerHeight => Theme.Px(110);
     }
 
     public static class Prospecting

@@ -13,15 +13,10 @@ public sealed class NotificationsTests
     /// <summary>Names that the game sends and nothing hears: a listener still to come, or none at all, as each says.</summary>
     static readonly Dictionary<string, string> SentUnheard = new()
     {
-        ["CHECK_ALL_PENDING_OFFERS_OF_WORLD_CALLBACK"] = "heard by the market's offer lists, still to come",
-        ["CHECK_MARKET_DATA_AFTER_UPGRADE"] = "heard by the market's own checks, still to come",
-        ["CHECK_SATISFIED_MS_COUNT"] = "heard by the milestones, still to come",
-        ["MOVE_CAMERA_TO_TARGET_COMPLETE"] = "heard by the bookmark list, still to come",
         ["CHECK_POLICY_INFO_CALLBACK"] = "the first sync waits for SYNC_ALL_POLICIES_INITED instead",
         ["CHECK_POLICY_ENACTED_INFO_CALLBACK"] = NobodyHears,
         ["CHECK_UNIT_CAPACITY_CALLBACK"] = "the HUD redraws on SYNC_OUTSIDE_UI_UNITS_CAPACITY instead",
         ["ALL_BURNING_TILE_CALLBACK"] = NobodyHears,
-        ["TB_UIDRAWER_CLOSED"] = NobodyHears,
         ["LOGIN_ON_PLAYER_MAIN_PANEL"] = NobodyHears,
         ["LOADING_PROGRESS"] = "no loading bar follows a scene load",
         ["DISBAND_CALLBACK"] = NobodyHears,
@@ -30,35 +25,16 @@ public sealed class NotificationsTests
         ["PICK_A_CAPITAL_TILE_ID_CALLBACK"] = "heard only by a purchase panel that the game never shows",
         ["WRITE_TO_KEYSTORE_CALLBACK"] = NobodyHears,
         ["MOVE_CAMERA_TO_TARGET_HIGH_COMPLETE"] = NobodyHears,
-        ["CHECK_OWNED_AND_EQUIPPED_ARCH"] = "heard by the cosmetics checks, still to come",
-        ["CHECK_OWNED_AND_EQUIPPED_CLOTH"] = "heard by the cosmetics checks, still to come",
-        ["CHECK_OWNED_AND_EQUIPPED_CREST"] = "heard by the cosmetics checks, still to come",
-        ["CHECK_OWNED_AND_EQUIPPED_BORDER"] = "heard by the cosmetics checks, still to come",
     };
 
     /// <summary>Names that mediators hear and nothing sends: a sender still to come, or none at all, as each says.</summary>
     static readonly Dictionary<string, string> HeardUnsent = new()
     {
         ["CHECK_LEVEL_OF_ALL_BUILDINGS_CALLBACK"] = "sent by the building levels check, still to come",
-        ["CHECK_SATISFIED_MS_COUNT_CALLBACK"] = "sent by the milestones, still to come",
-        ["CHECK_OWNED_AND_EQUIPPED_ARCH_CALLBACK"] = "sent by the cosmetics checks, still to come",
-        ["CHECK_OWNED_AND_EQUIPPED_CLOTH_CALLBACK"] = "sent by the cosmetics checks, still to come",
-        ["CHECK_OWNED_AND_EQUIPPED_BORDER_CALLBACK"] = "sent by the cosmetics checks, still to come",
-        ["CHECK_OWNED_AND_EQUIPPED_CREST_CALLBACK"] = "sent by the cosmetics checks, still to come",
-        ["EQUIP_CREST_CALLBACK"] = "sent by the workshop's equip orders, still to come",
-        ["EQUIP_BORDER_CALLBACK"] = "sent by the workshop's equip orders, still to come",
         ["HIDE_BORDER_PREVIEW"] = "sent by the workshop's border screens, still to come",
+        ["GET_TRINKET_RARITY_CALLBACK"] = "sent by the trinkets, still to come",
         ["CHECK_OWNED_TRINKETS_CALLBACK"] = "sent by the trinkets, still to come",
         ["CHECK_ALL_NFT_OFFERS_OF_EMPIRE_CALLBACK"] = "sent by the token market, still to come",
-        ["HIDE_UI_EXCEPT_RES"] = "sent by the market's screens, still to come",
-        ["SHOW_INSPECTOR_TO_TARGET"] = "sent by the bookmark list, still to come",
-        ["CHECK_DAILY_MILESTONE_INFO_CALLBACK"] = "sent by the milestones, still to come",
-        ["CHECK_PERSISTENT_MILESTONE_INFO_CALLBACK"] = "sent by the milestones, still to come",
-        ["CHECK_DAILY_MILESTONE_CREATE_TIME_CALLBACK"] = "sent by the milestones, still to come",
-        ["TABLET_ENABLE_PAD"] = "sent by the tutorial, still to come",
-        ["TABLET_DISABLE_PAD"] = "sent by the tutorial, still to come",
-        ["TABLET_ENABLE_BUTTONS_AND_PAD"] = "sent by the tutorial, still to come",
-        ["TABLET_DISABLE_BUTTONS_AND_PAD"] = "sent by the tutorial, still to come",
         ["SHOW_TABLET_ARROW"] = "sent by the tutorial, still to come",
         ["HIDE_TABLET_ARROW"] = "sent by the tutorial, still to come",
         ["BATTLE_SKIP"] = "the replay's Skip button calls the replay itself",

@@ -66,7 +66,7 @@ public sealed class MacroCommandTests : AppStateTest
     }
 
     [Fact]
-    public void The_start_up_data_runs_the_policy_checks_of_the_table_in_order_with_its_own_notification()
+    public void The_start_up_data_runs_the_checks_of_the_table_in_order_with_its_own_notification()
     {
         var journal = new List<string>();
         var facade = TB_Facade.GetInstance()!;
@@ -75,8 +75,8 @@ public sealed class MacroCommandTests : AppStateTest
 
         TB_Facade.SendNtf(StartUpCheckDataCommand.Name);
 
-        // The bookmarks wait for their feature; the policies are read whatever else is still to come.
-        Assert.Equal([$"{StartUpNames.CheckPolicyInfo} by {StartUpCheckDataCommand.Name}", $"{StartUpNames.CheckPolicyEnacted} by {StartUpCheckDataCommand.Name}"], journal);
+        Assert.Equal([$"{StartUpNames.CheckPolicyInfo} by {StartUpCheckDataCommand.Name}", $"{StartUpNames.CheckPolicyEnacted} by {StartUpCheckDataCommand.Name}",
+            $"{StartUpNames.InitBookmarksInfo} by {StartUpCheckDataCommand.Name}"], journal);
     }
 
     sealed class Recording(List<string> journal, string tag) : SimpleCommand

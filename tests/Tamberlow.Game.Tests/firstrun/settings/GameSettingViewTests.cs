@@ -44,30 +44,31 @@ public sealed class GameSettingViewTests : AppStateTest
     }
 
     [Fact]
-    public void The_quality_slider_runs_over_five_levels_puts_the_one_under_the_knob_in_use_and_the_choice_is_kept()
+    public void A_quality_level_tapped_on_the_graphics_page_is_put_in_use_named_on_the_settings_page_and_kept()
     {
         int before = QualitySettings.Level;
         using var kept = new QualityPreference(Preferences.Store);
         try
         {
             QualitySettings.Level = 1;
-            var view = Open();
+            var settings = Open();
+            var view = new GameObject(nameof(GraphicSettingView), SceneManager.Persistent).AddComponent<GraphicSettingView>();
             view.Show();
-            Assert.Equal((0f, 4f, 1f), (view.QualitySlider.Min, view.QualitySlider.Max, view.QualitySlider.Value));
+            Assert.Equal([false, true, false, false, false], view.QualityButtons.Select(b => b.Selected));
 
-            view.QualitySlider.Value = 3.4f;
+            view.QualityButtons[3].Click();
             Assert.Equal(3, QualitySettings.Level);
             Assert.Equal(3, Preferences.Store.GetInt(QualityPreference.Key, -1));
             Assert.Equal([false, false, false, true, false], view.QualityButtons.Select(b => b.Selected));
             Assert.Contains("Graphics quality: High", LogLines);
+            settings.Show();
+            Assert.Equal("High", settings.GraphicsButton.Text);
 
-            // A level's button moves the knob with it, and a level changed elsewhere shows at the next showing.
-            view.QualityButtons[0].Click();
-            Assert.Equal((0, 0f), (QualitySettings.Level, view.QualitySlider.Value));
+            // A level changed elsewhere shows at the next showing.
             view.Hide();
             QualitySettings.Level = 4;
             view.Show();
-            Assert.Equal(4f, view.QualitySlider.Value);
+            Assert.True(view.QualityButtons[4].Selected);
             Assert.Equal(4, new PreferenceStore(Path.Combine(folder, "preferences.json")).GetInt(QualityPreference.Key, -1));
         }
         finally

@@ -39,7 +39,18 @@ public sealed class BattleManager : Component
         BattleReplayHandOver.Starter = Play;
     }
 
-    static void Play(BattleData record) => TB_Facade.GetInstance()?.SendNotification(BattleNotes.PlayReplay, record);
+    /// <summary>What runs once the running replay has left and the planet is back.</summary>
+    static Action? afterReplay;
+
+    static bool Play(BattleData record, Action? afterwards)
+    {
+        if (isInBattle || TB_Facade.GetInstance() is not { } facade) return false;
+        afterReplay = afterwards;
+        facade.SendNotification(BattleNotes.PlayReplay, record);
+        if (isInBattle) return true;
+        afterReplay = null;
+        return false;
+    }
 
     protected override void OnDestroy()
     {
@@ -113,6 +124,9 @@ public sealed class BattleManager : Component
         yield return new WaitForSeconds(CoverSeconds);
         if (drawerWasOpen) TB_UIDrawer.Drawers.FirstOrDefault()?.Open();
         SendUIEvent(BattleNotes.CoverHide);
+        var after = afterReplay;
+        afterReplay = null;
+        after?.Invoke();
         Left?.Invoke();
     }
 
@@ -130,6 +144,7 @@ public sealed class BattleManager : Component
         isInBattle = false;
         battleData = null;
         battle = null;
+        afterReplay = null;
         Left = null;
     }
 }

@@ -32,7 +32,8 @@ public sealed class BattleView : UIViewBase
     readonly Icon leftCrest = new("crossed-swords", Theme.Current.Title, size: Metrics.Battle.Crest);
     readonly Icon rightCrest = new("crossed-swords", Theme.Current.Title, size: Metrics.Battle.Crest);
     readonly Widget panelResult;
-    readonly Button skip = new Button(SkipText, ButtonKind.Secondary).Named("skip");
+    // Escape during the replay does what Skip does.
+    readonly Button skip = new Button(SkipText, ButtonKind.Secondary) { AnswersEscape = true }.Named("skip");
     readonly Widget skipMenu;
 
     public BattleView()

@@ -17,6 +17,8 @@ public sealed class BarrackAttackWhoMediator : TilePickMediator<BarrackAttackWho
         base.OnShowPanel();
     }
 
+    protected override string Instruction => BarrackAttackWhoView.Instruction;
+
     protected override void OnTileTapped(int tile) => OnClickAttackCity(tile);
 
     /// <summary>Whether a tapped tile can be attacked from this empire.</summary>

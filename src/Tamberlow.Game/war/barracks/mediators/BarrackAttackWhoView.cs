@@ -8,12 +8,14 @@ public sealed class BarrackAttackWhoView : FramedView
 {
     public Button BackButton { get; } = new Button("Back", ButtonKind.Secondary, "return-arrow").Named("back");
 
+    public const string Instruction = "Tap an enemy capital or town on the planet to attack it.";
+
     public Action? onActBack;
 
     protected override Widget Build()
     {
         BackButton.Clicked += OnBack;
-        var hint = Text("Tap an enemy capital or town on the planet to attack it.");
+        var hint = Text(Instruction);
         hint.Fit = TextFit.Wrap;
         var page = Panel(Row(BackButton, Title("Choose a target")), Icons.Ink("crossed-swords", Theme.Current.IconDisc * 1.6f).Aligned(Align.Center, Align.Start), hint);
         page.Width = Length.Fill;

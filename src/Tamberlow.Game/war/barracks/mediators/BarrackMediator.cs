@@ -218,11 +218,12 @@ public sealed class BarrackMediator : Mediator
 
     void RefreshCapacity() => SendNotification(FirstSyncNames.CheckUnitCapacityTaken, new BigInteger(MyCitiesDataProxy.CapitalCityID));
 
-    /// <summary>The replay of the battle starts, and the result popup shows over it.</summary>
+    /// <summary>The replay of the battle starts; its result popup waits until the replay is over or skipped and the planet is back.</summary>
     public static AttackResultPopUp ShowResultPopup(BattleData battle)
     {
-        BattleReplayHandOver.Start(battle);
-        return PopupManager.ShowResultPopup(battle);
+        var popup = BattleResultPopup.Make(battle);
+        BattleReplayHandOver.Start(battle, () => PopupManager.Show(popup, addToPopupQueue: true));
+        return popup;
     }
 
     void ShowBarracksAttackPopup(ResolveInfo info, bool thieve, bool conquer, bool raze, uint thieveRate)

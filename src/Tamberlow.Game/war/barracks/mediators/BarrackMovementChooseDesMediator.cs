@@ -22,6 +22,8 @@ public sealed class BarrackMovementChooseDesMediator : TilePickMediator<BarrackM
         base.OnHidePanel();
     }
 
+    protected override string Instruction => BarrackMovementChooseDesView.Instruction;
+
     protected override void OnTileTapped(int tile)
     {
         var cities = TB_Facade.GetProxy<MyCitiesDataProxy>();

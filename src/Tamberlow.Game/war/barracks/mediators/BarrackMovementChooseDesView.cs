@@ -9,6 +9,8 @@ public sealed class BarrackMovementChooseDesView : FramedView
     readonly Widget container = Column().Named("container");
     readonly Label empty = Caption("You have no other settlement to move to.");
 
+    public const string Instruction = "Choose where the army goes, here or on the planet.";
+
     public Button BackButton { get; } = new Button("Back", ButtonKind.Secondary, "return-arrow").Named("back");
 
     public Action? onActBack;
@@ -20,7 +22,7 @@ public sealed class BarrackMovementChooseDesView : FramedView
     protected override Widget Build()
     {
         BackButton.Clicked += OnBack;
-        var hint = Text("Choose where the army goes, here or on the planet.");
+        var hint = Text(Instruction);
         hint.Fit = TextFit.Wrap;
         var page = Panel(Row(BackButton, Title("Move troops")), hint, new ScrollView(container) { Height = Length.Fill }, empty);
         page.Width = Length.Fill;

@@ -3,19 +3,44 @@ namespace Tamberlow;
 /// <summary>
 /// A pick on the planet beside a war panel: while the panel shows, the camera looks at the planet and planet taps
 /// come to the pick; a picked tile reopens the drawer over the form it fills, and Back leaves with the drawer open.
+/// While the drawer is down the pick's instruction and its Back stand over the planet.
 /// </summary>
 public abstract class TilePickMediator<TView> : Mediator where TView : FramedView
 {
     protected readonly TView view;
     readonly string backEvent;
+    readonly PickPrompt prompt;
+    bool picking;
 
     /// <param name="backEvent">The UI event that Back sends.</param>
     protected TilePickMediator(string name, TView view, string backEvent) : base(name, view)
     {
         this.view = view;
         this.backEvent = backEvent;
+        prompt = new PickPrompt(typeof(TView).Name + "Prompt");
+        prompt.Back.Clicked += OnClickBackButton;
         view.AddShowListener(OnShowPanel);
         view.AddHideFinishedListener(OnHidePanel);
+        view.AddHideListener(() => SetPicking(false));
+    }
+
+    /// <summary>What the pick asks the player to tap, shown over the planet while the drawer is down.</summary>
+    protected abstract string Instruction { get; }
+
+    public override IList<string> ListNotificationInterests() => [TB_UIDrawer.OpenedNotification, TB_UIDrawer.ClosedNotification];
+
+    public override void HandleNotification(INotification notification) => ShowPrompt();
+
+    void SetPicking(bool value)
+    {
+        picking = value;
+        ShowPrompt();
+    }
+
+    void ShowPrompt()
+    {
+        if (picking && TB_UIDrawer.Drawers.FirstOrDefault() is { IsOpened: false }) prompt.Show(Instruction);
+        else prompt.Hide();
     }
 
     /// <summary>A tap on any planet tile while the panel shows.</summary>
@@ -25,9 +50,14 @@ public abstract class TilePickMediator<TView> : Mediator where TView : FramedVie
     {
         SendNotification(CameraManager.ChangeToEarthCam);
         EarthRaycaster.OnClickOnAllTiles += OnTileTapped;
+        SetPicking(true);
     }
 
-    protected virtual void OnHidePanel() => EarthRaycaster.OnClickOnAllTiles -= OnTileTapped;
+    protected virtual void OnHidePanel()
+    {
+        EarthRaycaster.OnClickOnAllTiles -= OnTileTapped;
+        SetPicking(false);
+    }
 
     /// <summary>Reopens the drawer, turns the camera to the tile and hands it to the form with its select notification.</summary>
     protected void Pick(int tile, string select)

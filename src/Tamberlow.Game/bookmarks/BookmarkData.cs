@@ -1,0 +1,21 @@
+using System.Numerics;
+
+namespace Tamberlow;
+
+/// <summary>What the chain says of one bookmarked settlement, made whole by each check.</summary>
+public sealed record BookmarkData(int tileID, string name, string owner, BigInteger distance, GarrisonType garrisonType, ProductivityType productivityType)
+{
+    /// <summary>The chain counts a bookmark's distance 6,000 a step; the list shows whole steps.</summary>
+    public const int DistancePerStep = 6000;
+
+    /// <summary>The distance as the list shows it: whole steps, the rest dropped.</summary>
+    public string DistanceText => (distance / DistancePerStep).ToString(System.Globalization.CultureInfo.InvariantCulture);
+}
+
+/// <summary>One entry of the bookmarks: whether the tile is marked now, and the details of its last successful check.</summary>
+public sealed class BookmarkDataEx
+{
+    public bool isMark { get; set; } = true;
+
+    public BookmarkData? data { get; set; }
+}

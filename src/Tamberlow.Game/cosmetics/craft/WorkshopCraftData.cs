@@ -1,0 +1,62 @@
+using System.Globalization;
+
+namespace Tamberlow;
+
+/// <summary>
+/// What one craft takes: the trinkets it spends (by icon name) and its costs in whole units. Gold and inspiration are
+/// charged by the crafter; the time is what the workshop shows.
+/// </summary>
+public class WorkshopCraftData
+{
+    public const int TrinkietCount = 5;
+
+    public Culture cultureID { get; init; }
+    public Colors colorID { get; init; }
+    public string name { get; init; } = "";
+    public string[] trinkets { get; init; } = [];
+    public ulong foodCost { get; init; }
+    public ulong woodCost { get; init; }
+    public ulong stoneCost { get; init; }
+    public ulong metalCost { get; init; }
+    public ulong inspirationCost { get; init; }
+    public ulong goldCost { get; init; }
+    public ulong timeCost { get; init; }
+
+    /// <summary>The slots of an architecture or clothing recipe.</summary>
+    public enum TrinketType { Trinket_1 = 0, Trinket_2 = 1, Trinket_3 = 2, BluePrint = 3, Paint = 4 }
+
+    /// <summary>The slots of a crest recipe; the two paints are those the player picks.</summary>
+    public enum TrinketCrestType { Trinket_1 = 0, Trinket_2 = 1, BluePrint = 2, PaintInside = 3, PaintOutside = 4 }
+
+    public enum TrinketBorderType { Trinket_1 = 0, PaintInside = 1, PaintOutside = 2 }
+
+    /// <summary>How many of each trinket a list of trinket names needs: a name listed twice needs two.</summary>
+    public static Dictionary<string, int> Needs(IEnumerable<string> names) =>
+        names.Where(n => n.Length > 0).GroupBy(n => n, StringComparer.Ordinal).ToDictionary(g => g.Key, g => g.Count(), StringComparer.Ordinal);
+
+    /// <summary>Whether the wallet holds every trinket the list needs, as many as it needs.</summary>
+    public static bool HasAll(IEnumerable<string> names) => Needs(names).All(n => TrinketProxy.Held(n.Key) >= (ulong)n.Value);
+
+    internal static ulong Cost(string[] f, int i) => ulong.Parse(f[i], NumberStyles.None, CultureInfo.InvariantCulture);
+
+    internal static int Number(string[] f, int i) => int.Parse(f[i], NumberStyles.None, CultureInfo.InvariantCulture);
+}
+
+public sealed class WorkshopCraftArchitectureData : WorkshopCraftData
+{
+    public ArchitectureType arcTypeID { get; init; }
+}
+
+public sealed class WorkshopCraftClothingData : WorkshopCraftData
+{
+    public UnitType unitTypeID { get; init; }
+}
+
+public sealed class WorkshopCraftCrestsData : WorkshopCraftData
+{
+    public CrestPatternType patternID { get; init; }
+    public CrestShapeType shapeTypeID { get; init; }
+    public string crestPatternName { get; init; } = "";
+}
+
+public sealed class WorkshopCraftBorderData : WorkshopCraftData;

@@ -1,0 +1,29 @@
+namespace Tamberlow;
+
+/// <summary>
+/// Reads the wallet's trinkets and rewrites every definition's count and token ids in one step; a failed read keeps
+/// the earlier holdings. The answer is always sent.
+/// </summary>
+public sealed class CheckOwnedTrinketsCommand : SimpleCommand
+{
+    public const string Name = FirstSyncNames.CheckOwnedTrinkets;
+    public const string Callback = FirstSyncNames.TrinketsAnswer;
+
+    public Task? Running { get; private set; }
+
+    public override void Execute(INotification notification) => Running = Run();
+
+    async Task Run()
+    {
+        AnalyticsManager.MarkStartTime(Name);
+        var (ok, owned) = await NFTUtility.GetTrinketsOfOwner(WalletManager.ActiveWallet);
+        if (ok && owned != null && TB_Facade.GetProxy<TrinketProxy>() is { } proxy)
+        {
+            List<int> ids = [.. owned.TokenIds.Select(id => checked((int)id))];
+            proxy.ResetTrinketDatas();
+            proxy.AddTrinketDatas(owned.TrinketTypes, ids);
+            AnalyticsManager.MarkEndTime(Name, true);
+        }
+        SendNotification(Callback);
+    }
+}

@@ -1,0 +1,122 @@
+using System.Globalization;
+using System.Numerics;
+using Tamberlow.Engine.Widgets;
+using static Tamberlow.Engine.Widgets.Compose;
+
+namespace Tamberlow;
+
+/// <summary>
+/// The composer: the addressee picked from the world's capitals, a subject and a message. Send is on only with an
+/// addressee and a message; emptying the address field drops the addressee, and hiding empties every field.
+/// </summary>
+public sealed class DraftMailPanelView : FramedView
+{
+    /// <summary>What the server takes, in characters.</summary>
+    public const int MaxTitleLength = 200, MaxMessageLength = 4000;
+
+    readonly TextInput capitalCityName = new TextInput("To: a capital's name or id").Named("CapitalCityName");
+    readonly TextInput subject = new TextInput("Subject") { MaxLength = MaxTitleLength }.Named("Subject");
+    readonly TextInput mailBody = new TextInput("Message", multiline: true) { MaxLength = MaxMessageLength }.Named("MailBody");
+    readonly RecepietList recepietList = new RecepietList().Named("recipients");
+
+    public DraftMailPanelView()
+    {
+        capitalCityName.Width = subject.Width = mailBody.Width = Length.Fill;
+        mailBody.Height = Length.Fill;
+        capitalCityName.Changed += OnCapitalNameInput;
+        mailBody.Changed += OnTextInput;
+        recepietList.OnRecepietSelected = OnSelected;
+        SendButton.Clicked += OnButtonDown;
+        SendButton.Enabled = false;
+    }
+
+    public Button BackButton { get; } = new Button("Back", ButtonKind.Secondary, "return-arrow").Named("back");
+
+    public Button SendButton { get; } = new Button("Send", ButtonKind.Primary, "envelope").Named("send");
+
+    public Action<InboxData>? OnSendButton;
+
+    public BigInteger empireID { get; private set; }
+
+    public bool IsSelect { get; private set; }
+
+    public RecepietList Picker => recepietList;
+
+    public TextInput RecipientField => capitalCityName;
+
+    public TextInput SubjectField => subject;
+
+    public TextInput MessageField => mailBody;
+
+    protected override Widget Build()
+    {
+        var heading = Title("New message");
+        heading.Width = Length.Fill;
+        heading.VAlign = Align.Center;
+        var page = Panel(Row(BackButton, heading), capitalCityName, recepietList, subject, mailBody, Row(Spacer(), SendButton));
+        page.Width = Length.Fill;
+        page.Height = Length.Fill;
+        return page;
+    }
+
+    /// <summary>Empties every field, which drops the addressee.</summary>
+    public void Clear()
+    {
+        capitalCityName.Text = subject.Text = mailBody.Text = "";
+        OnCapitalNameInput("");
+    }
+
+    /// <summary>The addressee given by a mail replied to.</summary>
+    public void SetRecepient(InboxPanelItem item)
+    {
+        if (!BigInteger.TryParse(item.Mail.FromEmpireId, NumberStyles.None, CultureInfo.InvariantCulture, out var sender)) return;
+        Choose(sender, item.FromCapitalName);
+    }
+
+    /// <summary>The addressee given by an empire id (the inspector's mail button).</summary>
+    public void SetRecepient(int empireId) =>
+        Choose(empireId, TB_Facade.GetProxy<CityDataTableProxy>()?.GetCityNameByEmpireId(empireId) ?? "");
+
+    public void OnCapitalNameInput(string text)
+    {
+        if (text.Length == 0)
+        {
+            IsSelect = false;
+            recepietList.Visible = false;
+            SendButton.Enabled = false;
+            return;
+        }
+        if (IsSelect) return;
+        recepietList.Visible = true;
+        recepietList.SearchRecepients(text);
+    }
+
+    public void OnSelected(BigInteger id, string name)
+    {
+        Choose(id, name);
+        SendButton.Enabled = mailBody.Text.Length > 0;
+    }
+
+    public void OnTextInput(string text) => SendButton.Enabled = IsSelect && text.Length > 0;
+
+    void Choose(BigInteger id, string name)
+    {
+        // Chosen before the field changes, so the new text starts no search.
+        IsSelect = true;
+        empireID = id;
+        capitalCityName.Text = MailText.Shown(name) + "[" + id.ToString(CultureInfo.InvariantCulture) + "]";
+        recepietList.Visible = false;
+    }
+
+    void OnButtonDown()
+    {
+        if (!IsSelect || mailBody.Text.Length == 0) return;
+        OnSendButton?.Invoke(new InboxData
+        {
+            ToEmpireId = empireID.ToString(CultureInfo.InvariantCulture),
+            FromEmpireId = MyCitiesDataProxy.CapitalCityID.ToString(CultureInfo.InvariantCulture),
+            Title = subject.Text,
+            Message = mailBody.Text,
+        });
+    }
+}

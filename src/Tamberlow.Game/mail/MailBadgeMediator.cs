@@ -1,0 +1,44 @@
+using Tamberlow.Engine.Widgets;
+
+namespace Tamberlow;
+
+/// <summary>
+/// The mail's ways in from elsewhere: the main panel's Mail button, whose badge counts the unread mail at each showing of
+/// the panel, and the foreign inspector's button that starts a mail to that settlement's empire.
+/// </summary>
+public sealed class MailBadgeMediator : Mediator
+{
+    public new const string NAME = nameof(MailBadgeMediator);
+    public const string ButtonId = "Mail";
+
+    readonly Badge badge = new Badge().Named("unread");
+
+    public MailBadgeMediator(MainUI ui) : base(NAME)
+    {
+        if (ui.View<MainPanelView>() is { } home)
+        {
+            home.Entries.FirstOrDefault(e => e.Entry.Id == ButtonId).Button?.Add(badge);
+            home.AddShowListener(() => SendNotification(MailNames.FetchAll));
+        }
+        if (ui.View<InspectorEnemyView>() is { } enemy)
+            enemy.AddAction("Mail", "envelope", () =>
+            {
+                if (enemy.City is not { } city) return;
+                SendNotification(MapScreens.HideInspector);
+                if (PopupManager.HasPopup()) PopupManager.HideAll();
+                if (GraphManager.Instance != null) GoToNode.ExitToMain(sendUIEvent: false, ingorePopup: true);
+                UIEvent.Send(MailNames.ShowInboxPanel);
+                UIEvent.Send(MailNames.ShowDraftPanel);
+                SendNotification(MailNames.FromInspector, city.CityID);
+            }).Named("mail");
+    }
+
+    public int Shown => badge.Visible ? badge.Count : 0;
+
+    public override IList<string> ListNotificationInterests() => [MailNames.FetchAllCallback, MailNames.DeleteCallback, MailNames.MarkRead];
+
+    public override void HandleNotification(INotification notification)
+    {
+        if (TB_Facade.GetProxy<InboxProxy>() is { Fetched: true } proxy) badge.Count = proxy.UnreadCount;
+    }
+}

@@ -1,0 +1,69 @@
+using System.Globalization;
+using System.Numerics;
+using System.Text;
+using System.Text.RegularExpressions;
+using Tamberlow.Engine.Widgets;
+using static Tamberlow.Engine.Widgets.Compose;
+
+namespace Tamberlow;
+
+/// <summary>
+/// The recipient picker under the composer's address field: the world's capitals whose id (for a text of digits) or name
+/// holds the text, exactly and case-sensitively, ids first; a tap picks one.
+/// </summary>
+public sealed partial class RecepietList : Widget
+{
+    readonly Widget content = Column().Named("content");
+    readonly List<BigInteger> empireIDs = [];
+
+    public RecepietList()
+    {
+        content.Width = Length.Fill;
+        content.Spacing = Theme.SmallGap;
+        Add(new ScrollView(content) { Height = Metrics.Mail.PickerHeight });
+        Width = Length.Fill;
+        Visible = false;
+    }
+
+    public Action<BigInteger, string>? OnRecepietSelected;
+
+    public IReadOnlyList<BigInteger> Found => empireIDs;
+
+    public IEnumerable<Button> Rows => content.Children.OfType<Button>();
+
+    [GeneratedRegex("^[0-9]+$")]
+    private static partial Regex Digits();
+
+    /// <summary>The capital name as the picker shows and matches it: the chain's bytes without their zero padding.</summary>
+    public static string NameOf(byte[] name) => CityNameUtility.Clean(Encoding.UTF8.GetString(name));
+
+    public void SearchRecepients(string text)
+    {
+        empireIDs.Clear();
+        var cities = TB_Facade.GetProxy<CityDataTableProxy>();
+        if (cities != null && text.Length > 0)
+        {
+            if (Digits().IsMatch(text))
+                empireIDs.AddRange(cities.cityDataIds.Where(id => id.ToString(CultureInfo.InvariantCulture).Contains(text, StringComparison.Ordinal)));
+            for (int i = 0; i < cities.cityNames.Count && i < cities.cityDataIds.Count; i++)
+                if (NameOf(cities.cityNames[i]).Contains(text, StringComparison.Ordinal)) empireIDs.Add(cities.cityDataIds[i]);
+        }
+        SetRecepietList(cities);
+    }
+
+    void SetRecepietList(CityDataTableProxy? cities)
+    {
+        content.Clear();
+        foreach (var id in empireIDs)
+        {
+            string name = cities?.GetCityNameByEmpireId(id) ?? "";
+            var row = new Button(MailText.Shown(name) + "[" + id.ToString(CultureInfo.InvariantCulture) + "]", ButtonKind.Plain)
+            {
+                Width = Length.Fill,
+            }.Named("recipient");
+            row.Caption.Fit = TextFit.Shrink;
+            row.Clicked += () => OnRecepietSelected?.Invoke(id, name);
+            content.Add(row);
+        }
+    }
+}

@@ -1,0 +1,61 @@
+using System.Numerics;
+using Nethereum.RPC.Eth.DTOs;
+using Tamberlow.Engine.Core;
+
+namespace Tamberlow;
+
+/// <summary>
+/// Accepts another empire's offer: the asked side is paid now and a caravan sets out. The accept popup shows the waiting
+/// popup itself, so this order shows none; it answers every attempt, failed or not, so that the popup stops waiting.
+/// After a mined accept a failed read of the caravan is no failure: the next sync brings the caravan in.
+/// </summary>
+public sealed class AcceptOfferCommand : MarketOrderCommand<BigInteger>
+{
+    public const string Name = MarketNames.AcceptOffer;
+
+    ActiveOfferData? accepted;
+
+    protected override string? WaitingText(BigInteger body) => null;
+
+    protected override string SuccessText(BigInteger body) => "You've accepted an Offer!";
+
+    protected override string Mark => AnalysisEventList.ACCEPT_OFFER;
+
+    protected override async Task<Sent> Send(BigInteger offerId) => await MarketUtility.AcceptOffer(offerId, Empire);
+
+    protected override async Task<string?> ReadBack(BigInteger offerId, TransactionReceipt? receipt)
+    {
+        try
+        {
+            var (ok, output) = await MarketUtility.GetActiveOfferOfEmpire(offerId, Empire);
+            if (ok && output != null && output.EndTime > 0)
+                accepted = new ActiveOfferData
+                {
+                    Status = ActiveOfferStatus.Walk,
+                    OfferId = offerId,
+                    WorldId = MyCitiesDataProxy.WorldID,
+                    SellerName = output.SellerName,
+                    BuyerName = output.BuyerName,
+                    GetResources = [.. output.ResourceToGet.Select(v => checked((int)v))],
+                    GiveResources = [.. output.ResourceToGive.Select(v => checked((int)v))],
+                    StartTime = checked((long)output.StartTime),
+                    EndTime = checked((long)output.EndTime),
+                };
+        }
+        catch (Exception e)
+        {
+            Log.Error("The accepted offer could not be read back; the next sync brings it in", e);
+        }
+        return null;
+    }
+
+    protected override void Answer(BigInteger offerId)
+    {
+        if (accepted != null) Market.AcceptOfferSuccess(accepted);
+        else Market.TakeCaravan();
+        SendNotification(MarketNames.AcceptOfferCallback, new AcceptOfferCallback { sucess = true, offerID = offerId });
+    }
+
+    protected override void Failed(BigInteger offerId) =>
+        SendNotification(MarketNames.AcceptOfferCallback, new AcceptOfferCallback { sucess = false, offerID = offerId });
+}

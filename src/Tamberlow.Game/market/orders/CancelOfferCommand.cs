@@ -1,0 +1,21 @@
+using System.Numerics;
+
+namespace Tamberlow;
+
+/// <summary>Withdraws an own open offer: the held side comes back and its caravan is free again.</summary>
+public sealed class CancelOfferCommand : MarketOrderCommand<BigInteger>
+{
+    public const string Name = MarketNames.CancelOffer;
+
+    protected override string SuccessText(BigInteger body) => "Offer cancelled.";
+
+    protected override string Mark => AnalysisEventList.CANCEL_RESOURCE_OFFER;
+
+    protected override async Task<Sent> Send(BigInteger offerId) => await MarketUtility.CancelOffer(offerId, Empire);
+
+    protected override void Answer(BigInteger offerId)
+    {
+        Market.CancelOfferSuccess(offerId);
+        SendNotification(MarketNames.CancelOfferCallback, offerId);
+    }
+}

@@ -1,0 +1,19 @@
+using System.Numerics;
+
+namespace Tamberlow;
+
+/// <summary>Collects the own side of an offer whose caravan has arrived; the caravan is free again.</summary>
+public sealed class ResolveOfferCommand : MarketOrderCommand<BigInteger>
+{
+    public const string Name = MarketNames.ResolveOffer;
+
+    protected override string SuccessText(BigInteger body) => "Offer resolved!";
+
+    protected override async Task<Sent> Send(BigInteger offerId) => await MarketUtility.ResolveOffer(offerId, Empire);
+
+    protected override void Answer(BigInteger offerId)
+    {
+        Market.ResolveOfferSuccess(offerId);
+        SendNotification(MarketNames.ResolveOfferCallback, offerId);
+    }
+}

@@ -1,0 +1,77 @@
+using Tamberlow.Engine.Widgets;
+using static Tamberlow.Engine.Widgets.Compose;
+
+namespace Tamberlow;
+
+/// <summary>
+/// A row of resource toggles. With one choice (the create-offer screen) at most one is on and all may be off; with
+/// many (the filter) any number is on and <see cref="SelectedResource"/> lists them in the order they were switched on.
+/// </summary>
+public sealed class MarketResourceBar : Widget
+{
+    /// <summary>The resources the market trades, in the order shown.</summary>
+    public static readonly ResourcesType[] Traded = [ResourcesType.Food, ResourcesType.Wood, ResourcesType.Stone, ResourcesType.Metal, ResourcesType.Inspiration];
+
+    readonly Dictionary<ResourcesType, Toggle> toggles = [];
+    readonly List<ResourcesType> selected = [];
+    readonly bool single;
+    bool quiet;
+
+    public MarketResourceBar(string name, bool single)
+    {
+        Name = name;
+        this.single = single;
+        Layout = new GridLayout(3);
+        Spacing = Theme.SmallGap;
+        Width = Length.Fill;
+        foreach (var type in Traded)
+        {
+            var toggle = new Toggle(Util.AddSpace(type.ToString())).Named(name + "/" + type);
+            toggle.Changed += on => Switched(type, on);
+            toggles[type] = toggle;
+            Add(toggle);
+        }
+    }
+
+    /// <summary>A toggle changed: the resource, whether it is now on, and whether any toggle of the bar is on.</summary>
+    public event Action<ResourcesType, bool, bool>? OnItemSelected;
+
+    public IReadOnlyList<ResourcesType> SelectedResource => selected;
+
+    public Toggle Of(ResourcesType type) => toggles[type];
+
+    void Switched(ResourcesType type, bool on)
+    {
+        if (quiet) return;
+        if (on && single)
+        {
+            quiet = true;
+            foreach (var (other, toggle) in toggles)
+                if (other != type && toggle.IsOn)
+                {
+                    toggle.SetWithoutNotify(false);
+                    selected.Remove(other);
+                }
+            quiet = false;
+        }
+        if (!on) selected.Remove(type);
+        else if (!selected.Contains(type)) selected.Add(type);
+        OnItemSelected?.Invoke(type, on, selected.Count > 0);
+    }
+
+    /// <summary>Every toggle off, each telling its change.</summary>
+    public void SetToggleOff()
+    {
+        foreach (var toggle in toggles.Values) toggle.IsOn = false;
+    }
+
+    /// <summary>Every resource selected again, in the bar's order.</summary>
+    public void RefreshPanel()
+    {
+        quiet = true;
+        foreach (var toggle in toggles.Values) toggle.SetWithoutNotify(true);
+        quiet = false;
+        selected.Clear();
+        selected.AddRange(Traded);
+    }
+}

@@ -1,0 +1,48 @@
+namespace Tamberlow;
+
+/// <summary>
+/// Rebuilds the threshold rows and the three persistent pages from the chain; answers true after each milestone is
+/// listed, and once when the chain lists none, so that every caller hears the end of the check.
+/// </summary>
+public sealed class CheckPersistentMilestonesInfoCommand : MilestoneListCheck
+{
+    public const string Name = FirstSyncNames.CheckPersistentMilestoneInfo;
+    public const string Answer = FirstSyncNames.PersistentMilestonesAnswer;
+
+    protected override string Callback => Answer;
+
+    protected override string FailureText => "Failed to load Quests!";
+
+    protected override async Task Check(MilestoneProxy proxy)
+    {
+        var (ok, info) = await MilestoneUtility.GetPersistentMilestoneInfo(MyCitiesDataProxy.CapitalCityID);
+        if (!ok || info == null) throw new InvalidOperationException("The persistent milestones could not be read.");
+        int n = info.Ids.Count;
+        if (new[] { info.Threshold.Count, info.RewardTypeKey.Count, info.ContextId.Count, info.Quantity.Count, info.IsClaimed.Count, info.CurrentProgress.Count }.Any(c => c != n))
+            throw new FormatException("The persistent milestone columns differ in length.");
+        proxy.ResetMainQuest();
+        proxy.SetPmsData([.. Enumerable.Range(0, n).Select(k => new PersistentMilestonesInfoData(
+            (long)info.Ids[k], "", (long)info.Threshold[k], (long)info.RewardTypeKey[k], (long)info.ContextId[k], (long)info.Quantity[k], info.IsClaimed[k], (long)info.CurrentProgress[k]))]);
+        var ids = proxy.GetPmsIds();
+        foreach (long m in ids)
+        {
+            var quest = new PersistentMilestonesData { MsId = ((PersistentMilestones)checked((int)m)).ToString(), Mrd = new MilestonesRewardsData() };
+            if (proxy.GetUnclaimedThresholds(m) is { } next)
+            {
+                long divisor = MilestoneProxy.IsResourceId(next.id) ? MilestoneUtility.Scale : 1;
+                quest.UnclaimedThreshold = next.threshold / divisor;
+                quest.CurrentProgress = next.currentProgress / divisor;
+                var rows = proxy.GetReward(next);
+                quest.Mrd = MilestoneUtility.Tally(new([.. rows.Select(r => checked((int)r.rewardTypeKey))], [.. rows.Select(r => checked((int)r.contextId))], [.. rows.Select(r => r.quantity)]));
+            }
+            else
+            {
+                quest.IsFinished = true;
+            }
+            quest.UpdateStatus();
+            proxy.AddMainQuestById(quest);
+            SendNotification(Answer, true);
+        }
+        if (ids.Count == 0) SendNotification(Answer, true);
+    }
+}

@@ -1,0 +1,52 @@
+using Tamberlow.Engine.Core;
+
+namespace Tamberlow;
+
+/// <summary>
+/// One of the two list checks: a request while the same check runs is dropped without an answer; a failure after the
+/// read shows the check's error popup, whose try-again runs the check again and whose cancel answers false, so that
+/// nothing that waits for the answer waits for ever.
+/// </summary>
+public abstract class MilestoneListCheck : SimpleCommand
+{
+    static readonly HashSet<Type> running = [];
+
+    public Task? Running { get; private set; }
+
+    protected abstract string Callback { get; }
+
+    protected abstract string FailureText { get; }
+
+    /// <summary>Reads the chain and fills the proxy; any failure raises.</summary>
+    protected abstract Task Check(MilestoneProxy proxy);
+
+    protected static MilestoneProxy Proxy => TB_Facade.GetProxy<MilestoneProxy>() ?? throw new InvalidOperationException("MilestoneProxy is not registered.");
+
+    public override void Execute(INotification notification) => Start();
+
+    void Start()
+    {
+        if (!running.Add(GetType())) return;
+        Running = Run();
+    }
+
+    async Task Run()
+    {
+        try
+        {
+            await Check(Proxy);
+        }
+        catch (Exception e)
+        {
+            Log.Error($"{GetType().Name} failed", e);
+            PopupManager.ShowErrorPopup(FailureText, Start, () => SendNotification(Callback, false));
+        }
+        finally
+        {
+            running.Remove(GetType());
+        }
+    }
+
+    /// <summary>Lets a new run of every check start, as a new game would.</summary>
+    internal static void ResetForNewRun() => running.Clear();
+}

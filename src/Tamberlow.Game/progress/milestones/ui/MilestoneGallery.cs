@@ -1,0 +1,90 @@
+using Tamberlow.Engine.Views;
+using Tamberlow.Engine.Widgets;
+using static Tamberlow.Engine.Widgets.Compose;
+
+namespace Tamberlow;
+
+/// <summary>The quests screen's pages, its backdrop and its reward popup, filled with sample quests, for the gallery.</summary>
+public static class MilestoneGallery
+{
+    public static readonly IReadOnlyList<(string Name, Func<Widget> Build)> Pages =
+    [
+        ("quests-loading", () => Screen(MilestoneView.PageType.MainPage, loading: true)),
+        ("quests-main", () => Screen(MilestoneView.PageType.MainPage, loading: false)),
+        ("quests-daily", () => Screen(MilestoneView.PageType.DailyQuest, loading: false)),
+        ("quests-military", () => Screen(MilestoneView.PageType.Military, loading: false)),
+        ("popup-quest-reward-resource", () => Reward(new MilestonesRewardPopupData(RewardType.Resource, 0, 12_345))),
+        ("popup-quest-reward-unit", () => Reward(new MilestonesRewardPopupData(RewardType.Unit, 2, 3))),
+        ("popup-quest-reward-trinket", () => Reward(new MilestonesRewardPopupData(RewardType.Trinket, 12, 1))),
+    ];
+
+    static MilestoneProxy Sample()
+    {
+        var proxy = new MilestoneProxy();
+        proxy.LoadFile();
+        proxy.ResetDailyQuestCount(3);
+        (string Key, long Value, long Target, bool Claimed)[] dailies = [("FoodHarvested", 300, 300, false), ("SpearInfRecruited", 4, 10, false), ("BattlesWon", 1, 1, true)];
+        for (int i = 0; i < dailies.Length; i++)
+        {
+            var d = dailies[i];
+            var daily = new DailyMilestonesData { Index = i, MsId = d.Key, CurrentValue = d.Value, TargetValue = d.Target, IsFinished = d.Claimed, Mrd = Rewards((0, 150_000_000), (3, 50_000_000)) };
+            daily.UpdateStatus();
+            proxy.AddDailyQuestByIndex(i, daily);
+        }
+        (string Key, long Progress, long Threshold, bool Finished)[] quests =
+            [("SpearInfRecruited", 60, 50, false), ("ArchersRecruited", 12, 50, false), ("BattlesWon", 3, 10, false), ("TownsConquered", 0, 0, true), ("UnitsRecruited", 72, 100, false)];
+        foreach (var q in quests)
+        {
+            var quest = new PersistentMilestonesData { MsId = q.Key, CurrentProgress = q.Progress, UnclaimedThreshold = q.Threshold, IsFinished = q.Finished, Mrd = q.Finished ? new MilestonesRewardsData() : Rewards((0, 12_345_000_000), (5, 500_000_000)) };
+            quest.Mrd.UnitsRewards?.SetValue(3L, 2);
+            quest.UpdateStatus();
+            proxy.AddMainQuestById(quest);
+        }
+        return proxy;
+    }
+
+    static MilestonesRewardsData Rewards(params (int Resource, long Amount)[] amounts)
+    {
+        var mrd = MilestonesRewardsData.Preview();
+        foreach (var (resource, amount) in amounts) mrd.ResourceRewards![resource] += amount;
+        return mrd;
+    }
+
+    static Widget Screen(MilestoneView.PageType page, bool loading)
+    {
+        var proxy = Sample();
+        var view = new MilestoneView { dailyTimestamp = TimeHelper.GetCurrentOffsetUnixTimeSeconds() - 3600 };
+        view.Init();
+        view.SetMainPageLoading(loading);
+        if (!loading)
+        {
+            view.RefreshMainPage(proxy.GetDailyQuestFinishedCount(), proxy.GetDailyQuestTotalCount(), proxy.GetDailyQuestCompleteCount(),
+                proxy.GetMainQuestCompleteCount(MilestoneProxy.QuestType.Military), 0, 2);
+        }
+        var list = proxy.GetTypeData((int)page);
+        list?.Sort((a, b) => a.status.CompareTo(b.status));
+        view.OnPage(page, list, r => proxy.GetTitle(r.MsId, r.Progress.Target));
+        var background = new QuestsBgView();
+        background.ShowSubView(page);
+        var frame = new TabletKeyboardPadding();
+        frame.Page.Add(view.Root);
+        view.EngineView.Show(instant: true);
+        frame.SetInteractable(true);
+        frame.EngineView.Show(instant: true);
+        background.EngineView.Show(instant: true);
+        return Stack(new Widget { Background = Theme.Current.Space }, background.Root, frame.Root);
+    }
+
+    static Widget Reward(MilestonesRewardPopupData line)
+    {
+        var popup = MilestonePopups.Create()!;
+        popup.Refresh(MilestoneView.PageType.Military, [line, line]);
+        var page = new Widget();
+        page.Add(new Widget { Background = new Surface([Theme.Current.Dim, Theme.Current.Dim], 0) });
+        popup.Show(instant: true);
+        popup.Root.HAlign = Align.Center;
+        popup.Root.VAlign = Align.Center;
+        page.Add(popup.Root);
+        return page;
+    }
+}

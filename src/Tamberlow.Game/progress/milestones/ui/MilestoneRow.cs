@@ -1,0 +1,86 @@
+using System.Globalization;
+using Tamberlow.Engine.Widgets;
+using static Tamberlow.Engine.Widgets.Compose;
+
+namespace Tamberlow;
+
+/// <summary>
+/// One quest of a page in one of its three states: in progress (value against target with a bar; a tap unfolds its
+/// reward icons), claimable ("Tap to Collect"; every tap sends one claim) or finished (its title only). Its big icon is
+/// the first reward's picture, with a mark when there are more.
+/// </summary>
+public sealed class MilestoneRow : Widget
+{
+    public const string TapToCollect = "Tap to Collect";
+
+    readonly Label title = Text("");
+    readonly Label content = Caption("");
+    readonly ProgressBar bar = new();
+    readonly Widget rewards = Row();
+    readonly Button button = new("", ButtonKind.Secondary);
+
+    public MilestonesDataBase Record { get; }
+
+    public MilestoneRow(MilestonesDataBase record, string titleText, Action<MilestonesDataBase>? claim)
+    {
+        Record = record;
+        Width = Length.Fill;
+        var icons = record.GetRewards();
+        title.Text = titleText;
+        title.Fit = TextFit.Shrink;
+        title.Width = Length.Fill;
+        var big = new Icon(icons.Count > 0 ? icons[0].sprite : MilestoneIcons.Quests, disc: GameTheme.QuestReward);
+        var more = Caption(icons.Count > 1 ? "+" + (icons.Count - 1).ToString(CultureInfo.InvariantCulture) : "");
+        var (value, target) = record.Progress;
+        switch (record.status)
+        {
+            case MilestonesDataBase.Status.Complete:
+                content.Text = TapToCollect;
+                bar.Value = 1;
+                button.Text = "Collect";
+                button.Named("claim");
+                if (claim != null) button.Clicked += () => claim(record);
+                break;
+            case MilestonesDataBase.Status.InProgress:
+                content.Text = value.ToString(CultureInfo.InvariantCulture) + "/" + target.ToString(CultureInfo.InvariantCulture);
+                bar.Value = target > 0 ? Math.Clamp((float)value / target, 0, 1) : 0;
+                foreach (var icon in icons)
+                    rewards.Add(Row(new Icon(icon.sprite, disc: GameTheme.QuestReward), Amount(icon.num.ToString(CultureInfo.InvariantCulture))).Named("reward"));
+                rewards.Visible = false;
+                button.Text = "Rewards";
+                button.Named("expand");
+                button.Clicked += () => rewards.Visible = !rewards.Visible;
+                break;
+            default:
+                content.Text = "Completed";
+                bar.Visible = false;
+                button.Text = "Done";
+                button.Enabled = false;
+                button.Named("finished");
+                break;
+        }
+        bar.Width = Length.Fill;
+        big.VAlign = Align.Center;
+        more.VAlign = Align.Center;
+        button.VAlign = Align.Center;
+        var text = Column(title, Row(content, more), bar);
+        text.Width = Length.Fill;
+        text.Spacing = Theme.Current.SmallGap;
+        text.VAlign = Align.Center;
+        var band = PanelRow(big, text, button);
+        band.Height = Metrics.Quests.RowHeight;
+        band.Width = Length.Fill;
+        Add(band);
+        Add(rewards);
+        Layout = new LinearLayout(false);
+        Spacing = Theme.Current.SmallGap;
+    }
+
+    public string TitleShown => title.Text;
+
+    public string ContentShown => content.Text;
+
+    public bool RewardsShown => rewards.Visible;
+
+    public Button Button => button;
+}

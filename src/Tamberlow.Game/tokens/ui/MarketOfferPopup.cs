@@ -1,0 +1,105 @@
+using Tamberlow.Engine.Drawing;
+using Tamberlow.Engine.Views;
+using Tamberlow.Engine.Widgets;
+using static Tamberlow.PopupCards;
+
+namespace Tamberlow;
+
+/// <summary>
+/// The market's popup for one offer: on a purchase the price with a minus, red and the confirm off when the gold does
+/// not pay it, and the seller; on a withdrawal the price without the minus. A trinket shows its quality; a blueprint
+/// says so on a second line. Confirm runs the action with the kind and the token, then closes; Close only closes.
+/// </summary>
+public sealed class MarketOfferPopup : UIPopupBase
+{
+    public const string PurchaseTemplate = "MarketNFTConfirmPurchase";
+    public const string TrinketPurchaseTemplate = "MarketTrinketConfirmPurchase";
+    public const string CancelTemplate = "MarketNFTCancelOffer";
+    public const string TrinketCancelTemplate = "MarketTrinketCancelOffer";
+
+    readonly Icon icon = Illustration("sparkles");
+    readonly Label name = Centered(Compose.Title("")).Named("name");
+    readonly Label quality = Centered(Compose.Caption("")).Named("quality");
+    readonly Label cost = Centered(Compose.Amount("")).Named("cost");
+    readonly Label seller = Centered(Compose.Caption("")).Named("seller");
+    Button? confirm;
+    Action? onConfirm;
+
+    public string NameText => name.Text;
+    public string CostText => cost.Text;
+    public string SellerText => seller.Text;
+    public string QualityText => quality.Text;
+    public bool CanConfirm => confirm?.Enabled ?? false;
+    public Color CostColor => cost.Style.Color;
+
+    protected override Widget Build()
+    {
+        name.Fit = TextFit.Wrap;
+        confirm = Listed(this, new Button("Confirm").Named("confirm"));
+        var close = Listed(this, new Button("Close", ButtonKind.Secondary).Named("close"));
+        confirm.Clicked += () =>
+        {
+            onConfirm?.Invoke();
+            Close();
+        };
+        close.Clicked += Close;
+        return Card(Header(icon), name, quality, cost, seller, Buttons(close, confirm));
+    }
+
+    /// <summary>Fills the popup for a trinket offer.</summary>
+    public void SetPopup(bool affordable, TrinketMarketData offer, bool withdraw, Action<NFTType, int>? action) =>
+        Fill(affordable, NFTType.Trinket, offer.TokenID, offer.Trinket.ShownName, offer.Trinket.QualityText, offer.price, offer.sellEmpireName, withdraw, action);
+
+    /// <summary>Fills the popup for a cosmetic offer.</summary>
+    public void SetPopup(bool affordable, CosmeticMarketData offer, bool withdraw, Action<NFTType, int>? action) =>
+        Fill(affordable, offer.Kind, offer.TokenID, TokenTexts.Of(offer), "", offer.price, offer.sellEmpireName, withdraw, action);
+
+    void Fill(bool affordable, NFTType kind, int token, string title, string qualityText, ulong price, string from, bool withdraw, Action<NFTType, int>? action)
+    {
+        _ = Root;
+        icon.IconName = TokenTexts.IconOf(kind);
+        name.Text = title;
+        quality.Text = qualityText;
+        quality.Visible = qualityText.Length > 0;
+        cost.Text = (withdraw ? "" : "-") + TokenTexts.K(price);
+        cost.Style = cost.Style with { Color = affordable ? Theme.Current.Ink : Theme.Current.CannotAfford };
+        seller.Text = withdraw ? "" : "From: " + from;
+        seller.Visible = !withdraw;
+        confirm!.Enabled = affordable;
+        onConfirm = action == null ? null : () => action(kind, token);
+    }
+}
+
+/// <summary>The token market's popups: their templates join the popup service on first use.</summary>
+public static class TokenMarketPopups
+{
+    static PopupHost? registered;
+
+    public static void Ensure()
+    {
+        var host = PopupManager.Host;
+        if (registered == host && host.HasTemplate(MarketOfferPopup.PurchaseTemplate)) return;
+        foreach (var template in new[] { MarketOfferPopup.PurchaseTemplate, MarketOfferPopup.TrinketPurchaseTemplate, MarketOfferPopup.CancelTemplate, MarketOfferPopup.TrinketCancelTemplate })
+            PopupManager.Add<MarketOfferPopup>(host, template);
+        registered = host;
+    }
+
+    static MarketOfferPopup Show(string template)
+    {
+        Ensure();
+        var popup = PopupManager.Host.Create<MarketOfferPopup>(template)!;
+        PopupManager.Show(popup, true);
+        return popup;
+    }
+
+    extension(PopupManager)
+    {
+        public static MarketOfferPopup ShowMarketNFTConfirmPurchase() => Show(MarketOfferPopup.PurchaseTemplate);
+
+        public static MarketOfferPopup ShowMarketTrinketConfirmPurchase() => Show(MarketOfferPopup.TrinketPurchaseTemplate);
+
+        public static MarketOfferPopup ShowMarketNFTCancelOffer() => Show(MarketOfferPopup.CancelTemplate);
+
+        public static MarketOfferPopup ShowMarketTrinketCancelOffer() => Show(MarketOfferPopup.TrinketCancelTemplate);
+    }
+}

@@ -1,0 +1,142 @@
+using Tamberlow.Engine.Widgets;
+using static Tamberlow.Engine.Widgets.Compose;
+
+namespace Tamberlow;
+
+/// <summary>
+/// A sell gallery: the player's goods of each kind that may be listed, one tab a kind; choosing one turns Sell on.
+/// Equipped goods carry "In use"; an equipped clothing cannot be chosen.
+/// </summary>
+public abstract class MarketSellGalleryView : FramedView
+{
+    readonly Label title = Title("").Named("title");
+    readonly Label status = Caption("").Named("status");
+    readonly ScrollView scroll = new();
+    MarketTabs? tabs;
+
+    public Button SellButton { get; } = new Button("Sell", ButtonKind.Primary, "shop").Named("sellButton");
+    public Button Back { get; } = new Button("Back", ButtonKind.Secondary, "return-arrow").Named("back");
+    public NFTType Kind { get; private set; }
+    public SellChoice? Chosen { get; private set; }
+    public IReadOnlyList<SellChoice> Shown { get; private set; } = [];
+
+    public event Action<NFTType>? OnTab;
+
+    public abstract IReadOnlyList<NFTType> Kinds { get; }
+    protected abstract string Heading { get; }
+
+    protected override Widget Build()
+    {
+        title.Text = Heading;
+        Kind = Kinds[0];
+        tabs = new([.. Kinds.Select(k => (k.ToString(), k switch { NFTType.Trinket => "Trinkets", NFTType.Architecture => "Buildings", NFTType.Clothing => "Clothing", _ => k + "s" }))]);
+        tabs.Picked += index =>
+        {
+            Kind = Kinds[index];
+            OnTab?.Invoke(Kind);
+        };
+        scroll.Width = Length.Fill;
+        scroll.Height = Length.Fill;
+        SellButton.Width = Length.Fill;
+        Back.Width = Length.Fill;
+        SellButton.Enabled = false;
+        var page = Panel(title, tabs.Bar(Kinds.Count > 2 ? 2 : 0), status, scroll, SellButton, Back);
+        page.Width = Length.Fill;
+        page.Height = Length.Fill;
+        return page;
+    }
+
+    public void SelectTab(NFTType kind)
+    {
+        Kind = kind;
+        tabs?.Select(Math.Max(0, Kinds.ToList().IndexOf(kind)));
+    }
+
+    public void ShowStatus(string text) => status.Text = text;
+
+    /// <summary>Draws the tab's choices; nothing is chosen and Sell is off.</summary>
+    public void DrawChoices(IReadOnlyList<SellChoice> choices)
+    {
+        Shown = choices;
+        Chosen = null;
+        SellButton.Enabled = false;
+        status.Text = choices.Count == 0 ? "Nothing to list here." : "";
+        var group = new ToggleGroup { AllowNone = true };
+        var items = new List<Widget>();
+        foreach (var choice in choices)
+        {
+            string count = choice.Kind == NFTType.Trinket ? $" x{choice.Tokens.Count}" : "";
+            var item = group.Add(new Toggle(choice.Name + count + (choice.InUse ? " (In use)" : "")).Named($"{choice.Kind}-{choice.Tokens[0]}"));
+            item.Enabled = choice.Selectable;
+            item.Changed += on =>
+            {
+                Chosen = on ? choice : group.Active == null ? null : Chosen;
+                SellButton.Enabled = Chosen != null;
+            };
+            items.Add(item);
+        }
+        scroll.Content.Clear();
+        var list = Column([.. items]);
+        list.Width = Length.Fill;
+        scroll.Content.Add(list);
+    }
+}
+
+public sealed class MarketTrinketGalleryView : MarketSellGalleryView
+{
+    public override IReadOnlyList<NFTType> Kinds => [NFTType.Trinket];
+    protected override string Heading => "Choose a Trinket";
+}
+
+public sealed class MarketNFTGalleryView : MarketSellGalleryView
+{
+    public override IReadOnlyList<NFTType> Kinds => [NFTType.Border, NFTType.Crest, NFTType.Clothing, NFTType.Architecture];
+    protected override string Heading => "Choose a Cosmetic";
+}
+
+/// <summary>A sell gallery's mediator: each show and tab reads the owned goods again; Sell hands the choice to the create-sell screen.</summary>
+public sealed class MarketSellGalleryMediator : Mediator
+{
+    readonly MarketSellGalleryView view;
+
+    public MarketSellGalleryMediator(string name, MarketSellGalleryView view) : base(name, view)
+    {
+        this.view = view;
+        view.AddShowListener(() =>
+        {
+            view.SelectTab(view.Kinds[0]);
+            Draw(view.Kinds[0]);
+        });
+        view.OnTab += Draw;
+        view.SellButton.Clicked += Sell;
+        view.Back.Clicked += UIEvent.Back;
+    }
+
+    void Draw(NFTType kind)
+    {
+        view.DrawChoices([]);
+        view.ShowStatus("Loading...");
+        SendNotification(TokenMarketNames.CheckSellChoices, kind);
+    }
+
+    public override IList<string> ListNotificationInterests() => [TokenMarketNames.CheckSellChoicesAnswer];
+
+    public override void HandleNotification(INotification notification)
+    {
+        // Only the answer for the tab still shown is drawn.
+        if (notification.Body is not SellChoices answer || answer.Kind != view.Kind || !view.Kinds.Contains(answer.Kind)) return;
+        if (answer.Choices == null) view.ShowStatus("Your tokens could not be read. Please try again.");
+        else view.DrawChoices(answer.Choices);
+    }
+
+    void Sell()
+    {
+        if (view.Chosen is not { } choice) return;
+        var offer = new NFTOfferData { nftType = choice.Kind, TokenID = choice.Tokens[0], trinket = choice.Record as MarketTrinket };
+        SendNotification(choice.Kind == NFTType.Trinket ? TokenMarketNames.SendTrinketToCreateSell : TokenMarketNames.SendTokenToCreateSell, new SellChoiceOffer(choice, offer));
+        UIEvent.Send(TokenMarketUi.GoCreateSell);
+    }
+}
+
+/// <summary>What a gallery hands the create-sell screen: the chosen good and the offer to post.</summary>
+public sealed record SellChoiceOffer(SellChoice Choice, NFTOfferData Offer);

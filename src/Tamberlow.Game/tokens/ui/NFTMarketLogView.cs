@@ -1,0 +1,175 @@
+using Tamberlow.Engine.Widgets;
+using static Tamberlow.Engine.Widgets.Compose;
+
+namespace Tamberlow;
+
+/// <summary>
+/// The player's recent trades, "Trinkets Log" and "NFTs Log": a row a trade with its icon, its signed price (a sale
+/// "-", a purchase "+") and the time since; a tap grows the row to the item's name, quality, price, the other party
+/// and the date, and a second tap shrinks it. Rows come one by one while a check runs.
+/// </summary>
+public sealed class NFTMarketLogPanelView : FramedView
+{
+    readonly Label title = Title("Trinkets Log").Named("title");
+    readonly Label waiting = Caption("Loading trades...").Named("waiting");
+    readonly MarketTabs tabs = new(("trinkets", "Trinkets"), ("cosmetics", "Cosmetics"));
+    readonly ScrollView scroll = new();
+    readonly Widget rows = Column();
+    readonly List<NFTTradeLogData> shown = [];
+
+    public Button Back { get; } = new Button("Back", ButtonKind.Secondary, "return-arrow").Named("back");
+    public bool OnTrinket { get; private set; } = true;
+    public string TitleText => title.Text;
+    public IReadOnlyList<NFTTradeLogData> Shown => shown;
+    public Widget Rows => rows;
+
+    public event Action<bool>? OnToggle;
+
+    protected override Widget Build()
+    {
+        tabs.Picked += index => Pick(index == 0);
+        rows.Width = Length.Fill;
+        scroll.Width = Length.Fill;
+        scroll.Height = Length.Fill;
+        scroll.Content.Add(rows);
+        Back.Width = Length.Fill;
+        var page = Panel(title, tabs.Bar(), waiting, scroll, Back);
+        page.Width = Length.Fill;
+        page.Height = Length.Fill;
+        return page;
+    }
+
+    void Pick(bool trinkets)
+    {
+        SelectTab(trinkets);
+        OnToggle?.Invoke(trinkets);
+    }
+
+    public void SelectTab(bool trinkets)
+    {
+        OnTrinket = trinkets;
+        tabs.Select(trinkets ? 0 : 1);
+        title.Text = trinkets ? "Trinkets Log" : "NFTs Log";
+    }
+
+    public void ShowWaiting(bool on) => waiting.Visible = on;
+
+    /// <summary>Shows the records of a list afresh.</summary>
+    public void ShowList(IEnumerable<NFTTradeLogData> list)
+    {
+        shown.Clear();
+        rows.Clear();
+        foreach (var record in list) CreateItem(record);
+    }
+
+    /// <summary>Adds a record's row, or replaces the row of the same trade.</summary>
+    public void CreateItem(NFTTradeLogData record)
+    {
+        int at = shown.FindIndex(record.SameTrade);
+        var row = RowOf(record);
+        if (at >= 0)
+        {
+            shown[at] = record;
+            var old = rows.Children[at];
+            rows.Clear();
+            foreach (var (r, i) in shown.Select((r, i) => (r, i))) rows.Add(i == at ? row : RowOf(r));
+            _ = old;
+            return;
+        }
+        shown.Add(record);
+        rows.Add(row);
+    }
+
+    static Widget RowOf(NFTTradeLogData record)
+    {
+        record.pricestring = record.SignedPrice;
+        string name = record is TrinketTradeLogData t ? t.Trinket.ShownName : TokenTexts.Of((record as CosmeticTradeLogData)?.typeData);
+        long ago = Math.Max(0, TimeHelper.GetCurrentUnixTimeSeconds() - record.timeCreation);
+        var head = new Button("", record.isSale ? ButtonKind.Secondary : ButtonKind.Primary).Named($"trade-{record.Id}");
+        head.Width = Length.Fill;
+        var price = Amount(record.pricestring).Named("signed");
+        head.Add(Compose.Row(Icons.Ink(TokenTexts.IconOf(record.type), Theme.Current.IconDisc), price, Spacer(), Caption(TimeHelper.TimeConvertDayHourMins(ago) + " ago")));
+        var nameLabel = Text(name).Named("itemName");
+        nameLabel.Fit = TextFit.Wrap;
+        nameLabel.Width = Length.Fill;
+        var detail = Column(nameLabel);
+        if (record is TrinketTradeLogData trinket) detail.Add(Caption(trinket.Trinket.QualityText).Named("quality"));
+        detail.Add(Amount(record.type == NFTType.Architecture ? record.pricestring : "-" + TokenTexts.K(record.price)).Named("gold"));
+        detail.Add(Caption("From: " + record.sellEmpireName).Named("from"));
+        detail.Add(Caption(TimeHelper.GetRealTimeFromSystem(record.timeCreation)).Named("date"));
+        detail.Visible = record.isExpand;
+        detail.Width = Length.Fill;
+        head.Clicked += () =>
+        {
+            record.isExpand = !record.isExpand;
+            detail.Visible = record.isExpand;
+            record.onClick?.Invoke();
+        };
+        var row = Column(head, detail).Named($"row-{record.Id}");
+        row.Width = Length.Fill;
+        return row;
+    }
+}
+
+/// <summary>The trade-log screen's mediator: each show and tab starts its check; rows come as the check announces them.</summary>
+public sealed class NFTMarketLogMediator : Mediator
+{
+    public new const string NAME = nameof(NFTMarketLogMediator);
+    readonly NFTMarketLogPanelView view;
+
+    NFTMarketDataProxy? Proxy => TB_Facade.GetProxy<NFTMarketDataProxy>();
+
+    public NFTMarketLogMediator(NFTMarketLogPanelView view) : base(NAME, view)
+    {
+        this.view = view;
+        view.AddShowListener(() =>
+        {
+            TutorialManager.TriggerEvent(TriggerType.OpenUI, "NFTMarketLogPanel");
+            view.SelectTab(true);
+            ShowTab(true);
+        });
+        view.OnToggle += ShowTab;
+        view.Back.Clicked += UIEvent.Back;
+    }
+
+    void ShowTab(bool trinkets)
+    {
+        view.ShowList([]);
+        view.ShowWaiting(true);
+        SendNotification(trinkets ? CheckNFTMarketTrinketTradeLogCommand.Name : CheckNFTMarketTradeLogCommand.Name);
+    }
+
+    public override IList<string> ListNotificationInterests() =>
+    [
+        TokenMarketNames.NewTrinketTradeLogs, TokenMarketNames.NewNftTradeLogs, TokenMarketNames.IsCheckingTrinketTradeLog, TokenMarketNames.IsCheckingNftTradeLog,
+        TokenMarketNames.CheckTrinketTradeLogsAnswer, TokenMarketNames.CheckNftTradeLogsAnswer, TabletKeyboardMediator.HideWaitingCircle,
+    ];
+
+    public override void HandleNotification(INotification notification)
+    {
+        switch (notification.Name)
+        {
+            case TokenMarketNames.NewTrinketTradeLogs when view.OnTrinket && notification.Body is NFTTradeLogData record:
+                view.CreateItem(record);
+                break;
+            case TokenMarketNames.NewNftTradeLogs when !view.OnTrinket && notification.Body is NFTTradeLogData record:
+                view.CreateItem(record);
+                break;
+            case TokenMarketNames.CheckTrinketTradeLogsAnswer when view.OnTrinket:
+                view.ShowWaiting(false);
+                view.ShowList(Proxy?.TrinketsLogData ?? []);
+                break;
+            case TokenMarketNames.IsCheckingTrinketTradeLog or TokenMarketNames.IsCheckingNftTradeLog:
+                view.ShowWaiting(true);
+                break;
+            case TabletKeyboardMediator.HideWaitingCircle:
+                // A check that failed ends its wait too; the rows it announced stay.
+                view.ShowWaiting(false);
+                break;
+            case TokenMarketNames.CheckNftTradeLogsAnswer when !view.OnTrinket:
+                view.ShowWaiting(false);
+                view.ShowList(Proxy?.NFTLogData ?? []);
+                break;
+        }
+    }
+}

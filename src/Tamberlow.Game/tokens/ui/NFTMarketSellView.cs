@@ -1,0 +1,90 @@
+using Tamberlow.Engine.Widgets;
+
+namespace Tamberlow;
+
+/// <summary>The player's own offers, with the cell that lists a new one first: "Sell Trinkets" and "Sell NFTs".</summary>
+public sealed class NFTMarketSellPanelView : OfferGridView
+{
+    protected override string Heading(bool trinkets) => trinkets ? "Sell Trinkets" : "Sell NFTs";
+
+    public void DrawTab(bool trinkets, NFTsData set, Action<NFTType, int> onWithdraw, Action onPlus)
+    {
+        SelectTab(trinkets);
+        var (plus, add) = OfferTile.Build("plus", "shop", trinkets ? "List a trinket" : "List a cosmetic", "", "+", own: true);
+        add.Clicked += onPlus;
+        IEnumerable<Widget> offers = trinkets
+            ? set.TrinketDatas.Values.Select(o => Cell(NFTType.Trinket, o.TokenID, o.Trinket.Name, o.price, onWithdraw))
+            : set.ArchitectureDatas.Values.Cast<CosmeticMarketData>().Concat(set.BorderDatas.Values).Concat(set.ClothingDatas.Values).Concat(set.CrestDatas.Values)
+                .Select(o => Cell(o.Kind, o.TokenID, TokenTexts.Of(o), o.price, onWithdraw));
+        Draw(trinkets, [plus, .. offers]);
+        ShowWaiting(false);
+    }
+
+    static Widget Cell(NFTType kind, int token, string title, ulong price, Action<NFTType, int> onWithdraw)
+    {
+        var (cell, button) = OfferTile.Build($"{kind}-{token}", TokenTexts.IconOf(kind), title, TokenTexts.RowPrice(kind, price), "Withdraw", own: true);
+        button.Clicked += () => onWithdraw(kind, token);
+        return cell;
+    }
+}
+
+/// <summary>
+/// The sell screen's mediator: each show reads the own offers again and draws the trinket tab; a tap on an offer opens
+/// the withdraw popup, the first cell opens the sell gallery of the tab.
+/// </summary>
+public sealed class NFTMarketSellMediator : Mediator
+{
+    public new const string NAME = nameof(NFTMarketSellMediator);
+    readonly NFTMarketSellPanelView view;
+
+    NFTMarketDataProxy? Proxy => TB_Facade.GetProxy<NFTMarketDataProxy>();
+
+    public NFTMarketSellMediator(NFTMarketSellPanelView view) : base(NAME, view)
+    {
+        this.view = view;
+        view.AddShowListener(() =>
+        {
+            TutorialManager.TriggerEvent(TriggerType.OpenUI, "NFTMarketSellPanel");
+            view.SelectTab(true);
+            Redraw();
+            view.ShowWaiting(true);
+            SendNotification(CheckNFTOffersOfEmpireCommand.Name);
+        });
+        view.OnToggle += trinkets =>
+        {
+            Redraw();
+            if (!trinkets) TutorialManager.TriggerEvent(TriggerType.OpenUI, "NFTMarketSellPanelNFT");
+        };
+        view.Back.Clicked += UIEvent.Back;
+    }
+
+    void Redraw()
+    {
+        if (Proxy is { } proxy)
+            view.DrawTab(view.OnTrinket, proxy.EmpireOfferData, Withdraw, () => UIEvent.Send(view.OnTrinket ? TokenMarketUi.ShowTrinketGalleryPanel : TokenMarketUi.ShowNFTGalleryPanel));
+    }
+
+    public override IList<string> ListNotificationInterests() =>
+        [CheckNFTOffersOfEmpireCommand.Callback, TokenMarketNames.CancelNftOfferAnswer, TokenMarketNames.PostNftOfferAnswer];
+
+    public override void HandleNotification(INotification notification)
+    {
+        if (view.IsShow()) Redraw();
+    }
+
+    void Withdraw(NFTType kind, int token)
+    {
+        var proxy = Proxy;
+        if (proxy == null) return;
+        void Cancel(NFTType k, int t) => SendNotification(TokenMarketNames.CancelNftOffer, new CancelOfferData(k, t));
+        if (kind == NFTType.Trinket)
+        {
+            if (proxy.ReturnEmpireTrinketData(token) is { } trinket)
+                PopupManager.ShowMarketTrinketCancelOffer().SetPopup(true, trinket, withdraw: true, Cancel);
+        }
+        else if (proxy.ReturnEmpireCosmetic(kind, token) is { } offer)
+        {
+            PopupManager.ShowMarketNFTCancelOffer().SetPopup(true, offer, withdraw: true, Cancel);
+        }
+    }
+}

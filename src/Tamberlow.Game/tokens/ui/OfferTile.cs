@@ -1,0 +1,93 @@
+using Tamberlow.Engine.Widgets;
+using static Tamberlow.Engine.Widgets.Compose;
+
+namespace Tamberlow;
+
+/// <summary>One cell of the market's grids: the good's icon, its name and its price; a tap hands the offer on.</summary>
+public static class OfferTile
+{
+    /// <summary>The cell, and its button (named for the offer) that a tap goes through.</summary>
+    public static (Widget Cell, Button Button) Build(string name, string icon, string title, string price, string action, bool own)
+    {
+        var label = Caption(title).Named("name");
+        label.Fit = TextFit.Wrap;
+        label.Width = Length.Fill;
+        var button = new Button(action, own ? ButtonKind.Secondary : ButtonKind.Primary).Named(name);
+        button.Width = Length.Fill;
+        var glyph = Icons.Ink(icon, Theme.Current.IconDisc);
+        glyph.HAlign = Align.Center;
+        var cell = new Widget([glyph, label, Amount(price).Named("price"), button])
+        {
+            Layout = new LinearLayout(false),
+            Spacing = Theme.Current.SmallGap,
+            Background = own ? Theme.Current.PanelRowHighlight : Theme.Current.PanelRow,
+            Padding = new Thickness(Theme.Current.SmallGap),
+            Width = Length.Fill,
+        };
+        return (cell, button);
+    }
+}
+
+/// <summary>
+/// What the buy and the sell screens share: the two tabs (trinkets, cosmetics), the title, the grid of offers (three
+/// columns of trinkets, two of cosmetics) and the waiting label while the tab's list has not come.
+/// </summary>
+public abstract class OfferGridView : FramedView
+{
+    readonly Label title = Title("").Named("title");
+    readonly Label waiting = Caption("Loading offers...").Named("waiting");
+    readonly MarketTabs tabs = new(("trinkets", "Trinkets"), ("cosmetics", "Cosmetics"));
+    readonly Button back = new Button("Back", ButtonKind.Secondary, "return-arrow").Named("back");
+    Widget grid = Grid(3);
+    readonly ScrollView scroll = new();
+
+    public bool OnTrinket { get; private set; } = true;
+    public string TitleText => title.Text;
+    public int Columns { get; private set; } = 3;
+    public Widget Cells => grid;
+    public Button Back => back;
+
+    /// <summary>The player picked a tab: true for trinkets.</summary>
+    public event Action<bool>? OnToggle;
+
+    protected abstract string Heading(bool trinkets);
+
+    protected override Widget Build()
+    {
+        tabs.Picked += index => Pick(index == 0);
+        scroll.Width = Length.Fill;
+        scroll.Height = Length.Fill;
+        scroll.Content.Add(grid);
+        back.Width = Length.Fill;
+        var page = Panel(title, tabs.Bar(), waiting, scroll, back);
+        page.Width = Length.Fill;
+        page.Height = Length.Fill;
+        return page;
+    }
+
+    void Pick(bool trinkets)
+    {
+        OnTrinket = trinkets;
+        OnToggle?.Invoke(trinkets);
+    }
+
+    /// <summary>Puts the tab on without telling anyone.</summary>
+    public void SelectTab(bool trinkets)
+    {
+        OnTrinket = trinkets;
+        tabs.Select(trinkets ? 0 : 1);
+    }
+
+    public void ShowWaiting(bool on) => waiting.Visible = on;
+
+    /// <summary>Draws the tab's cells afresh.</summary>
+    public void Draw(bool trinkets, IEnumerable<Widget> cells)
+    {
+        Columns = trinkets ? 3 : 2;
+        title.Text = Heading(trinkets);
+        scroll.Content.Clear();
+        grid = Grid(Columns, [.. cells]);
+        grid.Width = Length.Fill;
+        scroll.Content.Add(grid);
+    }
+}

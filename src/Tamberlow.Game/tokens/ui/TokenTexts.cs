@@ -1,0 +1,61 @@
+namespace Tamberlow;
+
+/// <summary>The names and price texts that the token market's rows, popups and log print for an offer.</summary>
+public static class TokenTexts
+{
+    public static string Of(object? record) => record switch
+    {
+        ArchitectureTypeData a => $"{a.ArchitecturePaint} {a.CityType} {Util.AddSpace(a.ArchitectureType.ToString())}",
+        ClothingTypeData c => $"{c.ClothingPaint} {c.CityType} {Util.AddSpace(c.UnitType.ToString())}",
+        CrestTypeData c => $"{c.FigurePaint} & {c.ShapePaint} {c.CrestShapeType}",
+        BorderTypeData b => $"{b.InnerLayer} & {b.Outlayer}Border",
+        MarketTrinket t => t.ShownName,
+        _ => "",
+    };
+
+    public static string Of(CosmeticMarketData offer) => Of(Record(offer));
+
+    public static object Record(CosmeticMarketData offer) => offer switch
+    {
+        ArchitectureMarketData a => a.typeData,
+        ClothingMarketData c => c.typeData,
+        CrestMarketData c => c.typeData,
+        BorderMarketData b => b.typeData,
+        _ => throw new ArgumentException("An offer of no kind.", nameof(offer)),
+    };
+
+    /// <summary>Whole gold in thousands with one decimal: 1,500 is "1.5K".</summary>
+    public static string K(ulong price) => Util.FormatToK((long)Math.Min(price, long.MaxValue), wholeThousands: false);
+
+    /// <summary>A row's price: architectures and trinkets in thousands, the other cosmetics in plain digits.</summary>
+    public static string RowPrice(NFTType kind, ulong price) =>
+        kind is NFTType.Trinket or NFTType.Architecture ? K(price) : price.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    /// <summary>The icon of a kind's token in the market's grids.</summary>
+    public static string IconOf(NFTType kind) => kind switch
+    {
+        NFTType.Trinket => "sparkles",
+        NFTType.Architecture => "castle",
+        NFTType.Clothing => "tiara",
+        NFTType.Crest => "shield",
+        _ => "flying-flag",
+    };
+
+    /// <summary>
+    /// The typed price, read when editing ends: an unsigned 64-bit decimal integer, blanks around it and a leading plus
+    /// allowed, leading zeros too ("007" is 7); anything else (empty, a minus, a fraction, letters, too large) is none.
+    /// </summary>
+    public static ulong? ParsePrice(string text)
+    {
+        string t = text.Trim();
+        if (t.StartsWith('+')) t = t[1..];
+        if (t.Length == 0 || !t.All(char.IsAsciiDigit)) return null;
+        return ulong.TryParse(t, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out ulong price) ? price : null;
+    }
+
+    /// <summary>Whether the empire's gold (in millionths) pays the price: price ≤ gold.</summary>
+    public static bool Affordable(ulong price, System.Numerics.BigInteger goldMillionths) => (System.Numerics.BigInteger)price * 1_000_000 <= goldMillionths;
+
+    public static System.Numerics.BigInteger CapitalGold =>
+        TB_Facade.GetProxy<MyCitiesDataProxy>()?.GetDataByIndex(0)?.Gold ?? 0;
+}

@@ -1,0 +1,33 @@
+using Tamberlow.Engine.Scenes;
+
+namespace Tamberlow;
+
+/// <summary>
+/// The tutorial: the guided steps of the real game on their overlay, and before the game the intro film and the story
+/// played on the real screens with local demo data.
+/// </summary>
+public sealed class TutorialFeature : GameFeature
+{
+    public override IEnumerable<(string Name, Func<ICommand> Create)> Commands =>
+    [
+        (TutorialSceneNames.HarvestResource, () => new TutorialHarvestCommand()),
+        (TutorialSceneNames.StartBuildingUpgrade, () => new TutorialUpgradeCommand()),
+        (TutorialSceneNames.UpgradeProgressComplete, () => new TutorialUpgradeCommand()),
+        (TutorialSceneNames.ResolveBuildingUpgrade, () => new TutorialUpgradeCommand()),
+        (TutorialSceneNames.RecruitUnits, () => new TutorialOrderCommand()),
+        (TutorialSceneNames.Attack, () => new TutorialOrderCommand()),
+        (TutorialSceneNames.ShowSnackbar, () => new TutorialRecruitResolveCommand()),
+    ];
+
+    public override IEnumerable<IProxy> CreateProxies() => [new TutorialProxy(), new TutorialConstProxy()];
+
+    public override void AddViews(MainUI ui) => ui.Add(new TutorialPanelView());
+
+    public override IEnumerable<MediatorEntry> LoginMediators => [new(TutorialPanelMediator.NAME, ui => new TutorialPanelMediator(ui.Require<TutorialPanelView>()))];
+
+    public override IEnumerable<(string Scene, Action<Scene> Build)> SceneParts =>
+    [
+        (GameScenes.TutorialVideoScene, scene => new GameObject(nameof(TutorialVideoView), scene).AddComponent<TutorialVideoView>()),
+        (GameScenes.TutorialScene, scene => new GameObject(nameof(TutorialMainUI), scene).AddComponent<TutorialMainUI>()),
+    ];
+}

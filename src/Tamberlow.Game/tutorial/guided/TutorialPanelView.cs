@@ -1,0 +1,130 @@
+using Tamberlow.Engine.Drawing;
+using Tamberlow.Engine.Widgets;
+using static Tamberlow.Engine.Widgets.Compose;
+
+namespace Tamberlow;
+
+/// <summary>
+/// The overlay on which every tutorial step plays: a grey cover with holes round the lit controls, found by their ids,
+/// and a speech bubble with the adviser, the typed line and a tap prompt. A tap on the cover moves the dialogue on by
+/// its rule; a press in a hole presses the control beneath and then moves on once.
+/// </summary>
+public sealed class TutorialPanelView : UIViewBase
+{
+    readonly SpotlightCover cover = new() { Name = "cover" };
+    readonly Icon adviser = new("farmer", Theme.Current.OnDisc, Theme.Current.Metal, Metrics.Tutorial.AdviserSize);
+    readonly Label adviserName = new("", Theme.Current.CaptionText);
+    readonly Label text = new("", Theme.Current.RowText) { Fit = TextFit.Wrap, Name = "text" };
+    readonly Label continuePrompt = new("", Theme.Current.CaptionText);
+    readonly Icon arrow = new("plain-arrow", Theme.Current.Ink, size: Theme.Current.SmallButtonHeight / 2);
+    readonly Button back = new Button("Later", ButtonKind.Secondary).Named("back");
+    Widget? bubble;
+    TutorialTextData? holesLine;
+
+    public TutorialPanelView() => play.actComplete = () => onActComplete?.Invoke();
+
+    readonly DialoguePlay play = new();
+
+    public DialoguePlay dialoguePlay => play;
+
+    public Action? onActComplete, onActBack;
+
+    /// <summary>The step can be put off with the bubble's button (the real game); the story cannot.</summary>
+    public bool CanPutOff { get; set; } = true;
+
+    /// <summary>The rectangles of the controls the line lights, in canvas units.</summary>
+    public IReadOnlyList<Rect> Holes => cover.Holes;
+
+    public SpotlightCover Cover => cover;
+
+    public string ShownText => text.Text;
+
+    protected override Widget Build()
+    {
+        arrow.Rotation = -90;
+        text.Width = Length.Fill;
+        var words = Column(adviserName, text, Row(continuePrompt, Spacer(), arrow), back);
+        words.Width = Length.Fill;
+        bubble = Panel(Row(adviser, words)).Sized(Metrics.Tutorial.BubbleWidth, Length.Auto).Aligned(Align.Center, Align.Start);
+        bubble.Margin = new Thickness(0, Theme.Current.ButtonHeight * 1.6f, 0, 0);
+        // Presses on the bubble are taps on the cover behind it; only its button takes its own.
+        bubble.PassesPointer = true;
+        back.HAlign = Align.End;
+        back.Clicked += () => onActBack?.Invoke();
+        cover.Tapped += () => play.Tap();
+        back.Visible = false;
+        return Stack(cover, bubble);
+    }
+
+    protected override void Awake() => play.actMissing = () => onActBack?.Invoke();
+
+    protected override void OnEnable()
+    {
+        GameUi.Place(this, GameUi.TutorialLayer);
+        if (GameUi.Current is { } ui) ui.Released += OnReleased;
+    }
+
+    protected override void OnDisable()
+    {
+        if (GameUi.Current is { } ui) ui.Released -= OnReleased;
+        GameUi.Remove(this);
+        // However the overlay goes, the manager no longer counts a step as showing.
+        if (play.curRGData != null && !play.DialogueHide) TutorialManager.Hide();
+    }
+
+    /// <summary>Starts the dialogue of a step.</summary>
+    public void Refresh(TutorialRGData? step)
+    {
+        play.Refresh(step);
+        Sync();
+    }
+
+    void OnReleased(Widget control, Point point)
+    {
+        // The holes as drawn count, and only while their line shows: a press that has already moved the story on counts once.
+        if (control != cover && play.Visible && play.curTextData == holesLine && cover.InHole(point)) play.SpotlightClicked();
+    }
+
+    protected override void Update(float deltaTime)
+    {
+        if (!IsShow()) return;
+        play.Tick(deltaTime);
+        Sync();
+    }
+
+    /// <summary>Draws the dialogue's state: the line, the adviser, the prompt and the holes round the lit controls as they stand now.</summary>
+    public void Sync()
+    {
+        _ = Root;
+        bool shown = play.Visible;
+        bubble!.Visible = shown;
+        var speaker = play.curTextData is { } line ? TutorialAdvisers.Get(line.characterIndex) : null;
+        adviser.Visible = adviserName.Visible = speaker != null;
+        if (speaker is { } s)
+        {
+            adviser.IconName = s.Icon;
+            adviserName.Text = s.Name;
+        }
+        text.Text = play.ShownText;
+        continuePrompt.Text = play.ContinueText;
+        continuePrompt.Visible = play.ContinueText.Length > 0;
+        arrow.Visible = play.ArrowShown;
+        back.Visible = shown && CanPutOff;
+        cover.Visible = shown;
+        cover.Blocks = play.BlockRayCast;
+        holesLine = play.curTextData;
+        cover.SetHoles(play.Spotlights.Select(FindControl).OfType<Widget>().Select(w => w.VisualFrame.Inflated(Metrics.Tutorial.HoleMargin, Metrics.Tutorial.HoleMargin)));
+    }
+
+    /// <summary>The visible control of an id on any layer under the overlay, or none while it is not on screen.</summary>
+    public static Widget? FindControl(string id)
+    {
+        if (GameUi.Current is not { } ui) return null;
+        foreach (var layer in ui.UiLayers)
+        {
+            if (layer.Name == GameUi.TutorialLayer || !layer.Visible) continue;
+            if (layer.Root.Descendants().FirstOrDefault(w => w.Id == id && w.VisibleInHierarchy) is { } found) return found;
+        }
+        return null;
+    }
+}

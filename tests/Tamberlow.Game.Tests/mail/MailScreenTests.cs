@@ -1,0 +1,124 @@
+using System.Numerics;
+using System.Text;
+
+namespace Tamberlow.Game.Tests;
+
+/// <summary>The composer's addressee and Send rules, its recipient search, and the inbox's selection and delete question.</summary>
+public sealed class MailScreenTests : AppStateTest
+{
+    readonly DraftMailPanelView composer = new();
+
+    public MailScreenTests()
+    {
+        PopupManager.Reset();
+        var cities = new CityDataTableProxy();
+        string[] names = ["Rome", "Roskilde", "rotterdam", "Ur12"];
+        cities.cityDataIds = [12, 120, 31, 5];
+        cities.cityNames = [.. names.Select(n => Encoding.UTF8.GetBytes(n.PadRight(32, '\0')))];
+        TB_Facade.GetInstance()!.RegisterProxy(cities);
+        _ = composer.Root;
+    }
+
+    public override void Dispose()
+    {
+        PopupManager.Reset();
+        base.Dispose();
+    }
+
+    List<string> Search(string text)
+    {
+        composer.RecipientField.Text = text;
+        composer.OnCapitalNameInput(text);
+        return [.. composer.Picker.Rows.Select(r => r.Text)];
+    }
+
+    [Theory]
+    [InlineData("Ro", new[] { "Rome[12]", "Roskilde[120]" })]
+    [InlineData("ro", new[] { "rotterdam[31]" })]
+    [InlineData("rO", new string[0])]
+    // Digits list the ids that hold them first, then the names; a capital matched both ways is listed twice.
+    [InlineData("12", new[] { "Rome[12]", "Roskilde[120]", "Ur12[5]" })]
+    [InlineData("5", new[] { "Ur12[5]" })]
+    public void The_picker_matches_ids_then_names_exactly(string text, string[] rows) => Assert.Equal(rows, Search(text));
+
+    [Fact]
+    public void Send_needs_a_chosen_addressee_and_a_message_and_emptying_the_field_drops_the_choice()
+    {
+        Search("Ro");
+        composer.MessageField.Text = "Trade?";
+        composer.OnTextInput("Trade?");
+        Assert.False(composer.SendButton.Enabled);
+
+        composer.Picker.Rows.First().Click();
+        Assert.True(composer.IsSelect);
+        Assert.Equal(new BigInteger(12), composer.empireID);
+        Assert.Equal("Rome[12]", composer.RecipientField.Text);
+        Assert.True(composer.SendButton.Enabled);
+        // Editing the field keeps the addressee; only emptying it drops it.
+        composer.OnCapitalNameInput("Rome[1");
+        Assert.True(composer.IsSelect);
+        composer.OnTextInput("");
+        Assert.False(composer.SendButton.Enabled);
+        composer.OnTextInput("Trade?");
+        composer.OnCapitalNameInput("");
+        Assert.False(composer.IsSelect);
+        Assert.False(composer.SendButton.Enabled);
+    }
+
+    [Fact]
+    public void A_send_asks_with_the_addressees_name_and_a_confirmed_send_carries_the_mail()
+    {
+        MyCitiesDataProxy.CapitalCityID = 7;
+        InboxData? sent = null;
+        var mediator = new DraftMailPanelMediator(composer);
+        TB_Facade.GetInstance()!.RegisterMediator(new ProbeMediator("Sends", MailNames.Send) { OnHandle = n => sent = n.Body as InboxData });
+        composer.SetRecepient(new InboxPanelItem("Rome", null, new InboxItem { Id = "3", InboxData = new InboxData { FromEmpireId = "12" } }));
+        composer.SubjectField.Text = "Re: Hail";
+        composer.MessageField.Text = "Yes";
+        composer.OnTextInput("Yes");
+        composer.SendButton.Click();
+
+        var question = Assert.IsType<CommonCheckPopup>(PopupManager.Host.Open.Last());
+        Assert.Equal("Send this message to Rome?", question.text.Text);
+        question.Buttons[0].Click();
+        Assert.Equal(("12", "7", "Re: Hail", "Yes", ""), (sent!.ToEmpireId, sent.FromEmpireId, sent.Title, sent.Message, sent.Status));
+        Assert.Equal("Rome[12]", composer.RecipientField.Text);
+        GC.KeepAlive(mediator);
+    }
+
+    [Fact]
+    public void Selected_rows_swap_write_for_delete_and_the_question_counts_them()
+    {
+        var inbox = new InboxPanelView();
+        IReadOnlyList<string>? asked = null;
+        inbox.OnDeleteClick = ids => asked = ids;
+        InboxPanelItem Row(string id) => new("Rome", null, new InboxItem { Id = id, InboxData = new InboxData { FromEmpireId = "12", Time = "100" } });
+        inbox.OnShow();
+        inbox.SetData([Row("a"), Row("b"), Row("c"), Row("d")], _ => false, 90_100, fetchFailed: false);
+        var rows = inbox.Rows.ToList();
+        Assert.Equal("1d", rows[0].AgeShown);
+
+        foreach (var row in rows.Take(3)) row.toggle.IsOn = true;
+        Assert.True(inbox.DeleteButton.Visible);
+        Assert.False(inbox.SendMailButton.Visible);
+        rows[1].toggle.IsOn = false;
+        Assert.True(inbox.DeleteButton.Visible);
+        rows[1].toggle.IsOn = true;
+        inbox.DeleteButton.Click();
+        Assert.Equal(["a", "b", "c"], asked);
+        Assert.Equal("You are about to delete 3 messages.", MailPopups.DeleteText(asked!.Count));
+
+        foreach (var id in asked!) inbox.DeleteMail(id);
+        Assert.Equal(["d"], inbox.Rows.Select(r => r.Item!.MailId));
+        Assert.True(inbox.SendMailButton.Visible);
+    }
+
+    [Theory]
+    [InlineData("<b>x</b>", false, "<b>x</b>")]
+    [InlineData("a\0b\u0007c", false, "a\uFFFDb\uFFFDc")]
+    [InlineData("\u202Eevil\u202C ok", false, "evil ok")]
+    [InlineData("one\r\ntwo\tthree", true, "one \ntwo three")]
+    [InlineData("one\ntwo", false, "one two")]
+    public void Mail_text_is_shown_plain_without_controls_or_direction_overrides(string text, bool lines, string shown) =>
+        Assert.Equal(shown, MailText.Shown(text, lines));
+}

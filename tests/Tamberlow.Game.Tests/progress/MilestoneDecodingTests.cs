@@ -1,0 +1,50 @@
+using System.Numerics;
+
+namespace Tamberlow.Game.Tests;
+
+public class MilestoneDecodingTests
+{
+    sealed class Draws(int[] random, int[] chests) : ITrinketDraws
+    {
+        public Task<int[]> RandomTrinkets(int count) => Task.FromResult(random.TakeLast(count).ToArray());
+
+        public Task<int[]> ChestTrinkets(int count) => Task.FromResult(chests.TakeLast(count).ToArray());
+    }
+
+    static readonly BigInteger Group = BigInteger.Pow(10, 14);
+
+    [Fact]
+    public void A_dailys_packed_columns_unpack_row_by_row_with_64_bit_quantities()
+    {
+        var rows = MilestoneUtility.Unpack(2 * Group + 1, 3 * Group, 10 * Group + 12_345_000_000);
+        Assert.Equal((1, 0, 12_345_000_000L), (rows.RewardsId[0], rows.ContextId[0], rows.Quantity[0]));
+        Assert.Equal((2, 3, 10L), (rows.RewardsId[1], rows.ContextId[1], rows.Quantity[1]));
+        Assert.All(rows.RewardsId.Skip(2), id => Assert.Equal(0, id));
+
+        var preview = MilestoneUtility.Tally(rows);
+        Assert.Equal(12_345_000_000, preview.ResourceRewards![0]);
+        Assert.Equal(10, preview.UnitsRewards![3]);
+        Assert.Equal(12_345_000_010, preview.ResourceRewards.Sum() + preview.UnitsRewards.Sum());
+    }
+
+    [Fact]
+    public async Task A_claim_adds_up_by_kind_and_takes_the_newest_draws()
+    {
+        var rows = new MilestoneRewardsOnChainData([1, 1, 2, 3, 3, 6, 4, 4, 5], [0, 0, 4, 7, 7, 0, 0, 1, 0], [5_000_000, 3_000_000, 10, 1, 2, 1, 2, 1, 2]);
+        var given = await MilestoneUtility.RewardOnChainDataToRewardData(rows, new Draws([7, 12, 12], [30, 31, 32]));
+        Assert.Equal([8_000_000L, 0, 0, 0, 0, 0], given.ResourceRewards!);
+        Assert.Equal(10, given.UnitsRewards![4]);
+        Assert.Equal(3, given.TrinketsRewards![7]);
+        Assert.Equal([12L], given.RandomTrinketReward!);
+        Assert.Equal([31L, 32], given.TrinketsBoxRewards!);
+    }
+
+    [Fact]
+    public async Task A_context_outside_its_list_fails_the_decoding()
+    {
+        var rows = new MilestoneRewardsOnChainData([1], [6], [1]);
+        await Assert.ThrowsAsync<FormatException>(() => MilestoneUtility.RewardOnChainDataToRewardData(rows, new Draws([], [])));
+        Assert.Throws<FormatException>(() => MilestoneUtility.Tally(rows));
+        Assert.Throws<FormatException>(() => MilestoneUtility.Rows([1], [], [1]));
+    }
+}

@@ -1,0 +1,107 @@
+namespace Tamberlow.Game.Tests;
+
+[Collection(AppStateCollection.Name)]
+public sealed class DialoguePlayTests : AppStateTest
+{
+    static TutorialTextData Line(string text, bool canClick = true, string[]? holes = null, bool waiting = false, SpotLightEvent exit = SpotLightEvent.Nothing) =>
+        new() { text = text, CanClickNext = canClick, spotlights = holes ?? [], waitingMask = waiting, spotLightEvent = exit };
+
+    readonly DialoguePlay play = new();
+    int completed;
+
+    public DialoguePlayTests() => play.actComplete = () => completed++;
+
+    void Start(params TutorialTextData[] lines)
+    {
+        TutorialDialogueManager.Use([new TutorialPlayData(IDType.Bank, 1, lines)]);
+        play.Refresh(new TutorialRGData(IDType.Bank, 1));
+    }
+
+    void TypeOut()
+    {
+        for (int i = 0; i < 600 && play.IsTextPlaying; i++) play.Tick(1f / 60);
+    }
+
+    public override void Dispose()
+    {
+        TutorialDialogueManager.Use(null);
+        base.Dispose();
+    }
+
+    [Fact]
+    public void A_tap_while_typing_only_completes_the_text_and_the_next_tap_moves_on_once()
+    {
+        Start(Line("Harvest your land."), Line("Well done."));
+        play.Tick(0.05f);
+        Assert.True(play.IsTextPlaying);
+        Assert.NotEqual("Harvest your land.", play.ShownText);
+        play.Tap();
+        Assert.Equal((0, "Harvest your land."), (play.textIndex, play.ShownText));
+        play.Tap();
+        Assert.Equal(1, play.textIndex);
+        TypeOut();
+        play.Tap();
+        Assert.Equal(1, completed);
+        // Further taps and advances after the end do nothing.
+        play.Tap();
+        Assert.False(play.NextDialogue());
+        Assert.Equal(1, completed);
+    }
+
+    [Fact]
+    public void In_manual_mode_a_line_that_does_not_allow_it_is_passed_only_by_code()
+    {
+        Start(Line("Wait for the raid.", canClick: false), Line("Here they come."));
+        play.playMode = DialoguePlayMode.Manual;
+        TypeOut();
+        play.Tap();
+        Assert.Equal(0, play.textIndex);
+        Assert.True(play.NextDialogue());
+        Assert.Equal(1, play.textIndex);
+    }
+
+    [Fact]
+    public void A_waiting_line_ignores_taps_and_advances_but_moves_on_once_for_a_press_in_its_hole()
+    {
+        Start(Line("Press Harvest.", holes: ["CitiesPanelView/0/Harvest"], waiting: true), Line("Good."));
+        TypeOut();
+        play.Tap();
+        Assert.False(play.NextDialogue());
+        Assert.Equal(0, play.textIndex);
+        play.SpotlightClicked();
+        Assert.Equal(1, play.textIndex);
+        Assert.Equal(0, completed);
+    }
+
+    [Fact]
+    public void An_exit_hole_ends_the_dialogue_once_without_stepping_on()
+    {
+        Start(Line("Leave here.", holes: ["X/y"], exit: SpotLightEvent.Exit), Line("Never shown."));
+        TypeOut();
+        play.SpotlightClicked();
+        play.SpotlightClicked();
+        Assert.Equal((1, 0), (completed, play.textIndex));
+
+        Start(Line("Leave here.", holes: ["X/y"], exit: SpotLightEvent.Exit), Line("Never shown."));
+        TypeOut();
+        play.Tap();
+        Assert.Equal((2, 0), (completed, play.textIndex));
+    }
+
+    [Theory]
+    [InlineData("Ab<color=red>cd</color>e", 2, "Ab<color=red>")]
+    [InlineData("Ab<color=red>cd</color>e", 4, "Ab<color=red>cd</color>")]
+    [InlineData("Ab", 9, "Ab")]
+    public void Markup_is_typed_in_one_go(string text, int letters, string shown) => Assert.Equal(shown, DialoguePlay.Typed(text, letters));
+
+    [Fact]
+    public void A_step_without_a_dialogue_is_hidden_and_logged()
+    {
+        int missing = 0;
+        play.actMissing = () => missing++;
+        TutorialDialogueManager.Use([]);
+        play.Refresh(new TutorialRGData(IDType.Quest, 4));
+        Assert.Equal((1, 0), (missing, completed));
+        Assert.Contains(LogLines, l => l.Contains("Quest,4 has no dialogue", StringComparison.Ordinal));
+    }
+}

@@ -1,0 +1,109 @@
+namespace Tamberlow.Game.Tests;
+
+[Collection(AppStateCollection.Name)]
+public sealed class GuidedStepTests : DataTest
+{
+    // Two tutorials: the bank's three steps (one shown again and again, one that chains on) and the barracks' one.
+    static readonly string[] Table =
+    [
+        "10,1,1,OpenUI,Bank,,0,,",
+        "10,2,0,GetBankBalance,,,1,,",
+        "10,3,1,GetBankBalance,,,0,,",
+        "3,1,1,OpenUI,Barracks,NoSuchCondition,0,,",
+        "3,2,1,FinishBuildingUpgrade,ignored,,0,,",
+        "3,2,1,OpenUI,Duplicate,,0,,",
+    ];
+
+    readonly TutorialProxy proxy = new(Table);
+    readonly ProbeMediator probe = new("TutorialProbe", TutorialNames.ShowTutorial, TutorialNames.HideTutorial, TabletKeyboardMediator.DisablePad);
+    readonly List<INotification> heard = [];
+
+    public GuidedStepTests()
+    {
+        AppSettings.Use(new AppSettings());
+        PlayerPrefsManager.Init();
+        var facade = TB_Facade.GetInstance()!;
+        facade.RegisterProxy(new MyCitiesDataProxy());
+        TutorialManager.isShow = false;
+        facade.RegisterProxy(proxy);
+        facade.RegisterMediator(probe);
+        probe.OnHandle = heard.Add;
+    }
+
+    public override void Dispose()
+    {
+        TutorialManager.isShow = false;
+        base.Dispose();
+    }
+
+    TutorialRGData? Shown => heard.LastOrDefault(n => n.Name == TutorialNames.ShowTutorial)?.Body as TutorialRGData;
+
+    [Fact]
+    public void The_search_follows_type_parameter_record_and_condition()
+    {
+        Assert.Equal((IDType.Bank, 1), Step(proxy.GetVaildTutorial("OpenUI", "Bank")));
+        Assert.Null(proxy.GetVaildTutorial("OpenUI", "bank"));
+        // A condition nobody answers is false; a type that ignores its parameter matches any.
+        Assert.Null(proxy.GetVaildTutorial("OpenUI", "Barracks"));
+        Assert.Equal((IDType.Barracks, 2), Step(proxy.GetVaildTutorial("FinishBuildingUpgrade", "anything")));
+        Assert.Null(proxy.GetVaildTutorial("FinishTutorial", ""));
+        // The first row of a repeated (id, step) stays and the repeat is logged.
+        Assert.Equal("FinishBuildingUpgrade", proxy.GetTutorial(IDType.Barracks, 2)!.triggerType);
+        Assert.Contains(LogLines, l => l.Contains("is Exsit):Barracks,2", StringComparison.Ordinal));
+
+        proxy.CompleteStep(IDType.Bank, 3);
+        proxy.CompleteStep(IDType.Bank, 2);
+        Assert.Null(proxy.GetVaildTutorial("OpenUI", "Bank"));
+        Assert.Equal("10,3", NewStore().GetString("TutorialRecord"));
+    }
+
+    static (IDType, int)? Step(TutorialRGData? step) => step == null ? null : (step.id, step.step);
+
+    [Fact]
+    public void A_step_shows_once_across_restarts_and_one_put_off_shows_again()
+    {
+        TutorialManager.TriggerEvent(TriggerType.OpenUI, "Bank");
+        Assert.Equal((IDType.Bank, 1), Step(Shown));
+        Assert.Contains(heard, n => n.Name == TabletKeyboardMediator.DisablePad);
+        // While it shows, a second trigger is dropped.
+        heard.Clear();
+        TutorialManager.TriggerEvent(TriggerType.OpenUI, "Bank");
+        Assert.Empty(heard);
+
+        // Put off: hidden, not recorded, shown again by its trigger.
+        TutorialManager.Hide();
+        TutorialManager.TriggerEvent(TriggerType.OpenUI, "Bank");
+        Assert.Equal((IDType.Bank, 1), Step(Shown));
+
+        TutorialManager.Complete(Shown);
+        Assert.False(TutorialManager.IsShow());
+        PlayerPrefsManager.ResetForNewRun();
+        Preferences.Store = NewStore();
+        PlayerPrefsManager.Init();
+        var restarted = new TutorialProxy(Table);
+        restarted.LoadFile();
+        Assert.True(restarted.IsFinishedStep(IDType.Bank, 1));
+        Assert.Null(restarted.GetVaildTutorial("OpenUI", "Bank"));
+    }
+
+    [Fact]
+    public void An_auto_next_step_searches_again_with_the_trigger_that_began_the_chain()
+    {
+        TutorialManager.TriggerEvent(TriggerType.GetBankBalance, "");
+        Assert.Equal((IDType.Bank, 2), Step(Shown));
+        TutorialManager.Complete(Shown);
+        // Step 2 is not recorded, so the follow-up finds it first again; recording it lets step 3 follow.
+        Assert.Equal((IDType.Bank, 2), Step(Shown));
+        Assert.True(TutorialManager.IsShow());
+    }
+
+    [Fact]
+    public void With_triggers_off_nothing_shows_but_a_precise_step_still_does()
+    {
+        AppSettings.Use(new AppSettings { isTriggerTutorial = false });
+        TutorialManager.TriggerEvent(TriggerType.OpenUI, "Bank");
+        Assert.Null(Shown);
+        TutorialManager.TriggerEventPrecise(IDType.TutorialStory, 0);
+        Assert.Equal((IDType.TutorialStory, 0), Step(Shown));
+    }
+}
