@@ -51,5 +51,7 @@ public static class FirstSyncNames
     /// them. Every other check it sends, and every start-up data check, must have its command; a test says so, and an
     /// entry here whose command has come is a fault too, so the list only shrinks.
     /// </summary>
-    public static readonly IReadOnlySet<string> Pending = new HashSet<string>();
+    public static readonly IReadOnlySet<string> Pending = new HashSet<string>
+    {
+    };
 }
