@@ -190,7 +190,7 @@ contract TamberIAP is TamberBase {
         _open(_empireId, ruler, _boxQualityId);
     }
 
-    /// @notice An approved contract's grant of one chest, opened at once.
+    /// @notice An approved contract's or one of the realm's own contracts' grant of one chest, opened at once.
     function openTrinketBoxNoCost(uint256 _empireId, uint256 _boxQualityId) external {
         _openFree(_empireId, _boxQualityId, 1);
     }
@@ -338,7 +338,10 @@ contract TamberIAP is TamberBase {
     }
 
     function _openFree(uint256 empireId, uint256 tier, uint256 quantity) private {
-        require(approved[msg.sender] || msg.sender == owner(), "Only the realm's operator may grant chests.");
+        require(
+            approved[msg.sender] || msg.sender == owner() || externalContracts.isGameContract(msg.sender),
+            "Only the realm's operator may grant chests."
+        );
         require(tier < boxPrices.length, "There is no such chest.");
         require(quantity > 0 && quantity <= MOST_CHESTS_AT_ONCE, "From 1 to 20 chests may be granted at once.");
         address ruler = IEmpires(externalContracts.capitalOwnership()).ownerOfEmpire(empireId);

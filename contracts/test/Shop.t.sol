@@ -197,6 +197,10 @@ contract ShopTest is WarFixture {
         shop.openTrinketBoxNoCostBulk(alice, 1, 3);
         require(_boxEvents(alice).length == 3 && trinketCrafter.trinketsOfEmpire(alice).length == 3, "three chests");
         require(_gold(alice) == gold, "free");
+        // The milestones' rewards reach the shop as one of the realm's own contracts.
+        vm.prank(address(milestones));
+        shop.openTrinketBoxNoCostBulk(alice, 0, 1);
+        require(trinketCrafter.trinketsOfEmpire(alice).length == 4, "a reward's chest");
         vm.prank(rewards);
         expectRefusal("From 1 to 20 chests may be granted at once.");
         shop.openTrinketBoxNoCostBulk(alice, 1, 21);

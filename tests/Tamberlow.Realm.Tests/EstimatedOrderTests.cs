@@ -19,7 +19,7 @@ public sealed class EstimatedOrderTests
     static readonly string MissionEvent = "0x" + Nethereum.Util.Sha3Keccack.Current.CalculateHash("MissionEvent(uint256,uint256,uint256,uint256[3],bool,uint256[])");
 
     [Fact]
-    public async Task CapitalsThievesRazesSalliesAndConquestsGoThroughWithTheNodesEstimateAndNoMargin()
+    public async Task CapitalsThievesRazesSalliesConquestsAndChestsGoThroughWithTheNodesEstimateAndNoMargin()
     {
         // A hundred new players at once: more than a host lets in an hour by default.
         var limits = new RealmLimits { Faucet = { NewWalletsPerHour = 2 * Capitals, AllPerDay = 2 * Capitals } };
@@ -97,6 +97,14 @@ public sealed class EstimatedOrderTests
             await Grant(realm, operatorKey, "TamberUnitOwnership", Units(id, 0, spears: 12, settlers: 1));
         int[] conquests = await MarchAsync(realm, client, attackers, conquered, spears: 12, settlers: 1);
         await ResolveAsync(client, attackers, conquests, id => TestRealm.Call("conquer(uint256)", id));
+
+        // Chests, whose trinket is drawn in the block: every empire opens one of each tier with the estimate.
+        foreach ((EthECKey key, int id, _) in empires)
+        {
+            await Grant(realm, operatorKey, "TamberResourceOwnership", TestRealm.Call("grantResourceIgnoreCapacity(uint256,uint256,uint256)", id, 5, 5_000_000_000));
+            for (int tier = 0; tier < 3; tier++)
+                await client.SendAsync(key, "TamberIAP", TestRealm.Call("openTrinketBox(uint256,uint256)", id, tier));
+        }
     }
 
     const int ConquestPolicy = 7;

@@ -41,6 +41,44 @@ public sealed class ServerFunctionTests
     }
 
     [Fact]
+    public async Task AReceiptPaysItsPackOnceAndAForgedOrForeignOneIsRefused()
+    {
+        await using TestRealm realm = await TestRealm.StartAsync();
+        EthECKey alice = await realm.FundedWalletAsync();
+        EthECKey bob = await realm.FundedWalletAsync();
+        int aliceId = await realm.FoundEmpireAsync(alice, "Alicia");
+        int bobId = await realm.FoundEmpireAsync(bob, "Bobton");
+        RealmServer server = realm.Config.Server;
+        async Task<BigInteger> Gold() => (await realm.ReadAsync("TamberResourceOwnership", TestRealm.Call("getResourceBalances(uint256)", aliceId)))[7];
+
+        (int refused, _) = await SignedAsync(server.TestStore, bob, new { empireId = aliceId.ToString(System.Globalization.CultureInfo.InvariantCulture), productId = "gold_1" });
+        Assert.Equal(403, refused);
+        (int issued, JsonNode? receipt) = await SignedAsync(server.TestStore, alice, new { empireId = aliceId.ToString(System.Globalization.CultureInfo.InvariantCulture), productId = "gold_1" });
+        Assert.Equal(200, issued);
+
+        async Task<string> Check(JsonNode r, int empire)
+        {
+            var body = JsonNode.Parse(r.ToJsonString())!.AsObject();
+            body["empireId"] = empire.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            (_, JsonNode? verdict) = await TestRealm.PostFunctionAsync(server.ReceiptCheck, body);
+            return verdict!["VerifyStatus"]!.GetValue<string>();
+        }
+
+        BigInteger before = await Gold();
+        Assert.Equal("Success", await Check(receipt!, aliceId));
+        // gold_1 is 1,000 gold and a bonus of 100, paid once whoever sends the receipt again.
+        Assert.Equal(before + 1_100_000_000, await Gold());
+        Assert.Equal("Success", await Check(receipt!, aliceId));
+        Assert.Equal(before + 1_100_000_000, await Gold());
+
+        Assert.Equal("PossibleHack", await Check(receipt!, bobId));
+        var forged = JsonNode.Parse(receipt!.ToJsonString())!;
+        forged["productId"] = "gold_5";
+        Assert.Equal("PossibleHack", await Check(forged, aliceId));
+        Assert.Equal(before + 1_100_000_000, await Gold());
+    }
+
+    [Fact]
     public async Task MailReachesOnlyItsAddresseeAndOnlyOwnersSpeakForAnEmpire()
     {
         await using TestRealm realm = await TestRealm.StartAsync();

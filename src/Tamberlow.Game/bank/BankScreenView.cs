@@ -101,13 +101,14 @@ public sealed class BankScreenView : FramedView
             $"{share}% a bank level of what every craft costs.",
             $"{Balance.Effects.BankBountyGoldPerUnit} gold for every attacker beaten in defence.",
         ];
+        string[] names = ["Harvest", "Thieving", "Market", "Crafting", "Bounties"];
         for (int i = 0; i < how.Length; i++)
         {
-            var text = Text(how[i]);
+            var text = Caption(how[i]);
             text.Fit = TextFit.Wrap;
             text.Width = Length.Fill;
-            yield return PanelRow(Caption("Lv. " + DefaultLockLevels[i].ToString(CultureInfo.InvariantCulture)).Sized(Theme.Current.RowHeight * 1.2f, Length.Auto),
-                Column(Text(new[] { "Harvest", "Thieving", "Market", "Crafting", "Bounties" }[i]), text).Sized(Length.Fill, Length.Auto)).Named("tariff" + i.ToString(CultureInfo.InvariantCulture));
+            var heading = Text(names[i] + ", from bank level " + DefaultLockLevels[i].ToString(CultureInfo.InvariantCulture));
+            yield return Column(heading, text).Sized(Length.Fill, Length.Auto).Named("tariff" + i.ToString(CultureInfo.InvariantCulture));
         }
     }
 

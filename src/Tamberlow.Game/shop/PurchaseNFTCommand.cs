@@ -18,10 +18,10 @@ public sealed class PurchaseNFTCommand : OrderCommand<PurchaseCosmeticData>
     /// <summary>The read of the owned cosmetics of the bought kind.</summary>
     public static string CheckOf(int cosmeticType) => cosmeticType switch
     {
-        0 => ShopNames.CheckOwnedArchitecture,
-        1 => ShopNames.CheckOwnedClothing,
-        2 => ShopNames.CheckOwnedCrest,
-        _ => ShopNames.CheckOwnedBorder,
+        0 => CheckOwnedAndEquippedArchitectureCommand.Name,
+        1 => CheckOwnedAndEquippedClothingCommand.Name,
+        2 => CheckOwnedAndEquippedCrestsCommand.Name,
+        _ => CheckOwnedAndEquippedBordersCommand.Name,
     };
 
     protected override void Answer(PurchaseCosmeticData body)

@@ -19,7 +19,8 @@ public static class ShopGallery
     static ShopProxy Catalogue()
     {
         var shop = new ShopProxy();
-        foreach (var id in new[] { 1, 2, 4, 5, 7 }) shop.Update(ShopPage.Trinkets, id, id * 50, id == 4 ? 1 : 0, 20);
+        // The chain's catalogue as a new realm starts it: every trinket the table puts on sale, one of them at 20% off.
+        foreach (var (id, price, off) in new[] { (2, 150f, 0), (7, 150f, 0), (4, 320f, 1), (10, 1000f, 0) }) shop.Update(ShopPage.Trinkets, id, price, off, 20);
         return shop;
     }
 

@@ -48,10 +48,13 @@ public sealed class ShopView : FramedView
 
     protected override Widget Build()
     {
-        var bar = Compose.Row();
+        var bar = Grid(3);
+        bar.Width = Length.Fill;
         foreach (var (tabPage, tab, _) in Tabs)
         {
             var button = new Button(tab, ButtonKind.Secondary).Named("tab" + tabPage);
+            button.Width = Length.Fill;
+            button.Caption.Fit = TextFit.Shrink;
             button.Clicked += () => onActPageBtn?.Invoke(tabPage);
             tabs[tabPage] = button;
             bar.Add(button);

@@ -4,6 +4,7 @@ using Nethereum.Contracts;
 using Nethereum.RPC.Eth.DTOs;
 using Nethereum.Web3;
 using Tamberlow.Realm;
+using Bank = TB.Contracts.TamberBank.ContractDefinition;
 using Buildings = TB.Contracts.TamberBuildingsOwnership.ContractDefinition;
 using MilestoneData = TB.Contracts.TamberMilestonesData.ContractDefinition;
 using Milestones = TB.Contracts.TamberMilestonesViewer.ContractDefinition;
@@ -60,6 +61,22 @@ public sealed class OperatorGrants(string realmFile)
                 break;
             case GrantKind.Policy:
                 await Enact(op, empire, grant.Type);
+                break;
+            case GrantKind.Gold:
+                // The capital's gold set to exactly this many whole units: the difference granted or spent.
+                var held = (await op.Eth.GetContractQueryHandler<Resources.GetResourceBalancesFunction>()
+                    .QueryAsync<List<BigInteger>>(TBWeb3.GetAddressByName(ContractType.TamberResourceOwnership), new Resources.GetResourceBalancesFunction { EmpireId = empire }))[grant.Type];
+                var wanted = new BigInteger(grant.Amount) * Million;
+                if (held > wanted) await Send(op, ContractType.TamberResourceOwnership, new Resources.SpendGoldFunction { EmpireID = empire, GoldAmount = held - wanted });
+                else if (wanted > held)
+                {
+                    var gold = Enumerable.Repeat(BigInteger.Zero, Enum.GetValues<ResourcesType>().Length).ToList();
+                    gold[grant.Type] = wanted - held;
+                    await Send(op, ContractType.TamberResourceOwnership, new Resources.GrantResourcesIgnoreCapacityFunction { EmpireId = empire, Resources = gold });
+                }
+                break;
+            case GrantKind.Vault:
+                await Send(op, ContractType.TamberBank, new Bank.AddToVaultFunction { EmpireId = empire, VaultId = grant.Type, Amount = grant.Amount });
                 break;
             case GrantKind.Statistic:
                 long by = MilestoneProxy.IsResourceId(grant.Type) ? grant.Amount * Million : grant.Amount;

@@ -54,6 +54,9 @@ public static class ScriptParser
             "wallet" when args is [{ Quoted: false, Value: "mark" or "unchanged" } check] => new WalletCommand(line, check.Value == "mark"),
             "realm" when args.Count >= 2 && args[0] is { Quoted: false, Value: "as" } => new OrderAsCommand(line, RealmOrders.Parse(args.Skip(1).Select(w => (w.Value, w.Quoted)).ToList(), line)),
             "realm" when args.Count == 3 && args[0] is { Quoted: false, Value: "give" or "level" } => Grant(args, line),
+            "realm" when args.Count == 3 && args[0] is { Quoted: false, Value: "vault" } => Vault(args, line),
+            "realm" when args is [{ Quoted: false, Value: "gold" }, { Quoted: false } gold] && Number(gold, line) is >= 0 and var n && n == Math.Floor(n) =>
+                new GrantCommand(line, GrantKind.Gold, (int)ResourcesType.Gold, (long)n),
             "realm" when args is [{ Quoted: false, Value: "give" }, { Quoted: false, Value: "trinket" }, { Quoted: false } trinket, { Quoted: false } count] =>
                 TypeNamed<TrinketType>(trinket.Value) is { } type && type != TrinketType.INVALIDTYPE && Number(count, line) is var n && n >= 1 && n == Math.Floor(n)
                     ? new GrantCommand(line, GrantKind.Trinket, (int)type, (long)n)
@@ -125,6 +128,18 @@ public static class ScriptParser
         if (TypeNamed<ResourcesType>(name) is { } resource) return new GrantCommand(line, GrantKind.Resource, (int)resource, (long)amount);
         if (TypeNamed<UnitType>(name) is { } unit) return new GrantCommand(line, GrantKind.Units, (int)unit, (long)amount);
         throw new ScriptException(line, $"\"{name}\" is neither a resource ({string.Join(", ", Enum.GetNames<ResourcesType>())}) nor a unit type.");
+    }
+
+    static readonly string[] Vaults = ["harvest", "loot", "trade", "craft", "bounty"];
+
+    /// <summary>realm vault harvest|loot|trade|craft|bounty GOLD: the operator puts gold (to the millionth) in a vault of the capital's bank.</summary>
+    static GrantCommand Vault(List<Word> args, int line)
+    {
+        int vault = Array.IndexOf(Vaults, args[1].Value.ToLowerInvariant());
+        double gold = Number(args[2], line);
+        if (args[1].Quoted || vault < 0 || gold <= 0)
+            throw new ScriptException(line, $"realm vault needs a vault ({string.Join(", ", Vaults)}) and an amount of gold above 0.");
+        return new GrantCommand(line, GrantKind.Vault, vault, (long)Math.Round(gold * 1_000_000));
     }
 
     static T? TypeNamed<T>(string name) where T : struct, Enum =>
