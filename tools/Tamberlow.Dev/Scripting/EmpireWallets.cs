@@ -6,8 +6,8 @@ using Nethereum.Web3;
 using Nethereum.Web3.Accounts;
 using CapitalData = TB.Contracts.TamberCapitalDataManager.ContractDefinition;
 using Capitals = TB.Contracts.TamberCapitalOwnership.ContractDefinition;
-using Missions = TB.Contracts.TamberMissions.ContractDefinition;
 using Market = TB.Contracts.TamberMarket.ContractDefinition;
+using Missions = TB.Contracts.TamberMissions.ContractDefinition;
 using Missions2 = TB.Contracts.TamberMissionsTwo.ContractDefinition;
 using Movement = TB.Contracts.TamberUnitMovement.ContractDefinition;
 
