@@ -84,6 +84,18 @@ public sealed class MarketRealmTests : AppStateTest
         await CheckMarketTradeLogCommand.CheckMarketTradeLog(CancellationToken.None);
         Assert.True(answers.ContainsKey(ResourceMarketNames.CheckTradeLogsCallback));
         Assert.Empty(market.TradeLogDatas);
+
+        // With the realm away the check shows its error; cancelling it still answers, so the first sync goes on.
+        answers.Remove(ResourceMarketNames.CheckAllOffersOfEmpireCallback);
+        PopupManager.Reset();
+        await realm.StopAsync();
+        await Run(new CheckAllOffersOfEmpireCommand(), CheckAllOffersOfEmpireCommand.Name, null, c => c.Running);
+        Assert.False(answers.ContainsKey(ResourceMarketNames.CheckAllOffersOfEmpireCallback));
+        Assert.Contains(CheckAllOffersOfEmpireCommand.LoadingError, OpenTexts());
+        PopupManager.Host.Open[^1].Buttons[1].Click();
+        Assert.True(answers.ContainsKey(ResourceMarketNames.CheckAllOffersOfEmpireCallback));
+        Assert.Equal(3, market.MaxCaravan());
+        await realm.RestartAsync();
     }, timeoutSeconds: 600);
 
     static string[] OpenTexts() => [.. PopupManager.Host.Open.SelectMany(p => p.Labels.Select(l => l.Text))];
