@@ -16,9 +16,9 @@ public static class ShopNames
     public const string CheckNftCatalogue = "CHECK_NFT_CATALOGUE";
     public const string CheckNftCatalogueAnswer = CheckNftCatalogue + "_CALLBACK";
     public const string CheckOwnedTrinkets = FirstSyncNames.CheckOwnedTrinkets;
-    public const string CheckOwnedArchitecture = "CHECK_OWNED_AND_EQUIPPED_ARCH";
-    public const string CheckOwnedClothing = "CHECK_OWNED_AND_EQUIPPED_CLOTH";
-    public const string CheckOwnedCrest = "CHECK_OWNED_AND_EQUIPPED_CREST";
-    public const string CheckOwnedBorder = "CHECK_OWNED_AND_EQUIPPED_BORDER";
+    public const string CheckOwnedArchitecture = CheckOwnedAndEquippedArchitectureCommand.Name;
+    public const string CheckOwnedClothing = CheckOwnedAndEquippedClothingCommand.Name;
+    public const string CheckOwnedCrest = CheckOwnedAndEquippedCrestsCommand.Name;
+    public const string CheckOwnedBorder = CheckOwnedAndEquippedBordersCommand.Name;
     public const string LoadingErrorText = "Shop info loading error";
 }

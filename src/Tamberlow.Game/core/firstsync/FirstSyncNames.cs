@@ -53,6 +53,5 @@ public static class FirstSyncNames
     /// </summary>
     public static readonly IReadOnlySet<string> Pending = new HashSet<string>
     {
-        GetTrinketRarity,
     };
 }

@@ -65,7 +65,7 @@ public sealed class MarketCreateSellPanelView : FramedView
     public void SetData(SellChoice choice)
     {
         _ = Root;
-        name.Text = MarketNames.Of(choice.Record);
+        name.Text = TokenTexts.Of(choice.Record);
         quality.Text = choice.Record is MarketTrinket t ? t.QualityText : choice.InUse ? "In use" : "";
     }
 
@@ -81,7 +81,7 @@ public sealed class MarketCreateSellPanelView : FramedView
 
     void OnEditDone(string text)
     {
-        var price = MarketNames.ParsePrice(text);
+        var price = TokenTexts.ParsePrice(text);
         PriceValue = price ?? 0;
         SellButton.Enabled = price != null;
     }
@@ -91,7 +91,7 @@ public sealed class MarketCreateSellPanelView : FramedView
         _ = Root;
         priceGroup.Visible = false;
         soldGroup.Visible = true;
-        sold.Text = MarketNames.K(PriceValue);
+        sold.Text = TokenTexts.K(PriceValue);
     }
 }
 

@@ -52,16 +52,16 @@ public sealed class MarketOfferPopup : UIPopupBase
 
     /// <summary>Fills the popup for a cosmetic offer.</summary>
     public void SetPopup(bool affordable, CosmeticMarketData offer, bool withdraw, Action<NFTType, int>? action) =>
-        Fill(affordable, offer.Kind, offer.TokenID, MarketNames.Of(offer), "", offer.price, offer.sellEmpireName, withdraw, action);
+        Fill(affordable, offer.Kind, offer.TokenID, TokenTexts.Of(offer), "", offer.price, offer.sellEmpireName, withdraw, action);
 
     void Fill(bool affordable, NFTType kind, int token, string title, string qualityText, ulong price, string from, bool withdraw, Action<NFTType, int>? action)
     {
         _ = Root;
-        icon.IconName = MarketNames.IconOf(kind);
+        icon.IconName = TokenTexts.IconOf(kind);
         name.Text = title;
         quality.Text = qualityText;
         quality.Visible = qualityText.Length > 0;
-        cost.Text = (withdraw ? "" : "-") + MarketNames.K(price);
+        cost.Text = (withdraw ? "" : "-") + TokenTexts.K(price);
         cost.Style = cost.Style with { Color = affordable ? Theme.Current.Ink : Theme.Current.CannotAfford };
         seller.Text = withdraw ? "" : "From: " + from;
         seller.Visible = !withdraw;

@@ -16,14 +16,14 @@ public sealed class NFTMarketBuyPanelView : OfferGridView
         SelectTab(trinkets);
         IEnumerable<Widget> cells = trinkets
             ? set.TrinketDatas.Values.Select(o => Cell(NFTType.Trinket, o.TokenID, o.Trinket.Name, o.price, onBuy))
-            : set.Cosmetics.Select(o => Cell(o.Kind, o.TokenID, MarketNames.Of(o), o.price, onBuy));
+            : set.Cosmetics.Select(o => Cell(o.Kind, o.TokenID, TokenTexts.Of(o), o.price, onBuy));
         Draw(trinkets, cells);
         ShowWaiting(!(trinkets ? TrinketLoaded : NftLoaded));
     }
 
     static Widget Cell(NFTType kind, int token, string title, ulong price, Action<NFTType, int> onBuy)
     {
-        var (cell, button) = OfferTile.Build($"{kind}-{token}", MarketNames.IconOf(kind), title, MarketNames.RowPrice(kind, price), "Buy", own: false);
+        var (cell, button) = OfferTile.Build($"{kind}-{token}", TokenTexts.IconOf(kind), title, TokenTexts.RowPrice(kind, price), "Buy", own: false);
         button.Clicked += () => onBuy(kind, token);
         return cell;
     }
@@ -90,16 +90,16 @@ public sealed class NFTMarketBuyMediator : Mediator
     {
         var proxy = Proxy;
         if (proxy == null) return;
-        var gold = MarketNames.CapitalGold;
+        var gold = TokenTexts.CapitalGold;
         void Accept(NFTType k, int t) => SendNotification(TokenMarketNames.AcceptNftOffer, new AcceptOfferData(k, t));
         if (kind == NFTType.Trinket)
         {
             if (proxy.ReturnWorldTrinketData(token) is { } trinket)
-                PopupManager.ShowMarketTrinketConfirmPurchase().SetPopup(MarketNames.Affordable(trinket.price, gold), trinket, withdraw: false, Accept);
+                PopupManager.ShowMarketTrinketConfirmPurchase().SetPopup(TokenTexts.Affordable(trinket.price, gold), trinket, withdraw: false, Accept);
         }
         else if (proxy.ReturnWorldCosmetic(kind, token) is { } offer)
         {
-            PopupManager.ShowMarketNFTConfirmPurchase().SetPopup(MarketNames.Affordable(offer.price, gold), offer, withdraw: false, Accept);
+            PopupManager.ShowMarketNFTConfirmPurchase().SetPopup(TokenTexts.Affordable(offer.price, gold), offer, withdraw: false, Accept);
         }
     }
 }

@@ -83,18 +83,18 @@ public sealed class NFTMarketLogPanelView : FramedView
     static Widget RowOf(NFTTradeLogData record)
     {
         record.pricestring = record.SignedPrice;
-        string name = record is TrinketTradeLogData t ? t.Trinket.ShownName : MarketNames.Of((record as CosmeticTradeLogData)?.typeData);
+        string name = record is TrinketTradeLogData t ? t.Trinket.ShownName : TokenTexts.Of((record as CosmeticTradeLogData)?.typeData);
         long ago = Math.Max(0, TimeHelper.GetCurrentUnixTimeSeconds() - record.timeCreation);
         var head = new Button("", record.isSale ? ButtonKind.Secondary : ButtonKind.Primary).Named($"trade-{record.Id}");
         head.Width = Length.Fill;
         var price = Amount(record.pricestring).Named("signed");
-        head.Add(Compose.Row(Icons.Ink(MarketNames.IconOf(record.type), Theme.Current.IconDisc), price, Spacer(), Caption(TimeHelper.TimeConvertDayHourMins(ago) + " ago")));
+        head.Add(Compose.Row(Icons.Ink(TokenTexts.IconOf(record.type), Theme.Current.IconDisc), price, Spacer(), Caption(TimeHelper.TimeConvertDayHourMins(ago) + " ago")));
         var nameLabel = Text(name).Named("itemName");
         nameLabel.Fit = TextFit.Wrap;
         nameLabel.Width = Length.Fill;
         var detail = Column(nameLabel);
         if (record is TrinketTradeLogData trinket) detail.Add(Caption(trinket.Trinket.QualityText).Named("quality"));
-        detail.Add(Amount(record.type == NFTType.Architecture ? record.pricestring : "-" + MarketNames.K(record.price)).Named("gold"));
+        detail.Add(Amount(record.type == NFTType.Architecture ? record.pricestring : "-" + TokenTexts.K(record.price)).Named("gold"));
         detail.Add(Caption("From: " + record.sellEmpireName).Named("from"));
         detail.Add(Caption(TimeHelper.GetRealTimeFromSystem(record.timeCreation)).Named("date"));
         detail.Visible = record.isExpand;

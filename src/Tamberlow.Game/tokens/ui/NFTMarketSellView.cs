@@ -15,14 +15,14 @@ public sealed class NFTMarketSellPanelView : OfferGridView
         IEnumerable<Widget> offers = trinkets
             ? set.TrinketDatas.Values.Select(o => Cell(NFTType.Trinket, o.TokenID, o.Trinket.Name, o.price, onWithdraw))
             : set.ArchitectureDatas.Values.Cast<CosmeticMarketData>().Concat(set.BorderDatas.Values).Concat(set.ClothingDatas.Values).Concat(set.CrestDatas.Values)
-                .Select(o => Cell(o.Kind, o.TokenID, MarketNames.Of(o), o.price, onWithdraw));
+                .Select(o => Cell(o.Kind, o.TokenID, TokenTexts.Of(o), o.price, onWithdraw));
         Draw(trinkets, [plus, .. offers]);
         ShowWaiting(false);
     }
 
     static Widget Cell(NFTType kind, int token, string title, ulong price, Action<NFTType, int> onWithdraw)
     {
-        var (cell, button) = OfferTile.Build($"{kind}-{token}", MarketNames.IconOf(kind), title, MarketNames.RowPrice(kind, price), "Withdraw", own: true);
+        var (cell, button) = OfferTile.Build($"{kind}-{token}", TokenTexts.IconOf(kind), title, TokenTexts.RowPrice(kind, price), "Withdraw", own: true);
         button.Clicked += () => onWithdraw(kind, token);
         return cell;
     }

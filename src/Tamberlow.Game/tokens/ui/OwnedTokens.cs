@@ -63,7 +63,7 @@ public static class OwnedTokens
             int id = (int)ids[i];
             if (id <= 0 || own.Holds(kind, id)) continue;
             var data = record(i);
-            choices.Add(new SellChoice(kind, MarketNames.Of(data), [id], data, worn.Contains(ids[i])));
+            choices.Add(new SellChoice(kind, TokenTexts.Of(data), [id], data, worn.Contains(ids[i])));
         }
         return choices;
     }

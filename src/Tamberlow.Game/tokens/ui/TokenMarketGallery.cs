@@ -62,7 +62,7 @@ public static class TokenMarketGallery
             _ = view.Root;
             var worn = new BorderTypeData { TokenID = 3, InnerLayer = Colors.Red, Outlayer = Colors.Blue };
             var other = new BorderTypeData { TokenID = 5, InnerLayer = Colors.Tan, Outlayer = Colors.Red };
-            view.DrawChoices([new(NFTType.Border, MarketNames.Of(worn), [3], worn, true), new(NFTType.Border, MarketNames.Of(other), [5], other, false)]);
+            view.DrawChoices([new(NFTType.Border, TokenTexts.Of(worn), [3], worn, true), new(NFTType.Border, TokenTexts.Of(other), [5], other, false)]);
             return Framed(view);
         }),
         ("token-market-create-sell", () =>

@@ -25,6 +25,15 @@ public sealed class NotificationsTests
         ["PICK_A_CAPITAL_TILE_ID_CALLBACK"] = "heard only by a purchase panel that the game never shows",
         ["WRITE_TO_KEYSTORE_CALLBACK"] = NobodyHears,
         ["MOVE_CAMERA_TO_TARGET_HIGH_COMPLETE"] = NobodyHears,
+        ["SAVE_BOOKMARKS_CALLBACK"] = NobodyHears,
+        ["INIT_BOOKMARKS_INFO_CALLBACK"] = "the start-up data check does not wait for its steps",
+        ["MINT_NFT_CALLBACK"] = "heard by the workshop's screens, still to come",
+        ["EQUIP_ARCHITECTURE_CALLBACK"] = "heard by the workshop's screens, still to come",
+        ["EQUIP_CLOTHING_CALLBACK"] = "heard by the workshop's screens, still to come",
+        ["SYNC_WORKSHOP_DATA_CALLBACK"] = "heard by the workshop's screens, still to come",
+        ["SYNC_FORGE_DATA_CALLBACK"] = "heard by the workshop's screens, still to come",
+        ["DO_FORGE_CALLBACK"] = "heard by the workshop's screens, still to come",
+        ["HARVEST_FORGE_METAL_CALLBACK"] = "heard by the workshop's screens, still to come",
     };
 
     /// <summary>Names that mediators hear and nothing sends: a sender still to come, or none at all, as each says.</summary>
@@ -32,9 +41,6 @@ public sealed class NotificationsTests
     {
         ["CHECK_LEVEL_OF_ALL_BUILDINGS_CALLBACK"] = "sent by the building levels check, still to come",
         ["HIDE_BORDER_PREVIEW"] = "sent by the workshop's border screens, still to come",
-        ["GET_TRINKET_RARITY_CALLBACK"] = "sent by the trinkets, still to come",
-        ["CHECK_OWNED_TRINKETS_CALLBACK"] = "sent by the trinkets, still to come",
-        ["CHECK_ALL_NFT_OFFERS_OF_EMPIRE_CALLBACK"] = "sent by the token market, still to come",
         ["SHOW_TABLET_ARROW"] = "sent by the tutorial, still to come",
         ["HIDE_TABLET_ARROW"] = "sent by the tutorial, still to come",
         ["BATTLE_SKIP"] = "the replay's Skip button calls the replay itself",

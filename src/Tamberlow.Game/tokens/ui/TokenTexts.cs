@@ -1,7 +1,7 @@
 namespace Tamberlow;
 
 /// <summary>The names and price texts that the token market's rows, popups and log print for an offer.</summary>
-public static class MarketNames
+public static class TokenTexts
 {
     public static string Of(object? record) => record switch
     {
