@@ -51,7 +51,7 @@ contract TamberNFTMarket is TamberBase {
     event PostOfferListener(uint256 indexed sellerEmpireId, uint256 tokenId, string nftType);
 
     /// @dev kind => token => offer; kind => the tokens on offer.
-    mapping(uint256 => mapping(uint256 => Offer)) internal offers;
+    mapping(uint256 => mapping(uint256 => Offer)) internal offerOf;
     mapping(uint256 => IdSet.Set) internal pool;
 
     function createOffer(uint256 _empireId, string calldata _NFTTypeKey, uint256 _tokenId, uint256 _askingPrice)
@@ -66,7 +66,7 @@ contract TamberNFTMarket is TamberBase {
         require(
             tokens.isApprovedForAll(msg.sender, address(this)), "The market is not yet allowed to move your tokens."
         );
-        offers[kind][_tokenId] = Offer(msg.sender, _empireId, _tokenId, _askingPrice * MILLIONTHS);
+        offerOf[kind][_tokenId] = Offer(msg.sender, _empireId, _tokenId, _askingPrice * MILLIONTHS);
         pool[kind].add(_tokenId);
         emit PostOfferListener(_empireId, _tokenId, _NFTTypeKey);
     }
@@ -75,7 +75,7 @@ contract TamberNFTMarket is TamberBase {
         _requireEmpireOwner(_empireId);
         uint256 kind = _kind(_NFTTypeKey);
         require(_listed(kind, _tokenId), "This offer is no longer on the market.");
-        Offer memory offer = offers[kind][_tokenId];
+        Offer memory offer = offerOf[kind][_tokenId];
         require(offer.sellerEmpireId != _empireId, "You cannot buy your own offer.");
         uint256[] memory balances = IGoldTransfer(externalContracts.resourcesOwnership()).getResourceBalances(_empireId);
         require(balances[GOLD] >= offer.askingPrice, "You do not have enough gold.");
@@ -99,19 +99,22 @@ contract TamberNFTMarket is TamberBase {
         _requireEmpireOwner(_empireId);
         uint256 kind = _kind(_NFTTypeKey);
         require(pool[kind].place[_tokenId] != 0, "This offer is no longer on the market.");
-        require(offers[kind][_tokenId].sellerEmpireId == _empireId, "This offer is not yours.");
+        require(offerOf[kind][_tokenId].sellerEmpireId == _empireId, "This offer is not yours.");
         _remove(kind, _tokenId);
     }
 
     /// @notice Every open offer of a kind, of every empire.
-    function getOfferPool(string calldata _NFTTypeKey) external view returns (Offer[] memory) {
-        return _select(_kind(_NFTTypeKey), 0);
+    function getOfferPool(string calldata _NFTTypeKey) external view returns (Offer[] memory offers) {
+        offers = _select(_kind(_NFTTypeKey), 0);
     }
 
     /// @notice The open offers of one empire of a kind.
-    function getOffersOfEmpire(uint256 _empireId, string calldata _NFTTypeKey) external view returns (Offer[] memory) {
-        if (_empireId == 0) return new Offer[](0);
-        return _select(_kind(_NFTTypeKey), _empireId);
+    function getOffersOfEmpire(uint256 _empireId, string calldata _NFTTypeKey)
+        external
+        view
+        returns (Offer[] memory offers)
+    {
+        offers = _empireId == 0 ? new Offer[](0) : _select(_kind(_NFTTypeKey), _empireId);
     }
 
     /// @notice Whether a token stands on an open offer: such a token is reserved, so that it can be neither crafted
@@ -167,7 +170,7 @@ contract TamberNFTMarket is TamberBase {
     /// token went elsewhere is stale and is neither shown nor sold.
     function _listed(uint256 kind, uint256 tokenId) internal view returns (bool) {
         if (pool[kind].place[tokenId] == 0) return false;
-        Offer storage offer = offers[kind][tokenId];
+        Offer storage offer = offerOf[kind][tokenId];
         return _ownerOf(_tokens(kind), tokenId) == offer.seller
             && IEmpires(externalContracts.capitalOwnership()).ownerOfEmpire(offer.sellerEmpireId) == offer.seller;
     }
@@ -178,7 +181,7 @@ contract TamberNFTMarket is TamberBase {
         list = new Offer[](ids.length);
         uint256 n = 0;
         for (uint256 i = 0; i < ids.length; i++) {
-            Offer storage offer = offers[kind][ids[i]];
+            Offer storage offer = offerOf[kind][ids[i]];
             if ((empireId == 0 || offer.sellerEmpireId == empireId) && _listed(kind, ids[i])) list[n++] = offer;
         }
         assembly {
@@ -188,7 +191,7 @@ contract TamberNFTMarket is TamberBase {
 
     function _remove(uint256 kind, uint256 tokenId) internal {
         pool[kind].remove(tokenId);
-        delete offers[kind][tokenId];
+        delete offerOf[kind][tokenId];
     }
 
     function _ownerOf(IListedTokens tokens, uint256 tokenId) internal view returns (address holder) {

@@ -16,18 +16,6 @@ interface LogsVm {
     function getRecordedLogs() external returns (Log[] memory);
 }
 
-/// @notice Stands in the shop's chest grant, emitting what it emits.
-contract TrinketDrawsFixture {
-    event RandomTrinketEvent(address indexed addressTo, uint256 trinketType);
-    event TrinketBoxEvent(uint256 indexed empireId, uint256 generatedTrinket);
-
-    function openTrinketBoxNoCostBulk(uint256 _empireId, uint256 _boxQualityId, uint256 _quantity) external {
-        for (uint256 i = 0; i < _quantity; i++) {
-            emit TrinketBoxEvent(_empireId, _boxQualityId * 10 + i);
-        }
-    }
-}
-
 /// @notice Persistent ladders and daily cycles: what the game reads, what a claim checks and what it pays.
 contract MilestonesTest is RealmSetup {
     address internal constant ALICE = address(0xA11CE);
@@ -136,8 +124,6 @@ contract MilestonesTest is RealmSetup {
     }
 
     function test_drawnRewardsGoThroughTheirMintsOneEventATrinket() public {
-        TrinketDrawsFixture draws = new TrinketDrawsFixture();
-        registry.setIAPAddress(address(draws));
         milestones.increaseStat(empire, "ResourcesHarvested", 5_000_000e6);
         vm.startPrank(ALICE);
         milestones.claimMilestone(empire, "ResourcesHarvested", 5000e6);

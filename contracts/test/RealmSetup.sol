@@ -194,6 +194,7 @@ contract RealmSetup {
         bank.setExternalContracts(r);
         rarity.setExternalContracts(r);
         shop.setExternalContracts(r);
+        shop.setApproved(address(milestones));
     }
 
     function _deployWar(address r) private {

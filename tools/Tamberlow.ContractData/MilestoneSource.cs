@@ -119,8 +119,9 @@ public static class MilestoneSource
         Constant(s, "DAILIES_PER_CYCLE", perCycle);
         Constant(s, "DAILY_POOL_SIZE", pool.Length);
         Constant(s, "STATISTIC_COUNT", keys.Count);
-        s.Append("    bytes internal constant LADDERS = hex\"").Append(Convert.ToHexStringLower([.. ladders])).Append("\";\n");
-        s.Append("    bytes internal constant DAILIES = hex\"").Append(Convert.ToHexStringLower([.. daily])).Append("\";\n");
+        // Laid out as the contracts' formatter lays out a constant too long for one line.
+        s.Append("    bytes internal constant LADDERS =\n        hex\"").Append(Convert.ToHexStringLower([.. ladders])).Append("\";\n");
+        s.Append("    bytes internal constant DAILIES =\n        hex\"").Append(Convert.ToHexStringLower([.. daily])).Append("\";\n");
         s.Append("}\n");
         return s.ToString();
     }

@@ -128,7 +128,9 @@ contract MarketTest is WarFixture {
         for (uint256 i = 0; i < recorded.length; i++) {
             if (recorded[i].emitter == address(market) && recorded[i].topics[0] == offerLog) {
                 count++;
-                require(uint256(recorded[i].topics[2]) == alice && uint256(recorded[i].topics[3]) == bob, "seller and buyer");
+                require(
+                    uint256(recorded[i].topics[2]) == alice && uint256(recorded[i].topics[3]) == bob, "seller and buyer"
+                );
             }
         }
         require(count == 1, "one log a trade");

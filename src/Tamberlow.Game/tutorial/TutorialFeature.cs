@@ -1,4 +1,5 @@
 using Tamberlow.Engine.Scenes;
+using Tamberlow.Engine.Widgets;
 
 namespace Tamberlow;
 
@@ -21,7 +22,13 @@ public sealed class TutorialFeature : GameFeature
 
     public override IEnumerable<IProxy> CreateProxies() => [new TutorialProxy(), new TutorialConstProxy()];
 
-    public override void AddViews(MainUI ui) => ui.Add(new TutorialPanelView());
+    public override void AddViews(MainUI ui)
+    {
+        ui.Add(new TutorialPanelView());
+        ui.Add(new NavigationHintsView());
+    }
+
+    public override IEnumerable<MediatorEntry> ScreenMediators => [new(NavigationHintsMediator.NAME, ui => new NavigationHintsMediator(ui.Require<NavigationHintsView>()))];
 
     public override IEnumerable<MediatorEntry> LoginMediators => [new(TutorialPanelMediator.NAME, ui => new TutorialPanelMediator(ui.Require<TutorialPanelView>()))];
 
@@ -30,4 +37,6 @@ public sealed class TutorialFeature : GameFeature
         (GameScenes.TutorialVideoScene, scene => new GameObject(nameof(TutorialVideoView), scene).AddComponent<TutorialVideoView>()),
         (GameScenes.TutorialScene, scene => new GameObject(nameof(TutorialMainUI), scene).AddComponent<TutorialMainUI>()),
     ];
+
+    public override IEnumerable<(string Name, Func<Widget> Build)> GalleryPages => TutorialGallery.Pages;
 }

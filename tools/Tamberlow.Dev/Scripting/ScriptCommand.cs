@@ -93,8 +93,8 @@ public sealed record WaitBarCommand(int Line, NameBarKind Kind, string Name, dou
 /// </summary>
 public sealed record WalletCommand(int Line, bool Mark) : ScriptCommand(Line);
 
-/// <summary>Switches the story before the game on or off for the rest of the play (a play that signs up without it).</summary>
-public sealed record BeforeGameTutorialCommand(int Line, bool On) : ScriptCommand(Line);
+/// <summary>Switches a part of the tutorial on or off for the rest of the play (a play that signs up without it): a switch of the settings.</summary>
+public sealed record TutorialSwitchCommand(int Line, string Setting, bool On) : ScriptCommand(Line);
 
 /// <summary>
 /// Fails unless a local notification that the game has scheduled and not yet delivered holds the text in its title or

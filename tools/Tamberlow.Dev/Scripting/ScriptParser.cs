@@ -49,7 +49,8 @@ public static class ScriptParser
             "realm" when args is [{ Quoted: false, Value: "town" }, { Quoted: true, Value.Length: > 0 } town] => new GrantCommand(line, GrantKind.Town, -1, 1, Name: town.Value),
             "wait" when args.Count is 2 or 3 && args[0] is { Quoted: false } kind && TypeNamed<NameBarKind>(kind.Value) is { } barKind && args[1].Quoted =>
                 new WaitBarCommand(line, barKind, args[1].Value, args.Count == 3 ? Number(args[2], line) : DefaultWaitSeconds),
-            "before-game-tutorial" when args is [{ Quoted: false, Value: "on" or "off" } state] => new BeforeGameTutorialCommand(line, state.Value == "on"),
+            "before-game-tutorial" when args is [{ Quoted: false, Value: "on" or "off" } state] => new TutorialSwitchCommand(line, nameof(AppSettings.isTriggerBeforeGameTutorial), state.Value == "on"),
+            "guided-tutorial" when args is [{ Quoted: false, Value: "on" or "off" } state] => new TutorialSwitchCommand(line, nameof(AppSettings.isTriggerTutorial), state.Value == "on"),
             "wallet" when args is [{ Quoted: false, Value: "mark" or "unchanged" } check] => new WalletCommand(line, check.Value == "mark"),
             "realm" when args.Count >= 2 && args[0] is { Quoted: false, Value: "as" } => new OrderAsCommand(line, RealmOrders.Parse(args.Skip(1).Select(w => (w.Value, w.Quoted)).ToList(), line)),
             "realm" when args.Count == 3 && args[0] is { Quoted: false, Value: "give" or "level" } => Grant(args, line),

@@ -122,8 +122,8 @@ public sealed partial class ScriptRunner(IScriptDriver driver, string outDir, Te
                     $"No {kind} name bar \"{b.Name}\" stood in view within {Seconds(b.Seconds)} s (in view: {string.Join(", ", driver.ShownNameBars().Select(n => $"{n.Kind.ToString().ToLowerInvariant()} \"{n.Name}\""))}).");
                 SinceOrder(b.Line);
                 break;
-            case BeforeGameTutorialCommand t:
-                AppSettings.UseBeforeGameTutorial(t.On);
+            case TutorialSwitchCommand t:
+                AppSettings.UseSwitch(t.Setting, t.On);
                 break;
             case WalletCommand w:
                 var state = await driver.WalletState();

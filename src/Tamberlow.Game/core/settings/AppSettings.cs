@@ -67,11 +67,13 @@ public sealed class AppSettings : SingletonAsset<AppSettings>
 
     protected override void OnEnable() => Version = ReadVersion();
 
-    /// <summary>Puts in force the settings in use with the before-game tutorial switched on or off (a play that signs up without it).</summary>
-    public static void UseBeforeGameTutorial(bool on)
+    /// <summary>Puts in force the settings in use with one switch changed (a play that signs up without the tutorial): its name as in the file.</summary>
+    public static void UseSwitch(string name, bool on)
     {
         var settings = System.Text.Json.JsonSerializer.SerializeToNode(Instance)!;
-        settings[nameof(isTriggerBeforeGameTutorial)] = on;
+        if (settings[name]?.GetValueKind() != System.Text.Json.JsonValueKind.True && settings[name]?.GetValueKind() != System.Text.Json.JsonValueKind.False)
+            throw new ArgumentException($"{name} is not a switch of the settings.");
+        settings[name] = on;
         Use(System.Text.Json.JsonSerializer.Deserialize<AppSettings>(settings)!);
     }
 

@@ -88,7 +88,11 @@ public sealed class NFTMarketLogPanelView : FramedView
         var head = new Button("", record.isSale ? ButtonKind.Secondary : ButtonKind.Primary).Named($"trade-{record.Id}");
         head.Width = Length.Fill;
         var price = Amount(record.pricestring).Named("signed");
-        head.Add(Compose.Row(Icons.Ink(TokenTexts.IconOf(record.type), Theme.Current.IconDisc), price, Spacer(), Caption(TimeHelper.TimeConvertDayHourMins(ago) + " ago")));
+        var time = Caption(TimeHelper.TimeConvertDayHourMins(ago) + " ago");
+        // The row's head is a button: its texts take the button's colour.
+        price.Style = price.Style.WithColor(Theme.Current.OnButton);
+        time.Style = time.Style.WithColor(Theme.Current.OnButton);
+        head.Add(Compose.Row(new Icon(TokenTexts.IconOf(record.type), Theme.Current.OnButton, size: Theme.Current.IconDisc), price, Spacer(), time));
         var nameLabel = Text(name).Named("itemName");
         nameLabel.Fit = TextFit.Wrap;
         nameLabel.Width = Length.Fill;

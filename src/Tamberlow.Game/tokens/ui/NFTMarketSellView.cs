@@ -48,7 +48,10 @@ public sealed class NFTMarketSellMediator : Mediator
             view.SelectTab(true);
             Redraw();
             view.ShowWaiting(true);
+            // The own offers and the owned tokens are read again: another empire may have bought one meanwhile.
             SendNotification(CheckNFTOffersOfEmpireCommand.Name);
+            SendNotification(FirstSyncNames.CheckAllOwnedAndEquippedNfts);
+            SendNotification(FirstSyncNames.CheckOwnedTrinkets);
         });
         view.OnToggle += trinkets =>
         {

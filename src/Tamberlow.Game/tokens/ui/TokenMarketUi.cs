@@ -1,4 +1,5 @@
 using Tamberlow.Engine.Navigation;
+using Tamberlow.Engine.Widgets;
 
 namespace Tamberlow;
 
@@ -33,10 +34,11 @@ public static class TokenMarketUi
         ui.Add(new MarketTrinketGalleryView { Frame = frame });
         ui.Add(new MarketNFTGalleryView { Frame = frame });
         ui.Add(new MarketCreateSellPanelView { Frame = frame });
+        ui.View<MarketMainPanelView>()?.AddEntry(new Button("Token market", ButtonKind.Primary, "sparkles").Named("tokenMarket")).Clicked += () => UIEvent.Send(GoHome);
     }
 
     /// <summary>
-    /// The home from the city page's Market, each market screen from the home, the galleries from the sell screen and
+    /// The home from the market's entry, each market screen from the home, the galleries from the sell screen and
     /// the create-sell screen from either gallery; Back leads back from each.
     /// </summary>
     public static void AddTo(NavGraph main, MainUI ui)
@@ -48,8 +50,7 @@ public static class TokenMarketUi
         main.AddNode(TrinketGalleryPanel, ui.Nodes<MarketTrinketGalleryView>());
         main.AddNode(NFTGalleryPanel, ui.Nodes<MarketNFTGalleryView>());
         main.AddNode(CreateSellPanel, ui.Nodes<MarketCreateSellPanelView>());
-        if (CityScreens.EventOf(BuildingType.Market) == null) CityScreens.Register(BuildingType.Market, GoHome);
-        main.Connect(CityScreens.CityPanel, GoHome, HomePanel);
+        main.Connect(MarketUi.MainPanel, GoHome, HomePanel);
         main.Connect(HomePanel, GoBuy, BuyPanel);
         main.Connect(HomePanel, GoSell, SellPanel);
         main.Connect(HomePanel, GoLog, LogPanel);

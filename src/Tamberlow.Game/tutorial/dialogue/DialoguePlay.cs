@@ -174,6 +174,7 @@ public sealed class DialoguePlay
     public void StepNextTextData()
     {
         if (DialogueHide || tutorialPlayData == null) return;
+        continueShown = false;
         textIndex++;
         if (textIndex < 0 || textIndex >= tutorialPlayData.textDatas.Count)
         {

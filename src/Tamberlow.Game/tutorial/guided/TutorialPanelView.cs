@@ -45,10 +45,17 @@ public sealed class TutorialPanelView : UIViewBase
         text.Width = Length.Fill;
         var words = Column(adviserName, text, Row(continuePrompt, Spacer(), arrow), back);
         words.Width = Length.Fill;
-        bubble = Panel(Row(adviser, words)).Sized(Metrics.Tutorial.BubbleWidth, Length.Auto).Aligned(Align.Center, Align.Start);
-        bubble.Margin = new Thickness(0, Theme.Current.ButtonHeight * 1.6f, 0, 0);
-        // Presses on the bubble are taps on the cover behind it; only its button takes its own.
-        bubble.PassesPointer = true;
+        // A press on the bubble is a tap on the dialogue; only its button takes its own.
+        var tapArea = new TapArea(Row(adviser, words))
+        {
+            Name = "bubble",
+            Background = Theme.Current.Panel,
+            Padding = new Thickness(Theme.Current.PanelPadding),
+        };
+        tapArea.Tapped += () => play.Tap();
+        bubble = tapArea.Sized(Metrics.Tutorial.BubbleWidth, Length.Auto).Aligned(Align.Start, Align.Start);
+        // Beside the tablet frame, under the resource bar, so it covers neither the screens nor their popups' buttons.
+        bubble.Margin = new Thickness(Theme.Current.PanelPadding, Theme.Current.ButtonHeight * 2, 0, 0);
         back.HAlign = Align.End;
         back.Clicked += () => onActBack?.Invoke();
         cover.Tapped += () => play.Tap();

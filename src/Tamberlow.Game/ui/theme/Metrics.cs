@@ -27,7 +27,7 @@ public static class Metrics
 
     public static class Tutorial
     {
-        public static float BubbleWidth => Theme.Px(620);
+        public static float BubbleWidth => Theme.Px(540);
         public static float AdviserSize => Theme.Px(72);
         public static float HoleMargin => Theme.Px(6);
         public static float FilmWidth => Theme.Px(720);
@@ -93,6 +93,8 @@ public static class Metrics
         public static float BackdropMargin => Theme.Px(24);
         /// <summary>A quest's row: its title, its progress and its bar one above the other.</summary>
         public static float RowHeight => Theme.Px(64);
+        /// <summary>The room beside a page button for the daily count and the badge.</summary>
+        public static float BadgeColumn => Theme.Px(72);
     }
 
     public static class CityHall

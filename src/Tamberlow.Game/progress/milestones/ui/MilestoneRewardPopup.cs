@@ -21,7 +21,7 @@ public sealed class MilestoneRewardPopup : UIPopupBase
     IReadOnlyList<MilestonesRewardPopupData> lines = [];
     int index;
 
-    /// <summary>The page the claim was made on; each page opens its own chest.</summary>
+    /// <summary>The page the claim was made on.</summary>
     public MilestoneView.PageType Page { get; private set; }
 
     public int Index => index;
@@ -42,7 +42,6 @@ public sealed class MilestoneRewardPopup : UIPopupBase
         Page = page;
         lines = rewards;
         index = 0;
-        picture.Name = page == MilestoneView.PageType.DailyQuest ? MilestoneIcons.Chests : MilestoneIcons.Quests;
         RefreshItem();
     }
 
@@ -54,21 +53,21 @@ public sealed class MilestoneRewardPopup : UIPopupBase
         {
             case RewardType.Resource:
                 name.Text = ((ResourcesType)line.id).ToString();
-                item.Name = SpritesPoolManager.GetIconResourceBig(line.id) ?? MilestoneIcons.Quests;
+                item.IconName = SpritesPoolManager.GetIconResourceBig(line.id) ?? MilestoneIcons.Quests;
                 item.Disc = GameTheme.ResourceDisc((ResourcesType)line.id);
                 number.Text = "+" + Util.FormatToK(line.num, true);
                 kind.Text = "Resources";
                 break;
             case RewardType.Unit:
                 name.Text = Util.AddSpace(((UnitType)line.id).ToString());
-                item.Name = SpritesPoolManager.GetClothingTypeIcon(line.id) ?? MilestoneIcons.Quests;
+                item.IconName = SpritesPoolManager.GetClothingTypeIcon(line.id) ?? MilestoneIcons.Quests;
                 item.Disc = GameTheme.QuestReward;
                 number.Text = "+" + Util.FormatToK(line.num, true);
                 kind.Text = "Units";
                 break;
             default:
                 name.Text = "Trinket " + line.id.ToString(System.Globalization.CultureInfo.InvariantCulture);
-                item.Name = MilestoneIcons.Trinkets;
+                item.IconName = MilestoneIcons.Trinkets;
                 item.Disc = GameTheme.QuestReward;
                 number.Text = "";
                 kind.Text = "Trinket";

@@ -22,7 +22,7 @@ public static class MilestoneScreens
     public static void AddTo(MainUI ui)
     {
         ui.Add(new MilestoneView { Frame = ui.Frame });
-        ui.Add(new QuestsBgView { Frame = ui.Frame });
+        ui.Add(new QuestsBgView());
     }
 
     public static void AddTo(NavGraph main, MainUI ui)

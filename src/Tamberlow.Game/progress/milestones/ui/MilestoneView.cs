@@ -38,6 +38,8 @@ public sealed class MilestoneView : FramedView
             pageButtons[i].Width = Length.Fill;
             pageButtons[i].Clicked += () => onActPageBtn?.Invoke((PageType)page);
             var side = i == 0 ? Row(txtDaily.Named("daily"), badges[i]) : Row(badges[i]);
+            // The same room beside every button, so the four stand equally wide with or without a badge.
+            side.Width = Metrics.Quests.BadgeColumn;
             objPageMain.Add(Row(pageButtons[i], side).Sized(Length.Fill, Length.Auto));
         }
         objPageMain.Width = Length.Fill;

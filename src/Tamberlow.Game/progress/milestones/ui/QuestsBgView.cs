@@ -32,12 +32,15 @@ public sealed class QuestsBgView : FramedView
     readonly EmbeddedView preview = new EmbeddedView().Named("model");
     readonly Dictionary<MilestoneView.PageType, PageOption> pageType2Option = PageBuilding.ToDictionary(p => p.Key, p => new PageOption(Culture.Standard, Colors.Tan, ArchitectureLevel.Lv1, p.Value));
     readonly Button turn = new Button("", ButtonKind.Secondary, "cycle").Named("turn");
+    readonly Icon home = new(MilestoneIcons.Quests, Theme.Current.OnNavy, size: PopupLook.IllustrationSize);
     GameObject? eye;
     int viewPoint;
 
     public QuestsBgView()
     {
         preview.Render = Draw;
+        preview.Width = Length.Fill;
+        preview.Height = Length.Fill;
         turn.Clicked += SwitchViewPoint;
     }
 
@@ -53,7 +56,8 @@ public sealed class QuestsBgView : FramedView
 
     protected override Widget Build()
     {
-        var panel = Panel(Stack(preview, turn.Aligned(Align.End, Align.End)));
+        var scene = Stack(home.Aligned(Align.Center, Align.Center), preview, turn.Aligned(Align.End, Align.End)).Sized(Length.Fill, Length.Fill);
+        var panel = Panel(scene);
         panel.Padding = 0;
         panel.ClipChildren = true;
         panel.Background = new Surface(Theme.Current.PreviewBackdrop, Theme.Current.Panel.Radius);
@@ -114,6 +118,8 @@ public sealed class QuestsBgView : FramedView
         viewPoint = 0;
         if (pageType2Option.TryGetValue(page, out var option)) SwitchArchitecture(option);
         else (Shown, Model) = (null, null);
+        home.Visible = Model == null;
+        turn.Visible = Model != null;
     }
 
     void SwitchArchitecture(PageOption option)

@@ -1,0 +1,51 @@
+using Tamberlow.Engine.Drawing;
+using Tamberlow.Engine.Widgets;
+
+namespace Tamberlow;
+
+/// <summary>The tutorial's overlay with a guided step, the story's first line and a lit control, the intro film and the planet's hints, for the gallery.</summary>
+public static class TutorialGallery
+{
+    public static readonly IReadOnlyList<(string Name, Func<Widget> Build)> Pages =
+    [
+        ("tutorial-guided", () => Dialogue(IDType.Barracks, 1, line: 0, canPutOff: true)),
+        ("tutorial-story", () => Dialogue(IDType.TutorialStory, 0, line: 0, canPutOff: false)),
+        ("tutorial-spotlight", () => Dialogue(IDType.TutorialStory, 0, line: 2, canPutOff: false, hole: true)),
+        ("tutorial-film", Film),
+        ("tutorial-hint-drawer", () => Hint(0)),
+        ("tutorial-hint-zoom", () => Hint(1)),
+        ("tutorial-hint-pull-up", () => Hint(2)),
+    ];
+
+    static Widget Hint(int stage)
+    {
+        var view = new NavigationHintsView();
+        view.ShowStage(stage);
+        view.EngineView.Show(instant: true);
+        return Stack(new Widget { Background = Theme.Current.Space }, view.Root);
+    }
+
+    static Widget Dialogue(IDType id, int step, int line, bool canPutOff, bool hole = false)
+    {
+        _ = TB_Facade.GetInstance();
+        var view = new TutorialPanelView { CanPutOff = canPutOff };
+        view.EngineView.Show(instant: true);
+        view.Refresh(new TutorialRGData(id, step));
+        for (int i = 0; i < line; i++) view.dialoguePlay.StepNextTextData();
+        view.dialoguePlay.SetTextPlayEnd();
+        view.Sync();
+        // Off the game there is no control to light: a hole stands where the story's harvest button would be.
+        if (hole) view.Cover.SetHoles([Rect.Create(Theme.Px(845), Theme.Px(585), Theme.Px(195), Theme.Px(58))]);
+        return Stack(new Widget { Background = Theme.Current.Space }, view.Root);
+    }
+
+    static Widget Film()
+    {
+        var view = new TutorialVideoView();
+        view.EngineView.Show(instant: true);
+        view.SetTime(TutorialVideoView.Length * 0.6f);
+        return view.Root;
+    }
+
+    static Widget Stack(params Widget[] children) => Compose.Stack(children);
+}

@@ -1,0 +1,44 @@
+namespace Tamberlow.Game.Tests;
+
+public class MilestoneScreenTests
+{
+    [Theory]
+    [InlineData(3600, 82_800, "23h 0m 0s")]
+    [InlineData(3601, 82_799, "22h 59m 59s")]
+    [InlineData(86_400 + 10, 86_390, "23h 59m 50s")]
+    public void The_countdown_runs_to_the_end_of_the_cycle(long since, long left, string shown)
+    {
+        const long start = 1_800_000_000;
+        Assert.Equal(left, MilestoneTimerRow.Remaining(start + since, start));
+        Assert.Equal(shown, TimeHelper.TimeConvertHourMinsSecs(left));
+    }
+
+    [Theory]
+    [InlineData(0, ArchitectureLevel.Lv0)]
+    [InlineData(9, ArchitectureLevel.Lv1)]
+    [InlineData(10, ArchitectureLevel.Lv2)]
+    [InlineData(19, ArchitectureLevel.Lv2)]
+    [InlineData(20, ArchitectureLevel.Lv3)]
+    public void A_building_level_gives_its_display_tier(int level, ArchitectureLevel tier) =>
+        Assert.Equal(tier, QuestsBgView.ToArchitectureDisplayLevel(level));
+
+    [Fact]
+    public void The_daily_page_shows_an_equipped_city_hall_at_its_tier_and_other_buildings_change_no_page()
+    {
+        var background = new QuestsBgView();
+        var capital = new CityData();
+        capital.HallLevel = 10;
+        background.UpdatePages(
+        [
+            new ArchitectureTypeData { CityType = Culture.Viking, ArchitecturePaint = Colors.Red, ArchitectureType = ArchitectureType.CityHall },
+            new ArchitectureTypeData { CityType = Culture.Viking, ArchitecturePaint = Colors.Red, ArchitectureType = ArchitectureType.Market },
+        ], capital);
+        background.ShowSubView(MilestoneView.PageType.DailyQuest);
+        Assert.Equal(new QuestsBgView.PageOption(Culture.Viking, Colors.Red, ArchitectureLevel.Lv2, ArchitectureType.CityHall), background.Shown);
+        Assert.NotNull(background.Model);
+        Assert.Equal(new QuestsBgView.PageOption(Culture.Standard, Colors.Tan, ArchitectureLevel.Lv1, ArchitectureType.Bank), background.OptionOf(MilestoneView.PageType.Economic));
+
+        background.ShowSubView(MilestoneView.PageType.MainPage);
+        Assert.Null(background.Model);
+    }
+}

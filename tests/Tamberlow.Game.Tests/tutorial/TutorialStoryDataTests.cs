@@ -1,0 +1,69 @@
+using System.Numerics;
+
+namespace Tamberlow.Game.Tests;
+
+[Collection(AppStateCollection.Name)]
+public sealed class TutorialStoryDataTests : AppStateTest
+{
+    const long Unit = CityData.FixedPointUnit;
+
+    static long[] Shown(TutorialConstProxy demo) => [.. demo.City.GetResources().Take(5).Select(r => (long)(r / Unit))];
+
+    [Fact]
+    public void The_village_goes_through_the_story_by_its_figures_and_starts_afresh()
+    {
+        long now = 1_800_000_000;
+        var demo = new TutorialConstProxy { Now = () => now };
+        Assert.Equal([100, 100, 100, 100, 50], Shown(demo));
+        demo.SetResource(demo.harvestSecondData);
+        Assert.Equal([600, 600, 400, 100, 50], Shown(demo));
+        demo.StartBuildingUpgrade(BuildingType.Barracks);
+        Assert.Equal([600, 100, 150, 0, 50], Shown(demo));
+        Assert.Equal(now + TutorialConstProxy.UpgradeSeconds, demo.GetBuildingData(BuildingType.Barracks)!.EndTimeStamp);
+        Assert.False(demo.IsBarracksUpgraded());
+        demo.UpgradeBuilding(BuildingType.Barracks);
+        Assert.True(demo.IsBarracksUpgraded());
+        demo.City.CostResources(demo.resourceStolen);
+        Assert.Equal([300, 90, 50, 0, 0], Shown(demo));
+        demo.ProvideMetal();
+        BigInteger[] three = [3, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0];
+        demo.StartRecruit(three);
+        demo.SetUnits(three);
+        demo.City.CostResources(TutorialConstProxy.RecruitCost);
+        Assert.Equal([150, 60, 50, 70, 0], Shown(demo));
+        Assert.Equal(now + TutorialConstProxy.RecruitSeconds, demo.RecruitEnd);
+        Assert.Equal(3, demo.City.GetUnits()[(int)UnitType.SpearInfantry]);
+        demo.StartAttack(three);
+        Assert.Equal(100, Shown(demo)[0]);
+        Assert.Equal(3, demo.MovementUnits[0]);
+        // Another building than the two of the story is left alone.
+        demo.StartBuildingUpgrade(BuildingType.Temple);
+        Assert.Equal([100, 60, 50, 70, 0], Shown(demo));
+
+        demo.InitProxy();
+        Assert.Equal([100, 100, 100, 100, 50], Shown(demo));
+        Assert.False(demo.BarracksStartBuild);
+        Assert.Null(demo.RecruitUnits);
+    }
+
+    [Fact]
+    public void The_battles_of_the_log_are_a_lost_raid_a_repelled_raid_and_a_won_attack()
+    {
+        var demo = new TutorialConstProxy();
+        Assert.Equal([false, true, true], new[] { demo.firstBattle, demo.secondBattle, demo.thirdBattle }.Select(b => b.IsWin()));
+        Assert.Equal([900UL * Unit, 690UL * Unit, 700UL * Unit, 430UL * Unit, 0, 0], demo.thirdBattle.PlunderedResource);
+    }
+
+    [Fact]
+    public void The_story_hooks_every_line_it_acts_on()
+    {
+        TutorialDialogueManager.Use(null);
+        var story = TutorialDialogueManager.GetPlayData(IDType.TutorialStory, 0);
+        Assert.NotNull(story);
+        Assert.Equal(TutorialStoryLines.HandOver + 1, story.textDatas.Count);
+        // Every guided step of the table has a dialogue to play.
+        var table = new TutorialProxy();
+        table.LoadFile();
+        Assert.All(table.Tutorials.SelectMany(t => t.Steps.Values), step => Assert.NotNull(TutorialDialogueManager.GetPlayData(step.id, step.step)));
+    }
+}
