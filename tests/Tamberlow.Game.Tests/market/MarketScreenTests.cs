@@ -19,11 +19,11 @@ public sealed class MarketScreenTests : AppStateTest
         MarketPopups.Reset();
         var facade = TB_Facade.GetInstance()!;
         // The screens' sends are heard here, not run.
-        foreach (var order in new[] { MarketNames.AcceptOffer, MarketNames.CancelOffer, MarketNames.ResolveOffer, MarketNames.CheckAllPendingOffersOfWorld, CheckCaravanTravelTimeCommand.Name })
+        foreach (var order in new[] { ResourceMarketNames.AcceptOffer, ResourceMarketNames.CancelOffer, ResourceMarketNames.ResolveOffer, ResourceMarketNames.CheckAllPendingOffersOfWorld, CheckCaravanTravelTimeCommand.Name })
             facade.RemoveCommand(order);
         facade.RegisterProxy(market);
         facade.RegisterProxy(myCities);
-        facade.RegisterMediator(new ProbeMediator("MarketProbe", MarketNames.AcceptOffer, MarketNames.CancelOffer, MarketNames.ResolveOffer) { OnHandle = n => sent.Add((n.Name, n.Body)) });
+        facade.RegisterMediator(new ProbeMediator("MarketProbe", ResourceMarketNames.AcceptOffer, ResourceMarketNames.CancelOffer, ResourceMarketNames.ResolveOffer) { OnHandle = n => sent.Add((n.Name, n.Body)) });
         myCities.SetCapitalIDs(1, 7, 100, "Aurelia");
         myCities.SetCityDatas([new CityData(100, "Aurelia", new BigInteger[CityData.ResourceCount], new BigInteger[CityData.UnitTypeCount]), null, null, null, null, null, null]);
     }
@@ -185,23 +185,23 @@ public sealed class MarketScreenTests : AppStateTest
         myCities.GetCapitalData()!.SetResources([500 * Million, 0, 0, 0, 0, 0]);
         var mediator = new MarketOfferMediator(new MarketOfferView());
         TB_Facade.GetInstance()!.RegisterMediator(mediator);
-        var quick = PopupManager.ShowMarketAcceptOffer(Offer(1, ResourcesType.Wood, 100, ResourcesType.Food, 50), o => TB_Facade.SendNtf(MarketNames.AcceptOffer, o.OfferId));
+        var quick = PopupManager.ShowMarketAcceptOffer(Offer(1, ResourcesType.Wood, 100, ResourcesType.Food, 50), o => TB_Facade.SendNtf(ResourceMarketNames.AcceptOffer, o.OfferId));
         quick.confirm.Click();
         quick.confirm.Click();
-        Assert.Single(sent, s => s.Name == MarketNames.AcceptOffer);
+        Assert.Single(sent, s => s.Name == ResourceMarketNames.AcceptOffer);
         // The answer comes before the pause is over: no waiting popup follows.
-        TB_Facade.SendNtf(MarketNames.AcceptOfferCallback, new AcceptOfferCallback { sucess = false, offerID = 1 });
+        TB_Facade.SendNtf(ResourceMarketNames.AcceptOfferCallback, new AcceptOfferCallback { sucess = false, offerID = 1 });
         Frames(3);
         Assert.Null(quick.Waiting);
         Assert.DoesNotContain(PopupManager.Host.Open, p => p is WaitingTipsPopup);
 
         // A slow answer: the waiting popup shows after the pause and closes with the answer.
-        var slow = PopupManager.ShowMarketAcceptOffer(Offer(2, ResourcesType.Wood, 100, ResourcesType.Food, 50), o => TB_Facade.SendNtf(MarketNames.AcceptOffer, o.OfferId));
+        var slow = PopupManager.ShowMarketAcceptOffer(Offer(2, ResourcesType.Wood, 100, ResourcesType.Food, 50), o => TB_Facade.SendNtf(ResourceMarketNames.AcceptOffer, o.OfferId));
         slow.confirm.Click();
         Frames(3);
         Assert.NotNull(slow.Waiting);
         Assert.True(PopupManager.Exists(slow.Waiting));
-        TB_Facade.SendNtf(MarketNames.AcceptOfferCallback, new AcceptOfferCallback { sucess = true, offerID = 2 });
+        TB_Facade.SendNtf(ResourceMarketNames.AcceptOfferCallback, new AcceptOfferCallback { sucess = true, offerID = 2 });
         Frames(2);
         Assert.True(slow.Waiting!.IsHiding || !PopupManager.Exists(slow.Waiting));
     }

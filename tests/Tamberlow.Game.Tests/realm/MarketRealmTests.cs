@@ -13,8 +13,8 @@ public sealed class MarketRealmTests : AppStateTest
 {
     const long Million = 1_000_000;
 
-    readonly ProbeMediator probe = new("MarketRealmProbe", MarketNames.PostOfferCallback, MarketNames.AcceptOfferCallback, MarketNames.CancelOfferCallback,
-        MarketNames.CheckAllOffersOfEmpireCallback, MarketNames.CheckTradeLogsCallback, MarketNames.TradeLogsFailed);
+    readonly ProbeMediator probe = new("MarketRealmProbe", ResourceMarketNames.PostOfferCallback, ResourceMarketNames.AcceptOfferCallback, ResourceMarketNames.CancelOfferCallback,
+        ResourceMarketNames.CheckAllOffersOfEmpireCallback, ResourceMarketNames.CheckTradeLogsCallback, ResourceMarketNames.TradeLogsFailed);
     readonly Dictionary<string, object?> answers = [];
     readonly MyCitiesDataProxy myCities = new();
     readonly MarketDataProxy market = new();
@@ -44,12 +44,12 @@ public sealed class MarketRealmTests : AppStateTest
 
         // A market of level 2: three caravans, each carrying 1,000 units; nothing on the road.
         await Run(new CheckAllOffersOfEmpireCommand(), CheckAllOffersOfEmpireCommand.Name, null, c => c.Running);
-        Assert.True(answers.ContainsKey(MarketNames.CheckAllOffersOfEmpireCallback));
+        Assert.True(answers.ContainsKey(ResourceMarketNames.CheckAllOffersOfEmpireCallback));
         Assert.Equal((3, 3, 1000), (market.MaxCaravan(), market.AvaliableCaravan(), market.CargoVolume()));
 
         // Posted: the offer read from the transaction's own event is the own open offer; the paid side is held.
         await Run(new PostOfferCommand(), PostOfferCommand.Name, new CreateOfferData { GetResource = ResourcesType.Wood, GetAmount = 500, PayResource = ResourcesType.Food, PayAmount = 200.9f }, c => c.Running);
-        var posted = Assert.IsType<PendingOfferData>(answers[MarketNames.PostOfferCallback]);
+        var posted = Assert.IsType<PendingOfferData>(answers[ResourceMarketNames.PostOfferCallback]);
         Assert.Equal([(int)ResourcesType.Food, 200], posted.GiveResources);
         Assert.Equal([(int)ResourcesType.Wood, 500], posted.GetResources);
         Assert.Same(posted, market.MarketHomeData.PendingOfferDatas[posted.OfferId]);
@@ -65,7 +65,7 @@ public sealed class MarketRealmTests : AppStateTest
 
         // Its own seller may not accept it: the contract's reason, a false answer and nothing changed.
         await Run(new AcceptOfferCommand(), AcceptOfferCommand.Name, posted.OfferId, c => c.Running);
-        var refused = Assert.IsType<AcceptOfferCallback>(answers[MarketNames.AcceptOfferCallback]);
+        var refused = Assert.IsType<AcceptOfferCallback>(answers[ResourceMarketNames.AcceptOfferCallback]);
         Assert.False(refused.sucess);
         Assert.Contains("This is your own offer.", OpenTexts());
         Assert.Empty(market.MarketHomeData.ActiveOfferDatas);
@@ -74,7 +74,7 @@ public sealed class MarketRealmTests : AppStateTest
 
         // Cancelled: the caravan is free again and the held side comes back.
         await Run(new CancelOfferCommand(), CancelOfferCommand.Name, posted.OfferId, c => c.Running);
-        Assert.Equal(posted.OfferId, answers[MarketNames.CancelOfferCallback]);
+        Assert.Equal(posted.OfferId, answers[ResourceMarketNames.CancelOfferCallback]);
         Assert.Contains("Offer cancelled.", OpenTexts());
         Assert.Empty(market.MarketHomeData.PendingOfferDatas);
         Assert.Equal(3, market.AvaliableCaravan());
@@ -82,8 +82,20 @@ public sealed class MarketRealmTests : AppStateTest
 
         // No trade yet: the rebuilt log is empty and the screen is told it has ended.
         await CheckMarketTradeLogCommand.CheckMarketTradeLog(CancellationToken.None);
-        Assert.True(answers.ContainsKey(MarketNames.CheckTradeLogsCallback));
+        Assert.True(answers.ContainsKey(ResourceMarketNames.CheckTradeLogsCallback));
         Assert.Empty(market.TradeLogDatas);
+
+        // With the realm away the check shows its error; cancelling it still answers, so the first sync goes on.
+        answers.Remove(ResourceMarketNames.CheckAllOffersOfEmpireCallback);
+        PopupManager.Reset();
+        await realm.StopAsync();
+        await Run(new CheckAllOffersOfEmpireCommand(), CheckAllOffersOfEmpireCommand.Name, null, c => c.Running);
+        Assert.False(answers.ContainsKey(ResourceMarketNames.CheckAllOffersOfEmpireCallback));
+        Assert.Contains(CheckAllOffersOfEmpireCommand.LoadingError, OpenTexts());
+        PopupManager.Host.Open[^1].Buttons[1].Click();
+        Assert.True(answers.ContainsKey(ResourceMarketNames.CheckAllOffersOfEmpireCallback));
+        Assert.Equal(3, market.MaxCaravan());
+        await realm.RestartAsync();
     }, timeoutSeconds: 600);
 
     static string[] OpenTexts() => [.. PopupManager.Host.Open.SelectMany(p => p.Labels.Select(l => l.Text))];

@@ -9,7 +9,7 @@ namespace Tamberlow;
 /// </summary>
 public sealed class CheckAllOffersOfEmpireCommand : SimpleCommand
 {
-    public const string Name = MarketNames.CheckAllOffersOfEmpire;
+    public const string Name = ResourceMarketNames.CheckAllOffersOfEmpire;
     public const string LoadingError = "Offer loading error";
 
     public Task? Running { get; private set; }
@@ -34,9 +34,9 @@ public sealed class CheckAllOffersOfEmpireCommand : SimpleCommand
         catch (Exception e)
         {
             Log.Error("The empire's offers could not be read", e);
-            PopupManager.ShowErrorPopup(LoadingError, () => Running = CheckAllOffersOfEmpire(), () => SendNotification(MarketNames.CheckAllOffersOfEmpireCallback));
+            PopupManager.ShowErrorPopup(LoadingError, () => Running = CheckAllOffersOfEmpire(), () => SendNotification(ResourceMarketNames.CheckAllOffersOfEmpireCallback));
             return;
         }
-        SendNotification(MarketNames.CheckAllOffersOfEmpireCallback);
+        SendNotification(ResourceMarketNames.CheckAllOffersOfEmpireCallback);
     }
 }

@@ -5,7 +5,7 @@ namespace Tamberlow;
 /// <summary>Reads the world's open offers, without the empire's own, into the store; it answers whether the read succeeded or not.</summary>
 public sealed class CheckAllPendingOffersOfWorldCommand : SimpleCommand
 {
-    public const string Name = MarketNames.CheckAllPendingOffersOfWorld;
+    public const string Name = ResourceMarketNames.CheckAllPendingOffersOfWorld;
 
     public Task? Running { get; private set; }
 
@@ -23,6 +23,6 @@ public sealed class CheckAllPendingOffersOfWorldCommand : SimpleCommand
         {
             Log.Error("The world's offers could not be read", e);
         }
-        SendNotification(MarketNames.CheckAllPendingOffersOfWorldCallback);
+        SendNotification(ResourceMarketNames.CheckAllPendingOffersOfWorldCallback);
     }
 }

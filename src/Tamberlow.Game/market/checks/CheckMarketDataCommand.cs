@@ -8,7 +8,7 @@ namespace Tamberlow;
 /// </summary>
 public sealed class CheckMarketDataCommand : SimpleCommand
 {
-    public const string Name = MarketNames.CheckMarketDataAfterUpgrade;
+    public const string Name = ResourceMarketNames.CheckMarketDataAfterUpgrade;
 
     public Task? Running { get; private set; }
 
@@ -27,6 +27,6 @@ public sealed class CheckMarketDataCommand : SimpleCommand
         if (market.CaravanChanges == changes) market.MarketHomeData.avaliableCaravan = free;
         market.SetMaxOfferCapacity(max);
         market.SetCargoVolume(cargo);
-        SendNotification(MarketNames.CheckMarketDataAfterUpgradeCallback);
+        SendNotification(ResourceMarketNames.CheckMarketDataAfterUpgradeCallback);
     }
 }

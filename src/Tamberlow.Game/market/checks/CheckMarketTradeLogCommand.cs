@@ -11,7 +11,7 @@ namespace Tamberlow;
 /// </summary>
 public sealed class CheckMarketTradeLogCommand : SimpleCommand
 {
-    public const string Name = MarketNames.CheckTradeLogs;
+    public const string Name = ResourceMarketNames.CheckTradeLogs;
 
     static bool isChecking;
 
@@ -19,7 +19,7 @@ public sealed class CheckMarketTradeLogCommand : SimpleCommand
 
     public override void Execute(INotification notification)
     {
-        SendNotification(MarketNames.IsCheckingTradeLog);
+        SendNotification(ResourceMarketNames.IsCheckingTradeLog);
         if (isChecking)
         {
             SendNotification(TabletKeyboardMediator.ShowWaitingCircle);
@@ -46,19 +46,19 @@ public sealed class CheckMarketTradeLogCommand : SimpleCommand
                     if (token.IsCancellationRequested) return;
                     var row = await Row(trade, rows.Count, names);
                     rows.Add(row);
-                    TB_Facade.SendNtf(MarketNames.NewTradeLogs, row);
+                    TB_Facade.SendNtf(ResourceMarketNames.NewTradeLogs, row);
                 }
             if (token.IsCancellationRequested) return;
             Log.Line("TradeLogsCount: " + rows.Count.ToString(System.Globalization.CultureInfo.InvariantCulture));
             TB_Facade.GetProxy<MarketDataProxy>()?.SetTradeLogData(rows);
             TB_Facade.SendNtf(TabletKeyboardMediator.HideWaitingCircle);
-            TB_Facade.SendNtf(MarketNames.CheckTradeLogsCallback);
+            TB_Facade.SendNtf(ResourceMarketNames.CheckTradeLogsCallback);
         }
         catch (Exception e)
         {
             Log.Error("The trade log could not be rebuilt", e);
             TB_Facade.SendNtf(TabletKeyboardMediator.HideWaitingCircle);
-            TB_Facade.SendNtf(MarketNames.TradeLogsFailed);
+            TB_Facade.SendNtf(ResourceMarketNames.TradeLogsFailed);
         }
         finally
         {

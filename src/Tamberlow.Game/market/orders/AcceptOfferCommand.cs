@@ -11,7 +11,7 @@ namespace Tamberlow;
 /// </summary>
 public sealed class AcceptOfferCommand : MarketOrderCommand<BigInteger>
 {
-    public const string Name = MarketNames.AcceptOffer;
+    public const string Name = ResourceMarketNames.AcceptOffer;
 
     ActiveOfferData? accepted;
 
@@ -53,9 +53,9 @@ public sealed class AcceptOfferCommand : MarketOrderCommand<BigInteger>
     {
         if (accepted != null) Market.AcceptOfferSuccess(accepted);
         else Market.TakeCaravan();
-        SendNotification(MarketNames.AcceptOfferCallback, new AcceptOfferCallback { sucess = true, offerID = offerId });
+        SendNotification(ResourceMarketNames.AcceptOfferCallback, new AcceptOfferCallback { sucess = true, offerID = offerId });
     }
 
     protected override void Failed(BigInteger offerId) =>
-        SendNotification(MarketNames.AcceptOfferCallback, new AcceptOfferCallback { sucess = false, offerID = offerId });
+        SendNotification(ResourceMarketNames.AcceptOfferCallback, new AcceptOfferCallback { sucess = false, offerID = offerId });
 }

@@ -5,7 +5,7 @@ namespace Tamberlow;
 /// <summary>Withdraws an own open offer: the held side comes back and its caravan is free again.</summary>
 public sealed class CancelOfferCommand : MarketOrderCommand<BigInteger>
 {
-    public const string Name = MarketNames.CancelOffer;
+    public const string Name = ResourceMarketNames.CancelOffer;
 
     protected override string SuccessText(BigInteger body) => "Offer cancelled.";
 
@@ -16,6 +16,6 @@ public sealed class CancelOfferCommand : MarketOrderCommand<BigInteger>
     protected override void Answer(BigInteger offerId)
     {
         Market.CancelOfferSuccess(offerId);
-        SendNotification(MarketNames.CancelOfferCallback, offerId);
+        SendNotification(ResourceMarketNames.CancelOfferCallback, offerId);
     }
 }

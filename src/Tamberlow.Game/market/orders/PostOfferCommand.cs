@@ -12,7 +12,7 @@ namespace Tamberlow;
 /// </summary>
 public sealed class PostOfferCommand : MarketOrderCommand<CreateOfferData>
 {
-    public const string Name = MarketNames.PostOffer;
+    public const string Name = ResourceMarketNames.PostOffer;
 
     PendingOfferData? posted;
 
@@ -71,6 +71,6 @@ public sealed class PostOfferCommand : MarketOrderCommand<CreateOfferData>
     {
         if (posted != null) Market.PostOfferSuccess(posted);
         else Market.TakeCaravan();
-        SendNotification(MarketNames.PostOfferCallback, posted);
+        SendNotification(ResourceMarketNames.PostOfferCallback, posted);
     }
 }

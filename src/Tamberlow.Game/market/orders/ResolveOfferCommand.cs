@@ -5,7 +5,7 @@ namespace Tamberlow;
 /// <summary>Collects the own side of an offer whose caravan has arrived; the caravan is free again.</summary>
 public sealed class ResolveOfferCommand : MarketOrderCommand<BigInteger>
 {
-    public const string Name = MarketNames.ResolveOffer;
+    public const string Name = ResourceMarketNames.ResolveOffer;
 
     protected override string SuccessText(BigInteger body) => "Offer resolved!";
 
@@ -14,6 +14,6 @@ public sealed class ResolveOfferCommand : MarketOrderCommand<BigInteger>
     protected override void Answer(BigInteger offerId)
     {
         Market.ResolveOfferSuccess(offerId);
-        SendNotification(MarketNames.ResolveOfferCallback, offerId);
+        SendNotification(ResourceMarketNames.ResolveOfferCallback, offerId);
     }
 }

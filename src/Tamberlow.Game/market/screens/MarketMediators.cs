@@ -28,8 +28,8 @@ public sealed class MarketPanelMediator : Mediator
     public MarketPanelMediator(MarketPanelView view) : base(NAME, view)
     {
         this.view = view;
-        view.ResolveAction = id => SendNotification(MarketNames.ResolveOffer, id);
-        view.CancelAction = id => PopupManager.ShowMarketOfferCancel(() => SendNotification(MarketNames.CancelOffer, id));
+        view.ResolveAction = id => SendNotification(ResourceMarketNames.ResolveOffer, id);
+        view.CancelAction = id => PopupManager.ShowMarketOfferCancel(() => SendNotification(ResourceMarketNames.CancelOffer, id));
         view.OnWalkingItemClick = offer => PopupManager.ShowMarketWalkingOffer(offer);
         view.OnWaitingItemClick = offer => PopupManager.ShowMarketWaitingOffer(offer, view.CancelAction);
         view.AddShowListener(() =>
@@ -37,24 +37,24 @@ public sealed class MarketPanelMediator : Mediator
             TutorialManager.TriggerEvent(TriggerType.OpenUI, "ResMarketFirstTime");
             Build();
             // The caravans as the chain counts them now: a market built or upgraded since changes them.
-            SendNotification(MarketNames.CheckMarketDataAfterUpgrade);
+            SendNotification(ResourceMarketNames.CheckMarketDataAfterUpgrade);
         });
     }
 
     void Build() => view.OnShow(MarketDataProxy.Registered.MarketHomeData);
 
     public override IList<string> ListNotificationInterests() =>
-        [MarketNames.CancelOfferCallback, MarketNames.ResolveOfferCallback, MarketNames.CheckAllOffersOfEmpireCallback, MarketNames.PostOfferCallback, MarketNames.AcceptOfferCallback, MarketNames.CheckMarketDataAfterUpgradeCallback];
+        [ResourceMarketNames.CancelOfferCallback, ResourceMarketNames.ResolveOfferCallback, ResourceMarketNames.CheckAllOffersOfEmpireCallback, ResourceMarketNames.PostOfferCallback, ResourceMarketNames.AcceptOfferCallback, ResourceMarketNames.CheckMarketDataAfterUpgradeCallback];
 
     public override void HandleNotification(INotification notification)
     {
         var market = MarketDataProxy.Registered;
         switch (notification.Name)
         {
-            case MarketNames.CancelOfferCallback or MarketNames.ResolveOfferCallback when notification.Body is BigInteger id:
+            case ResourceMarketNames.CancelOfferCallback or ResourceMarketNames.ResolveOfferCallback when notification.Body is BigInteger id:
                 view.RemoveOfferItem(id, market.MaxCaravan(), market.AvaliableCaravan());
                 break;
-            case MarketNames.CheckAllOffersOfEmpireCallback or MarketNames.PostOfferCallback or MarketNames.AcceptOfferCallback or MarketNames.CheckMarketDataAfterUpgradeCallback when view.IsShow():
+            case ResourceMarketNames.CheckAllOffersOfEmpireCallback or ResourceMarketNames.PostOfferCallback or ResourceMarketNames.AcceptOfferCallback or ResourceMarketNames.CheckMarketDataAfterUpgradeCallback when view.IsShow():
                 Build();
                 break;
         }
@@ -78,7 +78,7 @@ public sealed class MarketOfferMediator : Mediator
         view.AddShowListener(() =>
         {
             TutorialManager.TriggerEvent(TriggerType.OpenUI, "ResMarketOffer");
-            SendNotification(MarketNames.CheckAllPendingOffersOfWorld);
+            SendNotification(ResourceMarketNames.CheckAllPendingOffersOfWorld);
             Fill();
         });
         view.AddHideListener(() => showFilter = false);
@@ -98,25 +98,25 @@ public sealed class MarketOfferMediator : Mediator
         var market = MarketDataProxy.Registered;
         if (market.AvaliableCaravan() <= 0) PopupManager.ShowMarketRefusal(MarketPopups.NoCaravan);
         else if (MarketText.AmountOf(offer.GetResources) > market.CargoVolume()) PopupManager.ShowMarketRefusal(MarketPopups.NoCargo);
-        else PopupManager.ShowMarketAcceptOffer(offer, o => SendNotification(MarketNames.AcceptOffer, o.OfferId));
+        else PopupManager.ShowMarketAcceptOffer(offer, o => SendNotification(ResourceMarketNames.AcceptOffer, o.OfferId));
     }
 
     public override IList<string> ListNotificationInterests() =>
-        [MarketNames.AcceptOfferCallback, MarketNames.FilterWorldOffers, MarketNames.CheckAllPendingOffersOfWorldCallback];
+        [ResourceMarketNames.AcceptOfferCallback, ResourceMarketNames.FilterWorldOffers, ResourceMarketNames.CheckAllPendingOffersOfWorldCallback];
 
     public override void HandleNotification(INotification notification)
     {
         switch (notification.Name)
         {
-            case MarketNames.AcceptOfferCallback when notification.Body is AcceptOfferCallback answer:
+            case ResourceMarketNames.AcceptOfferCallback when notification.Body is AcceptOfferCallback answer:
                 MarketPopups.AcceptAnswered(answer.offerID);
                 if (answer.sucess) Log.Line($"tableData.Remove {view.Remove(answer.offerID)}");
                 break;
-            case MarketNames.FilterWorldOffers:
+            case ResourceMarketNames.FilterWorldOffers:
                 showFilter = true;
                 break;
             // A fresh world list shows at once, unless the filter's result is listed.
-            case MarketNames.CheckAllPendingOffersOfWorldCallback when view.IsShow() && !showFilter:
+            case ResourceMarketNames.CheckAllPendingOffersOfWorldCallback when view.IsShow() && !showFilter:
                 Fill();
                 break;
         }
@@ -135,7 +135,7 @@ public sealed class MarketFilterMediator : Mediator
         view.OnSearch += filter =>
         {
             MarketDataProxy.Registered.FilterOffers(filter);
-            SendNotification(MarketNames.FilterWorldOffers);
+            SendNotification(ResourceMarketNames.FilterWorldOffers);
             UIEvent.Send(MarketUi.Search);
         };
     }
@@ -155,30 +155,30 @@ public sealed class MarketTradeLogMediator : Mediator
         {
             TutorialManager.TriggerEvent(TriggerType.OpenUI, "ResMarketLog");
             view.OnShow(MarketDataProxy.Registered.TradeLogDatas);
-            SendNotification(MarketNames.CheckTradeLogs);
+            SendNotification(ResourceMarketNames.CheckTradeLogs);
         });
     }
 
     public override IList<string> ListNotificationInterests() =>
-        [MarketNames.IsCheckingTradeLog, MarketNames.NewTradeLogs, MarketNames.CheckTradeLogsCallback, MarketNames.TradeLogsFailed];
+        [ResourceMarketNames.IsCheckingTradeLog, ResourceMarketNames.NewTradeLogs, ResourceMarketNames.CheckTradeLogsCallback, ResourceMarketNames.TradeLogsFailed];
 
     public override void HandleNotification(INotification notification)
     {
         switch (notification.Name)
         {
-            case MarketNames.IsCheckingTradeLog:
+            case ResourceMarketNames.IsCheckingTradeLog:
                 view.ViewStatus = MarketTradeLogView.Status.Loading;
                 view.UpdateCamels();
                 break;
-            case MarketNames.NewTradeLogs when notification.Body is TradeLogData row:
+            case ResourceMarketNames.NewTradeLogs when notification.Body is TradeLogData row:
                 view.Add(row);
                 break;
-            case MarketNames.CheckTradeLogsCallback:
+            case ResourceMarketNames.CheckTradeLogsCallback:
                 // The store's list is the complete log now.
                 view.ViewStatus = MarketTradeLogView.Status.Finish;
                 view.OnShowKeepingStatus(MarketDataProxy.Registered.TradeLogDatas);
                 break;
-            case MarketNames.TradeLogsFailed:
+            case ResourceMarketNames.TradeLogsFailed:
                 view.Failed();
                 break;
         }
@@ -202,7 +202,7 @@ public sealed class MarketCreateOfferMediator : Mediator
         view.AddHideListener(view.OnHide);
         view.OnConfirm = offer => PopupManager.ShowMarketCreateOffer(offer, TB_Facade.GetProxy<WorkshopGalleryProxy>()?.GetEquippedCrest(copy: false), data =>
         {
-            SendNotification(MarketNames.PostOffer, data);
+            SendNotification(ResourceMarketNames.PostOffer, data);
             UIEvent.Back();
         });
     }

@@ -1,7 +1,7 @@
 namespace Tamberlow;
 
 /// <summary>The market's notifications: its orders, its checks and their answers, and what its screens tell each other.</summary>
-public static class MarketNames
+public static class ResourceMarketNames
 {
     public const string PostOffer = AnalysisEventList.POST_OFFER;
     /// <summary>An offer was posted: the own caravans show it.</summary>
