@@ -235,4 +235,22 @@ public class ScriptParserTests
         Assert.Equal(new RandomCommand(2, 10, 3, ["Delete account", "Ultra"]), commands[1]);
         Assert.Equal(new HostileSamplesCommand(3), commands[2]);
     }
+
+    [Fact]
+    public async Task AGameAfterARestartGetsTheTutorialSwitchesAgain()
+    {
+        string path = Path.GetTempFileName();
+        try
+        {
+            await File.WriteAllLinesAsync(path, ["before-game-tutorial off", "guided-tutorial off", "click \"City\"", "restart", "click \"Market\""], TestContext.Current.CancellationToken);
+            var after = new List<ScriptCommand>();
+            await foreach (var command in ScriptSource.FromFile(path, afterLine: 4)) after.Add(command);
+            Assert.Equal([1, 2, 5], after.Select(c => c.Line));
+            Assert.All(after.Take(2), c => Assert.IsType<TutorialSwitchCommand>(c));
+        }
+        finally
+        {
+            File.Delete(path);
+        }
+    }
 }

@@ -7,10 +7,14 @@ namespace Tamberlow.Dev.Scripting;
 public static class ScriptSource
 {
     /// <summary>The file's commands after line <paramref name="afterLine"/> (where a restarted game goes on).</summary>
+    /// <summary>
+    /// The commands after the given line. A game that goes on after a restart is a new process whose settings are the
+    /// shipped ones again, so the tutorial switches met before that line are given first once more.
+    /// </summary>
     public static async IAsyncEnumerable<ScriptCommand> FromFile(string path, int afterLine = 0)
     {
         foreach (var command in ScriptParser.ParseAll(await File.ReadAllLinesAsync(path)))
-            if (command.Line > afterLine) yield return command;
+            if (command.Line > afterLine || command is TutorialSwitchCommand) yield return command;
     }
 
     public static async IAsyncEnumerable<ScriptCommand> FromStandardInput([EnumeratorCancellation] CancellationToken cancel = default)
