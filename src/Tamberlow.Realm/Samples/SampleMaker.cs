@@ -124,20 +124,27 @@ internal sealed class SampleMaker
 
     /// <summary>
     /// The operator mints each sample's listed tokens; each sample lets the token market move its tokens and lists
-    /// them. A new realm's token contracts number their tokens from 1 in the order the operator mints them.
+    /// them. The tokens are read back from each owner, newest last, since samples added to a standing realm find the
+    /// token contracts' numbering already begun.
     /// </summary>
     async Task ListTokensAsync()
     {
-        var next = Kinds.ToDictionary(k => SampleListings.TokenRole(k), _ => 1, StringComparer.Ordinal);
-        var listed = new List<(int Sample, SampleListing Listing, int Token)>();
+        var listed = new List<(int Sample, SampleListing Listing, BigInteger Token)>();
         for (int i = 0; i < samples.Count; i++)
             foreach (var listing in SampleListings.Of(i))
             {
                 var (role, call) = SampleListings.Mint(listing, owners[i].Address);
                 batch.Add(operatorSigner.Next(roles[role], call, GrantGas), $"The operator's grant to {samples[i].Name} of a {listing.Kind}");
-                listed.Add((i, listing, next[SampleListings.TokenRole(listing.Kind)]++));
             }
         await batch.MineAsync();
+        for (int i = 0; i < samples.Count; i++)
+            foreach (var kind in SampleListings.Of(i).GroupBy(l => SampleListings.TokenRole(l.Kind)))
+            {
+                // An array answer is its offset, its length, then its items.
+                BigInteger[] held = (await ReadAsync(kind.Key, AbiCall.Encode("tokensOf(address)", owners[i].Address)))[2..];
+                var mine = kind.ToList();
+                for (int k = 0; k < mine.Count; k++) listed.Add((i, mine[k], held[held.Length - mine.Count + k]));
+            }
         for (int i = 0; i < samples.Count; i++)
         {
             if (SampleListings.Of(i).Count == 0) continue;
