@@ -68,6 +68,8 @@ public sealed class StartUpTests : DataTest
         Assert.Same(DatabaseManager.TileTypeDataTableProxy, TB_Facade.GetProxy("TestCurrentTileTypeDataTableProxy"));
         Assert.True(PlayerPrefsManager.IsSetuped);
         Assert.NotNull(TB_Facade.GetProxy(UnitBattleProxy.NAME));
+        // The features' tables are read by the start-up, not at their first use.
+        Assert.NotEmpty(TB_Facade.GetProxy<ShopProxy>()!.GetTypeData(ShopPage.Gold));
     });
 
     [Fact]
