@@ -142,6 +142,7 @@ public static class Metrics
     public static class Mail
     {
         public static float PickerHeight => Theme.Px(110);
+        public static float PickerCrest => Theme.Px(24);
     }
 
     public static class Prospecting
