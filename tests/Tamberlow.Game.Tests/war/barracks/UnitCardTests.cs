@@ -28,21 +28,21 @@ public sealed class UnitCardTests : AppStateTest
         Select(UnitType.SpearInfantry);
         Assert.True(card.IsShow() && model.IsShow());
         Assert.Equal(("x2.0", "Bonus vs Cavalry", "Standard Clothing"),
-            (card.NumOf(UnitModelInfoView.IconType.Bonus), card.TipOf(UnitModelInfoView.IconType.Bonus), card.TipOf(UnitModelInfoView.IconType.Clothing)));
+            (card.NumOf(IconType.Bonus), card.TipOf(IconType.Bonus), card.TipOf(IconType.Clothing)));
         Assert.Equal(new UnitModelData(Culture.Standard, Colors.Tan, UnitType.SpearInfantry), model.Shown);
         var spear = model.Model!;
 
         // A special role hides the bonus number; the spearman's comes back after it.
         Select(UnitType.Siege);
-        Assert.Equal(("", "Town Razer"), (card.NumOf(UnitModelInfoView.IconType.Bonus), card.TipOf(UnitModelInfoView.IconType.Bonus)));
+        Assert.Equal(("", "Town Razer"), (card.NumOf(IconType.Bonus), card.TipOf(IconType.Bonus)));
         var siege = model.Model!;
         Select(UnitType.SpearInfantry);
-        Assert.Equal("x2.0", card.NumOf(UnitModelInfoView.IconType.Bonus));
+        Assert.Equal("x2.0", card.NumOf(IconType.Bonus));
         // The same look again shows the model already built, which leaves no second copy on the graphics card.
         Assert.Same(spear, model.Model);
 
         Select(UnitType.LightCavalry);
-        Assert.Equal("Viking Clothing", card.TipOf(UnitModelInfoView.IconType.Clothing));
+        Assert.Equal("Viking Clothing", card.TipOf(IconType.Clothing));
         Assert.Equal(new UnitModelData(Culture.Viking, Colors.Red, UnitType.LightCavalry), model.Shown);
         // The unit stands on its base: nothing of it reaches below the base, which a wider unit widens.
         Assert.True(model.Model!.Bounds.Min.Y > -0.1f);
