@@ -5,6 +5,7 @@ public sealed class UnitCardTests : AppStateTest
 {
     readonly UnitModelInfoView card = new();
     readonly UnitModelView model = new();
+    readonly UnitsCardPanelView panel = new();
     readonly UnitDataTableProxy units = new();
     readonly WorkshopGalleryProxy gallery = new();
 
@@ -14,6 +15,7 @@ public sealed class UnitCardTests : AppStateTest
         facade.RegisterProxy(gallery);
         facade.RegisterMediator(new UnitModelInfoMediator(card));
         facade.RegisterMediator(new UnitModelViewMediator(model));
+        facade.RegisterMediator(new UnitsCardPanelMediator(panel));
     }
 
     void Select(UnitType type) => TB_Facade.SendNtf(UnitModelInfoMediator.ShowCard, units.GetData(type));
@@ -52,5 +54,33 @@ public sealed class UnitCardTests : AppStateTest
         Assert.Equal(1.25f, model.ModelScale, 3);
         TB_Facade.SendNtf(UnitModelInfoMediator.HideCard);
         Assert.False(card.IsShow() || model.IsShow());
+    }
+
+    [Fact]
+    public void The_compact_layout_opens_with_the_card_on_its_own_plain_model_and_steps_through_the_looks()
+    {
+        Select(UnitType.SpearInfantry);
+        Assert.True(panel.IsShow());
+        Assert.Equal(("Spear Infantry", "x2.0", "Standard Clothing"), (panel.NameShown, panel.NumOf(IconType.Bonus), panel.TipOf(IconType.Clothing)));
+        Assert.Equal(UnitModelData.Plain(UnitType.SpearInfantry), panel.Shown);
+
+        // The catalogue steps on from the shown look, and back to it.
+        panel.NextModel();
+        var stepped = panel.Shown!;
+        Assert.NotEqual(UnitModelData.Plain(UnitType.SpearInfantry), stepped);
+        Assert.Equal(UnitModelData.Catalogue[panel.currentIndex], stepped);
+        panel.PreviousModel();
+        Assert.Equal(UnitModelData.Plain(UnitType.SpearInfantry), panel.Shown);
+
+        // From the last look, Next wraps to the first.
+        Select(UnitType.Settler);
+        while (panel.currentIndex != UnitModelData.Catalogue.Count - 1) panel.NextModel();
+        panel.NextModel();
+        Assert.Equal((0, UnitModelData.Catalogue[0]), (panel.currentIndex, panel.Shown));
+
+        TB_Facade.SendNtf(TB_UIDrawer.ProgressNotification, 0.5f);
+        Assert.Equal(1.25f, panel.ModelScale, 3);
+        TB_Facade.SendNtf(UnitModelInfoMediator.HideCard);
+        Assert.False(panel.IsShow() || model.IsShow());
     }
 }
