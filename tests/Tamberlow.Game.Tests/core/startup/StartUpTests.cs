@@ -16,6 +16,9 @@ public sealed class StartUpTests : DataTest
     public StartUpTests()
     {
         DatabaseManager.DBPath = DataFolder + PlanetDatabase.FileName;
+        // Each test starts a new run, whatever an earlier test of another class left loaded.
+        InitLoadCsv.ResetForNewRun();
+        SetupInitProxys.ResetForNewRun();
         GameServices.Current = GameServices.Current with { MainMenuFirstDelay = TimeSpan.Zero };
         GameServices.Current = GameServices.Current with { AnalyticsClock = () => now };
         GameServices.Current = GameServices.Current with { AnalyticsSink = new AnalyticsLogFile(DataFolder + "analytics.log") };
