@@ -8,7 +8,7 @@ using TB.Contracts.TamberIAP.ContractDefinition;
 
 namespace Tamberlow.Game.Tests;
 
-/// <summary>The purchases' failures as the player reads them, the chest's won trinket, and the chain's rarities on the shop's trinkets.</summary>
+/// <summary>The purchases' failures as the player reads them, the chest's won trinket, and the shared trinket definitions on the screens.</summary>
 [Collection(AppStateCollection.Name)]
 public sealed class ShopPurchaseTests : AppStateTest
 {
@@ -82,5 +82,14 @@ public sealed class ShopPurchaseTests : AppStateTest
         var row = new ShopData { Type = ShopPage.Trinkets, ID = 4, SubType = 7, Name = "Leather", Quality = Quality.Common, Price = 150 };
         var popup = PopupManager.ShowShopTrinketCommonPopup(row);
         Assert.Equal("ULTRA RARE", popup.Widget<Engine.Widgets.Label>("quality").Text);
+    }
+
+    [Fact]
+    public void A_quest_rewards_trinket_shows_its_name_blueprint_line_and_quality()
+    {
+        TrinketsDataManager.Use([new TrinketData { id = (TrinketType)12, category = TrinketCategory.Blueprints, trinketName = "Forge Plan", quality = Quality.UltraRare }]);
+        var popup = PopupManager.ShowMilestoneRewardPopup(MilestoneView.PageType.DailyQuest, [new MilestonesRewardPopupData(RewardType.Trinket, 12, 1)])!;
+        Assert.Equal(("Forge Plan\nBlueprint Trinket", "ULTRA RARE"),
+            (popup.Widget<Engine.Widgets.Label>("name").Text, popup.Widget<Engine.Widgets.Label>("kind").Text));
     }
 }
