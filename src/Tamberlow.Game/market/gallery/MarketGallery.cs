@@ -133,6 +133,7 @@ public static class MarketGallery
         ("popup-market-waiting", () => Capital(() => Popup<MarketWaitingOfferPopup>(MarketWaitingOfferPopup.Template, p => p.SetPopup(Home().PendingOfferDatas[21], _ => { })))),
         ("popup-market-walking", () => Capital(() => Popup<MarketWalkingOfferPopup>(MarketWalkingOfferPopup.Template, p => p.SetPopup(Caravan(22, ActiveOfferStatus.Walk))))),
         ("popup-market-no-caravan", () => ErrorPage(MarketPopups.NoCaravan)),
+        ("popup-market-no-cargo", () => ErrorPage(MarketPopups.NoCargo)),
     ];
 
     /// <summary>Builds a page with the sample player's capital named, then puts the name back.</summary>
@@ -167,12 +168,8 @@ public static class MarketGallery
         return Page(popup);
     }
 
-    static Widget ErrorPage(string message)
-    {
-        var popup = PopupManager.Host.Create(ErrorPopup.Template)!;
-        popup.SetTexts("", message);
-        return Page(popup);
-    }
+    /// <summary>The refusal as the offer list shows it.</summary>
+    static Widget ErrorPage(string message) => MailGallery.PopupPage(PopupManager.ShowMarketRefusal(message)!);
 
     static Widget Page(Popup popup)
     {
