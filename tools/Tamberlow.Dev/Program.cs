@@ -28,5 +28,5 @@ var benchWorld = new Command("bench-world", "Makes the benchmark's full world in
 benchWorld.Hidden = true;
 benchWorld.SetAction(parse => Tamberlow.Dev.Bench.GameBench.MakeWorld(parse.GetValue(worldDir)!));
 
-var root = new RootCommand("Developer commands of Tamberlow.") { script, gallery, bench, benchGame, benchWorld, CheatRun.Command(dataDir) };
+var root = new RootCommand("Developer commands of Tamberlow.") { script, gallery, bench, benchGame, benchWorld, CheatRun.Command(dataDir), TilesRun.Command() };
 return CommandLine.Run(root, args);
