@@ -29,4 +29,5 @@ benchWorld.Hidden = true;
 benchWorld.SetAction(parse => Tamberlow.Dev.Bench.GameBench.MakeWorld(parse.GetValue(worldDir)!));
 
 var root = new RootCommand("Developer commands of Tamberlow.") { script, gallery, bench, benchGame, benchWorld, CheatRun.Command(dataDir), TilesRun.Command() };
+foreach (var console in ConsolesRun.Commands(dataDir)) root.Add(console);
 return CommandLine.Run(root, args);
