@@ -9,4 +9,6 @@ namespace Tamberlow;
 public sealed class DevToolsFeature : GameFeature
 {
     public override IEnumerable<(string Name, Func<Widget> Build)> GalleryPages => DevToolsGallery.Pages;
+
+    public override IEnumerable<GallerySheet> GallerySheets => [new("models", EachSize: false, ModelViewers.Render)];
 }
