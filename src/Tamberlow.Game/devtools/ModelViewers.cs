@@ -1,3 +1,4 @@
+using System.Numerics;
 using Tamberlow.Engine.Host;
 using Tamberlow.Engine.Rendering;
 
@@ -49,6 +50,8 @@ public static class ModelViewers
             var buildings = WorldGallery.BuildingCells(culture, Colors.Red).ToList();
             written.Add(WorldGallery.Sheet(host, Path.Combine(folder, $"models-buildings-{name}-a-1280x720.png"), buildings[..40], columns: 8));
             written.Add(WorldGallery.Sheet(host, Path.Combine(folder, $"models-buildings-{name}-b-1280x720.png"), buildings[40..], columns: 8));
+            written.Add(WorldGallery.Sheet(host, Path.Combine(folder, $"models-settlements-{name}-1280x720.png"),
+                [(Settlement(SettlementBases.Capital, culture), $"{culture} capital", 2), (Settlement(SettlementBases.Town, culture), $"{culture} town", 2)], columns: 2));
         }
         return written;
     }
@@ -82,5 +85,45 @@ public static class ModelViewers
                 yield return (UnitModels.Get(unitTypeOrder[i], culture, Colors.Red).Bake(pose, UnitModel.CycleSeconds(pose) * at),
                     i == 0 ? $"{pose} {step + 1}" : step == 0 ? Short(unitTypeOrder[i]) : "", 1);
         }
+    }
+
+    /// <summary>
+    /// A settlement base with every building on its anchor (the walls at level 10, the rest at level 3, as far as each
+    /// kind goes), a yellow post on each anchor, and soldiers walking the way points, each facing the next along a red path.
+    /// </summary>
+    static Mesh Settlement(SettlementBase settlement, Culture culture)
+    {
+        var mesh = new MeshBuilder();
+        mesh.Add(settlement.Mesh);
+        foreach (var (kind, anchor) in settlement.Anchors)
+        {
+            int level = Math.Min(kind == ArchitectureType.Walls ? 10 : 3, BuildingModels.MaxLevel(kind));
+            if (BuildingModels.Get(kind, Math.Max(level, BuildingModels.MinLevel(kind)), culture, Colors.Red) is { } building)
+            {
+                mesh.Transform = anchor.Matrix;
+                mesh.Add(building);
+            }
+            mesh.Transform = Matrix4x4.Identity;
+            mesh.Box(anchor.Position + new Vector3(0, 1.2f, 0), new Vector3(0.12f, 2.4f, 0.12f), MeshBuilder.Hex("#F2C230"));
+        }
+        var points = settlement.WayPoints;
+        var walker = UnitModels.Get(UnitType.SpearInfantry, culture, Colors.Blue).Bake(UnitPose.Walk, UnitModel.CycleSeconds(UnitPose.Walk) * 0.3f);
+        float height = walker.Bounds.Max.Y - walker.Bounds.Min.Y;
+        for (int i = 0; i < points.Count; i++)
+        {
+            var from = points[i];
+            var to = points[(i + 1) % points.Count];
+            var along = to - from;
+            float yaw = MathF.Atan2(along.X, along.Z);
+            mesh.Transform = Matrix4x4.CreateRotationY(yaw) * Matrix4x4.CreateTranslation((from + to) / 2 + new Vector3(0, 0.03f, 0));
+            mesh.Box(Vector3.Zero, new Vector3(0.12f, 0.05f, along.Length()), MeshBuilder.Hex("#D9412B"));
+            if (i % 2 == 0)
+            {
+                mesh.Transform = Matrix4x4.CreateScale(0.9f / MathF.Max(height, 1e-3f)) * Matrix4x4.CreateRotationY(yaw) * Matrix4x4.CreateTranslation(from);
+                mesh.Add(walker);
+            }
+        }
+        mesh.Transform = Matrix4x4.Identity;
+        return mesh.Build("settlement viewer");
     }
 }
