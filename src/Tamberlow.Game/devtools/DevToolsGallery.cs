@@ -1,3 +1,4 @@
+using Tamberlow.Engine.Host;
 using Tamberlow.Engine.Widgets;
 using static Tamberlow.Engine.Widgets.Compose;
 
@@ -34,8 +35,6 @@ public static class DevToolsGallery
         ("dev-offers", () => WarGallery.Framed(new MarketOfferView(), v => new MarketOfferViewTest(v).Test())),
         ("dev-resolve-attack-1", () => ResolveAttack(0)),
         ("dev-resolve-attack-4", () => ResolveAttack(3)),
-        ("dev-quests-bg-malian", () => QuestsBg(Culture.Malian, Colors.Green, ArchitectureLevel.Lv3, MilestoneView.PageType.Military)),
-        ("dev-quests-bg-mayan", () => QuestsBg(Culture.Mayan, Colors.Orange, ArchitectureLevel.Lv1, MilestoneView.PageType.Economic)),
     ];
 
     /// <summary>The bribe popup at its nth showing since the harness's first.</summary>
@@ -82,12 +81,44 @@ public static class DevToolsGallery
         return popup;
     });
 
-    static Widget QuestsBg(Culture culture, Colors color, ArchitectureLevel level, MilestoneView.PageType group)
+    /// <summary>The quests background as the harness sets it (culture, paint, tier, group and view point), drawn by the real renderer.</summary>
+    public static IReadOnlyList<string> QuestsBackgrounds(EngineHost host, string dir, string suffix)
     {
-        var view = new QuestsBgView();
-        _ = view.Root;
-        new QuestsBgSubViewTest(view) { Culture = culture, Color = color, ArchitectureLevel = level }.SetArchitectureGroup(group);
-        view.EngineView.Show(instant: true);
-        return Stack(new Widget { Background = Theme.Current.Space }, view.Root);
+        (string Page, Culture Culture, Colors Color, ArchitectureLevel Level, MilestoneView.PageType Group, int Turns)[] samples =
+        [
+            ("dev-quests-bg-malian", Culture.Malian, Colors.Green, ArchitectureLevel.Lv3, MilestoneView.PageType.Military, 0),
+            ("dev-quests-bg-mayan", Culture.Mayan, Colors.Orange, ArchitectureLevel.Lv1, MilestoneView.PageType.Economic, 1),
+            ("dev-quests-bg-viking", Culture.Viking, Colors.Red, ArchitectureLevel.Lv2, MilestoneView.PageType.Development, 2),
+        ];
+        var ui = new Ui(host.Platform);
+        var layer = ui.AddLayer("quests", 1);
+        var previous = host.Ui;
+        host.Ui = ui;
+        var written = new List<string>();
+        try
+        {
+            foreach (var (page, culture, color, level, group, turns) in samples)
+            {
+                var view = new QuestsBgView();
+                _ = view.Root;
+                var harness = new QuestsBgSubViewTest(view) { Culture = culture, Color = color, ArchitectureLevel = level };
+                harness.SetArchitectureGroup(group);
+                for (int i = 0; i < turns; i++) harness.SwitchViewPoint();
+                view.EngineView.Show(instant: true);
+                var screen = Stack(new Widget { Background = Theme.Current.Space }, view.Root);
+                layer.Root.Add(screen);
+                for (int i = 0; i < 3; i++) host.RunFrame();
+                string file = Path.Combine(dir, $"{page}-{suffix}.png");
+                var shot = host.SaveScreenshotAsync(file);
+                host.RunUntil(() => shot.IsCompleted, TimeSpan.FromSeconds(10));
+                if (shot.IsCompletedSuccessfully) written.Add(file);
+                layer.Root.Remove(screen);
+            }
+        }
+        finally
+        {
+            host.Ui = previous;
+        }
+        return written;
     }
 }
