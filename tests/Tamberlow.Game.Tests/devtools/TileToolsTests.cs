@@ -58,4 +58,25 @@ public sealed class TileToolsTests
         Assert.Equal((found, distance), TileDistance.GetDistance(tiles, a, b, log.Add));
         Assert.Equal(found ? $"tile found distance: {distance}" : "not found tile!!!", log[^1]);
     }
+
+    [Fact]
+    public void The_conversion_gives_the_tiles_of_one_detail_type_another_type_and_leaves_the_rest()
+    {
+        string db = Path.Combine(Directory.CreateTempSubdirectory("tamberlow-convert-").FullName, Planet.Storage.PlanetDatabase.FileName);
+        File.Copy(Path.Combine(AppContext.BaseDirectory, "content", Planet.Storage.PlanetDatabase.FileName), db);
+        var details = LocalDatabaseTool.Read<TileDetailTypeConstData>(db);
+        var before = LocalDatabaseTool.Read<TileTypeData>(db);
+        int detail = (int)details.GroupBy(d => d.tileDetailType).OrderByDescending(g => g.Count()).First().Key;
+
+        var log = new List<string>();
+        int changed = LocalDatabaseTool.DoConvert(db, detail, (int)TileType.Tundra, log.Add);
+
+        var after = LocalDatabaseTool.Read<TileTypeData>(db);
+        Assert.Equal(["Finish"], log);
+        Assert.Equal(details.Count(d => (int)d.tileDetailType == detail), changed);
+        Assert.Equal(before.Count, after.Count);
+        for (int i = 0; i < after.Count; i++)
+            Assert.Equal((int)details[i].tileDetailType == detail ? TileType.Tundra : before[i].tileType, after[i].tileType);
+        Directory.Delete(Path.GetDirectoryName(db)!, recursive: true);
+    }
 }

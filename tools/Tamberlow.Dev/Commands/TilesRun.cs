@@ -78,6 +78,14 @@ public static class TilesRun
         validators.SetAction(parse => Guard(() => Console.WriteLine(Invariant($"{LocalDatabaseTool.CityValidatorTiles(parse.GetValue(db)!).Count} tiles"))));
         tiles.Add(validators);
 
+        var from = new Argument<int>("FROM") { Description = "A constant detail type number." };
+        var to = new Argument<int>("TO") { Description = "The tile type its tiles get." };
+        var target = new Option<string>("--db") { Description = "The planet database to rewrite (named outright: the shipped one is never rewritten by default).", Required = true };
+        var convert = new Command("convert", "Rewrites a planet database's tile types: tiles of one constant detail type get another tile type.") { from, to, target };
+        convert.SetAction(parse => Guard(() =>
+            Console.WriteLine(Invariant($"{LocalDatabaseTool.DoConvert(parse.GetValue(target)!, parse.GetValue(from), parse.GetValue(to), Console.WriteLine)} tiles changed"))));
+        tiles.Add(convert);
+
         var file = new Argument<string>("FILE") { Description = "A JSON list of per-level cost records." };
         var level = new Option<int>("--level") { Description = "The level to show (1 to 50).", DefaultValueFactory = _ => 1 };
         var building = new Option<string>("--building") { Description = "Empire, CityHall, Barracks, Market, Bank, Temple or Workshop.", DefaultValueFactory = _ => "CityHall" };
