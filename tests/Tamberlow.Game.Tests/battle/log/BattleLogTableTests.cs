@@ -51,10 +51,26 @@ public sealed class BattleLogTableTests : AppStateTest
     [Fact]
     public void The_generated_history_of_24000_battles_makes_only_the_rows_in_view_and_scrolls_to_its_last()
     {
+        // A player database with one battle in it: the harness shows its own records and leaves the cache as it was.
+        string previousDb = PlayerDatabaseManager.DBPath;
+        string folder = Directory.CreateTempSubdirectory("tamberlow-log-").FullName;
+        PlayerDatabaseManager.DBPath = Path.Combine(folder, PlayerDatabaseManager.FileName);
         var (view, layer) = Shown();
-        BarracksLogPanelViewTest.Reset();
-        BarracksLogPanelViewTest.TestBattleDatas(view);
-        layer.UpdateLayout();
+        try
+        {
+            PlayerDatabaseManager.CreateTable<BattleData>();
+            PlayerDatabaseManager.Insert(Battle(5, "Borg"));
+            BarracksLogPanelViewTest.Reset();
+            BarracksLogPanelViewTest.TestBattleDatas(view);
+            layer.UpdateLayout();
+            Assert.Equal(["Borg"], PlayerDatabaseManager.GetTable<BattleData>().Select(b => b.DefenderName));
+        }
+        finally
+        {
+            PlayerDatabaseManager.CloseConnect();
+            PlayerDatabaseManager.DBPath = previousDb;
+            Directory.Delete(folder, recursive: true);
+        }
 
         Assert.Equal(24_000, view.Data.Count);
         Assert.Equal(("AttackerCity0", "DefenderCity0", 0L), (view.Data[0].AttackerName, view.Data[0].DefenderName, (long)view.Data[0].BattleTime));
