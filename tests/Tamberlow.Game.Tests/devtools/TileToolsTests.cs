@@ -79,4 +79,22 @@ public sealed class TileToolsTests
             Assert.Equal((int)details[i].tileDetailType == detail ? TileType.Tundra : before[i].tileType, after[i].tileType);
         Directory.Delete(Path.GetDirectoryName(db)!, recursive: true);
     }
+
+    [Fact]
+    public void A_path_segment_has_a_point_every_two_units_and_is_lifted_off_the_sphere()
+    {
+        var path = new BattlePathView();
+        var a = new System.Numerics.Vector3(0, 0, 100);
+        Assert.Null(path.CreateBattlePath(1, a));
+        var near = path.CreateBattlePath(2, a + new System.Numerics.Vector3(3, 0, 0))!;
+        Assert.Null(path.CreateBattlePath(2, a));
+        var far = path.CreateBattlePath(3, a + new System.Numerics.Vector3(13, 0, 0))!;
+
+        Assert.Equal([2, 5], new[] { near.Length, far.Length });
+        Assert.Equal([1, 2, 3], path.tileIDs);
+        // The ends are the centres lifted by 0.2 along their own direction from the planet's centre.
+        Assert.Equal((a + new System.Numerics.Vector3(3, 0, 0)).Length() + 0.2f, far[0].Length(), 3);
+        Assert.Equal((a + new System.Numerics.Vector3(13, 0, 0)).Length() + 0.2f, far[^1].Length(), 3);
+        Assert.All(far, p => Assert.True(p.Length() > 100.1f));
+    }
 }

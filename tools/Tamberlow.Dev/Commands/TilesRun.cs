@@ -65,6 +65,18 @@ public static class TilesRun
         }));
         tiles.Add(arc);
 
+        var path = new Command("path", "The path over tiles in the order given: one line a segment, with its points lifted off the ground.") { ids };
+        path.SetAction(parse => Guard(() =>
+        {
+            var view = new BattlePathView();
+            foreach (int t in parse.GetValue(ids)!)
+            {
+                if (view.CreateBattlePath(Tile(t), TileGeometry.Centre(t)) is not { } points) continue;
+                Console.WriteLine(Invariant($"{view.tileIDs[^2]} → {t}: {points.Length} points, {System.Numerics.Vector3.Distance(view.tilePositions[^2], view.tilePositions[^1]):0.###} apart"));
+            }
+        }));
+        tiles.Add(path);
+
         var groupId = new Argument<int>("GROUP") { Description = "A land-tile group id." };
         var group = new Command("group", "The tiles of one land-tile group.") { groupId, db };
         group.SetAction(parse => Guard(() =>
