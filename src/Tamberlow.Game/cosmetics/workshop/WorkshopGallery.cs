@@ -6,6 +6,16 @@ namespace Tamberlow;
 /// <summary>The workshop's screens with sample data, for the gallery.</summary>
 public static class WorkshopGallery
 {
+    static readonly CraftNeeds SampleNeeds = new(
+        [("Clay", true), ("Stump", true), ("Hammer", false), ("City Hall Blueprint", true), ("Red Paint", true)], 500, false, 250, true, 300, false);
+
+    static readonly BorderTypeData SampleBorder = new() { TokenID = 3, Outlayer = Colors.Red, InnerLayer = Colors.Blue, BorderType = BorderType.StandardBorder };
+
+    static readonly CrestTypeData SampleCrest = new()
+    {
+        TokenID = 4, CrestFigureType = CrestPatternType.FleurDeLis, CrestShapeType = CrestShapeType.Shield, FigurePaint = Colors.Yellow, ShapePaint = Colors.Blue,
+    };
+
     public static readonly IReadOnlyList<(string Name, Func<Widget> Build)> Pages =
     [
         ("workshop-panel", () =>
@@ -25,7 +35,8 @@ public static class WorkshopGallery
         ("workshop-border", () =>
         {
             var view = new BorderCraftView();
-            view.ShowChoice(Colors.Blue, Colors.Red, [("Border Blueprint", true), ("Blue Paint", true), ("Red Paint", false)], false, "Craft\nBlue & Red Border");
+            view.ShowChoice(Colors.Blue, Colors.Red);
+            view.ShowRecipe(new CraftNeeds([("Border Blueprint", true), ("Blue Paint", true), ("Red Paint", false)], 0, false, 0, false, 5, false), "Craft\nBlue & Red Border");
             return Framed(view);
         }),
         ("workshop-border-progress", () =>
@@ -35,10 +46,74 @@ public static class WorkshopGallery
             view.ShowProgress(0.4f, 3);
             return Framed(view);
         }),
+        ("workshop-crest", () =>
+        {
+            var view = new CrestCraftView();
+            view.ShowChoice(SampleCrest, [CrestPatternType.AsianDragon, CrestPatternType.FleurDeLis, CrestPatternType.Kanaga, CrestPatternType.AztecBird],
+                [CrestShapeType.Shield, CrestShapeType.Flag, CrestShapeType.Banner, CrestShapeType.Emblem]);
+            view.ShowRecipe(SampleNeeds with { InspirationShort = false, CanCraft = true }, "Craft\nYellow & Blue FleurDeLis Shield Crest");
+            return Framed(view);
+        }),
+        ("workshop-architecture", () =>
+        {
+            var view = new ArchitectureCraftView();
+            view.ShowChoice("City Hall", "Viking", [Colors.Red, Colors.Blue, Colors.Yellow, Colors.Green], Colors.Red,
+                StyleLooks.Building(ArchitectureType.CityHall, Culture.Viking, Colors.Red));
+            view.ShowRecipe(SampleNeeds, "Craft\nRed Viking City Hall");
+            return Framed(view);
+        }),
+        ("workshop-clothing", () =>
+        {
+            var view = new ClothingCraftView();
+            view.ShowChoice("Light Cavalry", "Persian", [Colors.Red, Colors.Blue, Colors.Purple], Colors.Purple,
+                StyleLooks.Unit(UnitType.LightCavalry, Culture.Persian, Colors.Purple));
+            view.ShowRecipe(SampleNeeds with { Gold = 150, Inspiration = 75 }, "Craft\nPurple Persian Light Cavalry");
+            return Framed(view);
+        }),
+        ("workshop-clothing-progress", () =>
+        {
+            var view = new ClothingCraftView();
+            view.ShowWorking(true, "Purple Persian Light Cavalry");
+            view.ShowProgress(0.6f, 2);
+            return Framed(view);
+        }),
         ("workshop-gallery-border", () =>
         {
             var view = new BorderGalleryView();
-            view.Show([CosmeticDefaults.Border(), new BorderTypeData { TokenID = 3, Outlayer = Colors.Red, InnerLayer = Colors.Blue, BorderType = BorderType.StandardBorder }], 0);
+            view.Show([(0, BorderGalleryView.NameOf(CosmeticDefaults.Border()), null), (3, BorderGalleryView.NameOf(SampleBorder), null)], 0);
+            return Framed(view);
+        }),
+        ("workshop-gallery-crest", () =>
+        {
+            var view = new CrestGalleryView();
+            view.Show([.. new[] { CosmeticDefaults.Crest(), SampleCrest }.Select(c => (c.TokenID, CrestGalleryView.NameOf(c), (Widget?)CrestGalleryView.Picture(c)))], 4);
+            return Framed(view);
+        }),
+        ("workshop-gallery-architecture", () =>
+        {
+            var view = new ArchitectureGalleryView();
+            view.ShowStrip("Warehouse", "Tan Thatched Warehouse", StyleLooks.Building(ArchitectureType.Warehouse, Culture.Standard, Colors.Tan));
+            view.Show([(-3, "Tan Thatched Warehouse", null), (7, "Red Viking Warehouse", null)], -3);
+            return Framed(view);
+        }),
+        ("workshop-gallery-clothing", () =>
+        {
+            var view = new ClothingGalleryView();
+            view.ShowStrip("Light Cavalry", "Tan Thatched Light Cavalry", StyleLooks.Unit(UnitType.LightCavalry, Culture.Standard, Colors.Tan));
+            view.Show([(-5, "Tan Thatched Light Cavalry", null), (9, "Purple Persian Light Cavalry", null)], 9);
+            return Framed(view);
+        }),
+        ("workshop-trinkets", () =>
+        {
+            var view = new TrinketInventoryView();
+            view.Show(TrinketCategory.Objects, TrinketsDataManager.TrinketDatas.Where(t => t.category == TrinketCategory.Objects)
+                .Select(t => new TrinketData { id = t.id, category = t.category, trinketName = t.trinketName, itemIcon = t.itemIcon, quality = t.quality, amount = (ulong)((int)t.id % 4 + 1) }));
+            return Framed(view);
+        }),
+        ("workshop-trinkets-empty", () =>
+        {
+            var view = new TrinketInventoryView();
+            view.Show(TrinketCategory.Paints, []);
             return Framed(view);
         }),
     ];

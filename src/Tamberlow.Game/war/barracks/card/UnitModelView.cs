@@ -15,14 +15,11 @@ public sealed class UnitModelView : FramedView
     /// <summary>How far the model is turned about the vertical, in degrees.</summary>
     public const float Turn = 160;
 
-    const float BaseHeight = 0.05f, FieldOfView = 30;
+    const float BaseHeight = 0.05f;
     static readonly Vector3 BaseSide = MeshBuilder.Hex("#6B5A45"), BaseTop = MeshBuilder.Hex("#9C8A6A");
 
-    readonly EmbeddedView preview = new EmbeddedView().Named("model");
+    readonly ModelPreview preview = new ModelPreview().Named("model");
     Widget? panel;
-    GameObject? eye;
-
-    public UnitModelView() => preview.Render = Draw;
 
     /// <summary>The look shown, none before the first unit.</summary>
     public UnitModelData? Shown { get; private set; }
@@ -60,10 +57,16 @@ public sealed class UnitModelView : FramedView
     public void ChangeModel(UnitModelData data)
     {
         Shown = data;
+        Model = preview.Model = PreviewOf(data);
+    }
+
+    /// <summary>The unit of a look on its display base, turned towards the viewer.</summary>
+    public static Mesh PreviewOf(UnitModelData data)
+    {
         // One preview a look, kept: the looks are few, and a mesh built anew at every opening would leave its uploaded
         // buffers behind.
         if (!Previews.TryGetValue(data, out var model)) Previews[data] = model = Build(data);
-        Model = model;
+        return model;
     }
 
     static readonly Dictionary<UnitModelData, Mesh> Previews = [];
@@ -86,35 +89,5 @@ public sealed class UnitModelView : FramedView
         ModelScale = 1 + (1 - Math.Clamp(visibility, 0, 1)) * 0.5f;
         panel!.Width = Metrics.UnitCard.ModelWidth * ModelScale;
         panel.Height = Metrics.UnitCard.ModelHeight * ModelScale;
-    }
-
-    void Draw(IRenderer renderer)
-    {
-        if (Model is not { } model) return;
-        renderer.Draw(Camera(model.Bounds), model, Matrix4x4.Identity, Vector3.One);
-    }
-
-    /// <summary>A camera kept off the scene's drawing, framing the model from the front and a little above.</summary>
-    Camera Camera(Bounds bounds)
-    {
-        if (eye == null || eye.IsDestroyed)
-        {
-            eye = new GameObject("unit preview camera");
-            eye.AddComponent<Camera>().Enabled = false;
-        }
-        var camera = eye.GetComponent<Camera>()!;
-        camera.FieldOfView = FieldOfView;
-        var size = bounds.Max - bounds.Min;
-        // Aimed a little below the middle: seen from above, the base's near rim reaches lower than the model's box.
-        var centre = (bounds.Min + bounds.Max) / 2 - new Vector3(0, size.Y * 0.06f, 0);
-        float fit = MathF.Max(size.Y, MathF.Max(size.X, size.Z) / MathF.Max(camera.Aspect, 0.1f)) * 0.6f;
-        float distance = fit / MathF.Tan(FieldOfView * MathF.PI / 360);
-        // The model is turned to face this way, a little to one side.
-        var look = Vector3.Normalize(new Vector3(0, -0.35f, 1));
-        eye.Transform.Position = centre - look * distance;
-        eye.Transform.Rotation = Orientation.LookRotation(look, Vector3.UnitY);
-        camera.NearClip = distance * 0.2f;
-        camera.FarClip = distance * 4;
-        return camera;
     }
 }
