@@ -49,9 +49,9 @@ public sealed class CrestCraftView : CosmeticCraftView
     {
         var buttons = values.Select(v =>
         {
-            var b = new Button(Util.AddSpace(v.ToString()), ButtonKind.Secondary, icon(v)).Named(v.ToString());
+            bool on = EqualityComparer<T>.Default.Equals(v, chosen);
+            var b = new Button(Util.AddSpace(v.ToString()), on ? ButtonKind.Primary : ButtonKind.Secondary, icon(v)).Named(v.ToString());
             b.Width = Length.Fill;
-            b.Selected = EqualityComparer<T>.Default.Equals(v, chosen);
             b.Clicked += () => pick(v);
             return (Widget)b;
         });

@@ -27,7 +27,7 @@ public sealed class TrinketInventoryView : FramedView
         return page;
     }
 
-    public static string CategoryName(TrinketCategory category) => Util.AddSpace(category.ToString());
+    public static string CategoryName(TrinketCategory category) => category == TrinketCategory.RawMaterials ? "Materials" : category.ToString();
 
     /// <summary>The chosen category's tab marked, and its held trinkets: icon, name and count.</summary>
     public void Show(TrinketCategory chosen, IEnumerable<TrinketData> held)

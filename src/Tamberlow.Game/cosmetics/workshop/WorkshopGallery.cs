@@ -1,3 +1,5 @@
+using Tamberlow.Engine.Host;
+using Tamberlow.Engine.Rendering;
 using Tamberlow.Engine.Widgets;
 using static Tamberlow.Engine.Widgets.Compose;
 
@@ -54,22 +56,6 @@ public static class WorkshopGallery
             view.ShowRecipe(SampleNeeds with { InspirationShort = false, CanCraft = true }, "Craft\nYellow & Blue FleurDeLis Shield Crest");
             return Framed(view);
         }),
-        ("workshop-architecture", () =>
-        {
-            var view = new ArchitectureCraftView();
-            view.ShowChoice("City Hall", "Viking", [Colors.Red, Colors.Blue, Colors.Yellow, Colors.Green], Colors.Red,
-                StyleLooks.Building(ArchitectureType.CityHall, Culture.Viking, Colors.Red));
-            view.ShowRecipe(SampleNeeds, "Craft\nRed Viking City Hall");
-            return Framed(view);
-        }),
-        ("workshop-clothing", () =>
-        {
-            var view = new ClothingCraftView();
-            view.ShowChoice("Light Cavalry", "Persian", [Colors.Red, Colors.Blue, Colors.Purple], Colors.Purple,
-                StyleLooks.Unit(UnitType.LightCavalry, Culture.Persian, Colors.Purple));
-            view.ShowRecipe(SampleNeeds with { Gold = 150, Inspiration = 75 }, "Craft\nPurple Persian Light Cavalry");
-            return Framed(view);
-        }),
         ("workshop-clothing-progress", () =>
         {
             var view = new ClothingCraftView();
@@ -89,20 +75,6 @@ public static class WorkshopGallery
             view.Show([.. new[] { CosmeticDefaults.Crest(), SampleCrest }.Select(c => (c.TokenID, CrestGalleryView.NameOf(c), (Widget?)CrestGalleryView.Picture(c)))], 4);
             return Framed(view);
         }),
-        ("workshop-gallery-architecture", () =>
-        {
-            var view = new ArchitectureGalleryView();
-            view.ShowStrip("Warehouse", "Tan Thatched Warehouse", StyleLooks.Building(ArchitectureType.Warehouse, Culture.Standard, Colors.Tan));
-            view.Show([(-3, "Tan Thatched Warehouse", null), (7, "Red Viking Warehouse", null)], -3);
-            return Framed(view);
-        }),
-        ("workshop-gallery-clothing", () =>
-        {
-            var view = new ClothingGalleryView();
-            view.ShowStrip("Light Cavalry", "Tan Thatched Light Cavalry", StyleLooks.Unit(UnitType.LightCavalry, Culture.Standard, Colors.Tan));
-            view.Show([(-5, "Tan Thatched Light Cavalry", null), (9, "Purple Persian Light Cavalry", null)], 9);
-            return Framed(view);
-        }),
         ("workshop-trinkets", () =>
         {
             var view = new TrinketInventoryView();
@@ -117,6 +89,69 @@ public static class WorkshopGallery
             return Framed(view);
         }),
     ];
+
+    /// <summary>The pages with 3D models, drawn by the real renderer: the style craft screens, their gallery pages and the sheets of every culture in every paint.</summary>
+    static IEnumerable<(string Page, Func<Widget> Build)> ModelPages =>
+    [
+        ("workshop-architecture", () =>
+        {
+            var view = new ArchitectureCraftView();
+            view.ShowChoice("City Hall", "Viking", [Colors.Red, Colors.Blue, Colors.Yellow, Colors.Green], Colors.Red,
+                StyleLooks.Building(ArchitectureType.CityHall, Culture.Viking, Colors.Red));
+            view.ShowRecipe(SampleNeeds, "Craft\nRed Viking City Hall");
+            return Framed(view);
+        }),
+        ("workshop-clothing", () =>
+        {
+            var view = new ClothingCraftView();
+            view.ShowChoice("Light Cavalry", "Persian", [Colors.Red, Colors.Blue, Colors.Purple], Colors.Purple,
+                StyleLooks.Unit(UnitType.LightCavalry, Culture.Persian, Colors.Purple));
+            view.ShowRecipe(SampleNeeds with { Gold = 150, Inspiration = 75 }, "Craft\nPurple Persian Light Cavalry");
+            return Framed(view);
+        }),
+        ("workshop-gallery-architecture", () =>
+        {
+            var view = new ArchitectureGalleryView();
+            view.ShowStrip("Warehouse", "Tan Thatched Warehouse", StyleLooks.Building(ArchitectureType.Warehouse, Culture.Standard, Colors.Tan));
+            view.Show([(-3, "Tan Thatched Warehouse", null), (7, "Red Viking Warehouse", null)], -3);
+            return Framed(view);
+        }),
+        ("workshop-gallery-clothing", () =>
+        {
+            var view = new ClothingGalleryView();
+            view.ShowStrip("Light Cavalry", "Tan Thatched Light Cavalry", StyleLooks.Unit(UnitType.LightCavalry, Culture.Standard, Colors.Tan));
+            view.Show([(-5, "Tan Thatched Light Cavalry", null), (9, "Purple Persian Light Cavalry", null)], 9);
+            return Framed(view);
+        }),
+        ("workshop-cultures-buildings", () => CultureSheet("Every culture in every paint: City Hall", (c, p) => StyleLooks.Building(ArchitectureType.CityHall, c, p))),
+        ("workshop-cultures-units", () => CultureSheet("Every culture in every paint: Light Cavalry", (c, p) => StyleLooks.Unit(UnitType.LightCavalry, c, p))),
+    ];
+
+    public static IReadOnlyList<string> RenderModels(EngineHost host, string dir, string suffix) =>
+        ModelSheets.Render(host, dir, suffix, BuildIndex, "WorkshopGallery", ModelPages);
+
+    const int BuildIndex = 94;
+
+    /// <summary>A row a culture and a column a paint, each cell the model in that look; the paints head the columns.</summary>
+    static Widget CultureSheet(string title, Func<Culture, Colors, Mesh?> look)
+    {
+        var cultures = Enum.GetValues<Culture>().Where(c => c != Culture.Invalid).ToArray();
+        var paints = BorderCraftView.Paints;
+        var cells = new List<Widget> { new() { Width = 30, Height = 8 } };
+        cells.AddRange(paints.Select(p => (Widget)new PaintSwatch(PaintSwatch.ColourOf(p)).Aligned(Align.Center, Align.Center)));
+        foreach (var culture in cultures)
+        {
+            var name = Caption(culture.ToString());
+            name.Width = 30;
+            name.VAlign = Align.Center;
+            cells.Add(name);
+            foreach (var paint in paints)
+                cells.Add(new ModelPreview { Model = look(culture, paint), Width = 27, Height = 20 });
+        }
+        var grid = new Widget([.. cells]) { Layout = new GridLayout(paints.Length + 1), Spacing = 1 };
+        var page = Panel(Title(title), grid);
+        return Stack(new Widget { Background = Theme.Current.Space }, page.Aligned(Align.Center, Align.Center));
+    }
 
     static Widget Framed(UIViewBase view)
     {
