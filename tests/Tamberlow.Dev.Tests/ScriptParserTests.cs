@@ -51,7 +51,7 @@ public class ScriptParserTests
     [Fact]
     public void ReadsOperatorGrantsByTheGameTypesNames()
     {
-        var commands = ScriptParser.ParseAll(["realm give gold 1000", "realm give SpearInfantry 20", "realm give settler 1", "realm level CityHall 1", "realm level warehouse 0", "realm policy conquest"]).ToList();
+        var commands = ScriptParser.ParseAll(["realm give gold 1000", "realm give SpearInfantry 20", "realm give settler 1", "realm level CityHall 1", "realm level warehouse 0", "realm policy conquest", "realm gold 149", "realm Wood 19"]).ToList();
 
         Assert.Equal(
             [
@@ -61,6 +61,8 @@ public class ScriptParserTests
                 new GrantCommand(4, GrantKind.Level, (int)BuildingType.CityHall, 1),
                 new GrantCommand(5, GrantKind.Level, (int)BuildingType.Warehouse, 0),
                 new GrantCommand(6, GrantKind.Policy, (int)PolicyIDs.Conquest, 1),
+                new GrantCommand(7, GrantKind.Set, (int)ResourcesType.Gold, 149),
+                new GrantCommand(8, GrantKind.Set, (int)ResourcesType.Wood, 19),
             ],
             commands);
     }

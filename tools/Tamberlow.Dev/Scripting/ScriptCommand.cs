@@ -71,7 +71,7 @@ public sealed record TapFreeTileCommand(int Line, string Near) : ScriptCommand(L
 public sealed record OrderAsCommand(int Line, RealmOrder Order) : ScriptCommand(Line);
 
 /// <summary>What the realm's operator gives the capital of the game's wallet (or, resources and units only, another empire's).</summary>
-public enum GrantKind { Resource, Units, Level, Policy, Town, Trinket, Statistic, Cycle, Vault, Gold }
+public enum GrantKind { Resource, Units, Level, Policy, Town, Trinket, Statistic, Cycle, Vault, Set }
 
 /// <summary>
 /// An operator's grant to the capital of the game's wallet, or of the empire whose capital is called <paramref name="Empire"/>:
@@ -81,7 +81,7 @@ public enum GrantKind { Resource, Units, Level, Policy, Town, Trinket, Statistic
 /// it is -1), a milestone statistic raised by that much (in whole units for the resource statistics), or the daily cycles
 /// moved so that one began that many seconds ago. <paramref name="Type"/> is otherwise the resource, unit, building,
 /// policy or statistic number, or the bank vault whose gold, in millionths, the operator puts in it;
-/// the capital's gold is set to exactly <paramref name="Amount"/> whole units.
+/// or the resource of the capital that is set to exactly <paramref name="Amount"/> whole units.
 /// </summary>
 public sealed record GrantCommand(int Line, GrantKind Kind, int Type, long Amount, string? Empire = null, string? Name = null) : ScriptCommand(Line);
 

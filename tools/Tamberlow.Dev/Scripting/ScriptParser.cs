@@ -55,8 +55,10 @@ public static class ScriptParser
             "realm" when args.Count >= 2 && args[0] is { Quoted: false, Value: "as" } => new OrderAsCommand(line, RealmOrders.Parse(args.Skip(1).Select(w => (w.Value, w.Quoted)).ToList(), line)),
             "realm" when args.Count == 3 && args[0] is { Quoted: false, Value: "give" or "level" } => Grant(args, line),
             "realm" when args.Count == 3 && args[0] is { Quoted: false, Value: "vault" } => Vault(args, line),
-            "realm" when args is [{ Quoted: false, Value: "gold" }, { Quoted: false } gold] && Number(gold, line) is >= 0 and var n && n == Math.Floor(n) =>
-                new GrantCommand(line, GrantKind.Gold, (int)ResourcesType.Gold, (long)n),
+            "realm" when args is [{ Quoted: false } resource, { Quoted: false } amount] && TypeNamed<ResourcesType>(resource.Value) is { } kind =>
+                Number(amount, line) is >= 0 and var n && n == Math.Floor(n)
+                    ? new GrantCommand(line, GrantKind.Set, (int)kind, (long)n)
+                    : throw new ScriptException(line, $"realm {resource.Value} needs a whole number of at least 0."),
             "realm" when args is [{ Quoted: false, Value: "give" }, { Quoted: false, Value: "trinket" }, { Quoted: false } trinket, { Quoted: false } count] =>
                 TypeNamed<TrinketType>(trinket.Value) is { } type && type != TrinketType.INVALIDTYPE && Number(count, line) is var n && n >= 1 && n == Math.Floor(n)
                     ? new GrantCommand(line, GrantKind.Trinket, (int)type, (long)n)

@@ -14,6 +14,7 @@ namespace Tamberlow;
 public abstract class CosmeticCraftView : FramedView
 {
     readonly Label[] needs = [.. Enumerable.Range(0, WorkshopCraftData.TrinkietCount).Select(i => Caption("").Named("need" + i.ToString(CultureInfo.InvariantCulture)))];
+    readonly Widget[] slots = new Widget[WorkshopCraftData.TrinkietCount];
     readonly Label gold = Amount("").Named("gold");
     readonly Label inspiration = Amount("").Named("inspiration");
     readonly Label time = Caption("").Named("time");
@@ -55,7 +56,13 @@ public abstract class CosmeticCraftView : FramedView
 
     protected sealed override Widget Build()
     {
-        var needRow = new Widget([.. needs]) { Layout = new GridLayout(3), Spacing = Theme.Current.SmallGap, Width = Length.Fill };
+        for (int i = 0; i < slots.Length; i++)
+        {
+            needs[i].VAlign = Align.Center;
+            slots[i] = Row(needs[i]);
+            slots[i].Spacing = Theme.Current.SmallGap;
+        }
+        var needRow = new Widget([.. slots]) { Layout = new GridLayout(2), Spacing = Theme.Current.SmallGap, Width = Length.Fill };
         var list = Column(Choices(), PanelRow(needRow).Sized(Length.Fill, Length.Auto), costs);
         list.Width = Length.Fill;
         var chooser = choosing = Column(Preview().Aligned(Align.Center, Align.Start), new ScrollView(list) { Width = Length.Fill, Height = Length.Fill }, craft);
@@ -76,9 +83,12 @@ public abstract class CosmeticCraftView : FramedView
         _ = Root;
         for (int i = 0; i < needs.Length; i++)
         {
-            needs[i].Text = i < recipe.Trinkets.Length ? recipe.Trinkets[i].Name : "";
-            needs[i].Visible = i < recipe.Trinkets.Length;
-            needs[i].Opacity = i < recipe.Trinkets.Length && !recipe.Trinkets[i].Held ? 0.5f : 1f;
+            bool shown = i < recipe.Trinkets.Length;
+            needs[i].Text = shown ? recipe.Trinkets[i].Name : "";
+            slots[i].Visible = shown;
+            slots[i].Opacity = shown && !recipe.Trinkets[i].Held ? 0.5f : 1f;
+            while (slots[i].Children.Count > 1) slots[i].Remove(slots[i].Children[0]);
+            if (shown && recipe.Trinkets[i].Trinket is { } trinket) slots[i].Insert(0, TrinketIcons.Icon(trinket, Theme.Current.IconDisc * 0.7f));
         }
         costs.Visible = recipe.Gold > 0 || recipe.Inspiration > 0;
         Cost(gold, recipe.Gold, recipe.GoldShort);
@@ -124,7 +134,7 @@ public abstract class CosmeticCraftView : FramedView
 }
 
 /// <summary>The trinkets a craft spends and whether the wallet holds each, its costs against the capital's, and the verdict.</summary>
-public sealed record CraftNeeds((string Name, bool Held)[] Trinkets, ulong Gold, bool GoldShort, ulong Inspiration, bool InspirationShort, ulong Seconds, bool CanCraft)
+public sealed record CraftNeeds((string Name, bool Held, TrinketData? Trinket)[] Trinkets, ulong Gold, bool GoldShort, ulong Inspiration, bool InspirationShort, ulong Seconds, bool CanCraft)
 {
     /// <summary>
     /// The needs of a recipe with the named trinkets (a name listed twice needs two), against the wallet and the
@@ -133,8 +143,8 @@ public sealed record CraftNeeds((string Name, bool Held)[] Trinkets, ulong Gold,
     public static CraftNeeds Of(WorkshopCraftData? recipe, IReadOnlyList<string> trinkets, long gold, long inspiration)
     {
         var counts = WorkshopCraftData.Needs(trinkets);
-        (string, bool)[] slots = [.. trinkets.Where(n => n.Length > 0)
-            .Select(n => (TrinketsDataManager.GetTrinketsData(n)?.GetTrinketName() ?? n, TrinketProxy.Held(n) >= (ulong)counts[n]))];
+        (string, bool, TrinketData?)[] slots = [.. trinkets.Where(n => n.Length > 0)
+            .Select(n => (TrinketsDataManager.GetTrinketsData(n)?.GetTrinketName() ?? n, TrinketProxy.Held(n) >= (ulong)counts[n], TrinketsDataManager.GetTrinketsData(n)))];
         ulong goldCost = recipe?.goldCost ?? 0, inspirationCost = recipe?.inspirationCost ?? 0;
         bool goldShort = (ulong)Math.Max(gold, 0) < goldCost, inspirationShort = (ulong)Math.Max(inspiration, 0) < inspirationCost;
         bool can = recipe != null && slots.All(s => s.Item2) && !goldShort && !inspirationShort;
@@ -325,14 +335,14 @@ public sealed class Stepper : Widget
     readonly Label shown = Text("");
     readonly Button back, forward;
 
+    /// <summary>The value is called <paramref name="name"/>, its arrows name + "Back" and name + "Forward".</summary>
     public Stepper(string name)
     {
-        Name = name;
         Layout = new LinearLayout(true);
         Spacing = Theme.Current.SmallGap;
         Width = Length.Fill;
-        back = new Button("", ButtonKind.Secondary, "plain-arrow") { Name = "back", Width = Theme.Current.SmallButtonHeight, Height = Theme.Current.SmallButtonHeight, Padding = 0 };
-        forward = new Button("", ButtonKind.Secondary, "plain-arrow") { Name = "forward", Width = Theme.Current.SmallButtonHeight, Height = Theme.Current.SmallButtonHeight, Padding = 0 };
+        back = new Button("", ButtonKind.Secondary, "plain-arrow") { Name = name + "Back", Width = Theme.Current.SmallButtonHeight, Height = Theme.Current.SmallButtonHeight, Padding = 0 };
+        forward = new Button("", ButtonKind.Secondary, "plain-arrow") { Name = name + "Forward", Width = Theme.Current.SmallButtonHeight, Height = Theme.Current.SmallButtonHeight, Padding = 0 };
         back.Children.OfType<Icon>().First().Rotation = 90;
         forward.Children.OfType<Icon>().First().Rotation = -90;
         shown.Width = Length.Fill;
@@ -341,7 +351,7 @@ public sealed class Stepper : Widget
         back.Clicked += () => Stepped?.Invoke(-1);
         forward.Clicked += () => Stepped?.Invoke(1);
         Add(back);
-        Add(shown.Named("value"));
+        Add(shown.Named(name));
         Add(forward);
     }
 

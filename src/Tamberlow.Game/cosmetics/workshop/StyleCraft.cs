@@ -134,7 +134,12 @@ public abstract class StyleCraftMediator<TKind, TRecipe> : CosmeticCraftMediator
 
     protected override IEnumerable<object> Attributes() => [CurrentCulture, paint, Kind0];
 
-    protected override void Begin() => StartKind();
+    /// <summary>Every opening starts on the first kind.</summary>
+    protected override void Begin()
+    {
+        kindAt = 0;
+        StartKind();
+    }
 
     void StartKind()
     {

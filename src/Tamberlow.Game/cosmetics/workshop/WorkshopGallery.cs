@@ -8,8 +8,12 @@ namespace Tamberlow;
 /// <summary>The workshop's screens with sample data, for the gallery.</summary>
 public static class WorkshopGallery
 {
+    static (string, bool, TrinketData?) Need(TrinketType type, bool held) =>
+        (TrinketsDataManager.GetTrinketsData(type)?.GetTrinketName() ?? type.ToString(), held, TrinketsDataManager.GetTrinketsData(type));
+
     static readonly CraftNeeds SampleNeeds = new(
-        [("Clay", true), ("Stump", true), ("Hammer", false), ("City Hall Blueprint", true), ("Red Paint", true)], 500, false, 250, true, 300, false);
+        [Need(TrinketType.Clay, true), Need(TrinketType.Stump, true), Need(TrinketType.Hammer, false), Need(TrinketType.CityHallBlueprint, true), Need(TrinketType.RedPaint, true)],
+        500, false, 250, true, 300, false);
 
     static readonly BorderTypeData SampleBorder = new() { TokenID = 3, Outlayer = Colors.Red, InnerLayer = Colors.Blue, BorderType = BorderType.StandardBorder };
 
@@ -38,7 +42,7 @@ public static class WorkshopGallery
         {
             var view = new BorderCraftView();
             view.ShowChoice(Colors.Blue, Colors.Red);
-            view.ShowRecipe(new CraftNeeds([("Border Blueprint", true), ("Blue Paint", true), ("Red Paint", false)], 0, false, 0, false, 5, false), "Craft\nBlue & Red Border");
+            view.ShowRecipe(new CraftNeeds([Need(TrinketType.BorderBlueprint, true), Need(TrinketType.BluePaint, true), Need(TrinketType.RedPaint, false)], 0, false, 0, false, 5, false), "Craft\nBlue & Red Border");
             return Framed(view);
         }),
         ("workshop-border-progress", () =>
