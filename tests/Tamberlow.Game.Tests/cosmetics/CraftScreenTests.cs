@@ -2,6 +2,8 @@ using Tamberlow.Engine.Widgets;
 
 namespace Tamberlow.Game.Tests;
 
+/// <summary>Some of these put their own trinket definitions in place of the table, which every other reader would see.</summary>
+[Collection(AppStateCollection.Name)]
 public class CraftScreenTests
 {
     static WorkshopCraftArchitectureData Recipe(params string[] trinkets) => new() { trinkets = trinkets, goldCost = 250, inspirationCost = 125, timeCost = 3600 };

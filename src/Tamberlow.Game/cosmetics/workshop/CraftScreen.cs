@@ -1,6 +1,6 @@
-using Tamberlow.Engine.Views;
 using System.Globalization;
 using Tamberlow.Engine.Drawing;
+using Tamberlow.Engine.Views;
 using Tamberlow.Engine.Widgets;
 using static Tamberlow.Engine.Widgets.Compose;
 
@@ -25,6 +25,7 @@ public abstract class CosmeticCraftView : FramedView
     readonly Label left = Caption("").Named("left");
     readonly Button collect = new Button("Collect", ButtonKind.Primary, "anvil").Named("Collect");
     Widget? choosing, working;
+    ScrollView? scroll;
 
     public event Action? Ticked;
 
@@ -65,7 +66,7 @@ public abstract class CosmeticCraftView : FramedView
         var needRow = new Widget([.. slots]) { Layout = new GridLayout(2), Spacing = Theme.Current.SmallGap, Width = Length.Fill };
         var list = Column(Choices(), PanelRow(needRow).Sized(Length.Fill, Length.Auto), costs);
         list.Width = Length.Fill;
-        var chooser = choosing = Column(Preview().Aligned(Align.Center, Align.Start), new ScrollView(list) { Width = Length.Fill, Height = Length.Fill }, craft);
+        var chooser = choosing = Column(Preview().Aligned(Align.Center, Align.Start), scroll = new ScrollView(list) { Width = Length.Fill, Height = Length.Fill }, craft);
         chooser.Width = Length.Fill;
         chooser.Height = Length.Fill;
         working = Column(workTitle, bar, left, collect);
@@ -104,9 +105,11 @@ public abstract class CosmeticCraftView : FramedView
         label.Style = shortOf ? Theme.Current.AmountText.WithColor(Theme.Current.CannotAfford) : Theme.Current.AmountText;
     }
 
+    /// <summary>The choice page, from its top, or the progress page.</summary>
     public void ShowWorking(bool on, string title = "")
     {
         _ = Root;
+        if (!on) scroll!.ScrollTo(0);
         choosing!.Visible = !on;
         working!.Visible = on;
         workTitle.Text = title;

@@ -19,7 +19,11 @@ public static class WorkshopGallery
 
     static readonly CrestTypeData SampleCrest = new()
     {
-        TokenID = 4, CrestFigureType = CrestPatternType.FleurDeLis, CrestShapeType = CrestShapeType.Shield, FigurePaint = Colors.Yellow, ShapePaint = Colors.Blue,
+        TokenID = 4,
+        CrestFigureType = CrestPatternType.FleurDeLis,
+        CrestShapeType = CrestShapeType.Shield,
+        FigurePaint = Colors.Yellow,
+        ShapePaint = Colors.Blue,
     };
 
     public static readonly IReadOnlyList<(string Name, Func<Widget> Build)> Pages =
