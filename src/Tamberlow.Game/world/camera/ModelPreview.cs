@@ -39,7 +39,10 @@ public sealed class ModelPreview : EmbeddedView
         // Aimed a little below the middle: seen from above, a base's near rim reaches lower than the model's box.
         var centre = (bounds.Min + bounds.Max) / 2 - new Vector3(0, size.Y * 0.06f, 0);
         float fit = MathF.Max(size.Y, MathF.Max(size.X, size.Z) / MathF.Max(camera.Aspect, 0.1f)) * 0.6f;
-        float distance = fit / MathF.Tan(FieldOfView * MathF.PI / 360);
+        // Far enough for the whole box too: a low, wide building would otherwise fill the picture with its roof.
+        float half = FieldOfView * MathF.PI / 360;
+        float narrowest = MathF.Min(half, MathF.Atan(MathF.Tan(half) * MathF.Max(camera.Aspect, 0.1f)));
+        float distance = MathF.Max(fit / MathF.Tan(half), size.Length() * 0.5f * 0.85f / MathF.Sin(narrowest));
         var look = Vector3.Normalize(new Vector3(0, -0.35f, 1));
         eye.Transform.Position = centre - look * distance;
         eye.Transform.Rotation = Orientation.LookRotation(look, Vector3.UnitY);
