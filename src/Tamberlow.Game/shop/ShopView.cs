@@ -147,7 +147,11 @@ public sealed class ShopView : FramedView
         var parts = new List<Widget> { Icons.Ink(IconOf(row), Theme.Current.IconDisc), details };
         if (row.DiscountActive) parts.Add(Amount("-" + row.DiscountPercent.ToString(CultureInfo.InvariantCulture) + "%").Named("discount" + position.ToString(CultureInfo.InvariantCulture)));
         parts.Add(button);
-        return PanelRow([.. parts]).Named("row" + position.ToString(CultureInfo.InvariantCulture));
+        foreach (var part in parts) part.VAlign = Align.Center;
+        var band = PanelRow([.. parts]);
+        band.Height = Metrics.Shop.RowHeight;
+        band.Width = Length.Fill;
+        return band.Named("row" + position.ToString(CultureInfo.InvariantCulture));
     }
 
     static string PriceText(ShopData row) => row.Type == ShopPage.Gold

@@ -41,4 +41,26 @@ public class MilestoneScreenTests
         background.ShowSubView(MilestoneView.PageType.MainPage);
         Assert.Null(background.Model);
     }
+
+    [Fact]
+    public void The_reward_popup_names_each_reward_and_a_drawn_trinket_by_its_own_name()
+    {
+        var popup = new MilestoneRewardPopup();
+        _ = popup.Root;
+        popup.Refresh(MilestoneView.PageType.Military,
+        [
+            new MilestonesRewardPopupData(RewardType.Resource, 0, 12_345),
+            new MilestonesRewardPopupData(RewardType.Unit, 2, 3),
+            new MilestonesRewardPopupData(RewardType.Trinket, 12, 1),
+        ]);
+        var shown = new List<(string, string)>();
+        for (int i = 0; i < 3; i++)
+        {
+            var number = popup.Widget<Engine.Widgets.Label>("number");
+            shown.Add((popup.Widget<Engine.Widgets.Label>("name").Text, number.Visible ? number.Text : ""));
+            popup.Widget<Engine.Widgets.Button>("ok").Click();
+        }
+        Assert.Equal([("Food", "+12K"), ("Two Handed Infantry", "+3"), ("Steel", "")], shown);
+        Assert.Equal(3, popup.Index);
+    }
 }

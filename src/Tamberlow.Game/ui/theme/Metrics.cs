@@ -97,6 +97,12 @@ public static class Metrics
         public static float BadgeColumn => Theme.Px(72);
     }
 
+    public static class Shop
+    {
+        /// <summary>An offer's row: its name and details beside a full-height buy button, with a margin above and below it.</summary>
+        public static float RowHeight => Theme.Current.ButtonHeight + Theme.Px(12);
+    }
+
     public static class CityHall
     {
         /// <summary>How far the near and the far pictures of the policy carousel stand from the middle one.</summary>

@@ -66,7 +66,7 @@ public sealed class MilestoneRewardPopup : UIPopupBase
                 kind.Text = "Units";
                 break;
             default:
-                name.Text = "Trinket " + line.id.ToString(System.Globalization.CultureInfo.InvariantCulture);
+                name.Text = TrinketsDataManager.GetTrinketsData(line.id)?.GetTrinketName() ?? ((TrinketType)line.id).ToString();
                 item.IconName = MilestoneIcons.Trinkets;
                 item.Disc = GameTheme.QuestReward;
                 number.Text = "";
