@@ -27,7 +27,12 @@ public static class GalleryRun
         foreach (var (name, build) in FeatureSet.Installed.SelectMany(f => f.GalleryPages)) yield return new(name, build);
     }
 
-    static IEnumerable<GallerySheet> Sheets => FeatureSet.Installed.SelectMany(f => f.GallerySheets);
+    static IEnumerable<GallerySheet> AllSheets => FeatureSet.Installed.SelectMany(f => f.GallerySheets);
+
+    /// <summary>The sheets of this run: all of them, or those whose name starts with the prefix the run draws.</summary>
+    static IEnumerable<GallerySheet> Sheets => AllSheets.Where(s => only == null || s.Name.StartsWith(only, StringComparison.Ordinal));
+
+    static string? only;
 
     /// <summary>The sheets drawn at each window size, each size in an off-screen host of its own; none without a display.</summary>
     static int SheetsEachSize(string dir, ref int problems)
@@ -69,6 +74,7 @@ public static class GalleryRun
 
     public static int Run(string dir, string? only = null)
     {
+        GalleryRun.only = only;
         Directory.CreateDirectory(dir);
         GameServices.Current = GameServices.Current with { UtcNow = () => Moment };
         int pictures = 0, problems = 0;
@@ -94,11 +100,8 @@ public static class GalleryRun
                     Console.Error.WriteLine($"{page.Name} at {w}x{h}: {p}");
                 }
             }
-        if (only == null)
-        {
-            pictures += SheetsOnce(dir, ref problems);
-            pictures += SheetsEachSize(dir, ref problems);
-        }
+        if (Sheets.Any(s => !s.EachSize)) pictures += SheetsOnce(dir, ref problems);
+        if (Sheets.Any(s => s.EachSize)) pictures += SheetsEachSize(dir, ref problems);
         Console.WriteLine($"{pictures} pictures in {Path.GetFullPath(dir)}, {problems} text problems");
         return problems == 0 ? 0 : 1;
     }

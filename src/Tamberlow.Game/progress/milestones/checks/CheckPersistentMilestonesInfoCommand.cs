@@ -37,7 +37,10 @@ public sealed class CheckPersistentMilestonesInfoCommand : MilestoneListCheck
             }
             else
             {
+                // Every threshold claimed: the row names the last one reached, as it does when that claim is made here.
                 quest.IsFinished = true;
+                if (proxy.PmsData.Where(r => r.id == m).MaxBy(r => r.threshold) is { } top)
+                    quest.UnclaimedThreshold = top.threshold / (MilestoneProxy.IsResourceId(top.id) ? MilestoneUtility.Scale : 1);
             }
             quest.UpdateStatus();
             proxy.AddMainQuestById(quest);
