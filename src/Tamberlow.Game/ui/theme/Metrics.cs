@@ -99,8 +99,8 @@ public static class Metrics
 
     public static class Shop
     {
-        /// <summary>An offer's row: its name and details beside a full-height buy button, with a margin above and below it.</summary>
-        public static float RowHeight => Theme.Current.ButtonHeight + Theme.Px(12);
+        /// <summary>An offer's row: its name and details beside a small buy button, with a margin above and below it.</summary>
+        public static float RowHeight => Theme.Current.SmallButtonHeight + Theme.Px(16);
     }
 
     public static class CityHall
