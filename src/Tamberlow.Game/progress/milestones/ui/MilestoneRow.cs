@@ -38,7 +38,8 @@ public sealed class MilestoneRow : Widget
                 content.Text = TapToCollect;
                 bar.Value = 1;
                 button.Text = "Collect";
-                button.Named("claim");
+                // A quest page may hold several claimable rows: each claim is named by its milestone; a daily's by "claim".
+                button.Named(record is PersistentMilestonesData ? "claim-" + record.MsId : "claim");
                 if (claim != null) button.Clicked += () => claim(record);
                 break;
             case MilestonesDataBase.Status.InProgress:

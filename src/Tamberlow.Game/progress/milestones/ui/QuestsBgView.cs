@@ -59,7 +59,8 @@ public sealed class QuestsBgView : FramedView
 
     protected override Widget Build()
     {
-        var scene = Stack(home.Aligned(Align.Center, Align.Center), preview, turn.Aligned(Align.End, Align.End)).Sized(Length.Fill, Length.Fill);
+        // The emblem of the main page stands over the preview's backdrop, which would hide it.
+        var scene = Stack(preview, home.Aligned(Align.Center, Align.Center), turn.Aligned(Align.End, Align.End)).Sized(Length.Fill, Length.Fill);
         var panel = Panel(scene);
         panel.Padding = 0;
         panel.ClipChildren = true;
