@@ -63,4 +63,22 @@ public class MilestoneScreenTests
         Assert.Equal([("Food", "+12K"), ("Two Handed Infantry", "+3"), ("Steel", "")], shown);
         Assert.Equal(3, popup.Index);
     }
+
+    [Theory]
+    [InlineData(true, MilestonesDataBase.Status.Finished, 100, 60)]
+    [InlineData(false, MilestonesDataBase.Status.InProgress, 100, 60)]
+    public void A_quest_lists_its_lowest_unclaimed_threshold_and_once_all_are_claimed_names_the_last(bool lastClaimed, MilestonesDataBase.Status status, long threshold, long progress)
+    {
+        long spear = (long)PersistentMilestones.SpearInfRecruited;
+        var proxy = new MilestoneProxy();
+        proxy.SetPmsData(
+        [
+            new(spear, "", 10, 1, 0, 300_000_000, true, 60),
+            new(spear, "", 50, 1, 0, 12_345_000_000, true, 60),
+            new(spear, "", 100, 1, 1, 2_000_000_000, lastClaimed, 60),
+        ]);
+        var quest = CheckPersistentMilestonesInfoCommand.Quest(proxy, spear);
+        Assert.Equal((status, threshold), (quest.status, quest.Progress.Target));
+        if (!lastClaimed) Assert.Equal(progress, quest.Progress.Value);
+    }
 }
