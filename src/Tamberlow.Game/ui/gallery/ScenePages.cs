@@ -12,8 +12,8 @@ namespace Tamberlow;
 /// </summary>
 public static class ScenePages
 {
-    /// <summary>Writes one PNG per page at the window's size into the folder; the names of the files written.</summary>
-    public static IReadOnlyList<string> Render(EngineHost host, string dir, string suffix, int buildIndex, string sceneName,
+    /// <summary>Writes one PNG per page at the window's size into the folder, the scene lit by a sun turned as given; the names of the files written.</summary>
+    public static IReadOnlyList<string> Render(EngineHost host, string dir, string suffix, int buildIndex, string sceneName, Quaternion sunFacing,
         IEnumerable<(string Page, Func<Widget> Build)> pages)
     {
         Scene? made = null;
@@ -22,7 +22,7 @@ public static class ScenePages
         if (!host.RunUntil(() => loading.IsCompleted, TimeSpan.FromSeconds(30)) || made is not { } scene)
             throw new InvalidOperationException($"The scene {sceneName} did not load.");
         var sun = new GameObject("sun", scene);
-        sun.Transform.Rotation = Orientation.LookRotation(Vector3.Normalize(new Vector3(-0.4f, -1f, -0.8f)), Vector3.UnitY);
+        sun.Transform.Rotation = sunFacing;
         sun.AddComponent<Light>();
         var ui = new Ui(host.Platform);
         var layer = ui.AddLayer("page", 1);

@@ -21,6 +21,9 @@ public static class MilestoneGallery
     ];
 
     const int BuildIndex = 94;
+    /// <summary>The sun of the page's scene: from above, behind the viewer's left shoulder.</summary>
+    static readonly System.Numerics.Quaternion Sun = Orientation.LookRotation(System.Numerics.Vector3.Normalize(new(-0.4f, -1f, -0.8f)), System.Numerics.Vector3.UnitY);
+
     const string SceneName = "QuestsGallery";
 
     /// <summary>
@@ -28,7 +31,7 @@ public static class MilestoneGallery
     /// an equipped Viking red architecture (its second tier), the military page before the standard barracks.
     /// </summary>
     public static IReadOnlyList<string> RenderModels(EngineHost host, string dir, string suffix) =>
-        ScenePages.Render(host, dir, suffix, BuildIndex, SceneName,
+        ScenePages.Render(host, dir, suffix, BuildIndex, SceneName, Sun,
         [
             ("quests-daily-model", () => Screen(MilestoneView.PageType.DailyQuest, loading: false, equipped: true)),
             ("quests-military-model", () => Screen(MilestoneView.PageType.Military, loading: false)),

@@ -14,6 +14,9 @@ namespace Tamberlow;
 public static class UnitCardGallery
 {
     const int BuildIndex = 93;
+    /// <summary>The sun of the page's scene: from above, behind the viewer's left shoulder.</summary>
+    static readonly Quaternion Sun = Orientation.LookRotation(Vector3.Normalize(new(-0.4f, -1f, -0.8f)), Vector3.UnitY);
+
     const string SceneName = "UnitCardGallery";
 
     static readonly (string Page, UnitModelData Look)[] Samples =
@@ -26,7 +29,7 @@ public static class UnitCardGallery
     public static IReadOnlyList<string> Render(EngineHost host, string dir, string suffix)
     {
         var units = UnitDataTableProxy.Parse(File.ReadAllText(Path.Combine(Util.AppContentPath, UnitDataTableProxy.TableFile)));
-        return ScenePages.Render(host, dir, suffix, BuildIndex, SceneName, Samples.Select(s => (s.Page, (Func<Widget>)(() => Card(units, s.Look)))));
+        return ScenePages.Render(host, dir, suffix, BuildIndex, SceneName, Sun, Samples.Select(s => (s.Page, (Func<Widget>)(() => Card(units, s.Look)))));
     }
 
     static Widget Card(List<UnitData> units, UnitModelData look)
