@@ -24,5 +24,7 @@ public sealed class MilestonesFeature : GameFeature
 
     public override IEnumerable<(string Name, Func<Engine.Widgets.Widget> Build)> GalleryPages => MilestoneGallery.Pages;
 
+    public override IEnumerable<GallerySheet> GallerySheets => [new("quests-models", EachSize: true, MilestoneGallery.RenderModels)];
+
     public override void AddNavigation(Engine.Navigation.NavGraph main, MainUI ui) => MilestoneScreens.AddTo(main, ui);
 }

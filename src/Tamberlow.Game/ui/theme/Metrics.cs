@@ -98,8 +98,14 @@ public static class Metrics
         public static float BackdropMargin => Theme.Px(24);
         /// <summary>A quest's row: its title, its progress and its bar one above the other.</summary>
         public static float RowHeight => Theme.Px(64);
-        /// <summary>The room beside a page button for the daily count and the badge.</summary>
+        /// <summary>The room beside a page button for the daily count.</summary>
         public static float BadgeColumn => Theme.Px(72);
+    }
+
+    public static class Shop
+    {
+        /// <summary>An offer's row: its name and details beside a small buy button, with a margin above and below it.</summary>
+        public static float RowHeight => Theme.Current.SmallButtonHeight + Theme.Px(16);
     }
 
     public static class CityHall
