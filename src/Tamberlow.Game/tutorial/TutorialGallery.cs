@@ -15,7 +15,34 @@ public static class TutorialGallery
         ("tutorial-hint-drawer", () => Hint(0)),
         ("tutorial-hint-zoom", () => Hint(1)),
         ("tutorial-hint-pull-up", () => Hint(2)),
+        ("tutorial-getting-started", () => GettingStarted(0)),
+        ("tutorial-getting-started-last", () => GettingStarted(GettingStartedContent.Begin.Count - 1)),
+        ("tutorial-guide", Guide),
     ];
+
+    static Widget GettingStarted(int page)
+    {
+        var view = new GettingStartedPanel();
+        var frame = new TabletKeyboardPadding();
+        frame.Page.Add(view.Root);
+        view.EngineView.Show(instant: true);
+        view.Pages.CurrentIndex = page;
+        view.Pages.RefreshUI();
+        view.Pages.Finish();
+        frame.SetInteractable(true);
+        frame.EngineView.Show(instant: true);
+        return Stack(new Widget { Background = Theme.Current.Space }, frame.Root);
+    }
+
+    static Widget Guide()
+    {
+        var view = new GettingStartedGuidePanel();
+        view.EngineView.Show(instant: true);
+        view.Pages.CurrentIndex = 1;
+        view.Pages.RefreshUI();
+        view.Pages.Finish();
+        return Stack(new Widget { Background = Theme.Current.Space }, view.Root);
+    }
 
     static Widget Hint(int stage)
     {

@@ -31,6 +31,10 @@ public static class Metrics
         public static float AdviserSize => Theme.Px(72);
         public static float HoleMargin => Theme.Px(6);
         public static float FilmWidth => Theme.Px(720);
+
+        /// <summary>The guide's card, 212 canvas units wide, and the width of its words.</summary>
+        public static float GuideWidth => Theme.Px(636);
+        public static float GuideTextWidth => Theme.Px(560);
     }
 
     public static class Popup
