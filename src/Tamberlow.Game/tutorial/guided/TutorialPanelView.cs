@@ -15,6 +15,10 @@ public sealed class TutorialPanelView : UIViewBase
     readonly Icon adviser = new("farmer", Theme.Current.OnDisc, Theme.Current.Metal, Metrics.Tutorial.AdviserSize);
     readonly Label adviserName = new("", Theme.Current.CaptionText);
     readonly Label text = new("", Theme.Current.RowText) { Fit = TextFit.Wrap, Name = "text" };
+    // The whole line, laid out but not drawn, so the bubble takes its full size at the first letter: a bubble that
+    // grew as the text wrapped (and as the arrow came) moved Later from under a press, which then landed on the
+    // bubble as a tap and left the step on screen.
+    readonly Label textSpace = new("", Theme.Current.RowText) { Fit = TextFit.Wrap, Opacity = 0 };
     readonly Label continuePrompt = new("", Theme.Current.CaptionText);
     readonly Icon arrow = new("plain-arrow", Theme.Current.Ink, size: Theme.Current.SmallButtonHeight / 2);
     readonly Button back = new Button("Later", ButtonKind.Secondary).Named("back");
@@ -39,11 +43,17 @@ public sealed class TutorialPanelView : UIViewBase
 
     public string ShownText => text.Text;
 
+    /// <summary>The bubble's button that puts the step off.</summary>
+    public Button LaterButton => back;
+
     protected override Widget Build()
     {
         arrow.Rotation = -90;
         text.Width = Length.Fill;
-        var words = Column(adviserName, text, Row(continuePrompt, Spacer(), arrow), back);
+        textSpace.Width = Length.Fill;
+        var lineArea = Compose.Stack(textSpace, text);
+        lineArea.Width = Length.Fill;
+        var words = Column(adviserName, lineArea, Row(continuePrompt, Spacer(), arrow), back);
         words.Width = Length.Fill;
         // A press on the bubble is a tap on the dialogue; only its button takes its own.
         var tapArea = new TapArea(Row(adviser, words))
@@ -113,9 +123,11 @@ public sealed class TutorialPanelView : UIViewBase
             adviserName.Text = s.Name;
         }
         text.Text = play.ShownText;
+        textSpace.Text = shown ? play.curText : "";
         continuePrompt.Text = play.ContinueText;
-        continuePrompt.Visible = play.ContinueText.Length > 0;
-        arrow.Visible = play.ArrowShown;
+        // The prompt and the arrow keep their room while hidden, so nothing in the bubble moves when they come.
+        continuePrompt.Opacity = play.ContinueText.Length > 0 ? 1 : 0;
+        arrow.Opacity = play.ArrowShown ? 1 : 0;
         back.Visible = shown && CanPutOff;
         cover.Visible = shown;
         cover.Blocks = play.BlockRayCast;
