@@ -1,3 +1,4 @@
+using Tamberlow.Engine.Animation;
 using Tamberlow.Engine.Drawing;
 using Tamberlow.Engine.Widgets;
 using static Tamberlow.Engine.Widgets.Compose;
@@ -22,6 +23,9 @@ public sealed class TutorialPanelView : UIViewBase
     readonly Label continuePrompt = new("", Theme.Current.CaptionText);
     readonly Icon arrow = new("plain-arrow", Theme.Current.Ink, size: Theme.Current.SmallButtonHeight / 2);
     readonly Button back = new Button("Later", ButtonKind.Secondary).Named("back");
+    readonly Icon metal = new("metal-bar", Theme.Current.OnDisc, Theme.Current.Metal, Metrics.Tutorial.GiftSize) { Visible = false };
+    float bob;
+    bool flying;
     Widget? bubble;
     TutorialTextData? holesLine;
 
@@ -70,7 +74,9 @@ public sealed class TutorialPanelView : UIViewBase
         back.Clicked += () => onActBack?.Invoke();
         cover.Tapped += () => play.Tap();
         back.Visible = false;
-        return Stack(cover, bubble);
+        metal.HAlign = Align.Center;
+        metal.VAlign = Align.Center;
+        return Stack(cover, bubble, metal);
     }
 
     protected override void Awake() => play.actMissing = () => onActBack?.Invoke();
@@ -102,8 +108,50 @@ public sealed class TutorialPanelView : UIViewBase
         if (control != cover && play.Visible && play.curTextData == holesLine && cover.InHole(point)) play.SpotlightClicked();
     }
 
+    /// <summary>The story's gift of metal: its icon bobs in the middle of the screen until it flies.</summary>
+    public void TutorialProvideMetal()
+    {
+        _ = Root;
+        WidgetTweens.For(metal).KillAll(metal);
+        metal.Offset = Point.Empty;
+        metal.Opacity = 1;
+        metal.Visible = true;
+        flying = false;
+        bob = 0;
+    }
+
+    /// <summary>The gift flies to a point of the screen (the metal counter of the resource bar) and goes; then <paramref name="landed"/> runs.</summary>
+    public void MetalFly(Point target, Action landed)
+    {
+        if (!metal.Visible)
+        {
+            landed();
+            return;
+        }
+        flying = true;
+        var from = metal.ScreenRect;
+        float scale = metal.Layer is { } layer && layer.Root.Frame.Width > 0 ? layer.Root.ScreenRect.Width / layer.Root.Frame.Width : 1;
+        var to = new Point(metal.Offset.X + (target.X - from.MidX) / scale, metal.Offset.Y + (target.Y - from.MidY) / scale);
+        metal.MoveTo(to, Metrics.Tutorial.GiftFlySeconds);
+        metal.FadeTo(0.3f, Metrics.Tutorial.GiftFlySeconds).OnComplete(() =>
+        {
+            metal.Visible = false;
+            flying = false;
+            landed();
+        });
+    }
+
+    public bool MetalShown => metal.Visible;
+
     protected override void Update(float deltaTime)
     {
+        if (metal.Visible && !flying)
+        {
+            // Up and down by a little, 1.2 s each way.
+            bob = (bob + deltaTime) % 2.4f;
+            float t = bob < 1.2f ? bob / 1.2f : 2 - bob / 1.2f;
+            metal.Offset = new Point(0, -t * Metrics.Tutorial.GiftBob);
+        }
         if (!IsShow()) return;
         play.Tick(deltaTime);
         Sync();
