@@ -62,18 +62,17 @@ public sealed class OperatorGrants(string realmFile)
             case GrantKind.Policy:
                 await Enact(op, empire, grant.Type);
                 break;
-            case GrantKind.Gold:
-                // The capital's gold set to exactly this many whole units: the difference granted or spent.
+            case GrantKind.Stock:
+                // The capital's stock of the resource set to exactly this many millionths: the difference granted or spent.
                 var held = (await op.Eth.GetContractQueryHandler<Resources.GetResourceBalancesFunction>()
                     .QueryAsync<List<BigInteger>>(TBWeb3.GetAddressByName(ContractType.TamberResourceOwnership), new Resources.GetResourceBalancesFunction { EmpireId = empire }))[grant.Type];
-                var wanted = new BigInteger(grant.Amount) * Million;
-                if (held > wanted) await Send(op, ContractType.TamberResourceOwnership, new Resources.SpendGoldFunction { EmpireID = empire, GoldAmount = held - wanted });
+                var wanted = new BigInteger(grant.Amount);
+                var change = Enumerable.Repeat(BigInteger.Zero, Enum.GetValues<ResourcesType>().Length).ToList();
+                change[grant.Type] = BigInteger.Abs(wanted - held);
+                if (held > wanted)
+                    await Send(op, ContractType.TamberResourceOwnership, new Resources.SpendResourcesFunction { EmpireID = empire, Resources = change });
                 else if (wanted > held)
-                {
-                    var gold = Enumerable.Repeat(BigInteger.Zero, Enum.GetValues<ResourcesType>().Length).ToList();
-                    gold[grant.Type] = wanted - held;
-                    await Send(op, ContractType.TamberResourceOwnership, new Resources.GrantResourcesIgnoreCapacityFunction { EmpireId = empire, Resources = gold });
-                }
+                    await Send(op, ContractType.TamberResourceOwnership, new Resources.GrantResourcesIgnoreCapacityFunction { EmpireId = empire, Resources = change });
                 break;
             case GrantKind.Vault:
                 await Send(op, ContractType.TamberBank, new Bank.AddToVaultFunction { EmpireId = empire, VaultId = grant.Type, Amount = grant.Amount });
