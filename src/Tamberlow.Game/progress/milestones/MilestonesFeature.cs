@@ -3,6 +3,14 @@ namespace Tamberlow;
 /// <summary>The milestones: daily and persistent quests read from the chain, claimed for their rewards on the quests screen.</summary>
 public sealed class MilestonesFeature : GameFeature
 {
+    public MilestonesFeature()
+    {
+        TutorialConditions.Register("HasNoReward", () => Satisfied() == 0);
+        TutorialConditions.Register("HasReward", () => Satisfied() >= 1);
+    }
+
+    static int Satisfied() => TB_Facade.GetProxy<MilestoneProxy>()?.GetSatisfiedMilestonesCount() ?? 0;
+
     public override IEnumerable<(string Name, Func<ICommand> Create)> Commands =>
     [
         (CheckDailyMilestoneCommand.Name, () => new CheckDailyMilestoneCommand()),
