@@ -4,27 +4,17 @@ namespace Tamberlow;
 /// The game's recruit form on the demo village: the unit table's costs, at most three of a kind, and a confirmation
 /// that may be cancelled and opened again; the order goes to the story's recruit.
 /// </summary>
-public sealed class TutorialBarracksRecruitMediator : Mediator
+public sealed class TutorialBarracksRecruitMediator : TutorialFormMediator<BarrackRecruitView>
 {
     public new const string NAME = "TutorialBarracksRecruitMediator";
 
     /// <summary>The most units of one kind the story lets the player choose.</summary>
     public const int Limit = 3;
 
-    readonly BarrackRecruitView view;
     bool onEnsure;
 
     public TutorialBarracksRecruitMediator(BarrackRecruitView view) : base(NAME, view)
     {
-        this.view = view;
-        view.AddShowListener(OnShow);
-        view.ensureButton.Clicked += OnEnsure;
-        view.actBack = () => Story?.Open(Story.Barracks);
-        view.onSelectUnit += position =>
-        {
-            FormCards.Select(view, position);
-            SetCity();
-        };
         view.TutorialRecruitLimit = type =>
         {
             if (Plus(view, type) is { Enabled: true } plus)
@@ -35,8 +25,6 @@ public sealed class TutorialBarracksRecruitMediator : Mediator
         };
     }
 
-    static TutorialMainUI? Story => TutorialMainUI.Instance;
-
     /// <summary>The plus button of a unit kind's cell.</summary>
     public static Engine.Widgets.Button? Plus(BarrackUnitsViewBase form, UnitType type) =>
         form.Root.Descendants().OfType<Engine.Widgets.Button>().FirstOrDefault(b => b.Name == type + "Plus");
@@ -45,14 +33,15 @@ public sealed class TutorialBarracksRecruitMediator : Mediator
 
     public override void HandleNotification(INotification notification) => SetCity();
 
+    protected override void OnChosen() => SetCity();
+
     void SetCity()
     {
         if (TB_Facade.GetProxy(TutorialConstProxy.NAME) is TutorialConstProxy demo) view.SetCurrentCity(demo.CityDatas);
     }
 
-    void OnShow()
+    protected override void OnShow()
     {
-        if (Story is { } story) story.BackAction = () => story.Open(story.Barracks);
         view.ResetDisplay();
         SetCity();
         if (TB_Facade.GetProxy<UnitDataTableProxy>() is { } table)
@@ -60,7 +49,7 @@ public sealed class TutorialBarracksRecruitMediator : Mediator
         view.RefreshUI();
     }
 
-    void OnEnsure()
+    protected override void OnEnsure()
     {
         if (!view.notOver || onEnsure) return;
         onEnsure = true;
