@@ -68,8 +68,6 @@ public sealed class BankScreenView : FramedView
 
     public string GoldText => harvestGold.Text;
 
-    public bool TariffsShown => tariffsPage?.Visible == true;
-
     protected override Widget Build()
     {
         harvestButton.Width = Length.Fill;

@@ -44,10 +44,6 @@ public sealed class BookmarksItem : Widget
 
     public string NameShown => textName.Text;
 
-    public string OwnerShown => owner.Text;
-
-    public string DistanceShown => distance.Text;
-
     public Button RemoveButton => btnRemove;
 
     public Button RowButton => btnGrid;

@@ -47,13 +47,7 @@ public sealed class MailItem : Widget
 
     public bool isSelected => toggle.IsOn;
 
-    public string SenderShown => cityNameID.Text;
-
-    public string SubjectShown => mailSubject.Text;
-
     public string AgeShown => timeStamp.Text;
-
-    public bool UnreadShown => unread.Visible;
 
     public Button OpenButton => itemButton;
 

@@ -191,9 +191,6 @@ public sealed class ShopTrinketChestConfirmPopup : UIPopupBase
 
     public Label CostText => cost!;
 
-    /// <summary>The trinket shown, once revealed.</summary>
-    public string WonText => won?.Text ?? "";
-
     /// <summary>Whether the chest is opening: nothing closes the popup meanwhile.</summary>
     public bool Opening { get; private set; }
 

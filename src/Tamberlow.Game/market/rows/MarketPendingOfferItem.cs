@@ -32,8 +32,6 @@ public sealed class MarketPendingOfferItem : Button
 
     public PendingOfferData? offerData { get; private set; }
 
-    public string RatioText => ratio.Text;
-
     public bool OverCargo => cargoLimit.Visible;
 
     public Label AskedAmount => get.AmountLabel;

@@ -25,12 +25,8 @@ public sealed class MarketOfferPopup : UIPopupBase
     Button? confirm;
     Action? onConfirm;
 
-    public string NameText => name.Text;
     public string CostText => cost.Text;
-    public string SellerText => seller.Text;
     public string QualityText => quality.Text;
-    public bool CanConfirm => confirm?.Enabled ?? false;
-    public Color CostColor => cost.Style.Color;
 
     protected override Widget Build()
     {

@@ -86,19 +86,11 @@ public sealed class OutSideUIView : UIViewBase
     /// <summary>The clock of the upgrade display: chain-aligned unix seconds.</summary>
     public Func<long> Now { get; set; } = TimeHelper.GetCurrentUnixTimeSeconds;
 
-
     public string ResourceText(ResourcesType type) => resourceWidgets[(int)type].Amount.Text;
 
     public string UnitText(UnitType type) => unitsNum[(int)type].Text;
 
-
-    public bool UnitsExpanded => unitsPanel.Visible;
-
     public Button TitleButton => btnTitle;
-
-
-
-
 
     public Icon CrestIcon => crestIcon;
 

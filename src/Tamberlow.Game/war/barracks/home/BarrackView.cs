@@ -39,8 +39,6 @@ public sealed class BarrackView : FramedView
 
     public bool WaitingShown => waitingCircle.Visible;
 
-    public bool EmptyHintShown => emptyHint.Visible;
-
     protected override Widget Build()
     {
         var heading = Title("Barracks");

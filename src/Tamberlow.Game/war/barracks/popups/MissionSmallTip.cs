@@ -26,8 +26,6 @@ public sealed class MissionSmallTip : Widget
 
     public string? ValueShown => value.Visible ? value.Text : null;
 
-    public bool TickShown => tick.Visible;
-
     public void SetPass(bool passed, string? text)
     {
         Passed = passed;
