@@ -64,10 +64,6 @@ public sealed class BankScreenView : FramedView
 
     public Button DetailButton => detailButton;
 
-    public string TipText => tip.Text;
-
-    public string GoldText => harvestGold.Text;
-
     protected override Widget Build()
     {
         harvestButton.Width = Length.Fill;

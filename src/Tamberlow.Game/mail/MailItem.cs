@@ -47,8 +47,6 @@ public sealed class MailItem : Widget
 
     public bool isSelected => toggle.IsOn;
 
-    public string AgeShown => timeStamp.Text;
-
     public Button OpenButton => itemButton;
 
     /// <summary>Fills the row; the age is reckoned once, against <paramref name="nowSeconds"/>.</summary>

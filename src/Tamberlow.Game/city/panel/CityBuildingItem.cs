@@ -10,7 +10,7 @@ public sealed class CityBuildingItem
     readonly Button button = new("", ButtonKind.Plain);
     readonly Icon icon;
     readonly Label caption = Text("");
-    readonly Label levelText = Caption("");
+    readonly Label levelText = Caption("").Named("level");
 
     public CityBuildingItem(BuildingType type)
     {
@@ -34,8 +34,6 @@ public sealed class CityBuildingItem
     public int level { get; private set; }
 
     public Widget Root => button;
-
-    public string LevelText => levelText.Text;
 
     /// <summary>Raised when the player opens the building's screen.</summary>
     public event Action<BuildingType>? Opened;

@@ -52,8 +52,6 @@ public sealed class MarketItem : Widget
 
     public string AmountText => side.AmountLabel.Text;
 
-    public ResourcesType ResourceShown => side.Type;
-
     public float Progress => walkProgressor.Value;
 
     public void SetFreeItem()

@@ -94,9 +94,6 @@ public sealed class OutSideUIView : UIViewBase
 
     public Icon CrestIcon => crestIcon;
 
-    /// <summary>Whether every element but the resource bar is shown.</summary>
-    public bool ExceptResShown => exceptResObjs.All(w => w.Visible);
-
     /// <summary>Where each resource's icon stands, for the fly-to animations of other screens.</summary>
     public IReadOnlyList<Widget> icons => [.. resourceWidgets.Select(r => (Widget)r.Icon)];
 

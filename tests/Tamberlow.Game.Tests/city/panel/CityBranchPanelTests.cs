@@ -20,19 +20,19 @@ public sealed class CityBranchPanelTests : AppStateTest
         var town = new TownData(1, 11, 200, "Brill", 7);
         town.SetBuildingLevel(BuildingType.Warehouse, 2);
         panel.RefreshUI(town);
-        Assert.Equal((BuildingType.EmptySlot, "Not built"), (plot.Type, plot.LevelText));
+        Assert.Equal((BuildingType.EmptySlot, "Not built"), (plot.Type, plot.Root.Widget<Engine.Widgets.Label>("level").Text));
 
         // The sync brings a farm at level 2; the chain's answer to which building stands there comes after.
         town.SetBuildingLevel(BuildingType.Farm, 2);
         panel.RefreshUI(town);
-        Assert.Equal((BuildingType.Farm, "Lv 2"), (plot.Type, plot.LevelText));
+        Assert.Equal((BuildingType.Farm, "Lv 2"), (plot.Type, plot.Root.Widget<Engine.Widgets.Label>("level").Text));
         panel.RefreshModularBuildingUI(BuildingType.Farm);
-        Assert.Equal((BuildingType.Farm, "Lv 2"), (plot.Type, plot.LevelText));
+        Assert.Equal((BuildingType.Farm, "Lv 2"), (plot.Type, plot.Root.Widget<Engine.Widgets.Label>("level").Text));
 
         // Chosen but not built yet (a first build under way), and emptied again: no level of another building stays.
         panel.RefreshModularBuildingUI(BuildingType.Sawmill);
-        Assert.Equal((BuildingType.Sawmill, "Not built"), (plot.Type, plot.LevelText));
+        Assert.Equal((BuildingType.Sawmill, "Not built"), (plot.Type, plot.Root.Widget<Engine.Widgets.Label>("level").Text));
         panel.RefreshModularBuildingUI(BuildingType.EmptySlot);
-        Assert.Equal((BuildingType.EmptySlot, "Not built"), (plot.Type, plot.LevelText));
+        Assert.Equal((BuildingType.EmptySlot, "Not built"), (plot.Type, plot.Root.Widget<Engine.Widgets.Label>("level").Text));
     }
 }

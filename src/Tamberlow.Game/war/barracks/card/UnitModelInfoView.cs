@@ -45,8 +45,6 @@ public sealed class UnitModelInfoView : FramedView
         }
     }
 
-    public string NameShown => name.Text;
-
     public string NumOf(IconType slot) => icons[(int)slot].Num.Visible ? icons[(int)slot].Num.Text : "";
 
     public string TipOf(IconType slot) => icons[(int)slot].Tip.Text;

@@ -109,12 +109,10 @@ public abstract class BarrackUnitsViewBase : FramedView
     public string LeftName => myCityNameText.Text;
     public string RightName => enemyCityNameText.Text;
 
-    /// <summary>The route line as it reads: the origin, and the arrow and target only when there is a target.</summary>
-    public string RouteShown => arrow.Visible ? $"{LeftName} → {RightName}" : LeftName;
     public string? FoodText => foodCost?.Text;
     public string? TimeText => timeCost?.Text;
 
-    public Label? CostLabel(ResourcesType type) => type switch
+    protected Label? CostLabel(ResourcesType type) => type switch
     {
         ResourcesType.Food => foodCost,
         ResourcesType.Wood => woodCost,

@@ -37,8 +37,6 @@ public sealed class BarrackView : FramedView
 
     public IEnumerable<BarracksListItem> Rows => itemContainer.Children.OfType<BarracksListItem>();
 
-    public bool WaitingShown => waitingCircle.Visible;
-
     protected override Widget Build()
     {
         var heading = Title("Barracks");
