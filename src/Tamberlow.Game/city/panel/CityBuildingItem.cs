@@ -10,7 +10,7 @@ public sealed class CityBuildingItem
     readonly Button button = new("", ButtonKind.Plain);
     readonly Icon icon;
     readonly Label caption = Text("");
-    readonly Label levelText = Caption("").Named("level");
+    readonly Label levelText = Caption("");
 
     public CityBuildingItem(BuildingType type)
     {
@@ -25,6 +25,7 @@ public sealed class CityBuildingItem
         button.Add(icon);
         button.Add(Column(caption, levelText).Sized(Length.Fill, Length.Auto));
         button.Named(type.ToString());
+        levelText.Named(type + "Level");
         button.Clicked += () => Opened?.Invoke(Type);
         RefreshIcon();
     }

@@ -27,13 +27,11 @@ public sealed class QuestsBgView : FramedView
         [MilestoneView.PageType.Development] = ArchitectureType.Workshop,
     };
 
-    const float FieldOfView = 30;
-
     readonly EmbeddedView preview = new EmbeddedView().Named("model");
     readonly Dictionary<MilestoneView.PageType, PageOption> pageType2Option = PageBuilding.ToDictionary(p => p.Key, p => new PageOption(Culture.Standard, Colors.Tan, ArchitectureLevel.Lv1, p.Value));
     readonly Button turn = new Button("", ButtonKind.Secondary, "cycle").Named("turn");
     readonly Icon home = new(MilestoneIcons.Quests, Theme.Current.OnNavy, size: PopupLook.IllustrationSize);
-    GameObject? eye;
+    readonly PreviewCamera camera = new("quests backdrop camera");
     int viewPoint;
 
     public QuestsBgView()
@@ -137,29 +135,8 @@ public sealed class QuestsBgView : FramedView
     void Draw(IRenderer renderer)
     {
         if (Model is not { } model) return;
-        renderer.Draw(Camera(model.Bounds), model, Matrix4x4.Identity, Vector3.One);
-    }
-
-    /// <summary>A camera kept off the scene's drawing, framing the building from its view point, a little above.</summary>
-    Camera Camera(Bounds bounds)
-    {
-        if (eye == null || eye.IsDestroyed)
-        {
-            eye = new GameObject("quests backdrop camera");
-            eye.AddComponent<Camera>().Enabled = false;
-        }
-        var camera = eye.GetComponent<Camera>()!;
-        camera.FieldOfView = FieldOfView;
-        var size = bounds.Max - bounds.Min;
-        var centre = (bounds.Min + bounds.Max) / 2;
-        float fit = MathF.Max(size.Y, MathF.Max(size.X, size.Z) / MathF.Max(camera.Aspect, 0.1f)) * 0.75f;
-        float distance = fit / MathF.Tan(FieldOfView * MathF.PI / 360);
-        float angle = (0.6f + viewPoint * 2.1f);
-        var look = Vector3.Normalize(new Vector3(MathF.Sin(angle), -0.45f, MathF.Cos(angle)));
-        eye.Transform.Position = centre - look * distance;
-        eye.Transform.Rotation = Orientation.LookRotation(look, Vector3.UnitY);
-        camera.NearClip = distance * 0.2f;
-        camera.FarClip = distance * 4;
-        return camera;
+        // From the view point, a little above.
+        float angle = 0.6f + viewPoint * 2.1f;
+        renderer.Draw(camera.Frame(model.Bounds, new Vector3(MathF.Sin(angle), -0.45f, MathF.Cos(angle)), fill: 0.75f), model, Matrix4x4.Identity, Vector3.One);
     }
 }
