@@ -260,20 +260,20 @@ public static class WarGallery
         return view;
     }
 
-    static Widget Framed<T>(T view, Action<T> fill) where T : UIViewBase
+    public static Widget Framed<T>(T view, Action<T> fill) where T : UIViewBase
     {
         fill(view);
         return GalleryFrames.Framed(view);
     }
 
-    static T Made<T>(string template, Action<T> fill) where T : Popup
+    public static T Made<T>(string template, Action<T> fill) where T : Popup
     {
         var popup = WarPopups.Create<T>(template);
         fill(popup);
         return popup;
     }
 
-    static Widget Popup(Func<Popup> open)
+    public static Widget Popup(Func<Popup> open)
     {
         return GalleryFrames.PopupPage(open());
     }
