@@ -8,7 +8,7 @@ using static Tamberlow.Engine.Widgets.Compose;
 namespace Tamberlow;
 
 /// <summary>
-/// The unit card with its unit in 3D beside it, drawn by the real renderer for the gallery: a spearman in the Standard
+/// The unit card with its unit in 3D beside it and the card's compact layout under that, drawn by the real renderer for the gallery: a spearman in the Standard
 /// clothing and a horseman in Viking red.
 /// </summary>
 public static class UnitCardGallery
@@ -49,7 +49,11 @@ public static class UnitCardGallery
                 var model = new UnitModelView();
                 model.ChangeModel(look);
                 model.EngineView.Show(instant: true);
-                var screen = Stack(new Widget { Background = Theme.Current.Space }, card.Root, model.Root);
+                var panel = new UnitsCardPanelView();
+                panel.SetData(units[(int)look.type], look.culture.ToString());
+                panel.ChangeModel(look.type);
+                panel.EngineView.Show(instant: true);
+                var screen = Stack(new Widget { Background = Theme.Current.Space }, card.Root, model.Root, panel.Root);
                 layer.Root.Add(screen);
                 for (int i = 0; i < 3; i++) host.RunFrame();
                 string file = Path.Combine(dir, $"{page}-{suffix}.png");
