@@ -14,13 +14,13 @@ public sealed class UnitPreview
     /// <summary>How far the model is turned about the vertical, in degrees.</summary>
     public const float Turn = 160;
 
-    const float BaseHeight = 0.05f, FieldOfView = 30;
+    const float BaseHeight = 0.05f;
     static readonly Vector3 BaseSide = MeshBuilder.Hex("#6B5A45"), BaseTop = MeshBuilder.Hex("#9C8A6A");
 
     // One preview a look, kept: the looks are few, and a mesh built anew at every opening would leave its uploaded buffers behind.
     static readonly Dictionary<UnitModelData, Mesh> Previews = [];
 
-    GameObject? eye;
+    readonly PreviewCamera camera = new("unit preview camera");
 
     public UnitPreview(string name)
     {
@@ -67,31 +67,10 @@ public sealed class UnitPreview
     void Draw(IRenderer renderer)
     {
         if (Model is not { } model) return;
-        renderer.Draw(Camera(model.Bounds), model, Matrix4x4.Identity, Vector3.One);
-    }
-
-    /// <summary>A camera kept off the scene's drawing, framing the model from the front and a little above.</summary>
-    Camera Camera(Bounds bounds)
-    {
-        if (eye == null || eye.IsDestroyed)
-        {
-            eye = new GameObject("unit preview camera");
-            eye.AddComponent<Camera>().Enabled = false;
-        }
-        var camera = eye.GetComponent<Camera>()!;
-        camera.FieldOfView = FieldOfView;
-        var size = bounds.Max - bounds.Min;
-        // Aimed a little below the middle: seen from above, the base's near rim reaches lower than the model's box.
-        var centre = (bounds.Min + bounds.Max) / 2 - new Vector3(0, size.Y * 0.06f, 0);
-        float fit = MathF.Max(size.Y, MathF.Max(size.X, size.Z) / MathF.Max(camera.Aspect, 0.1f)) * 0.6f;
-        float distance = fit / MathF.Tan(FieldOfView * MathF.PI / 360);
-        // The model is turned to face this way, a little to one side.
-        var look = Vector3.Normalize(new Vector3(0, -0.35f, 1));
-        eye.Transform.Position = centre - look * distance;
-        eye.Transform.Rotation = Orientation.LookRotation(look, Vector3.UnitY);
-        camera.NearClip = distance * 0.2f;
-        camera.FarClip = distance * 4;
-        return camera;
+        // From the front and a little above, the model turned to face this way, a little to one side; aimed a little
+        // below the middle, since seen from above the base's near rim reaches lower than the model's box.
+        var aim = new Vector3(0, -(model.Bounds.Max.Y - model.Bounds.Min.Y) * 0.06f, 0);
+        renderer.Draw(camera.Frame(model.Bounds, new Vector3(0, -0.35f, 1), fill: 0.6f, aim), model, Matrix4x4.Identity, Vector3.One);
     }
 
     /// <summary>With the drawer's visibility from 0 to 1, the model image's scale: 1.5 with the drawer closed, 1 with it open.</summary>
