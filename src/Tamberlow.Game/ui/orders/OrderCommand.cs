@@ -158,7 +158,7 @@ public abstract class OrderCommand<TBody> : SimpleCommand
         if (failure.Length > 0)
         {
             var message = FailureHeading(body) is { } head && head != failure ? head + "\n\n" + failure : failure;
-            PopupManager.ShowErrorPopup(message, OffersTryAgain ? tryAgain : null, () => Cancelled(body));
+            PopupManager.ShowErrorPopup(message, OffersTryAgain ? tryAgain : null, () => Cancelled(body), offersTryAgain: OffersTryAgain);
         }
         Failed(body);
     }

@@ -7,7 +7,7 @@ namespace Tamberlow;
 
 /// <summary>
 /// A unit in 3D on a screen: its model in a look, standing on a display base sized to the unit, turned towards the
-/// viewer and framed by a camera of its own.
+/// viewer and framed by the model preview's camera.
 /// </summary>
 public sealed class UnitPreview
 {
@@ -20,16 +20,10 @@ public sealed class UnitPreview
     // One preview a look, kept: the looks are few, and a mesh built anew at every opening would leave its uploaded buffers behind.
     static readonly Dictionary<UnitModelData, Mesh> Previews = [];
 
-    readonly PreviewCamera camera = new("unit preview camera");
+    public UnitPreview(string name) => Picture = new ModelPreview().Named(name);
 
-    public UnitPreview(string name)
-    {
-        Picture = new EmbeddedView().Named(name);
-        Picture.Render = Draw;
-    }
-
-    /// <summary>The screen image that the camera draws into.</summary>
-    public EmbeddedView Picture { get; }
+    /// <summary>The screen image that the preview's camera draws into.</summary>
+    public ModelPreview Picture { get; }
 
     /// <summary>The look shown, none before the first unit.</summary>
     public UnitModelData? Shown { get; private set; }
@@ -50,8 +44,14 @@ public sealed class UnitPreview
     public void Show(UnitModelData data)
     {
         Shown = data;
+        Model = Picture.Model = Of(data);
+    }
+
+    /// <summary>The unit of a look on its display base, turned towards the viewer, built once a look.</summary>
+    public static Mesh Of(UnitModelData data)
+    {
         if (!Previews.TryGetValue(data, out var model)) Previews[data] = model = Build(data);
-        Model = model;
+        return model;
     }
 
     static Mesh Build(UnitModelData data)
@@ -62,15 +62,6 @@ public sealed class UnitPreview
         var builder = new MeshBuilder().Frustum(new Vector3(0, -BaseHeight, 0), radius * 1.08f, radius, BaseHeight, 28, BaseSide, topColor: BaseTop);
         builder.Transform = Matrix4x4.CreateTranslation(-b.Center.X, -b.Min.Y, -b.Center.Z) * Matrix4x4.CreateRotationY(Turn * MathF.PI / 180);
         return builder.Add(unit).Build("unit preview");
-    }
-
-    void Draw(IRenderer renderer)
-    {
-        if (Model is not { } model) return;
-        // From the front and a little above, the model turned to face this way, a little to one side; aimed a little
-        // below the middle, since seen from above the base's near rim reaches lower than the model's box.
-        var aim = new Vector3(0, -(model.Bounds.Max.Y - model.Bounds.Min.Y) * 0.06f, 0);
-        renderer.Draw(camera.Frame(model.Bounds, new Vector3(0, -0.35f, 1), fill: 0.6f, aim), model, Matrix4x4.Identity, Vector3.One);
     }
 
     /// <summary>With the drawer's visibility from 0 to 1, the model image's scale: 1.5 with the drawer closed, 1 with it open.</summary>
