@@ -45,6 +45,7 @@ public sealed class HostileClientTests
     {
         await using TestRealm realm = await TestRealm.StartAsync();
         (double idle, double loaded) = await LoopingCallers.TransferLatencyAsync(realm.Config, loops: 4, transfers: 15, TestContext.Current.CancellationToken);
+        TestContext.Current.TestOutputHelper?.WriteLine($"transfer {idle:0.0} ms idle, {loaded:0.0} ms under looping calls (factor {loaded / idle:0.00})");
         // Before, each looping call held the node for a second or more, and every other request timed out.
         Assert.True(loaded < Math.Max(15 * idle, 400), $"a transfer takes {loaded:0.0} ms under looping calls, {idle:0.0} ms idle");
     }

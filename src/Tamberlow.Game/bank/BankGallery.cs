@@ -33,13 +33,5 @@ public static class BankGallery
         return view;
     }
 
-    public static Widget Framed(UIViewBase view)
-    {
-        var frame = new TabletKeyboardPadding();
-        frame.Page.Add(view.Root);
-        view.EngineView.Show(instant: true);
-        frame.SetInteractable(true);
-        frame.EngineView.Show(instant: true);
-        return Stack(new Widget { Background = Theme.Current.Space }, frame.Root);
-    }
+    public static Widget Framed(UIViewBase view) => GalleryFrames.Framed(view);
 }

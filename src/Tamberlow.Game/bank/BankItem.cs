@@ -10,7 +10,7 @@ public sealed class BankItem
 {
     readonly Icon lockerIcon = new("padlock", Theme.Current.Ink, size: Theme.Current.CaptionText.Size * 1.4f);
     readonly Label lockLv = Caption("");
-    readonly Label goldValue = Amount("0");
+    readonly Label goldValue = Amount("0").Named("vaultGold");
     readonly ProgressBar bankProgressor = new();
     readonly Widget valueBox;
 
@@ -44,8 +44,6 @@ public sealed class BankItem
     public int LockLv { get; private set; }
 
     public float Bar => bankProgressor.Value;
-
-    public string GoldText => goldValue.Text;
 
     public string LockText => lockLv.Text;
 

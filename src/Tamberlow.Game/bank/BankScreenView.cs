@@ -75,12 +75,6 @@ public sealed class BankScreenView : FramedView
 
     public Button DetailButton => detailButton;
 
-    public string TipText => tip.Text;
-
-    public string GoldText => harvestGold.Text;
-
-    public bool TariffsShown => tariffsPage?.Visible == true;
-
     protected override Widget Build()
     {
         harvestButton.Width = Length.Fill;

@@ -42,12 +42,6 @@ public sealed class BookmarksItem : Widget
 
     public Action<BookmarksItem, int>? onRemoveMark;
 
-    public string NameShown => textName.Text;
-
-    public string OwnerShown => owner.Text;
-
-    public string DistanceShown => distance.Text;
-
     public Button RemoveButton => btnRemove;
 
     public Button RowButton => btnGrid;

@@ -48,6 +48,7 @@ public sealed class BookmarksView : FramedView
             option.Clicked += () => OnSort(type);
             return (Widget)option;
         })]);
+        objSortList.Name = "sortList";
         objSortList.Layout = new GridLayout(3);
         objSortList.Width = Length.Fill;
         objSortList.Visible = false;
@@ -59,8 +60,6 @@ public sealed class BookmarksView : FramedView
     public bool isInited { get; private set; }
 
     public SortType Sorted { get; private set; }
-
-    public bool SortListShown => objSortList.Visible;
 
     public IReadOnlyList<BookmarksItem> Rows => itemList;
 

@@ -56,13 +56,9 @@ public sealed class CityFeature : GameFeature
         new PolicyProxy(),
     ];
 
-    public override IEnumerable<MediatorEntry> ScreenMediators => [.. CityUi.Mediators, new(Harvester.NAME, _ => new Harvester())];
+    public override ScreenSet Screens => new(CityUi.Mediators, CityUi.AddTo, CityUi.AddTo, CityGallery.Pages);
 
-    public override void AddViews(MainUI ui) => CityUi.AddTo(ui);
-
-    public override void AddNavigation(NavGraph main, MainUI ui) => CityUi.AddTo(main, ui);
+    public override IEnumerable<MediatorEntry> ScreenMediators => [.. Screens.Mediators, new(Harvester.NAME, _ => new Harvester())];
 
     public override IEnumerable<MainPanelEntry> MainPanelEntries => [new("City", "City", "castle", CityScreens.GoToCity, CityScreens.CityPanel)];
-
-    public override IEnumerable<(string Name, Func<Widget> Build)> GalleryPages => CityGallery.Pages;
 }

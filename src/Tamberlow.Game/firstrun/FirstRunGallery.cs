@@ -77,13 +77,5 @@ public static class FirstRunGallery
     }
 
     /// <summary>A screen on the tablet frame's page, the frame pulled up over space.</summary>
-    static Widget Framed(UIViewBase view)
-    {
-        var frame = new TabletKeyboardPadding();
-        frame.Page.Add(view.Root);
-        view.EngineView.Show(instant: true);
-        frame.SetInteractable(true);
-        frame.EngineView.Show(instant: true);
-        return Stack(new Widget { Background = Theme.Current.Space }, frame.Root);
-    }
+    static Widget Framed(UIViewBase view) => GalleryFrames.Framed(view);
 }

@@ -48,8 +48,6 @@ public sealed class InboxPanelView : FramedView
 
     public IEnumerable<MailItem> Rows => ID2MailItem.Values;
 
-    public bool FailureShown => failedRow.Visible;
-
     protected override Widget Build()
     {
         BackButton.Clicked += UIEvent.Back;

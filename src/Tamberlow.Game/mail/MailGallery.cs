@@ -87,13 +87,8 @@ public static class MailGallery
     /// <summary>A screen on the tablet frame, as the main level shows it.</summary>
     public static Widget Framed<T>(T view, Action<T> fill) where T : UIViewBase
     {
-        var frame = new TabletKeyboardPadding();
-        frame.Page.Add(view.Root);
         fill(view);
-        view.EngineView.Show(instant: true);
-        frame.SetInteractable(true);
-        frame.EngineView.Show(instant: true);
-        return Stack(new Widget { Background = Theme.Current.Space }, frame.Root);
+        return GalleryFrames.Framed(view);
     }
 
     static Widget Question(string text) => PopupPage(PopupManager.ShowCommonCheckPopup(text, null, null, addToPopupQueue: false)!);
@@ -103,12 +98,6 @@ public static class MailGallery
     internal static Widget PopupPage(Popup popup)
     {
         PopupManager.Host.Hide(popup);
-        var page = new Widget();
-        page.Add(new Widget { Background = new Surface([Theme.Current.Dim, Theme.Current.Dim], 0) });
-        popup.Show(instant: true);
-        popup.Root.HAlign = Align.Center;
-        popup.Root.VAlign = Align.Center;
-        page.Add(popup.Root);
-        return page;
+        return GalleryFrames.PopupPage(popup);
     }
 }

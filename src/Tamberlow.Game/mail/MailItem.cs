@@ -47,14 +47,6 @@ public sealed class MailItem : Widget
 
     public bool isSelected => toggle.IsOn;
 
-    public string SenderShown => cityNameID.Text;
-
-    public string SubjectShown => mailSubject.Text;
-
-    public string AgeShown => timeStamp.Text;
-
-    public bool UnreadShown => unread.Visible;
-
     public Button OpenButton => itemButton;
 
     /// <summary>Fills the row; the age is reckoned once, against <paramref name="nowSeconds"/>.</summary>

@@ -37,12 +37,6 @@ public sealed class MailPanelView : FramedView
 
     public InboxPanelItem? InboxItem { get; private set; }
 
-    public string FromShown => fromEmpire.Text;
-
-    public string TitleShown => mailTitle.Text;
-
-    public string BodyShown => mailBody.Text;
-
     protected override Widget Build()
     {
         BackButton.Clicked += UIEvent.Back;

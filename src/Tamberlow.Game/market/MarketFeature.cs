@@ -34,11 +34,5 @@ public sealed class MarketFeature : GameFeature
 
     public override IEnumerable<IProxy> CreateProxies() => [new MarketDataProxy()];
 
-    public override IEnumerable<MediatorEntry> ScreenMediators => MarketUi.Mediators;
-
-    public override void AddViews(MainUI ui) => MarketUi.AddTo(ui);
-
-    public override void AddNavigation(NavGraph main, MainUI ui) => MarketUi.AddTo(main, ui);
-
-    public override IEnumerable<(string Name, Func<Widget> Build)> GalleryPages => MarketGallery.Pages;
+    public override ScreenSet Screens => new(MarketUi.Mediators, MarketUi.AddTo, MarketUi.AddTo, MarketGallery.Pages);
 }

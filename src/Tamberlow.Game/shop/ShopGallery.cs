@@ -41,12 +41,6 @@ public static class ShopGallery
         ShopPopups.Ensure();
         var popup = PopupManager.Host.Create<T>(template)!;
         fill(popup);
-        var page = new Widget();
-        page.Add(new Widget { Background = new Surface([Theme.Current.Dim, Theme.Current.Dim], 0) });
-        popup.Show(instant: true);
-        popup.Root.HAlign = Align.Center;
-        popup.Root.VAlign = Align.Center;
-        page.Add(popup.Root);
-        return page;
+        return GalleryFrames.PopupPage(popup);
     }
 }

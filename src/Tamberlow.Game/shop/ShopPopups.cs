@@ -7,26 +7,24 @@ namespace Tamberlow;
 /// <summary>The shop's popups: their templates join the popup service on first use.</summary>
 public static class ShopPopups
 {
-    static Engine.Views.PopupHost? registered;
-
-    public static void Ensure()
+    static readonly PopupSet set = new(TestStoreSheet.Template, host =>
     {
-        TextSprites.Install();
-        var host = PopupManager.Host;
-        if (registered == host && host.HasTemplate(TestStoreSheet.Template)) return;
         PopupManager.Add<TestStoreSheet>(host, TestStoreSheet.Template);
         PopupManager.Add<ShopTrinketCommonConfirmPopup>(host, ShopTrinketCommonConfirmPopup.Template);
         PopupManager.Add<ShopTrinketChestConfirmPopup>(host, ShopTrinketChestConfirmPopup.Template);
         PopupManager.Add<ShopNFTCommonConfirmPopup>(host, ShopNFTCommonConfirmPopup.Template);
-        registered = host;
+    });
+
+    public static void Ensure()
+    {
+        TextSprites.Install();
+        set.Ensure();
     }
 
     static T Show<T>(string template, bool addToQueue = false) where T : Engine.Views.Popup
     {
-        Ensure();
-        var popup = PopupManager.Host.Create<T>(template)!;
-        PopupManager.Show(popup, addToQueue);
-        return popup;
+        TextSprites.Install();
+        return set.Show<T>(template, addToQueue);
     }
 
     /// <summary>The last trinket and chest popups, which the purchase answers reach.</summary>
@@ -189,9 +187,6 @@ public sealed class ShopTrinketChestConfirmPopup : UIPopupBase
     public Button ConfirmButton => confirm!;
 
     public Label CostText => cost!;
-
-    /// <summary>The trinket shown, once revealed.</summary>
-    public string WonText => won?.Text ?? "";
 
     /// <summary>Whether the chest is opening: nothing closes the popup meanwhile.</summary>
     public bool Opening { get; private set; }

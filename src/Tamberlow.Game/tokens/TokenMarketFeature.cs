@@ -36,11 +36,5 @@ public sealed class TokenMarketFeature : GameFeature
 
     public override IEnumerable<IProxy> CreateProxies() => [new NFTMarketDataProxy()];
 
-    public override IEnumerable<MediatorEntry> ScreenMediators => TokenMarketUi.Mediators;
-
-    public override void AddViews(MainUI ui) => TokenMarketUi.AddTo(ui);
-
-    public override void AddNavigation(NavGraph main, MainUI ui) => TokenMarketUi.AddTo(main, ui);
-
-    public override IEnumerable<(string Name, Func<Widget> Build)> GalleryPages => TokenMarketGallery.Pages;
+    public override ScreenSet Screens => new(TokenMarketUi.Mediators, TokenMarketUi.AddTo, TokenMarketUi.AddTo, TokenMarketGallery.Pages);
 }

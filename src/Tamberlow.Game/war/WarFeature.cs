@@ -41,15 +41,9 @@ public sealed class WarFeature : GameFeature
         (SendingUnitsCommand.Name, () => new SendingUnitsCommand()),
     ];
 
-    public override IEnumerable<MediatorEntry> ScreenMediators => WarUi.Mediators;
-
-    public override void AddViews(MainUI ui) => WarUi.AddTo(ui);
-
-    public override void AddNavigation(NavGraph main, MainUI ui) => WarUi.AddTo(main, ui);
+    public override ScreenSet Screens => new(WarUi.Mediators, WarUi.AddTo, WarUi.AddTo, WarGallery.Pages);
 
     public override IEnumerable<MainPanelEntry> MainPanelEntries => [new("Army", "Army", "spears", WarUi.GoBarracks, WarUi.BarrackScreenPanel)];
-
-    public override IEnumerable<(string Name, Func<Widget> Build)> GalleryPages => WarGallery.Pages;
 
     public override IEnumerable<GallerySheet> GallerySheets => [new("unit-cards", EachSize: true, UnitCardGallery.Render)];
 }

@@ -25,14 +25,14 @@ public sealed class BankScreenTests : AppStateTest
     public void Vaults_show_whole_gold_with_their_share_and_the_total_counts_up_to_ready()
     {
         var view = Shown(new BankData { Gold = 2_500_400_000, HarvestGold = 1_000_000_000, LootGold = 1_500_400_000 }, level: 5);
-        Assert.Equal(["1000", "1500"], view.bankItems.Take(2).Select(i => i.GoldText));
+        Assert.Equal(["1000", "1500"], view.bankItems.Take(2).Select(i => i.Root.Widget<Engine.Widgets.Label>("vaultGold").Text));
         Assert.Equal(0.4f, view.bankItems[0].Bar, 3);
         Assert.Equal(0.6f, view.bankItems[1].Bar, 3);
-        Assert.Equal(BankScreenView.NoGoldText, view.TipText);
+        Assert.Equal(BankScreenView.NoGoldText, view.Widget<Engine.Widgets.Label>("tip").Text);
 
         int frames = 0;
         for (; view.displayGold != view.bankGold; frames++) view.Step();
-        Assert.Equal((2500, "+2500", BankScreenView.ReadyText, true), (frames, view.GoldText, view.TipText, view.HarvestButton.Enabled));
+        Assert.Equal((2500, "+2500", BankScreenView.ReadyText, true), (frames, view.Widget<Engine.Widgets.Label>("gold").Text, view.Widget<Engine.Widgets.Label>("tip").Text, view.HarvestButton.Enabled));
         Assert.Equal(0, view.CoinsFlown);
     }
 
@@ -54,14 +54,14 @@ public sealed class BankScreenTests : AppStateTest
         CountOut(view);
         view.DoHarvestGold();
         CountOut(view);
-        Assert.Equal((30, "+0", BankScreenView.NoGoldText, false), (view.CoinsFlown, view.GoldText, view.TipText, view.HarvestButton.Enabled));
+        Assert.Equal((30, "+0", BankScreenView.NoGoldText, false), (view.CoinsFlown, view.Widget<Engine.Widgets.Label>("gold").Text, view.Widget<Engine.Widgets.Label>("tip").Text, view.HarvestButton.Enabled));
     }
 
     [Fact]
     public void A_vault_above_the_range_of_a_32_bit_count_and_an_empty_bank()
     {
         var big = Shown(new BankData { Gold = 5_000_000_000, HarvestGold = 5_000_000_000 }, level: 1);
-        Assert.Equal("5000", big.bankItems[0].GoldText);
+        Assert.Equal("5000", big.bankItems[0].Root.Widget<Engine.Widgets.Label>("vaultGold").Text);
         var empty = Shown(new BankData(), level: 13);
         Assert.All(empty.bankItems, i => Assert.Equal(0, i.Bar));
         Assert.False(empty.HarvestButton.Enabled);
@@ -97,11 +97,11 @@ public sealed class BankScreenTests : AppStateTest
         Assert.Single(claims);
         Assert.False(view.HarvestButton.Enabled);
         view.Step();
-        Assert.Equal("+40", view.GoldText);
+        Assert.Equal("+40", view.Widget<Engine.Widgets.Label>("gold").Text);
 
         TB_Facade.SendNtf(BankNames.HarvestBankGoldAnswer, new BigInteger(40_000_000));
         CountOut(view);
-        Assert.Equal((40, BankScreenView.NoGoldText), (view.CoinsFlown, view.TipText));
+        Assert.Equal((40, BankScreenView.NoGoldText), (view.CoinsFlown, view.Widget<Engine.Widgets.Label>("tip").Text));
     }
 
     [Fact]

@@ -24,14 +24,14 @@ public sealed class BookmarksScreenTests : AppStateTest
         view.Init();
         // Before the list is filled the sort list neither opens nor sorts.
         view.OnSortSelecting();
-        Assert.False(view.SortListShown);
+        Assert.False(view.Widget<Engine.Widgets.Widget>("sortList").Visible);
         view.RefreshData(Table);
-        Assert.Equal(["Ashby", "Brill", "Carrow"], view.Rows.Select(r => r.NameShown));
+        Assert.Equal(["Ashby", "Brill", "Carrow"], view.Rows.Select(r => r.Widget<Engine.Widgets.Label>("name").Text));
         view.OnSortSelecting();
-        Assert.True(view.SortListShown);
+        Assert.True(view.Widget<Engine.Widgets.Widget>("sortList").Visible);
         view.OnSort(sort);
-        Assert.False(view.SortListShown);
-        Assert.Equal(names, view.Rows.Select(r => r.NameShown));
+        Assert.False(view.Widget<Engine.Widgets.Widget>("sortList").Visible);
+        Assert.Equal(names, view.Rows.Select(r => r.Widget<Engine.Widgets.Label>("name").Text));
     }
 
     [Fact]
@@ -59,7 +59,7 @@ public sealed class BookmarksScreenTests : AppStateTest
         view.Rows[0].RemoveButton.Click();
         Assert.Equal((BookmarkNames.Remove, (object?)2), sent[^1]);
         TB_Facade.SendNtf(BookmarkNames.RemoveCallback, 2);
-        Assert.Equal(["Brill", "Carrow"], view.Rows.Select(r => r.NameShown));
+        Assert.Equal(["Brill", "Carrow"], view.Rows.Select(r => r.Widget<Engine.Widgets.Label>("name").Text));
     }
 
     [Fact]

@@ -35,14 +35,14 @@ public sealed class PopupHarnessTests : AppStateTest
         for (int i = 0; i < 9; i++)
         {
             popup.Show(instant: true);
-            shown.Add((popup.UpShown, popup.DownShown, popup.upUnitsInfoCenter.FirstRow.Count() + popup.upUnitsInfoCenter.SecondRow.Count()));
+            shown.Add((popup.Widget<Engine.Widgets.Label>("upCityName").Text, popup.Widget<Engine.Widgets.Label>("downCityName").Text, popup.upUnitsInfoCenter.FirstRow.Count() + popup.upUnitsInfoCenter.SecondRow.Count()));
             popup.Hide(instant: true);
         }
 
         Assert.Equal(("shanghai", 6), (shown[0].Up, shown[0].UpKinds));
-        Assert.StartsWith("ChangSha ", shown[0].Down, StringComparison.Ordinal);
+        Assert.Equal("ChangSha", shown[0].Down);
         Assert.Equal(("wuhan", 3), (shown[1].Up, shown[1].UpKinds));
-        Assert.StartsWith("hahahahahaha ", shown[1].Down, StringComparison.Ordinal);
+        Assert.Equal("hahahahahaha", shown[1].Down);
         // Eight settlements against seven armies: the ninth showing has settlement 0 again over army 1.
         Assert.Equal("shanghai", shown[8].Up);
         Assert.Equal(3, shown[8].UpKinds);
@@ -55,7 +55,7 @@ public sealed class PopupHarnessTests : AppStateTest
         var harness = new BarracksDisbandConfirmPopupTest(popup);
         harness.TestUnitInfo();
         Assert.True(harness.unitCost >= 0);
-        Assert.Equal("+" + harness.unitCost, popup.FreedShown);
+        Assert.Equal("+" + harness.unitCost, popup.Widget<Engine.Widgets.Label>("unitCostContent").Text);
 
         Assert.Equal("", BarracksDisbandConfirmPopupTest.GetRandomString(0, true, true, true, true, ""));
         string text = BarracksDisbandConfirmPopupTest.GetRandomString(5000, true, true, true, true, "");

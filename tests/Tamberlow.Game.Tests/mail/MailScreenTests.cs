@@ -105,7 +105,7 @@ public sealed class MailScreenTests : AppStateTest
         inbox.OnShow();
         inbox.SetData([Row("a"), Row("b"), Row("c"), Row("d")], _ => false, 90_100, fetchFailed: false);
         var rows = inbox.Rows.ToList();
-        Assert.Equal("1d", rows[0].AgeShown);
+        Assert.Equal("1d", rows[0].Widget<Engine.Widgets.Label>("age").Text);
 
         foreach (var row in rows.Take(3)) row.toggle.IsOn = true;
         Assert.True(inbox.DeleteButton.Visible);

@@ -100,17 +100,17 @@ public sealed class MarketScreenTests : AppStateTest
         var view = new MarketPanelView();
         view.OnShow(home);
 
-        Assert.Equal("3/4", view.OfferAmountText);
+        Assert.Equal("3/4", view.Widget<Engine.Widgets.Label>("offerAmount").Text);
         Assert.Equal([ActiveOfferStatus.Receive, ActiveOfferStatus.Walk, ActiveOfferStatus.Wait, ActiveOfferStatus.Sleep], view.Rows.Select(r => r.Status));
-        Assert.Equal(ResourcesType.Metal, view.OfferID2Item[2].ResourceShown);
-        Assert.Equal(ResourcesType.Stone, view.OfferID2Item[3].ResourceShown);
+        Assert.Equal(ResourcesType.Metal, view.OfferID2Item[2].Descendants().OfType<ResourceSide>().Single().Type);
+        Assert.Equal(ResourcesType.Stone, view.OfferID2Item[3].Descendants().OfType<ResourceSide>().Single().Type);
         Assert.True(view.CreateOfferButton.Enabled);
 
         view.RemoveOfferItem(99, 4, 1);
         Assert.Equal(4, view.Rows.Count());
         view.RemoveOfferItem(1, 4, 2);
         Assert.Equal([ActiveOfferStatus.Receive, ActiveOfferStatus.Walk, ActiveOfferStatus.Sleep, ActiveOfferStatus.Sleep], view.Rows.Select(r => r.Status));
-        Assert.Equal("2/4", view.OfferAmountText);
+        Assert.Equal("2/4", view.Widget<Engine.Widgets.Label>("offerAmount").Text);
 
         home.avaliableCaravan = 0;
         home.PendingOfferDatas.Clear();
@@ -159,10 +159,10 @@ public sealed class MarketScreenTests : AppStateTest
         var view = new MarketOfferView();
         view.SetItems([Offer(1, ResourcesType.Wood, 100, ResourcesType.Food, 301), Offer(2, ResourcesType.Wood, 100, ResourcesType.Food, 300)], _ => { }, 300, filtered: false);
         var cells = view.Cells.ToList();
-        Assert.True(cells[0].OverCargo);
-        Assert.Equal(Tamberlow.Engine.Widgets.Theme.Current.CannotAfford, cells[0].AskedAmount.Style.Color);
-        Assert.False(cells[1].OverCargo);
-        Assert.Equal(Tamberlow.Engine.Widgets.Theme.Current.Ink, cells[1].AskedAmount.Style.Color);
+        Assert.True(cells[0].Widget<Engine.Widgets.Widget>("CargoLimit").Visible);
+        Assert.Equal(Tamberlow.Engine.Widgets.Theme.Current.CannotAfford, cells[0].Widget<Engine.Widgets.Label>("getResAmount").Style.Color);
+        Assert.False(cells[1].Widget<Engine.Widgets.Widget>("CargoLimit").Visible);
+        Assert.Equal(Tamberlow.Engine.Widgets.Theme.Current.Ink, cells[1].Widget<Engine.Widgets.Label>("getResAmount").Style.Color);
         Assert.True(view.Remove(1));
         Assert.False(view.Remove(1));
         Assert.Single(view.Cells);
@@ -228,13 +228,13 @@ public sealed class MarketScreenTests : AppStateTest
         Assert.Equal(5000, view.GetSlider.MaxAmount);
         view.GetSlider.Set(500);
         view.PaySlider.Set(200);
-        Assert.Equal(("2.5 : 1.0", "200/300"), (view.RatioShown, view.CargoShown));
+        Assert.Equal(("2.5 : 1.0", "200/300"), (view.Widget<Engine.Widgets.Label>("Ratio").Text, view.Widget<Engine.Widgets.Label>("CargoVolumeText").Text));
         Assert.False(view.confirm.Enabled);
 
         view.PayItem.Of(ResourcesType.Food).IsOn = true;
         Assert.False(view.PayItem.Of(ResourcesType.Wood).IsOn);
         Assert.Equal(0, view.PaySlider.Amount);
-        Assert.Equal("0:0", view.RatioShown);
+        Assert.Equal("0:0", view.Widget<Engine.Widgets.Label>("Ratio").Text);
         Assert.False(view.confirm.Enabled);
         view.PaySlider.Set(200);
         Assert.True(view.confirm.Enabled);
@@ -283,7 +283,7 @@ public sealed class MarketScreenTests : AppStateTest
         TB_Facade.GetInstance()!.RegisterMediator(offers);
         filterView.RefreshPanel(MarketFilterMediator.MaximumRatio);
         filterView.ratioSlider.Set(10);
-        Assert.Equal(">1.0 : 1.0", filterView.RatioShown);
+        Assert.Equal(">1.0 : 1.0", filterView.Widget<Engine.Widgets.Label>("ratioText").Text);
         filterView.SearchButton.Click();
         Assert.Equal([1], market.FilterResult.Select(o => (int)o.OfferId));
         Assert.True(offers.ShowFilter);

@@ -18,8 +18,6 @@ public sealed class MigrationConfirmPopup : UIPopupBase
 
     public Button ConfirmButton => confirm ?? throw new InvalidOperationException("The popup is not built yet.");
 
-    public string GoldText => gold?.Text ?? "";
-
     protected override Widget Build()
     {
         TextSprites.Install();

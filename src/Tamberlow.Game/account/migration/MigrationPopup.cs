@@ -25,8 +25,6 @@ public sealed class MigrationPopup : UIPopupBase
 
     public Button NextButton => next ?? throw new InvalidOperationException("The popup is not built yet.");
 
-    public string ChoiceText => choice?.Text ?? "";
-
     protected override Widget Build()
     {
         TextSprites.Install();

@@ -78,12 +78,8 @@ public sealed class MigrationServerMediator : Mediator
         for (int i = 0; i < WorldChoice.WorldsPerRegionId && i < population.Count; i++)
         {
             if (here && i == currentIndex) continue;
-            var item = view.CreateServerItem(0, i);
             int index = i;
-            item.Button.Clicked += () => Choose(index);
-            item.ShowInfo(false);
-            item.SetItem(population[i], i);
-            items.Add(item);
+            items.Add(view.AddWorld(population[i], i, () => Choose(index)));
             if (population[i] < WorldChoice.ListNextAbove) return;
             await Task.Delay(ChooseServerMediator.Step);
             if (run != listRun) return;

@@ -1,6 +1,7 @@
 using System.Text;
 using System.Text.RegularExpressions;
 using Tamberlow.Engine.Drawing;
+using Tamberlow.Engine.Widgets;
 
 namespace Tamberlow;
 
@@ -18,8 +19,6 @@ public sealed partial class AccountInputField
     }
 
     public const string EmailPattern = @"^(([\w-]+\.)+[\w-]+|([a-zA-Z]{1}|[\w-]{2,}))@((([0-1]?[0-9]{1,2}|25[0-5]|2[0-4][0-9])\.([0-1]?[0-9]{1,2}|25[0-5]|2[0-4][0-9])\.([0-1]?[0-9]{1,2}|25[0-5]|2[0-4][0-9])\.([0-1]?[0-9]{1,2}|25[0-5]|2[0-4][0-9])){1}|([a-zA-Z]+[\w-]+\.)+[a-zA-Z]{2,4})$";
-    static readonly Color Invalid = new(255, 0, 0, 255);
-
     readonly Color startColor;
 
     public AccountInputField(AccountTextInput input, AccountInputFieldType kind = AccountInputFieldType.Normal, AccountInputField? match = null)
@@ -59,7 +58,7 @@ public sealed partial class AccountInputField
             return CheckResult = false;
         }
         bool valid = IsValid(text);
-        Input.Style = Input.Style.WithColor(valid ? startColor : Invalid);
+        Input.Style = Input.Style.WithColor(valid ? startColor : Theme.Current.Loss);
         CheckResult = valid;
         if (valid) onSucess?.Invoke(text);
         else onFailed?.Invoke(text);

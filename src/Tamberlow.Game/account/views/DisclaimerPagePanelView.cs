@@ -25,10 +25,6 @@ public sealed class DisclaimerPagePanelView : AccountPageView
 
     public Button QuitButton => quit;
 
-    public string PageTitle => title.Text;
-
-    public string PageText => text.Text;
-
     protected override Widget Build()
     {
         playMoney.Style = Theme.Current.CaptionText;

@@ -48,12 +48,8 @@ public sealed class ChooseServerMediator : Mediator
         var population = proxy.GetWorldPopuplation(Region);
         for (int i = 0; i < WorldChoice.WorldsRead && i < population.Count; i++)
         {
-            var item = view.CreateServerItem(0, i);
             int index = i;
-            item.Button.Clicked += () => Choose(index);
-            item.ShowInfo(false);
-            item.SetItem(population[i], i);
-            items.Add(item);
+            items.Add(view.AddWorld(population[i], i, () => Choose(index)));
             if (population[i] < WorldChoice.ListNextAbove) return;
             await Task.Delay(Step);
             if (run != listRun) return;

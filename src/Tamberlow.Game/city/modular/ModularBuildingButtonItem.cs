@@ -12,7 +12,7 @@ public sealed partial class ModularBuildingButtonItem
     readonly Button itemButton = new("", ButtonKind.Plain);
     readonly Icon icon = new("spade", Theme.Current.OnNavy, Theme.Current.PreviewBackdrop[1], Theme.Current.IconDisc);
     readonly Label caption = Text("");
-    readonly Label note = Caption("");
+    readonly Label note = Caption("").Named("note");
 
     public ModularBuildingButtonItem()
     {
@@ -44,8 +44,6 @@ public sealed partial class ModularBuildingButtonItem
     public Widget Root => itemButton;
 
     public bool Interactable => itemButton.Enabled;
-
-    public string Note => note.Visible ? note.Text : "";
 
     public event Action<BuildingType>? OnClick;
 

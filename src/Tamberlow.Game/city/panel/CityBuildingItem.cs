@@ -25,6 +25,7 @@ public sealed class CityBuildingItem
         button.Add(icon);
         button.Add(Column(caption, levelText).Sized(Length.Fill, Length.Auto));
         button.Named(type.ToString());
+        levelText.Named(type + "Level");
         button.Clicked += () => Opened?.Invoke(Type);
         RefreshIcon();
     }
@@ -34,8 +35,6 @@ public sealed class CityBuildingItem
     public int level { get; private set; }
 
     public Widget Root => button;
-
-    public string LevelText => levelText.Text;
 
     /// <summary>Raised when the player opens the building's screen.</summary>
     public event Action<BuildingType>? Opened;

@@ -163,15 +163,7 @@ public static class CityGallery
         return view;
     }
 
-    static Widget Framed(UIViewBase view)
-    {
-        var frame = new TabletKeyboardPadding();
-        frame.Page.Add(view.Root);
-        view.EngineView.Show(instant: true);
-        frame.SetInteractable(true);
-        frame.EngineView.Show(instant: true);
-        return Stack(new Widget { Background = Theme.Current.Space }, frame.Root);
-    }
+    static Widget Framed(UIViewBase view) => GalleryFrames.Framed(view);
 
     static Widget Popup<T>(string template, Action<T> fill) where T : Popup
     {
@@ -185,12 +177,6 @@ public static class CityGallery
         fill(popup);
         foreach (var label in popup.Labels)
             if (label.Parent != null) label.Visible = label.Text.Length > 0;
-        var page = new Widget();
-        page.Add(new Widget { Background = new Surface([Theme.Current.Dim, Theme.Current.Dim], 0) });
-        popup.Show(instant: true);
-        popup.Root.HAlign = Align.Center;
-        popup.Root.VAlign = Align.Center;
-        page.Add(popup.Root);
-        return page;
+        return GalleryFrames.PopupPage(popup);
     }
 }

@@ -9,12 +9,10 @@ public sealed class TempleScreenView : FramedView
 {
     public const string BackToCity = "BackToCity";
 
-    readonly Label level = Caption("");
+    readonly Label level = Caption("").Named("level");
     readonly Button backButton = new Button("Back to the city", ButtonKind.Secondary, "return-arrow").Named("back");
 
     public Button BackButton => backButton;
-
-    public string LevelText => level.Text;
 
     protected override Widget Build()
     {

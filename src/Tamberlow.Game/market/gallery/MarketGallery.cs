@@ -162,15 +162,7 @@ public static class MarketGallery
         }
     }
 
-    static Widget Framed(UIViewBase view)
-    {
-        var frame = new TabletKeyboardPadding();
-        frame.Page.Add(view.Root);
-        view.EngineView.Show(instant: true);
-        frame.SetInteractable(true);
-        frame.EngineView.Show(instant: true);
-        return Stack(new Widget { Background = Theme.Current.Space }, frame.Root);
-    }
+    static Widget Framed(UIViewBase view) => GalleryFrames.Framed(view);
 
     static Widget Popup<T>(string template, Action<T> fill) where T : Popup
     {
@@ -182,14 +174,5 @@ public static class MarketGallery
     /// <summary>The refusal as the offer list shows it.</summary>
     static Widget ErrorPage(string message) => MailGallery.PopupPage(PopupManager.ShowMarketRefusal(message)!);
 
-    static Widget Page(Popup popup)
-    {
-        var page = new Widget();
-        page.Add(new Widget { Background = new Surface([Theme.Current.Dim, Theme.Current.Dim], 0) });
-        popup.Show(instant: true);
-        popup.Root.HAlign = Align.Center;
-        popup.Root.VAlign = Align.Center;
-        page.Add(popup.Root);
-        return page;
-    }
+    static Widget Page(Popup popup) => GalleryFrames.PopupPage(popup);
 }

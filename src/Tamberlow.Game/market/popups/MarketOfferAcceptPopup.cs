@@ -36,9 +36,6 @@ public sealed class MarketOfferAcceptPopup : UIPopupBase
     /// <summary>The waiting popup shown after the confirm, while the accept runs.</summary>
     public Popup? Waiting { get; private set; }
 
-    public string TravelShown => timeStamp.Text;
-    public string RatioShown => ratio.Text;
-
     protected override Widget Build()
     {
         close.Clicked += Close;

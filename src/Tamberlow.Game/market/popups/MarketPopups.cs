@@ -13,42 +13,23 @@ public static class MarketPopups
     public const string NoCaravan = "No Enough Caravan Capacity";
     public const string NoCargo = "No Enough Cargo Volume";
 
-    static PopupHost? registered;
     static readonly Dictionary<BigInteger, Popup?> accepting = [];
 
-    public static void Register()
+    static readonly PopupSet set = new(MarketOfferAcceptPopup.Template, host =>
     {
-        var host = PopupManager.Host;
-        if (registered == host) return;
-        Add(host, MarketOfferAcceptPopup.Template, () => new MarketOfferAcceptPopup());
-        Add(host, MarketOfferCancelPopup.Template, () => new MarketOfferCancelPopup());
-        Add(host, MarketOfferCreatePopup.Template, () => new MarketOfferCreatePopup());
-        Add(host, MarketWaitingOfferPopup.Template, () => new MarketWaitingOfferPopup());
-        Add(host, MarketWalkingOfferPopup.Template, () => new MarketWalkingOfferPopup());
-        registered = host;
-    }
-
-    static void Add(PopupHost host, string template, Func<Popup> make) => host.Register(template, () =>
-    {
-        var popup = make();
-        _ = popup.Root;
-        return popup;
+        PopupManager.Add<MarketOfferAcceptPopup>(host, MarketOfferAcceptPopup.Template);
+        PopupManager.Add<MarketOfferCancelPopup>(host, MarketOfferCancelPopup.Template);
+        PopupManager.Add<MarketOfferCreatePopup>(host, MarketOfferCreatePopup.Template);
+        PopupManager.Add<MarketWaitingOfferPopup>(host, MarketWaitingOfferPopup.Template);
+        PopupManager.Add<MarketWalkingOfferPopup>(host, MarketWalkingOfferPopup.Template);
     });
 
-    /// <summary>A fresh popup of a market template, not yet shown.</summary>
-    public static T Create<T>(string template) where T : Popup
-    {
-        Register();
-        return (T)PopupManager.Host.Create(template)!;
-    }
+    public static void Register() => set.Ensure();
 
-    static T Show<T>(string template, bool queued, Action<T> fill) where T : Popup
-    {
-        var popup = Create<T>(template);
-        fill(popup);
-        PopupManager.Show(popup, addToPopupQueue: queued);
-        return popup;
-    }
+    /// <summary>A fresh popup of a market template, not yet shown.</summary>
+    public static T Create<T>(string template) where T : Popup => set.Create<T>(template);
+
+    static T Show<T>(string template, bool queued, Action<T> fill) where T : Popup => set.Show(template, queued, fill);
 
     /// <summary>An accept of the offer was sent and has not answered.</summary>
     internal static void Accepting(BigInteger offerId) => accepting[offerId] = null;

@@ -19,8 +19,6 @@ public sealed class MarketWaitingOfferPopup : UIPopupBase
     public Button close { get; } = new Button("Close", ButtonKind.Secondary).Named("close");
     public Button cancel { get; } = new Button("Withdraw", ButtonKind.Danger).Named("cancel");
 
-    public string RatioShown => ratio.Text;
-
     protected override Widget Build()
     {
         close.Clicked += () => PopupManager.Hide(this);

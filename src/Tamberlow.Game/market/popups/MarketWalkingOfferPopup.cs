@@ -30,10 +30,6 @@ public sealed class MarketWalkingOfferPopup : UIPopupBase
 
     public bool isFinished { get; private set; }
     public float Progress => walkProgressor.Value;
-    public string RemainingShown => remainTimeText.Text;
-    public string MyName => myCityName.Text;
-    public string PartnerName => sellerCityName.Text;
-    public ResourcesType ReceivedShown => received.Type;
 
     protected override Widget Build()
     {

@@ -50,15 +50,9 @@ public sealed class MarketItem : Widget
 
     public BigInteger OfferId { get; private set; }
 
-    public string StateText => state.Text;
-
     public string AmountText => side.AmountLabel.Text;
 
-    public ResourcesType ResourceShown => side.Type;
-
     public float Progress => walkProgressor.Value;
-
-    public string RemainingText => remainTimeText.Text;
 
     public void SetFreeItem()
     {

@@ -32,12 +32,6 @@ public sealed class MarketPendingOfferItem : Button
 
     public PendingOfferData? offerData { get; private set; }
 
-    public string RatioText => ratio.Text;
-
-    public bool OverCargo => cargoLimit.Visible;
-
-    public Label AskedAmount => get.AmountLabel;
-
     /// <summary>The asked side is what the player pays; the given side what the player gets.</summary>
     public void SetItem(PendingOfferData offer, Action<PendingOfferData>? onClick, bool overTheLimit)
     {

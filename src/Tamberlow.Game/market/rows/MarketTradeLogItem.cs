@@ -42,10 +42,6 @@ public sealed class MarketTradeLogItem : Widget
 
     public bool Expanded => expandItem.Visible;
 
-    public string SellerShown => giveCityName.Text;
-
-    public string BuyerShown => getCityName.Text;
-
     public void SetItem(TradeLogData record, bool expanded, Action<TradeLogData, bool> onToggle)
     {
         logData = record;

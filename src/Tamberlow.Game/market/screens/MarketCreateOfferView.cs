@@ -45,9 +45,6 @@ public sealed class MarketCreateOfferView : FramedView
     public ResourcesType GetResource { get; private set; }
     public ResourcesType PayResource { get; private set; }
 
-    public string RatioShown => Ratio.Text;
-    public string CargoShown => CargoVolumeText.Text;
-
     protected override Widget Build()
     {
         BackButton.Clicked += UIEvent.Back;

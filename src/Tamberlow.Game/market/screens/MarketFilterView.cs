@@ -17,8 +17,6 @@ public sealed class MarketFilterView : FramedView
 
     public float ratio { get; private set; }
 
-    public string RatioShown => ratioText.Text;
-
     public event Action<FilterData>? OnSearch;
 
     protected override Widget Build()

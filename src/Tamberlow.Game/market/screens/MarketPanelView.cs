@@ -28,8 +28,6 @@ public sealed class MarketPanelView : FramedView
 
     public IEnumerable<MarketItem> Rows => itemContainer.Children.OfType<MarketItem>();
 
-    public string OfferAmountText => offerAmount.Text;
-
     protected override Widget Build()
     {
         BackButton.Clicked += UIEvent.Back;

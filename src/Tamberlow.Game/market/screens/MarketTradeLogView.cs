@@ -37,10 +37,6 @@ public sealed class MarketTradeLogView : FramedView
 
     public IEnumerable<MarketTradeLogItem> Rows => itemContainer.Children.OfType<MarketTradeLogItem>();
 
-    public bool CamelShown => camelWait.Visible;
-
-    public bool FlowCamelShown => flowCamelWait.Visible;
-
     static Widget Waiting(string name, bool big)
     {
         var camel = Column(Icons.Ink("wheelbarrow", Theme.Current.IconDisc * (big ? 2 : 0.8f)), Caption("Reading the trades...")).Named(name);

@@ -194,5 +194,8 @@ public sealed class MilestoneProxy : Proxy
     /// <summary>The six resource statistics, counted in millionths on chain.</summary>
     public static bool IsResourceId(long id) => id is >= (long)PersistentMilestones.FoodHarvested and <= (long)PersistentMilestones.MetalSmelted;
 
+    /// <summary>What the chain counts as one of the milestone's units: a million for a resource statistic, else one.</summary>
+    public static long Unit(long id) => IsResourceId(id) ? MilestoneUtility.Scale : 1;
+
     public static bool IsResourceId(string key) => Enum.TryParse<PersistentMilestones>(key, out var id) && id.ToString() == key && IsResourceId((long)id);
 }

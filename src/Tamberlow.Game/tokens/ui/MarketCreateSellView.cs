@@ -35,7 +35,6 @@ public sealed class MarketCreateSellPanelView : FramedView
     public Button SellButton { get; } = new Button("Sell", ButtonKind.Primary, "shop").Named("sellButton");
     public Button Back { get; } = new Button("Back", ButtonKind.Secondary, "return-arrow").Named("back");
     public ulong PriceValue { get; private set; }
-    public string SoldText => sold.Text;
     public bool Sold => soldGroup.Visible;
 
     public event Action<ulong>? OnSellDone;

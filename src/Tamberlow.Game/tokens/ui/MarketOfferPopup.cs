@@ -25,12 +25,8 @@ public sealed class MarketOfferPopup : UIPopupBase
     Button? confirm;
     Action? onConfirm;
 
-    public string NameText => name.Text;
     public string CostText => cost.Text;
-    public string SellerText => seller.Text;
     public string QualityText => quality.Text;
-    public bool CanConfirm => confirm?.Enabled ?? false;
-    public Color CostColor => cost.Style.Color;
 
     protected override Widget Build()
     {
@@ -73,24 +69,15 @@ public sealed class MarketOfferPopup : UIPopupBase
 /// <summary>The token market's popups: their templates join the popup service on first use.</summary>
 public static class TokenMarketPopups
 {
-    static PopupHost? registered;
-
-    public static void Ensure()
+    static readonly PopupSet set = new(MarketOfferPopup.PurchaseTemplate, host =>
     {
-        var host = PopupManager.Host;
-        if (registered == host && host.HasTemplate(MarketOfferPopup.PurchaseTemplate)) return;
         foreach (var template in new[] { MarketOfferPopup.PurchaseTemplate, MarketOfferPopup.TrinketPurchaseTemplate, MarketOfferPopup.CancelTemplate, MarketOfferPopup.TrinketCancelTemplate })
             PopupManager.Add<MarketOfferPopup>(host, template);
-        registered = host;
-    }
+    });
 
-    static MarketOfferPopup Show(string template)
-    {
-        Ensure();
-        var popup = PopupManager.Host.Create<MarketOfferPopup>(template)!;
-        PopupManager.Show(popup, true);
-        return popup;
-    }
+    public static void Ensure() => set.Ensure();
+
+    static MarketOfferPopup Show(string template) => set.Show<MarketOfferPopup>(template, queued: true);
 
     extension(PopupManager)
     {

@@ -115,27 +115,13 @@ public static class TokenMarketGallery
         return set;
     }
 
-    static Widget Framed(UIViewBase view)
-    {
-        var frame = new TabletKeyboardPadding();
-        frame.Page.Add(view.Root);
-        view.EngineView.Show(instant: true);
-        frame.SetInteractable(true);
-        frame.EngineView.Show(instant: true);
-        return Stack(new Widget { Background = Theme.Current.Space }, frame.Root);
-    }
+    static Widget Framed(UIViewBase view) => GalleryFrames.Framed(view);
 
     static Widget Popup(string template, Action<MarketOfferPopup> fill)
     {
         TokenMarketPopups.Ensure();
         var popup = PopupManager.Host.Create<MarketOfferPopup>(template)!;
         fill(popup);
-        var page = new Widget();
-        page.Add(new Widget { Background = new Surface([Theme.Current.Dim, Theme.Current.Dim], 0) });
-        popup.Show(instant: true);
-        popup.Root.HAlign = Align.Center;
-        popup.Root.VAlign = Align.Center;
-        page.Add(popup.Root);
-        return page;
+        return GalleryFrames.PopupPage(popup);
     }
 }

@@ -24,8 +24,6 @@ public sealed class TutorialBarracksView : FramedView
     /// <summary>The rows now listed: their texts.</summary>
     public IEnumerable<string> RowTexts => itemContainer.Children.OfType<Button>().Select(b => b.Text);
 
-    public bool WaitingShown => WaitingCircle.Visible;
-
     protected override Widget Build()
     {
         recruit.Clicked += () => OnRecruitClick?.Invoke();

@@ -40,8 +40,6 @@ public sealed class TutorialVideoView : UIViewBase
 
     public float Progress => Math.Clamp(time / Length, 0, 1);
 
-    public string CaptionShown => caption.Text;
-
     protected override Widget Build()
     {
         picture.HAlign = Align.Center;

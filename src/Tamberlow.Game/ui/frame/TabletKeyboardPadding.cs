@@ -23,8 +23,8 @@ public sealed class TabletKeyboardPadding : UIViewBase
     readonly Button btnHome = new("", ButtonKind.Secondary, "house") { Name = "home", ReachesOverVeils = true };
     readonly Button btnBookmarks = new("", ButtonKind.Secondary, "bookmark") { Visible = false };
     readonly Label imgPadTitle = new(GameInfo.Title, Theme.Current.TitleOnNavy);
-    readonly ProgressRing waitingCycle = new(0.25f, Theme.Current.SmallButtonHeight) { Spinning = true, Visible = false };
-    readonly Icon arrow = new("plain-arrow", Theme.Current.OnNavy, size: Theme.Current.SmallButtonHeight * 0.6f) { Visible = false };
+    readonly ProgressRing waitingCycle = new(0.25f, Theme.Current.SmallButtonHeight) { Spinning = true, Visible = false, Name = "waiting" };
+    readonly Icon arrow = new("plain-arrow", Theme.Current.OnNavy, size: Theme.Current.SmallButtonHeight * 0.6f) { Visible = false, Name = "arrow" };
     readonly Widget frame;
     readonly Widget lift;
     Tween? movement;
@@ -67,11 +67,7 @@ public sealed class TabletKeyboardPadding : UIViewBase
 
     public Button BookmarksButton => btnBookmarks;
 
-    public bool WaitingCircleShown => waitingCycle.Visible;
-
     public bool ArrowShown => arrow.Visible;
-
-    public float ArrowRotation => arrow.Rotation;
 
     public bool PadInteractable => padInteractable;
 

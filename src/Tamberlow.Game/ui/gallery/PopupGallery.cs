@@ -44,15 +44,5 @@ public static class PopupGallery
         return popup;
     }
 
-    // The popup as the popup layer shows it: centred over the dimming veil.
-    static Widget Page(Popup popup)
-    {
-        var page = new Widget();
-        page.Add(new Widget { Background = new Surface([Theme.Current.Dim, Theme.Current.Dim], 0) });
-        popup.Show(instant: true);
-        popup.Root.HAlign = Align.Center;
-        popup.Root.VAlign = Align.Center;
-        page.Add(popup.Root);
-        return page;
-    }
+    static Widget Page(Popup popup) => GalleryFrames.PopupPage(popup);
 }

@@ -39,10 +39,13 @@ public static class PopupManager
     }
 
     /// <summary>Adds a template; its popups are declared at once so that their content lists are ready to fill.</summary>
-    public static void Add<T>(PopupHost popups, string templateName) where T : Popup, new() =>
+    public static void Add<T>(PopupHost popups, string templateName) where T : Popup, new() => Add(popups, templateName, () => new T());
+
+    /// <summary>Adds a template whose popups are made by <paramref name="make"/>, declared at once like those above.</summary>
+    public static void Add(PopupHost popups, string templateName, Func<Popup> make) =>
         popups.Register(templateName, () =>
         {
-            var popup = new T();
+            var popup = make();
             _ = popup.Root;
             return popup;
         });

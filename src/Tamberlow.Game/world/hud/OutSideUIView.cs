@@ -90,25 +90,14 @@ public sealed class OutSideUIView : UIViewBase
     /// <summary>The clock of the upgrade display: chain-aligned unix seconds.</summary>
     public Func<long> Now { get; set; } = TimeHelper.GetCurrentUnixTimeSeconds;
 
-
     public string ResourceText(ResourcesType type) => resourceWidgets[(int)type].Amount.Text;
 
     public string UnitText(UnitType type) => unitsNum[(int)type].Text;
 
-
-    public bool UnitsExpanded => unitsPanel.Visible;
-
     public Button TitleButton => btnTitle;
-
-
-
-
 
     /// <summary>The empire's crest, drawn on the medallion beside the settlement's name.</summary>
     public WorkshopCrestIcon CrestIcon => crest;
-
-    /// <summary>Whether every element but the resource bar is shown.</summary>
-    public bool ExceptResShown => exceptResObjs.All(w => w.Visible);
 
     /// <summary>Where each resource's icon stands, for the fly-to animations of other screens.</summary>
     public IReadOnlyList<Widget> icons => [.. resourceWidgets.Select(r => (Widget)r.Icon)];

@@ -42,7 +42,7 @@ public abstract class InspectorView : UIViewBase
         loading.Margin = new Thickness(0, Metrics.Inspector.LoadingMargin);
         retry.HAlign = Align.Stretch;
         retry.Clicked += () => RetryClicked?.Invoke();
-        loadingObject = Column(loading, error, retry);
+        loadingObject = Column(loading, error, retry).Named("loadingObject");
         mainObject = Column();
         actions = Row();
         actions.Visible = false;
@@ -56,10 +56,6 @@ public abstract class InspectorView : UIViewBase
 
     /// <summary>The try-again button of the error was pressed.</summary>
     public event Action? RetryClicked;
-
-    public bool IsLoading => loadingObject.Visible && loading.Visible;
-
-    public bool ShowsError => loadingObject.Visible && error.Visible;
 
     public string TitleText => title.Text;
 

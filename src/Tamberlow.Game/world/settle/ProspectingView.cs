@@ -47,8 +47,6 @@ public sealed class ProspectingView : FramedView
     public Action? onProspecting;
 
 
-    public string ReasonText => reason.Visible ? reason.Text : "";
-
     public string YieldText(ResourcesType type) => resourcesAmount[Array.IndexOf(Yields, type)].Text;
 
     public IReadOnlyList<string> TileMapIcons => [.. tileMapsImages.Select(i => i.IconName)];

@@ -55,6 +55,9 @@ public sealed class ModularAndHarvestScreenTests : AppStateTest
         PopupManager.Reset();
     }
 
+    /// <summary>The note under a building's name as a player reads it: nothing while it is hidden.</summary>
+    static string Note(ModularBuildingButtonItem button) => button.Root.Widget<Engine.Widgets.Label>("note") is { Visible: true } note ? note.Text : "";
+
     [Fact]
     public void The_choice_names_the_policy_a_building_waits_for_marks_the_standing_one_and_leaves_unflagged_ones_alone()
     {
@@ -63,10 +66,10 @@ public sealed class ModularAndHarvestScreenTests : AppStateTest
         popup.SetPolicyChain([true, false, true]);
         popup.SetExsistBuilding(BuildingType.IronMine);
         var buttons = popup.ModularBuildingButtons;
-        Assert.Equal((false, "Standing here"), (buttons[0].Interactable, buttons[0].Note));
-        Assert.Equal((false, "Enact Sawmill first"), (buttons[1].Interactable, buttons[1].Note));
+        Assert.Equal((false, "Standing here"), (buttons[0].Interactable, Note(buttons[0])));
+        Assert.Equal((false, "Enact Sawmill first"), (buttons[1].Interactable, Note(buttons[1])));
         Assert.True(buttons[2].Interactable);
-        Assert.Equal(("", true), (buttons[3].Note, buttons[3].Interactable));
+        Assert.Equal(("", true), (Note(buttons[3]), buttons[3].Interactable));
         Assert.Equal(BuildingType.HolySite, buttons[^1].Type);
     }
 

@@ -58,21 +58,21 @@ public sealed class TabletFrameTests : AppStateTest
         Run(0.5f);
         TB_Facade.SendNtf(TabletKeyboardMediator.HideWaitingCircle);
         Run(1f);
-        Assert.False(frame.WaitingCircleShown);
+        Assert.False(frame.Widget<Engine.Widgets.Widget>("waiting").Visible);
 
         TB_Facade.SendNtf(TabletKeyboardMediator.ShowWaitingCircle);
         Run(0.5f);
         TB_Facade.SendNtf(TabletKeyboardMediator.ShowWaitingCircle);
         Run(0.6f);
-        Assert.False(frame.WaitingCircleShown);
+        Assert.False(frame.Widget<Engine.Widgets.Widget>("waiting").Visible);
         Run(0.2f);
-        Assert.True(frame.WaitingCircleShown);
+        Assert.True(frame.Widget<Engine.Widgets.Widget>("waiting").Visible);
 
         TB_Facade.SendNtf(TabletKeyboardMediator.ShowWaitingCircle);
         TB_Facade.SendNtf(TabletKeyboardMediator.ShowWaitingCircle);
         TB_Facade.SendNtf(TabletKeyboardMediator.HideWaitingCircle);
         Run(1f);
-        Assert.False(frame.WaitingCircleShown);
+        Assert.False(frame.Widget<Engine.Widgets.Widget>("waiting").Visible);
     }
 
     [Fact]
@@ -201,7 +201,7 @@ public sealed class TabletFrameTests : AppStateTest
         TB_Facade.SendNtf(TabletKeyboardMediator.ShowArrow);
         TB_Facade.SendNtf(TB_UIDrawer.ProgressNotification, visibility);
         Assert.True(frame.ArrowShown);
-        Assert.Equal(rotation, frame.ArrowRotation);
+        Assert.Equal(rotation, frame.Widget<Engine.Widgets.Icon>("arrow").Rotation);
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tamberlow.Engine.Animation;
+using Tamberlow.Engine.Widgets;
 using Tamberlow.Planet.Records;
 
 namespace Tamberlow.Game.Tests;
@@ -56,8 +57,8 @@ public sealed class BarracksFormTests : AppStateTest
         view.RefreshUI();
         Assert.Equal((200, 100, 100), (view.FoodCost, view.WoodCost, view.MetalCost));
         Assert.Equal(usable, view.ensureButton.Enabled);
-        Assert.Equal(red, BarrackUnitsViewBase.IsRed(view.CostLabel(ResourcesType.Food)));
-        Assert.Equal("10m", view.TimeText);
+        Assert.Equal(red ? Theme.Current.CannotAfford : Theme.Current.Ink, view.Widget<Label>("Food").Style.Color);
+        Assert.Equal("10m", view.Widget<Label>("timeCost").Text);
     }
 
     [Fact]
@@ -87,17 +88,21 @@ public sealed class BarracksFormTests : AppStateTest
         disband.ResetDisplay();
         disband.SetCurrentCity([capital, null, null, null, null, null, null]);
         disband.RefreshUI();
-        Assert.Equal("Aurelia", disband.RouteShown);
+        Assert.Equal("Aurelia", Route(disband));
 
         var attack = new BarrackAttackView();
         _ = attack.Root;
         attack.ResetDisplay();
         attack.SetCurrentCity([capital, null, null, null, null, null, null]);
         attack.SetCitysName(new CityData(200, "Borg", new BigInteger[6], new BigInteger[11]));
-        Assert.Equal("Aurelia → Borg", attack.RouteShown);
+        Assert.Equal("Aurelia → Borg", Route(attack));
         attack.ResetDisplay();
-        Assert.Equal("", attack.RouteShown);
+        Assert.Equal("", Route(attack));
     }
+
+    /// <summary>The route line as a player reads it: the visible parts of origin, arrow and target.</summary>
+    static string Route(BarrackUnitsViewBase form) => string.Join(" ", new[] { "myCityNameText", "arrow", "enemyCityNameText" }
+        .Select(form.Widget<Label>).Where(l => l.Visible && l.Text.Length > 0).Select(l => l.Text));
 
     [Fact]
     public void The_attack_confirm_tells_which_missions_will_be_open()
@@ -109,13 +114,15 @@ public sealed class BarracksFormTests : AppStateTest
         popup.SetTexts(new SendMovementData { Units = units, Duration = 150 }, null);
         popup.SetMissionTips(units);
         var tips = popup.missionSmallTips;
-        Assert.Equal(("64%", true), (tips[0].ValueShown, tips[0].Passed));
-        Assert.Equal("1K", tips[1].ValueShown);
+        Assert.Equal(("64%", true), (TipValue(tips[0]), tips[0].Passed));
+        Assert.Equal("1K", TipValue(tips[1]));
         Assert.False(tips[2].Passed || tips[3].Passed);
         Assert.Equal("2m", popup.Widget<Engine.Widgets.Label>("duration").Text);
         Assert.Equal(("10", "3", ""), (popup.Units.CountOf(UnitType.SpearInfantry), popup.Units.CountOf(UnitType.Scholar), popup.Units.CountOf(UnitType.Archer)));
         Assert.Null(popup.CostShown(ResourcesType.Wood));
     }
+
+    static string? TipValue(MissionSmallTip tip) => tip.Widget<Label>("value") is { Visible: true } value ? value.Text : null;
 
     [Fact]
     public void Units_fill_the_first_row_with_the_first_three_kinds_present()
@@ -140,12 +147,12 @@ public sealed class BarracksFormTests : AppStateTest
             PlunderedResource = [171_400_000, 1_250_999_999, 999_999, 0, 2_500_000, 7_000_000],
         };
         var popup = BattleResultPopup.Make(thieve);
-        Assert.Equal(("Borg Thieved", true, 0), (popup.ResultTextShown, popup.ResourcesShown, popup.Grade));
+        Assert.Equal(("Borg Thieved", true, 0), (popup.Widget<Label>("BattleResultText").Text, popup.Widget<Widget>("ResourceContent").Visible, popup.Grade));
         // Millionths shown with one decimal.
         Assert.Equal(["171.4", "1251.0", "1.0", "0.0", "2.5"],
-            new[] { ResourcesType.Food, ResourcesType.Wood, ResourcesType.Stone, ResourcesType.Metal, ResourcesType.Inspiration }.Select(popup.AmountShown));
+            new[] { ResourcesType.Food, ResourcesType.Wood, ResourcesType.Stone, ResourcesType.Metal, ResourcesType.Inspiration }.Select(type => popup.Widget<Label>(type.ToString()).Text));
         var razed = BattleResultPopup.Make(new BattleData { IsAttacker = false, Victory = true, DefenderName = "Thornby", ResultType = BattleResultType.Victory_Raze });
-        Assert.Equal(("Thornby Razed", false), (razed.ResultTextShown, razed.ResourcesShown));
+        Assert.Equal(("Thornby Razed", false), (razed.Widget<Label>("BattleResultText").Text, razed.Widget<Widget>("ResourceContent").Visible));
         Assert.IsType<AttackResultPopUp>(PopupManager.Host.Create(AttackResultPopUp.DefeatTemplate));
     }
 
@@ -169,7 +176,7 @@ public sealed class BarracksFormTests : AppStateTest
         // Two minutes to go: the countdown runs and the price is known, but the bribe stays locked.
         zone.ShowArrived(new BribeReading(ask, 120, 10));
         Assert.Equal((true, false, false, true, false), Zone(zone));
-        Assert.Equal("Wait " + TimeHelper.TimeConvertDayHourMins(120), zone.WaitingShown);
+        Assert.Equal("Wait " + TimeHelper.TimeConvertDayHourMins(120), zone.Widget<Label>("waitingTime").Text);
         Assert.Equal("-10", zone.Widget<Engine.Widgets.Label>("costGold").Text);
         Assert.False(zone.canBribe);
 

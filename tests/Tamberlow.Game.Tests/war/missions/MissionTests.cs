@@ -119,7 +119,7 @@ public sealed class MissionTests(WarRealmFixture fixture) : WarTest(fixture), IC
         await Order(StrikeFirstCommand.Name, strike);
         Assert.Same(strike.resolveInfo, Assert.IsType<DefendMissionCallBackData>(BodiesOf("STRIKE_FIRST_CALLBACK").Single()).resolveInfo);
         var result = Assert.Single(PopupManager.Host.Open.OfType<AttackResultPopUp>());
-        Assert.False(result.ResourcesShown);
+        Assert.False(result.Widget<Engine.Widgets.Widget>("ResourceContent").Visible);
         // The result comes first; "Strike First finished!" waits behind it and shows once it is closed.
         Assert.Same(result, PopupManager.Host.Current);
         Assert.DoesNotContain(PopupManager.Host.Open, p => p.IsShow && p.Labels.Any(l => l.Text == StrikeFirstCommand.FinishedText));

@@ -99,9 +99,9 @@ public sealed class HudTests : AppStateTest
 
         TB_Facade.SendNtf(OutSideUIMediator.HideExceptRes, true);
         view.UnitsInfoExpand(true);
-        Assert.False(view.ExceptResShown);
+        Assert.False(new[] { "nameChip", "unitsHolder" }.All(id => view.Widget<Engine.Widgets.Widget>(id).Visible));
         TB_Facade.SendNtf(OutSideUIMediator.HideExceptRes, false);
-        Assert.True(view.ExceptResShown);
+        Assert.True(new[] { "nameChip", "unitsHolder" }.All(id => view.Widget<Engine.Widgets.Widget>(id).Visible));
     }
 
     static BuildingData Upgrade(BuildingType type, long start, long end, int town = 0) =>

@@ -50,6 +50,10 @@ public sealed class InspectorTests : AppStateTest
         TB_Facade.SendNtf(CheckInspectorInfoCommand.Callback, record != null);
     }
 
+    static bool Loading(InspectorView view) => view.Widget<Engine.Widgets.Widget>("loadingObject").Visible && view.Widget<Engine.Widgets.Widget>("loading").Visible;
+
+    static bool ShowsError(InspectorView view) => view.Widget<Engine.Widgets.Widget>("loadingObject").Visible && view.Widget<Engine.Widgets.Widget>("error").Visible;
+
     static InspectorData Record(string owner) => new() { owner = owner, time = "1/2/2026", garrsionType = GarrisonType.Formidable, wealthType = ProductivityType.Low };
 
     InspectorEnemyView OpenEnemy()
@@ -65,7 +69,7 @@ public sealed class InspectorTests : AppStateTest
     {
         var view = OpenEnemy();
         Assert.True(view.IsShow());
-        Assert.True(view.IsLoading);
+        Assert.True(Loading(view));
         Assert.Equal("Redmoor", view.TitleText);
         Assert.Equal(Tile, sent.Single(n => n.Name == CheckInspectorInfoCommand.Name).Body);
 
@@ -73,13 +77,13 @@ public sealed class InspectorTests : AppStateTest
         Answer(OtherTile, Record("Thornby"));
         Answer(OtherTile, null);
         Frames(1);
-        Assert.True(view.IsLoading);
+        Assert.True(Loading(view));
 
         Answer(Tile, Record("Redmoor"));
         Frames(0.2f);
-        Assert.True(view.IsLoading);
+        Assert.True(Loading(view));
         Frames(0.3f);
-        Assert.False(view.IsLoading);
+        Assert.False(Loading(view));
         Assert.Equal("Redmoor", view.Widget<Engine.Widgets.Label>("owner").Text);
         Assert.Equal("North America", view.Widget<Engine.Widgets.Label>("continent").Text);
         Assert.Equal("Formidable", view.Widget<Engine.Widgets.Label>("garrison").Text);
@@ -94,12 +98,12 @@ public sealed class InspectorTests : AppStateTest
     {
         var view = OpenEnemy();
         Answer(Tile, null);
-        Assert.False(view.IsLoading);
-        Assert.True(view.ShowsError);
+        Assert.False(Loading(view));
+        Assert.True(ShowsError(view));
 
         // Trying again asks the chain again; closing before the answer leaves the panel closed and empty.
         ((Engine.Widgets.Button)view.Root.Find("InspectorEnemyView/retry")!).Click();
-        Assert.True(view.IsLoading);
+        Assert.True(Loading(view));
         Assert.Equal(2, sent.Count(n => n.Name == CheckInspectorInfoCommand.Name));
         TB_Facade.SendNtf(MapScreens.HideInspector);
         Answer(Tile, Record("Redmoor"));

@@ -74,7 +74,7 @@ public sealed class MapWindowTests : AppStateTest
         });
         TB_Facade.SendNtf(CheckInspectorInfoCommand.Callback, true);
         for (int i = 0; i < 60; i++) host.RunFrame();
-        Assert.False(enemy.IsLoading);
+        Assert.False(enemy.Widget<Engine.Widgets.Widget>("loadingObject").Visible);
 
         // The panel stands centred over the capital's point, above it or, where the HUD leaves no room, below it.
         float px = ui.UiLayers[0].PxPerUnit;

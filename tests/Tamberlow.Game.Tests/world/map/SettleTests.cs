@@ -104,7 +104,7 @@ public sealed class SettleTests : AppStateTest
         await mediator.Checking!;
         EarthRaycaster.Pick(Near);
         Assert.Equal(Free, mediator.tileID);
-        Assert.Equal("Another town stands right beside this tile.", view.ReasonText);
+        Assert.Equal("Another town stands right beside this tile.", view.Widget<Engine.Widgets.Label>("reason").Text);
 
         view.OnProspecting();
         var body = (List<object>)sent.Single(n => n.Name == ProspectingMediator.TileData).Body!;
@@ -116,7 +116,7 @@ public sealed class SettleTests : AppStateTest
         chain[other] = null;
         EarthRaycaster.Pick(other);
         await mediator.Checking!;
-        Assert.Equal(TownSiteCheck.FailedText, view.ReasonText);
+        Assert.Equal(TownSiteCheck.FailedText, view.Widget<Engine.Widgets.Label>("reason").Text);
         view.Hide();
         int before = sent.Count;
         EarthRaycaster.Pick(Ring(Ring(Ring(Free)[2])[2])[2]);

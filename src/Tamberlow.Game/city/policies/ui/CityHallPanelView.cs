@@ -58,14 +58,7 @@ public sealed class CityHallPanelView : FramedView
 
     public MultiProgress Progress => progressPlaque;
 
-    public string PointText => textPoint.Text;
-
-
-
     public bool IsCollapsed => collapsed;
-
-
-    public bool NoPolicyShown => objNonePictureDes.Visible;
 
     /// <summary>What the chain-aligned now is; the chain clock by default.</summary>
     public Func<long> Clock { get; set; } = TimeHelper.GetCurrentUnixTimeSeconds;

@@ -28,10 +28,6 @@ public sealed class CityHallPictureTextItem : CityHallPictureItem
 
     public string Name => textName.Text;
 
-    public string TimeLeft => textProgress.Visible ? textProgress.Text : "";
-
-    public bool CanResolve => btnReslove.Enabled && btnReslove.Visible;
-
     public override void SetActive(bool shown)
     {
         base.SetActive(shown);

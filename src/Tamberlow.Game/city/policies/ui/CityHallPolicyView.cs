@@ -54,17 +54,9 @@ public sealed class CityHallPolicyView : FramedView
 
     public string TitleText => textTitle.Text;
 
-    public string SelectedName => textBookTitle.Text;
-
     public PolicyData? Selected => data.Count == 0 ? null : data[Math.Clamp(pictureScrollList.index, 0, data.Count - 1)];
 
-
-
-
-
-
     public IReadOnlyList<ResourceChip> CostRows => textResourcesCost;
-
 
     public string TimeCost => textTimeCost.Text;
 

@@ -34,8 +34,6 @@ public sealed class CityUpgradeItem
 
     public BuildingItem? ModularBuilding => buildings.FirstOrDefault(b => b.PreviousType == BuildingType.EmptySlot || EnumListExtensions.typeIsModularBuilding(b.Type));
 
-    public int CompleteCount => completeNum.Visible ? completeNum.Count : 0;
-
     /// <summary>Raised when a slot becomes ready to resolve.</summary>
     public event Action<BuildingType>? OnProgressComplete;
 

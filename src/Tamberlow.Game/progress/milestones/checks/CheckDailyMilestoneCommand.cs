@@ -1,14 +1,10 @@
 namespace Tamberlow;
 
 /// <summary>Rebuilds the daily quests of the current cycle from the chain and answers true once they stand.</summary>
-public sealed class CheckDailyMilestoneCommand : MilestoneListCheck
+public sealed class CheckDailyMilestoneCommand() : MilestoneListCheck(Answer, "Failed to load Daily Quests!")
 {
     public const string Name = FirstSyncNames.CheckDailyMilestoneInfo;
     public const string Answer = FirstSyncNames.DailyMilestonesAnswer;
-
-    protected override string Callback => Answer;
-
-    protected override string FailureText => "Failed to load Daily Quests!";
 
     protected override async Task Check(MilestoneProxy proxy)
     {
@@ -19,7 +15,7 @@ public sealed class CheckDailyMilestoneCommand : MilestoneListCheck
         for (int i = 0; i < n; i++)
         {
             long id = (long)info.MsIds[i];
-            long divisor = MilestoneProxy.IsResourceId(id) ? MilestoneUtility.Scale : 1;
+            long divisor = MilestoneProxy.Unit(id);
             var daily = new DailyMilestonesData
             {
                 Index = i,

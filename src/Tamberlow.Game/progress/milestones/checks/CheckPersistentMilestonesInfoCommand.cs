@@ -4,14 +4,10 @@ namespace Tamberlow;
 /// Rebuilds the threshold rows and the three persistent pages from the chain; answers true after each milestone is
 /// listed, and once when the chain lists none, so that every caller hears the end of the check.
 /// </summary>
-public sealed class CheckPersistentMilestonesInfoCommand : MilestoneListCheck
+public sealed class CheckPersistentMilestonesInfoCommand() : MilestoneListCheck(Answer, "Failed to load Quests!")
 {
     public const string Name = FirstSyncNames.CheckPersistentMilestoneInfo;
     public const string Answer = FirstSyncNames.PersistentMilestonesAnswer;
-
-    protected override string Callback => Answer;
-
-    protected override string FailureText => "Failed to load Quests!";
 
     protected override async Task Check(MilestoneProxy proxy)
     {

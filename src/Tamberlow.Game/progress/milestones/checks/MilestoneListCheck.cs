@@ -7,15 +7,13 @@ namespace Tamberlow;
 /// read shows the check's error popup, whose try-again runs the check again and whose cancel answers false, so that
 /// nothing that waits for the answer waits for ever.
 /// </summary>
-public abstract class MilestoneListCheck : SimpleCommand
+/// <param name="callback">The answer the check sends: true once the lists stand, false when the player gives up.</param>
+/// <param name="failureText">The error popup's words.</param>
+public abstract class MilestoneListCheck(string callback, string failureText) : SimpleCommand
 {
     static readonly HashSet<Type> running = [];
 
     public Task? Running { get; private set; }
-
-    protected abstract string Callback { get; }
-
-    protected abstract string FailureText { get; }
 
     /// <summary>Reads the chain and fills the proxy; any failure raises.</summary>
     protected abstract Task Check(MilestoneProxy proxy);
@@ -39,7 +37,7 @@ public abstract class MilestoneListCheck : SimpleCommand
         catch (Exception e)
         {
             Log.Error($"{GetType().Name} failed", e);
-            PopupManager.ShowErrorPopup(FailureText, Start, () => SendNotification(Callback, false));
+            PopupManager.ShowErrorPopup(failureText, Start, () => SendNotification(callback, false));
         }
         finally
         {

@@ -86,25 +86,14 @@ public static class MilestoneGallery
         if (equipped)
             background.UpdatePages([new ArchitectureTypeData { CityType = Culture.Viking, ArchitecturePaint = Colors.Red, ArchitectureType = ArchitectureType.CityHall }], new CityData { HallLevel = 10 });
         background.ShowSubView(page);
-        var frame = new TabletKeyboardPadding();
-        frame.Page.Add(view.Root);
-        view.EngineView.Show(instant: true);
-        frame.SetInteractable(true);
-        frame.EngineView.Show(instant: true);
         background.EngineView.Show(instant: true);
-        return Stack(new Widget { Background = Theme.Current.Space }, background.Root, frame.Root);
+        return GalleryFrames.Framed(view, background.Root);
     }
 
     static Widget Reward(MilestonesRewardPopupData line)
     {
         var popup = MilestonePopups.Create()!;
         popup.Refresh(MilestoneView.PageType.Military, [line, line]);
-        var page = new Widget();
-        page.Add(new Widget { Background = new Surface([Theme.Current.Dim, Theme.Current.Dim], 0) });
-        popup.Show(instant: true);
-        popup.Root.HAlign = Align.Center;
-        popup.Root.VAlign = Align.Center;
-        page.Add(popup.Root);
-        return page;
+        return GalleryFrames.PopupPage(popup);
     }
 }

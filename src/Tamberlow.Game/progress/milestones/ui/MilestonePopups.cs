@@ -5,22 +5,10 @@ public static class MilestonePopups
 {
     public const string ClaimFailedText = "Failed to claim rewards! Try again";
 
-    static Engine.Views.PopupHost? registered;
-
-    static void Ensure()
-    {
-        var host = PopupManager.Host;
-        if (registered == host && host.HasTemplate(MilestoneRewardPopup.Template)) return;
-        PopupManager.Add<MilestoneRewardPopup>(host, MilestoneRewardPopup.Template);
-        registered = host;
-    }
+    static readonly PopupSet set = new(MilestoneRewardPopup.Template, host => PopupManager.Add<MilestoneRewardPopup>(host, MilestoneRewardPopup.Template));
 
     /// <summary>A fresh reward popup of the current popup host, not shown.</summary>
-    public static MilestoneRewardPopup? Create()
-    {
-        Ensure();
-        return PopupManager.Host.Create<MilestoneRewardPopup>(MilestoneRewardPopup.Template);
-    }
+    public static MilestoneRewardPopup? Create() => set.Create<MilestoneRewardPopup>(MilestoneRewardPopup.Template);
 
     extension(PopupManager)
     {

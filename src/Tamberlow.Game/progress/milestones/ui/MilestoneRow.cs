@@ -79,11 +79,5 @@ public sealed class MilestoneRow : Widget
         Spacing = Theme.Current.SmallGap;
     }
 
-    public string TitleShown => title.Text;
-
-    public string ContentShown => content.Text;
-
-    public bool RewardsShown => rewards.Visible;
-
     public Button Button => button;
 }

@@ -20,8 +20,6 @@ public sealed class MilestoneTimerRow : Widget
 
     public long CycleStart { get; set; }
 
-    public string TimeShown => time.Text;
-
     /// <summary>Seconds left in the cycle that began at <paramref name="start"/>; a clock behind the start shows 0.</summary>
     public static long Remaining(long now, long start)
     {

@@ -64,13 +64,9 @@ public sealed class MilestoneView : FramedView
 
     public MilestoneTimerRow? Timer => rows.Children.OfType<MilestoneTimerRow>().FirstOrDefault();
 
-    public string DailyText => txtDaily.Text;
-
     public IReadOnlyList<Badge> Badges => badges;
 
     public bool Loading => loading.Visible;
-
-    public string TitleShown => title.Text;
 
     protected override Widget Build()
     {

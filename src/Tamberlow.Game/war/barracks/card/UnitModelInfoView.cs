@@ -12,8 +12,6 @@ public sealed class UnitModelInfoView : FramedView
     readonly Label name = Title("").Named("unitName");
     readonly UnitCardSlots slots = new(Theme.Current.IconDisc * 0.6f, compact: false);
 
-    public string NameShown => name.Text;
-
     public string NumOf(IconType slot) => slots.NumOf(slot);
 
     public string TipOf(IconType slot) => slots.TipOf(slot);

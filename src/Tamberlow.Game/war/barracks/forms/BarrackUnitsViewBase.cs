@@ -13,8 +13,6 @@ namespace Tamberlow;
 /// </summary>
 public abstract class BarrackUnitsViewBase : FramedView
 {
-    static readonly Color Over = new(255, 0, 0), Within = new(0, 0, 0);
-
     protected readonly Label? foodCost, woodCost, stoneCost, metalCost, inspirationCost;
     protected readonly Label? timeCost;
     protected readonly Label myCityNameText = Text("").Named("myCityNameText");
@@ -111,16 +109,10 @@ public abstract class BarrackUnitsViewBase : FramedView
     public string LeftName => myCityNameText.Text;
     public string RightName => enemyCityNameText.Text;
 
-    /// <summary>The route line as it reads: the origin, and the arrow and target only when there is a target.</summary>
-    public string RouteShown => arrow.Visible ? $"{LeftName} → {RightName}" : LeftName;
     public string? FoodText => foodCost?.Text;
     public string? TimeText => timeCost?.Text;
-    public string TitleShown => titleObj.Visible ? titleText.Text : "";
 
-    /// <summary>The colour of a cost label, for the forms' red when over the balance.</summary>
-    public static bool IsRed(Label? label) => label != null && label.Style.Color == Over;
-
-    public Label? CostLabel(ResourcesType type) => type switch
+    protected Label? CostLabel(ResourcesType type) => type switch
     {
         ResourcesType.Food => foodCost,
         ResourcesType.Wood => woodCost,
@@ -192,7 +184,7 @@ public abstract class BarrackUnitsViewBase : FramedView
 
     protected static void Colour(Label? label, bool over)
     {
-        if (label != null) label.Style = label.Style with { Color = over ? Over : Within };
+        if (label != null) label.Style = label.Style.WithColor(over ? Theme.Current.CannotAfford : Theme.Current.Ink);
     }
 
     public void UpdateResourcesUI()

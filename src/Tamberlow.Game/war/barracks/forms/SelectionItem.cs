@@ -64,11 +64,6 @@ public sealed class SelectionItem : Widget
 
     public bool Locked { get; private set; }
 
-
-
-
-    public string CountShown => troopText.Text;
-
     public float Fill => percentage.Value;
 
     public event Action? onPlusMinusButtonClick;

@@ -272,12 +272,7 @@ public static class WarGallery
     public static Widget Framed<T>(T view, Action<T> fill) where T : UIViewBase
     {
         fill(view);
-        var frame = new TabletKeyboardPadding();
-        frame.Page.Add(view.Root);
-        view.EngineView.Show(instant: true);
-        frame.SetInteractable(true);
-        frame.EngineView.Show(instant: true);
-        return Stack(new Widget { Background = Theme.Current.Space }, frame.Root);
+        return GalleryFrames.Framed(view);
     }
 
     public static T Made<T>(string template, Action<T> fill) where T : Popup
@@ -289,13 +284,6 @@ public static class WarGallery
 
     public static Widget Popup(Func<Popup> open)
     {
-        var popup = open();
-        var page = new Widget();
-        page.Add(new Widget { Background = new Surface([Theme.Current.Dim, Theme.Current.Dim], 0) });
-        popup.Show(instant: true);
-        popup.Root.HAlign = Align.Center;
-        popup.Root.VAlign = Align.Center;
-        page.Add(popup.Root);
-        return page;
+        return GalleryFrames.PopupPage(open());
     }
 }

@@ -37,10 +37,6 @@ public sealed class BarrackView : FramedView
 
     public IEnumerable<BarracksListItem> Rows => itemContainer.Children.OfType<BarracksListItem>();
 
-    public bool WaitingShown => waitingCircle.Visible;
-
-    public bool EmptyHintShown => emptyHint.Visible;
-
     protected override Widget Build()
     {
         var heading = Title("Barracks");

@@ -58,9 +58,6 @@ public abstract class BarracksListItem : Widget
 
     public bool Finished => finished;
     public bool Expanded => expandedUI.Visible;
-    public string RemainingShown => remainingText.Text;
-    public string TitleShown => title.Text;
-    public string SubtitleShown => subtitle.Text;
     public Button ResolveButton => resolveButton;
     public float Progress => progress.Value;
 

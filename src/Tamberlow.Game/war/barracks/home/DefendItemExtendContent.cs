@@ -39,8 +39,6 @@ public sealed class DefendItemExtendContent : Widget
     /// <summary>The countdown has ended: the bribe is possible.</summary>
     public bool canBribe;
 
-    public string WaitingShown => waitingText.Text;
-
     public override bool WantsTick => waiting || remaining >= 0;
 
     public void SetWaitingTime(long seconds) => waitingText.Text = "Wait " + TimeHelper.TimeConvertDayHourMins(seconds);

@@ -6,23 +6,17 @@ namespace Tamberlow;
 /// Drives the attack form: the target from the pick or the inspector, the army from the active settlement, the
 /// chain's travel time and food after every change, a confirm popup with the mission hints, then the order.
 /// </summary>
-public sealed class BarrackAttackMediator : Mediator
+public sealed class BarrackAttackMediator : BarrackFormMediator<BarrackAttackView>
 {
     public new const string NAME = "BarrackAttackMediator";
     public const string SelectEnemy = "CURRENT_SELECT_ENEMY_CITY";
 
-    readonly BarrackAttackView view;
     BarracksAttackConfirmPopup? attackConfrimPopup;
     SendMovementData sendMovementData;
     CityData? target;
 
     public BarrackAttackMediator(BarrackAttackView view) : base(NAME, view)
     {
-        this.view = view;
-        view.AddShowListener(OnShow);
-        view.AddHideListener(() => SendNotification(UnitModelInfoMediator.HideCard));
-        view.ensureButton.Clicked += OnEnsure;
-        view.onSelectUnit += p => FormCards.Select(view, p);
         view.onCalculatetime += OnCalculateTime;
         view.onCalculateFoodCost += OnCalculateFoodCost;
     }
@@ -53,7 +47,7 @@ public sealed class BarrackAttackMediator : Mediator
     }
 
     /// <summary>The selected settlement's units; the target keeps its name across showings.</summary>
-    void OnShow()
+    protected override void OnShow()
     {
         view.ResetDisplay();
         view.SetCurrentCity(TB_Facade.GetProxy<MyCitiesDataProxy>()?.GetDatas());
@@ -85,7 +79,7 @@ public sealed class BarrackAttackMediator : Mediator
         SendNotification(TabletKeyboardMediator.HideWaitingCircle);
     }
 
-    void OnEnsure()
+    protected override void OnConfirm()
     {
         sendMovementData = new SendMovementData
         {

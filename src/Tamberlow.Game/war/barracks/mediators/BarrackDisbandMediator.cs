@@ -1,31 +1,25 @@
 namespace Tamberlow;
 
 /// <summary>Drives the disband form: units of the active settlement, a confirm popup with the capacity freed, then the order.</summary>
-public sealed class BarrackDisbandMediator : Mediator
+public sealed class BarrackDisbandMediator : BarrackFormMediator<BarrackDisbandView>
 {
     public new const string NAME = "BarrackDisbandMediator";
 
-    readonly BarrackDisbandView view;
     BarracksDisbandConfirmPopup? disbandConfrimPopup;
 
     public BarrackDisbandMediator(BarrackDisbandView view) : base(NAME, view)
     {
-        this.view = view;
-        view.ensureButton.Clicked += OnConfirm;
         view.actBack = () => UIEvent.Send(WarUi.GoHome);
-        view.AddShowListener(OnShow);
-        view.AddHideListener(() => SendNotification(UnitModelInfoMediator.HideCard));
-        view.onSelectUnit += p => FormCards.Select(view, p);
     }
 
-    void OnShow()
+    protected override void OnShow()
     {
         view.ResetDisplay();
         view.SetCurrentCity(TB_Facade.GetProxy<MyCitiesDataProxy>()?.GetDatas());
         view.RefreshUI();
     }
 
-    void OnConfirm()
+    protected override void OnConfirm()
     {
         if (!view.notOver) return;
         var counts = view.GetUnits();

@@ -3,22 +3,16 @@ using System.Numerics;
 namespace Tamberlow;
 
 /// <summary>Drives the move form: the army from the origin to the chosen own settlement, with the chain's time and food, then the order.</summary>
-public sealed class BarrackMovementMediator : Mediator
+public sealed class BarrackMovementMediator : BarrackFormMediator<BarrackMovementView>
 {
     public new const string NAME = "BarrackMovementMediator";
     public const string SelectTarget = "CURRENT_SELECT_TARGET_CITY";
 
-    readonly BarrackMovementView view;
     BarrackMovementConfirmPopup? movementConfrimPopup;
     int curTileID;
 
-    public BarrackMovementMediator(BarrackMovementView view) : base(NAME, view)
+    public BarrackMovementMediator(BarrackMovementView view) : base(NAME, view, cardLeavesOnceHidden: true)
     {
-        this.view = view;
-        view.AddShowListener(OnShowPanel);
-        view.AddHideFinishedListener(() => SendNotification(UnitModelInfoMediator.HideCard));
-        view.ensureButton.Clicked += OnConfirm;
-        view.onSelectUnit += p => FormCards.Select(view, p);
         view.onCalculatetime += units => Estimate(EstimateKind.Time, units);
         view.onCalculateFoodCost += units => Estimate(EstimateKind.Food, units);
     }
@@ -54,7 +48,7 @@ public sealed class BarrackMovementMediator : Mediator
         SendNotification(EstimateMarchCommand.Name, new MarchEstimateAsk(NAME, kind, curTileID, targetTileID, [.. units]));
     }
 
-    void OnShowPanel()
+    protected override void OnShow()
     {
         view.ResetDisplay();
         var cities = TB_Facade.GetProxy<MyCitiesDataProxy>();
@@ -63,7 +57,7 @@ public sealed class BarrackMovementMediator : Mediator
         if (cities?.GetDataByTileID(curTileID) is { } origin && cities.GetDataByTileID(targetTileID) is { } target) view.RefreshUI(origin, target);
     }
 
-    void OnConfirm()
+    protected override void OnConfirm()
     {
         var counts = view.GetUnits();
         var popup = PopupManager.ShowBarrackMovementConfirm();

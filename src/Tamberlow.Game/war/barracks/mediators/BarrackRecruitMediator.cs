@@ -3,24 +3,18 @@ using Minter = TB.Contracts.TamberUnitMinter.ContractDefinition;
 namespace Tamberlow;
 
 /// <summary>Drives the recruit form: costs from the unit table, a confirm popup, then the order; Back and the order lead to the barracks home.</summary>
-public sealed class BarrackRecruitMediator : Mediator
+public sealed class BarrackRecruitMediator : BarrackFormMediator<BarrackRecruitView>
 {
     public new const string NAME = " BarrackRecruitMediatorV2 ";
 
-    readonly BarrackRecruitView view;
     BarrackRecruitConfirmPopup? recruitConfrimPopup;
 
     public BarrackRecruitMediator(BarrackRecruitView view) : base(NAME, view)
     {
-        this.view = view;
-        view.ensureButton.Clicked += OnConfirm;
         view.actBack = OnClickBackButton;
-        view.AddShowListener(OnShow);
-        view.AddHideListener(() => SendNotification(UnitModelInfoMediator.HideCard));
-        view.onSelectUnit += OnSelectUnit;
     }
 
-    void OnShow()
+    protected override void OnShow()
     {
         view.ResetDisplay();
         var cities = TB_Facade.GetProxy<MyCitiesDataProxy>();
@@ -31,13 +25,13 @@ public sealed class BarrackRecruitMediator : Mediator
         view.RefreshUI();
     }
 
-    void OnSelectUnit(int position)
+    protected override void OnSelectUnit(int position)
     {
         FormCards.Select(view, position);
         TutorialManager.TriggerEvent(TriggerType.BarrackRecruitSelectUnit, position.ToString(System.Globalization.CultureInfo.InvariantCulture));
     }
 
-    void OnConfirm()
+    protected override void OnConfirm()
     {
         if (!view.notOver) return;
         var counts = view.GetUnits();

@@ -4,23 +4,17 @@ namespace Tamberlow;
 /// Drives the strike-first form: the units that sally from the active settlement against the besieging army of the
 /// row that opened it. The form is left through the Back that the order sends when it has finished.
 /// </summary>
-public sealed class BarrackStrikeMediator : Mediator
+public sealed class BarrackStrikeMediator : BarrackFormMediator<BarrackStrikeView>
 {
     public new const string NAME = "BarrackStrikeMediator";
     public const string OnClickStrikeFirst = "ON_CLICK_STRIKE_FIRST";
     public const string AlreadySallied = "This movement has already been sallied.";
 
-    readonly BarrackStrikeView view;
     BarracksStrikeConfirmPopup? StrikeConfirmPopup;
 
     public BarrackStrikeMediator(BarrackStrikeView view) : base(NAME, view)
     {
-        this.view = view;
-        view.ensureButton.Clicked += () => OnConfirm(unitDefendItem, movementData);
         view.actBack = () => UIEvent.Send(WarUi.GoHome);
-        view.AddShowListener(OnShow);
-        view.AddHideListener(() => SendNotification(UnitModelInfoMediator.HideCard));
-        view.onSelectUnit += p => FormCards.Select(view, p);
     }
 
     public UnitDefendItem? unitDefendItem { get; private set; }
@@ -35,7 +29,7 @@ public sealed class BarrackStrikeMediator : Mediator
         UIEvent.Send(WarUi.GoStrike);
     }
 
-    void OnShow()
+    protected override void OnShow()
     {
         // The limits are those of the besieged settlement, whichever is selected.
         var cities = TB_Facade.GetProxy<MyCitiesDataProxy>();
@@ -48,6 +42,8 @@ public sealed class BarrackStrikeMediator : Mediator
     }
 
     /// <summary>An army no longer in the movement cache has been answered already.</summary>
+    protected override void OnConfirm() => OnConfirm(unitDefendItem, movementData);
+
     void OnConfirm(UnitDefendItem? row, UnitMovementData? movement)
     {
         if (!view.notOver) return;

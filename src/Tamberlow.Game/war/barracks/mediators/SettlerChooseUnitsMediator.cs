@@ -7,22 +7,16 @@ namespace Tamberlow;
 /// Drives the settle form after the planet's settle pick chose a tile: the expedition's army with its one Settler,
 /// the chain's travel time, a confirm popup, then the order.
 /// </summary>
-public sealed class SettlerChooseUnitsMediator : Mediator
+public sealed class SettlerChooseUnitsMediator : BarrackFormMediator<SettlerChooseUnitsView>
 {
     public new const string NAME = "SettlerChooseUnitsMediator";
     public const string ProspectingTileData = "PROSPECTING_TILE_DATA";
 
-    readonly SettlerChooseUnitsView view;
     Engine.Views.Popup? prospectingPopup;
     SendMovementData sendMovementData;
 
     public SettlerChooseUnitsMediator(SettlerChooseUnitsView view) : base(NAME, view)
     {
-        this.view = view;
-        view.AddShowListener(OnShow);
-        view.AddHideListener(() => SendNotification(UnitModelInfoMediator.HideCard));
-        view.ensureButton.Clicked += OnEnsure;
-        view.onSelectUnit += p => FormCards.Select(view, p);
         // No waiting circle here, and the ensure button is left as it is.
         view.onCalculatetime += units =>
             SendNotification(EstimateMarchCommand.Name, new MarchEstimateAsk(NAME, EstimateKind.Time, OriginTile, TargetTile, [.. units]));
@@ -54,7 +48,7 @@ public sealed class SettlerChooseUnitsMediator : Mediator
         else if (notification.Body is CityData?[] slots) view.SetCurrentCity(slots);
     }
 
-    void OnShow()
+    protected override void OnShow()
     {
         view.ResetDisplay();
         var cities = TB_Facade.GetProxy<MyCitiesDataProxy>();
@@ -63,7 +57,7 @@ public sealed class SettlerChooseUnitsMediator : Mediator
         view.SetCurrentCity(cities?.GetDatas());
     }
 
-    void OnEnsure()
+    protected override void OnConfirm()
     {
         sendMovementData = new SendMovementData
         {

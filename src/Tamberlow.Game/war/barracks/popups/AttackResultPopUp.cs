@@ -32,12 +32,6 @@ public sealed class AttackResultPopUp : UIPopupBase
     /// <summary>The grade shown, 0 to 2.</summary>
     public int Grade { get; private set; }
 
-    public bool ResourcesShown => resourceContent.Visible;
-
-    public string ResultTextShown => resultText.Text;
-
-    public string AmountShown(ResourcesType type) => amounts[type].Text;
-
     public Button MoreInfo { get; } = new Button("More info", ButtonKind.Secondary).Named("moreInfo");
 
     protected override Widget Build()

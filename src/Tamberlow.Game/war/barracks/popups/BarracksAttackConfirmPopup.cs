@@ -51,10 +51,7 @@ public class BarracksAttackConfirmPopup : UIPopupBase
 
     public Button cancelButton { get; } = new Button("Cancel", ButtonKind.Secondary).Named("cancel");
 
-    public string FromShown => from.Text;
-    public string ToShown => to.Text;
     public UnitCountsStrip Units => unitsStrip;
-    public bool TipsShown => tips.Visible;
 
     /// <summary>The food label, which the forms overwrite with their own text.</summary>
     public Label costFood => costs[ResourcesType.Food].Label;

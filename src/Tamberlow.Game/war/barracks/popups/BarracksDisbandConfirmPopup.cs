@@ -13,8 +13,6 @@ public sealed class BarracksDisbandConfirmPopup : BarracksAttackConfirmPopup
 
     protected override string Heading => "Confirm disband";
 
-    public string FreedShown => freed.Text;
-
     protected override Widget Build()
     {
         var card = base.Build();

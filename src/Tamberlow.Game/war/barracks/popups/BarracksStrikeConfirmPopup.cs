@@ -17,9 +17,6 @@ public sealed class BarracksStrikeConfirmPopup : UIPopupBase
     public Button CancelButton { get; } = new Button("Cancel", ButtonKind.Secondary).Named("cancel");
     public Button ConfrimButton { get; } = new Button("Strike", ButtonKind.Danger, "crossed-swords").Named("confirm");
 
-    public string UpShown => upName.Text;
-    public string DownShown => downName.Text + " " + downMarks.Text;
-
     protected override Widget Build()
     {
         CancelButton.Clicked += Close;

@@ -24,10 +24,6 @@ public sealed class MissionSmallTip : Widget
 
     public bool Passed { get; private set; }
 
-    public string? ValueShown => value.Visible ? value.Text : null;
-
-    public bool TickShown => tick.Visible;
-
     public void SetPass(bool passed, string? text)
     {
         Passed = passed;

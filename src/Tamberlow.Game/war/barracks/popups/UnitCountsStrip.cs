@@ -23,8 +23,6 @@ public sealed class UnitCountsStrip : Widget
         Add(grid);
     }
 
-    public int KindsShown => cells.Count(c => c.Obj.Visible);
-
     public string CountOf(UnitType type) => cells[(int)type].Obj.Visible ? cells[(int)type].Text.Text : "";
 
     public void SetData(IReadOnlyList<int> counts)

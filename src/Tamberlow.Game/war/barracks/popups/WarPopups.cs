@@ -8,13 +8,8 @@ public static class WarPopups
 {
     public const string MoreInfoTemplate = "BarracksAttackMissionMoreInfoPopup";
 
-    static PopupHost? registered;
-
-    /// <summary>Adds every barracks template, the battle results included, to the popup service's host.</summary>
-    public static void Register()
+    static readonly PopupSet set = new(MoreInfoTemplate, host =>
     {
-        var host = PopupManager.Host;
-        if (registered == host) return;
         Add(host, AttackResultPopUp.VictoryTemplate, () => new AttackResultPopUp(victory: true));
         Add(host, AttackResultPopUp.DefeatTemplate, () => new AttackResultPopUp(victory: false));
         Add(host, MoreInfoTemplate, () => new BarracksAttackMissionMoreInfoPopup());
@@ -29,31 +24,18 @@ public static class WarPopups
         Add(host, BarracksStrikeConfirmPopup.Template, () => new BarracksStrikeConfirmPopup());
         foreach (var notice in new[] { BarracksMoveNoticePopup.TowardTemplate, BarracksMoveNoticePopup.BesiegingTemplate, BarracksMoveNoticePopup.ArrivedTemplate })
             Add(host, notice, () => new BarracksMoveNoticePopup(notice));
-        registered = host;
-    }
-
-    static void Add(PopupHost host, string template, Func<Popup> make) => host.Register(template, () =>
-    {
-        var popup = make();
-        _ = popup.Root;
-        return popup;
     });
 
+    /// <summary>Adds every barracks template, the battle results included, to the popup service's host.</summary>
+    public static void Register() => set.Ensure();
+
+    static void Add(PopupHost host, string template, Func<Popup> make) => PopupManager.Add(host, template, make);
+
     /// <summary>A fresh popup of a barracks template, not yet shown.</summary>
-    public static T Create<T>(string template) where T : Popup
-    {
-        Register();
-        return (T)PopupManager.Host.Create(template)!;
-    }
+    public static T Create<T>(string template) where T : Popup => set.Create<T>(template);
 
     /// <summary>Opens a barracks popup through the popup service, queued or at once.</summary>
-    static T Show<T>(string template, bool queued, Action<T>? fill = null) where T : Popup
-    {
-        var popup = Create<T>(template);
-        fill?.Invoke(popup);
-        PopupManager.Show(popup, addToPopupQueue: queued);
-        return popup;
-    }
+    static T Show<T>(string template, bool queued, Action<T>? fill = null) where T : Popup => set.Show(template, queued, fill);
 
     /// <summary>The popup service's named operations for the barracks' popups.</summary>
     extension(PopupManager)
