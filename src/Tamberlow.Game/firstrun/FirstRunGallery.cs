@@ -45,6 +45,15 @@ public static class FirstRunGallery
         }),
         ("guide", () => WithSampleLinks(() => Framed(new GuideView()))),
         ("invite-friends", () => WithSampleLinks(() => Framed(new InviteFriendsView()))),
+        ("invite-friends-open", () => WithSampleLinks(() =>
+        {
+            var view = new InviteFriendsView();
+            var page = Framed(view);
+            // The second row unfolded, its slide run to the end.
+            view.Rows[1].Expand();
+            Engine.Animation.Tweener.Shared.Tick(1);
+            return page;
+        })),
         ("start-sync", () =>
         {
             var view = new StartSyncLoopPanelView();
