@@ -54,6 +54,15 @@ public static class FirstRunGallery
             Engine.Animation.Tweener.Shared.Tick(1);
             return page;
         })),
+        ("base-panel", () =>
+        {
+            var view = new GameUIBasePanelView();
+            view.EngineView.Show(instant: true);
+            view.showPanelButton.Visible = false;
+            view.MoveTo(GameUIBasePanelView.RaisedShare);
+            Engine.Animation.Tweener.Shared.Tick(GameUIBasePanelView.MoveSeconds + 0.1f);
+            return Stack(new Widget { Background = Theme.Current.Space }, view.Root);
+        }),
         ("start-sync", () =>
         {
             var view = new StartSyncLoopPanelView();

@@ -2,7 +2,7 @@ using Tamberlow.Engine.Animation;
 
 namespace Tamberlow.Game.Tests;
 
-/// <summary>The invite page's unfolding rows and the main level's fade overlay, driven by the tweens' clock.</summary>
+/// <summary>The invite page's unfolding rows, the main level's fade overlay and the base panel, driven by the tweens' clock.</summary>
 public sealed class InviteRowAndFadeTests : AppStateTest
 {
     public InviteRowAndFadeTests() => Tweener.Shared.Clear();
@@ -79,5 +79,25 @@ public sealed class InviteRowAndFadeTests : AppStateTest
         Assert.Equal(1, ended);
         Assert.Equal(0, fade.Opacity);
         Assert.False(fade.graphicRaycaster);
+    }
+
+    [Fact]
+    public void The_base_panel_rises_with_its_show_button_gone_and_its_close_button_lowers_it_again()
+    {
+        var view = new Engine.Scenes.GameObject("Base", Engine.Scenes.SceneManager.Persistent).AddComponent(new GameUIBasePanelView());
+        Assert.NotNull(TB_Facade.GetMediator(GameUIBasePanelMediator.NAME));
+        view.showPanelButton.Click();
+        Assert.False(view.showPanelButton.Visible);
+        Run(GameUIBasePanelView.MoveSeconds / 2);
+        Assert.InRange(view.Share, 0.01f, GameUIBasePanelView.RaisedShare - 0.01f);
+        Run(GameUIBasePanelView.MoveSeconds);
+        Assert.Equal(GameUIBasePanelView.RaisedShare, view.Share, 3);
+
+        view.closePanelButton.Click();
+        Assert.True(view.showPanelButton.Visible);
+        Run(GameUIBasePanelView.MoveSeconds + 0.1f);
+        Assert.Equal(0, view.Share, 3);
+        view.GameObject.SetActive(false);
+        Assert.Null(TB_Facade.GetMediator(GameUIBasePanelMediator.NAME));
     }
 }
