@@ -26,7 +26,11 @@ public sealed class GameUIBasePanelView : UIViewBase
     protected override Widget Build()
     {
         showPanelButton.Children.OfType<Icon>().First().Rotation = 180;
-        foreach (var b in new[] { showPanelButton, closePanelButton }) b.Sized(Theme.Current.SmallButtonHeight, Theme.Current.SmallButtonHeight);
+        foreach (var b in new[] { showPanelButton, closePanelButton })
+        {
+            b.Padding = 0;
+            b.Sized(Theme.Current.SmallButtonHeight, Theme.Current.SmallButtonHeight);
+        }
         var row = Row(tutorialButton, cityProfileButton, Spacer(), closePanelButton);
         row.Width = Length.Fill;
         panel.Add(row);

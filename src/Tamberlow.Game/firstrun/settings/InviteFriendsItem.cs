@@ -104,7 +104,6 @@ public sealed class InviteFriendsItem : Widget
 
     static Icon Chevron(float rotation)
     {
-        var icon = new Icon("plain-arrow", Theme.Current.Title, size: Theme.Current.SmallGap * 2) { Rotation = rotation, VAlign = Align.Center };
-        return icon;
+        return new Icon("plain-arrow", Theme.Current.Ink, size: Theme.Current.SmallButtonHeight * 0.45f) { Rotation = rotation, VAlign = Align.Center };
     }
 }
