@@ -8,8 +8,8 @@ namespace Tamberlow;
 /// <summary>
 /// The first synchronisation after login, behind the start-sync panel: it sends the first checks in their fixed order,
 /// waits for their answers group by group, and at the end opens the main panel (announcing "EVERYTHING_INITED" once a run).
-/// Only the checks named in <see cref="FirstSyncNames.Pending"/> are neither sent nor waited for; an answer that does not
-/// come within <see cref="GameServices.Current.FirstSyncTimeout"/> ends the run with an error whose try-again runs it again. One run goes at a time.
+/// Every check is sent and every answer awaited; one that does not come within <see cref="GameServices.Current.FirstSyncTimeout"/>
+/// ends the run with an error whose try-again runs it again. One run goes at a time.
 /// </summary>
 public sealed class StartSyncLoopPanelMediator : Mediator
 {
@@ -88,11 +88,7 @@ public sealed class StartSyncLoopPanelMediator : Mediator
         Coroutines.Start(Routine(), this);
     }
 
-    /// <summary>Sends a check unless its command is still to come; a check that should have one and has none is never answered.</summary>
-    void Send(string name, object? body = null, string? type = null)
-    {
-        if (!Pending.Contains(name)) SendNotification(name, body, type);
-    }
+    void Send(string name, object? body = null, string? type = null) => SendNotification(name, body, type);
 
     /// <summary>A group of the run: what it sends, then the answers it waits for, each named with the check that brings it.</summary>
     sealed record Stage(double Poll, Action? Before, params (string Flag, string Check)[] Awaited);
@@ -127,7 +123,7 @@ public sealed class StartSyncLoopPanelMediator : Mediator
         {
             stage.Before?.Invoke();
             double deadline = SceneManager.RealTime + GameServices.Current.FirstSyncTimeout;
-            while (stage.Awaited.Any(a => !Pending.Contains(a.Check) && !flags.Contains(a.Flag)))
+            while (stage.Awaited.Any(a => !flags.Contains(a.Flag)))
             {
                 if (SceneManager.RealTime >= deadline)
                 {

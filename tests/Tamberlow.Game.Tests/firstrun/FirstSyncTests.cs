@@ -40,7 +40,7 @@ public sealed class FirstSyncTests : AppStateTest
         foreach (var check in StartSyncLoopPanelMediator.Checks)
         {
             facade.RemoveCommand(check);
-            if (!FirstSyncNames.Pending.Contains(check)) Build(check, AnswerOf.GetValueOrDefault(check) ?? []);
+            Build(check, AnswerOf.GetValueOrDefault(check) ?? []);
         }
         probe = new("SyncProbe", [.. StartSyncLoopPanelMediator.Checks, FirstSyncNames.EverythingInited]);
         mediator = new StartSyncLoopPanelMediator(view);
@@ -81,12 +81,12 @@ public sealed class FirstSyncTests : AppStateTest
     }
 
     [Fact]
-    public void Every_check_but_the_pending_ones_is_sent_in_order_and_the_run_ends_at_the_main_panel_announcing_once()
+    public void Every_check_is_sent_in_order_and_the_run_ends_at_the_main_panel_announcing_once()
     {
         ShowPanel();
         Run(2);
 
-        string[] sent = [.. StartSyncLoopPanelMediator.Checks.Where(c => !FirstSyncNames.Pending.Contains(c)), FirstSyncNames.EverythingInited];
+        string[] sent = [.. StartSyncLoopPanelMediator.Checks, FirstSyncNames.EverythingInited];
         Assert.Equal(sent, probe.Received);
         Assert.Equal([StartSyncLoopPanelMediator.MainPanelEvent], uiEvents);
 
@@ -146,13 +146,10 @@ public sealed class FirstSyncTests : AppStateTest
     }
 
     [Fact]
-    public void Every_check_of_the_first_sync_and_of_the_start_up_data_has_its_command_unless_it_is_pending()
+    public void Every_check_of_the_first_sync_and_of_the_start_up_data_has_its_command()
     {
         var built = CommandTable.Entries.Concat(FeatureSet.Commands).Select(c => c.Name).ToHashSet();
         var checks = StartSyncLoopPanelMediator.Checks.Concat(StartUpCheckDataCommand.Checks).ToList();
-        Assert.Equal([], checks.Where(c => !built.Contains(c) && !FirstSyncNames.Pending.Contains(c)));
-        // A pending check whose command has come must leave the list, or the first sync would skip it.
-        Assert.Equal([], FirstSyncNames.Pending.Where(built.Contains));
-        Assert.Equal([], FirstSyncNames.Pending.Where(p => !checks.Contains(p)));
+        Assert.Equal([], checks.Where(c => !built.Contains(c)));
     }
 }

@@ -44,6 +44,9 @@ public sealed class RandomPlay(IScriptDriver driver, TextWriter output, double s
 
     readonly Queue<(int Step, string Text)> trail = new(), moves = new();
 
+    /// <summary>Every screen and popup that came on top during the run, printed at its end so that its reach can be read.</summary>
+    readonly SortedSet<string> visited = new(StringComparer.Ordinal);
+
     /// <summary>
     /// The last steps taken, oldest first, after the last steps before them that changed the screen or popup on top
     /// (each names where it led), so that a failure shows the way that reached its place.
@@ -70,6 +73,7 @@ public sealed class RandomPlay(IScriptDriver driver, TextWriter output, double s
         {
             action = Place() is { } here && AvoidedPlace(here) ? await LeaveAvoided(command.Line, here) : await Act();
             string? now = Place();
+            if (now != null) visited.Add(now);
             string taken = now == place ? action : $"{action} -> {now ?? "the map"}";
             Remember(trail, (step, taken));
             if (now != place) Remember(moves, (step, taken));
@@ -94,6 +98,7 @@ public sealed class RandomPlay(IScriptDriver driver, TextWriter output, double s
         }
         output.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"Random play ended after {command.Steps} steps in {clock.Elapsed.TotalSeconds:0.0} s; {escapes} popups or screens were left by their ways out, {avoidedLeft} avoided ones at once."));
+        output.WriteLine($"Reached {visited.Count} screens and popups: {string.Join(", ", visited)}.");
     }
 
     /// <summary>What is on top: the topmost popup, or else the screen; null on the bare map.</summary>

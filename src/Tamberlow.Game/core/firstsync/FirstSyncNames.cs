@@ -46,10 +46,4 @@ public static class FirstSyncNames
     public const string PersistentMilestonesAnswer = "CHECK_PERSISTENT_MILESTONE_INFO_CALLBACK";
     public const string DailyMilestoneTimeAnswer = "CHECK_DAILY_MILESTONE_CREATE_TIME_CALLBACK";
 
-    /// <summary>
-    /// The checks whose commands come with features not built yet: the first synchronisation neither sends nor awaits
-    /// them. Every other check it sends, and every start-up data check, must have its command; a test says so, and an
-    /// entry here whose command has come is a fault too, so the list only shrinks.
-    /// </summary>
-    public static readonly IReadOnlySet<string> Pending = new HashSet<string>();
 }

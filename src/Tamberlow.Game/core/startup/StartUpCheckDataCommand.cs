@@ -12,7 +12,7 @@ public sealed class StartUpCheckDataCommand : MacroCommand
 
     protected override void InitializeMacroCommand()
     {
-        foreach (var check in Checks.Where(c => !FirstSyncNames.Pending.Contains(c)))
+        foreach (var check in Checks)
             AddSubCommand(() => TB_Facade.GetInstance()!.CreateCommand(check)
                 ?? throw new InvalidOperationException($"No command reads the start-up data of \"{check}\"."));
     }

@@ -93,7 +93,7 @@ public sealed class NotificationsTests
     {
         var heard = Heard;
         var unheard = GameSource.Sends.SelectMany(s => s.Names.Select(n => (s.Where, Name: n)))
-            .Where(s => !heard.Contains(s.Name) && !SentUnheard.ContainsKey(s.Name) && !FirstSyncNames.Pending.Contains(s.Name))
+            .Where(s => !heard.Contains(s.Name) && !SentUnheard.ContainsKey(s.Name))
             .Select(s => $"{s.Name} ({s.Where})");
         None(unheard);
         // A listener that has come takes its name off the list.
