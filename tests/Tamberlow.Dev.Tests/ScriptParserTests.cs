@@ -51,7 +51,8 @@ public class ScriptParserTests
     [Fact]
     public void ReadsOperatorGrantsByTheGameTypesNames()
     {
-        var commands = ScriptParser.ParseAll(["realm give gold 1000", "realm give SpearInfantry 20", "realm give settler 1", "realm level CityHall 1", "realm level warehouse 0", "realm policy conquest"]).ToList();
+        var commands = ScriptParser.ParseAll(["realm give gold 1000", "realm give SpearInfantry 20", "realm give settler 1", "realm level CityHall 1", "realm level warehouse 0", "realm policy conquest",
+            "realm stock food 120.5", "realm gold 149", "realm stock Stone 0"]).ToList();
 
         Assert.Equal(
             [
@@ -61,6 +62,10 @@ public class ScriptParserTests
                 new GrantCommand(4, GrantKind.Level, (int)BuildingType.CityHall, 1),
                 new GrantCommand(5, GrantKind.Level, (int)BuildingType.Warehouse, 0),
                 new GrantCommand(6, GrantKind.Policy, (int)PolicyIDs.Conquest, 1),
+                // A stock is set to the millionth; the gold line sets whole units.
+                new GrantCommand(7, GrantKind.Stock, (int)ResourcesType.Food, 120_500_000),
+                new GrantCommand(8, GrantKind.Stock, (int)ResourcesType.Gold, 149_000_000),
+                new GrantCommand(9, GrantKind.Stock, (int)ResourcesType.Stone, 0),
             ],
             commands);
     }
@@ -73,7 +78,7 @@ public class ScriptParserTests
             "realm as \"Lowmarch\" settle near \"Thornby\" \"Lowmarch Ford\"", "realm as \"Lowmarch\" give Settler 1", "realm as \"Lowmarch\" give food 500",
             "realm as \"Lowmarch\" thieve \"Thornby\"", "realm as \"Lowmarch\" post Wood 100 for Stone 250", "realm as \"Lowmarch\" accept \"Thornby\"",
             "realm as \"Lowmarch\" collect", "realm as \"Lowmarch\" cancel", "realm as \"Lowmarch\" list Trinket 007", "realm as \"Lowmarch\" buy Border from \"Thornby\"",
-            "realm as \"Lowmarch\" withdraw Crest", "realm as \"Lowmarch\" mail \"\" \"Hail <b>you</b>\"", "realm as \"Lowmarch\" reads \"Trade?\""]).ToList();
+            "realm as \"Lowmarch\" withdraw Crest", "realm as \"Lowmarch\" mail \"\" \"Hail <b>you</b>\"", "realm as \"Lowmarch\" reads \"Trade?\"", "realm as \"Lowmarch\" trades 0", "gone #MarketOfferView/3/seller 5"]).ToList();
 
         Assert.Equal(new TapSettlementCommand(1, "Carrow Vale"), commands[0]);
         Assert.Equal(new TapFreeTileCommand(2, "Thornby"), commands[1]);
@@ -103,6 +108,8 @@ public class ScriptParserTests
         // A mail may go without a subject, not without a message.
         Assert.Equal(new OrderAsCommand(17, new RealmOrder("Lowmarch", "mail", "", [], "Hail <b>you</b>")), commands[16]);
         Assert.Equal(new OrderAsCommand(18, new RealmOrder("Lowmarch", "reads", "Trade?", [])), commands[17]);
+        Assert.Equal(new OrderAsCommand(19, new RealmOrder("Lowmarch", "trades", "", [0])), commands[18]);
+        Assert.Equal(new GoneIdCommand(20, Target.OfId("MarketOfferView/3/seller"), 5), commands[19]);
     }
 
     [Fact]
@@ -200,6 +207,12 @@ public class ScriptParserTests
     [InlineData("wallet check")]
     [InlineData("realm give gold")]
     [InlineData("realm give gold 0")]
+    [InlineData("realm stock food -1")]
+    [InlineData("realm stock gems 5")]
+    [InlineData("realm stock food")]
+    [InlineData("realm as \"Lowmarch\" trades -1")]
+    [InlineData("realm as \"Lowmarch\" trades many")]
+    [InlineData("gone #")]
     [InlineData("realm give gold 2.5")]
     [InlineData("realm give 5 100")]
     [InlineData("realm give diamonds 100")]

@@ -28,5 +28,6 @@ var benchWorld = new Command("bench-world", "Makes the benchmark's full world in
 benchWorld.Hidden = true;
 benchWorld.SetAction(parse => Tamberlow.Dev.Bench.GameBench.MakeWorld(parse.GetValue(worldDir)!));
 
-var root = new RootCommand("Developer commands of Tamberlow.") { script, gallery, bench, benchGame, benchWorld };
+var root = new RootCommand("Developer commands of Tamberlow.") { script, gallery, bench, benchGame, benchWorld, CheatRun.Command(dataDir), TilesRun.Command() };
+foreach (var console in ConsolesRun.Commands(dataDir)) root.Add(console);
 return CommandLine.Run(root, args);

@@ -56,17 +56,23 @@ public sealed class TextLayout
     /// <summary>True when an ellipsis replaced the end of the text.</summary>
     public bool Truncated { get; }
 
+    /// <summary>
+    /// How much wider than its box a line may be before it is fitted: a box measured to the text's own width comes back a
+    /// float's rounding narrower once it is placed away from the origin, and that is no reason to cut the text.
+    /// </summary>
+    const float FitSlack = 0.01f;
+
     public static TextLayout Build(IReadOnlyList<TextSpan> spans, TextStyle style, float maxWidth, TextFit fit, FontLibrary? fonts = null, float minShrink = 0.7f)
     {
         fonts ??= FontLibrary.Shared;
         float size = style.Size;
         var layout = Lay(spans, style, size, maxWidth, fit == TextFit.Wrap, fonts);
-        if (fit == TextFit.Shrink && layout.NaturalWidth > maxWidth && maxWidth > 0)
+        if (fit == TextFit.Shrink && layout.NaturalWidth > maxWidth + FitSlack && maxWidth > 0)
         {
             size = Math.Max(style.Size * minShrink, style.Size * maxWidth / layout.NaturalWidth * 0.995f);
             layout = Lay(spans, style, size, maxWidth, false, fonts);
         }
-        if (fit != TextFit.Wrap && layout.NaturalWidth > maxWidth && maxWidth > 0)
+        if (fit != TextFit.Wrap && layout.NaturalWidth > maxWidth + FitSlack && maxWidth > 0)
             layout = Lay(spans, style, size, maxWidth, false, fonts, ellipsis: true);
         return layout;
     }
@@ -89,7 +95,7 @@ public sealed class TextLayout
                 width = 0;
                 continue;
             }
-            if (wrap && maxWidth > 0 && width + c.Width > maxWidth && current.Count > 0 && !c.IsSpace)
+            if (wrap && maxWidth > 0 && width + c.Width > maxWidth + FitSlack && current.Count > 0 && !c.IsSpace)
             {
                 int cut = current.FindLastIndex(x => x.IsSpace);
                 var carry = cut >= 0 ? current[(cut + 1)..] : [];
@@ -115,7 +121,7 @@ public sealed class TextLayout
             var pieces = Group(line, size);
             float w = pieces.Count == 0 ? 0 : pieces[^1].X + pieces[^1].Width;
             natural = Math.Max(natural, w);
-            if (ellipsis && w > maxWidth)
+            if (ellipsis && w > maxWidth + FitSlack)
             {
                 pieces = Truncate(line, size, maxWidth, style, fonts);
                 w = pieces.Count == 0 ? 0 : pieces[^1].X + pieces[^1].Width;

@@ -15,6 +15,7 @@ public static class BookmarksGallery
             view.OnSortSelecting();
         })),
         ("bookmarks-empty", () => MailGallery.Framed(new BookmarksView(), view => view.RefreshData([]))),
+        ("popup-bookmarks-full", () => MailGallery.PopupPage(PopupManager.ShowSnackBarPopup(AddBookmarkCommand.FullTitle, AddBookmarkCommand.FullText)!)),
     ];
 
     static List<(int, BookmarkDataEx)> Sample()

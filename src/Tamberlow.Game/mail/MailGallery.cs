@@ -100,7 +100,7 @@ public static class MailGallery
 
     static Widget Error(string text) => PopupPage(PopupManager.ShowErrorPopup(text)!);
 
-    static Widget PopupPage(Popup popup)
+    internal static Widget PopupPage(Popup popup)
     {
         PopupManager.Host.Hide(popup);
         var page = new Widget();

@@ -87,4 +87,23 @@ public class LayoutTests
         small.UpdateLayout();
         Assert.Equal(new Tamberlow.Engine.Drawing.Rect(0, 0, 438, 558), page.ScreenRect);
     }
+
+    [Theory]
+    [InlineData("Food")]
+    [InlineData("Wood")]
+    [InlineData("Stone")]
+    public void ACaptionPlacedAtItsOwnWidthIsNotCutWhereverItStands(string name)
+    {
+        // A box measured to the text's width comes back a rounding narrower once placed far from the origin.
+        var layer = NewLayer();
+        foreach (float left in new[] { 0f, 283.137f, 301.77f, 355.4183f, 412.0519f })
+        {
+            var label = new Label(name, Theme.Current.RowText) { Fit = TextFit.Ellipsis };
+            var row = new Widget(label) { Layout = new LinearLayout(true), Width = 60, Height = 20, HAlign = Align.Start, VAlign = Align.Start, Margin = new Thickness(left, 0, 0, 0) };
+            layer.Root.Clear();
+            layer.Root.Add(row);
+            layer.UpdateLayout();
+            Assert.False(label.TextLayout.Truncated, $"\"{name}\" at {left} was cut to {label.Frame.Width} of {label.NaturalWidth}");
+        }
+    }
 }

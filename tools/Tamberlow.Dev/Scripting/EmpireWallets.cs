@@ -47,6 +47,8 @@ public sealed partial class EmpireWallets(string realmFolder, Func<long, Task> s
                 return await Raze(web3, capital, order);
             case "thieve":
                 return await Thieve(web3, capital, order);
+            case "trades":
+                return await TradeLog(capital, order);
             case "post" or "accept" or "collect" or "cancel":
                 return await Trade(web3, capital, order);
             case "list" or "buy" or "withdraw":
@@ -145,6 +147,27 @@ public sealed partial class EmpireWallets(string realmFolder, Func<long, Task> s
         return string.Create(CultureInfo.InvariantCulture, $"\"{order.Empire}\" collected {arrived.Count} caravan(s)");
     }
 
+    /// <summary>
+    /// The empire's trade log read from the market's trade events, as seller and then as buyer, as the game's trade-log
+    /// screen reads it; fails unless it holds as many rows as the order says. Answers the rows.
+    /// </summary>
+    static async Task<string> TradeLog(CityData capital, RealmOrder order)
+    {
+        var rows = new List<string>();
+        foreach (bool asSeller in new[] { true, false })
+            foreach (var trade in await MarketUtility.Trades(capital.WorldId, capital.CityID, asSeller))
+            {
+                string seller = await CitiesTownsUtility.GetCapitalCityName(checked((int)trade.SellerEmpireId));
+                string buyer = await CitiesTownsUtility.GetCapitalCityName(checked((int)trade.BuyerEmpireId));
+                rows.Add(string.Create(CultureInfo.InvariantCulture,
+                    $"{seller} gave {trade.ResourceToGive[1]} {(ResourcesType)(int)trade.ResourceToGive[0]} to {buyer} for {trade.ResourceToGet[1]} {(ResourcesType)(int)trade.ResourceToGet[0]}"));
+            }
+        string log = rows.Count == 0 ? "no trades" : string.Join("; ", rows);
+        if (rows.Count != order.Units[0])
+            throw new InvalidOperationException(string.Create(CultureInfo.InvariantCulture, $"The trade log of \"{order.Empire}\" holds {rows.Count} rows, not {order.Units[0]}: {log}."));
+        return $"The trade log of \"{order.Empire}\": {log}";
+    }
+
     /// <summary>The empire writes to the game's empire through the realm's mail function, signed with its own key.</summary>
     async Task<string> Mail(CityData capital, RealmOrder order)
     {
@@ -191,6 +214,13 @@ public sealed partial class EmpireWallets(string realmFolder, Func<long, Task> s
         if (travel == 0) throw new InvalidOperationException("The army's travel time could not be read.");
         await skipClock((long)travel + 5);
         return movement;
+    }
+
+    /// <summary>The private key of the wallet that owns the empire, among the realm's sample empires' keys.</summary>
+    public async Task<string> KeyOf(BigInteger empire)
+    {
+        await WalletOf(empire, "empire " + empire.ToString(CultureInfo.InvariantCulture));
+        return keys[empire];
     }
 
     async Task<Web3> WalletOf(BigInteger empire, string name)

@@ -62,18 +62,17 @@ public sealed class OperatorGrants(string realmFile)
             case GrantKind.Policy:
                 await Enact(op, empire, grant.Type);
                 break;
-            case GrantKind.Gold:
-                // The capital's gold set to exactly this many whole units: the difference granted or spent.
+            case GrantKind.Stock:
+                // The capital's stock of the resource set to exactly this many millionths: the difference granted or spent.
                 var held = (await op.Eth.GetContractQueryHandler<Resources.GetResourceBalancesFunction>()
                     .QueryAsync<List<BigInteger>>(TBWeb3.GetAddressByName(ContractType.TamberResourceOwnership), new Resources.GetResourceBalancesFunction { EmpireId = empire }))[grant.Type];
-                var wanted = new BigInteger(grant.Amount) * Million;
-                if (held > wanted) await Send(op, ContractType.TamberResourceOwnership, new Resources.SpendGoldFunction { EmpireID = empire, GoldAmount = held - wanted });
+                var wanted = new BigInteger(grant.Amount);
+                var change = Enumerable.Repeat(BigInteger.Zero, Enum.GetValues<ResourcesType>().Length).ToList();
+                change[grant.Type] = BigInteger.Abs(wanted - held);
+                if (held > wanted)
+                    await Send(op, ContractType.TamberResourceOwnership, new Resources.SpendResourcesFunction { EmpireID = empire, Resources = change });
                 else if (wanted > held)
-                {
-                    var gold = Enumerable.Repeat(BigInteger.Zero, Enum.GetValues<ResourcesType>().Length).ToList();
-                    gold[grant.Type] = wanted - held;
-                    await Send(op, ContractType.TamberResourceOwnership, new Resources.GrantResourcesIgnoreCapacityFunction { EmpireId = empire, Resources = gold });
-                }
+                    await Send(op, ContractType.TamberResourceOwnership, new Resources.GrantResourcesIgnoreCapacityFunction { EmpireId = empire, Resources = change });
                 break;
             case GrantKind.Vault:
                 await Send(op, ContractType.TamberBank, new Bank.AddToVaultFunction { EmpireId = empire, VaultId = grant.Type, Amount = grant.Amount });
@@ -145,13 +144,19 @@ public sealed class OperatorGrants(string realmFile)
         [Parameter("uint256", "_policyId", 2)] public BigInteger PolicyId { get; set; }
     }
 
-    Web3 Operator()
+    /// <summary>The realm operator's private key, kept beside its realm.json; only a local realm has one, and no player is given it.</summary>
+    public static string OperatorKey(string realmFile)
     {
         string keyFile = Path.Combine(Path.GetDirectoryName(Path.GetFullPath(realmFile))!, RealmInfo.OperatorKeyFileName);
         if (!File.Exists(keyFile))
-            throw new InvalidOperationException($"realm give and realm level need the realm operator's key beside its {RealmInfo.ConfigFileName}: only a local realm has one.");
+            throw new InvalidOperationException($"The operator's calls need the realm operator's key beside its {RealmInfo.ConfigFileName}: only a local realm has one.");
+        return File.ReadAllText(keyFile).Trim();
+    }
+
+    Web3 Operator()
+    {
         var config = ChainConfig.Launch;
-        var web3 = new Web3(new Nethereum.Web3.Accounts.Account(File.ReadAllText(keyFile).Trim(), config.chainId), config.URL);
+        var web3 = new Web3(new Nethereum.Web3.Accounts.Account(OperatorKey(realmFile), config.chainId), config.URL);
         web3.TransactionManager.UseLegacyAsDefault = config.IsLegacyMode;
         return web3;
     }

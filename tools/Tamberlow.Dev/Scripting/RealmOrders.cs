@@ -7,13 +7,13 @@ namespace Tamberlow.Dev.Scripting;
 /// "EMPIRE" settle near "SETTLEMENT" "TOWN NAME", "EMPIRE" thieve "SETTLEMENT", "EMPIRE" rename "NEW NAME", or a market
 /// order: "EMPIRE" post RESOURCE AMOUNT for RESOURCE AMOUNT (what it pays, then what it asks), "EMPIRE" accept "SELLER"
 /// (the seller's newest open offer), "EMPIRE" collect (every caravan of it that has arrived) or "EMPIRE" cancel (its
-/// newest open offer); on the token market "EMPIRE" list KIND PRICE, "EMPIRE" buy KIND from "SELLER"
+/// newest open offer), or "EMPIRE" trades N (its trade log, as the game's trade-log screen reads it, holds N rows); on the token market "EMPIRE" list KIND PRICE, "EMPIRE" buy KIND from "SELLER"
 /// and "EMPIRE" withdraw KIND (KIND: Trinket, Architecture, Clothing, Crest or Border; PRICE in whole gold); "EMPIRE" mail "SUBJECT" "MESSAGE"
 /// (to the game's empire) or "EMPIRE" reads "TEXT" (a mail of the game's empire holding it).
 /// </summary>
 public static class RealmOrders
 {
-    const string Form = "realm as needs \"EMPIRE\" march|raze \"SETTLEMENT\" and units, e.g. SpearInfantry 20, \"EMPIRE\" settle near \"SETTLEMENT\" \"TOWN NAME\", \"EMPIRE\" thieve \"SETTLEMENT\", \"EMPIRE\" rename \"NEW NAME\", \"EMPIRE\" post Wood 100 for Stone 250, \"EMPIRE\" accept \"SELLER\", \"EMPIRE\" collect, \"EMPIRE\" cancel, \"EMPIRE\" mail \"SUBJECT\" \"MESSAGE\" or \"EMPIRE\" reads \"TEXT\".";
+    const string Form = "realm as needs \"EMPIRE\" march|raze \"SETTLEMENT\" and units, e.g. SpearInfantry 20, \"EMPIRE\" settle near \"SETTLEMENT\" \"TOWN NAME\", \"EMPIRE\" thieve \"SETTLEMENT\", \"EMPIRE\" rename \"NEW NAME\", \"EMPIRE\" post Wood 100 for Stone 250, \"EMPIRE\" accept \"SELLER\", \"EMPIRE\" collect, \"EMPIRE\" cancel, \"EMPIRE\" trades 1, \"EMPIRE\" mail \"SUBJECT\" \"MESSAGE\" or \"EMPIRE\" reads \"TEXT\".";
 
     const string TradeForm = "the token market's orders are \"EMPIRE\" list KIND PRICE, \"EMPIRE\" buy KIND from \"SELLER\" or \"EMPIRE\" withdraw KIND, with KIND one of Trinket, Architecture, Clothing, Crest, Border.";
 
@@ -25,6 +25,10 @@ public static class RealmOrders
             return name.Value.Length > 0 ? new RealmOrder(empire.Value, "rename", name.Value, []) : throw new ScriptException(line, Form);
         if (words is [{ Quoted: true } trader, { Quoted: false, Value: "collect" or "cancel" } verb])
             return new RealmOrder(trader.Value, verb.Value, "", []);
+        if (words is [{ Quoted: true } owner, { Quoted: false, Value: "trades" }, { Quoted: false } trades])
+            return int.TryParse(trades.Value, NumberStyles.None, CultureInfo.InvariantCulture, out int rows)
+                ? new RealmOrder(owner.Value, "trades", "", [rows])
+                : throw new ScriptException(line, $"\"{trades.Value}\" is not a whole number of trades.");
         if (words is [{ Quoted: true } buyer, { Quoted: false, Value: "accept" }, { Quoted: true } seller])
             return new RealmOrder(buyer.Value, "accept", seller.Value, []);
         if (words is [{ Quoted: true } poster, { Quoted: false, Value: "post" }, { Quoted: false } pay, { Quoted: false } paid, { Quoted: false, Value: "for" }, { Quoted: false } ask, { Quoted: false } asked])

@@ -38,6 +38,9 @@ public sealed record WaitEnabledCommand(int Line, Target Target, double Seconds)
 
 public sealed record GoneCommand(int Line, string Text, double Seconds) : ScriptCommand(Line);
 
+/// <summary>Waits until no control with that id is shown.</summary>
+public sealed record GoneIdCommand(int Line, Target Target, double Seconds) : ScriptCommand(Line);
+
 public sealed record SleepCommand(int Line, double Seconds) : ScriptCommand(Line);
 
 public sealed record SkipCommand(int Line, long Seconds) : ScriptCommand(Line);
@@ -71,7 +74,7 @@ public sealed record TapFreeTileCommand(int Line, string Near) : ScriptCommand(L
 public sealed record OrderAsCommand(int Line, RealmOrder Order) : ScriptCommand(Line);
 
 /// <summary>What the realm's operator gives the capital of the game's wallet (or, resources and units only, another empire's).</summary>
-public enum GrantKind { Resource, Units, Level, Policy, Town, Trinket, Statistic, Cycle, Vault, Gold }
+public enum GrantKind { Resource, Units, Level, Policy, Town, Trinket, Statistic, Cycle, Vault, Stock }
 
 /// <summary>
 /// An operator's grant to the capital of the game's wallet, or of the empire whose capital is called <paramref name="Empire"/>:
@@ -81,7 +84,7 @@ public enum GrantKind { Resource, Units, Level, Policy, Town, Trinket, Statistic
 /// it is -1), a milestone statistic raised by that much (in whole units for the resource statistics), or the daily cycles
 /// moved so that one began that many seconds ago. <paramref name="Type"/> is otherwise the resource, unit, building,
 /// policy or statistic number, or the bank vault whose gold, in millionths, the operator puts in it;
-/// the capital's gold is set to exactly <paramref name="Amount"/> whole units.
+/// the capital's stock of the resource numbered <paramref name="Type"/> is set to exactly <paramref name="Amount"/> millionths.
 /// </summary>
 public sealed record GrantCommand(int Line, GrantKind Kind, int Type, long Amount, string? Empire = null, string? Name = null) : ScriptCommand(Line);
 

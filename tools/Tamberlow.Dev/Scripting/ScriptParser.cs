@@ -30,6 +30,8 @@ public static class ScriptParser
             "wait" when args.Count is 1 or 2 && args[0] is { Quoted: false } id && id.Value.StartsWith('#') && id.Value.Length > 1 =>
                 new WaitEnabledCommand(line, Target.OfId(id.Value[1..]), Seconds(args, line)),
             "gone" when args.Count is 1 or 2 && args[0].Quoted => new GoneCommand(line, args[0].Value, Seconds(args, line)),
+            "gone" when args.Count is 1 or 2 && args[0] is { Quoted: false } gone && gone.Value.StartsWith('#') && gone.Value.Length > 1 =>
+                new GoneIdCommand(line, Target.OfId(gone.Value[1..]), Seconds(args, line)),
             "sleep" when args.Count == 1 => new SleepCommand(line, Number(args[0], line)),
             "skip" when args.Count == 1 => new SkipCommand(line, (long)Number(args[0], line)),
             "shot" when args.Count == 1 => new ShotCommand(line, SafeName(args[0].Value, line)),
@@ -56,7 +58,8 @@ public static class ScriptParser
             "realm" when args.Count == 3 && args[0] is { Quoted: false, Value: "give" or "level" } => Grant(args, line),
             "realm" when args.Count == 3 && args[0] is { Quoted: false, Value: "vault" } => Vault(args, line),
             "realm" when args is [{ Quoted: false, Value: "gold" }, { Quoted: false } gold] && Number(gold, line) is >= 0 and var n && n == Math.Floor(n) =>
-                new GrantCommand(line, GrantKind.Gold, (int)ResourcesType.Gold, (long)n),
+                new GrantCommand(line, GrantKind.Stock, (int)ResourcesType.Gold, (long)n * 1_000_000),
+            "realm" when args is [{ Quoted: false, Value: "stock" }, { Quoted: false } kind, { Quoted: false } held] => Stock(kind, held, line),
             "realm" when args is [{ Quoted: false, Value: "give" }, { Quoted: false, Value: "trinket" }, { Quoted: false } trinket, { Quoted: false } count] =>
                 TypeNamed<TrinketType>(trinket.Value) is { } type && type != TrinketType.INVALIDTYPE && Number(count, line) is var n && n >= 1 && n == Math.Floor(n)
                     ? new GrantCommand(line, GrantKind.Trinket, (int)type, (long)n)
@@ -140,6 +143,15 @@ public static class ScriptParser
         if (args[1].Quoted || vault < 0 || gold <= 0)
             throw new ScriptException(line, $"realm vault needs a vault ({string.Join(", ", Vaults)}) and an amount of gold above 0.");
         return new GrantCommand(line, GrantKind.Vault, vault, (long)Math.Round(gold * 1_000_000));
+    }
+
+    /// <summary>realm stock RESOURCE AMOUNT: the capital's stock of a resource set to exactly that amount, to the millionth.</summary>
+    static GrantCommand Stock(Word kind, Word held, int line)
+    {
+        double amount = Number(held, line);
+        return TypeNamed<ResourcesType>(kind.Value) is { } resource && amount >= 0
+            ? new GrantCommand(line, GrantKind.Stock, (int)resource, (long)Math.Round(amount * 1_000_000))
+            : throw new ScriptException(line, $"realm stock needs a resource ({string.Join(", ", Enum.GetNames<ResourcesType>())}) and an amount of 0 or more.");
     }
 
     static T? TypeNamed<T>(string name) where T : struct, Enum =>

@@ -144,6 +144,9 @@ public sealed partial class ScriptRunner(IScriptDriver driver, string outDir, Te
             case GoneCommand g:
                 await Until(g.Line, () => FindText(g.Text) == null, g.Seconds, $"\"{g.Text}\" was still shown after {Seconds(g.Seconds)} s.");
                 break;
+            case GoneIdCommand g:
+                await Until(g.Line, () => driver.VisibleControls().All(c => c.Id != g.Target.Id), g.Seconds, $"{g.Target} was still shown after {Seconds(g.Seconds)} s.");
+                break;
             case SleepCommand s:
                 await Sleep(s.Seconds);
                 break;

@@ -133,6 +133,18 @@ public static class MarketGallery
         ("popup-market-waiting", () => Capital(() => Popup<MarketWaitingOfferPopup>(MarketWaitingOfferPopup.Template, p => p.SetPopup(Home().PendingOfferDatas[21], _ => { })))),
         ("popup-market-walking", () => Capital(() => Popup<MarketWalkingOfferPopup>(MarketWalkingOfferPopup.Template, p => p.SetPopup(Caravan(22, ActiveOfferStatus.Walk))))),
         ("popup-market-no-caravan", () => ErrorPage(MarketPopups.NoCaravan)),
+        ("popup-market-no-cargo", () => ErrorPage(MarketPopups.NoCargo)),
+        ("popup-market-accepting", () =>
+        {
+            var waiting = PopupManager.ShowWaitingTipsPopup(TipType.MarketTips)!;
+            var page = MailGallery.PopupPage(waiting);
+            // Showing draws a tip at random; the picture shows the first, the same on every run.
+            waiting.TipsContainer.tipsContent.Text = waiting.TipsContainer.tips.Tips[0];
+            return page;
+        }),
+        ("popup-market-accepted", () => MailGallery.PopupPage(PopupManager.ShowSuccessPopup("", "You've accepted an Offer!")!)),
+        ("popup-market-taken", () => MailGallery.PopupPage(PopupManager.ShowErrorPopup("This offer is no longer open.", () => { })!)),
+        ("popup-market-loading-error", () => MailGallery.PopupPage(PopupManager.ShowErrorPopup(CheckAllOffersOfEmpireCommand.LoadingError, () => { })!)),
     ];
 
     /// <summary>Builds a page with the sample player's capital named, then puts the name back.</summary>
@@ -167,12 +179,8 @@ public static class MarketGallery
         return Page(popup);
     }
 
-    static Widget ErrorPage(string message)
-    {
-        var popup = PopupManager.Host.Create(ErrorPopup.Template)!;
-        popup.SetTexts("", message);
-        return Page(popup);
-    }
+    /// <summary>The refusal as the offer list shows it.</summary>
+    static Widget ErrorPage(string message) => MailGallery.PopupPage(PopupManager.ShowMarketRefusal(message)!);
 
     static Widget Page(Popup popup)
     {

@@ -21,15 +21,22 @@ public sealed class MarketResourceBar : Widget
     {
         Name = name;
         this.single = single;
-        Layout = new GridLayout(3);
+        Layout = new LinearLayout(false);
         Spacing = Theme.SmallGap;
         Width = Length.Fill;
+        // Three in the first row, and in the second the longest name ("Inspiration") takes two columns' room, so that no
+        // name is cut on the narrowest panel.
+        Widget row = Row();
         foreach (var type in Traded)
         {
             var toggle = new Toggle(Util.AddSpace(type.ToString())).Named(name + "/" + type);
+            toggle.Width = Length.Share(type == ResourcesType.Inspiration ? 2 : 1);
             toggle.Changed += on => Switched(type, on);
             toggles[type] = toggle;
-            Add(toggle);
+            if (row.Children.Count == 3) row = Row();
+            if (row.Children.Count == 0) Add(row);
+            row.Add(toggle);
+            row.Width = Length.Fill;
         }
     }
 

@@ -52,11 +52,14 @@ public sealed class MarketCreateOfferView : FramedView
     {
         BackButton.Clicked += UIEvent.Back;
         confirm.Width = Length.Fill;
-        var ratioRow = Row(Text("Ratio"), Spacer(), Ratio);
-        var cargoRow = Row(Text("Caravan load"), Spacer(), CargoVolumeText);
-        ratioRow.Width = cargoRow.Width = Length.Fill;
+        var ratioRow = Row(Text("Ratio"), Ratio, Spacer(), Text("Caravan load"), CargoVolumeText);
+        ratioRow.Width = Length.Fill;
+        // The two sides scroll where the panel is short; the ratio, the load and the create button stay in view below them.
+        var form = Column(Text("I ask for"), GetItem, GetSlider, Text("I pay with"), PayItem, PaySlider);
+        form.Width = Length.Fill;
+        form.Padding = new Thickness(0, 0, Theme.Current.Gap, 0);
         var page = Panel(Row(BackButton, Title("New offer"), Spacer(), CityName).Sized(Length.Fill, Length.Auto),
-            Text("I ask for"), GetItem, GetSlider, Text("I pay with"), PayItem, PaySlider, ratioRow, cargoRow, Spacer(), confirm);
+            new ScrollView(form) { Height = Length.Fill }, ratioRow, confirm);
         page.Width = Length.Fill;
         page.Height = Length.Fill;
         return page;

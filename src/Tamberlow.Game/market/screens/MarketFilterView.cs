@@ -33,7 +33,10 @@ public sealed class MarketFilterView : FramedView
         };
         var ratioRow = Row(Text("Lowest ratio"), Spacer(), ratioText);
         ratioRow.Width = Length.Fill;
-        var page = Panel(Row(BackButton, Title("Filter offers")), Text("I want"), GetItem, Text("I pay with"), PayItem, ratioRow, ratioSlider, Spacer(), SearchButton);
+        var form = Column(Text("I want"), GetItem, Text("I pay with"), PayItem, ratioRow, ratioSlider);
+        form.Width = Length.Fill;
+        form.Padding = new Thickness(0, 0, Theme.Current.Gap, 0);
+        var page = Panel(Row(BackButton, Title("Filter offers")), new ScrollView(form) { Height = Length.Fill }, SearchButton);
         page.Width = Length.Fill;
         page.Height = Length.Fill;
         return page;

@@ -59,7 +59,8 @@ public sealed class MarketOfferView : FramedView
         itemContainer.Clear();
         foreach (var offer in tableData)
         {
-            var cell = new MarketPendingOfferItem();
+            // Each cell's fields are told apart by its place: MarketOfferView/0/seller.
+            var cell = new MarketPendingOfferItem { Scope = nameof(MarketOfferView) + "/" + itemContainer.Children.Count.ToString(System.Globalization.CultureInfo.InvariantCulture) };
             cell.SetItem(offer, OnClickOffer, CargoLimit < MarketText.AmountOf(offer.GetResources));
             itemContainer.Add(cell);
         }

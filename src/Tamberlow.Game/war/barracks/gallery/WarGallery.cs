@@ -260,7 +260,7 @@ public static class WarGallery
         return view;
     }
 
-    static Widget Framed<T>(T view, Action<T> fill) where T : UIViewBase
+    public static Widget Framed<T>(T view, Action<T> fill) where T : UIViewBase
     {
         fill(view);
         var frame = new TabletKeyboardPadding();
@@ -271,14 +271,14 @@ public static class WarGallery
         return Stack(new Widget { Background = Theme.Current.Space }, frame.Root);
     }
 
-    static T Made<T>(string template, Action<T> fill) where T : Popup
+    public static T Made<T>(string template, Action<T> fill) where T : Popup
     {
         var popup = WarPopups.Create<T>(template);
         fill(popup);
         return popup;
     }
 
-    static Widget Popup(Func<Popup> open)
+    public static Widget Popup(Func<Popup> open)
     {
         var popup = open();
         var page = new Widget();
