@@ -1,7 +1,7 @@
 namespace Tamberlow.Engine.Animation;
 
 /// <summary>The easing curves of tweens.</summary>
-public enum Ease { Linear, InQuad, OutQuad, InOutQuad, InCubic, OutCubic, InOutCubic, OutBack, InBack, OutSine }
+public enum Ease { Linear, InQuad, OutQuad, InOutQuad, InCubic, OutCubic, InOutCubic, OutBack, InBack, OutSine, OutQuart }
 
 /// <summary>Evaluates an <see cref="Ease"/> at a time fraction from 0 to 1.</summary>
 public static class Easing
@@ -21,6 +21,7 @@ public static class Easing
             Ease.OutBack => 1 + (back + 1) * MathF.Pow(t - 1, 3) + back * MathF.Pow(t - 1, 2),
             Ease.InBack => (back + 1) * t * t * t - back * t * t,
             Ease.OutSine => MathF.Sin(t * MathF.PI / 2),
+            Ease.OutQuart => 1 - MathF.Pow(1 - t, 4),
             _ => t,
         };
     }

@@ -6,6 +6,18 @@ namespace Tamberlow;
 /// <summary>The bank: the capital's five gold vaults, read and collected from the Bank building's screen.</summary>
 public sealed class BankFeature : GameFeature
 {
+    public BankFeature()
+    {
+        TutorialConditions.Register("NotEnoughBankGold", () => ShownGold() <= 0);
+        TutorialConditions.Register("HasEnoughBankGold", () => ShownGold() > 0);
+    }
+
+    /// <summary>The bank's gold in whole units while its screen shows after the bank's first guided step; none otherwise.</summary>
+    static System.Numerics.BigInteger? ShownGold() =>
+        TutorialManager.IsFinishedStep(IDType.Bank, 1) && TB_Facade.GetMediator(BankScreenMediator.NAME) is BankScreenMediator { } screen && screen.IsShow()
+            ? (TB_Facade.GetProxy<BankProxy>()?.BankData.Gold ?? 0) / ContractUtility.FixedPointScale
+            : null;
+
     public const string BankPanel = "BankPanel", GoBank = "GoBank";
 
     public override IEnumerable<(string Name, Func<ICommand> Create)> Commands =>

@@ -1,6 +1,8 @@
 using System.Globalization;
 using System.Numerics;
+using Tamberlow.Engine.Animation;
 using Tamberlow.Engine.Core;
+using Tamberlow.Engine.Drawing;
 using Tamberlow.Engine.Widgets;
 using static Tamberlow.Engine.Widgets.Compose;
 
@@ -16,6 +18,15 @@ public sealed class BankScreenView : FramedView
     public enum BankType { Harvest = 0, Thieving = 1, Market = 2, CreatingNFT = 3, Bounties = 4 }
 
     public const int ChainUnit = 1_000_000;
+
+    /// <summary>A coin's flight to the gold counter, and the part of it in which it grows and brightens.</summary>
+    public const float FlySeconds = 0.5f, GrowSeconds = 0.45f;
+
+    /// <summary>A flying coin's size at its start, against the collect button's icon, and its opacity there.</summary>
+    public const float goldScale = 0.75f, StartOpacity = 0.1f;
+
+    /// <summary>Where the coins fly: the gold counter of the HUD, when one stands.</summary>
+    public static Func<Widget?>? TargetGold { get; set; }
     public const string NoGoldText = "No Gold To Collect.", ReadyText = "Ready To Collect!";
 
     /// <summary>The bank level that opens each vault, in row order.</summary>
@@ -180,8 +191,36 @@ public sealed class BankScreenView : FramedView
         tip.Text = displayGold != 0 ? ReadyText : NoGoldText;
     }
 
-    /// <summary>A coin leaves for the gold counter; the counter itself follows the resources' next read.</summary>
-    void GoldFly() => CoinsFlown++;
+    /// <summary>Coins on their way now.</summary>
+    public int CoinsInFlight { get; private set; }
+
+    /// <summary>
+    /// A coin leaves the collect button for the gold counter on the layer above the screens, growing to the counter's
+    /// size and brightening as it goes, and is gone on arrival; the counter itself follows the resources' next read.
+    /// </summary>
+    void GoldFly()
+    {
+        CoinsFlown++;
+        var layer = Root.Layer;
+        if (TargetGold?.Invoke() is not { } target || layer == null || !target.Visible) return;
+        var from = harvestButton.VisualFrame;
+        var to = target.VisualFrame;
+        float size = Theme.Current.IconDisc * goldScale;
+        var coin = new Icon("two-coins", Theme.Current.OnDisc, GameTheme.ResourceDisc(ResourcesType.Gold), size).Aligned(Align.Start, Align.Start);
+        coin.Opacity = StartOpacity;
+        coin.PassesPointer = true;
+        coin.Offset = new Point(from.MidX - size / 2, from.MidY - size / 2);
+        layer.Root.Add(coin);
+        CoinsInFlight++;
+        float end = Math.Max(to.Width, to.Height);
+        coin.MoveTo(new Point(to.MidX - end / 2, to.MidY - end / 2), FlySeconds).SetEase(Ease.OutQuart).OnComplete(() =>
+        {
+            coin.Parent?.Remove(coin);
+            CoinsInFlight--;
+        });
+        coin.FadeTo(1, GrowSeconds).SetEase(Ease.OutQuart);
+        coin.SizeTo(new Size(end, end), GrowSeconds).SetEase(Ease.OutQuart);
+    }
 
     public void EnterBankTariffs()
     {

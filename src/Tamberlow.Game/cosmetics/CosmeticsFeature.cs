@@ -9,6 +9,23 @@ namespace Tamberlow;
 /// </summary>
 public sealed class CosmeticsFeature : GameFeature
 {
+    public CosmeticsFeature()
+    {
+        TutorialConditions.Register("NotEnoughBorderTrinkents", () => !HasBorderTrinkets());
+        TutorialConditions.Register("HasBorderTrinkents", HasBorderTrinkets);
+        TutorialConditions.Register("WithTrinket", () => TrinketsDataManager.TrinketDatas.Any(t => t.amount != 0));
+    }
+
+    /// <summary>A border blueprint and at least two paints of the crest and border colours are held.</summary>
+    static bool HasBorderTrinkets()
+    {
+        if (TrinketsDataManager.GetTrinketsData(WorkshopCraftProxy.BorderBlueprint) is not { amount: not 0 }) return false;
+        int paints = 0;
+        foreach (var colour in ConstColor.CRESTS_BORDER_COLORS)
+            paints += (int)(TrinketsDataManager.GetTrinketsData(WorkshopCraftProxy.PaintName(colour))?.amount ?? 0);
+        return paints >= 2;
+    }
+
     public override IEnumerable<(string Name, Func<ICommand> Create)> Commands =>
     [
         (MintNftCommand.Name, () => new MintNftCommand()),

@@ -51,5 +51,6 @@ public sealed class MainPanelMediator : Mediator
         if (!TB_Facade.GetInstance()!.HasCommand(CountCheck)) return;
         SendNotification(TabletKeyboardMediator.ShowWaitingCircle);
         SendNotification(CountCheck);
+        TutorialManager.TriggerEvent(TriggerType.OpenUI, "MainPanelFirst");
     }
 }

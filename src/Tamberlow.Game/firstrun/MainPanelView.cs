@@ -5,8 +5,8 @@ using static Tamberlow.Engine.Widgets.Compose;
 namespace Tamberlow;
 
 /// <summary>
-/// The home screen on the tablet frame: the capital's name and world with the quest badge, two pages of the features'
-/// buttons that Left and Right or a sideways drag turn, and the account, settings and problem-report buttons.
+/// The home screen on the tablet frame: the capital's name and world, two pages of the features' buttons (the quests
+/// button wearing the badge of the quests ready to claim) that Left and Right or a sideways drag turn, and the account, settings and problem-report buttons.
 /// </summary>
 public sealed class MainPanelView : FramedView
 {
@@ -15,8 +15,7 @@ public sealed class MainPanelView : FramedView
 
     readonly Label capitalName = Title("");
     readonly Label world = Caption("");
-    readonly Label tmpQuestTip = new("", Theme.Current.BadgeText);
-    readonly Widget questBadge;
+    readonly Badge questBadge = new Badge().Named("questBadge");
     readonly Button bugReport = new("Report a problem", ButtonKind.Secondary);
     readonly Button settings = new("Settings", ButtonKind.Secondary, "cog");
     readonly Button account = new("Account", ButtonKind.Secondary);
@@ -31,9 +30,6 @@ public sealed class MainPanelView : FramedView
     {
         capitalName.Fit = TextFit.Shrink;
         capitalName.Width = Length.Fill;
-        tmpQuestTip.HAlign = Align.Center;
-        tmpQuestTip.VAlign = Align.Center;
-        questBadge = new Widget(tmpQuestTip) { Background = Theme.Current.Badge, Width = Theme.Current.BadgeSize, Height = Theme.Current.BadgeSize, Visible = false };
         bugReport.Visible = GuideLinks.BugReport.Length > 0;
         foreach (var b in new[] { bugReport, settings, account }) b.Width = Length.Fill;
         Widget[] grids = [Grid(Columns), Grid(Columns)];
@@ -51,6 +47,7 @@ public sealed class MainPanelView : FramedView
             button.Caption.Fit = TextFit.Shrink;
             grids[Math.Clamp(entry.Page, 0, 1)].Add(button);
             entries.Add((entry, button));
+            if (entry.Id == MilestoneScreens.Entry.Id) button.Add(questBadge);
         }
         scrollRect.Scrolled += OnScroll;
         scrollRect.Dropped += OnDrop;
@@ -91,7 +88,7 @@ public sealed class MainPanelView : FramedView
         paging.Height = Theme.Current.SmallButtonHeight;
         var way = Row(account, settings);
         way.Width = Length.Fill;
-        var page = Panel(Row(capitalName, questBadge), world, scrollRect, paging, way, bugReport);
+        var page = Panel(capitalName, world, scrollRect, paging, way, bugReport);
         page.Width = Length.Fill;
         page.Height = Length.Fill;
         return page;
@@ -128,12 +125,10 @@ public sealed class MainPanelView : FramedView
         OnScroll(1);
     }
 
-    /// <summary>The badge shows the number of milestones ready to claim, and only when there is one.</summary>
-    public void UpdateQuestTip(int count)
-    {
-        questBadge.Visible = count > 0;
-        tmpQuestTip.Text = count.ToString(CultureInfo.InvariantCulture);
-    }
+    /// <summary>The quests button's badge shows the number of milestones ready to claim, and only when there is one.</summary>
+    public void UpdateQuestTip(int count) => questBadge.Count = Math.Max(0, count);
+
+    public Badge QuestBadge => questBadge;
 
     /// <summary>Shows the player's capital and world.</summary>
     public void SetCapital(string? name, int worldId)

@@ -9,6 +9,16 @@ namespace Tamberlow;
 /// </summary>
 public sealed class MarketFeature : GameFeature
 {
+    public MarketFeature()
+    {
+        TutorialConditions.Register("WithOffers", () => Store?.PendingOfferData.Count > 0);
+        TutorialConditions.Register("WithoutOffers", () => Store?.PendingOfferData.Count is null or 0);
+        TutorialConditions.Register("WithoutCargo", () => (Store?.AvaliableCaravan() ?? 0) == 0);
+        TutorialConditions.Register("WithCargo", () => (Store?.AvaliableCaravan() ?? 0) != 0);
+    }
+
+    static MarketDataProxy? Store => TB_Facade.GetProxy<MarketDataProxy>();
+
     public override IEnumerable<(string Name, Func<ICommand> Create)> Commands =>
     [
         (PostOfferCommand.Name, () => new PostOfferCommand()),

@@ -10,10 +10,10 @@ public static class ShopGallery
         .. new[] { ShopPage.MainPage, ShopPage.Gold, ShopPage.Packs, ShopPage.Trinkets, ShopPage.NFTs }
             .Select(p => ("shop-" + p.ToString().ToLowerInvariant(), (Func<Widget>)(() => Page(p)))),
         ("shop-pack-detail", () => Page(ShopPage.Packs, detail: true)),
-        ("popup-shop-trinket", () => PopupPage(p => PopupManager.ShowShopTrinketCommonPopup(Catalogue().GetTypeData(ShopPage.Trinkets).First(r => r.IsTrinket)))),
-        ("popup-shop-chest", () => PopupPage(p => PopupManager.ShowShopTrinketChestPopup(Catalogue().GetTypeData(ShopPage.Trinkets)[0]))),
-        ("popup-shop-cosmetic", () => PopupPage(p => PopupManager.ShowShopNFTCommonPopup(Catalogue().GetData(ShopPage.NFTs, 1)))),
-        ("popup-test-store", () => PopupPage(p => PopupManager.ShowTestStoreSheet("gold_2", () => { }, () => { }))),
+        ("popup-shop-trinket", () => PopupPage<ShopTrinketCommonConfirmPopup>(ShopTrinketCommonConfirmPopup.Template, p => p.Refresh(Catalogue().GetTypeData(ShopPage.Trinkets).First(r => r.IsTrinket)))),
+        ("popup-shop-chest", () => PopupPage<ShopTrinketChestConfirmPopup>(ShopTrinketChestConfirmPopup.Template, p => p.Refresh(Catalogue().GetTypeData(ShopPage.Trinkets)[0]))),
+        ("popup-shop-cosmetic", () => PopupPage<ShopNFTCommonConfirmPopup>(ShopNFTCommonConfirmPopup.Template, p => p.Refresh(Catalogue().GetData(ShopPage.NFTs, 1)))),
+        ("popup-test-store", () => PopupPage<TestStoreSheet>(TestStoreSheet.Template, p => p.SetData("gold_2", () => { }, () => { }))),
     ];
 
     static ShopProxy Catalogue()
@@ -35,11 +35,12 @@ public static class ShopGallery
         return BankGallery.Framed(view);
     }
 
-    static Widget PopupPage(Action<Widget?> show)
+    // A fresh popup filled as its show fills it, drawn as the popup layer shows it without passing through that layer.
+    static Widget PopupPage<T>(string template, Action<T> fill) where T : Engine.Views.Popup
     {
         ShopPopups.Ensure();
-        show(null);
-        var popup = PopupManager.Host.Open[^1];
+        var popup = PopupManager.Host.Create<T>(template)!;
+        fill(popup);
         var page = new Widget();
         page.Add(new Widget { Background = new Surface([Theme.Current.Dim, Theme.Current.Dim], 0) });
         popup.Show(instant: true);

@@ -135,6 +135,7 @@ public sealed class ShopView : FramedView
         var details = Column(name, Caption(Details(row))).Sized(Length.Fill, Length.Auto);
         string action = row.Type switch { ShopPage.Gold => "Buy", ShopPage.Packs => "See", ShopPage.Trinkets when !row.IsTrinket => "Open", _ => "Buy" };
         var button = new Button(action + (row.Type == ShopPage.Packs ? "" : " " + PriceText(row)), ButtonKind.Primary).Named("buy" + position.ToString(CultureInfo.InvariantCulture));
+        button.Height = Theme.Current.SmallButtonHeight;
         button.Clicked += () =>
         {
             if (row.Type == ShopPage.Packs)
@@ -147,7 +148,11 @@ public sealed class ShopView : FramedView
         var parts = new List<Widget> { Icons.Ink(IconOf(row), Theme.Current.IconDisc), details };
         if (row.DiscountActive) parts.Add(Amount("-" + row.DiscountPercent.ToString(CultureInfo.InvariantCulture) + "%").Named("discount" + position.ToString(CultureInfo.InvariantCulture)));
         parts.Add(button);
-        return PanelRow([.. parts]).Named("row" + position.ToString(CultureInfo.InvariantCulture));
+        foreach (var part in parts) part.VAlign = Align.Center;
+        var band = PanelRow([.. parts]);
+        band.Height = Metrics.Shop.RowHeight;
+        band.Width = Length.Fill;
+        return band.Named("row" + position.ToString(CultureInfo.InvariantCulture));
     }
 
     static string PriceText(ShopData row) => row.Type == ShopPage.Gold

@@ -1,3 +1,4 @@
+using Tamberlow.Engine.Navigation;
 using Tamberlow.Engine.Scenes;
 using Tamberlow.Engine.Widgets;
 
@@ -26,9 +27,23 @@ public sealed class TutorialFeature : GameFeature
     {
         ui.Add(new TutorialPanelView());
         ui.Add(new NavigationHintsView());
+        ui.Add(new GettingStartedPanel { Frame = ui.Frame });
+        ui.Add(new GettingStartedGuidePanel());
     }
 
-    public override IEnumerable<MediatorEntry> ScreenMediators => [new(NavigationHintsMediator.NAME, ui => new NavigationHintsMediator(ui.Require<NavigationHintsView>()))];
+    public override void AddNavigation(NavGraph main, MainUI ui)
+    {
+        main.AddNode(GettingStartedMediator.BeginPanel, ui.Nodes<GettingStartedPanel>());
+        main.Connect(null, GettingStartedMediator.GoBeginPanel, GettingStartedMediator.BeginPanel);
+        main.AddNode(GettingStartedMediator.GuidePanel, [.. ui.Nodes<GuideView>(), .. ui.Nodes<GettingStartedGuidePanel>()]);
+        main.Connect(FirstRunScreens.GuidePanel, GettingStartedMediator.GoGuidePanel, GettingStartedMediator.GuidePanel);
+    }
+
+    public override IEnumerable<MediatorEntry> ScreenMediators =>
+    [
+        new(NavigationHintsMediator.NAME, ui => new NavigationHintsMediator(ui.Require<NavigationHintsView>())),
+        new(GettingStartedMediator.NAME, ui => new GettingStartedMediator(ui.Require<GettingStartedPanel>(), ui.Require<GettingStartedGuidePanel>())),
+    ];
 
     public override IEnumerable<MediatorEntry> LoginMediators => [new(TutorialPanelMediator.NAME, ui => new TutorialPanelMediator(ui.Require<TutorialPanelView>()))];
 

@@ -11,11 +11,39 @@ public static class TutorialGallery
         ("tutorial-guided", () => Dialogue(IDType.Barracks, 1, line: 0, canPutOff: true)),
         ("tutorial-story", () => Dialogue(IDType.TutorialStory, 0, line: 0, canPutOff: false)),
         ("tutorial-spotlight", () => Dialogue(IDType.TutorialStory, 0, line: 2, canPutOff: false, hole: true)),
+        ("tutorial-story-gift", () => Dialogue(IDType.TutorialStory, 0, line: TutorialStoryLines.Gift, canPutOff: false, gift: true)),
         ("tutorial-film", Film),
         ("tutorial-hint-drawer", () => Hint(0)),
         ("tutorial-hint-zoom", () => Hint(1)),
         ("tutorial-hint-pull-up", () => Hint(2)),
+        ("tutorial-getting-started", () => GettingStarted(0)),
+        ("tutorial-getting-started-last", () => GettingStarted(GettingStartedContent.Begin.Count - 1)),
+        ("tutorial-guide", Guide),
     ];
+
+    static Widget GettingStarted(int page)
+    {
+        var view = new GettingStartedPanel();
+        var frame = new TabletKeyboardPadding();
+        frame.Page.Add(view.Root);
+        view.EngineView.Show(instant: true);
+        view.Pages.CurrentIndex = page;
+        view.Pages.RefreshUI();
+        view.Pages.Finish();
+        frame.SetInteractable(true);
+        frame.EngineView.Show(instant: true);
+        return Stack(new Widget { Background = Theme.Current.Space }, frame.Root);
+    }
+
+    static Widget Guide()
+    {
+        var view = new GettingStartedGuidePanel();
+        view.EngineView.Show(instant: true);
+        view.Pages.CurrentIndex = 1;
+        view.Pages.RefreshUI();
+        view.Pages.Finish();
+        return Stack(new Widget { Background = Theme.Current.Space }, view.Root);
+    }
 
     static Widget Hint(int stage)
     {
@@ -25,16 +53,21 @@ public static class TutorialGallery
         return Stack(new Widget { Background = Theme.Current.Space }, view.Root);
     }
 
-    static Widget Dialogue(IDType id, int step, int line, bool canPutOff, bool hole = false)
+    static Widget Dialogue(IDType id, int step, int line, bool canPutOff, bool hole = false, bool gift = false)
     {
         _ = TB_Facade.GetInstance();
         var view = new TutorialPanelView { CanPutOff = canPutOff };
         view.EngineView.Show(instant: true);
         view.Refresh(new TutorialRGData(id, step));
-        for (int i = 0; i < line; i++) view.dialoguePlay.StepNextTextData();
+        for (int i = 0; i < line; i++)
+        {
+            view.dialoguePlay.SetTextPlayEnd();
+            view.dialoguePlay.StepNextTextData();
+        }
         view.dialoguePlay.SetTextPlayEnd();
         view.Sync();
         // Off the game there is no control to light: a hole stands where the story's harvest button would be.
+        if (gift) view.TutorialProvideMetal();
         if (hole) view.Cover.SetHoles([Rect.Create(Theme.Px(845), Theme.Px(585), Theme.Px(195), Theme.Px(58))]);
         return Stack(new Widget { Background = Theme.Current.Space }, view.Root);
     }

@@ -9,6 +9,9 @@ namespace Tamberlow;
 /// </summary>
 public sealed class WarFeature : GameFeature
 {
+    public WarFeature() => TutorialConditions.Register("AttackThieveActived", () =>
+        TB_Facade.GetMediator(BarrackMediator.NAME) is BarrackMediator { AttackPopup: { Exists: true } popup } && popup.Thieve.Enabled);
+
     public override IEnumerable<(string Name, Func<ICommand> Create)> Commands =>
     [
         (RazeCommand.Name, () => new RazeCommand()),

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Tamberlow.Engine.Platform;
+using Tamberlow.Engine.Widgets;
 
 namespace Tamberlow.Game.Tests;
 
@@ -118,4 +120,40 @@ public sealed class BankScreenTests : AppStateTest
         Assert.Single(hides);
         PopupManager.Reset();
     });
+
+    [Fact]
+    public void Each_unit_collected_sends_a_coin_from_the_button_to_the_gold_counter_where_it_is_gone()
+    {
+        var ui = new Ui(new HeadlessPlatform(1280, 720));
+        var layer = ui.AddLayer("screens", 0);
+        var counter = layer.Root.Add(new Widget { Width = 30, Height = 30 }.Aligned(Align.Start, Align.Start));
+        var view = Shown(new BankData { Gold = 3_000_000, HarvestGold = 3_000_000 }, level: 1);
+        layer.Root.Add(view.Root);
+        view.Root.Visible = true;
+        layer.UpdateLayout();
+        BankScreenView.TargetGold = () => counter;
+        try
+        {
+            CountOut(view);
+            view.DoHarvestGold();
+            CountOut(view);
+            var coins = layer.Root.Children.OfType<Icon>().ToList();
+            Assert.Equal((3, 3), (coins.Count, view.CoinsInFlight));
+            var button = view.HarvestButton.VisualFrame;
+            Assert.All(coins, c => Assert.Equal(BankScreenView.StartOpacity, c.Opacity, 3));
+            Assert.True(button.Width > 0);
+            Assert.Equal(button.MidX, coins[0].Offset.X + coins[0].Width.Value / 2, 1);
+
+            ui.Tick(BankScreenView.FlySeconds + 0.01f);
+            Assert.Equal(0, view.CoinsInFlight);
+            Assert.Empty(layer.Root.Children.OfType<Icon>());
+            Assert.Equal(1, coins[0].Opacity, 3);
+            Assert.Equal(counter.VisualFrame.MidX, coins[0].Offset.X + coins[0].Width.Value / 2, 1);
+            Assert.Equal(counter.VisualFrame.MidY, coins[0].Offset.Y + coins[0].Height.Value / 2, 1);
+        }
+        finally
+        {
+            BankScreenView.TargetGold = null;
+        }
+    }
 }

@@ -7,7 +7,7 @@ namespace Tamberlow.Game.Tests;
 
 public sealed class MainPanelViewTests : AppStateTest
 {
-    static MainPanelView Panel() => new([new("City", "City", "castle", "GoCity", "CityPanel"), new("Mail", "Mail", "envelope", "GoMail", "MailPanel", Page: 1)]);
+    static MainPanelView Panel() => new([new("City", "City", "castle", "GoCity", "CityPanel"), MilestoneScreens.Entry, new("Mail", "Mail", "envelope", "GoMail", "MailPanel", Page: 1)]);
 
     static bool Shown(MainPanelView view, string name) => view.Root.Descendants().First(w => w.Id == "MainPanelView/" + name).Visible;
 
@@ -54,15 +54,16 @@ public sealed class MainPanelViewTests : AppStateTest
         var view = Panel();
         _ = view.Root;
         var pages = view.Pages.Pages;
-        Assert.Equal(["MainPanelView/City"], pages[0].Descendants().OfType<Button>().Select(b => b.Id));
+        Assert.Equal(["MainPanelView/City", "MainPanelView/Quests"], pages[0].Descendants().OfType<Button>().Select(b => b.Id));
         Assert.Equal(["MainPanelView/Mail"], pages[1].Descendants().OfType<Button>().Select(b => b.Id));
 
         foreach (var (count, shown) in new[] { (3, true), (0, false), (-1, false) })
         {
             view.UpdateQuestTip(count);
-            var badge = view.Root.Descendants().OfType<Label>().First(l => l.Style == Theme.Current.BadgeText);
-            Assert.Equal(shown, badge.Parent!.Visible);
-            if (shown) Assert.Equal("3", badge.Text);
+            var badge = view.QuestBadge;
+            Assert.Same(view.Entries[1].Button, badge.Parent);
+            Assert.Equal(shown, badge.Visible);
+            if (shown) Assert.Equal("3", badge.Children.OfType<Label>().Single().Text);
         }
     }
 }

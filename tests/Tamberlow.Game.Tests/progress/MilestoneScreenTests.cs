@@ -41,4 +41,44 @@ public class MilestoneScreenTests
         background.ShowSubView(MilestoneView.PageType.MainPage);
         Assert.Null(background.Model);
     }
+
+    [Fact]
+    public void The_reward_popup_names_each_reward_and_a_drawn_trinket_by_its_own_name()
+    {
+        var popup = new MilestoneRewardPopup();
+        _ = popup.Root;
+        popup.Refresh(MilestoneView.PageType.Military,
+        [
+            new MilestonesRewardPopupData(RewardType.Resource, 0, 12_345),
+            new MilestonesRewardPopupData(RewardType.Unit, 2, 3),
+            new MilestonesRewardPopupData(RewardType.Trinket, 12, 1),
+        ]);
+        var shown = new List<(string, string)>();
+        for (int i = 0; i < 3; i++)
+        {
+            var number = popup.Widget<Engine.Widgets.Label>("number");
+            shown.Add((popup.Widget<Engine.Widgets.Label>("name").Text, number.Visible ? number.Text : ""));
+            popup.Widget<Engine.Widgets.Button>("ok").Click();
+        }
+        Assert.Equal([("Food", "+12K"), ("Two Handed Infantry", "+3"), ("Steel", "")], shown);
+        Assert.Equal(3, popup.Index);
+    }
+
+    [Theory]
+    [InlineData(true, MilestonesDataBase.Status.Finished, 100, 60)]
+    [InlineData(false, MilestonesDataBase.Status.InProgress, 100, 60)]
+    public void A_quest_lists_its_lowest_unclaimed_threshold_and_once_all_are_claimed_names_the_last(bool lastClaimed, MilestonesDataBase.Status status, long threshold, long progress)
+    {
+        long spear = (long)PersistentMilestones.SpearInfRecruited;
+        var proxy = new MilestoneProxy();
+        proxy.SetPmsData(
+        [
+            new(spear, "", 10, 1, 0, 300_000_000, true, 60),
+            new(spear, "", 50, 1, 0, 12_345_000_000, true, 60),
+            new(spear, "", 100, 1, 1, 2_000_000_000, lastClaimed, 60),
+        ]);
+        var quest = CheckPersistentMilestonesInfoCommand.Quest(proxy, spear);
+        Assert.Equal((status, threshold), (quest.status, quest.Progress.Target));
+        if (!lastClaimed) Assert.Equal(progress, quest.Progress.Value);
+    }
 }

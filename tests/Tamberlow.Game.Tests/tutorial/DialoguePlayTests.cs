@@ -104,4 +104,25 @@ public sealed class DialoguePlayTests : AppStateTest
         Assert.Equal((1, 0), (missing, completed));
         Assert.Contains(LogLines, l => l.Contains("Quest,4 has no dialogue", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void Later_stays_where_it_is_while_a_long_line_types_so_a_press_on_it_puts_the_step_off()
+    {
+        TutorialDialogueManager.Use([new TutorialPlayData(IDType.Bank, 1, [Line(string.Join(" ", Enumerable.Repeat("The bank keeps the gold your empire earns.", 4)))])]);
+        var ui = new Engine.Widgets.Ui(new Engine.Platform.HeadlessPlatform(1280, 720));
+        var layer = ui.AddLayer("tutorial", 0);
+        var view = new TutorialPanelView();
+        layer.Root.Add(view.Root);
+        view.EngineView.Show(instant: true);
+        view.Refresh(new TutorialRGData(IDType.Bank, 1));
+        view.dialoguePlay.Tick(0.1f);
+        view.Sync();
+        layer.UpdateLayout();
+        var early = view.LaterButton.ScreenRect;
+        for (int i = 0; i < 600 && view.dialoguePlay.IsTextPlaying; i++) view.dialoguePlay.Tick(1f / 60);
+        view.Sync();
+        layer.UpdateLayout();
+        Assert.False(view.dialoguePlay.IsTextPlaying);
+        Assert.Equal(early, view.LaterButton.ScreenRect);
+    }
 }

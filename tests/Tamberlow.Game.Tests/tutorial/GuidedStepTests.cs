@@ -106,4 +106,48 @@ public sealed class GuidedStepTests : DataTest
         TutorialManager.TriggerEventPrecise(IDType.TutorialStory, 0);
         Assert.Equal((IDType.TutorialStory, 0), Step(Shown));
     }
+
+    [Fact]
+    public void Every_packaged_step_has_its_lines_and_every_condition_it_names_is_answered()
+    {
+        var packaged = new TutorialProxy();
+        packaged.LoadFile();
+        var steps = packaged.Tutorials.SelectMany(t => t.Steps.Values).ToList();
+        Assert.NotEmpty(steps);
+        Assert.All(steps, s => Assert.True(TutorialDialogueManager.GetPlayData(s.id, s.step) is { textDatas.Count: > 0 }, $"{s.id} {s.step} has no lines"));
+        Assert.All(steps, s => Assert.True(TutorialConditions.Knows(s.condition), $"{s.id} {s.step}: nobody answers \"{s.condition}\""));
+    }
+
+    [Fact]
+    public void The_conditions_of_the_features_read_their_state_now()
+    {
+        var facade = TB_Facade.GetInstance()!;
+        var market = new MarketDataProxy();
+        facade.RegisterProxy(market);
+        Assert.Equal((false, true, false, true), (Check("WithOffers"), Check("WithoutOffers"), Check("WithCargo"), Check("WithoutCargo")));
+        market.SetPendingOfferData([new PendingOfferData()]);
+        market.MarketHomeData.avaliableCaravan = 2;
+        Assert.Equal((true, false, true, false), (Check("WithOffers"), Check("WithoutOffers"), Check("WithCargo"), Check("WithoutCargo")));
+
+        // A border needs its blueprint and two paints of the border colours, counted together.
+        TrinketData Trinket(string icon, ulong amount) => new() { itemIcon = icon, amount = amount };
+        try
+        {
+            TrinketsDataManager.Use([Trinket("Tr_BP_Border", 1), Trinket("Tr_Paints_Red", 1)]);
+            Assert.Equal((false, true, true), (Check("HasBorderTrinkents"), Check("NotEnoughBorderTrinkents"), Check("WithTrinket")));
+            TrinketsDataManager.Use([Trinket("Tr_BP_Border", 1), Trinket("Tr_Paints_Red", 1), Trinket("Tr_Paints_Blue", 1)]);
+            Assert.Equal((true, false), (Check("HasBorderTrinkents"), Check("NotEnoughBorderTrinkents")));
+            TrinketsDataManager.Use([Trinket("Tr_BP_Border", 0), Trinket("Tr_Paints_Red", 5)]);
+            Assert.Equal((false, true), (Check("HasBorderTrinkents"), Check("NotEnoughBorderTrinkents")));
+        }
+        finally
+        {
+            TrinketsDataManager.Use(null);
+        }
+
+        // The bank's two are false while its screen is hidden, whatever its gold.
+        Assert.Equal((false, false), (Check("NotEnoughBankGold"), Check("HasEnoughBankGold")));
+    }
+
+    static bool Check(string condition) => TutorialConditions.Check(condition);
 }

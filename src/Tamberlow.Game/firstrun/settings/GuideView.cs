@@ -10,10 +10,11 @@ public sealed class GuideView : FramedView
     public Button wiki { get; } = new("Wiki", ButtonKind.Secondary);
     public Button Discord { get; } = new("Community chat", ButtonKind.Secondary);
     public Button Twitter { get; } = new("News", ButtonKind.Secondary);
+    public Button gettingStarted { get; } = new("Getting started", ButtonKind.Primary);
 
     protected override Widget Build()
     {
-        var page = Panel(Title("Guide"), Paragraph("Learn more about the game and meet other rulers."), website, wiki, Discord, Twitter, Spacer());
+        var page = Panel(Title("Guide"), Paragraph("Learn more about the game and meet other rulers."), gettingStarted, website, wiki, Discord, Twitter, Spacer());
         page.Width = Length.Fill;
         page.Height = Length.Fill;
         return page;
@@ -27,6 +28,8 @@ public sealed class GuideView : FramedView
         Link(wiki, () => GuideLinks.Wiki);
         Link(Discord, () => GuideLinks.Community);
         Link(Twitter, () => GuideLinks.Social);
+        gettingStarted.Width = Length.Fill;
+        gettingStarted.Clicked += () => UIEvent.Send(GettingStartedMediator.GoGuidePanel);
         AddShowListener(ShowLinks);
         LoadShowPreset(Engine.Views.ViewAnimation.Category, "MoveFromBottom");
     }

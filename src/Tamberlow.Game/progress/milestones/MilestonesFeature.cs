@@ -3,6 +3,14 @@ namespace Tamberlow;
 /// <summary>The milestones: daily and persistent quests read from the chain, claimed for their rewards on the quests screen.</summary>
 public sealed class MilestonesFeature : GameFeature
 {
+    public MilestonesFeature()
+    {
+        TutorialConditions.Register("HasNoReward", () => Satisfied() == 0);
+        TutorialConditions.Register("HasReward", () => Satisfied() >= 1);
+    }
+
+    static int Satisfied() => TB_Facade.GetProxy<MilestoneProxy>()?.GetSatisfiedMilestonesCount() ?? 0;
+
     public override IEnumerable<(string Name, Func<ICommand> Create)> Commands =>
     [
         (CheckDailyMilestoneCommand.Name, () => new CheckDailyMilestoneCommand()),
@@ -23,6 +31,8 @@ public sealed class MilestonesFeature : GameFeature
     public override IEnumerable<MainPanelEntry> MainPanelEntries => [MilestoneScreens.Entry];
 
     public override IEnumerable<(string Name, Func<Engine.Widgets.Widget> Build)> GalleryPages => MilestoneGallery.Pages;
+
+    public override IEnumerable<GallerySheet> GallerySheets => [new("quests-models", EachSize: true, MilestoneGallery.RenderModels)];
 
     public override void AddNavigation(Engine.Navigation.NavGraph main, MainUI ui) => MilestoneScreens.AddTo(main, ui);
 }

@@ -50,6 +50,7 @@ public sealed class NavigationHintsMediator : Mediator
         {
             view.ShowStage(-1);
             (TB_Facade.GetProxy(TutorialProxy.NAME) as TutorialProxy)?.CompleteStep(IDType.MainPanelFirst, 1);
+            UIEvent.Send(GettingStartedMediator.GoBeginPanel);
         }
     }
 

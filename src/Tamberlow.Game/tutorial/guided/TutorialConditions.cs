@@ -24,6 +24,9 @@ public static class TutorialConditions
     /// <summary>Adds or replaces the answer to a named condition.</summary>
     public static void Register(string name, Func<bool> holds) => named[name] = holds;
 
+    /// <summary>Whether anybody answers the condition.</summary>
+    public static bool Knows(string condition) => named.ContainsKey(condition);
+
     public static bool Check(string condition) => named.TryGetValue(condition, out var holds) && holds();
 
     static MyCitiesDataProxy? Cities => TB_Facade.GetProxy(MyCitiesDataProxy.NAME) as MyCitiesDataProxy;

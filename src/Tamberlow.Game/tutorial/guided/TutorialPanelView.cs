@@ -1,3 +1,4 @@
+using Tamberlow.Engine.Animation;
 using Tamberlow.Engine.Drawing;
 using Tamberlow.Engine.Widgets;
 using static Tamberlow.Engine.Widgets.Compose;
@@ -15,9 +16,16 @@ public sealed class TutorialPanelView : UIViewBase
     readonly Icon adviser = new("farmer", Theme.Current.OnDisc, Theme.Current.Metal, Metrics.Tutorial.AdviserSize);
     readonly Label adviserName = new("", Theme.Current.CaptionText);
     readonly Label text = new("", Theme.Current.RowText) { Fit = TextFit.Wrap, Name = "text" };
+    // The whole line, laid out but not drawn, so the bubble takes its full size at the first letter: a bubble that
+    // grew as the text wrapped (and as the arrow came) moved Later from under a press, which then landed on the
+    // bubble as a tap and left the step on screen.
+    readonly Label textSpace = new("", Theme.Current.RowText) { Fit = TextFit.Wrap, Opacity = 0 };
     readonly Label continuePrompt = new("", Theme.Current.CaptionText);
     readonly Icon arrow = new("plain-arrow", Theme.Current.Ink, size: Theme.Current.SmallButtonHeight / 2);
     readonly Button back = new Button("Later", ButtonKind.Secondary).Named("back");
+    readonly Icon metal = new("metal-bar", Theme.Current.OnDisc, Theme.Current.Metal, Metrics.Tutorial.GiftSize) { Visible = false };
+    float bob;
+    bool flying;
     Widget? bubble;
     TutorialTextData? holesLine;
 
@@ -39,11 +47,17 @@ public sealed class TutorialPanelView : UIViewBase
 
     public string ShownText => text.Text;
 
+    /// <summary>The bubble's button that puts the step off.</summary>
+    public Button LaterButton => back;
+
     protected override Widget Build()
     {
         arrow.Rotation = -90;
         text.Width = Length.Fill;
-        var words = Column(adviserName, text, Row(continuePrompt, Spacer(), arrow), back);
+        textSpace.Width = Length.Fill;
+        var lineArea = Compose.Stack(textSpace, text);
+        lineArea.Width = Length.Fill;
+        var words = Column(adviserName, lineArea, Row(continuePrompt, Spacer(), arrow), back);
         words.Width = Length.Fill;
         // A press on the bubble is a tap on the dialogue; only its button takes its own.
         var tapArea = new TapArea(Row(adviser, words))
@@ -60,7 +74,9 @@ public sealed class TutorialPanelView : UIViewBase
         back.Clicked += () => onActBack?.Invoke();
         cover.Tapped += () => play.Tap();
         back.Visible = false;
-        return Stack(cover, bubble);
+        metal.HAlign = Align.Center;
+        metal.VAlign = Align.Center;
+        return Stack(cover, bubble, metal);
     }
 
     protected override void Awake() => play.actMissing = () => onActBack?.Invoke();
@@ -92,8 +108,50 @@ public sealed class TutorialPanelView : UIViewBase
         if (control != cover && play.Visible && play.curTextData == holesLine && cover.InHole(point)) play.SpotlightClicked();
     }
 
+    /// <summary>The story's gift of metal: its icon bobs in the middle of the screen until it flies.</summary>
+    public void TutorialProvideMetal()
+    {
+        _ = Root;
+        WidgetTweens.For(metal).KillAll(metal);
+        metal.Offset = Point.Empty;
+        metal.Opacity = 1;
+        metal.Visible = true;
+        flying = false;
+        bob = 0;
+    }
+
+    /// <summary>The gift flies to a point of the screen (the metal counter of the resource bar) and goes; then <paramref name="landed"/> runs.</summary>
+    public void MetalFly(Point target, Action landed)
+    {
+        if (!metal.Visible)
+        {
+            landed();
+            return;
+        }
+        flying = true;
+        var from = metal.ScreenRect;
+        float scale = metal.Layer is { } layer && layer.Root.Frame.Width > 0 ? layer.Root.ScreenRect.Width / layer.Root.Frame.Width : 1;
+        var to = new Point(metal.Offset.X + (target.X - from.MidX) / scale, metal.Offset.Y + (target.Y - from.MidY) / scale);
+        metal.MoveTo(to, Metrics.Tutorial.GiftFlySeconds);
+        metal.FadeTo(0.3f, Metrics.Tutorial.GiftFlySeconds).OnComplete(() =>
+        {
+            metal.Visible = false;
+            flying = false;
+            landed();
+        });
+    }
+
+    public bool MetalShown => metal.Visible;
+
     protected override void Update(float deltaTime)
     {
+        if (metal.Visible && !flying)
+        {
+            // Up and down by a little, 1.2 s each way.
+            bob = (bob + deltaTime) % 2.4f;
+            float t = bob < 1.2f ? bob / 1.2f : 2 - bob / 1.2f;
+            metal.Offset = new Point(0, -t * Metrics.Tutorial.GiftBob);
+        }
         if (!IsShow()) return;
         play.Tick(deltaTime);
         Sync();
@@ -113,9 +171,11 @@ public sealed class TutorialPanelView : UIViewBase
             adviserName.Text = s.Name;
         }
         text.Text = play.ShownText;
+        textSpace.Text = shown ? play.curText : "";
         continuePrompt.Text = play.ContinueText;
-        continuePrompt.Visible = play.ContinueText.Length > 0;
-        arrow.Visible = play.ArrowShown;
+        // The prompt and the arrow keep their room while hidden, so nothing in the bubble moves when they come.
+        continuePrompt.Opacity = play.ContinueText.Length > 0 ? 1 : 0;
+        arrow.Opacity = play.ArrowShown ? 1 : 0;
         back.Visible = shown && CanPutOff;
         cover.Visible = shown;
         cover.Blocks = play.BlockRayCast;

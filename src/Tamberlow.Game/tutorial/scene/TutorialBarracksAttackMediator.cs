@@ -16,6 +16,7 @@ public sealed class TutorialBarracksAttackMediator : Mediator
     {
         this.view = view;
         view.AddShowListener(OnShow);
+        view.AddHideListener(() => SendNotification(UnitModelInfoMediator.HideCard));
         view.ensureButton.Clicked += OnEnsure;
         view.actBack = () => Story?.Open(Story.Barracks);
         view.onSelectUnit += position =>

@@ -18,6 +18,7 @@ public sealed class TutorialBarracksRecruitMediator : Mediator
     {
         this.view = view;
         view.AddShowListener(OnShow);
+        view.AddHideListener(() => SendNotification(UnitModelInfoMediator.HideCard));
         view.ensureButton.Clicked += OnEnsure;
         view.actBack = () => Story?.Open(Story.Barracks);
         view.onSelectUnit += position =>

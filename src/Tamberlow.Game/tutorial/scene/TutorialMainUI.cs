@@ -24,6 +24,8 @@ public sealed class TutorialMainUI : Component
     public BarrackAttackView AttackView { get; private set; } = null!;
     public BarracksLogPanelView LogView { get; private set; } = null!;
     public TutorialPanelView Panel { get; private set; } = null!;
+    public UnitModelInfoView UnitCard { get; private set; } = null!;
+    public UnitModelView UnitModel { get; private set; } = null!;
 
     public DialoguePlay Dialogue => Panel.dialoguePlay;
 
@@ -39,6 +41,8 @@ public sealed class TutorialMainUI : Component
         RecruitView = Framed(new BarrackRecruitView());
         AttackView = Framed(new BarrackAttackView());
         LogView = Framed(new BarracksLogPanelView());
+        UnitCard = Add(new UnitModelInfoView());
+        UnitModel = Add(new UnitModelView());
         Panel = Add(new TutorialPanelView { CanPutOff = false });
     }
 
@@ -72,6 +76,9 @@ public sealed class TutorialMainUI : Component
         Register(new TutorialBarracksAttackMediator(AttackView));
         Register(new TutorialBarracksLogPanelMediator(LogView));
         Register(new TutorialMetalGift());
+        // The forms' unit card and 3D unit are the game's own, on this scene's views.
+        Register(new UnitModelInfoMediator(UnitCard));
+        Register(new UnitModelViewMediator(UnitModel));
         Frame.SetInteractable(true);
         Frame.actBack = () => BackAction?.Invoke();
         Frame.EngineView.Show(instant: true);

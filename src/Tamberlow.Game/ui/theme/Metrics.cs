@@ -31,6 +31,15 @@ public static class Metrics
         public static float AdviserSize => Theme.Px(72);
         public static float HoleMargin => Theme.Px(6);
         public static float FilmWidth => Theme.Px(720);
+
+        /// <summary>The story's gift of metal: its icon, how far it bobs, and how long its flight to the bar takes.</summary>
+        public static float GiftSize => Theme.Px(96);
+        public static float GiftBob => Theme.Px(9);
+        public const float GiftFlySeconds = 0.8f;
+
+        /// <summary>The guide's card, 212 canvas units wide, and the width of its words.</summary>
+        public static float GuideWidth => Theme.Px(636);
+        public static float GuideTextWidth => Theme.Px(560);
     }
 
     public static class Popup
@@ -106,8 +115,14 @@ public static class Metrics
         public static float BackdropMargin => Theme.Px(24);
         /// <summary>A quest's row: its title, its progress and its bar one above the other.</summary>
         public static float RowHeight => Theme.Px(64);
-        /// <summary>The room beside a page button for the daily count and the badge.</summary>
+        /// <summary>The room beside a page button for the daily count.</summary>
         public static float BadgeColumn => Theme.Px(72);
+    }
+
+    public static class Shop
+    {
+        /// <summary>An offer's row: its name and details beside a small buy button, with a margin above and below it.</summary>
+        public static float RowHeight => Theme.Current.SmallButtonHeight + Theme.Px(16);
     }
 
     public static class CityHall

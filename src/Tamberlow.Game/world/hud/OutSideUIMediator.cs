@@ -59,12 +59,16 @@ public sealed class OutSideUIMediator : Mediator
         view.SetCrestIcon(OwnCrest());
         // A harvest's yields fly to the resource icons of this HUD.
         HarvestResourcesResultPopup.IconTargets = IconCentres;
+        BankScreenView.TargetGold = GoldIcon;
     }
 
     public override void OnRemove()
     {
         if (HarvestResourcesResultPopup.IconTargets == IconCentres) HarvestResourcesResultPopup.IconTargets = null;
+        if (BankScreenView.TargetGold == GoldIcon) BankScreenView.TargetGold = null;
     }
+
+    Widget GoldIcon() => GetIconTrans((int)ResourcesType.Gold);
 
     IReadOnlyList<Engine.Drawing.Point> IconCentres() => [.. GetIconTrans().Select(i => new Engine.Drawing.Point(i.ScreenRect.MidX, i.ScreenRect.MidY))];
 

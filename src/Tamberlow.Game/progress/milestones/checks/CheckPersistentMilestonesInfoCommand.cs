@@ -26,23 +26,34 @@ public sealed class CheckPersistentMilestonesInfoCommand : MilestoneListCheck
         var ids = proxy.GetPmsIds();
         foreach (long m in ids)
         {
-            var quest = new PersistentMilestonesData { MsId = ((PersistentMilestones)checked((int)m)).ToString(), Mrd = new MilestonesRewardsData() };
-            if (proxy.GetUnclaimedThresholds(m) is { } next)
-            {
-                long divisor = MilestoneProxy.IsResourceId(next.id) ? MilestoneUtility.Scale : 1;
-                quest.UnclaimedThreshold = next.threshold / divisor;
-                quest.CurrentProgress = next.currentProgress / divisor;
-                var rows = proxy.GetReward(next);
-                quest.Mrd = MilestoneUtility.Tally(new([.. rows.Select(r => checked((int)r.rewardTypeKey))], [.. rows.Select(r => checked((int)r.contextId))], [.. rows.Select(r => r.quantity)]));
-            }
-            else
-            {
-                quest.IsFinished = true;
-            }
-            quest.UpdateStatus();
-            proxy.AddMainQuestById(quest);
+            proxy.AddMainQuestById(Quest(proxy, m));
             SendNotification(Answer, true);
         }
         if (ids.Count == 0) SendNotification(Answer, true);
+    }
+
+    /// <summary>
+    /// A milestone's row from the threshold rows read: its lowest unclaimed threshold with its progress and rewards, or,
+    /// with every threshold claimed, finished and naming the last one, as it does when that claim is made here.
+    /// </summary>
+    public static PersistentMilestonesData Quest(MilestoneProxy proxy, long m)
+    {
+        var quest = new PersistentMilestonesData { MsId = ((PersistentMilestones)checked((int)m)).ToString(), Mrd = new MilestonesRewardsData() };
+        if (proxy.GetUnclaimedThresholds(m) is { } next)
+        {
+            long divisor = MilestoneProxy.IsResourceId(next.id) ? MilestoneUtility.Scale : 1;
+            quest.UnclaimedThreshold = next.threshold / divisor;
+            quest.CurrentProgress = next.currentProgress / divisor;
+            var rows = proxy.GetReward(next);
+            quest.Mrd = MilestoneUtility.Tally(new([.. rows.Select(r => checked((int)r.rewardTypeKey))], [.. rows.Select(r => checked((int)r.contextId))], [.. rows.Select(r => r.quantity)]));
+        }
+        else
+        {
+            quest.IsFinished = true;
+            if (proxy.PmsData.Where(r => r.id == m).MaxBy(r => r.threshold) is { } top)
+                quest.UnclaimedThreshold = top.threshold / (MilestoneProxy.IsResourceId(top.id) ? MilestoneUtility.Scale : 1);
+        }
+        quest.UpdateStatus();
+        return quest;
     }
 }

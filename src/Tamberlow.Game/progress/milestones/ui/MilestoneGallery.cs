@@ -1,3 +1,4 @@
+using Tamberlow.Engine.Host;
 using Tamberlow.Engine.Views;
 using Tamberlow.Engine.Widgets;
 using static Tamberlow.Engine.Widgets.Compose;
@@ -13,10 +14,26 @@ public static class MilestoneGallery
         ("quests-main", () => Screen(MilestoneView.PageType.MainPage, loading: false)),
         ("quests-daily", () => Screen(MilestoneView.PageType.DailyQuest, loading: false)),
         ("quests-military", () => Screen(MilestoneView.PageType.Military, loading: false)),
+        ("quests-military-rewards", () => Screen(MilestoneView.PageType.Military, loading: false, unfold: true)),
         ("popup-quest-reward-resource", () => Reward(new MilestonesRewardPopupData(RewardType.Resource, 0, 12_345))),
         ("popup-quest-reward-unit", () => Reward(new MilestonesRewardPopupData(RewardType.Unit, 2, 3))),
         ("popup-quest-reward-trinket", () => Reward(new MilestonesRewardPopupData(RewardType.Trinket, 12, 1))),
     ];
+
+    const int BuildIndex = 94;
+
+    const string SceneName = "QuestsGallery";
+
+    /// <summary>
+    /// The quest pages with their buildings drawn by the real renderer: the daily page before a city hall of level 10 in
+    /// an equipped Viking red architecture (its second tier), the military page before the standard barracks.
+    /// </summary>
+    public static IReadOnlyList<string> RenderModels(EngineHost host, string dir, string suffix) =>
+        ModelSheets.Render(host, dir, suffix, BuildIndex, SceneName,
+        [
+            ("quests-daily-model", () => Screen(MilestoneView.PageType.DailyQuest, loading: false, equipped: true)),
+            ("quests-military-model", () => Screen(MilestoneView.PageType.Military, loading: false)),
+        ]);
 
     static MilestoneProxy Sample()
     {
@@ -32,7 +49,7 @@ public static class MilestoneGallery
             proxy.AddDailyQuestByIndex(i, daily);
         }
         (string Key, long Progress, long Threshold, bool Finished)[] quests =
-            [("SpearInfRecruited", 60, 50, false), ("ArchersRecruited", 12, 50, false), ("BattlesWon", 3, 10, false), ("TownsConquered", 0, 0, true), ("UnitsRecruited", 72, 100, false)];
+            [("SpearInfRecruited", 60, 50, false), ("ArchersRecruited", 12, 50, false), ("BattlesWon", 3, 10, false), ("TownsConquered", 10, 10, true), ("UnitsRecruited", 72, 100, false)];
         foreach (var q in quests)
         {
             var quest = new PersistentMilestonesData { MsId = q.Key, CurrentProgress = q.Progress, UnclaimedThreshold = q.Threshold, IsFinished = q.Finished, Mrd = q.Finished ? new MilestonesRewardsData() : Rewards((0, 12_345_000_000), (5, 500_000_000)) };
@@ -50,7 +67,7 @@ public static class MilestoneGallery
         return mrd;
     }
 
-    static Widget Screen(MilestoneView.PageType page, bool loading)
+    static Widget Screen(MilestoneView.PageType page, bool loading, bool equipped = false, bool unfold = false)
     {
         var proxy = Sample();
         var view = new MilestoneView { dailyTimestamp = TimeHelper.GetCurrentOffsetUnixTimeSeconds() - 3600 };
@@ -64,7 +81,10 @@ public static class MilestoneGallery
         var list = proxy.GetTypeData((int)page);
         list?.Sort((a, b) => a.status.CompareTo(b.status));
         view.OnPage(page, list, r => proxy.GetTitle(r.MsId, r.Progress.Target));
+        if (unfold) view.Rows.First(r => r.Button.Id?.EndsWith("expand", StringComparison.Ordinal) == true).Button.Click();
         var background = new QuestsBgView();
+        if (equipped)
+            background.UpdatePages([new ArchitectureTypeData { CityType = Culture.Viking, ArchitecturePaint = Colors.Red, ArchitectureType = ArchitectureType.CityHall }], new CityData { HallLevel = 10 });
         background.ShowSubView(page);
         var frame = new TabletKeyboardPadding();
         frame.Page.Add(view.Root);

@@ -70,7 +70,7 @@ public sealed class MilestoneRewardPopup : UIPopupBase
                 // The trinket as its shared definition names it, with its quality in the quality's colour.
                 var trinket = TrinketsDataManager.GetTrinketsData(line.id);
                 if (trinket == null) Tamberlow.Engine.Core.Log.Error($"MilestoneRewardPopup Refresh error: trinketId( {line.id} )");
-                name.Text = trinket == null ? "Trinket " + line.id.ToString(System.Globalization.CultureInfo.InvariantCulture) : ShopLook.TrinketTitle(trinket.GetTrinketName(), trinket);
+                name.Text = trinket == null ? ((TrinketType)line.id).ToString() : ShopLook.TrinketTitle(trinket.GetTrinketName(), trinket);
                 item.IconName = MilestoneIcons.Trinkets;
                 item.Disc = GameTheme.QuestReward;
                 number.Text = "";

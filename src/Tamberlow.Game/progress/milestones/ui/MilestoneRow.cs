@@ -38,14 +38,15 @@ public sealed class MilestoneRow : Widget
                 content.Text = TapToCollect;
                 bar.Value = 1;
                 button.Text = "Collect";
-                button.Named("claim");
+                // A quest page may hold several claimable rows: each claim is named by its milestone; a daily's by "claim".
+                button.Named(record is PersistentMilestonesData ? "claim-" + record.MsId : "claim");
                 if (claim != null) button.Clicked += () => claim(record);
                 break;
             case MilestonesDataBase.Status.InProgress:
                 content.Text = value.ToString(CultureInfo.InvariantCulture) + "/" + target.ToString(CultureInfo.InvariantCulture);
                 bar.Value = target > 0 ? Math.Clamp((float)value / target, 0, 1) : 0;
                 foreach (var icon in icons)
-                    rewards.Add(Row(new Icon(icon.sprite, disc: GameTheme.QuestReward), Amount(icon.num.ToString(CultureInfo.InvariantCulture))).Named("reward"));
+                    rewards.Add(Row(new Icon(icon.sprite, disc: GameTheme.QuestReward), Amount(Util.FormatToK(icon.num, true)).Aligned(Align.Start, Align.Center)).Named("reward"));
                 rewards.Visible = false;
                 button.Text = "Rewards";
                 button.Named("expand");
@@ -70,6 +71,8 @@ public sealed class MilestoneRow : Widget
         var band = PanelRow(big, text, button);
         band.Height = Metrics.Quests.RowHeight;
         band.Width = Length.Fill;
+        // The unfolded rewards stand under the row's text, clear of the rounded edge that the row's icon keeps to.
+        rewards.Padding = new Thickness(Theme.Current.Gap, 0);
         Add(band);
         Add(rewards);
         Layout = new LinearLayout(false);

@@ -5,9 +5,9 @@ using static Tamberlow.Engine.Widgets.Compose;
 namespace Tamberlow;
 
 /// <summary>
-/// The quests screen: a main page with one button a quest page (the daily progress and a badge of what can be claimed
-/// beside each) shown once the quests have loaded, and the four sub-pages, whose rows are rebuilt from scratch for
-/// each showing: claimable first, then in progress, then finished; the daily page begins with its countdown.
+/// The quests screen: a main page with one button a quest page (each with a badge of what can be claimed, the daily
+/// progress beside the first) shown once the quests have loaded, and the four sub-pages, whose rows are rebuilt from
+/// scratch for each showing: claimable first, then in progress, then finished; the daily page begins with its countdown.
 /// </summary>
 public sealed class MilestoneView : FramedView
 {
@@ -37,10 +37,14 @@ public sealed class MilestoneView : FramedView
             int page = i;
             pageButtons[i].Width = Length.Fill;
             pageButtons[i].Clicked += () => onActPageBtn?.Invoke((PageType)page);
-            var side = i == 0 ? Row(txtDaily.Named("daily"), badges[i]) : Row(badges[i]);
-            // The same room beside every button, so the four stand equally wide with or without a badge.
+            // Each button wears its badge on its corner, as the main panel's Quests button does; the daily count stands
+            // beside the first, in the same room beside every button, so the four stand equally wide.
+            badges[i].PassesPointer = true;
+            var button = Stack(pageButtons[i], badges[i]).Sized(Length.Fill, Length.Auto);
+            var side = i == 0 ? Row(txtDaily.Named("daily")) : Row();
             side.Width = Metrics.Quests.BadgeColumn;
-            objPageMain.Add(Row(pageButtons[i], side).Sized(Length.Fill, Length.Auto));
+            side.VAlign = Align.Center;
+            objPageMain.Add(Row(button, side).Sized(Length.Fill, Length.Auto));
         }
         objPageMain.Width = Length.Fill;
         loading.Named("loading");

@@ -29,6 +29,9 @@ public sealed class QuestsBgView : FramedView
 
     const float FieldOfView = 30;
 
+    /// <summary>The share of the ball around the building that is kept in view: a box never reaches its ball's edge on screen.</summary>
+    const float Framing = 0.9f;
+
     readonly EmbeddedView preview = new EmbeddedView().Named("model");
     readonly Dictionary<MilestoneView.PageType, PageOption> pageType2Option = PageBuilding.ToDictionary(p => p.Key, p => new PageOption(Culture.Standard, Colors.Tan, ArchitectureLevel.Lv1, p.Value));
     readonly Button turn = new Button("", ButtonKind.Secondary, "cycle").Named("turn");
@@ -56,7 +59,8 @@ public sealed class QuestsBgView : FramedView
 
     protected override Widget Build()
     {
-        var scene = Stack(home.Aligned(Align.Center, Align.Center), preview, turn.Aligned(Align.End, Align.End)).Sized(Length.Fill, Length.Fill);
+        // The emblem of the main page stands over the preview's backdrop, which would hide it.
+        var scene = Stack(preview, home.Aligned(Align.Center, Align.Center), turn.Aligned(Align.End, Align.End)).Sized(Length.Fill, Length.Fill);
         var panel = Panel(scene);
         panel.Padding = 0;
         panel.ClipChildren = true;
@@ -153,10 +157,13 @@ public sealed class QuestsBgView : FramedView
         }
         var camera = eye.GetComponent<Camera>()!;
         camera.FieldOfView = FieldOfView;
-        var size = bounds.Max - bounds.Min;
         var centre = (bounds.Min + bounds.Max) / 2;
-        float fit = MathF.Max(size.Y, MathF.Max(size.X, size.Z) / MathF.Max(camera.Aspect, 0.1f)) * 0.75f;
-        float distance = fit / MathF.Tan(FieldOfView * MathF.PI / 360);
+        // The ball around the building stays inside the narrower of the two angles of view, so from every view point the
+        // building fills the panel without leaving it.
+        float radius = (bounds.Max - bounds.Min).Length() / 2 * Framing;
+        float half = FieldOfView * MathF.PI / 360;
+        float narrower = MathF.Min(half, MathF.Atan(MathF.Tan(half) * MathF.Max(camera.Aspect, 0.1f)));
+        float distance = radius / MathF.Sin(narrower);
         float angle = (0.6f + viewPoint * 2.1f);
         var look = Vector3.Normalize(new Vector3(MathF.Sin(angle), -0.45f, MathF.Cos(angle)));
         eye.Transform.Position = centre - look * distance;

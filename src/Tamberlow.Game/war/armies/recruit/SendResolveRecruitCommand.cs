@@ -32,7 +32,17 @@ public sealed class SendResolveRecruitCommand : MissionCommand<ResolveInfo>
         if (queues != null)
         {
             if (queues.recruitQueuedUnitsDic.TryGetValue(body.index, out var queue) && queue.units.Length > (int)UnitType.Settler && queue.units[(int)UnitType.Settler] > 0)
+            {
+                // The collected units stand in the capital now; its record counts them before the next sync reads
+                // them, so what asks after the capital's settlers (the guided step of a finished settler) sees them.
+                if (TB_Facade.GetProxy<MyCitiesDataProxy>()?.GetCapitalData() is { } capital)
+                {
+                    int[] held = [.. capital.GetUnits()];
+                    for (int u = 0; u < held.Length && u < queue.units.Length; u++) held[u] += (int)queue.units[u];
+                    capital.SetUnitsData(held);
+                }
                 TutorialManager.TriggerEvent(TriggerType.BarrackFinishRecruit, "10");
+            }
             queues.ClearAllRecruitQueued();
         }
         SendNotification(SendResolveRecruitCommand.Callback, body.index);

@@ -229,9 +229,13 @@ public sealed class BarrackMediator : Mediator
         return popup;
     }
 
+    /// <summary>The last resolve-attack popup opened from the barracks (the guided tutorial asks whether it may thieve).</summary>
+    public BarracksAttackPopup? AttackPopup { get; private set; }
+
     void ShowBarracksAttackPopup(ResolveInfo info, bool thieve, bool conquer, bool raze, uint thieveRate)
     {
         var popup = PopupManager.ShowBarracksAttack();
+        AttackPopup = popup;
         popup.SetButton(thieve, conquer, raze, true);
         popup.SetMissionTips(thieveRate, conquer, raze, true);
         TutorialManager.TriggerEvent(TriggerType.OpenPopup, "Attack");
