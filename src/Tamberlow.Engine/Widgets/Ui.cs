@@ -121,13 +121,13 @@ public sealed class Ui : IUiLayerSource
         return [.. under.Select(Entry)];
     }
 
-    /// <summary>Whether a window point lies on something of the interface that takes the pointer (so the world behind does not).</summary>
     /// <summary>The visible, enabled button that answers Escape in the uppermost layer that has one.</summary>
     public Button? EscapeButton() =>
         layers.Where(l => l.Visible).OrderByDescending(l => l.Order)
             .Select(l => l.Root.Descendants().OfType<Button>().LastOrDefault(b => b.AnswersEscape && b.VisibleInHierarchy && b.EnabledInHierarchy))
             .FirstOrDefault(b => b != null);
 
+    /// <summary>Whether a window point lies on something of the interface that takes the pointer (so the world behind does not).</summary>
     public bool Covers(Point windowPoint) => Target(new Point(windowPoint.X / PxPerUnit, windowPoint.Y / PxPerUnit)) != null;
 
     /// <summary>Whether a window point lies on a control or panel, which takes the pointer instead of the world behind (gestures ask).</summary>

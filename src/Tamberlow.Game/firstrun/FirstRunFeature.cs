@@ -16,4 +16,7 @@ public sealed class FirstRunFeature : GameFeature
         [new("Transactions", "Transactions", "scroll-unfurled", FirstRunScreens.TransactionLogEvent, FirstRunScreens.TransactionLogPanel, Page: 1)];
 
     public override IEnumerable<(string Name, Func<Widget> Build)> GalleryPages => FirstRunGallery.Pages;
+
+    public override IEnumerable<(string Scene, Action<Engine.Scenes.Scene> Build)> SceneParts =>
+        [(GameScenes.MainLevel, scene => new Engine.Scenes.GameObject(nameof(FadingPanelView), scene).AddComponent<FadingPanelView>())];
 }

@@ -45,6 +45,24 @@ public static class FirstRunGallery
         }),
         ("guide", () => WithSampleLinks(() => Framed(new GuideView()))),
         ("invite-friends", () => WithSampleLinks(() => Framed(new InviteFriendsView()))),
+        ("invite-friends-open", () => WithSampleLinks(() =>
+        {
+            var view = new InviteFriendsView();
+            var page = Framed(view);
+            // The second row unfolded, its slide run to the end.
+            view.Rows[1].Expand();
+            Engine.Animation.Tweener.Shared.Tick(1);
+            return page;
+        })),
+        ("base-panel", () =>
+        {
+            var view = new GameUIBasePanelView();
+            view.EngineView.Show(instant: true);
+            view.showPanelButton.Visible = false;
+            view.MoveTo(GameUIBasePanelView.RaisedShare);
+            Engine.Animation.Tweener.Shared.Tick(GameUIBasePanelView.MoveSeconds + 0.1f);
+            return Stack(new Widget { Background = Theme.Current.Space }, view.Root);
+        }),
         ("start-sync", () =>
         {
             var view = new StartSyncLoopPanelView();

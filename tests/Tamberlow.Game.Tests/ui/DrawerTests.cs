@@ -227,4 +227,53 @@ public class DrawerTests : AppStateTest
         Assert.Equal(0, page.Offset.Y);
         Assert.True(page.Enabled);
     }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 600)]
+    public void The_frames_handle_answers_a_tap_and_a_drag_that_come_through_the_interface(int width, int height)
+    {
+        var ui = new Ui(new HeadlessPlatform(width, height));
+        var layer = ui.AddLayer("frame", 0);
+        var handle = new DrawerHandle(() => drawer);
+        var page = layer.Root.Add(new Widget(handle, new Widget { Width = 146, Height = 185 }) { Layout = new LinearLayout(false), Width = 146 }.Aligned(Align.End, Align.End));
+        layer.UpdateLayout();
+        DrawerBinding.Bind(drawer, page, handle);
+
+        Vector2 Grip()
+        {
+            layer.UpdateLayout();
+            return new(handle.ScreenRect.MidX, handle.ScreenRect.MidY);
+        }
+        void Send(PointerPhase phase, Vector2 at)
+        {
+            ui.Handle(new PointerEvent(phase, at, phase == PointerPhase.Move ? PointerButton.None : PointerButton.Left));
+            Frame();
+        }
+
+        // A tap on the knob shuts the open drawer, and a second tap on the lowered handle opens it again.
+        var grip = Grip();
+        Send(PointerPhase.Down, grip);
+        Send(PointerPhase.Up, grip);
+        Settle();
+        Assert.True(drawer.IsClosed);
+        // The frames after the drawer came to rest: the page is shut to input, the handle is not.
+        Frame();
+        Frame();
+        Assert.False(page.Children[1].EnabledInHierarchy);
+        grip = Grip();
+        Send(PointerPhase.Down, grip);
+        Send(PointerPhase.Up, grip);
+        Settle();
+        Assert.True(drawer.IsOpened);
+
+        // A drag down pulls it shut.
+        grip = Grip();
+        Send(PointerPhase.Down, grip);
+        Send(PointerPhase.Move, grip + new Vector2(0, 40));
+        Send(PointerPhase.Move, grip + new Vector2(0, 400));
+        Send(PointerPhase.Up, grip + new Vector2(0, 400));
+        Settle();
+        Assert.True(drawer.IsClosed);
+    }
 }

@@ -4,8 +4,8 @@ namespace Tamberlow;
 
 /// <summary>
 /// Puts a drawer on widgets: the page follows the container's position (drawer space has y up, the canvas y down), the
-/// overlay its opacity, the page takes input only while the container is enabled, and only touches that start on the
-/// handle move the drawer.
+/// overlay its opacity, the page takes input only while the container is enabled (all but the handle, when the page
+/// holds it), and only touches that start on the handle move the drawer.
 /// </summary>
 public static class DrawerBinding
 {
@@ -20,7 +20,10 @@ public static class DrawerBinding
             var (scale, shift) = Enlarged(page, drawer.Scale.X);
             page.Offset = new(c.AnchoredPosition.X - opened.X + shift.X, opened.Y - c.AnchoredPosition.Y + shift.Y);
             page.Scale = scale;
-            page.Enabled = c.Enabled;
+            // A shut drawer's page takes no input, but its handle does: a tap or a pull on it opens the drawer again.
+            if (page.Children.Contains(handle))
+                foreach (var part in page.Children) part.Enabled = c.Enabled || part == handle;
+            else page.Enabled = c.Enabled;
             if (c.FadeOut) page.Opacity = c.Opacity;
             if (overlay != null && drawer.Overlay is { } o)
             {

@@ -13,16 +13,17 @@ public sealed class DrawerHandle : Widget
     public DrawerHandle(Func<TB_UIDrawer?> drawer)
     {
         this.drawer = drawer;
-        var grip = new Widget { Background = Theme.Knob, Width = Theme.ButtonHeight, Height = Theme.SmallGap, HAlign = Align.Center, VAlign = Align.Center };
+        // The knob is only drawn: a press on it is the handle's, not stopped by the knob.
+        var grip = new Widget { Background = Theme.Knob, Width = Theme.ButtonHeight, Height = Theme.SmallGap, HAlign = Align.Center, VAlign = Align.Center, PassesPointer = true };
         Add(grip);
         Height = Theme.Gap * 2;
     }
 
     public override bool Interactive => true;
 
+    // The handle keeps its press through a drag, as a slider does: the moves come to it as pointer moves, never as a
+    // drag handed to an ancestor.
     public override bool OwnsDrag => true;
-
-    public override bool TakesDrag(Point delta) => true;
 
     Vector2 Window(Point canvas)
     {
@@ -32,9 +33,9 @@ public sealed class DrawerHandle : Widget
 
     protected override void OnPointerDown(Point point) => drawer()?.Touch.Down(Window(point), SceneManager.RealTime);
 
-    protected override void OnDrag(Point point, Point delta) => drawer()?.Touch.Move(Window(point), SceneManager.RealTime);
+    protected override void OnPointerMove(Point point) => drawer()?.Touch.Move(Window(point), SceneManager.RealTime);
 
-    protected override void OnDragEnd(Point point, Point velocity) => drawer()?.Touch.Up(Window(point), SceneManager.RealTime);
+    protected override void OnPointerCancel() => drawer()?.Touch.Cancel();
 
     protected override void OnPointerUp(Point point, bool inside) => drawer()?.Touch.Up(Window(point), SceneManager.RealTime);
 }

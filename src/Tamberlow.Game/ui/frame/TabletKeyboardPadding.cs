@@ -39,7 +39,7 @@ public sealed class TabletKeyboardPadding : UIViewBase
         imgPadTitle.TextAlign = Align.Center;
         imgPadTitle.VAlign = Align.Center;
         var pad = Bar(btnBack, btnHome, btnBookmarks, imgPadTitle, waitingCycle, arrow);
-        Handle = new DrawerHandle(() => Drawer);
+        Handle = new DrawerHandle(() => Drawer) { Name = "handle" };
         frame = Column(Handle, page, pad);
         frame.Background = Theme.Current.Bar;
         frame.Padding = new Thickness(Theme.Current.SmallGap);

@@ -64,6 +64,14 @@ public static class Metrics
         public static float TileHeight => Theme.Px(96);
     }
 
+    public static class Invite
+    {
+        public static float RowCollapsed => Theme.Px(33);
+        public static float RowExpanded => Theme.Px(113);
+        public static float InsetCollapsed => Theme.Px(7);
+        public static float InsetExpanded => Theme.Px(9);
+    }
+
     public static class Loading
     {
         public static float PanelWidth => Theme.Px(560);

@@ -43,4 +43,11 @@ public sealed class PickPrompt
     }
 
     public void Hide() => bar.Visible = false;
+
+    /// <summary>Stands while a pick is under way and the drawer is not open, and is hidden otherwise.</summary>
+    public void Follow(bool picking, string instruction)
+    {
+        if (picking && TB_UIDrawer.Drawers.FirstOrDefault() is { IsOpened: false }) Show(instruction);
+        else Hide();
+    }
 }

@@ -6,7 +6,8 @@ namespace Tamberlow;
 /// <summary>
 /// The settle-target picker: while its view is shown it takes the planet's taps, tests each tapped tile against the
 /// settle rules, here and then on the chain, and frames an accepted tile with its neighbours' terrain and yield. The
-/// prospect button hands the tile on to the settler form.
+/// prospect button hands the tile on to the settler form. The drawer drops while the player looks for a tile; meanwhile
+/// the hint, the last refusal and a Back stand over the planet.
 /// </summary>
 public sealed class ProspectingMediator : Mediator
 {
@@ -15,7 +16,9 @@ public sealed class ProspectingMediator : Mediator
 
     readonly ProspectingView view;
     readonly Action<int> onTap;
+    readonly PickPrompt prompt = new(nameof(ProspectingView) + "Prompt");
     int tapNumber;
+    bool picking;
 
     public ProspectingMediator(ProspectingView view) : base(NAME, view)
     {
@@ -24,6 +27,12 @@ public sealed class ProspectingMediator : Mediator
         view.onProspecting = OnProsepectingButtonClick;
         view.AddShowListener(OnShowPanel);
         view.AddHideListener(OnHidePanel);
+        prompt.Back.Clicked += () =>
+        {
+            if (view.IsHiding()) return;
+            UIEvent.Back();
+            TB_UIDrawer.Drawers.FirstOrDefault()?.Open();
+        };
     }
 
     /// <summary>The picked tile, 0 until one is picked.</summary>
@@ -37,10 +46,26 @@ public sealed class ProspectingMediator : Mediator
 
     public override void OnRemove() => EarthRaycaster.OnClickOnAllTiles -= onTap;
 
+    public override IList<string> ListNotificationInterests() => [TB_UIDrawer.OpenedNotification, TB_UIDrawer.ClosedNotification];
+
+    public override void HandleNotification(INotification notification) => FollowPrompt();
+
+    /// <summary>The hint over the planet, with why the last tapped tile was refused under it.</summary>
+    void FollowPrompt() => prompt.Follow(picking, view.ReasonText is { Length: > 0 } reason ? ProspectingView.HintText + "\n" + reason : ProspectingView.HintText);
+
+    void ShowReason(string? text)
+    {
+        view.ShowReason(text);
+        FollowPrompt();
+    }
+
     void OnShowPanel()
     {
         view.ShowSelected(false);
         view.ShowReason(null);
+        picking = true;
+        TB_UIDrawer.Drawers.FirstOrDefault()?.Close();
+        FollowPrompt();
         SendNotification(CameraManager.ChangeToEarthCam);
         if (CameraManager.Instance is { } cameras && cameras.SphereMoveCam.tileID > 0)
         {
@@ -57,6 +82,8 @@ public sealed class ProspectingMediator : Mediator
     {
         EarthRaycaster.OnClickOnAllTiles -= onTap;
         tapNumber++;
+        picking = false;
+        FollowPrompt();
         DestroyMarks();
     }
 
@@ -93,8 +120,8 @@ public sealed class ProspectingMediator : Mediator
         }
         // Only the last tap counts, and only while the picker is shown.
         if (tap != tapNumber || !view.IsShow()) return;
-        if (refusal == null) view.ShowReason(TownSiteCheck.FailedText);
-        else if (refusal.Length > 0) view.ShowReason(refusal);
+        if (refusal == null) ShowReason(TownSiteCheck.FailedText);
+        else if (refusal.Length > 0) ShowReason(refusal);
         else Accept(tileId);
     }
 

@@ -138,4 +138,30 @@ public sealed class BattleReplayTests : AppStateTest
             AssertLevelAsBefore(passes);
         }, timeoutSeconds: 60);
     }
+
+    [Fact]
+    public void Continue_on_the_banner_leaves_at_once_and_the_banners_time_running_out_leaves_no_second_time()
+    {
+        OnMainThread(async () =>
+        {
+            await Level();
+            var record = Defence();
+            record.IsAttacker = false;
+            BattleReplayHandOver.Start(record);
+            await Until(() => Count(BattleNotes.Start) == 1, 10);
+            var view = ((BattleMediator)TB_Facade.GetInstance()!.RetrieveMediator(BattleMediator.NAME)!).View!;
+            await Until(() => SceneManager.Time > 0, 1);
+            view.Widget<Engine.Widgets.Button>("skip").Click();
+            var proceed = view.Widget<Engine.Widgets.Button>("continue");
+            Assert.True(proceed.Visible && view.Widget<Engine.Widgets.Widget>("panelResult").Visible);
+            double shown = SceneManager.RealTime;
+            proceed.Click();
+            Assert.Equal(1, Count(BattleNotes.Over));
+            await Until(() => !BattleManager.isInBattle && drawer.Visibility != DrawerVisibility.Closed, 5);
+            Assert.True(SceneManager.RealTime - shown < Tamberlow.Battle.ResultSeconds);
+            // Past the banner's time nothing leaves again.
+            await Until(() => SceneManager.RealTime - shown > Tamberlow.Battle.ResultSeconds + 0.5, 10);
+            Assert.Equal(1, Count(BattleNotes.Over));
+        }, timeoutSeconds: 60);
+    }
 }

@@ -36,6 +36,7 @@ public sealed class NotificationsTests
         ["SHOW_TABLET_ARROW"] = "sent by the tutorial, still to come",
         ["HIDE_TABLET_ARROW"] = "sent by the tutorial, still to come",
         ["BATTLE_SKIP"] = "the replay's Skip button calls the replay itself",
+        ["FADING_FINISH"] = "the fade overlay's mediator lists it and nothing announces the end of a fade",
     };
 
     /// <summary>The names that run a command, from the game's registries.</summary>

@@ -176,6 +176,21 @@ public sealed class Battle : Component
     IEnumerator<object?> Leave()
     {
         yield return new WaitForSeconds(ResultSeconds);
+        LeaveNow();
+    }
+
+    /// <summary>The banner's Continue: once the ending is on screen, the replay leaves at once instead of at its time.</summary>
+    public void OnContinue()
+    {
+        if (status == BattleStatus.End) LeaveNow();
+    }
+
+    bool left;
+
+    void LeaveNow()
+    {
+        if (left) return;
+        left = true;
         BattleNotes.Send(BattleNotes.Over);
         BattleManager.ExitBattleScene();
     }

@@ -19,7 +19,11 @@ public sealed class BattleMediator() : Mediator(NAME)
         {
             View = notification.Body as BattleView;
             ViewComponent = View;
-            if (View != null) View.onSkip = OnSkip;
+            if (View != null)
+            {
+                View.onSkip = OnSkip;
+                View.onContinue = () => Battle.instance?.OnContinue();
+            }
             return;
         }
         var view = View;

@@ -7,8 +7,9 @@ namespace Tamberlow;
 
 /// <summary>
 /// The replay's overlay: a white cover that lifts when the armies stand and falls again at the end, a black flash over each
-/// cut, the VICTORY or DEFEAT banner at the top, and Skip in the lower left corner, where a popup in the middle leaves it free.
-/// It stands above the popups and takes no touch but Skip's, so a result popup opened over the replay keeps working.
+/// cut, the VICTORY or DEFEAT banner at the top with Continue, which leaves before the banner's time is out, and Skip in the
+/// lower left corner, where a popup in the middle leaves it free. It stands above the popups and takes no touch but
+/// those of Skip and Continue.
 /// </summary>
 public sealed class BattleView : UIViewBase
 {
@@ -17,6 +18,7 @@ public sealed class BattleView : UIViewBase
     public const string VictoryLine = "The field is yours.";
     public const string DefeatLine = "Your lines were broken.";
     public const string SkipText = "Skip";
+    public const string ContinueText = "Continue";
 
     /// <summary>Seconds of each fade.</summary>
     public const float CoverFade = 0.6f, FlashIn = 0.28f, FlashOut = 0.3f, SkipFade = 2f;
@@ -35,16 +37,22 @@ public sealed class BattleView : UIViewBase
     // Escape during the replay does what Skip does.
     readonly Button skip = new Button(SkipText, ButtonKind.Secondary) { AnswersEscape = true }.Named("skip");
     readonly Widget skipMenu;
+    // Escape on the banner does what Continue does.
+    readonly Button proceed = new Button(ContinueText, ButtonKind.Secondary) { AnswersEscape = true }.Named("continue");
 
     public BattleView()
     {
         panelResult = Banner().Named("panelResult");
         skipMenu = new Widget(skip) { HAlign = Align.Start, VAlign = Align.End, Margin = new Thickness(Theme.Current.Gap * 2) }.Named("skipMenu");
         skip.Clicked += Skip;
+        proceed.Clicked += () => onContinue?.Invoke();
     }
 
     /// <summary>Runs when Skip is pressed; the mediator sets it.</summary>
     public Action? onSkip { get; set; }
+
+    /// <summary>Runs when Continue is pressed on the banner; the mediator sets it.</summary>
+    public Action? onContinue { get; set; }
 
     protected override Widget Build()
     {
@@ -69,7 +77,7 @@ public sealed class BattleView : UIViewBase
         var t = Theme.Current;
         var glass = t.Bar with { Radius = Metrics.Battle.BannerRadius };
         var banner = new Widget(
-            new Widget(leftCrest, new Widget(resultTitle, resultLine) { Layout = new LinearLayout(false), Spacing = t.SmallGap }, rightCrest)
+            new Widget(leftCrest, new Widget(resultTitle, resultLine, proceed) { Layout = new LinearLayout(false), Spacing = t.SmallGap }, rightCrest)
             {
                 Layout = new LinearLayout(true) { Justify = Align.Center },
                 Spacing = t.Gap * 1.5f,
@@ -84,6 +92,8 @@ public sealed class BattleView : UIViewBase
             Margin = new Thickness(0, Metrics.Battle.BannerTop, 0, 0),
         };
         leftCrest.VAlign = rightCrest.VAlign = Align.Center;
+        proceed.HAlign = Align.Center;
+        proceed.Sized(Length.Auto, t.SmallButtonHeight);
         return banner;
     }
 

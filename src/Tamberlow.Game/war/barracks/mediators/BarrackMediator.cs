@@ -221,12 +221,11 @@ public sealed class BarrackMediator : Mediator
 
     void RefreshCapacity() => SendNotification(FirstSyncNames.CheckUnitCapacityTaken, new BigInteger(MyCitiesDataProxy.CapitalCityID));
 
-    /// <summary>The replay of the battle starts and its result popup is queued.</summary>
+    /// <summary>The replay of the battle starts; its result popup waits until the replay is over or skipped and the planet is back.</summary>
     public static AttackResultPopUp ShowResultPopup(BattleData battle)
     {
         var popup = BattleResultPopup.Make(battle);
-        BattleReplayHandOver.Start(battle);
-        PopupManager.Show(popup, addToPopupQueue: true);
+        BattleReplayHandOver.Start(battle, () => PopupManager.Show(popup, addToPopupQueue: true));
         return popup;
     }
 

@@ -37,11 +37,7 @@ public abstract class TilePickMediator<TView> : Mediator where TView : FramedVie
         ShowPrompt();
     }
 
-    void ShowPrompt()
-    {
-        if (picking && TB_UIDrawer.Drawers.FirstOrDefault() is { IsOpened: false }) prompt.Show(Instruction);
-        else prompt.Hide();
-    }
+    void ShowPrompt() => prompt.Follow(picking, Instruction);
 
     /// <summary>A tap on any planet tile while the panel shows.</summary>
     protected abstract void OnTileTapped(int tile);
