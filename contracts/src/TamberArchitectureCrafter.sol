@@ -1,8 +1,8 @@
 // SPDX-License-Identifier: UNLICENSED
 pragma solidity ^0.8.28;
 
-import {CosmeticCrafter, ICosmeticTokens} from "./cosmetics/CosmeticCrafter.sol";
-import {RecipeBook} from "./cosmetics/RecipeBook.sol";
+import {ICosmeticTokens} from "./cosmetics/CosmeticCrafter.sol";
+import {LookCrafter} from "./cosmetics/LookCrafter.sol";
 import {Statistic} from "./core/Statistic.sol";
 import {Balance} from "./generated/Balance.sol";
 import {Recipes} from "./generated/Recipes.sol";
@@ -16,7 +16,7 @@ interface IArchitectureTokens is ICosmeticTokens {
 
 /// @notice Crafts architectures (the look of one building kind in a culture and a paint) and puts them on an
 /// empire's nine slots: the seven buildings, then walls and houses.
-contract TamberArchitectureCrafter is CosmeticCrafter {
+contract TamberArchitectureCrafter is LookCrafter {
     uint16 internal constant WALLS = 10000;
     uint16 internal constant HOUSES = 10001;
 
@@ -27,14 +27,7 @@ contract TamberArchitectureCrafter is CosmeticCrafter {
         uint8 _colourId,
         uint16 _buildingId
     ) external {
-        _pay(
-            _player,
-            _empireId,
-            Balance.WORKSHOP_ARCHITECTURE_LEVEL,
-            RecipeBook.find(Recipes.ARCHITECTURE, RecipeBook.key(_buildingId, _cultureId, _colourId)),
-            Statistic.ARCHITECTURES_CRAFTED
-        );
-        _architectures().mintArchitectureReceiver(_player, _cultureId, _colourId, _buildingId);
+        _craftLook(_player, _empireId, _cultureId, _colourId, _buildingId);
     }
 
     /// @notice The shop's and the operator's mint: the token without a recipe or a cost.
@@ -42,8 +35,7 @@ contract TamberArchitectureCrafter is CosmeticCrafter {
         external
         onlyGameOrOperator
     {
-        require(slotOfBuilding(_buildingId) != type(uint256).max, "No architecture dresses that building.");
-        _architectures().mintArchitectureReceiver(_player, _cultureId, _colourId, _buildingId);
+        _mintLookNoCost(_player, _cultureId, _colourId, _buildingId);
     }
 
     function getEquippedTokens(uint256 _empireId) external view returns (uint256[] memory _tokenIds) {
@@ -59,17 +51,39 @@ contract TamberArchitectureCrafter is CosmeticCrafter {
         if (buildingId <= 6) return buildingId;
         if (buildingId == WALLS) return 7;
         if (buildingId == HOUSES) return 8;
-        return type(uint256).max;
+        return NO_SLOT;
+    }
+
+    function _workshopLevel() internal pure override returns (uint256) {
+        return Balance.WORKSHOP_ARCHITECTURE_LEVEL;
+    }
+
+    function _recipes() internal pure override returns (bytes memory) {
+        return Recipes.ARCHITECTURE;
+    }
+
+    function _statistic() internal pure override returns (uint256) {
+        return Statistic.ARCHITECTURES_CRAFTED;
+    }
+
+    function _slotOfKind(uint256 _kind) internal pure override returns (uint256) {
+        return slotOfBuilding(_kind);
+    }
+
+    function _noSuchKind() internal pure override returns (string memory) {
+        return "No architecture dresses that building.";
+    }
+
+    function _kindOf(uint256 tokenId) internal view override returns (uint256 building) {
+        (,, building) = _architectures().getArchitectureData(tokenId);
+    }
+
+    function _mintLook(address _player, uint8 _cultureId, uint8 _colourId, uint16 _kind) internal override {
+        _architectures().mintArchitectureReceiver(_player, _cultureId, _colourId, _kind);
     }
 
     function _tokens() internal view override returns (ICosmeticTokens) {
         return _architectures();
-    }
-
-    function _slotOf(uint256 tokenId) internal view override returns (uint256 slot) {
-        (,, uint16 building) = _architectures().getArchitectureData(tokenId);
-        slot = slotOfBuilding(building);
-        require(slot != type(uint256).max, "No architecture dresses that building.");
     }
 
     function _architectures() private view returns (IArchitectureTokens) {

@@ -1,8 +1,8 @@
 // SPDX-License-Identifier: UNLICENSED
 pragma solidity ^0.8.28;
 
-import {CosmeticCrafter, ICosmeticTokens} from "./cosmetics/CosmeticCrafter.sol";
-import {RecipeBook} from "./cosmetics/RecipeBook.sol";
+import {ICosmeticTokens} from "./cosmetics/CosmeticCrafter.sol";
+import {LookCrafter} from "./cosmetics/LookCrafter.sol";
 import {Statistic} from "./core/Statistic.sol";
 import {Balance} from "./generated/Balance.sol";
 import {Recipes} from "./generated/Recipes.sol";
@@ -15,20 +15,13 @@ interface IClothingTokens is ICosmeticTokens {
 }
 
 /// @notice Crafts clothing (the look of one unit type in a culture and a paint) and dresses an empire's unit types.
-contract TamberClothingCrafter is CosmeticCrafter {
+contract TamberClothingCrafter is LookCrafter {
     uint256 internal constant UNIT_TYPES = 11;
 
     function craftClothing(address _player, uint256 _empireId, uint8 _cultureId, uint8 _colourId, uint16 _unitId)
         external
     {
-        _pay(
-            _player,
-            _empireId,
-            Balance.WORKSHOP_CLOTHING_LEVEL,
-            RecipeBook.find(Recipes.CLOTHING, RecipeBook.key(_unitId, _cultureId, _colourId)),
-            Statistic.CLOTHING_CRAFTED
-        );
-        _clothing().mintClothingReceiver(_player, _cultureId, _colourId, _unitId);
+        _craftLook(_player, _empireId, _cultureId, _colourId, _unitId);
     }
 
     /// @notice The shop's and the operator's mint: the token without a recipe or a cost.
@@ -36,18 +29,39 @@ contract TamberClothingCrafter is CosmeticCrafter {
         external
         onlyGameOrOperator
     {
-        require(_unitId < UNIT_TYPES, "There is no such unit type.");
-        _clothing().mintClothingReceiver(_player, _cultureId, _colourId, _unitId);
+        _mintLookNoCost(_player, _cultureId, _colourId, _unitId);
+    }
+
+    function _workshopLevel() internal pure override returns (uint256) {
+        return Balance.WORKSHOP_CLOTHING_LEVEL;
+    }
+
+    function _recipes() internal pure override returns (bytes memory) {
+        return Recipes.CLOTHING;
+    }
+
+    function _statistic() internal pure override returns (uint256) {
+        return Statistic.CLOTHING_CRAFTED;
+    }
+
+    function _slotOfKind(uint256 _kind) internal pure override returns (uint256) {
+        return _kind < UNIT_TYPES ? _kind : NO_SLOT;
+    }
+
+    function _noSuchKind() internal pure override returns (string memory) {
+        return "There is no such unit type.";
+    }
+
+    function _kindOf(uint256 tokenId) internal view override returns (uint256 unit) {
+        (,, unit) = _clothing().getClothingData(tokenId);
+    }
+
+    function _mintLook(address _player, uint8 _cultureId, uint8 _colourId, uint16 _kind) internal override {
+        _clothing().mintClothingReceiver(_player, _cultureId, _colourId, _kind);
     }
 
     function _tokens() internal view override returns (ICosmeticTokens) {
         return _clothing();
-    }
-
-    function _slotOf(uint256 tokenId) internal view override returns (uint256) {
-        (,, uint16 unit) = _clothing().getClothingData(tokenId);
-        require(unit < UNIT_TYPES, "There is no such unit type.");
-        return unit;
     }
 
     function _clothing() private view returns (IClothingTokens) {

@@ -25,6 +25,7 @@ public static class Features
         new BookmarksFeature(),
         new MailFeature(),
         new TutorialFeature(),
+        new DevToolsFeature(),
     ];
 
     // The list must stand before any registry reads it, in the program and in every test alike.

@@ -13,7 +13,7 @@ script.SetAction(parse => ScriptRun.Run(parse.GetValue(scriptFile)!, parse.GetVa
     new PlayOptions(DataFolder.Resolve(parse.GetValue(dataDir)), parse.GetValue(joinRealm)), parse.GetValue(afterLine)));
 
 var galleryDir = new Argument<string>("DIR") { Description = "Folder for the pictures." };
-var galleryOnly = new Option<string?>("--only") { Description = "Draw only the pages whose name starts with this (and no scene sheets)." };
+var galleryOnly = new Option<string?>("--only") { Description = "Draw only the pages and scene sheets whose name starts with this." };
 var gallery = new Command("gallery", "One picture of every screen and popup, filled with sample data.") { galleryDir, galleryOnly };
 gallery.SetAction(parse => GalleryRun.Run(parse.GetValue(galleryDir)!, parse.GetValue(galleryOnly)));
 
@@ -28,5 +28,6 @@ var benchWorld = new Command("bench-world", "Makes the benchmark's full world in
 benchWorld.Hidden = true;
 benchWorld.SetAction(parse => Tamberlow.Dev.Bench.GameBench.MakeWorld(parse.GetValue(worldDir)!));
 
-var root = new RootCommand("Developer commands of Tamberlow.") { script, gallery, bench, benchGame, benchWorld };
+var root = new RootCommand("Developer commands of Tamberlow.") { script, gallery, bench, benchGame, benchWorld, CheatRun.Command(dataDir), TilesRun.Command() };
+foreach (var console in ConsolesRun.Commands(dataDir)) root.Add(console);
 return CommandLine.Run(root, args);

@@ -32,7 +32,8 @@ public sealed class CheckBankBalanceCommand : SimpleCommand
         {
             Log.Error("CheckBankBalanceCommand failed", e);
             AnalyticsManager.MarkEndTime(AnalysisEventList.BANK_CHECK_BALANCE, report: false);
-            PopupManager.ShowErrorPopup(FailedText, () => _ = Check(empireId));
+            // The screen's waiting circle waits for an answer that a cancel never brings: the cancel ends it.
+            PopupManager.ShowErrorPopup(FailedText, () => _ = Check(empireId), () => TB_Facade.SendNtf(TabletKeyboardMediator.HideWaitingCircle));
             return;
         }
         TB_Facade.GetProxy<BankProxy>()?.SetBankData(total, balances);

@@ -2,7 +2,8 @@ namespace Tamberlow;
 
 /// <summary>
 /// Drives the bookmarks screen: each opening asks the chain for the details and fills the list with the answer; a row tap
-/// flies the camera there and, once the flight ends, opens that settlement's inspector. Hiding saves the bookmarks.
+/// flies the camera there and, once the flight ends, opens that settlement's inspector. Hiding or destroying the view
+/// saves the bookmarks.
 /// </summary>
 public sealed class BookmarksMediator : Mediator
 {
@@ -16,6 +17,7 @@ public sealed class BookmarksMediator : Mediator
         this.view = view;
         view.AddShowListener(OnShow);
         view.AddHideFinishedListener(() => SendNotification(BookmarkNames.Save));
+        view.onDestroy += () => SendNotification(BookmarkNames.Save);
         view.onClickGrid = tile =>
         {
             triggerInspector = true;

@@ -86,7 +86,7 @@ public sealed class BookmarksProxy : Proxy
     {
         if (!bookmarksData.TryGetValue(tileId, out var entry))
         {
-            Log.Error("BookmarksProxy.UpdateData error: no bookmark on tile " + tileId.ToString(CultureInfo.InvariantCulture));
+            Log.Error("BookmarksProxy.UpdateData error: tileID not exsit: " + tileId.ToString(CultureInfo.InvariantCulture));
             return;
         }
         string owner = CityNameUtility.Clean(answer.OwnerName);

@@ -38,4 +38,6 @@ public sealed class CosmeticsFeature : GameFeature
     public override void AddNavigation(NavGraph main, MainUI ui) => WorkshopUi.AddTo(main, ui);
 
     public override IEnumerable<(string Name, Func<Widget> Build)> GalleryPages => WorkshopGallery.Pages;
+
+    public override IEnumerable<GallerySheet> GallerySheets => [new("workshop-models", EachSize: true, WorkshopGallery.RenderModels)];
 }

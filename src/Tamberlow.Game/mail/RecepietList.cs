@@ -9,7 +9,7 @@ namespace Tamberlow;
 
 /// <summary>
 /// The recipient picker under the composer's address field: the world's capitals whose id (for a text of digits) or name
-/// holds the text, exactly and case-sensitively, ids first; a tap picks one.
+/// holds the text, exactly and case-sensitively, ids first, each with its crest; a tap picks one.
 /// </summary>
 public sealed partial class RecepietList : Widget
 {
@@ -62,6 +62,8 @@ public sealed partial class RecepietList : Widget
                 Width = Length.Fill,
             }.Named("recipient");
             row.Caption.Fit = TextFit.Shrink;
+            var crest = row.Insert(0, new WorkshopCrestIcon(Metrics.Mail.PickerCrest) { VAlign = Align.Center }.Named("crest"));
+            if (cities?.GetCrestData(id) is { } shown) crest.Refresh(shown);
             row.Clicked += () => OnRecepietSelected?.Invoke(id, name);
             content.Add(row);
         }

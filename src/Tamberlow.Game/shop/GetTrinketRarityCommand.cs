@@ -2,7 +2,8 @@ using Tamberlow.Engine.Core;
 
 namespace Tamberlow;
 
-/// <summary>Copies every trinket's rarity from the chain's rarity table and answers whether the read succeeded.</summary>
+/// <summary>Copies every trinket's rarity from the chain's rarity table into the shared trinket definitions, so that every
+/// screen shows the chain's quality, and answers whether the read succeeded.</summary>
 public sealed class GetTrinketRarityCommand : SimpleCommand
 {
     public Task? Running { get; private set; }
@@ -16,10 +17,10 @@ public sealed class GetTrinketRarityCommand : SimpleCommand
         {
             var (read, output) = await ShopUtility.GetTrinketRarity();
             ok = read && output != null;
-            if (ok && TB_Facade.GetProxy<TrinketRarityProxy>() is { } rarities)
+            if (ok)
             {
                 for (int i = 0; i < output!.TrinketIds.Count && i < output.TrinketRarities.Count; i++)
-                    rarities.UpdateTrinketRarity((int)output.TrinketIds[i], (Quality)(int)output.TrinketRarities[i]);
+                    TrinketsDataManager.UpdateTrinketRarity((int)output.TrinketIds[i], (int)output.TrinketRarities[i]);
             }
         }
         catch (Exception e)

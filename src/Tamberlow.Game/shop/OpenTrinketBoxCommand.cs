@@ -20,15 +20,21 @@ public sealed class OpenTrinketBoxCommand : OrderCommand<int>
 
     protected override string? SuccessText(int body) => null;
 
-    protected override string NetworkFailureText(int body) => FailureMessage;
+    protected override string? FailureHeading(int body) => FailureMessage;
+
+    /// <summary>A purchase is never sent again by a retry: the player buys again from the shop.</summary>
+    protected override bool OffersTryAgain => false;
 
     protected override Task<Sent> Send(int body) => ShopUtility.Send(ShopUtility.OpenTrinketBox(body));
+
+    /// <summary>A mined opening whose receipt names no won trinket: the chest is not shown as opened, and the gold and trinkets are read again.</summary>
+    public const string NoTrinketText = "The chest's trinket could not be read from the chain. Your gold and trinkets are read again.";
 
     protected override Task<string?> ReadBack(int body, TransactionReceipt? receipt)
     {
         var events = receipt?.DecodeAllEvents<TrinketBoxEventEventDTO>() ?? [];
         won = events.Count > 0 ? (int)events[^1].Event.GeneratedTrinket : 0;
-        return Task.FromResult<string?>(null);
+        return Task.FromResult(won > 0 ? null : NoTrinketText);
     }
 
     protected override void Answer(int body)
@@ -43,5 +49,6 @@ public sealed class OpenTrinketBoxCommand : OrderCommand<int>
     {
         SendNotification(ShopNames.OpenTrinketBoxAnswer, (false, 0));
         SendNotification(SyncMyCityResourcesCommand.Name);
+        SendNotification(ShopNames.CheckOwnedTrinkets);
     }
 }

@@ -11,7 +11,10 @@ public sealed class PurchaseNFTCommand : OrderCommand<PurchaseCosmeticData>
 
     protected override string? SuccessText(PurchaseCosmeticData body) => SuccessMessage;
 
-    protected override string NetworkFailureText(PurchaseCosmeticData body) => FailureMessage;
+    protected override string? FailureHeading(PurchaseCosmeticData body) => FailureMessage;
+
+    /// <summary>A purchase is never sent again by a retry: the player buys again from the shop.</summary>
+    protected override bool OffersTryAgain => false;
 
     protected override Task<Sent> Send(PurchaseCosmeticData body) => ShopUtility.PurchaseCosmetic(body);
 

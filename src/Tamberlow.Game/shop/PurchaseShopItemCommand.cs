@@ -11,7 +11,10 @@ public sealed class PurchaseShopItemCommand : OrderCommand<int>
 
     protected override string? SuccessText(int body) => SuccessMessage;
 
-    protected override string NetworkFailureText(int body) => FailureMessage;
+    protected override string? FailureHeading(int body) => FailureMessage;
+
+    /// <summary>A purchase is never sent again by a retry: the player buys again from the shop.</summary>
+    protected override bool OffersTryAgain => false;
 
     protected override Task<Sent> Send(int body) => ShopUtility.Send(ShopUtility.PurchaseItem(body));
 

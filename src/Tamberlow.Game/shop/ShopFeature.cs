@@ -19,7 +19,7 @@ public sealed class ShopFeature : GameFeature
         (IAPManager.VerifyReceipt, () => new IAPVerifyReceiptCommand()),
     ];
 
-    public override IEnumerable<IProxy> CreateProxies() => [new ShopProxy(), new TrinketRarityProxy()];
+    public override IEnumerable<IProxy> CreateProxies() => [new ShopProxy()];
 
     public override IEnumerable<MediatorEntry> ScreenMediators => [new(ShopMediator.NAME, ui => new ShopMediator(ui.Require<ShopView>()))];
 

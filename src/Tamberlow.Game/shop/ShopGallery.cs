@@ -19,6 +19,7 @@ public static class ShopGallery
     static ShopProxy Catalogue()
     {
         var shop = new ShopProxy();
+        shop.LoadFile();
         // The chain's catalogue as a new realm starts it: every trinket the table puts on sale, one of them at 20% off.
         foreach (var (id, price, off) in new[] { (2, 150f, 0), (7, 150f, 0), (4, 320f, 1), (10, 1000f, 0) }) shop.Update(ShopPage.Trinkets, id, price, off, 20);
         return shop;

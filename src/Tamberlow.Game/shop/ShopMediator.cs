@@ -4,7 +4,8 @@ using Tamberlow.Engine.Views;
 namespace Tamberlow;
 
 /// <summary>
-/// The shop screen: it starts the store (until it is ready) and refreshes the chain's prices each time it is shown,
+/// The shop screen: shown, it enlarges the drawer and leaves the planet's HUD only its resources, starts the store
+/// (until it is ready) and refreshes the chain's prices; hidden, it puts the drawer and the HUD back. It
 /// turns a row's button into its purchase, and shows the purchases' results. The purchase waiting popup closes on every
 /// answer, also on a store-side failure or a cancel.
 /// </summary>
@@ -40,6 +41,8 @@ public sealed class ShopMediator : Mediator
     {
         view.Init();
         OnPage(ShopPage.MainPage);
+        TB_UIDrawer.Drawers.FirstOrDefault()?.UpdateScale(true);
+        SendNotification(OutSideUIMediator.HideExceptRes, true);
         SendNotification(TabletKeyboardMediator.ShowWaitingCircle);
         view.SetInteractableEnable(false);
         view.PacksSold = IAPServerUtility.SellsPacks;
@@ -57,6 +60,8 @@ public sealed class ShopMediator : Mediator
 
     void OnHide()
     {
+        TB_UIDrawer.Drawers.FirstOrDefault()?.UpdateScale(false);
+        SendNotification(OutSideUIMediator.HideExceptRes, false);
         SendNotification(TabletKeyboardMediator.HideWaitingCircle);
         PopupManager.Hide(iapPopup);
         iapPopup = null;

@@ -157,9 +157,8 @@ public sealed class ShopTrinketCommonConfirmPopup : UIPopupBase
     {
         _ = Root;
         row = data;
-        var trinkets = TB_Facade.GetProxy<TrinketRarityProxy>();
-        name!.Text = data.Name + (trinkets?.Definition(data.SubType)?.Category == TrinketDefinition.Blueprints ? "\nBlueprint Trinket" : "");
-        var q = trinkets?.RarityOf(data.SubType, data.Quality) ?? data.Quality;
+        name!.Text = ShopLook.TrinketTitle(data.Name, TrinketsDataManager.GetTrinketsData(data.SubType));
+        var q = ShopLook.TrinketQuality(data.SubType, data.Quality);
         quality!.Text = ShopPopups.QualityText(q);
         quality.Style = quality.Style.WithColor(ShopLook.QualityColor(q));
         ShopPopups.ApplyCost(cost!, confirm!, data.Price, decimals: false);
@@ -239,14 +238,13 @@ public sealed class ShopTrinketChestConfirmPopup : UIPopupBase
     {
         Tamberlow.Engine.Core.Log.Line($"ShopMediator OPEN_TRINKETBOX_CALLBACK: {success}, {trinketId}");
         if (!success) return;
-        var trinkets = TB_Facade.GetProxy<TrinketRarityProxy>();
-        var trinket = trinkets?.Definition(trinketId);
+        var trinket = TrinketsDataManager.GetTrinketsData(trinketId);
         if (trinket == null)
         {
             Tamberlow.Engine.Core.Log.Error($"ShopTrinketChestConfirmPopup OnCallback error: trinketId( {trinketId} )");
             return;
         }
-        var quality = trinkets!.RarityOf(trinketId, trinket.Quality);
+        var quality = trinket.quality;
         Opening = true;
         confirm!.Enabled = close!.Enabled = false;
         TB_Facade.SendNtf(TabletKeyboardMediator.DisableButtons);
@@ -258,7 +256,7 @@ public sealed class ShopTrinketChestConfirmPopup : UIPopupBase
             {
                 SoundPlayed = common ? "OpenChestCommon" : "OpenChestRare";
                 Util.PlaySound(common);
-                won!.Text = trinket.Name + (trinket.Category == TrinketDefinition.Blueprints ? "\nBlueprint Trinket" : "");
+                won!.Text = ShopLook.TrinketTitle(trinket.GetTrinketName(), trinket);
                 wonQuality!.Text = ShopPopups.QualityText(quality);
                 wonQuality.Style = wonQuality.Style.WithColor(ShopLook.QualityColor(quality));
             }));

@@ -158,7 +158,7 @@ public sealed class ShopView : FramedView
     {
         ShopPage.Gold => row.Content + " gold" + (row.ContentPlus is { Length: > 0 } and not "0" ? " +" + row.ContentPlus : ""),
         ShopPage.Packs => ShopPopups.Price(row.Price) + " gold, was " + ShopPopups.Price(row.PriceUnDiscount),
-        ShopPage.Trinkets when row.IsTrinket => ShopPopups.QualityText(TB_Facade.GetProxy<TrinketRarityProxy>()?.RarityOf(row.SubType, row.Quality) ?? row.Quality),
+        ShopPage.Trinkets when row.IsTrinket => ShopPopups.QualityText(ShopLook.TrinketQuality(row.SubType, row.Quality)),
         ShopPage.Trinkets => "Trinket Chest",
         ShopPage.NFTs => ShopLook.KindName((PageNFTType)row.SubType) + " · " + ShopPopups.QualityText(row.Quality),
         _ => row.Content,

@@ -19,7 +19,7 @@ public static class MapGallery
             view.UpdateResources(capital);
             view.UpdateUnits(capital);
             view.UpdateCapacity(61, 120);
-            view.SetCrestIcon(new CrestTypeData { ShapePaint = Colors.Blue, FigurePaint = Colors.Gold });
+            view.SetCrestIcon(new CrestTypeData { CrestFigureType = CrestPatternType.FleurDeLis, CrestShapeType = CrestShapeType.Shield, ShapePaint = Colors.Blue, FigurePaint = Colors.Gold });
             long now = 1_800_000_000;
             view.Now = () => now;
             view.SetUpgradingBuilding(new BuildingData { Type = BuildingType.Barracks, StartTimeStamp = now - 600, EndTimeStamp = now + 400 });

@@ -123,7 +123,7 @@ public static class WorldGallery
     }
 
     /// <summary>Every kind at its lowest, middle and highest looks (a building's level 0 is its empty plot): four cells a kind.</summary>
-    static IEnumerable<(Mesh? Mesh, string Caption, int Group)> BuildingCells(Culture culture, Colors paint)
+    public static IEnumerable<(Mesh? Mesh, string Caption, int Group)> BuildingCells(Culture culture, Colors paint)
     {
         foreach (var kind in BuildingModels.Kinds)
         {
@@ -151,7 +151,7 @@ public static class WorldGallery
         return MathF.Max(MathF.Max(b.Max.X - b.Min.X, b.Max.Z - b.Min.Z), (b.Max.Y - b.Min.Y) * 1.2f);
     }
 
-    static string Sheet(EngineHost host, string path, IReadOnlyList<(Mesh? Mesh, string Caption, int Group)> cells, int columns)
+    public static string Sheet(EngineHost host, string path, IReadOnlyList<(Mesh? Mesh, string Caption, int Group)> cells, int columns)
     {
         const string sheetScene = "WorldSheet";
         const float cell = 10;

@@ -101,4 +101,21 @@ public sealed class BankScreenTests : AppStateTest
         CountOut(view);
         Assert.Equal((40, BankScreenView.NoGoldText), (view.CoinsFlown, view.TipText));
     }
+
+    [Fact]
+    public void A_failed_balance_read_offers_try_again_and_its_cancel_ends_the_waiting_circle() => OnMainThread(async () =>
+    {
+        PopupManager.Reset();
+        var hides = new List<string>();
+        TB_Facade.GetInstance()!.RegisterMediator(new ProbeMediator("Circle", TabletKeyboardMediator.HideWaitingCircle) { OnHandle = n => hides.Add(n.Name) });
+        var check = new CheckBankBalanceCommand();
+        check.Execute(new Notification(BankNames.CheckBankBalance, new BigInteger(7)));
+        await check.Running!;
+        var error = Assert.Single(PopupManager.Host.Open, p => p is ErrorPopup);
+        Assert.True(error.Buttons[0].Visible);
+        Assert.Empty(hides);
+        error.Buttons[1].Click();
+        Assert.Single(hides);
+        PopupManager.Reset();
+    });
 }

@@ -61,4 +61,16 @@ public sealed class BookmarksScreenTests : AppStateTest
         TB_Facade.SendNtf(BookmarkNames.RemoveCallback, 2);
         Assert.Equal(["Brill", "Carrow"], view.Rows.Select(r => r.NameShown));
     }
+
+    [Fact]
+    public void The_screen_saves_the_bookmarks_when_its_view_is_destroyed()
+    {
+        var saves = 0;
+        var view = new Engine.Scenes.GameObject("Bookmarks").AddComponent(new BookmarksView());
+        var facade = TB_Facade.GetInstance()!;
+        facade.RegisterMediator(new BookmarksMediator(view));
+        facade.RegisterMediator(new ProbeMediator("Saves", BookmarkNames.Save) { OnHandle = _ => saves++ });
+        view.GameObject.Destroy();
+        Assert.Equal(1, saves);
+    }
 }

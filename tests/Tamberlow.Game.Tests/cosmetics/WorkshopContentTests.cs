@@ -1,5 +1,7 @@
 namespace Tamberlow.Game.Tests;
 
+/// <summary>Some of these put their own trinket definitions in place of the table, which every other reader would see.</summary>
+[Collection(AppStateCollection.Name)]
 public class WorkshopContentTests
 {
     const string Header = "kind,culture,colour,name,t1,t2,t3,bp,paint,food,wood,stone,metal,insp,gold,time";

@@ -42,6 +42,15 @@ public sealed class MailScreenTests : AppStateTest
     public void The_picker_matches_ids_then_names_exactly(string text, string[] rows) => Assert.Equal(rows, Search(text));
 
     [Fact]
+    public void A_picker_row_shows_the_capitals_crest()
+    {
+        TB_Facade.GetProxy<CityDataTableProxy>()!.CrestTypeDatasAllEmpires[12] = new CrestTypeData { CrestShapeType = CrestShapeType.Shield, CrestFigureType = CrestPatternType.FleurDeLis };
+        Search("Rome");
+        var crest = composer.Picker.Rows.Single().Widget<WorkshopCrestIcon>("crest");
+        Assert.True(crest.GetShapeImage().Visible && crest.GetPatternImage().Visible);
+    }
+
+    [Fact]
     public void Send_needs_a_chosen_addressee_and_a_message_and_emptying_the_field_drops_the_choice()
     {
         Search("Ro");

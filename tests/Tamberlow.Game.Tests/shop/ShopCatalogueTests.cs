@@ -53,6 +53,7 @@ public sealed class ShopCatalogueTests : AppStateTest
     public void The_packaged_table_has_every_page_six_gold_packs_and_whole_prices()
     {
         var shop = new ShopProxy();
+        shop.LoadFile();
         foreach (var page in Enum.GetValues<ShopPage>()) Assert.NotEmpty(shop.GetTypeData(page));
         Assert.Equal(IAPManager.productIds, shop.GetTypeData(ShopPage.Gold).Select(r => r.Params));
         foreach (var page in new[] { ShopPage.Packs, ShopPage.Trinkets, ShopPage.NFTs })

@@ -17,5 +17,8 @@ public static class BenchLimits
         ["memory.peak_mb"] = 700,
         ["memory.growth.ratio"] = 1.1,
         ["realm.transfer.looped_ms"] = 400,
+        ["log.fling.ratio"] = 8,
+        ["log.scroll.ratio"] = 8,
+        ["log.scroll.rows_made"] = 30,
     };
 }

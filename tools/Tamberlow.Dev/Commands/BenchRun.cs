@@ -21,6 +21,7 @@ public static class BenchRun
             foreach (var (name, value) in WorldBench.Run(host, floor)) Print(name, value);
             foreach (var (name, value) in BattleBench.Run(host, floor)) Print(name, value);
             foreach (var (name, value) in WarBench.Run()) Print(name, value);
+            foreach (var (name, value) in BattleLogScrollBench.Run(host, floor)) Print(name, value);
             foreach (var (name, value) in Bench.RealmBench.Run()) Print(name, value);
         }
         return RunGameBench();

@@ -30,8 +30,9 @@ public static class GalleryRun
     static IEnumerable<GallerySheet> Sheets => FeatureSet.Installed.SelectMany(f => f.GallerySheets);
 
     /// <summary>The sheets drawn at each window size, each size in an off-screen host of its own; none without a display.</summary>
-    static int SheetsEachSize(string dir, ref int problems)
+    static int SheetsEachSize(string dir, string? only, ref int problems)
     {
+        if (!Sheets.Any(s => s.EachSize && Wanted(s.Name, only))) return 0;
         if (EngineHost.DisplayProblem() is { } problem)
         {
             Console.Error.WriteLine($"Scene pages skipped: {problem}");
@@ -43,7 +44,7 @@ public static class GalleryRun
             try
             {
                 using var host = new EngineHost(new HostOptions { Width = w, Height = h, Offscreen = true, TargetFrameRate = 0, FixedStep = Step, Audio = false });
-                foreach (var sheet in Sheets.Where(s => s.EachSize)) pictures += sheet.Render(host, dir, $"{w}x{h}").Count;
+                foreach (var sheet in Sheets.Where(s => s.EachSize && Wanted(s.Name, only))) pictures += sheet.Render(host, dir, $"{w}x{h}").Count;
             }
             catch (Exception e)
             {
@@ -55,8 +56,9 @@ public static class GalleryRun
     }
 
     /// <summary>The sheets drawn once (views, quality levels, model sheets), in an off-screen window of their own.</summary>
-    static int SheetsOnce(string dir, ref int problems)
+    static int SheetsOnce(string dir, string? only, ref int problems)
     {
+        if (!Sheets.Any(s => !s.EachSize && Wanted(s.Name, only))) return 0;
         if (EngineHost.DisplayProblem() is { } display)
         {
             Console.Error.WriteLine($"The scene sheets were left out: {display}");
@@ -64,15 +66,17 @@ public static class GalleryRun
             return 0;
         }
         using var host = new EngineHost(new HostOptions { Title = "gallery", Offscreen = true, TargetFrameRate = 0, FixedStep = Step, Audio = false });
-        return Sheets.Where(s => !s.EachSize).Sum(sheet => sheet.Render(host, dir, "").Count);
+        return Sheets.Where(s => !s.EachSize && Wanted(s.Name, only)).Sum(sheet => sheet.Render(host, dir, "").Count);
     }
+
+    static bool Wanted(string name, string? only) => only == null || name.StartsWith(only, StringComparison.Ordinal);
 
     public static int Run(string dir, string? only = null)
     {
         Directory.CreateDirectory(dir);
         GameServices.Current = GameServices.Current with { UtcNow = () => Moment };
         int pictures = 0, problems = 0;
-        foreach (var page in Pages().Where(p => only == null || p.Name.StartsWith(only, StringComparison.Ordinal)))
+        foreach (var page in Pages().Where(p => Wanted(p.Name, only)))
             foreach (var (w, h) in Sizes)
             {
                 string file = Path.Combine(dir, $"{page.Name}-{w}x{h}.png");
@@ -94,11 +98,8 @@ public static class GalleryRun
                     Console.Error.WriteLine($"{page.Name} at {w}x{h}: {p}");
                 }
             }
-        if (only == null)
-        {
-            pictures += SheetsOnce(dir, ref problems);
-            pictures += SheetsEachSize(dir, ref problems);
-        }
+        pictures += SheetsOnce(dir, only, ref problems);
+        pictures += SheetsEachSize(dir, only, ref problems);
         Console.WriteLine($"{pictures} pictures in {Path.GetFullPath(dir)}, {problems} text problems");
         return problems == 0 ? 0 : 1;
     }

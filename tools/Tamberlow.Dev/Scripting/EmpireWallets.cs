@@ -216,6 +216,13 @@ public sealed partial class EmpireWallets(string realmFolder, Func<long, Task> s
         return movement;
     }
 
+    /// <summary>The private key of the wallet that owns the empire, among the realm's sample empires' keys.</summary>
+    public async Task<string> KeyOf(BigInteger empire)
+    {
+        await WalletOf(empire, "empire " + empire.ToString(CultureInfo.InvariantCulture));
+        return keys[empire];
+    }
+
     async Task<Web3> WalletOf(BigInteger empire, string name)
     {
         if (byEmpire.TryGetValue(empire, out var known)) return known;

@@ -144,13 +144,19 @@ public sealed class OperatorGrants(string realmFile)
         [Parameter("uint256", "_policyId", 2)] public BigInteger PolicyId { get; set; }
     }
 
-    Web3 Operator()
+    /// <summary>The realm operator's private key, kept beside its realm.json; only a local realm has one, and no player is given it.</summary>
+    public static string OperatorKey(string realmFile)
     {
         string keyFile = Path.Combine(Path.GetDirectoryName(Path.GetFullPath(realmFile))!, RealmInfo.OperatorKeyFileName);
         if (!File.Exists(keyFile))
-            throw new InvalidOperationException($"realm give and realm level need the realm operator's key beside its {RealmInfo.ConfigFileName}: only a local realm has one.");
+            throw new InvalidOperationException($"The operator's calls need the realm operator's key beside its {RealmInfo.ConfigFileName}: only a local realm has one.");
+        return File.ReadAllText(keyFile).Trim();
+    }
+
+    Web3 Operator()
+    {
         var config = ChainConfig.Launch;
-        var web3 = new Web3(new Nethereum.Web3.Accounts.Account(File.ReadAllText(keyFile).Trim(), config.chainId), config.URL);
+        var web3 = new Web3(new Nethereum.Web3.Accounts.Account(OperatorKey(realmFile), config.chainId), config.URL);
         web3.TransactionManager.UseLegacyAsDefault = config.IsLegacyMode;
         return web3;
     }

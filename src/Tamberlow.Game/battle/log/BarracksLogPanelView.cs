@@ -13,10 +13,26 @@ public sealed class BarracksLogPanelView : FramedView
         Finish = 2,
     }
 
-    readonly Widget itemContainer = Column().Named("itemContainer");
+    readonly RecyclingList<BattleData> list;
     readonly Label hint = Caption("No battles yet.").Named("hint");
     readonly ProgressRing loading = PopupCards.Spinner();
     readonly List<BattleData> tableData = [];
+
+    /// <summary>A row of each shape (folded or not, with plunder or not), measured once at a width; rows of a shape are as tall.</summary>
+    readonly BattleLogItem probe = new();
+    readonly Dictionary<(bool, bool, bool, float, Theme), float> heights = [];
+
+    public BarracksLogPanelView()
+    {
+        // Only the rows in view exist, so a history of any length scrolls as lightly as a short one.
+        list = new RecyclingList<BattleData>(() => new BattleLogItem(), (row, battle, _) => ((BattleLogItem)row).SetItem(battle))
+        {
+            Name = "itemContainer",
+            EmptyText = "",
+            Height = Length.Fill,
+            RowHeight = i => HeightOf(tableData[i]),
+        };
+    }
 
     public Button BackButton { get; } = new Button("Back", ButtonKind.Secondary, "return-arrow").Named("back");
 
@@ -24,8 +40,11 @@ public sealed class BarracksLogPanelView : FramedView
 
     public IReadOnlyList<BattleData> Data => tableData;
 
-    public IEnumerable<BattleLogItem> Rows => itemContainer.Children.OfType<BattleLogItem>();
+    /// <summary>The rows in view, top first.</summary>
+    public IEnumerable<BattleLogItem> Rows => list.VisibleRows.OfType<BattleLogItem>();
 
+    /// <summary>The scrolling table itself.</summary>
+    public ScrollView Table => list;
 
     public bool LoadingShown => loading.Visible;
 
@@ -33,7 +52,7 @@ public sealed class BarracksLogPanelView : FramedView
     {
         BackButton.Clicked += UIEvent.Back;
         hint.HAlign = loading.HAlign = Align.Center;
-        var page = Panel(Row(BackButton, Title("Battle log")), new ScrollView(Column(itemContainer, loading, hint)) { Height = Length.Fill });
+        var page = Panel(Row(BackButton, Title("Battle log")), loading, hint, list);
         page.Width = Length.Fill;
         page.Height = Length.Fill;
         return page;
@@ -43,28 +62,21 @@ public sealed class BarracksLogPanelView : FramedView
     {
         tableData.Clear();
         tableData.AddRange(records);
-        foreach (var r in tableData) r.onClick = UpdateHint;
+        foreach (var r in tableData) r.onClick = Refold;
         UpdateContents();
     }
 
-    /// <summary>One battle more, in its place by time; the other rows stay as they are, so a long first read does not rebuild them all.</summary>
+    /// <summary>One battle more, in its place by time; the same battle read again takes the place of its old record.</summary>
     public void CreateItem(BattleData record)
     {
         _ = Root;
-        record.onClick = UpdateHint;
+        record.onClick = Refold;
         int known = tableData.FindIndex(r => r.Time == record.Time);
-        if (known >= 0)
-        {
-            tableData.RemoveAt(known);
-            itemContainer.Remove(itemContainer.Children[known]);
-        }
+        if (known >= 0) tableData.RemoveAt(known);
         int at = tableData.FindIndex(r => r.CompareTo(record) > 0);
         if (at < 0) at = tableData.Count;
         tableData.Insert(at, record);
-        var row = new BattleLogItem();
-        row.SetItem(record);
-        itemContainer.Insert(at, row);
-        UpdateHint();
+        UpdateContents();
     }
 
     public void ClearAllData() => tableData.Clear();
@@ -72,14 +84,30 @@ public sealed class BarracksLogPanelView : FramedView
     void UpdateContents()
     {
         _ = Root;
-        itemContainer.Clear();
-        foreach (var record in tableData)
-        {
-            var row = new BattleLogItem();
-            row.SetItem(record);
-            itemContainer.Add(row);
-        }
+        list.SetItems(tableData);
         UpdateHint();
+    }
+
+    /// <summary>A row folded in or out: the rows below it move to its new height, and the table stays where it was scrolled.</summary>
+    void Refold()
+    {
+        float scrolled = list.ScrollY;
+        list.SetItems(tableData);
+        list.ScrollTo(scrolled);
+        UpdateHint();
+    }
+
+    float HeightOf(BattleData battle)
+    {
+        float width = list.ContentBox.Width > 0 ? list.ContentBox.Width : 800;
+        var key = (battle.isExpand, battle.PlunderedResource is { Count: 6 }, BattleReplayHandOver.Starter != null, width, Theme.Current);
+        if (!heights.TryGetValue(key, out float height))
+        {
+            probe.SetItem(battle);
+            height = probe.Measure(new Tamberlow.Engine.Drawing.Size(width, float.PositiveInfinity)).Height;
+            heights[key] = height;
+        }
+        return height;
     }
 
     public void OnShowPanel()

@@ -9,6 +9,9 @@ public static class SetupInitProxys
 {
     public static bool IsSetuped { get; private set; }
 
+    /// <summary>The features' proxies that the start-up's CSV step makes read their tables, in feature order.</summary>
+    public static IReadOnlyList<IPackagedTable> Tables { get; private set; } = [];
+
     public static void Execute()
     {
         if (IsSetuped) return;
@@ -30,7 +33,9 @@ public static class SetupInitProxys
         DatabaseManager.UnitDataTableProxy = new();
 
         var facade = TB_Facade.GetInstance() ?? throw new InvalidOperationException("The application facade is not available.");
-        foreach (var proxy in Registered().Concat(FeatureSet.Installed.SelectMany(f => f.CreateProxies()))) facade.RegisterProxy(proxy);
+        var features = FeatureSet.Installed.SelectMany(f => f.CreateProxies()).ToList();
+        foreach (var proxy in Registered().Concat(features)) facade.RegisterProxy(proxy);
+        Tables = [.. features.OfType<IPackagedTable>()];
         IsSetuped = true;
     }
 

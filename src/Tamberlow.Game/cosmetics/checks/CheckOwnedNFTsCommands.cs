@@ -51,6 +51,30 @@ public abstract class OwnedAndEquippedCheck : SimpleCommand
     protected abstract Task Check();
 
     protected static int Id(System.Numerics.BigInteger id) => checked((int)id);
+
+    /// <summary>The owned map of a kind: its free defaults first, then one record a token read, by token id.</summary>
+    protected static Dictionary<int, T> Owned<T>(IEnumerable<T> defaults, Func<T, int> tokenOf, IReadOnlyList<System.Numerics.BigInteger> tokenIds, Func<int, int, T> record)
+    {
+        var map = defaults.ToDictionary(tokenOf);
+        for (int i = 0; i < tokenIds.Count; i++) map[Id(tokenIds[i])] = record(i, Id(tokenIds[i]));
+        return map;
+    }
+
+    /// <summary>
+    /// What a kind worn a slot at a time wears: the owned record of each slot's token, or for no token or one the map
+    /// lacks the slot's free default (token id minus the slot's kind).
+    /// </summary>
+    protected static List<T> Worn<T>(IReadOnlyList<System.Numerics.BigInteger> tokenIds, IEnumerable<(int Slot, int Kind)> slots, Dictionary<int, T> owned, Func<int, T> fallback)
+        where T : class
+    {
+        var list = new List<T>();
+        foreach (var (slot, kind) in slots)
+        {
+            int id = slot < tokenIds.Count ? Id(tokenIds[slot]) : 0;
+            list.Add(id != 0 && owned.TryGetValue(id, out var record) ? record : owned.GetValueOrDefault(-kind) ?? fallback(kind));
+        }
+        return list;
+    }
 }
 
 public sealed class CheckOwnedAndEquippedArchitectureCommand : OwnedAndEquippedCheck
@@ -73,31 +97,19 @@ public sealed class CheckOwnedAndEquippedArchitectureCommand : OwnedAndEquippedC
         var (ok, owned) = await NFTUtility.GetArchitecturesOfOwner(WalletManager.ActiveWallet);
         if (ok && owned != null)
         {
-            var map = CosmeticDefaults.Architectures().ToDictionary(a => a.TokenID);
-            for (int i = 0; i < owned.TokenIds.Count; i++)
+            gallery.SetOwnedArchitecture(Owned(CosmeticDefaults.Architectures(), a => a.TokenID, owned.TokenIds, (i, id) => new ArchitectureTypeData
             {
-                map[Id(owned.TokenIds[i])] = new ArchitectureTypeData
-                {
-                    TokenID = Id(owned.TokenIds[i]),
-                    CityType = (Culture)(int)owned.Cultures[i],
-                    ArchitecturePaint = (Colors)(int)owned.Colours[i],
-                    ArchitectureType = (ArchitectureType)(int)owned.BuildingIds[i],
-                };
-            }
-            gallery.SetOwnedArchitecture(map);
+                TokenID = id,
+                CityType = (Culture)(int)owned.Cultures[i],
+                ArchitecturePaint = (Colors)(int)owned.Colours[i],
+                ArchitectureType = (ArchitectureType)(int)owned.BuildingIds[i],
+            }));
         }
 
         var (okWorn, worn) = await NFTUtility.GetEquippedArchitecturesOfOwner(MyCitiesDataProxy.CapitalCityID);
         if (!okWorn || worn == null) return;
-        var list = new List<ArchitectureTypeData>();
-        foreach (var (slot, kind) in Slots)
-        {
-            int id = slot < worn.TokenIds.Count ? Id(worn.TokenIds[slot]) : 0;
-            list.Add(id != 0 && gallery.OwnedArchitectureTypeDatas.TryGetValue(id, out var record)
-                ? record
-                : gallery.OwnedArchitectureTypeDatas.GetValueOrDefault(-(int)kind) ?? CosmeticDefaults.Architecture(kind));
-        }
-        gallery.SetEquipedArchitecture(list);
+        gallery.SetEquipedArchitecture(Worn(worn.TokenIds, Slots.Select(s => (s.Slot, (int)s.Kind)), gallery.OwnedArchitectureTypeDatas,
+            kind => CosmeticDefaults.Architecture((ArchitectureType)kind)));
     }
 }
 
@@ -114,31 +126,19 @@ public sealed class CheckOwnedAndEquippedClothingCommand : OwnedAndEquippedCheck
         var (ok, owned) = await NFTUtility.GetClothingsOfOwner(WalletManager.ActiveWallet);
         if (ok && owned != null)
         {
-            var map = CosmeticDefaults.Clothing().ToDictionary(c => c.TokenID);
-            for (int i = 0; i < owned.TokenIds.Count; i++)
+            gallery.SetOwnedClothing(Owned(CosmeticDefaults.Clothing(), c => c.TokenID, owned.TokenIds, (i, id) => new ClothingTypeData
             {
-                map[Id(owned.TokenIds[i])] = new ClothingTypeData
-                {
-                    TokenID = Id(owned.TokenIds[i]),
-                    CityType = (Culture)(int)owned.Cultures[i],
-                    ClothingPaint = (Colors)(int)owned.Colours[i],
-                    UnitType = (UnitType)(int)owned.UnitIds[i],
-                };
-            }
-            gallery.SetOwnedClothing(map);
+                TokenID = id,
+                CityType = (Culture)(int)owned.Cultures[i],
+                ClothingPaint = (Colors)(int)owned.Colours[i],
+                UnitType = (UnitType)(int)owned.UnitIds[i],
+            }));
         }
 
         var (okWorn, worn) = await NFTUtility.GetEquippedClothingsOfOwner(MyCitiesDataProxy.CapitalCityID);
         if (!okWorn || worn == null) return;
-        var list = new List<ClothingTypeData>();
-        foreach (var unit in Enum.GetValues<UnitType>())
-        {
-            int id = (int)unit < worn.TokenIds.Count ? Id(worn.TokenIds[(int)unit]) : 0;
-            list.Add(id != 0 && gallery.OwnedClothingTypeDatas.TryGetValue(id, out var record)
-                ? record
-                : gallery.OwnedClothingTypeDatas.GetValueOrDefault(-(int)unit) ?? new ClothingTypeData(unit) { TokenID = -(int)unit });
-        }
-        gallery.SetEquipedClothing(list);
+        gallery.SetEquipedClothing(Worn(worn.TokenIds, Enum.GetValues<UnitType>().Select(u => ((int)u, (int)u)), gallery.OwnedClothingTypeDatas,
+            kind => new ClothingTypeData((UnitType)kind) { TokenID = -kind }));
     }
 }
 
@@ -155,19 +155,14 @@ public sealed class CheckOwnedAndEquippedCrestsCommand : OwnedAndEquippedCheck
         var (ok, owned) = await NFTUtility.GetCrestsOfOwner(WalletManager.ActiveWallet);
         if (ok && owned != null)
         {
-            var map = new Dictionary<int, CrestTypeData> { [0] = CosmeticDefaults.Crest() };
-            for (int i = 0; i < owned.TokenIds.Count; i++)
+            gallery.SetOwnedCrest(Owned([CosmeticDefaults.Crest()], c => c.TokenID, owned.TokenIds, (i, id) => new CrestTypeData
             {
-                map[Id(owned.TokenIds[i])] = new CrestTypeData
-                {
-                    TokenID = Id(owned.TokenIds[i]),
-                    CrestShapeType = (CrestShapeType)owned.Backgrounds[i],
-                    CrestFigureType = (CrestPatternType)owned.Foregrounds[i],
-                    ShapePaint = (Colors)owned.BackgroundColours[i],
-                    FigurePaint = (Colors)owned.ForegroundColours[i],
-                };
-            }
-            gallery.SetOwnedCrest(map);
+                TokenID = id,
+                CrestShapeType = (CrestShapeType)owned.Backgrounds[i],
+                CrestFigureType = (CrestPatternType)owned.Foregrounds[i],
+                ShapePaint = (Colors)owned.BackgroundColours[i],
+                FigurePaint = (Colors)owned.ForegroundColours[i],
+            }));
         }
 
         var (okWorn, worn) = await NFTUtility.GetEquippedCrestOfOwner(MyCitiesDataProxy.CapitalCityID);
@@ -199,18 +194,13 @@ public sealed class CheckOwnedAndEquippedBordersCommand : OwnedAndEquippedCheck
         var (ok, owned) = await NFTUtility.GetBordersOfOwner(WalletManager.ActiveWallet);
         if (ok && owned != null)
         {
-            var map = new Dictionary<int, BorderTypeData> { [0] = CosmeticDefaults.Border() };
-            for (int i = 0; i < owned.TokenIds.Count; i++)
+            gallery.SetOwnedBorder(Owned([CosmeticDefaults.Border()], b => b.TokenID, owned.TokenIds, (i, id) => new BorderTypeData
             {
-                map[Id(owned.TokenIds[i])] = new BorderTypeData
-                {
-                    TokenID = Id(owned.TokenIds[i]),
-                    InnerLayer = (Colors)owned.InnerColours[i],
-                    Outlayer = (Colors)owned.OuterColours[i],
-                    BorderType = (BorderType)owned.BorderTypes[i],
-                };
-            }
-            gallery.SetOwnedBorder(map);
+                TokenID = id,
+                InnerLayer = (Colors)owned.InnerColours[i],
+                Outlayer = (Colors)owned.OuterColours[i],
+                BorderType = (BorderType)owned.BorderTypes[i],
+            }));
         }
 
         var (okWorn, worn) = await NFTUtility.GetEquippedBorderOfOwner(MyCitiesDataProxy.CapitalCityID);

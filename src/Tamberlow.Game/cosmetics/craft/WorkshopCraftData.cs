@@ -10,6 +10,30 @@ public class WorkshopCraftData
 {
     public const int TrinkietCount = 5;
 
+    public WorkshopCraftData() { }
+
+    /// <summary>
+    /// A recipe from a row of its table: the five trinkets in columns 4 to 8 and the seven costs after them, as every
+    /// recipe table has them; a look's row (building or unit) also its culture, paint and name in columns 1 to 3.
+    /// </summary>
+    protected WorkshopCraftData(string[] f, bool look)
+    {
+        if (look)
+        {
+            cultureID = (Culture)Number(f, 1);
+            colorID = (Colors)Number(f, 2);
+            name = f[3];
+        }
+        trinkets = f[4..9];
+        foodCost = Cost(f, 9);
+        woodCost = Cost(f, 10);
+        stoneCost = Cost(f, 11);
+        metalCost = Cost(f, 12);
+        inspirationCost = Cost(f, 13);
+        goldCost = Cost(f, 14);
+        timeCost = Cost(f, 15);
+    }
+
     public Culture cultureID { get; init; }
     public Colors colorID { get; init; }
     public string name { get; init; } = "";
@@ -44,16 +68,34 @@ public class WorkshopCraftData
 
 public sealed class WorkshopCraftArchitectureData : WorkshopCraftData
 {
+    public WorkshopCraftArchitectureData() { }
+
+    public WorkshopCraftArchitectureData(string[] f) : base(f, look: true) => arcTypeID = (ArchitectureType)Number(f, 0);
+
     public ArchitectureType arcTypeID { get; init; }
 }
 
 public sealed class WorkshopCraftClothingData : WorkshopCraftData
 {
+    public WorkshopCraftClothingData() { }
+
+    public WorkshopCraftClothingData(string[] f) : base(f, look: true) => unitTypeID = (UnitType)Number(f, 0);
+
     public UnitType unitTypeID { get; init; }
 }
 
 public sealed class WorkshopCraftCrestsData : WorkshopCraftData
 {
+    public WorkshopCraftCrestsData() { }
+
+    public WorkshopCraftCrestsData(string[] f) : base(f, look: false)
+    {
+        patternID = (CrestPatternType)Number(f, 0);
+        shapeTypeID = (CrestShapeType)Number(f, 1);
+        name = f[2];
+        crestPatternName = f[3];
+    }
+
     public CrestPatternType patternID { get; init; }
     public CrestShapeType shapeTypeID { get; init; }
     public string crestPatternName { get; init; } = "";

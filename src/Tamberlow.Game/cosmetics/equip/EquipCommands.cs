@@ -45,48 +45,70 @@ public abstract class EquipCommand<TBody> : CosmeticOrderCommand<TBody>
     }
 }
 
-public sealed class EquipArchitectureCommand : EquipCommand<ArchitectureTypeData>
+/// <summary>
+/// Equips a look worn a slot at a time (a building kind, a unit type): the body is the chosen record, whose slot the
+/// gallery proxy changes, and the answer carries the record now worn.
+/// </summary>
+public abstract class EquipLookCommand<T> : EquipCommand<T> where T : class
+{
+    /// <summary>The answer's name.</summary>
+    protected abstract string Answered { get; }
+
+    protected abstract int TokenOf(T record);
+
+    /// <summary>What the chosen record's slot wears now.</summary>
+    protected abstract T? WornInSlot(T record);
+
+    /// <summary>The chosen record takes its slot in the gallery proxy.</summary>
+    protected abstract void Wear(T record);
+
+    protected sealed override int Chosen(T body) => TokenOf(body);
+
+    protected sealed override int Worn(T body) => WornInSlot(body) is { } worn ? TokenOf(worn) : 0;
+
+    protected sealed override void Apply(T body)
+    {
+        Wear(body);
+        SendNotification(Answered, body);
+    }
+}
+
+public sealed class EquipArchitectureCommand : EquipLookCommand<ArchitectureTypeData>
 {
     public const string Name = "EQUIP_ARCHITECTURE";
     public const string Callback = Name + "_CALLBACK";
 
     protected override MintNftType Kind => MintNftType.MintArchitecture;
+    protected override string Answered => Callback;
 
-    protected override int Chosen(ArchitectureTypeData body) => body.TokenID;
+    protected override int TokenOf(ArchitectureTypeData record) => record.TokenID;
 
-    protected override int Worn(ArchitectureTypeData body) => Gallery.GetEquipedTokenIDByArchitectureType(body.ArchitectureType)?.TokenID ?? 0;
+    protected override ArchitectureTypeData? WornInSlot(ArchitectureTypeData record) => Gallery.GetEquipedTokenIDByArchitectureType(record.ArchitectureType);
+
+    protected override void Wear(ArchitectureTypeData record) => Gallery.SubstituteEquipedData(record);
 
     protected override Task<Sent> Equip(int empire, int tokenId) => NFTUtility.EquipArchitecture(empire, tokenId);
 
     protected override Task<Sent> Unequip(int empire, int tokenId) => NFTUtility.UnequipArchitecture(empire, tokenId);
-
-    protected override void Apply(ArchitectureTypeData body)
-    {
-        Gallery.SubstituteEquipedData(body);
-        SendNotification(Callback, body);
-    }
 }
 
-public sealed class EquipClothingCommand : EquipCommand<ClothingTypeData>
+public sealed class EquipClothingCommand : EquipLookCommand<ClothingTypeData>
 {
     public const string Name = "EQUIP_CLOTHING";
     public const string Callback = Name + "_CALLBACK";
 
     protected override MintNftType Kind => MintNftType.MintClothing;
+    protected override string Answered => Callback;
 
-    protected override int Chosen(ClothingTypeData body) => body.TokenID;
+    protected override int TokenOf(ClothingTypeData record) => record.TokenID;
 
-    protected override int Worn(ClothingTypeData body) => Gallery.GetEquipedTokenIDbyUnitType(body.UnitType)?.TokenID ?? 0;
+    protected override ClothingTypeData? WornInSlot(ClothingTypeData record) => Gallery.GetEquipedTokenIDbyUnitType(record.UnitType);
+
+    protected override void Wear(ClothingTypeData record) => Gallery.SubstituteClothingEquipedData(record);
 
     protected override Task<Sent> Equip(int empire, int tokenId) => NFTUtility.EquipClothing(empire, tokenId);
 
     protected override Task<Sent> Unequip(int empire, int tokenId) => NFTUtility.UnequipClothing(empire, tokenId);
-
-    protected override void Apply(ClothingTypeData body)
-    {
-        Gallery.SubstituteClothingEquipedData(body);
-        SendNotification(Callback, body);
-    }
 }
 
 public sealed class EquipCrestCommand : EquipCommand<int>

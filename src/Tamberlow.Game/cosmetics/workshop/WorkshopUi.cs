@@ -6,8 +6,11 @@ namespace Tamberlow;
 public static class WorkshopUi
 {
     public const string WorkshopPanel = "WorkshopPanel", ForgePanel = "ForgePanel", CraftBorderPanel = "WorkshopCraftBorderPanel";
-    public const string GalleryPanel = "GalleryBorderPanel";
-    public const string GoWorkshop = "GoWorkshop", GoForge = "GoForge", GoGallery = "ShowGalleryBorderPanel";
+    public const string CraftCrestPanel = "WorkshopCraftCrestsPanel", CraftClothingPanel = "WorkshopCraftClothingPanel", CraftArchitecturePanel = "WorkshopCraftArchitecturePanel";
+    public const string GalleryPanel = "GalleryBorderPanel", CrestGalleryPanel = "GalleryCrestsPanel", ClothingGalleryPanel = "GalleryClothingPanel";
+    public const string ArchitectureGalleryPanel = "GalleryArchitecturePanel", TrinketPanel = "TrinketGalleryPanel";
+    public const string GoWorkshop = "GoWorkshop", GoForge = "GoForge", GoGallery = "ShowGalleryBorderPanel", GoCrestGallery = "ShowGalleryCrestsPanel";
+    public const string GoClothingGallery = "ShowGalleryClothingPanel", GoArchitectureGallery = "ShowGalleryArchitecturePanel", GoTrinkets = "ShowTrinketGalleryPanel";
 
     /// <summary>The event of a craft door: "ShowWorkshopCraftPanel" and the kind's number from 1.</summary>
     public static string CraftEvent(MintNftType kind) => "ShowWorkshopCraftPanel" + ((int)kind + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
@@ -17,7 +20,14 @@ public static class WorkshopUi
         new(WorkshopPanelMediator.NAME, ui => new WorkshopPanelMediator(ui.Require<WorkshopPanelView>())),
         new(ForgeMediator.NAME, ui => new ForgeMediator(ui.Require<ForgeView>())),
         new(BorderCraftMediator.NAME, ui => new BorderCraftMediator(ui.Require<BorderCraftView>())),
+        new(CrestCraftMediator.NAME, ui => new CrestCraftMediator(ui.Require<CrestCraftView>())),
+        new(ClothingCraftMediator.NAME, ui => new ClothingCraftMediator(ui.Require<ClothingCraftView>())),
+        new(ArchitectureCraftMediator.NAME, ui => new ArchitectureCraftMediator(ui.Require<ArchitectureCraftView>())),
         new(BorderGalleryMediator.NAME, ui => new BorderGalleryMediator(ui.Require<BorderGalleryView>())),
+        new(CrestGalleryMediator.NAME, ui => new CrestGalleryMediator(ui.Require<CrestGalleryView>())),
+        new(ClothingGalleryMediator.NAME, ui => new ClothingGalleryMediator(ui.Require<ClothingGalleryView>())),
+        new(ArchitectureGalleryMediator.NAME, ui => new ArchitectureGalleryMediator(ui.Require<ArchitectureGalleryView>())),
+        new(TrinketInventoryMediator.NAME, ui => new TrinketInventoryMediator(ui.Require<TrinketInventoryView>())),
     ];
 
     public static void AddTo(MainUI ui)
@@ -26,7 +36,14 @@ public static class WorkshopUi
         ui.Add(new WorkshopPanelView { Frame = frame });
         ui.Add(new ForgeView { Frame = frame });
         ui.Add(new BorderCraftView { Frame = frame });
+        ui.Add(new CrestCraftView { Frame = frame });
+        ui.Add(new ClothingCraftView { Frame = frame });
+        ui.Add(new ArchitectureCraftView { Frame = frame });
         ui.Add(new BorderGalleryView { Frame = frame });
+        ui.Add(new CrestGalleryView { Frame = frame });
+        ui.Add(new ClothingGalleryView { Frame = frame });
+        ui.Add(new ArchitectureGalleryView { Frame = frame });
+        ui.Add(new TrinketInventoryView { Frame = frame });
         CityScreens.Register(BuildingType.Workshop, GoWorkshop);
     }
 
@@ -34,11 +51,35 @@ public static class WorkshopUi
     {
         main.AddNode(WorkshopPanel, ui.Nodes<WorkshopPanelView>());
         main.AddNode(ForgePanel, ui.Nodes<ForgeView>());
-        main.AddNode(CraftBorderPanel, ui.Nodes<BorderCraftView>());
         main.Connect(CityScreens.CityPanel, GoWorkshop, WorkshopPanel);
         main.Connect(WorkshopPanel, GoForge, ForgePanel);
-        main.Connect(WorkshopPanel, CraftEvent(MintNftType.MintBorder), CraftBorderPanel);
-        main.AddNode(GalleryPanel, ui.Nodes<BorderGalleryView>());
+        (MintNftType Kind, string Node, Engine.Views.View[] Views)[] crafts =
+        [
+            (MintNftType.MintBorder, CraftBorderPanel, ui.Nodes<BorderCraftView>()),
+            (MintNftType.MintCrest, CraftCrestPanel, ui.Nodes<CrestCraftView>()),
+            (MintNftType.MintClothing, CraftClothingPanel, ui.Nodes<ClothingCraftView>()),
+            (MintNftType.MintArchitecture, CraftArchitecturePanel, ui.Nodes<ArchitectureCraftView>()),
+        ];
+        foreach (var (kind, node, views) in crafts)
+        {
+            main.AddNode(node, views);
+            main.Connect(WorkshopPanel, CraftEvent(kind), node);
+        }
+        (string Event, string Node, Engine.Views.View[] Views)[] galleries =
+        [
+            (GoGallery, GalleryPanel, ui.Nodes<BorderGalleryView>()),
+            (GoCrestGallery, CrestGalleryPanel, ui.Nodes<CrestGalleryView>()),
+            (GoClothingGallery, ClothingGalleryPanel, ui.Nodes<ClothingGalleryView>()),
+            (GoArchitectureGallery, ArchitectureGalleryPanel, ui.Nodes<ArchitectureGalleryView>()),
+            (GoTrinkets, TrinketPanel, ui.Nodes<TrinketInventoryView>()),
+        ];
+        foreach (var (_, node, views) in galleries) main.AddNode(node, views);
+        // The gallery's tabs move between its pages; back from any of them is back to the workshop.
+        foreach (var (_, node, _) in galleries)
+        {
+            main.Connect(node, NavGraph.BackEvent, WorkshopPanel);
+            foreach (var (go, to, _) in galleries) if (to != node) main.Connect(node, go, to);
+        }
         main.Connect(WorkshopPanel, GoGallery, GalleryPanel);
     }
 }

@@ -17,8 +17,9 @@ public static class DrawerBinding
         {
             if (drawer.Container is not { } c) return;
             var opened = c.OpenedPosition;
-            page.Offset = new(c.AnchoredPosition.X - opened.X, opened.Y - c.AnchoredPosition.Y);
-            page.Scale = drawer.Scale.X;
+            var (scale, shift) = Enlarged(page, drawer.Scale.X);
+            page.Offset = new(c.AnchoredPosition.X - opened.X + shift.X, opened.Y - c.AnchoredPosition.Y + shift.Y);
+            page.Scale = scale;
             page.Enabled = c.Enabled;
             if (c.FadeOut) page.Opacity = c.Opacity;
             if (overlay != null && drawer.Overlay is { } o)
@@ -29,5 +30,17 @@ public static class DrawerBinding
         }
         drawer.OnProgressChanged += Follow;
         Follow(drawer.VisibilityProgress);
+    }
+
+    /// <summary>
+    /// An enlarged page grows from its bottom-right corner, where the frame stands, and only as far as its place holds it,
+    /// so no part of it leaves the window.
+    /// </summary>
+    static (float Scale, Engine.Drawing.Point Shift) Enlarged(Widget page, float wanted)
+    {
+        var f = page.Frame;
+        if (wanted <= 1 || f.Width <= 0 || f.Height <= 0) return (wanted, default);
+        float scale = Math.Max(1, Math.Min(wanted, Math.Min(f.Bottom / f.Height, f.Right / f.Width)));
+        return (scale, new(-(scale - 1) * f.Width / 2, -(scale - 1) * f.Height / 2));
     }
 }

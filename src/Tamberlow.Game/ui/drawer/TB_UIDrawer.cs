@@ -168,10 +168,12 @@ public sealed class TB_UIDrawer : Component
 
     public void EnableGestureDetection() => DetectGestures = true;
 
+    /// <summary>Enlarges the drawer (some screens want more room) or sets it back to its normal scale; the page follows at once.</summary>
     public void UpdateScale(bool scaleUp)
     {
         Scale = scaleUp ? ScaleUp : Vector3.One;
         AnchoredPosition = scaleUp ? ScaledUpPosition : Vector2.Zero;
+        OnProgressChanged?.Invoke(VisibilityProgress);
     }
 
     /// <summary>The drawer's rectangle changed size: a resting drawer stays at rest where it belongs.</summary>

@@ -8,7 +8,7 @@ namespace Tamberlow;
 /// The one frame of every order that changes the chain. It shows the waiting popup with its tips, runs the optional
 /// precondition read, sends the one transaction, runs the read-back, then shows the success popup and lets the command
 /// answer; any failure closes the waiting popup and shows the error popup with the contract's reason (never a raw
-/// exception text) and a try-again. After a mined transaction nothing sends it again: a failed read-back's try-again
+/// exception text) and a try-again, unless the order offers none. After a mined transaction nothing sends it again: a failed read-back's try-again
 /// repeats only the read. Every step runs under one time limit, so no waiting popup outlives it.
 /// </summary>
 /// <remarks>A command states only its texts, its call and its answer; see <c>BribeCommand</c>.</remarks>
@@ -41,6 +41,12 @@ public abstract class OrderCommand<TBody> : SimpleCommand
 
     /// <summary>What the player reads when the network failed on the way; the general network sentence by default.</summary>
     protected virtual string NetworkFailureText(TBody body) => NetworkText;
+
+    /// <summary>The sentence that heads every failure, with the reason below it; none to show the reason alone.</summary>
+    protected virtual string? FailureHeading(TBody body) => null;
+
+    /// <summary>Whether a failure offers try-again; an order that a retry must never send twice (a purchase) says no.</summary>
+    protected virtual bool OffersTryAgain => true;
 
     /// <summary>The analytics mark, in UPPER_SNAKE_CASE, that times the order; none by default.</summary>
     protected virtual string? Mark => null;
@@ -149,7 +155,11 @@ public abstract class OrderCommand<TBody> : SimpleCommand
     void Fail(TBody body, string failure, Action tryAgain)
     {
         if (Mark is { } mark) AnalyticsManager.MarkEndTime(mark, report: false);
-        if (failure.Length > 0) PopupManager.ShowErrorPopup(failure, tryAgain, () => Cancelled(body));
+        if (failure.Length > 0)
+        {
+            var message = FailureHeading(body) is { } head && head != failure ? head + "\n\n" + failure : failure;
+            PopupManager.ShowErrorPopup(message, OffersTryAgain ? tryAgain : null, () => Cancelled(body), offersTryAgain: OffersTryAgain);
+        }
         Failed(body);
     }
 

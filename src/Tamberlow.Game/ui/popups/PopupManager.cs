@@ -120,10 +120,16 @@ public static class PopupManager
     public static WaitingTipsPopup? ShowWaitingTipsPopup(TipType type, bool addToPopupQueue = false) =>
         ShowWaitingTipsPopup(DefaultWaitingTitle, type, addToPopupQueue);
 
-    /// <summary>The error popup: either button runs its callback, if any, and closes the popup.</summary>
-    public static Popup? ShowErrorPopup(string message, Action? tryAgainAction = null, Action? cancelAction = null, bool addToPopupQueue = false)
+    /// <summary>
+    /// The error popup: either button runs its callback, if any, and closes the popup, so a "Try again" without an action
+    /// only closes it, as the refusals expect; an order that must never be sent twice hides it with
+    /// <paramref name="offersTryAgain"/> false.
+    /// </summary>
+    public static Popup? ShowErrorPopup(string message, Action? tryAgainAction = null, Action? cancelAction = null, bool addToPopupQueue = false,
+        bool offersTryAgain = true)
     {
         var popup = Show(ErrorPopup.Template, "", message, addToPopupQueue, tryAgainAction, cancelAction);
+        if (popup?.Buttons.Count > 0) popup.Buttons[0].Visible = offersTryAgain;
         // Closing also takes the popup out of the queue: a queued error popup would otherwise hold back every popup after it.
         foreach (var button in popup?.Buttons.Take(2) ?? []) button.Clicked += () => Hide(popup);
         return popup;

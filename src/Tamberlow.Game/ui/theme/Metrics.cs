@@ -83,6 +83,11 @@ public static class Metrics
         public static float ModelHeight => Theme.Px(300);
         /// <summary>The model stands beside the card, a small gap to its right.</summary>
         public static float ModelMargin => CardMargin + CardWidth + Theme.Px(12);
+        /// <summary>The compact layout under the 3D unit: as wide, its own model and slot columns, its distance from the foot.</summary>
+        public static float PanelWidth => CardWidth;
+        public static float PanelModel => Theme.Px(72);
+        public const int PanelColumns = 6;
+        public static float PanelFoot => Theme.Px(12);
     }
 
     /// <summary>The quests screen's backdrop: the capital's building of the page, in the free area beside the frame.</summary>
@@ -142,6 +147,7 @@ public static class Metrics
     public static class Mail
     {
         public static float PickerHeight => Theme.Px(110);
+        public static float PickerCrest => Theme.Px(24);
     }
 
     public static class Prospecting

@@ -17,7 +17,8 @@ public sealed class OutSideUIView : UIViewBase
 
     readonly Label cityName = new Label("", Theme.Current.TitleOnNavy) { Fit = TextFit.Shrink, Width = Length.Fill }.Named("cityName");
     readonly Button btnTitle = new Button("", ButtonKind.Plain).Named("btnTitle");
-    readonly Icon crestIcon = new Icon("tower-flag", GameTheme.CrestFigure, disc: GameTheme.CrestDisc, size: Metrics.Hud.Crest).Named("CrestIcon");
+    readonly WorkshopCrestIcon crest = new(Metrics.Hud.Crest * 0.72f);
+    readonly Widget crestIcon = new Widget { Width = Metrics.Hud.Crest, Height = Metrics.Hud.Crest }.Named("CrestIcon");
     readonly ResourceWidget[] resourceWidgets;
     readonly Label[] unitsNum;
     readonly Widget unitsPanel;
@@ -65,6 +66,9 @@ public sealed class OutSideUIView : UIViewBase
         var nameText = Column(cityName, upgradeRow);
         nameText.Width = Length.Fill;
         nameText.Spacing = 0;
+        crestIcon.Background = new Surface([GameTheme.CrestDisc], Metrics.Hud.Crest / 2);
+        crestIcon.Add(crest.Aligned(Align.Center, Align.Center));
+        crestIcon.VAlign = Align.Center;
         var nameChip = Stack(Bar(crestIcon, nameText), btnTitle).Named("nameChip");
         nameChip.Width = Metrics.Hud.NameWidth;
         // The unit panel expands and collapses inside its holder, which hiding everything but the resources takes away.
@@ -100,7 +104,8 @@ public sealed class OutSideUIView : UIViewBase
 
 
 
-    public Icon CrestIcon => crestIcon;
+    /// <summary>The empire's crest, drawn on the medallion beside the settlement's name.</summary>
+    public WorkshopCrestIcon CrestIcon => crest;
 
     /// <summary>Whether every element but the resource bar is shown.</summary>
     public bool ExceptResShown => exceptResObjs.All(w => w.Visible);
@@ -156,9 +161,8 @@ public sealed class OutSideUIView : UIViewBase
     /// <summary>The crest as a figure on a disc of the shape's paint; no record shows the free crest.</summary>
     public void SetCrestIcon(CrestTypeData? crest)
     {
-        crest ??= new CrestTypeData();
-        crestIcon.Disc = ToSk(SpritesPoolManager.GetColor(crest.ShapePaint), GameTheme.CrestDiscUnknown);
-        crestIcon.Color = ToSk(SpritesPoolManager.GetColor(crest.FigurePaint), GameTheme.CrestFigure);
+        _ = Root;
+        this.crest.Refresh(crest ?? new CrestTypeData());
     }
 
     public void HideUIExceptRes(bool hide)
@@ -210,5 +214,4 @@ public sealed class OutSideUIView : UIViewBase
         if (!countdown.Show(now)) SetdefaultUpgradeIcon(false);
     }
 
-    static Color ToSk(System.Drawing.Color c, Color fallback) => c.A == 0 ? fallback : new Color(c.R, c.G, c.B, c.A);
 }

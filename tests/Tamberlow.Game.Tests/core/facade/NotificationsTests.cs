@@ -27,8 +27,6 @@ public sealed class NotificationsTests
         ["MOVE_CAMERA_TO_TARGET_HIGH_COMPLETE"] = NobodyHears,
         ["SAVE_BOOKMARKS_CALLBACK"] = NobodyHears,
         ["INIT_BOOKMARKS_INFO_CALLBACK"] = "the start-up data check does not wait for its steps",
-        ["EQUIP_ARCHITECTURE_CALLBACK"] = "heard by the workshop's galleries, still to come",
-        ["EQUIP_CLOTHING_CALLBACK"] = "heard by the workshop's galleries, still to come",
     };
 
     /// <summary>Names that mediators hear and nothing sends: a sender still to come, or none at all, as each says.</summary>

@@ -16,6 +16,9 @@ public sealed class StartUpTests : DataTest
     public StartUpTests()
     {
         DatabaseManager.DBPath = DataFolder + PlanetDatabase.FileName;
+        // Each test starts a new run, whatever an earlier test of another class left loaded.
+        InitLoadCsv.ResetForNewRun();
+        SetupInitProxys.ResetForNewRun();
         GameServices.Current = GameServices.Current with { MainMenuFirstDelay = TimeSpan.Zero };
         GameServices.Current = GameServices.Current with { AnalyticsClock = () => now };
         GameServices.Current = GameServices.Current with { AnalyticsSink = new AnalyticsLogFile(DataFolder + "analytics.log") };
@@ -68,6 +71,8 @@ public sealed class StartUpTests : DataTest
         Assert.Same(DatabaseManager.TileTypeDataTableProxy, TB_Facade.GetProxy("TestCurrentTileTypeDataTableProxy"));
         Assert.True(PlayerPrefsManager.IsSetuped);
         Assert.NotNull(TB_Facade.GetProxy(UnitBattleProxy.NAME));
+        // The features' tables are read by the start-up, not at their first use.
+        Assert.NotEmpty(TB_Facade.GetProxy<ShopProxy>()!.GetTypeData(ShopPage.Gold));
     });
 
     [Fact]

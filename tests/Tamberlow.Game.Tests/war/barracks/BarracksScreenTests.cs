@@ -44,6 +44,28 @@ public sealed class BarracksScreenTests : DataTest
     };
 
     [Fact]
+    public void A_bribes_waiting_popup_ends_when_the_barracks_is_hidden_before_its_price_comes()
+    {
+        long now = TimeHelper.GetCurrentUnixTimeSeconds();
+        var asks = new List<BribeAsk>();
+        TB_Facade.GetInstance()!.RegisterMediator(new ProbeMediator("Bribes", CheckBribeCommand.Name) { OnHandle = n => asks.Add((BribeAsk)n.Body!) });
+        view.EngineView.Show(instant: true);
+        var enemy = Attack(5, now - 400);
+        enemy.movementType = MovementType.Defend;
+        ((BarrackMediator)TB_Facade.GetMediator(BarrackMediator.NAME)!).AddDefend(enemy);
+        var row = Assert.IsType<UnitDefendItem>(view.Rows.Single(r => r.Key == 5));
+        TB_Facade.SendNtf(CheckBribeCommand.Callback, new BribeReading(new BribeAsk(5, true, row), 0, 12));
+
+        row.ExtendZone.BribeButton.Click();
+        Assert.True(asks.Last().CountdownOver);
+        Assert.Contains(PopupManager.Host.Open, p => p is WaitingTipsPopup && !p.IsHiding);
+        view.EngineView.Hide(instant: true);
+        Assert.DoesNotContain(PopupManager.Host.Open, p => p is WaitingTipsPopup && !p.IsHiding);
+        TB_Facade.SendNtf(CheckBribeCommand.Callback, new BribeReading(asks.Last(), 0, 12));
+        Assert.Empty(PopupManager.Host.Open.OfType<BarracksBribeConfirmPopup>());
+    }
+
+    [Fact]
     public void Rows_are_kept_by_id_resolve_through_their_check_and_leave_on_the_answer_only_while_shown()
     {
         long now = TimeHelper.GetCurrentUnixTimeSeconds();

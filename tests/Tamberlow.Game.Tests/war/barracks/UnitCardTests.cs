@@ -5,6 +5,7 @@ public sealed class UnitCardTests : AppStateTest
 {
     readonly UnitModelInfoView card = new();
     readonly UnitModelView model = new();
+    readonly UnitsCardPanelView panel = new();
     readonly UnitDataTableProxy units = new();
     readonly WorkshopGalleryProxy gallery = new();
 
@@ -14,6 +15,7 @@ public sealed class UnitCardTests : AppStateTest
         facade.RegisterProxy(gallery);
         facade.RegisterMediator(new UnitModelInfoMediator(card));
         facade.RegisterMediator(new UnitModelViewMediator(model));
+        facade.RegisterMediator(new UnitsCardPanelMediator(panel));
     }
 
     void Select(UnitType type) => TB_Facade.SendNtf(UnitModelInfoMediator.ShowCard, units.GetData(type));
@@ -28,21 +30,21 @@ public sealed class UnitCardTests : AppStateTest
         Select(UnitType.SpearInfantry);
         Assert.True(card.IsShow() && model.IsShow());
         Assert.Equal(("x2.0", "Bonus vs Cavalry", "Standard Clothing"),
-            (card.NumOf(UnitModelInfoView.IconType.Bonus), card.TipOf(UnitModelInfoView.IconType.Bonus), card.TipOf(UnitModelInfoView.IconType.Clothing)));
+            (card.NumOf(IconType.Bonus), card.TipOf(IconType.Bonus), card.TipOf(IconType.Clothing)));
         Assert.Equal(new UnitModelData(Culture.Standard, Colors.Tan, UnitType.SpearInfantry), model.Shown);
         var spear = model.Model!;
 
         // A special role hides the bonus number; the spearman's comes back after it.
         Select(UnitType.Siege);
-        Assert.Equal(("", "Town Razer"), (card.NumOf(UnitModelInfoView.IconType.Bonus), card.TipOf(UnitModelInfoView.IconType.Bonus)));
+        Assert.Equal(("", "Town Razer"), (card.NumOf(IconType.Bonus), card.TipOf(IconType.Bonus)));
         var siege = model.Model!;
         Select(UnitType.SpearInfantry);
-        Assert.Equal("x2.0", card.NumOf(UnitModelInfoView.IconType.Bonus));
+        Assert.Equal("x2.0", card.NumOf(IconType.Bonus));
         // The same look again shows the model already built, which leaves no second copy on the graphics card.
         Assert.Same(spear, model.Model);
 
         Select(UnitType.LightCavalry);
-        Assert.Equal("Viking Clothing", card.TipOf(UnitModelInfoView.IconType.Clothing));
+        Assert.Equal("Viking Clothing", card.TipOf(IconType.Clothing));
         Assert.Equal(new UnitModelData(Culture.Viking, Colors.Red, UnitType.LightCavalry), model.Shown);
         // The unit stands on its base: nothing of it reaches below the base, which a wider unit widens.
         Assert.True(model.Model!.Bounds.Min.Y > -0.1f);
@@ -52,5 +54,33 @@ public sealed class UnitCardTests : AppStateTest
         Assert.Equal(1.25f, model.ModelScale, 3);
         TB_Facade.SendNtf(UnitModelInfoMediator.HideCard);
         Assert.False(card.IsShow() || model.IsShow());
+    }
+
+    [Fact]
+    public void The_compact_layout_opens_with_the_card_on_its_own_plain_model_and_steps_through_the_looks()
+    {
+        Select(UnitType.SpearInfantry);
+        Assert.True(panel.IsShow());
+        Assert.Equal(("Spear Infantry", "x2.0", "Standard Clothing"), (panel.NameShown, panel.NumOf(IconType.Bonus), panel.TipOf(IconType.Clothing)));
+        Assert.Equal(UnitModelData.Plain(UnitType.SpearInfantry), panel.Shown);
+
+        // The catalogue steps on from the shown look, and back to it.
+        panel.NextModel();
+        var stepped = panel.Shown!;
+        Assert.NotEqual(UnitModelData.Plain(UnitType.SpearInfantry), stepped);
+        Assert.Equal(UnitModelData.Catalogue[panel.currentIndex], stepped);
+        panel.PreviousModel();
+        Assert.Equal(UnitModelData.Plain(UnitType.SpearInfantry), panel.Shown);
+
+        // From the last look, Next wraps to the first.
+        Select(UnitType.Settler);
+        while (panel.currentIndex != UnitModelData.Catalogue.Count - 1) panel.NextModel();
+        panel.NextModel();
+        Assert.Equal((0, UnitModelData.Catalogue[0]), (panel.currentIndex, panel.Shown));
+
+        TB_Facade.SendNtf(TB_UIDrawer.ProgressNotification, 0.5f);
+        Assert.Equal(1.25f, panel.ModelScale, 3);
+        TB_Facade.SendNtf(UnitModelInfoMediator.HideCard);
+        Assert.False(panel.IsShow() || model.IsShow());
     }
 }

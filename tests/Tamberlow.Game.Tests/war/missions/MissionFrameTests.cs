@@ -79,6 +79,29 @@ public sealed class MissionFrameTests : DataTest
     });
 
     [Fact]
+    public void A_bribe_read_that_never_answers_ends_within_the_orders_time_limit() => OnMainThread(async () =>
+    {
+        // A node that takes the connection and never answers.
+        using var silent = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
+        silent.Start();
+        var held = new List<System.Net.Sockets.TcpClient>();
+        _ = Task.Run(async () => { while (true) held.Add(await silent.AcceptTcpClientAsync()); });
+        WalletManager.Close();
+        ChainConfig.Launch.URL = $"http://127.0.0.1:{((System.Net.IPEndPoint)silent.LocalEndpoint).Port}/";
+        await WalletManager.RetrieveAccount(Phrase);
+        GameServices.Current = GameServices.Current with { OrderTimeout = TimeSpan.FromSeconds(1) };
+        var answers = new List<BribeReading>();
+        TB_Facade.GetInstance()!.RegisterMediator(new ProbeMediator("Bribe", CheckBribeCommand.Callback) { OnHandle = n => answers.Add((BribeReading)n.Body!) });
+
+        var check = new CheckBribeCommand();
+        check.Execute(new Notification(CheckBribeCommand.Name, new BribeAsk(3, CountdownOver: false)));
+        await check.Running!.WaitAsync(TimeSpan.FromSeconds(20), TestContext.Current.CancellationToken);
+        var answer = Assert.Single(answers);
+        Assert.Equal((null, null), (answer.Countdown, answer.Cost));
+        foreach (var client in held.ToList()) client.Dispose();
+    }, timeoutSeconds: 30);
+
+    [Fact]
     public void Checks_that_fail_still_end_their_waiting_state() => OnMainThread(async () =>
     {
         TB_Facade.SendNtf(CheckBarrackLogsCommand.Name);

@@ -49,6 +49,7 @@ public sealed class MilestoneRewardPopup : UIPopupBase
     {
         if (index >= lines.Count) return;
         var line = lines[index];
+        kind.Style = Theme.Current.CaptionText;
         switch (line.rewardType)
         {
             case RewardType.Resource:
@@ -66,11 +67,15 @@ public sealed class MilestoneRewardPopup : UIPopupBase
                 kind.Text = "Units";
                 break;
             default:
-                name.Text = "Trinket " + line.id.ToString(System.Globalization.CultureInfo.InvariantCulture);
+                // The trinket as its shared definition names it, with its quality in the quality's colour.
+                var trinket = TrinketsDataManager.GetTrinketsData(line.id);
+                if (trinket == null) Tamberlow.Engine.Core.Log.Error($"MilestoneRewardPopup Refresh error: trinketId( {line.id} )");
+                name.Text = trinket == null ? "Trinket " + line.id.ToString(System.Globalization.CultureInfo.InvariantCulture) : ShopLook.TrinketTitle(trinket.GetTrinketName(), trinket);
                 item.IconName = MilestoneIcons.Trinkets;
                 item.Disc = GameTheme.QuestReward;
                 number.Text = "";
-                kind.Text = "Trinket";
+                kind.Text = trinket == null ? "Trinket" : ShopPopups.QualityText(trinket.quality);
+                if (trinket != null) kind.Style = kind.Style.WithColor(ShopLook.QualityColor(trinket.quality));
                 break;
         }
         number.Visible = line.rewardType is RewardType.Resource or RewardType.Unit;

@@ -122,11 +122,14 @@ public sealed class QuestsBgView : FramedView
         turn.Visible = Model != null;
     }
 
-    void SwitchArchitecture(PageOption option)
+    /// <summary>Draws that building in that look now, whatever page is shown.</summary>
+    public void SwitchArchitecture(PageOption option)
     {
         int level = Math.Max((int)option.level, BuildingModels.MinLevel(option.architectureType));
         Model = BuildingModels.Get(option.architectureType, level, option.culture, option.color);
         Shown = Model == null ? null : option;
+        home.Visible = Model == null;
+        turn.Visible = Model != null;
     }
 
     /// <summary>The tap on the scene: the next of the view points around the building.</summary>

@@ -1,10 +1,11 @@
 using System.Numerics;
+using Tamberlow.Engine.Core;
 
 namespace Tamberlow;
 
 /// <summary>
-/// Reads an enemy army's bribe: the attrition countdown while it may still run, then the price; holds the reading and
-/// answers "_CALLBACK" with it.
+/// Reads an enemy army's bribe: the attrition countdown while it may still run, then the price, each within the orders'
+/// time limit; holds the reading and answers "_CALLBACK" with it, also when a read failed.
 /// </summary>
 public sealed class CheckBribeCommand : SimpleCommand
 {
@@ -20,15 +21,30 @@ public sealed class CheckBribeCommand : SimpleCommand
 
     static async Task Run(BribeAsk ask)
     {
-        float? countdown = 0;
-        if (!ask.CountdownOver)
-        {
-            var (ok, output) = await UnitMovementUtility.GetAttritionCountdown(ask.MovementId);
-            countdown = ok && output != null ? (float)BigInteger.Max(output.Countdown, BigInteger.Zero) : null;
-        }
-        var reading = new BribeReading(ask, countdown, await Cost(ask.MovementId));
+        float? countdown = ask.CountdownOver ? 0 : await Within(Countdown(ask.MovementId));
+        var reading = new BribeReading(ask, countdown, await Within(Cost(ask.MovementId)));
         TB_Facade.GetProxy<ArmyReadsProxy>()?.Hold(reading);
         TB_Facade.SendNtf(Callback, reading);
+    }
+
+    /// <summary>A read that fails or has not answered within the orders' time limit counts as failed, so the answer always comes.</summary>
+    static async Task<T?> Within<T>(Task<T?> read) where T : struct
+    {
+        try
+        {
+            return await read.WaitAsync(OrderCommand<NoBody>.Timeout);
+        }
+        catch (Exception e)
+        {
+            Log.Warning($"CheckBribeCommand: a read did not answer ({e.GetType().Name})");
+            return null;
+        }
+    }
+
+    static async Task<float?> Countdown(BigInteger movementId)
+    {
+        var (ok, output) = await UnitMovementUtility.GetAttritionCountdown(movementId);
+        return ok && output != null ? (float)BigInteger.Max(output.Countdown, BigInteger.Zero) : null;
     }
 
     /// <summary>The bribe's gold in whole units, capped at the 32-bit range; none when it cannot be read.</summary>

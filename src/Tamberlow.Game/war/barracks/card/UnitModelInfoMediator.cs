@@ -17,7 +17,7 @@ public sealed class UnitModelInfoMediator : Mediator
     public override IList<string> ListNotificationInterests() => [ShowCard, HideCard, ShowInfo, HideInfo, FillInfo];
 
     /// <summary>What the empire wears for a unit type; nothing equipped wears Standard in Tan.</summary>
-    static ClothingTypeData Clothing(UnitType type) =>
+    public static ClothingTypeData Clothing(UnitType type) =>
         TB_Facade.GetProxy<WorkshopGalleryProxy>()?.GetEquippedClothingData(type) ?? new ClothingTypeData(type);
 
     public override void HandleNotification(INotification notification)

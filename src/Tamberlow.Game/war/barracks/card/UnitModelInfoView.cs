@@ -1,4 +1,3 @@
-using System.Globalization;
 using Tamberlow.Engine.Widgets;
 using static Tamberlow.Engine.Widgets.Compose;
 
@@ -10,54 +9,22 @@ namespace Tamberlow;
 /// </summary>
 public sealed class UnitModelInfoView : FramedView
 {
-    public enum IconType
-    {
-        UnitType = 0, Bonus = 1, Strength = 2, Amor = 3, AmorPiercing = 4, Speed = 5, MovementCost = 6, Clothing = 7, Size = 8,
-        RecruitTime = 9, Food = 10, Wood = 11, Stone = 12, Metal = 13, Inspiation = 14, Gold = 15, ThievingCapacity = 16,
-    }
-
-    static readonly string[] SlotIcons =
-    [
-        "broadsword", "crossed-swords", "broadsword", "broken-shield", "spears", "walking-boot", "wheat", "crown", "barracks",
-        "hourglass", "wheat", "log", "stone-block", "metal-bar", "lyre", "two-coins", "wheelbarrow",
-    ];
-
-    static readonly string[] SlotTips =
-    [
-        "", "", "Strength", "Armor", "Armor piercing", "Speed", "Movement cost", "", "Size", "Recruit time",
-        "Food", "Wood", "Stone", "Metal", "Inspiration", "Gold", "Thieving capacity",
-    ];
-
-    /// <summary>The card's width and its distance from the window's left edge, in reference pixels.</summary>
-
     readonly Label name = Title("").Named("unitName");
-    readonly List<(Widget Cell, Icon Icon, Label Num, Label Tip)> icons = [];
-
-    public UnitModelInfoView()
-    {
-        for (int i = 0; i < SlotIcons.Length; i++)
-        {
-            var icon = new Icon(SlotIcons[i], Theme.Current.Ink, size: Theme.Current.IconDisc * 0.6f);
-            var num = Amount("").Named("num");
-            var tip = Caption(SlotTips[i]).Named("tip");
-            var cell = Row(icon, Column(num, tip)).Named(((IconType)i).ToString());
-            icons.Add((cell, icon, num, tip));
-        }
-    }
+    readonly UnitCardSlots slots = new(Theme.Current.IconDisc * 0.6f, compact: false);
 
     public string NameShown => name.Text;
 
-    public string NumOf(IconType slot) => icons[(int)slot].Num.Visible ? icons[(int)slot].Num.Text : "";
+    public string NumOf(IconType slot) => slots.NumOf(slot);
 
-    public string TipOf(IconType slot) => icons[(int)slot].Tip.Text;
+    public string TipOf(IconType slot) => slots.TipOf(slot);
 
-    public bool SlotShown(IconType slot) => icons[(int)slot].Cell.Visible;
+    public bool SlotShown(IconType slot) => slots.SlotShown(slot);
 
-    public float AlphaOf(IconType slot) => icons[(int)slot].Icon.Opacity;
+    public float AlphaOf(IconType slot) => slots.AlphaOf(slot);
 
     protected override Widget Build()
     {
-        var card = Panel(name, Grid(2, [.. icons.Select(i => i.Cell)]));
+        var card = Panel(name, Grid(2, [.. slots.Cells]));
         card.Width = Metrics.UnitCard.CardWidth;
         card.HAlign = Align.Start;
         card.VAlign = Align.Center;
@@ -65,81 +32,11 @@ public sealed class UnitModelInfoView : FramedView
         return card;
     }
 
-    /// <summary>Fills the card from a unit of the unit table and the clothing it wears.</summary>
+    /// <summary>Fills the card from a unit of the unit table and the culture of the clothing it wears.</summary>
     public void SetData(UnitData unit, string clothing)
     {
         _ = Root;
         name.Text = unit.Name;
-        var (cls, tip) = unit.UnitClass switch
-        {
-            UnitClass.Infantry => ("broadsword", "Infantry Unit"),
-            UnitClass.Archer => ("bow-arrow", "Ranged Unit"),
-            UnitClass.Cavalry => ("cavalry", "Cavalry Unit"),
-            UnitClass.Siege => ("catapult", "Siege Unit"),
-            _ => (null, null),
-        };
-        if (cls != null) Set(IconType.UnitType, cls, null, tip);
-        Bonus(unit);
-        Number(IconType.Strength, unit.Strength);
-        Number(IconType.Amor, unit.Armor);
-        Number(IconType.AmorPiercing, unit.ArmorPiercing);
-        Number(IconType.Speed, unit.MovementSpeed);
-        Number(IconType.MovementCost, unit.ResourceIdToCost.Count > 0 ? unit.ResourceIdToCost[0] : 0);
-        Number(IconType.Size, unit.Size);
-        Number(IconType.RecruitTime, (uint)Math.Max(0, unit.UnitsCost.Time));
-        Number(IconType.ThievingCapacity, unit.LootCapacity);
-        Cost(IconType.Food, unit.UnitsCost.Food);
-        Cost(IconType.Wood, unit.UnitsCost.Wood);
-        Cost(IconType.Stone, unit.UnitsCost.Stone);
-        Cost(IconType.Metal, unit.UnitsCost.Metal);
-        Cost(IconType.Inspiation, unit.UnitsCost.Inspiration);
-        Cost(IconType.Gold, unit.UnitsCost.Gold);
-        Set(IconType.Clothing, null, null, clothing + " Clothing");
-    }
-
-    void Bonus(UnitData unit)
-    {
-        var slot = icons[(int)IconType.Bonus];
-        slot.Cell.Visible = true;
-        var special = unit.UnitType switch
-        {
-            UnitType.Siege => ("catapult", "Town Razer"),
-            UnitType.Settler => ("house", "Found Town"),
-            UnitType.Scholar => ("scroll-quill", "Find Trinket"),
-            _ => ((string, string)?)null,
-        };
-        if (special is var (icon, text))
-        {
-            Set(IconType.Bonus, icon, null, text);
-            return;
-        }
-        var bonus = new[] { (unit.VsArchBonus, "bow-arrow", "Bonus vs Ranged"), (unit.VsCavBonus, "cavalry", "Bonus vs Cavalry"), (unit.VsInfBonus, "broadsword", "Bonus vs Infantry") }
-            .FirstOrDefault(b => b.Item1 != 0);
-        if (bonus.Item1 == 0)
-        {
-            slot.Cell.Visible = false;
-            return;
-        }
-        Set(IconType.Bonus, bonus.Item2, "x" + (bonus.Item1 / 100f).ToString("F1", CultureInfo.InvariantCulture), bonus.Item3);
-    }
-
-    void Number(IconType slot, uint value) => Set(slot, null, value.ToString(CultureInfo.InvariantCulture), null);
-
-    /// <summary>A cost of 0 dims its icon and shows no number.</summary>
-    void Cost(IconType slot, int cost)
-    {
-        var (_, icon, num, _) = icons[(int)slot];
-        icon.Opacity = cost <= 0 ? 0.5f : 1f;
-        num.Visible = cost > 0;
-        num.Text = "-" + cost.ToString(CultureInfo.InvariantCulture);
-    }
-
-    void Set(IconType slot, string? icon, string? number, string? tip)
-    {
-        var cell = icons[(int)slot];
-        if (icon != null) cell.Icon.IconName = icon;
-        cell.Num.Visible = number != null;
-        if (number != null) cell.Num.Text = number;
-        if (tip != null) cell.Tip.Text = tip;
+        slots.SetData(unit, clothing);
     }
 }

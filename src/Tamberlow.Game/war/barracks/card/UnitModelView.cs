@@ -1,6 +1,3 @@
-using System.Numerics;
-using Tamberlow.Engine.Rendering;
-using Tamberlow.Engine.Scenes;
 using Tamberlow.Engine.Widgets;
 using static Tamberlow.Engine.Widgets.Compose;
 
@@ -12,30 +9,21 @@ namespace Tamberlow;
 /// </summary>
 public sealed class UnitModelView : FramedView
 {
-    /// <summary>How far the model is turned about the vertical, in degrees.</summary>
-    public const float Turn = 160;
-
-    const float BaseHeight = 0.05f, FieldOfView = 30;
-    static readonly Vector3 BaseSide = MeshBuilder.Hex("#6B5A45"), BaseTop = MeshBuilder.Hex("#9C8A6A");
-
-    readonly EmbeddedView preview = new EmbeddedView().Named("model");
+    readonly UnitPreview preview = new("model");
     Widget? panel;
-    GameObject? eye;
-
-    public UnitModelView() => preview.Render = Draw;
 
     /// <summary>The look shown, none before the first unit.</summary>
-    public UnitModelData? Shown { get; private set; }
+    public UnitModelData? Shown => preview.Shown;
 
     /// <summary>The unit and its base as drawn, the base's top at height 0.</summary>
-    public Mesh? Model { get; private set; }
+    public Engine.Rendering.Mesh? Model => preview.Model;
 
     /// <summary>The preview's size against its size with the drawer open.</summary>
     public float ModelScale { get; private set; } = 1;
 
     protected override Widget Build()
     {
-        var panel = this.panel = Panel(preview);
+        var panel = this.panel = Panel(preview.Picture);
         panel.Padding = 0;
         panel.ClipChildren = true;
         panel.Width = Metrics.UnitCard.ModelWidth;
@@ -47,74 +35,16 @@ public sealed class UnitModelView : FramedView
         return panel;
     }
 
-    /// <summary>The radius of the display base: the larger the unit's size class, the wider the base.</summary>
-    public static float BaseRadius(UnitType type) => type switch
-    {
-        UnitType.LightCavalry or UnitType.HeavyCavalry => 0.5f,
-        UnitType.Siege => 0.65f,
-        UnitType.Wagon or UnitType.Settler => 0.75f,
-        _ => 0.3f,
-    };
-
     /// <summary>Shows the unit of the look on its base; the previous model goes.</summary>
-    public void ChangeModel(UnitModelData data)
-    {
-        Shown = data;
-        // One preview a look, kept: the looks are few, and a mesh built anew at every opening would leave its uploaded
-        // buffers behind.
-        if (!Previews.TryGetValue(data, out var model)) Previews[data] = model = Build(data);
-        Model = model;
-    }
-
-    static readonly Dictionary<UnitModelData, Mesh> Previews = [];
-
-    static Mesh Build(UnitModelData data)
-    {
-        var unit = UnitModels.Get(data.type, data.culture, data.colors).Bake(UnitPose.Idle, 0);
-        var b = unit.Bounds;
-        float radius = MathF.Max(BaseRadius(data.type), MathF.Max(b.Max.X - b.Min.X, b.Max.Z - b.Min.Z) * 0.55f);
-        var builder = new MeshBuilder().Frustum(new Vector3(0, -BaseHeight, 0), radius * 1.08f, radius, BaseHeight, 28, BaseSide, topColor: BaseTop);
-        builder.Transform = Matrix4x4.CreateTranslation(-b.Center.X, -b.Min.Y, -b.Center.Z) * Matrix4x4.CreateRotationY(Turn * MathF.PI / 180);
-        return builder.Add(unit).Build("unit preview");
-    }
+    public void ChangeModel(UnitModelData data) => preview.Show(data);
 
     /// <summary>The drawer's visibility from 0 to 1: the less it shows, the larger the model (1.5 times when it is closed).</summary>
     public void SetDrawerProgress(float visibility)
     {
         // The panel itself grows, away from the card and with its backdrop, so the 3D picture never reaches past it.
         _ = Root;
-        ModelScale = 1 + (1 - Math.Clamp(visibility, 0, 1)) * 0.5f;
+        ModelScale = UnitPreview.DrawerScale(visibility);
         panel!.Width = Metrics.UnitCard.ModelWidth * ModelScale;
         panel.Height = Metrics.UnitCard.ModelHeight * ModelScale;
-    }
-
-    void Draw(IRenderer renderer)
-    {
-        if (Model is not { } model) return;
-        renderer.Draw(Camera(model.Bounds), model, Matrix4x4.Identity, Vector3.One);
-    }
-
-    /// <summary>A camera kept off the scene's drawing, framing the model from the front and a little above.</summary>
-    Camera Camera(Bounds bounds)
-    {
-        if (eye == null || eye.IsDestroyed)
-        {
-            eye = new GameObject("unit preview camera");
-            eye.AddComponent<Camera>().Enabled = false;
-        }
-        var camera = eye.GetComponent<Camera>()!;
-        camera.FieldOfView = FieldOfView;
-        var size = bounds.Max - bounds.Min;
-        // Aimed a little below the middle: seen from above, the base's near rim reaches lower than the model's box.
-        var centre = (bounds.Min + bounds.Max) / 2 - new Vector3(0, size.Y * 0.06f, 0);
-        float fit = MathF.Max(size.Y, MathF.Max(size.X, size.Z) / MathF.Max(camera.Aspect, 0.1f)) * 0.6f;
-        float distance = fit / MathF.Tan(FieldOfView * MathF.PI / 360);
-        // The model is turned to face this way, a little to one side.
-        var look = Vector3.Normalize(new Vector3(0, -0.35f, 1));
-        eye.Transform.Position = centre - look * distance;
-        eye.Transform.Rotation = Orientation.LookRotation(look, Vector3.UnitY);
-        camera.NearClip = distance * 0.2f;
-        camera.FarClip = distance * 4;
-        return camera;
     }
 }

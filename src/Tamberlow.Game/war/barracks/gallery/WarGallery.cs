@@ -10,6 +10,9 @@ public static class WarGallery
 {
     static long Now => TimeHelper.GetCurrentUnixTimeSeconds();
 
+    static UnitData SampleUnit => new(0, "Spear Infantry", 1, 4, [2], UnitType.SpearInfantry, UnitClass.Infantry, 10, 8, 2, 0, 0, 200,
+        new Tamberlow.Planet.Records.UnitsCost(20, 0, 10, 10, 0, 0, 60), 100, 0, 0, 0);
+
     public static readonly IReadOnlyList<(string Name, Func<Widget> Build)> Pages =
     [
         ("barracks-home", () => Framed(Home(), v => { })),
@@ -100,9 +103,15 @@ public static class WarGallery
         ("unit-card", () =>
         {
             var view = new UnitModelInfoView();
-            var unit = new UnitData(0, "Spear Infantry", 1, 4, [2], UnitType.SpearInfantry, UnitClass.Infantry, 10, 8, 2, 0, 0, 200,
-                new Tamberlow.Planet.Records.UnitsCost(20, 0, 10, 10, 0, 0, 60), 100, 0, 0, 0);
-            view.SetData(unit, "Standard");
+            view.SetData(SampleUnit, "Standard");
+            view.EngineView.Show(instant: true);
+            return Stack(new Widget { Background = Theme.Current.Space }, view.Root);
+        }),
+        ("unit-card-panel", () =>
+        {
+            var view = new UnitsCardPanelView();
+            view.SetData(SampleUnit, "Standard");
+            view.ChangeModel(UnitType.SpearInfantry);
             view.EngineView.Show(instant: true);
             return Stack(new Widget { Background = Theme.Current.Space }, view.Root);
         }),
@@ -260,7 +269,7 @@ public static class WarGallery
         return view;
     }
 
-    static Widget Framed<T>(T view, Action<T> fill) where T : UIViewBase
+    public static Widget Framed<T>(T view, Action<T> fill) where T : UIViewBase
     {
         fill(view);
         var frame = new TabletKeyboardPadding();
@@ -271,14 +280,14 @@ public static class WarGallery
         return Stack(new Widget { Background = Theme.Current.Space }, frame.Root);
     }
 
-    static T Made<T>(string template, Action<T> fill) where T : Popup
+    public static T Made<T>(string template, Action<T> fill) where T : Popup
     {
         var popup = WarPopups.Create<T>(template);
         fill(popup);
         return popup;
     }
 
-    static Widget Popup(Func<Popup> open)
+    public static Widget Popup(Func<Popup> open)
     {
         var popup = open();
         var page = new Widget();

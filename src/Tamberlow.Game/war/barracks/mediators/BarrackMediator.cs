@@ -92,6 +92,9 @@ public sealed class BarrackMediator : Mediator
         TaskManager.Cancel(TaskKind.CheckEnemyArrived);
         MovementUtility.startGetMovementAction -= StartSync;
         MovementUtility.endGetMovementAction -= EndSync;
+        // A bribe's price asked for behind the waiting popup is not answered on a hidden screen: its popup ends here.
+        PopupManager.Hide(bribeWaiting);
+        bribing = null;
         view.ClearAllItems();
     }
 

@@ -33,6 +33,7 @@ public static class WarUi
         new(BarrackLogPanelMediator.NAME, ui => new BarrackLogPanelMediator(ui.Require<BarracksLogPanelView>())),
         new(BarrackPopupMediator.NAME, _ => new BarrackPopupMediator()),
         new(UnitModelInfoMediator.NAME, ui => new UnitModelInfoMediator(ui.Require<UnitModelInfoView>())),
+        new(UnitsCardPanelMediator.NAME, ui => new UnitsCardPanelMediator(ui.Require<UnitsCardPanelView>())),
         new(UnitModelViewMediator.NAME, ui => new UnitModelViewMediator(ui.Require<UnitModelView>())),
     ];
 
@@ -51,6 +52,7 @@ public static class WarUi
         ui.Add(new BarracksLogPanelView { Frame = frame });
         ui.Add(new UnitModelInfoView());
         ui.Add(new UnitModelView());
+        ui.Add(new UnitsCardPanelView());
         CityScreens.Register(BuildingType.Barracks, GoBarracks);
         AddInspectorActions(ui);
     }

@@ -1,0 +1,372 @@
+using System.Globalization;
+using Tamberlow.Engine.Drawing;
+using Tamberlow.Engine.Views;
+using Tamberlow.Engine.Widgets;
+using static Tamberlow.Engine.Widgets.Compose;
+
+namespace Tamberlow;
+
+/// <summary>
+/// What every craft screen shows: the chosen look, the choices that make it, the trinkets the craft spends (half
+/// transparent where the wallet lacks one), its gold and inspiration (red where the capital lacks them) and time, Craft,
+/// and the progress page that runs while the crafted piece is made ready to collect.
+/// </summary>
+public abstract class CosmeticCraftView : FramedView
+{
+    readonly Label[] needs = [.. Enumerable.Range(0, WorkshopCraftData.TrinkietCount).Select(i => Caption("").Named("need" + i.ToString(CultureInfo.InvariantCulture)))];
+    readonly Widget[] slots = new Widget[WorkshopCraftData.TrinkietCount];
+    readonly Label gold = Amount("").Named("gold");
+    readonly Label inspiration = Amount("").Named("inspiration");
+    readonly Label time = Caption("").Named("time");
+    readonly Widget costs;
+    readonly Button craft = new Button("Craft", ButtonKind.Primary, "anvil").Named("Craft");
+    readonly Label workTitle = Title("");
+    readonly ProgressBar bar = new();
+    readonly Label left = Caption("").Named("left");
+    readonly Button collect = new Button("Collect", ButtonKind.Primary, "anvil").Named("Collect");
+    Widget? choosing, working;
+    ScrollView? scroll;
+
+    public event Action? Ticked;
+
+    public Button CraftButton => craft;
+    public Button CollectButton => collect;
+    public string CraftText => craft.Text;
+    public string LeftText => left.Text;
+    public bool Working => working?.Visible == true;
+
+    protected CosmeticCraftView()
+    {
+        craft.Width = Length.Fill;
+        // Two lines: "Craft" and the piece's name.
+        craft.Height = 27;
+        collect.Width = Length.Fill;
+        bar.Width = Length.Fill;
+        costs = PanelRow(new ResourceAmount(ResourcesType.Gold, gold), new ResourceAmount(ResourcesType.Inspiration, inspiration), time)
+            .Sized(Length.Fill, Theme.Current.RowHeight * 1.2f);
+    }
+
+    /// <summary>The screen's title.</summary>
+    protected abstract string Heading { get; }
+
+    /// <summary>The look being made, drawn above the choices.</summary>
+    protected abstract Widget Preview();
+
+    /// <summary>The choices that make the look.</summary>
+    protected abstract Widget Choices();
+
+    protected sealed override Widget Build()
+    {
+        for (int i = 0; i < slots.Length; i++)
+        {
+            needs[i].VAlign = Align.Center;
+            slots[i] = Row(needs[i]);
+            slots[i].Spacing = Theme.Current.SmallGap;
+        }
+        var needRow = new Widget([.. slots]) { Layout = new GridLayout(2), Spacing = Theme.Current.SmallGap, Width = Length.Fill };
+        var list = Column(Choices(), PanelRow(needRow).Sized(Length.Fill, Length.Auto), costs);
+        list.Width = Length.Fill;
+        var chooser = choosing = Column(Preview().Aligned(Align.Center, Align.Start), scroll = new ScrollView(list) { Width = Length.Fill, Height = Length.Fill }, craft);
+        chooser.Width = Length.Fill;
+        chooser.Height = Length.Fill;
+        working = Column(workTitle, bar, left, collect);
+        working.Width = Length.Fill;
+        working.Visible = false;
+        var page = Panel(Title(Heading), chooser, working, new FrameTicker(() => Ticked?.Invoke()));
+        page.Width = Length.Fill;
+        page.Height = Length.Fill;
+        return page;
+    }
+
+    /// <summary>What the craft spends and whether it can go ahead; costs of nothing are not shown.</summary>
+    public void ShowRecipe(CraftNeeds recipe, string craftText)
+    {
+        _ = Root;
+        for (int i = 0; i < needs.Length; i++)
+        {
+            bool shown = i < recipe.Trinkets.Length;
+            needs[i].Text = shown ? recipe.Trinkets[i].Name : "";
+            slots[i].Visible = shown;
+            slots[i].Opacity = shown && !recipe.Trinkets[i].Held ? 0.5f : 1f;
+            while (slots[i].Children.Count > 1) slots[i].Remove(slots[i].Children[0]);
+            if (shown && recipe.Trinkets[i].Trinket is { } trinket) slots[i].Insert(0, TrinketIcons.Icon(trinket, Theme.Current.IconDisc * 0.7f));
+        }
+        costs.Visible = recipe.Gold > 0 || recipe.Inspiration > 0;
+        Cost(gold, recipe.Gold, recipe.GoldShort);
+        Cost(inspiration, recipe.Inspiration, recipe.InspirationShort);
+        time.Text = Util.GetTimeString2((int)Math.Min(recipe.Seconds, int.MaxValue));
+        craft.Text = craftText;
+        craft.Enabled = recipe.CanCraft;
+    }
+
+    static void Cost(Label label, ulong amount, bool shortOf)
+    {
+        label.Text = "-" + amount.ToString(CultureInfo.InvariantCulture);
+        label.Style = shortOf ? Theme.Current.AmountText.WithColor(Theme.Current.CannotAfford) : Theme.Current.AmountText;
+    }
+
+    /// <summary>The choice page, from its top, or the progress page.</summary>
+    public void ShowWorking(bool on, string title = "")
+    {
+        _ = Root;
+        if (!on) scroll!.ScrollTo(0);
+        choosing!.Visible = !on;
+        working!.Visible = on;
+        workTitle.Text = title;
+    }
+
+    public void ShowProgress(float share, long secondsLeft)
+    {
+        bar.Value = share;
+        left.Text = Math.Max(0, secondsLeft).ToString(CultureInfo.InvariantCulture) + "s";
+        collect.Enabled = secondsLeft <= 0;
+    }
+
+    /// <summary>A row of paints to pick from, one of them ringed; each reports its colour.</summary>
+    public static Widget Palette(string prefix, IEnumerable<Colors> paints, Colors? chosen, Action<Colors> pick, int columns = 7)
+    {
+        var swatches = paints.Select(p =>
+        {
+            var swatch = new PaintSwatch(PaintSwatch.ColourOf(p)).Named(prefix + p);
+            swatch.Chosen = p == chosen;
+            swatch.Clicked += () => pick(p);
+            return (Widget)swatch;
+        });
+        return Grid(columns, [.. swatches]);
+    }
+}
+
+/// <summary>The trinkets a craft spends and whether the wallet holds each, its costs against the capital's, and the verdict.</summary>
+public sealed record CraftNeeds((string Name, bool Held, TrinketData? Trinket)[] Trinkets, ulong Gold, bool GoldShort, ulong Inspiration, bool InspirationShort, ulong Seconds, bool CanCraft)
+{
+    /// <summary>
+    /// The needs of a recipe with the named trinkets (a name listed twice needs two), against the wallet and the
+    /// capital's gold and inspiration in whole units; with no recipe (the choice is not whole) nothing can be crafted.
+    /// </summary>
+    public static CraftNeeds Of(WorkshopCraftData? recipe, IReadOnlyList<string> trinkets, long gold, long inspiration)
+    {
+        var counts = WorkshopCraftData.Needs(trinkets);
+        (string, bool, TrinketData?)[] slots = [.. trinkets.Where(n => n.Length > 0)
+            .Select(n => (TrinketsDataManager.GetTrinketsData(n)?.GetTrinketName() ?? n, TrinketProxy.Held(n) >= (ulong)counts[n], TrinketsDataManager.GetTrinketsData(n)))];
+        ulong goldCost = recipe?.goldCost ?? 0, inspirationCost = recipe?.inspirationCost ?? 0;
+        bool goldShort = (ulong)Math.Max(gold, 0) < goldCost, inspirationShort = (ulong)Math.Max(inspiration, 0) < inspirationCost;
+        bool can = recipe != null && slots.All(s => s.Item2) && !goldShort && !inspirationShort;
+        return new CraftNeeds(slots, goldCost, goldShort, inspirationCost, inspirationShort, recipe?.timeCost ?? 0, can);
+    }
+}
+
+/// <summary>
+/// The course every craft screen shares: the choice redrawn with its needs, Craft behind "Beginning crafting...", the
+/// answer of its own kind only, the 5 s progress on success while the owned check reads the new piece, and the collect
+/// that tells what was crafted and reads the trinkets and resources again. A refused craft keeps the choice.
+/// </summary>
+public abstract class CosmeticCraftMediator : Mediator
+{
+    /// <summary>The seconds the progress page runs before the crafted piece can be collected, whatever the recipe's time.</summary>
+    public const long ProgressSeconds = 5;
+
+    readonly CosmeticCraftView view;
+    long readyAt;
+    string crafted = "";
+    Popup? waiting;
+
+    protected CosmeticCraftMediator(string name, CosmeticCraftView view) : base(name, view)
+    {
+        this.view = view;
+        view.AddShowListener(() =>
+        {
+            Begin();
+            view.ShowWorking(false);
+            Redraw();
+            TutorialManager.TriggerEvent(TriggerType.OpenUI, OpenTrigger);
+        });
+        view.AddHideListener(End);
+        view.CraftButton.Clicked += Craft;
+        view.CollectButton.Clicked += Collect;
+        view.Ticked += () =>
+        {
+            if (!view.Working || readyAt == 0) return;
+            long left = readyAt - TimeHelper.GetCurrentOffsetUnixTimeSeconds();
+            view.ShowProgress(1f - Math.Clamp((float)left / ProgressSeconds, 0, 1), left);
+        };
+    }
+
+    protected abstract MintNftType Kind { get; }
+
+    /// <summary>The owned-and-equipped check that reads the crafted piece.</summary>
+    protected abstract string OwnedCheck { get; }
+
+    /// <summary>The tutorial's name of the screen.</summary>
+    protected abstract string OpenTrigger { get; }
+
+    /// <summary>The recipe of the current choice; none while the choice is not whole.</summary>
+    protected abstract WorkshopCraftData? Recipe();
+
+    /// <summary>The trinkets the current choice spends, by icon name, paints included.</summary>
+    protected abstract IReadOnlyList<string> Trinkets();
+
+    /// <summary>The name of the piece chosen; none while the choice is not whole.</summary>
+    protected abstract string? PieceName();
+
+    /// <summary>The craft's body after its kind: the attributes as the crafter takes them.</summary>
+    protected abstract IEnumerable<object> Attributes();
+
+    /// <summary>The screen opens: the choice starts afresh.</summary>
+    protected abstract void Begin();
+
+    /// <summary>The choices and preview as they stand now.</summary>
+    protected abstract void RedrawChoice();
+
+    /// <summary>The screen closes.</summary>
+    protected virtual void End() { }
+
+    /// <summary>After each redraw, whether Craft is on.</summary>
+    protected virtual void Redrawn(bool canCraft) { }
+
+    /// <summary>The choice changed: the choices, the preview and the needs are drawn again.</summary>
+    protected void Redraw()
+    {
+        RedrawChoice();
+        var needs = CraftNeeds.Of(Recipe(), Trinkets(), WorkshopState.Whole(ResourcesType.Gold), WorkshopState.Whole(ResourcesType.Inspiration));
+        var name = PieceName();
+        view.ShowRecipe(needs, name != null ? "Craft\n" + name : "Craft");
+        Redrawn(needs.CanCraft);
+    }
+
+    void Craft()
+    {
+        if (PieceName() is not { } name || Recipe() == null) return;
+        crafted = name;
+        waiting = PopupManager.ShowWaitingTipsPopup("Beginning crafting...", TipType.CraftTips);
+        SendNotification(MintNftCommand.Name, new List<object> { Kind }.Concat(Attributes()).ToList());
+    }
+
+    void Collect()
+    {
+        view.ShowWorking(false);
+        readyAt = 0;
+        PopupManager.ShowSuccessPopup("", crafted + " crafted!");
+        TutorialManager.TriggerEvent(TriggerType.FinishCraft, "");
+        SendNotification(CheckOwnedTrinketsCommand.Name);
+        SendNotification(SyncMyCityResourcesCommand.Name);
+        Begin();
+        End();
+        Redraw();
+    }
+
+    public override IList<string> ListNotificationInterests() => [MintNftCommand.Callback, FirstSyncNames.TrinketsAnswer, SyncMyCityResourcesCommand.Callback];
+
+    public override void HandleNotification(INotification notification)
+    {
+        if (notification.Name == MintNftCommand.Callback && notification.Body is List<object> { Count: > 0 } answer)
+        {
+            PopupManager.Hide(waiting);
+            waiting = null;
+            if (answer[0] is not MintNftType kind || kind != Kind) return;
+            if (answer[^1] is true)
+            {
+                SendNotification(OwnedCheck);
+                readyAt = TimeHelper.GetCurrentOffsetUnixTimeSeconds() + ProgressSeconds;
+                view.ShowWorking(true, crafted);
+                view.ShowProgress(0, ProgressSeconds);
+            }
+            else
+            {
+                // A refused craft leaves nothing spent: the page reads the wallet's trinkets again.
+                SendNotification(CheckOwnedTrinketsCommand.Name);
+            }
+            return;
+        }
+        if (!view.Working) Redraw();
+    }
+}
+
+/// <summary>A paint to pick: a disc of its colour, ringed while chosen.</summary>
+public sealed class PaintSwatch : Widget
+{
+    readonly Color colour;
+    bool chosen;
+
+    public PaintSwatch(Color colour)
+    {
+        this.colour = colour;
+        Width = 11;
+        Height = 11;
+        Background = new Surface([colour], 6);
+    }
+
+    public static Color ColourOf(Colors paint)
+    {
+        var c = SpritesPoolManager.GetColor(paint);
+        return new Color(c.R, c.G, c.B, c.A);
+    }
+
+    public event Action? Clicked;
+
+    public override bool Interactive => true;
+
+    public bool Chosen
+    {
+        get => chosen;
+        set
+        {
+            chosen = value;
+            Background = new Surface([value ? Theme.Current.Ink : colour], 6);
+            Padding = value ? new Thickness(1.2f) : new Thickness(0);
+            Invalidate();
+        }
+    }
+
+    protected override void Paint(Canvas canvas)
+    {
+        if (!chosen) return;
+        var box = ContentBox;
+        canvas.DrawCircle(box.MidX, box.MidY, Math.Min(box.Width, box.Height) / 2, new Brush(colour));
+    }
+
+    protected override void OnPointerUp(Point point, bool inside)
+    {
+        if (inside && EnabledInHierarchy) Clicked?.Invoke();
+    }
+
+    public void Click() => Clicked?.Invoke();
+}
+
+/// <summary>One value of a short list between a back and a forward arrow, as the craft and gallery screens step through kinds and cultures.</summary>
+public sealed class Stepper : Widget
+{
+    readonly Label shown = Text("");
+    readonly Button back, forward;
+
+    /// <summary>The value is called <paramref name="name"/>, its arrows name + "Back" and name + "Forward".</summary>
+    public Stepper(string name)
+    {
+        Layout = new LinearLayout(true);
+        Spacing = Theme.Current.SmallGap;
+        Width = Length.Fill;
+        back = new Button("", ButtonKind.Secondary, "plain-arrow") { Name = name + "Back", Width = Theme.Current.SmallButtonHeight, Height = Theme.Current.SmallButtonHeight, Padding = 0 };
+        forward = new Button("", ButtonKind.Secondary, "plain-arrow") { Name = name + "Forward", Width = Theme.Current.SmallButtonHeight, Height = Theme.Current.SmallButtonHeight, Padding = 0 };
+        back.Children.OfType<Icon>().First().Rotation = 90;
+        forward.Children.OfType<Icon>().First().Rotation = -90;
+        shown.Width = Length.Fill;
+        shown.TextAlign = Align.Center;
+        shown.VAlign = Align.Center;
+        back.Clicked += () => Stepped?.Invoke(-1);
+        forward.Clicked += () => Stepped?.Invoke(1);
+        Add(back);
+        Add(shown.Named(name));
+        Add(forward);
+    }
+
+    /// <summary>A step back (-1) or forward (1).</summary>
+    public event Action<int>? Stepped;
+
+    public string Value
+    {
+        get => shown.Text;
+        set => shown.Text = value;
+    }
+
+    /// <summary>Steps from <paramref name="at"/> by <paramref name="step"/> round a list of <paramref name="count"/>.</summary>
+    public static int Step(int at, int step, int count) => count <= 0 ? 0 : ((at + step) % count + count) % count;
+}

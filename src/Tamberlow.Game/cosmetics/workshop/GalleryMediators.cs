@@ -1,0 +1,217 @@
+using Tamberlow.Engine.Rendering;
+using Tamberlow.Engine.Widgets;
+
+namespace Tamberlow;
+
+/// <summary>
+/// The course of a gallery page: it reads the player's pieces of its kind when it opens, draws one row a piece with the
+/// one in use marked, equips the one chosen and draws again on the equip's and the check's answers.
+/// </summary>
+public abstract class CosmeticGalleryMediator : Mediator
+{
+    readonly CosmeticGalleryView view;
+
+    protected CosmeticGalleryMediator(string name, CosmeticGalleryView view) : base(name, view)
+    {
+        this.view = view;
+        view.AddShowListener(() =>
+        {
+            Opened();
+            Redraw();
+            SendNotification(CheckName);
+            TutorialManager.TriggerEvent(TriggerType.OpenUI, "WorkshopGallery");
+        });
+        view.EquipChosen += Equip;
+    }
+
+    protected static WorkshopGalleryProxy? Gallery => TB_Facade.GetProxy<WorkshopGalleryProxy>();
+
+    /// <summary>The owned-and-equipped check of the kind.</summary>
+    protected abstract string CheckName { get; }
+
+    protected abstract string CheckAnswer { get; }
+
+    protected abstract string EquipAnswer { get; }
+
+    /// <summary>The rows: id, name and picture of each piece, in order.</summary>
+    protected abstract IEnumerable<(int Id, string Name, Widget? Picture)> Pieces();
+
+    /// <summary>The id of the piece in use among the rows.</summary>
+    protected abstract int Equipped();
+
+    protected abstract void Equip(int id);
+
+    /// <summary>The page opens.</summary>
+    protected virtual void Opened() { }
+
+    protected virtual void Answered(INotification notification) { }
+
+    protected void Redraw() => view.Show(Pieces(), Equipped());
+
+    public override IList<string> ListNotificationInterests() => [CheckAnswer, EquipAnswer];
+
+    public override void HandleNotification(INotification notification)
+    {
+        if (notification.Name == EquipAnswer) Answered(notification);
+        Redraw();
+    }
+}
+
+/// <summary>The border page: the free border and every held one; the planet redraws on the equip's answer.</summary>
+public sealed class BorderGalleryMediator(BorderGalleryView view) : CosmeticGalleryMediator(NAME, view)
+{
+    public new const string NAME = nameof(BorderGalleryMediator);
+
+    protected override string CheckName => CheckOwnedAndEquippedBordersCommand.Name;
+    protected override string CheckAnswer => FirstSyncNames.BorderAnswer;
+    protected override string EquipAnswer => EquipNames.EquipBorderCallback;
+
+    protected override IEnumerable<(int Id, string Name, Widget? Picture)> Pieces()
+    {
+        var owned = Gallery?.GetOwnedBorderData() ?? [];
+        IEnumerable<BorderTypeData> rows = owned.Count > 0 ? owned.Values.OrderBy(b => b.TokenID) : [CosmeticDefaults.Border()];
+        return rows.Select(b => (Math.Max(b.TokenID, 0), BorderGalleryView.NameOf(b), (Widget?)null));
+    }
+
+    protected override int Equipped() => Math.Max(Gallery?.GetEquippedBorderData() ?? 0, 0);
+
+    protected override void Equip(int id) => SendNotification(EquipBorderCommand.Name, id);
+}
+
+/// <summary>The crest page: the sapling and every held crest; the HUD and the name bars redraw on the equip's answer.</summary>
+public sealed class CrestGalleryMediator(CrestGalleryView view) : CosmeticGalleryMediator(NAME, view)
+{
+    public new const string NAME = nameof(CrestGalleryMediator);
+
+    protected override string CheckName => CheckOwnedAndEquippedCrestsCommand.Name;
+    protected override string CheckAnswer => FirstSyncNames.CrestAnswer;
+    protected override string EquipAnswer => EquipNames.EquipCrestCallback;
+
+    protected override IEnumerable<(int Id, string Name, Widget? Picture)> Pieces()
+    {
+        var owned = Gallery?.GetOwnedCrest() ?? [];
+        IEnumerable<CrestTypeData> rows = owned.Count > 0 ? owned.Values.OrderBy(c => c.TokenID) : [CosmeticDefaults.Crest()];
+        return rows.Select(c => (Math.Max(c.TokenID, 0), CrestGalleryView.NameOf(c), (Widget?)CrestGalleryView.Picture(c)));
+    }
+
+    protected override int Equipped() => Math.Max(Gallery?.GetEquippedCrest(false).TokenID ?? 0, 0);
+
+    protected override void Equip(int id) => SendNotification(EquipCrestCommand.Name, id);
+}
+
+/// <summary>
+/// A page of building or unit looks: a strip of the kinds (it starts in the middle at every opening), the look the
+/// kind wears named and drawn in 3D, and the kind's held looks with its free one; an equip redraws the own settlements.
+/// </summary>
+public abstract class StyleGalleryMediator<TRecord>(string name, CosmeticGalleryView view) : CosmeticGalleryMediator(name, view)
+    where TRecord : class
+{
+    readonly CosmeticGalleryView view = view;
+    int at;
+
+    /// <summary>What the empire wears, one record a kind of the strip.</summary>
+    protected abstract IReadOnlyList<TRecord> Worn { get; }
+
+    /// <summary>Every held record of the kind of a worn record, the free one included.</summary>
+    protected abstract IEnumerable<TRecord> Held(TRecord worn);
+
+    protected abstract int Id(TRecord record);
+
+    protected abstract string KindName(TRecord record);
+
+    protected abstract string LookName(TRecord record);
+
+    protected abstract Mesh? Look(TRecord record);
+
+    protected abstract void Equip(TRecord record);
+
+    TRecord? Current => Worn.Count > 0 ? Worn[Math.Min(at, Worn.Count - 1)] : null;
+
+    protected override void Opened()
+    {
+        at = Worn.Count / 2;
+        view.StripStepped -= Step;
+        view.StripStepped += Step;
+    }
+
+    void Step(int step)
+    {
+        at = Stepper.Step(at, step, Worn.Count);
+        Redraw();
+    }
+
+    protected override IEnumerable<(int Id, string Name, Widget? Picture)> Pieces()
+    {
+        if (Current is not { } worn)
+        {
+            view.ShowStrip("", "", null);
+            return [];
+        }
+        view.ShowStrip(KindName(worn), LookName(worn), Look(worn));
+        return Held(worn).OrderBy(Id).Select(r => (Id(r), LookName(r), (Widget?)null));
+    }
+
+    protected override int Equipped() => Current is { } worn ? Id(worn) : 0;
+
+    protected override void Equip(int id)
+    {
+        if (Current is { } worn && Held(worn).FirstOrDefault(r => Id(r) == id) is { } chosen) Equip(chosen);
+    }
+
+    protected override void Answered(INotification notification) => SendNotification(RefreshBuildingModelCommand.NAME);
+}
+
+public sealed class ArchitectureGalleryMediator(ArchitectureGalleryView view) : StyleGalleryMediator<ArchitectureTypeData>(NAME, view)
+{
+    public new const string NAME = nameof(ArchitectureGalleryMediator);
+
+    protected override string CheckName => CheckOwnedAndEquippedArchitectureCommand.Name;
+    protected override string CheckAnswer => FirstSyncNames.ArchitectureAnswer;
+    protected override string EquipAnswer => EquipArchitectureCommand.Callback;
+
+    protected override IReadOnlyList<ArchitectureTypeData> Worn => Gallery?.GetEquipedArchitectureDatas() ?? [];
+
+    protected override IEnumerable<ArchitectureTypeData> Held(ArchitectureTypeData worn) =>
+        Gallery?.GetArchitectureDatabyBuildingType(worn.ArchitectureType) is { Count: > 0 } held ? held : [worn];
+
+    protected override int Id(ArchitectureTypeData record) => record.TokenID;
+
+    protected override string KindName(ArchitectureTypeData record) => Util.AddSpace(record.ArchitectureType.ToString());
+
+    protected override string LookName(ArchitectureTypeData record) => StyleLooks.Name(record.ArchitecturePaint, record.CityType, record.ArchitectureType.ToString());
+
+    protected override Mesh? Look(ArchitectureTypeData record) => StyleLooks.Building(record.ArchitectureType, record.CityType, record.ArchitecturePaint);
+
+    protected override void Equip(ArchitectureTypeData record) => SendNotification(EquipArchitectureCommand.Name, record);
+
+    protected override void Answered(INotification notification)
+    {
+        if (Gallery?.GetEquipedArchitectureDatas() is { Count: > 0 } equipped)
+            DatabaseManager.CityDataTableProxy?.SetArchitecturedata(MyCitiesDataProxy.CapitalCityID, equipped);
+        base.Answered(notification);
+    }
+}
+
+public sealed class ClothingGalleryMediator(ClothingGalleryView view) : StyleGalleryMediator<ClothingTypeData>(NAME, view)
+{
+    public new const string NAME = nameof(ClothingGalleryMediator);
+
+    protected override string CheckName => CheckOwnedAndEquippedClothingCommand.Name;
+    protected override string CheckAnswer => FirstSyncNames.ClothingAnswer;
+    protected override string EquipAnswer => EquipClothingCommand.Callback;
+
+    protected override IReadOnlyList<ClothingTypeData> Worn => Gallery?.GetEquipedClothingDatas() ?? [];
+
+    protected override IEnumerable<ClothingTypeData> Held(ClothingTypeData worn) =>
+        Gallery?.GetClothingDatabyUnitType(worn.UnitType) is { Count: > 0 } held ? held : [worn];
+
+    protected override int Id(ClothingTypeData record) => record.TokenID;
+
+    protected override string KindName(ClothingTypeData record) => StyleLooks.UnitName(record.UnitType);
+
+    protected override string LookName(ClothingTypeData record) => StyleLooks.Name(record.ClothingPaint, record.CityType, Util.AddSpace(record.UnitType.ToString()));
+
+    protected override Mesh? Look(ClothingTypeData record) => StyleLooks.Unit(record.UnitType, record.CityType, record.ClothingPaint);
+
+    protected override void Equip(ClothingTypeData record) => SendNotification(EquipClothingCommand.Name, record);
+}

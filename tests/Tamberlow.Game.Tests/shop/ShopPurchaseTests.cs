@@ -1,0 +1,95 @@
+using System.Numerics;
+using System.Reflection;
+using Nethereum.ABI.Encoders;
+using Nethereum.Contracts;
+using Nethereum.Hex.HexConvertors.Extensions;
+using Nethereum.RPC.Eth.DTOs;
+using TB.Contracts.TamberIAP.ContractDefinition;
+
+namespace Tamberlow.Game.Tests;
+
+/// <summary>The purchases' failures as the player reads them, the chest's won trinket, and the shared trinket definitions on the screens.</summary>
+[Collection(AppStateCollection.Name)]
+public sealed class ShopPurchaseTests : AppStateTest
+{
+    readonly ProbeMediator probe = new("ShopProbe", ShopNames.PurchaseShopItemAnswer, ShopNames.OpenTrinketBoxAnswer, ShopNames.PurchaseNftAnswer,
+        SyncMyCityResourcesCommand.Name, ShopNames.CheckOwnedTrinkets);
+
+    public ShopPurchaseTests()
+    {
+        PopupManager.Reset();
+        TB_Facade.GetInstance()!.RegisterMediator(probe);
+    }
+
+    public override void Dispose()
+    {
+        PopupManager.Reset();
+        TrinketsDataManager.Use(null);
+        base.Dispose();
+    }
+
+    public static TheoryData<Func<ICommand>, object, string, string> Failures => new()
+    {
+        { () => new PurchaseShopItemCommand(), 7, PurchaseShopItemCommand.FailureMessage, ShopNames.PurchaseShopItemAnswer },
+        { () => new OpenTrinketBoxCommand(), 0, OpenTrinketBoxCommand.FailureMessage, ShopNames.OpenTrinketBoxAnswer },
+        { () => new PurchaseNFTCommand(), new PurchaseCosmeticData(9, PageNFTType.Border, "5|1"), PurchaseNFTCommand.FailureMessage, ShopNames.PurchaseNftAnswer },
+    };
+
+    [Theory]
+    [MemberData(nameof(Failures))]
+    public void A_failed_purchase_says_so_with_the_reason_below_and_offers_no_try_again(Func<ICommand> make, object body, string text, string answer) => OnMainThread(async () =>
+    {
+        // No wallet is open, so the send fails on the way, as a dead network does.
+        var command = make();
+        command.Execute(new Notification("", body));
+        await (Task)command.GetType().GetProperty("Running")!.GetValue(command)!;
+
+        var error = Assert.Single(PopupManager.Host.Open, p => p is ErrorPopup && !p.IsHiding);
+        Assert.Equal(text + "\n\n" + OrderCommand<NoBody>.NetworkText, error.Labels[1].Text);
+        Assert.False(error.Buttons[0].Visible);
+        Assert.Equal([answer, SyncMyCityResourcesCommand.Name], probe.Received.Take(2));
+        error.Buttons[1].Click();
+        Assert.DoesNotContain(PopupManager.Host.Open, p => p is WaitingTipsPopup && !p.IsHiding);
+    });
+
+    static Task<string?> ReadBack(OpenTrinketBoxCommand command, TransactionReceipt receipt) =>
+        (Task<string?>)typeof(OpenTrinketBoxCommand).GetMethod("ReadBack", BindingFlags.NonPublic | BindingFlags.Instance)!.Invoke(command, [0, receipt])!;
+
+    static FilterLog TrinketBoxLog(BigInteger empire, BigInteger trinket)
+    {
+        var signature = EventExtensions.GetEventABI<TrinketBoxEventEventDTO>().Sha3Signature;
+        var encoder = new IntTypeEncoder();
+        return new FilterLog
+        {
+            Topics = ["0x" + signature, encoder.EncodeInt(empire).ToHex(true)],
+            Data = encoder.EncodeInt(trinket).ToHex(true),
+        };
+    }
+
+    [Fact]
+    public async Task A_mined_chest_whose_receipt_names_no_trinket_is_a_failure_not_trinket_zero()
+    {
+        var command = new OpenTrinketBoxCommand();
+        Assert.Equal(OpenTrinketBoxCommand.NoTrinketText, await ReadBack(command, new TransactionReceipt { Logs = [] }));
+        Assert.Null(await ReadBack(command, new TransactionReceipt { Logs = [TrinketBoxLog(9, 12)] }));
+    }
+
+    [Fact]
+    public void The_chains_rarity_is_what_the_shops_trinket_row_and_popup_show()
+    {
+        TrinketsDataManager.Use([new TrinketData { id = (TrinketType)7, trinketName = "Leather", itemIcon = "Tr_Leather", quality = Quality.Common }]);
+        TrinketsDataManager.UpdateTrinketRarity(7, (int)Quality.UltraRare);
+        var row = new ShopData { Type = ShopPage.Trinkets, ID = 4, SubType = 7, Name = "Leather", Quality = Quality.Common, Price = 150 };
+        var popup = PopupManager.ShowShopTrinketCommonPopup(row);
+        Assert.Equal("ULTRA RARE", popup.Widget<Engine.Widgets.Label>("quality").Text);
+    }
+
+    [Fact]
+    public void A_quest_rewards_trinket_shows_its_name_blueprint_line_and_quality()
+    {
+        TrinketsDataManager.Use([new TrinketData { id = (TrinketType)12, category = TrinketCategory.Blueprints, trinketName = "Forge Plan", quality = Quality.UltraRare }]);
+        var popup = PopupManager.ShowMilestoneRewardPopup(MilestoneView.PageType.DailyQuest, [new MilestonesRewardPopupData(RewardType.Trinket, 12, 1)])!;
+        Assert.Equal(("Forge Plan\nBlueprint Trinket", "ULTRA RARE"),
+            (popup.Widget<Engine.Widgets.Label>("name").Text, popup.Widget<Engine.Widgets.Label>("kind").Text));
+    }
+}
