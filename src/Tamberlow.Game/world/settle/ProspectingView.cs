@@ -67,6 +67,9 @@ public sealed class ProspectingView : FramedView
         if (selected) reason.Visible = false;
     }
 
+    /// <summary>Why the last tapped tile was refused, while that shows; empty otherwise.</summary>
+    public string ReasonText => reason.Visible ? reason.Text : "";
+
     /// <summary>Why the last tapped tile cannot take a town, under the hint; none hides it.</summary>
     public void ShowReason(string? text)
     {
