@@ -84,6 +84,9 @@ public sealed class BankScreenView : FramedView
         detailButton.Clicked += EnterBankTariffs;
         backButton.Clicked += EnterBankScreen;
         var ready = PanelRow(Icons.Ink("two-coins", Theme.Current.IconDisc), Column(harvestGold, tip).Sized(Length.Fill, Length.Auto));
+        // Two lines: the row grows to hold the amount and the tip under it.
+        ready.Height = Length.Auto;
+        ready.Padding = new Thickness(Theme.Current.Gap, Theme.Current.SmallGap);
         vaultsPage = Column([Title("Bank"), level, .. bankItems.Select(i => i.Root), ready, harvestButton, Spacer(), detailButton]).Sized(Length.Fill, Length.Fill);
         tariffsPage = Column([Title("Bank Tariffs"), .. TariffRows(), Spacer(), backButton]).Sized(Length.Fill, Length.Fill);
         tariffsPage.Visible = false;
