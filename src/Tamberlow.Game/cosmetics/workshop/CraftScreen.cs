@@ -118,7 +118,7 @@ public abstract class CosmeticCraftView : FramedView
     public void ShowProgress(float share, long secondsLeft)
     {
         bar.Value = share;
-        left.Text = Math.Max(0, secondsLeft).ToString(CultureInfo.InvariantCulture) + "s";
+        left.Text = TimeHelper.TimeConvertHourMins(Math.Max(0, secondsLeft));
         collect.Enabled = secondsLeft <= 0;
     }
 
@@ -295,11 +295,7 @@ public sealed class PaintSwatch : Widget
         Background = new Surface([colour], 6);
     }
 
-    public static Color ColourOf(Colors paint)
-    {
-        var c = SpritesPoolManager.GetColor(paint);
-        return new Color(c.R, c.G, c.B, c.A);
-    }
+    public static Color ColourOf(Colors paint) => WorkshopBorderIcon.Paint(paint);
 
     public event Action? Clicked;
 

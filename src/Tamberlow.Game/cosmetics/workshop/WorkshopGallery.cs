@@ -74,7 +74,7 @@ public static class WorkshopGallery
         ("workshop-gallery-border", () =>
         {
             var view = new BorderGalleryView();
-            view.Show([(0, BorderGalleryView.NameOf(CosmeticDefaults.Border()), null), (3, BorderGalleryView.NameOf(SampleBorder), null)], 0);
+            view.Show([(0, CosmeticDefaults.Border().Name, BorderGalleryView.Picture(CosmeticDefaults.Border())), (3, SampleBorder.Name, BorderGalleryView.Picture(SampleBorder))], 0);
             return Framed(view);
         }),
         ("workshop-gallery-crest", () =>
