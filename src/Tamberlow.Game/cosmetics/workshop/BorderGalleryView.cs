@@ -113,7 +113,7 @@ public sealed class BorderGalleryView : CosmeticGalleryView
 
     public static Widget Picture(BorderTypeData border)
     {
-        var icon = new WorkshopBorderIcon(Theme.Current.IconDisc);
+        var icon = new WorkshopBorderIcon(Theme.Current.IconDisc) { VAlign = Align.Center };
         icon.Refresh(border);
         return icon;
     }
