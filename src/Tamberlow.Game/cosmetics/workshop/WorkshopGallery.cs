@@ -46,13 +46,13 @@ public static class WorkshopGallery
         {
             var view = new BorderCraftView();
             view.ShowChoice(Colors.Blue, Colors.Red);
-            view.ShowRecipe(new CraftNeeds([Need(TrinketType.BorderBlueprint, true), Need(TrinketType.BluePaint, true), Need(TrinketType.RedPaint, false)], 0, false, 0, false, 5, false), "Craft\nBlue & Red Border");
+            view.ShowRecipe(new CraftNeeds([Need(TrinketType.BorderBlueprint, true), Need(TrinketType.BluePaint, true), Need(TrinketType.RedPaint, false)], 0, false, 0, false, 5, false), "Craft\n" + BorderTypeData.NameOf(Colors.Red, Colors.Blue));
             return Framed(view);
         }),
         ("workshop-border-progress", () =>
         {
             var view = new BorderCraftView();
-            view.ShowWorking(true, "Blue & Red Border");
+            view.ShowWorking(true, BorderTypeData.NameOf(Colors.Red, Colors.Blue));
             view.ShowProgress(0.4f, 3);
             return Framed(view);
         }),
