@@ -27,7 +27,44 @@ public static class WorldGallery
         return written;
     }
 
-    static void MapPages(EngineHost host, string folder, List<string> written)
+    static void MapPages(EngineHost host, string folder, List<string> written) => OnGlobe(host, (world, streamer, placed) =>
+    {
+        var views = new (string Name, int Tile, float Fraction)[]
+        {
+            ("near", placed.RichCapital, 0.015f), ("middle", placed.RichCapital, 0.25f), ("far", placed.RichCapital, 1f),
+            ("town", placed.ModularTown, 0.03f), ("ruin-genesis", placed.Ruin, 0.09f),
+        };
+        foreach (var (name, tile, fraction) in views)
+            foreach (var (time, hours) in new[] { ("day", -2.5), ("night", 11.0) })
+            {
+                if (name is "town" or "ruin-genesis" && time == "night") continue;
+                var rig = GlobeScene.RigFacing(tile);
+                world.Sun.Clock = () => world.NoonOver(rig).AddHours(hours);
+                world.Sun.Refresh();
+                world.Pose(rig, fraction);
+                Settle(host, world, streamer);
+                written.Add(Save(host, Path.Combine(folder, $"map-{name}-{time}-1280x720.png")));
+            }
+        // One picture a quality level, of the middle view by day, so their looks can be set side by side.
+        int level = QualitySettings.Level;
+        for (int q = 0; q < QualitySettings.Levels.Count; q++)
+        {
+            QualitySettings.Level = q;
+            var rig = GlobeScene.RigFacing(placed.RichCapital);
+            world.Sun.Clock = () => world.NoonOver(rig).AddHours(-2.5);
+            world.Sun.Refresh();
+            world.Pose(rig, 0.05f);
+            Settle(host, world, streamer);
+            written.Add(Save(host, Path.Combine(folder, $"map-quality-{q}-{QualitySettings.Current.Name.Replace(' ', '-').ToLowerInvariant()}-1280x720.png")));
+        }
+        QualitySettings.Level = level;
+    });
+
+    /// <summary>
+    /// Loads the sample world's globe with its scenery streamer and name bars in a scene of its own, runs the body on it
+    /// and unloads it again.
+    /// </summary>
+    public static void OnGlobe(EngineHost host, Action<GlobeScene, TB_Streamer, SampleWorld.Placed> body)
     {
         SampleWorld.LoadPlanet();
         var terrain = GlobeTerrainSource.Current();
@@ -48,35 +85,7 @@ public static class WorldGallery
             var streamer = world.AddStreamer();
             streamer.Setup();
             world.AddNameBars().Layer = layer;
-            var views = new (string Name, int Tile, float Fraction)[]
-            {
-                ("near", placed.RichCapital, 0.015f), ("middle", placed.RichCapital, 0.25f), ("far", placed.RichCapital, 1f),
-                ("town", placed.ModularTown, 0.03f), ("ruin-genesis", placed.Ruin, 0.09f),
-            };
-            foreach (var (name, tile, fraction) in views)
-                foreach (var (time, hours) in new[] { ("day", -2.5), ("night", 11.0) })
-                {
-                    if (name is "town" or "ruin-genesis" && time == "night") continue;
-                    var rig = GlobeScene.RigFacing(tile);
-                    world.Sun.Clock = () => world.NoonOver(rig).AddHours(hours);
-                    world.Sun.Refresh();
-                    world.Pose(rig, fraction);
-                    Settle(host, world, streamer);
-                    written.Add(Save(host, Path.Combine(folder, $"map-{name}-{time}-1280x720.png")));
-                }
-            // One picture a quality level, of the middle view by day, so their looks can be set side by side.
-            int level = QualitySettings.Level;
-            for (int q = 0; q < QualitySettings.Levels.Count; q++)
-            {
-                QualitySettings.Level = q;
-                var rig = GlobeScene.RigFacing(placed.RichCapital);
-                world.Sun.Clock = () => world.NoonOver(rig).AddHours(-2.5);
-                world.Sun.Refresh();
-                world.Pose(rig, 0.05f);
-                Settle(host, world, streamer);
-                written.Add(Save(host, Path.Combine(folder, $"map-quality-{q}-{QualitySettings.Current.Name.Replace(' ', '-').ToLowerInvariant()}-1280x720.png")));
-            }
-            QualitySettings.Level = level;
+            body(world, streamer, placed);
         }
         finally
         {
@@ -88,12 +97,13 @@ public static class WorldGallery
         }
     }
 
-    static void Settle(EngineHost host, GlobeScene world, TB_Streamer streamer)
+    /// <summary>Runs frames until the terrain's detail and the scenery round the camera are in.</summary>
+    public static void Settle(EngineHost host, GlobeScene world, TB_Streamer streamer)
     {
         for (int i = 0; i < 600 && (i < 30 || world.Globe.PendingDetail > 0 || streamer.QueuedGroups > 0); i++) host.RunFrame();
     }
 
-    static string Save(EngineHost host, string path)
+    public static string Save(EngineHost host, string path)
     {
         var shot = host.SaveScreenshotAsync(path);
         host.RunFrame();
