@@ -6,9 +6,9 @@ using Tamberlow.Engine.Input;
 using Tamberlow.Engine.Rendering;
 using Tamberlow.Engine.Scenes;
 using Tamberlow.Engine.Widgets;
+using Tamberlow.Planet;
 using Tamberlow.Planet.Grid;
 using Tamberlow.Planet.Records;
-using Tamberlow.Planet;
 
 namespace Tamberlow;
 
