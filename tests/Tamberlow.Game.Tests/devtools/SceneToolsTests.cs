@@ -169,6 +169,32 @@ public sealed class SceneToolsTests : AppStateTest
     }
 
     [Fact]
+    public void The_path_tool_draws_a_line_from_the_second_tapped_tile_on_and_scrolls_its_stripes_every_step()
+    {
+        var tool = new GameObject("path", SceneManager.Persistent).AddComponent<BattlePathTool>();
+        Frame();
+        EarthRaycaster.Pick(20000);
+        EarthRaycaster.Pick(20000);
+        Assert.Empty(tool.Transform.Children);
+        EarthRaycaster.Pick(20001);
+        var line = Assert.Single(tool.Transform.Children).GameObject.GetComponent<MeshRenderer>()!;
+        uint First() => line.Mesh!.Vertices[0].Color;
+        uint start = First();
+        var before = tool.offset;
+
+        // Half a pattern on (ten steps of 0.05) every stripe has the other colour; a whole one on, its own again.
+        for (int i = 0; i < 10; i++) Frame();
+        Assert.Equal(new Vector2(0.5f, 0), tool.offset - before, new Vector2Comparer(1e-4f));
+        Assert.NotEqual(start, First());
+        for (int i = 0; i < 10; i++) Frame();
+        Assert.Equal(start, First());
+
+        tool.GameObject.Destroy();
+        EarthRaycaster.Pick(20002);
+        Assert.Equal([20000, 20001], tool.Path.tileIDs);
+    }
+
+    [Fact]
     public void Go_to_city_0_opens_the_city_page_from_the_main_panel()
     {
         var ui = new GameObject(nameof(MainUI), SceneManager.Persistent).AddComponent<MainUI>();
@@ -190,6 +216,13 @@ public sealed class SceneToolsTests : AppStateTest
         }
         Assert.Equal(["GoCity0"], sent);
         Assert.Equal(CityScreens.CityPanel, manager.GetGraph(GraphManager.GraphType.Main).Deepest.Active!.Name);
+    }
+
+    sealed class Vector2Comparer(float tolerance) : IEqualityComparer<Vector2>
+    {
+        public bool Equals(Vector2 a, Vector2 b) => Vector2.Distance(a, b) <= tolerance;
+
+        public int GetHashCode(Vector2 v) => 0;
     }
 
     sealed class Vector3Comparer(float tolerance) : IEqualityComparer<Vector3>

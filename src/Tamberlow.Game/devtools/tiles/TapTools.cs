@@ -33,6 +33,33 @@ public static class DebugDrawing
         return o;
     }
 
+    /// <summary>
+    /// A line of that width (table units) through the points, in stripes of the two colours that repeat every
+    /// <paramref name="period"/> table units along it and start <paramref name="phase"/> periods back: a tiled texture
+    /// moved along the line by its offset. Stripes are cut in eighths of a period.
+    /// </summary>
+    public static Mesh StripedLine(IReadOnlyList<Vector3> points, float width, Vector3 on, Vector3 off, float period, float phase)
+    {
+        var mesh = new MeshBuilder();
+        float w = width * GlobeMetrics.WorldScale, piece = period * GlobeMetrics.WorldScale / 8, along = 0;
+        for (int i = 0; i + 1 < points.Count; i++)
+        {
+            var (from, to) = (points[i], points[i + 1]);
+            float length = Vector3.Distance(from, to);
+            var turn = Matrix4x4.CreateFromQuaternion(Orientation.LookRotation(to - from, Vector3.Normalize((from + to) / 2)));
+            for (float start = 0; start < length; start += piece)
+            {
+                float end = MathF.Min(start + piece, length);
+                float stripe = (along + (start + end) / 2) / (piece * 8) + phase;
+                var mid = Vector3.Lerp(from, to, (start + end) / 2 / length);
+                mesh.Transform = turn * Matrix4x4.CreateTranslation(mid);
+                mesh.Box(Vector3.Zero, new Vector3(w, w * 0.5f, end - start), stripe - MathF.Floor(stripe) < 0.5f ? on : off);
+            }
+            along += length;
+        }
+        return mesh.Build("striped line");
+    }
+
     /// <summary>A child cube of that edge (table units) standing on a tile's centre, turned with the tile.</summary>
     public static GameObject Cube(GameObject parent, string name, int tile, Vector3 colour, float scale)
     {
@@ -86,10 +113,21 @@ public sealed class TestTileBorderView : Component
     }
 }
 
-/// <summary>Draws a path over the tiles tapped on the globe: a line from each tapped tile's centre to the next one's.</summary>
+/// <summary>
+/// Draws a path over the tiles tapped on the globe: a line from each tapped tile's centre to the next one's, its stripes
+/// scrolling along it at the offset speed every step (the engine's fixed step is its frame).
+/// </summary>
 public sealed class BattlePathTool : Component
 {
-    public static readonly Vector3 Colour = MeshBuilder.Hex("#E0402A");
+    public static readonly Vector3 Colour = MeshBuilder.Hex("#E0402A"), Between = MeshBuilder.Hex("#FFE2C8");
+
+    /// <summary>Table units of line a stripe pattern covers.</summary>
+    public const float StripePeriod = 1;
+
+    public Vector2 offsetSpeed = new(0.05f, 0);
+    public Vector2 offset;
+
+    readonly List<(MeshRenderer Line, Vector3[] Points)> lines = [];
 
     public BattlePathView Path { get; } = new();
 
@@ -104,13 +142,30 @@ public sealed class BattlePathTool : Component
     {
         if (Path.CreateBattlePath(tile, TileGeometry.Centre(tile)) is not { } points) return;
         Segments.Add(points.Length);
-        DebugDrawing.Line(GameObject, "segment", [.. points.Select(p => DebugDrawing.OnLand(p, BattlePathView.floatDistance))], 0.3f, Colour, closed: false);
+        var o = new GameObject("segment", Scene);
+        o.Transform.SetParent(Transform);
+        Vector3[] drawn = [.. points.Select(p => DebugDrawing.OnLand(p, BattlePathView.floatDistance))];
+        lines.Add((o.AddComponent(new MeshRenderer { Mesh = Striped(drawn), CastsShadows = false }), drawn));
     }
+
+    protected override void Update(float deltaTime)
+    {
+        offset += offsetSpeed;
+        // The same mesh takes the new stripes, so the line's buffers are reused rather than made anew each step.
+        foreach (var (line, points) in lines)
+        {
+            var striped = Striped(points);
+            line.Mesh!.Replace(striped.Vertices, striped.Indices);
+        }
+    }
+
+    Mesh Striped(Vector3[] points) => DebugDrawing.StripedLine(points, 0.3f, Colour, Between, StripePeriod, -offset.X);
 
     public void DestroyAllLine()
     {
         Path.DestroyAllLine();
         Segments.Clear();
+        lines.Clear();
         foreach (var child in Transform.Children.ToList()) child.GameObject.Destroy();
     }
 }
