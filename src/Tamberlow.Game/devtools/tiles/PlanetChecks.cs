@@ -140,7 +140,6 @@ public static class PlanetChecks
             host.RunFrame();
             var start = look.Transform.Position;
             Picture("freelook-a", at, 0.3f, Invariant($"Free look at {Where(start)}"));
-            world.Cameras.Enabled = false;
             host.Input.Enqueue(new KeyEvent(Key.LeftShift, true, KeyModifiers.Shift));
             host.Input.Enqueue(new KeyEvent(Key.S, true, KeyModifiers.Shift));
             for (int i = 0; i < 60; i++) host.RunFrame();
@@ -157,7 +156,7 @@ public static class PlanetChecks
             WorldGallery.Settle(host, world, streamer);
             LiveViewers.Caption(captions, Invariant($"Free look after 1 s of Shift+S and a drag: flown {Vector3.Distance(start, look.Transform.Position):0} units to {Where(look.Transform.Position)}, heading {look.rotationY:0}°, pitch {look.rotationX:0}°"));
             written.Add(WorldGallery.Save(host, Path.Combine(folder, "dev-planet-freelook-b-1280x720.png")));
-            look.GameObject.Components.OfType<ThreeDFreeLook>().ToList().ForEach(c => c.Enabled = false);
+            look.Enabled = false;
             world.Cameras.Enabled = true;
             captions.Root.Clear();
             EarthRaycaster.TileTable = previousTable;
