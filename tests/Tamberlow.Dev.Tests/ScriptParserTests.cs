@@ -78,7 +78,8 @@ public class ScriptParserTests
             "realm as \"Lowmarch\" settle near \"Thornby\" \"Lowmarch Ford\"", "realm as \"Lowmarch\" give Settler 1", "realm as \"Lowmarch\" give food 500",
             "realm as \"Lowmarch\" thieve \"Thornby\"", "realm as \"Lowmarch\" post Wood 100 for Stone 250", "realm as \"Lowmarch\" accept \"Thornby\"",
             "realm as \"Lowmarch\" collect", "realm as \"Lowmarch\" cancel", "realm as \"Lowmarch\" list Trinket 007", "realm as \"Lowmarch\" buy Border from \"Thornby\"",
-            "realm as \"Lowmarch\" withdraw Crest", "realm as \"Lowmarch\" mail \"\" \"Hail <b>you</b>\"", "realm as \"Lowmarch\" reads \"Trade?\"", "realm as \"Lowmarch\" trades 0", "gone #MarketOfferView/3/seller 5"]).ToList();
+            "realm as \"Lowmarch\" withdraw Crest", "realm as \"Lowmarch\" mail \"\" \"Hail <b>you</b>\"", "realm as \"Lowmarch\" reads \"Trade?\"", "realm as \"Lowmarch\" trades 0", "gone #MarketOfferView/3/seller 5",
+            "realm as \"Lowmarch\" equip Border"]).ToList();
 
         Assert.Equal(new TapSettlementCommand(1, "Carrow Vale"), commands[0]);
         Assert.Equal(new TapFreeTileCommand(2, "Thornby"), commands[1]);
@@ -110,6 +111,7 @@ public class ScriptParserTests
         Assert.Equal(new OrderAsCommand(18, new RealmOrder("Lowmarch", "reads", "Trade?", [])), commands[17]);
         Assert.Equal(new OrderAsCommand(19, new RealmOrder("Lowmarch", "trades", "", [0])), commands[18]);
         Assert.Equal(new GoneIdCommand(20, Target.OfId("MarketOfferView/3/seller"), 5), commands[19]);
+        Assert.Equal(new OrderAsCommand(21, new RealmOrder("Lowmarch", "equip", "Border", [])), commands[20]);
     }
 
     [Fact]
@@ -198,6 +200,8 @@ public class ScriptParserTests
     [InlineData("realm as \"Lowmarch\" buy Border \"Thornby\"")]
     [InlineData("realm as \"Lowmarch\" buy Border from Thornby")]
     [InlineData("realm as \"Lowmarch\" withdraw Shield")]
+    [InlineData("realm as \"Lowmarch\" equip Trinket")]
+    [InlineData("realm as \"Lowmarch\" equip Border 2")]
     [InlineData("realm town Ashby")]
     [InlineData("realm town \"\"")]
     [InlineData("wait castle \"Reedmouth\"")]

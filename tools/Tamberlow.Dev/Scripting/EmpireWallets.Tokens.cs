@@ -1,12 +1,16 @@
 using System.Globalization;
 using System.Numerics;
 using Nethereum.Web3;
+using Craft = TB.Contracts.TamberBorderCrafter.ContractDefinition;
 using Market = TB.Contracts.TamberNFTMarket.ContractDefinition;
 using Ownership = TB.Contracts.TamberTrinketOwnership.ContractDefinition;
 
 namespace Tamberlow.Dev.Scripting;
 
-/// <summary>Another empire on the token market: it lists its first token of a kind not yet listed, buys a seller's first offer of a kind, or withdraws its first offer of a kind.</summary>
+/// <summary>
+/// Another empire's tokens: it lists its first token of a kind not yet listed, buys a seller's first offer of a kind,
+/// withdraws its first offer of a kind, or equips its first token of a kind that is not on offer.
+/// </summary>
 public sealed partial class EmpireWallets
 {
     static readonly Dictionary<NFTType, ContractType> TokenRoles = new()
@@ -18,6 +22,15 @@ public sealed partial class EmpireWallets
         [NFTType.Border] = ContractType.TamberBordersOwnership,
     };
 
+    // Every crafter equips with the same call, equip(empire, token).
+    static readonly Dictionary<NFTType, ContractType> Crafters = new()
+    {
+        [NFTType.Architecture] = ContractType.TamberArchitectureCrafter,
+        [NFTType.Clothing] = ContractType.TamberClothingCrafter,
+        [NFTType.Crest] = ContractType.TamberCrestCrafter,
+        [NFTType.Border] = ContractType.TamberBorderCrafter,
+    };
+
     async Task<string> TradeTokens(Web3 web3, CityData capital, RealmOrder order)
     {
         string kindName = order.Verb == "buy" ? order.Name! : order.Target;
@@ -25,6 +38,12 @@ public sealed partial class EmpireWallets
         string key = NFTMarketUtility.Key(kind);
         switch (order.Verb)
         {
+            case "equip":
+                var (okHeld, held) = await TBWeb3.Query<Market.UnreservedTokensOfFunction, List<BigInteger>>(web3, ContractType.TamberNFTMarket,
+                    new Market.UnreservedTokensOfFunction { EmpireId = capital.CityID, NFTTypeKey = key });
+                if (!okHeld || held is not [var worn, ..]) throw new InvalidOperationException($"\"{order.Empire}\" holds no {kindName} that is not on offer.");
+                await Send(web3, Crafters[kind], new Craft.EquipFunction { EmpireId = capital.CityID, TokenId = worn });
+                return string.Create(CultureInfo.InvariantCulture, $"\"{order.Empire}\" equipped {kindName} {worn}");
             case "list":
                 ulong price = ulong.Parse(order.Name!, CultureInfo.InvariantCulture);
                 var (okFree, free) = await TBWeb3.Query<Market.UnreservedTokensOfFunction, List<BigInteger>>(web3, ContractType.TamberNFTMarket,

@@ -15,11 +15,11 @@ public static class RealmOrders
 {
     const string Form = "realm as needs \"EMPIRE\" march|raze \"SETTLEMENT\" and units, e.g. SpearInfantry 20, \"EMPIRE\" settle near \"SETTLEMENT\" \"TOWN NAME\", \"EMPIRE\" thieve \"SETTLEMENT\", \"EMPIRE\" rename \"NEW NAME\", \"EMPIRE\" post Wood 100 for Stone 250, \"EMPIRE\" accept \"SELLER\", \"EMPIRE\" collect, \"EMPIRE\" cancel, \"EMPIRE\" trades 1, \"EMPIRE\" mail \"SUBJECT\" \"MESSAGE\" or \"EMPIRE\" reads \"TEXT\".";
 
-    const string TradeForm = "the token market's orders are \"EMPIRE\" list KIND PRICE, \"EMPIRE\" buy KIND from \"SELLER\" or \"EMPIRE\" withdraw KIND, with KIND one of Trinket, Architecture, Clothing, Crest, Border.";
+    const string TradeForm = "the token market's orders are \"EMPIRE\" list KIND PRICE, \"EMPIRE\" buy KIND from \"SELLER\" \"EMPIRE\" withdraw KIND or \"EMPIRE\" equip KIND, with KIND one of Trinket, Architecture, Clothing, Crest, Border (equip: not Trinket).";
 
     public static RealmOrder Parse(IReadOnlyList<(string Value, bool Quoted)> words, int line)
     {
-        if (words is [{ Quoted: true }, { Quoted: false, Value: "list" or "buy" or "withdraw" }, ..])
+        if (words is [{ Quoted: true }, { Quoted: false, Value: "list" or "buy" or "withdraw" or "equip" }, ..])
             return TokenOrder(words, line);
         if (words is [{ Quoted: true } empire, { Quoted: false, Value: "rename" }, { Quoted: true } name])
             return name.Value.Length > 0 ? new RealmOrder(empire.Value, "rename", name.Value, []) : throw new ScriptException(line, Form);
@@ -65,7 +65,7 @@ public static class RealmOrders
             ? amount
             : throw new ScriptException(line, $"\"{word}\" is not a whole amount above 0.");
 
-    /// <summary>A token-market order: list names the kind and the price, buy the kind and the seller, withdraw the kind.</summary>
+    /// <summary>A token order: list names the kind and the price, buy the kind and the seller, withdraw and equip the kind.</summary>
     static RealmOrder TokenOrder(IReadOnlyList<(string Value, bool Quoted)> words, int line)
     {
         static bool IsKind((string Value, bool Quoted) w) => !w.Quoted && Enum.TryParse<NFTType>(w.Value, ignoreCase: false, out var k) && Enum.IsDefined(k) && !int.TryParse(w.Value, out _);
@@ -78,6 +78,8 @@ public static class RealmOrders
                 return new RealmOrder(empire.Value, "buy", seller, [], kind.Value);
             case [var empire, (_, false) verb, var kind] when verb.Value == "withdraw" && IsKind(kind):
                 return new RealmOrder(empire.Value, "withdraw", kind.Value, []);
+            case [var empire, (_, false) verb, var kind] when verb.Value == "equip" && IsKind(kind) && kind.Value != nameof(NFTType.Trinket):
+                return new RealmOrder(empire.Value, "equip", kind.Value, []);
             default:
                 throw new ScriptException(line, TradeForm);
         }
