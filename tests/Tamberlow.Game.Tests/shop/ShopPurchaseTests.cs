@@ -4,9 +4,9 @@ using Nethereum.ABI.Encoders;
 using Nethereum.Contracts;
 using Nethereum.Hex.HexConvertors.Extensions;
 using Nethereum.RPC.Eth.DTOs;
-using TB.Contracts.TamberIAP.ContractDefinition;
 using Tamberlow.Engine.Scenes;
 using Tamberlow.Engine.Widgets;
+using TB.Contracts.TamberIAP.ContractDefinition;
 
 namespace Tamberlow.Game.Tests;
 
