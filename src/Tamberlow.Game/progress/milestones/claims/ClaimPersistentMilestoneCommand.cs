@@ -28,12 +28,6 @@ public sealed class ClaimPersistentMilestoneCommand : MilestoneClaim<string>
     /// <summary>Whether the claim of <see cref="sentFor"/> was found mined, so the try-again sends nothing.</summary>
     bool foundMined;
 
-    /// <summary>Forgets the unanswered claims (a new account, a test).</summary>
-    internal static void Forget()
-    {
-        lock (Guard) Unanswered.Clear();
-    }
-
     protected override string Callback => CallbackName;
 
     protected override async Task<string?> Precondition(string key)
