@@ -205,7 +205,7 @@ public sealed class ShopTrinketChestConfirmPopup : UIPopupBase
     /// <summary>The chest drawn in the header: closed, then open once it has opened.</summary>
     public ModelPreview ChestModel => chestModel;
 
-    /// <summary>The won trinket's icon, shown over the open chest.</summary>
+    /// <summary>The won trinket's icon, shown below the open chest.</summary>
     public Icon WonPicture => chest!;
 
     /// <summary>The chest's tier of a shop row: its id less one, as the opening sends it.</summary>
@@ -229,7 +229,9 @@ public sealed class ShopTrinketChestConfirmPopup : UIPopupBase
         cost = Centered(Compose.Text("")).Named("cost");
         won = Centered(Compose.Title("")).Named("won");
         wonQuality = Centered(Compose.Caption("")).Named("wonQuality");
-        chest = Illustration("locked-chest").Named("picture");
+        chest = new Icon("sparkles", size: Theme.Current.IconDisc * 1.4f).Named("picture");
+        var header = Illustration("locked-chest");
+        header.Visible = false;
         chestModel.Width = Length.Fill;
         chestModel.Height = Length.Fill;
         confirm = Listed(this, new Button("Open").Named("confirm"));
@@ -245,7 +247,7 @@ public sealed class ShopTrinketChestConfirmPopup : UIPopupBase
             Clear();
             Close();
         };
-        return Card(Header(chest, behind: chestModel), name, content, won, wonQuality, cost, Buttons(close, confirm));
+        return Card(Header(header, behind: chestModel), name, content, chest, won, wonQuality, cost, Buttons(close, confirm));
     }
 
     public void Refresh(ShopData data)
@@ -301,7 +303,7 @@ public sealed class ShopTrinketChestConfirmPopup : UIPopupBase
         }));
     }
 
-    /// <summary>The lid up and the won trinket's icon over the chest.</summary>
+    /// <summary>The lid up and the won trinket's icon below the chest.</summary>
     public void ShowOpened(TrinketData trinket)
     {
         chestModel.Tilt = 0;
