@@ -1,3 +1,4 @@
+using Tamberlow.Engine.Drawing;
 using Tamberlow.Engine.Widgets;
 using static Tamberlow.Engine.Widgets.Compose;
 
@@ -13,6 +14,12 @@ public sealed class BorderCraftView : CosmeticCraftView
     readonly Widget innerRing = new() { Width = 27, Height = 27 };
     readonly Widget middle = new() { Width = 16, Height = 16 };
     readonly Widget outer = Column(), inner = Column();
+    readonly Widget madeOuter = new() { Width = 40, Height = 40 };
+    readonly Widget madeInner = new() { Width = 27, Height = 27 };
+    readonly Widget grey = new Widget { Width = 40, Height = 40 }.Named("borderGrey");
+
+    /// <summary>The cover that greys the border being made until the tutorial lifts it.</summary>
+    static readonly Color GreyCover = new(120, 120, 120, 230);
 
     public event Action<bool, Colors>? PaintChosen;
 
@@ -23,6 +30,22 @@ public sealed class BorderCraftView : CosmeticCraftView
         innerRing.Add(middle.Aligned(Align.Center, Align.Center));
         outerRing.Add(innerRing.Aligned(Align.Center, Align.Center));
         return outerRing;
+    }
+
+    protected override Widget WorkingPicture()
+    {
+        madeOuter.Add(madeInner.Aligned(Align.Center, Align.Center));
+        grey.Background = new Surface([GreyCover], 20);
+        madeOuter.Add(grey.Aligned(Align.Center, Align.Center));
+        return madeOuter;
+    }
+
+    public bool BorderIconGray => grey.Visible;
+
+    public void SetBorderIconGray(bool shown)
+    {
+        _ = Root;
+        grey.Visible = shown;
     }
 
     protected override Widget Choices()
@@ -38,6 +61,8 @@ public sealed class BorderCraftView : CosmeticCraftView
         outerRing.Background = new Surface([PaintSwatch.ColourOf(outerColour ?? Colors.BorderDefault)], 20);
         innerRing.Background = new Surface([PaintSwatch.ColourOf(innerColour ?? Colors.BorderDefault)], 14);
         middle.Background = new Surface([Theme.Current.Panel.Fill[0]], 8);
+        madeOuter.Background = outerRing.Background;
+        madeInner.Background = new Surface([PaintSwatch.ColourOf(innerColour ?? Colors.BorderDefault)], 14);
         outer.Clear();
         outer.Add(Palette("Outer", Paints, outerColour, p => PaintChosen?.Invoke(true, p)));
         inner.Clear();
