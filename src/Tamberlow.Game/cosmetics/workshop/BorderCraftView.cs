@@ -16,6 +16,7 @@ public sealed class BorderCraftView : CosmeticCraftView
     readonly Widget outer = Column(), inner = Column();
     readonly Widget madeOuter = new() { Width = 40, Height = 40 };
     readonly Widget madeInner = new() { Width = 27, Height = 27 };
+    readonly Widget madeMiddle = new() { Width = 16, Height = 16 };
     readonly Widget grey = new Widget { Width = 40, Height = 40 }.Named("borderGrey");
 
     /// <summary>The cover that greys the border being made until the tutorial lifts it.</summary>
@@ -34,6 +35,7 @@ public sealed class BorderCraftView : CosmeticCraftView
 
     protected override Widget WorkingPicture()
     {
+        madeInner.Add(madeMiddle.Aligned(Align.Center, Align.Center));
         madeOuter.Add(madeInner.Aligned(Align.Center, Align.Center));
         grey.Background = new Surface([GreyCover], 20);
         madeOuter.Add(grey.Aligned(Align.Center, Align.Center));
@@ -61,7 +63,10 @@ public sealed class BorderCraftView : CosmeticCraftView
         outerRing.Background = new Surface([PaintSwatch.ColourOf(outerColour ?? Colors.BorderDefault)], 20);
         innerRing.Background = new Surface([PaintSwatch.ColourOf(innerColour ?? Colors.BorderDefault)], 14);
         middle.Background = new Surface([Theme.Current.Panel.Fill[0]], 8);
+        // A new choice is a border not made yet: grey until its craft is done.
+        grey.Visible = true;
         madeOuter.Background = outerRing.Background;
+        madeMiddle.Background = middle.Background;
         madeInner.Background = new Surface([PaintSwatch.ColourOf(innerColour ?? Colors.BorderDefault)], 14);
         outer.Clear();
         outer.Add(Palette("Outer", Paints, outerColour, p => PaintChosen?.Invoke(true, p)));
