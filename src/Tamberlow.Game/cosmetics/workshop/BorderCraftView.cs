@@ -10,13 +10,9 @@ public sealed class BorderCraftView : CosmeticCraftView
     /// <summary>The paints a border can take: every colour that has a paint trinket.</summary>
     public static readonly Colors[] Paints = [.. Enumerable.Range(1, 13).Select(c => (Colors)c)];
 
-    readonly Widget outerRing = new() { Width = 40, Height = 40 };
-    readonly Widget innerRing = new() { Width = 27, Height = 27 };
-    readonly Widget middle = new() { Width = 16, Height = 16 };
+    readonly WorkshopBorderIcon preview = new WorkshopBorderIcon(40).Named("previewBorderIcon");
     readonly Widget outer = Column(), inner = Column();
-    readonly Widget madeOuter = new() { Width = 40, Height = 40 };
-    readonly Widget madeInner = new() { Width = 27, Height = 27 };
-    readonly Widget madeMiddle = new() { Width = 16, Height = 16 };
+    readonly WorkshopBorderIcon made = new WorkshopBorderIcon(40).Named("madeBorderIcon");
     readonly Widget grey = new Widget { Width = 40, Height = 40 }.Named("borderGrey");
 
     /// <summary>The cover that greys the border being made until the tutorial lifts it.</summary>
@@ -26,20 +22,13 @@ public sealed class BorderCraftView : CosmeticCraftView
 
     protected override string Heading => "Craft Border";
 
-    protected override Widget Preview()
-    {
-        innerRing.Add(middle.Aligned(Align.Center, Align.Center));
-        outerRing.Add(innerRing.Aligned(Align.Center, Align.Center));
-        return outerRing;
-    }
+    protected override Widget Preview() => preview;
 
     protected override Widget WorkingPicture()
     {
-        madeInner.Add(madeMiddle.Aligned(Align.Center, Align.Center));
-        madeOuter.Add(madeInner.Aligned(Align.Center, Align.Center));
         grey.Background = new Surface([GreyCover], 20);
-        madeOuter.Add(grey.Aligned(Align.Center, Align.Center));
-        return madeOuter;
+        made.Add(grey.Aligned(Align.Center, Align.Center));
+        return made;
     }
 
     public bool BorderIconGray => grey.Visible;
@@ -60,14 +49,11 @@ public sealed class BorderCraftView : CosmeticCraftView
     public void ShowChoice(Colors? outerColour, Colors? innerColour)
     {
         _ = Root;
-        outerRing.Background = new Surface([PaintSwatch.ColourOf(outerColour ?? Colors.BorderDefault)], 20);
-        innerRing.Background = new Surface([PaintSwatch.ColourOf(innerColour ?? Colors.BorderDefault)], 14);
-        middle.Background = new Surface([Theme.Current.Panel.Fill[0]], 8);
+        var border = new BorderTypeData { Outlayer = outerColour ?? Colors.BorderDefault, InnerLayer = innerColour ?? Colors.BorderDefault };
+        preview.Refresh(border);
+        made.Refresh(border);
         // A new choice is a border not made yet: grey until its craft is done.
         grey.Visible = true;
-        madeOuter.Background = outerRing.Background;
-        madeMiddle.Background = middle.Background;
-        madeInner.Background = new Surface([PaintSwatch.ColourOf(innerColour ?? Colors.BorderDefault)], 14);
         outer.Clear();
         outer.Add(Palette("Outer", Paints, outerColour, p => PaintChosen?.Invoke(true, p)));
         inner.Clear();

@@ -46,14 +46,14 @@ public static class WorkshopGallery
         {
             var view = new BorderCraftView();
             view.ShowChoice(Colors.Blue, Colors.Red);
-            view.ShowRecipe(new CraftNeeds([Need(TrinketType.BorderBlueprint, true), Need(TrinketType.BluePaint, true), Need(TrinketType.RedPaint, false)], 0, false, 0, false, 5, false), "Craft\nBlue & Red Border");
+            view.ShowRecipe(new CraftNeeds([Need(TrinketType.BorderBlueprint, true), Need(TrinketType.BluePaint, true), Need(TrinketType.RedPaint, false)], 0, false, 0, false, 5, false), "Craft\n" + BorderTypeData.NameOf(Colors.Red, Colors.Blue));
             return Framed(view);
         }),
         ("workshop-border-progress", () =>
         {
             var view = new BorderCraftView();
             view.ShowChoice(Colors.Blue, Colors.Red);
-            view.ShowWorking(true, "Blue & Red Border");
+            view.ShowWorking(true, BorderTypeData.NameOf(Colors.Red, Colors.Blue));
             view.ShowProgress(0.4f, 3);
             return Framed(view);
         }),
@@ -61,7 +61,7 @@ public static class WorkshopGallery
         {
             var view = new BorderCraftView();
             view.ShowChoice(Colors.Blue, Colors.Red);
-            view.ShowWorking(true, "Blue & Red Border");
+            view.ShowWorking(true, BorderTypeData.NameOf(Colors.Red, Colors.Blue));
             view.ShowProgress(1, 0);
             view.SetBorderIconGray(false);
             return Framed(view);
@@ -84,7 +84,7 @@ public static class WorkshopGallery
         ("workshop-gallery-border", () =>
         {
             var view = new BorderGalleryView();
-            view.Show([(0, BorderGalleryView.NameOf(CosmeticDefaults.Border()), null), (3, BorderGalleryView.NameOf(SampleBorder), null)], 0);
+            view.Show([(0, CosmeticDefaults.Border().Name, BorderGalleryView.Picture(CosmeticDefaults.Border())), (3, SampleBorder.Name, BorderGalleryView.Picture(SampleBorder))], 0);
             return Framed(view);
         }),
         ("workshop-gallery-crest", () =>
