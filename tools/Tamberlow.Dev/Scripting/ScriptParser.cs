@@ -56,6 +56,8 @@ public static class ScriptParser
             "wallet" when args is [{ Quoted: false, Value: "mark" or "unchanged" } check] => new WalletCommand(line, check.Value == "mark"),
             "realm" when args.Count >= 2 && args[0] is { Quoted: false, Value: "as" } => new OrderAsCommand(line, RealmOrders.Parse(args.Skip(1).Select(w => (w.Value, w.Quoted)).ToList(), line)),
             "realm" when args.Count == 3 && args[0] is { Quoted: false, Value: "give" or "level" } => Grant(args, line),
+            "realm" when args is [{ Quoted: false, Value: "level" }, _, _, { Quoted: false, Value: "in" }, { Quoted: true, Value.Length: > 0 } town] =>
+                Grant(args[..3], line) with { Name = town.Value },
             "realm" when args.Count == 3 && args[0] is { Quoted: false, Value: "vault" } => Vault(args, line),
             "realm" when args is [{ Quoted: false, Value: "gold" }, { Quoted: false } gold] && Number(gold, line) is >= 0 and var n && n == Math.Floor(n) =>
                 new GrantCommand(line, GrantKind.Stock, (int)ResourcesType.Gold, (long)n * 1_000_000),
