@@ -22,7 +22,12 @@ sealed class FaultDriver(RealmConnection realm, string? crashRecord) : IFaultDri
             throw new InvalidOperationException("crash needs a script file, whose games each run in a process of their own.");
         File.WriteAllText(crashRecord, line.ToString(CultureInfo.InvariantCulture));
         if (writing == null) Die();
-        string target = writing == "keys" ? Path.GetFullPath(WalletManager.KeyFilePath) : Preferences.Store.FilePath;
+        string target = writing switch
+        {
+            "keys" => Path.GetFullPath(WalletManager.KeyFilePath),
+            "purchases" => TestStore.PendingFilePath,
+            _ => Preferences.Store.FilePath,
+        };
         AtomicFile.BeforeRename = path =>
         {
             if (path == target) Die();

@@ -1,6 +1,6 @@
 namespace Tamberlow.Dev.Scripting;
 
-/// <summary>When a killed realm dies: at once, as the next signed transaction reaches it, or once that one is mined and before its answer leaves.</summary>
+/// <summary>When a killed realm dies: at once, as the next signed transaction or mail reaches it, or once that one is mined or stored and before its answer leaves.</summary>
 public enum RealmKillMoment
 {
     Now,
@@ -12,8 +12,8 @@ public enum RealmKillMoment
 public sealed record RealmKillCommand(int Line, RealmKillMoment Moment) : ScriptCommand(Line);
 
 /// <summary>
-/// Kills the game process at once, or arms it to be killed in the middle of its next write of the key file or the
-/// preferences (between the temporary file and its rename); the script goes on in a new process on the same data folder.
+/// Kills the game process at once, or arms it to be killed in the middle of its next write of the key file, the
+/// preferences or the store's pending purchases (between the temporary file and its rename); the script goes on in a new process on the same data folder.
 /// </summary>
 public sealed record CrashCommand(int Line, string? Writing) : ScriptCommand(Line);
 
