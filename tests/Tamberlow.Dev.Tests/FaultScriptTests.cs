@@ -23,7 +23,7 @@ public class FaultScriptTests
             "crash writing preferences",
             "click \"Music\"",
             "crashed",
-            "crash writing purchases",
+            "crash writing purchases 2",
             "click \"Buy\"",
             "crashed 30");
 
@@ -33,7 +33,7 @@ public class FaultScriptTests
         Assert.Equal(new CrashCommand(6, "keys"), commands[5]);
         Assert.Equal(new CrashedCommand(9, 20), commands[8]);
         Assert.Equal(new CrashedCommand(12, ScriptParser.DefaultWaitSeconds), commands[11]);
-        Assert.Equal(new CrashCommand(13, "purchases"), commands[12]);
+        Assert.Equal(new CrashCommand(13, "purchases", 2), commands[12]);
 
         Assert.True(CrashPlan.KillsTheGame(commands));
         CrashPlan.Check(commands);
@@ -47,6 +47,8 @@ public class FaultScriptTests
     [InlineData("realm kill \"at-send\"")]
     [InlineData("crash now")]
     [InlineData("crash writing mail")]
+    [InlineData("crash writing purchases 0")]
+    [InlineData("crash writing purchases soon")]
     [InlineData("crashed later")]
     public void RefusesMistakenKills(string line)
     {

@@ -13,9 +13,10 @@ public sealed record RealmKillCommand(int Line, RealmKillMoment Moment) : Script
 
 /// <summary>
 /// Kills the game process at once, or arms it to be killed in the middle of its next write of the key file, the
-/// preferences or the store's pending purchases (between the temporary file and its rename); the script goes on in a new process on the same data folder.
+/// preferences or the store's pending purchases (between the temporary file and its rename), or in its <see cref="Nth"/>
+/// write of that file from now; the script goes on in a new process on the same data folder.
 /// </summary>
-public sealed record CrashCommand(int Line, string? Writing) : ScriptCommand(Line);
+public sealed record CrashCommand(int Line, string? Writing, int Nth = 1) : ScriptCommand(Line);
 
 /// <summary>Where the game must have died by the armed write; the new process goes on after this line.</summary>
 public sealed record CrashedCommand(int Line, double Seconds) : ScriptCommand(Line);
