@@ -21,7 +21,7 @@ public sealed class TutorialPanelView : UIViewBase
     // bubble as a tap and left the step on screen.
     readonly Label textSpace = new("", Theme.Current.RowText) { Fit = TextFit.Wrap, Opacity = 0 };
     readonly Label continuePrompt = new("", Theme.Current.CaptionText);
-    readonly Icon arrow = new("plain-arrow", Theme.Current.Ink, size: Theme.Current.SmallButtonHeight / 2);
+    readonly Icon arrow = new("plain-arrow", Theme.Current.Ink, size: Theme.Current.SmallButtonHeight / 2) { Name = "arrow" };
     readonly Button back = new Button("Later", ButtonKind.Secondary).Named("back");
     readonly Icon metal = new("metal-bar", Theme.Current.OnDisc, Theme.Current.Metal, Metrics.Tutorial.GiftSize) { Visible = false };
     float bob;
