@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tamberlow.Dev.Scripting;
+using Tamberlow.Engine.Input;
 
 namespace Tamberlow.Dev.Tests;
 
@@ -36,6 +37,26 @@ public sealed class ScriptChecksTests : IDisposable
         var (passed, output) = await Run(WalletMoving((sent, balance), (sentLater, balanceLater)), "wallet mark", "wallet unchanged");
         Assert.Equal(failure == null, passed);
         if (failure != null) Assert.Contains(failure, output);
+    }
+
+    [Theory]
+    [InlineData("key 5", Key.D5, KeyModifiers.None)]
+    [InlineData("key W", Key.W, KeyModifiers.None)]
+    [InlineData("key shift+LeftShift", Key.LeftShift, KeyModifiers.Shift)]
+    [InlineData("key Escape", Key.Escape, KeyModifiers.None)]
+    [InlineData("key 12", Key.Unknown, KeyModifiers.None)]
+    public async Task A_key_line_presses_the_key_it_names_and_a_number_names_none(string line, Key key, KeyModifiers modifiers)
+    {
+        var game = new RandomPlayTests.FakeGame();
+        var (passed, output) = await Run(game, line);
+        if (key == Key.Unknown)
+        {
+            Assert.False(passed);
+            Assert.Contains("is not a key name", output);
+            return;
+        }
+        Assert.True(passed, output);
+        Assert.Equal([new KeyEvent(key, true, modifiers), new KeyEvent(key, false, modifiers)], game.Inputs.OfType<KeyEvent>());
     }
 
     [Fact]

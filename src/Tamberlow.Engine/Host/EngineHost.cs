@@ -47,6 +47,8 @@ public sealed class EngineHost : IDisposable
         SynchronizationContext.SetSynchronizationContext(MainThread);
         Audio = new AudioSystem(Options.Audio);
         AudioSystem.Current = Audio;
+        InputState.Current = State;
+        InputHandlers.Add(State.Handle);
         InputHandlers.Add(Gestures.Handle);
         RendererName = Gl.GetStringS(StringName.Renderer) ?? "";
         QualitySettings.Level = QualitySettings.DefaultFor(RendererName);
@@ -94,6 +96,9 @@ public sealed class EngineHost : IDisposable
     public AudioSystem Audio { get; }
 
     public InputQueue Input { get; } = new();
+
+    /// <summary>What is held and what changed this frame, for code that polls (also <see cref="InputState.Current"/>).</summary>
+    public InputState State { get; } = new();
 
     /// <summary>Mouse gestures; the widget kit sets <see cref="Gestures.HitTest"/> so fingers know when they are over the interface.</summary>
     public Gestures Gestures { get; } = new();
@@ -207,6 +212,7 @@ public sealed class EngineHost : IDisposable
 
     void DispatchInput()
     {
+        State.NextFrame();
         while (Input.TryDequeue(out var e))
         {
             switch (e)

@@ -18,10 +18,14 @@ public sealed record WheelEvent(Vector2 Position, float Delta) : InputEvent;
 [Flags]
 public enum KeyModifiers { None = 0, Shift = 1, Control = 2, Alt = 4 }
 
+/// <summary>A key by what it means on the user's layout (a French keyboard's A key gives Q), not by where it sits.</summary>
 public enum Key
 {
     Unknown, Escape, Enter, Tab, Backspace, Delete, Left, Right, Up, Down, Home, End, PageUp, PageDown, Space,
-    A, C, V, X, Z, Y, F1, F2, F3, F4, F5, F6, F7, F8, F9, F10, F11, F12,
+    A, B, C, D, E, F, G, H, I, J, K, L, M, N, O, P, Q, R, S, T, U, V, W, X, Y, Z,
+    D0, D1, D2, D3, D4, D5, D6, D7, D8, D9,
+    LeftShift, RightShift,
+    F1, F2, F3, F4, F5, F6, F7, F8, F9, F10, F11, F12,
 }
 
 public sealed record KeyEvent(Key Key, bool IsDown, KeyModifiers Modifiers, bool IsRepeat = false) : InputEvent;

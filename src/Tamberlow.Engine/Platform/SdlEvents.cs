@@ -25,12 +25,8 @@ static unsafe class SdlEvents
         [SDL_Keycode.SDLK_PAGEUP] = Key.PageUp,
         [SDL_Keycode.SDLK_PAGEDOWN] = Key.PageDown,
         [SDL_Keycode.SDLK_SPACE] = Key.Space,
-        [SDL_Keycode.SDLK_A] = Key.A,
-        [SDL_Keycode.SDLK_C] = Key.C,
-        [SDL_Keycode.SDLK_V] = Key.V,
-        [SDL_Keycode.SDLK_X] = Key.X,
-        [SDL_Keycode.SDLK_Z] = Key.Z,
-        [SDL_Keycode.SDLK_Y] = Key.Y,
+        [SDL_Keycode.SDLK_LSHIFT] = Key.LeftShift,
+        [SDL_Keycode.SDLK_RSHIFT] = Key.RightShift,
         [SDL_Keycode.SDLK_F1] = Key.F1,
         [SDL_Keycode.SDLK_F2] = Key.F2,
         [SDL_Keycode.SDLK_F3] = Key.F3,
@@ -43,6 +39,17 @@ static unsafe class SdlEvents
         [SDL_Keycode.SDLK_F10] = Key.F10,
         [SDL_Keycode.SDLK_F11] = Key.F11,
         [SDL_Keycode.SDLK_F12] = Key.F12,
+    };
+
+    /// <summary>
+    /// The engine's key for SDL's key code: letters and digits by their characters (SDL codes them as the lower-case
+    /// letter and the digit the layout gives), the rest by the table.
+    /// </summary>
+    internal static Key KeyOf(SDL_Keycode code) => (uint)code switch
+    {
+        >= 'a' and <= 'z' and var c => Key.A + (int)(c - 'a'),
+        >= '0' and <= '9' and var c => Key.D0 + (int)(c - '0'),
+        _ => keys.GetValueOrDefault(code, Key.Unknown),
     };
 
     /// <summary>The input event for an SDL event, or null for the many kinds the game does not use.</summary>
@@ -68,7 +75,7 @@ static unsafe class SdlEvents
                 return delta == 0 ? null : new WheelEvent(new Vector2(e.wheel.mouse_x * d, e.wheel.mouse_y * d), delta);
             case SDL_EventType.SDL_EVENT_KEY_DOWN:
             case SDL_EventType.SDL_EVENT_KEY_UP:
-                return new KeyEvent(keys.GetValueOrDefault(e.key.key, Key.Unknown), e.key.down, Modifiers(e.key.mod), e.key.repeat);
+                return new KeyEvent(KeyOf(e.key.key), e.key.down, Modifiers(e.key.mod), e.key.repeat);
             case SDL_EventType.SDL_EVENT_TEXT_INPUT:
                 var text = Marshal.PtrToStringUTF8((nint)e.text.text);
                 return string.IsNullOrEmpty(text) ? null : new TextEvent(text);

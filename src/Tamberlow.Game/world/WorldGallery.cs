@@ -27,7 +27,44 @@ public static class WorldGallery
         return written;
     }
 
-    static void MapPages(EngineHost host, string folder, List<string> written)
+    static void MapPages(EngineHost host, string folder, List<string> written) => OnGlobe(host, (world, streamer, placed) =>
+    {
+        var views = new (string Name, int Tile, float Fraction)[]
+        {
+            ("near", placed.RichCapital, 0.015f), ("middle", placed.RichCapital, 0.25f), ("far", placed.RichCapital, 1f),
+            ("town", placed.ModularTown, 0.03f), ("ruin-genesis", placed.Ruin, 0.09f),
+        };
+        foreach (var (name, tile, fraction) in views)
+            foreach (var (time, hours) in new[] { ("day", -2.5), ("night", 11.0) })
+            {
+                if (name is "town" or "ruin-genesis" && time == "night") continue;
+                var rig = GlobeScene.RigFacing(tile);
+                world.Sun.Clock = () => world.NoonOver(rig).AddHours(hours);
+                world.Sun.Refresh();
+                world.Pose(rig, fraction);
+                Settle(host, world, streamer);
+                written.Add(Save(host, Path.Combine(folder, $"map-{name}-{time}-1280x720.png")));
+            }
+        // One picture a quality level, of the middle view by day, so their looks can be set side by side.
+        int level = QualitySettings.Level;
+        for (int q = 0; q < QualitySettings.Levels.Count; q++)
+        {
+            QualitySettings.Level = q;
+            var rig = GlobeScene.RigFacing(placed.RichCapital);
+            world.Sun.Clock = () => world.NoonOver(rig).AddHours(-2.5);
+            world.Sun.Refresh();
+            world.Pose(rig, 0.05f);
+            Settle(host, world, streamer);
+            written.Add(Save(host, Path.Combine(folder, $"map-quality-{q}-{QualitySettings.Current.Name.Replace(' ', '-').ToLowerInvariant()}-1280x720.png")));
+        }
+        QualitySettings.Level = level;
+    });
+
+    /// <summary>
+    /// Loads the sample world's globe with its scenery streamer and name bars in a scene of its own, runs the body on it
+    /// and unloads it again.
+    /// </summary>
+    public static void OnGlobe(EngineHost host, Action<GlobeScene, TB_Streamer, SampleWorld.Placed> body)
     {
         SampleWorld.LoadPlanet();
         var terrain = GlobeTerrainSource.Current();
@@ -48,35 +85,7 @@ public static class WorldGallery
             var streamer = world.AddStreamer();
             streamer.Setup();
             world.AddNameBars().Layer = layer;
-            var views = new (string Name, int Tile, float Fraction)[]
-            {
-                ("near", placed.RichCapital, 0.015f), ("middle", placed.RichCapital, 0.25f), ("far", placed.RichCapital, 1f),
-                ("town", placed.ModularTown, 0.03f), ("ruin-genesis", placed.Ruin, 0.09f),
-            };
-            foreach (var (name, tile, fraction) in views)
-                foreach (var (time, hours) in new[] { ("day", -2.5), ("night", 11.0) })
-                {
-                    if (name is "town" or "ruin-genesis" && time == "night") continue;
-                    var rig = GlobeScene.RigFacing(tile);
-                    world.Sun.Clock = () => world.NoonOver(rig).AddHours(hours);
-                    world.Sun.Refresh();
-                    world.Pose(rig, fraction);
-                    Settle(host, world, streamer);
-                    written.Add(Save(host, Path.Combine(folder, $"map-{name}-{time}-1280x720.png")));
-                }
-            // One picture a quality level, of the middle view by day, so their looks can be set side by side.
-            int level = QualitySettings.Level;
-            for (int q = 0; q < QualitySettings.Levels.Count; q++)
-            {
-                QualitySettings.Level = q;
-                var rig = GlobeScene.RigFacing(placed.RichCapital);
-                world.Sun.Clock = () => world.NoonOver(rig).AddHours(-2.5);
-                world.Sun.Refresh();
-                world.Pose(rig, 0.05f);
-                Settle(host, world, streamer);
-                written.Add(Save(host, Path.Combine(folder, $"map-quality-{q}-{QualitySettings.Current.Name.Replace(' ', '-').ToLowerInvariant()}-1280x720.png")));
-            }
-            QualitySettings.Level = level;
+            body(world, streamer, placed);
         }
         finally
         {
@@ -88,12 +97,13 @@ public static class WorldGallery
         }
     }
 
-    static void Settle(EngineHost host, GlobeScene world, TB_Streamer streamer)
+    /// <summary>Runs frames until the terrain's detail and the scenery round the camera are in.</summary>
+    public static void Settle(EngineHost host, GlobeScene world, TB_Streamer streamer)
     {
         for (int i = 0; i < 600 && (i < 30 || world.Globe.PendingDetail > 0 || streamer.QueuedGroups > 0); i++) host.RunFrame();
     }
 
-    static string Save(EngineHost host, string path)
+    public static string Save(EngineHost host, string path)
     {
         var shot = host.SaveScreenshotAsync(path);
         host.RunFrame();
@@ -151,20 +161,50 @@ public static class WorldGallery
         return MathF.Max(MathF.Max(b.Max.X - b.Min.X, b.Max.Z - b.Min.Z), (b.Max.Y - b.Min.Y) * 1.2f);
     }
 
-    public static string Sheet(EngineHost host, string path, IReadOnlyList<(Mesh? Mesh, string Caption, int Group)> cells, int columns)
+    /// <summary>
+    /// Loads an empty scene of that name, lit and hazed as the preview sheets are (no planet below), with an interface
+    /// whose one layer the body may write captions on; runs the body and unloads the scene, putting the light settings back.
+    /// </summary>
+    public static T OnStage<T>(EngineHost host, string sceneName, Func<Scene, UiLayer, T> body)
     {
-        const string sheetScene = "WorldSheet";
-        const float cell = 10;
         Scene? made = null;
-        SceneManager.Register(BuildIndex + 1, sheetScene, s => made = s);
-        var loading = SceneManager.LoadSceneAsync(sheetScene);
+        SceneManager.Register(BuildIndex + 1, sceneName, s => made = s);
+        var loading = SceneManager.LoadSceneAsync(sceneName);
         if (!host.RunUntil(() => loading.IsCompleted, TimeSpan.FromSeconds(30)) || made is not { } scene)
-            throw new InvalidOperationException("The sheet scene did not load.");
+            throw new InvalidOperationException($"The scene {sceneName} did not load.");
         var saved = (RenderSettings.AmbientUpCentre, RenderSettings.HazeStart, RenderSettings.HazePerUnit, RenderSettings.Horizon, Sky.Blend);
         RenderSettings.AmbientUpCentre = null;
         RenderSettings.HazeStart = 1e6f;
         RenderSettings.HazePerUnit = 0;
         RenderSettings.Horizon = null;
+        var ui = new Ui(host.Platform);
+        var layer = ui.AddLayer("captions", 1);
+        var previousUi = host.Ui;
+        host.Ui = ui;
+        try
+        {
+            return body(scene, layer);
+        }
+        finally
+        {
+            host.Ui = previousUi;
+            _ = SceneManager.UnloadSceneAsync(sceneName);
+            host.RunFrame();
+            (RenderSettings.AmbientUpCentre, RenderSettings.HazeStart, RenderSettings.HazePerUnit, RenderSettings.Horizon, Sky.Blend) = saved;
+        }
+    }
+
+    /// <summary>A sun from above and behind the viewer's left, as on the preview sheets.</summary>
+    public static void AddSun(Scene scene)
+    {
+        var sun = new GameObject("sun", scene);
+        sun.Transform.Rotation = Orientation.LookRotation(Vector3.Normalize(new Vector3(-0.5f, -1f, -0.7f)), Vector3.UnitY);
+        sun.AddComponent<Light>();
+    }
+
+    public static string Sheet(EngineHost host, string path, IReadOnlyList<(Mesh? Mesh, string Caption, int Group)> cells, int columns) => OnStage(host, "WorldSheet", (scene, layer) =>
+    {
+        const float cell = 10;
         int rows = (cells.Count + columns - 1) / columns;
         var centre = new Vector3((columns - 1) * cell / 2, 0, (rows - 1) * cell / 2);
         var spots = new List<(Vector3 Foot, string Caption)>();
@@ -191,9 +231,7 @@ public static class WorldGallery
         var slab = new MeshBuilder();
         slab.Box(new Vector3(0, -0.1f, 0), new Vector3(columns * cell, 0.2f, rows * cell), MeshBuilder.Hex("#9DC35A"));
         ground.AddComponent(new MeshRenderer { Mesh = slab.Build("sheet ground") });
-        var sun = new GameObject("sun", scene);
-        sun.Transform.Rotation = Orientation.LookRotation(Vector3.Normalize(new Vector3(-0.5f, -1f, -0.7f)), Vector3.UnitY);
-        sun.AddComponent<Light>();
+        AddSun(scene);
         var eye = new GameObject("camera", scene);
         var camera = eye.AddComponent<Camera>();
         camera.Clear = CameraClear.ColorAndDepth;
@@ -206,31 +244,17 @@ public static class WorldGallery
         eye.Transform.Rotation = Orientation.LookRotation(look, Vector3.UnitY);
         camera.NearClip = distance * 0.3f;
         camera.FarClip = distance * 3;
-        var ui = new Ui(host.Platform);
-        var layer = ui.AddLayer("captions", 1);
-        var previousUi = host.Ui;
-        host.Ui = ui;
-        try
+        host.RunFrame();
+        float px = layer.PxPerUnit;
+        foreach (var (foot, caption) in spots)
         {
-            host.RunFrame();
-            float px = layer.PxPerUnit;
-            foreach (var (foot, caption) in spots)
-            {
-                var at = camera.WorldToScreenPoint(foot + new Vector3(0, 0, cell * 0.42f));
-                var label = new Label(caption, Theme.Current.CaptionText.WithColor(Theme.Current.OnNavy)) { IgnoreLayout = true };
-                layer.Root.Add(label);
-                var size = label.Measure(new Size(200, 20));
-                label.Arrange(Rect.Create(at.X / px - size.Width / 2, at.Y / px, size.Width, size.Height));
-            }
-            for (int i = 0; i < 3; i++) host.RunFrame();
-            return Save(host, path);
+            var at = camera.WorldToScreenPoint(foot + new Vector3(0, 0, cell * 0.42f));
+            var label = new Label(caption, Theme.Current.CaptionText.WithColor(Theme.Current.OnNavy)) { IgnoreLayout = true };
+            layer.Root.Add(label);
+            var size = label.Measure(new Size(200, 20));
+            label.Arrange(Rect.Create(at.X / px - size.Width / 2, at.Y / px, size.Width, size.Height));
         }
-        finally
-        {
-            host.Ui = previousUi;
-            _ = SceneManager.UnloadSceneAsync(sheetScene);
-            host.RunFrame();
-            (RenderSettings.AmbientUpCentre, RenderSettings.HazeStart, RenderSettings.HazePerUnit, RenderSettings.Horizon, Sky.Blend) = saved;
-        }
-    }
+        for (int i = 0; i < 3; i++) host.RunFrame();
+        return Save(host, path);
+    });
 }

@@ -97,4 +97,20 @@ public sealed class TileToolsTests
         Assert.Equal((a + new System.Numerics.Vector3(13, 0, 0)).Length() + 0.2f, far[^1].Length(), 3);
         Assert.All(far, p => Assert.True(p.Length() > 100.1f));
     }
+
+    [Theory]
+    [InlineData(1, 0, 0, 5, 0, 0, 0)]
+    [InlineData(0, 2, 0, 0, -7, 0, TestDistance.circumferenceSphere)]
+    [InlineData(0, 0, 3, 4, 0, 0, TestDistance.circumferenceSphere / 2)]
+    // A vector of no length counts as no direction: the measure of a quarter turn.
+    [InlineData(0, 0, 0, 4, 0, 0, TestDistance.circumferenceSphere / 2)]
+    public void The_two_vector_measure_is_nothing_for_one_direction_and_the_circumference_for_opposite_ones(float x1, float y1, float z1, float x2, float y2, float z2, float expected)
+    {
+        var (v1, v2) = (new System.Numerics.Vector3(x1, y1, z1), new System.Numerics.Vector3(x2, y2, z2));
+        Assert.Equal(expected, TestDistance.GetDistance(v1, v2).Distance, 2);
+        var (scaled, a, _, dot) = TestDistance.GetDistance2(v1, v2);
+        Assert.Equal(expected, scaled, 2);
+        Assert.Equal(v1.Length() < 1e-5f ? 0 : 1000, a.Length(), 2);
+        Assert.Equal(1_000_000 * (1 - 2 * expected / TestDistance.circumferenceSphere), dot, 0);
+    }
 }

@@ -65,6 +65,20 @@ public static class TilesRun
         }));
         tiles.Add(arc);
 
+        var v1 = new Argument<string>("V1") { Description = "The first vector, as X,Y,Z." };
+        var v2 = new Argument<string>("V2") { Description = "The second vector, as X,Y,Z." };
+        var vectors = new Command("vectors", "The surface measure between two directions given as vectors (0 for one direction, the circumference for opposite ones).") { v1, v2 };
+        vectors.SetAction(parse => Guard(() =>
+        {
+            var (p, q) = (Vector(parse.GetValue(v1)!), Vector(parse.GetValue(v2)!));
+            var (d, ua, ub) = TestDistance.GetDistance(p, q);
+            Console.WriteLine(Invariant($"Distance: {d} a: {ua} b: {ub}"));
+            var (d2, a2, b2, dot) = TestDistance.GetDistance2(p, q);
+            Console.WriteLine(Invariant($"Distance: {d2} a: {a2} b: {b2}"));
+            Console.WriteLine(Invariant($"dot: {dot}"));
+        }));
+        tiles.Add(vectors);
+
         var path = new Command("path", "The path over tiles in the order given: one line a segment, with its points lifted off the ground.") { ids };
         path.SetAction(parse => Guard(() =>
         {
@@ -114,6 +128,14 @@ public static class TilesRun
     }
 
     static int Tile(int id) => id is >= 0 and < TileLayout.TileCount ? id : throw new ArgumentOutOfRangeException(nameof(id), Invariant($"There is no tile {id}: tiles run 0 to {TileLayout.TileCount - 1}."));
+
+    static System.Numerics.Vector3 Vector(string text)
+    {
+        var parts = text.Split(',');
+        if (parts.Length != 3 || !parts.All(p => float.TryParse(p, NumberStyles.Float, CultureInfo.InvariantCulture, out _)))
+            throw new ArgumentException(Invariant($"\"{text}\" is not a vector: write three numbers as X,Y,Z."));
+        return new(float.Parse(parts[0], CultureInfo.InvariantCulture), float.Parse(parts[1], CultureInfo.InvariantCulture), float.Parse(parts[2], CultureInfo.InvariantCulture));
+    }
 
     static System.Numerics.Vector3 Centre(TileCoordinateData t) => new(t.X, t.Y, t.Z);
 

@@ -390,8 +390,11 @@ public sealed partial class ScriptRunner(IScriptDriver driver, string outDir, Te
                 "alt" => KeyModifiers.Alt,
                 _ => throw new ScriptException(line, $"\"{m}\" is not a key modifier (ctrl, shift, alt)."),
             };
-        return Enum.TryParse<Key>(parts[^1], ignoreCase: true, out var key) && key != Key.Unknown
+        string last = parts[^1];
+        // A digit is its key; any other number is no key name (the enum would take it as a value).
+        if (last is [>= '0' and <= '9'] digit) return Key.D0 + (digit[0] - '0');
+        return !last.All(char.IsAsciiDigit) && Enum.TryParse<Key>(last, ignoreCase: true, out var key) && key != Key.Unknown
             ? key
-            : throw new ScriptException(line, $"\"{parts[^1]}\" is not a key name.");
+            : throw new ScriptException(line, $"\"{last}\" is not a key name.");
     }
 }
