@@ -11,6 +11,10 @@ import {WarStatistic} from "./war/WarStatistic.sol";
 import {DrawGas} from "./core/DrawGas.sol";
 import {IVaults, Vault} from "./core/Vaults.sol";
 
+interface IScholarFinds {
+    function openTrinketBoxNoCost(uint256 _empireId, uint256 _boxQualityId) external;
+}
+
 /// @notice Resolves arrived attacks (raze, thieve, conquer) and sallies against besiegers, and records every battle.
 contract TamberMissions is RealmLinked {
     uint256 internal constant RAZE = 1;
@@ -29,6 +33,14 @@ contract TamberMissions is RealmLinked {
         bool victory,
         uint256[] battleUnitsInfo
     );
+
+    /// @notice A won thieve with Scholars among its army tells whether they found a trinket; the trinket itself is the
+    /// shop's `TrinketBoxEvent` of the same transaction.
+    event ScholarThieveEvent(uint256 indexed worldId, uint256 indexed fromTile, bool isScholar);
+
+    /// @notice The percent chance of a scholar's find: this, plus `trinketStealMultiplier` for every Scholar sent.
+    uint256 public trinketStealChance = 49;
+    uint256 public trinketStealMultiplier = 5;
 
     /// @dev Chance is drawn from this and the block's randomness, never from block hashes.
     uint256 internal seed = 0x7a3b;
@@ -60,8 +72,17 @@ contract TamberMissions is RealmLinked {
         IMovements(externalContracts.unitMovements()).sendHome(_movementId, survivors, mv.carriedResources);
     }
 
+    /// @notice Sets the scholars' find chance: `_baseChance` percent plus `_addChance` for every Scholar sent.
+    function modifyScholarThieveChances(uint256 _baseChance, uint256 _addChance) external onlyOperator {
+        trinketStealChance = _baseChance;
+        trinketStealMultiplier = _addChance;
+    }
+
     function thieve(uint256 _movementId) external {
         (MovementRecord memory mv, Battle memory b) = _arrive(_movementId, THIEVE);
+        uint256 scholars = mv.units[UnitTable.SCHOLAR];
+        // A find mints on top of the battle, so the order reserves the gas of both before it draws either.
+        if (scholars != 0) DrawGas.reserve(DrawGas.BATTLE + DrawGas.TRINKET_BOX);
         Combat.Result memory r = _battle(_movementId, b);
         uint256[] memory survivors = UnitList.minus(mv.units, r.attackerLoss);
         uint256[] memory loot = new uint256[](UnitTable.RESOURCES);
@@ -71,6 +92,7 @@ contract TamberMissions is RealmLinked {
             IVaults(externalContracts.bank()).creditShare(b.attackerEmpire, Vault.LOOT, UnitList.total(loot));
         }
         _record(b, r, loot);
+        if (r.victory && scholars != 0) _scholarsSearch(b, scholars);
         uint256[] memory carried = mv.carriedResources;
         for (uint256 i = 0; i < UnitTable.RESOURCES; i++) {
             carried[i] += loot[i];
@@ -231,6 +253,15 @@ contract TamberMissions is RealmLinked {
         IUnitStore store = IUnitStore(externalContracts.unitOwnership());
         store.releaseUnits(b.attackerEmpire, r.attackerLoss);
         store.burnUnits(b.defenderEmpire, b.defenderTown, r.defenderLoss);
+    }
+
+    /// @dev The scholars of a won thieve find a trinket with the chance that the attack form shows: a free chest of the
+    /// first tier, opened at once, so that the find is told in the shop's `TrinketBoxEvent` like any other trinket drawn.
+    function _scholarsSearch(Battle memory b, uint256 scholars) private {
+        uint256 roll = uint256(keccak256(abi.encode(seed, "scholars"))) % 100;
+        bool found = roll < trinketStealChance + trinketStealMultiplier * scholars;
+        if (found) IScholarFinds(externalContracts.iap()).openTrinketBoxNoCost(b.attackerEmpire, 0);
+        emit ScholarThieveEvent(b.worldId, b.fromTile, found);
     }
 
     /// @dev A lost town's garrison and recruits end with it.

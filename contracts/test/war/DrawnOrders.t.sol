@@ -95,6 +95,36 @@ contract DrawnOrdersTest is WarFixture {
         _drawEach("thieve", ALICE, abi.encodeCall(missions.thieve, (id)));
     }
 
+    function test_thievesWithScholarsSentWithTheirEstimateGoThroughWithOrWithoutAFind() public {
+        // One Scholar: a 54 percent find on a won thieve, so the draws give finds, empty searches and defeats.
+        _grant(alice, 0, _army(SPEAR, 12, 9, 1));
+        _grant(bob, 0, _army(SPEAR, 10));
+        uint256 id = _march(ALICE, alice, aliceTile, bobTile, _army(SPEAR, 12, 9, 1));
+        _arrive(id);
+        bytes memory call = abi.encodeCall(missions.thieve, (id));
+        uint256 start = cheats.snapshotState();
+        (uint256 costliest, uint256 finds, uint256 emptyWins) = (0, 0, 0);
+        for (uint256 i = 0; i < DRAWS; i++) {
+            cheats.revertToState(start);
+            logs.recordLogs();
+            costliest = _max(costliest, _estimateThenSend(ALICE, address(missions), call, i));
+            uint256 before = finds;
+            Log[] memory recorded = logs.getRecordedLogs();
+            for (uint256 k = 0; k < recorded.length; k++) {
+                if (recorded[k].topics[0] == keccak256("TrinketBoxEvent(uint256,uint256)")) finds++;
+            }
+            if (finds == before && trinketCrafter.trinketsOfEmpireByType(alice).length == 0) {
+                for (uint256 k = 0; k < recorded.length; k++) {
+                    if (recorded[k].topics[0] != MISSION_EVENT) continue;
+                    (, bool won,) = abi.decode(recorded[k].data, (uint256[3], bool, uint256[]));
+                    if (won) emptyWins++;
+                }
+            }
+        }
+        require(finds > 0 && emptyWins > 0, "the draws give finds and won thieves without one");
+        _report("thieve", "TamberMissions", costliest);
+    }
+
     function test_razesSentWithTheirEstimateGoThroughEitherOutcome() public {
         (, uint256 site) = _fullTown(bob);
         _grant(alice, 0, _army(SPEAR, 12, 7, 1));

@@ -112,6 +112,59 @@ contract MissionsTest is WarFixture {
         require(statistics.getMilestoneValue(alice, "SpearInfRecruited") == 10, "recruits counted");
     }
 
+    bytes32 constant SCHOLAR_EVENT = keccak256("ScholarThieveEvent(uint256,uint256,bool)");
+    bytes32 constant CHEST_EVENT = keccak256("TrinketBoxEvent(uint256,uint256)");
+
+    /// @dev Thieves on Bob with ten Spear Infantry and the Scholars given; answers the scholars' told find (false
+    /// when no ScholarThieveEvent was told) and the trinkets that the shop's events gave Alice.
+    function _thieveWithScholars(uint256 scholars, uint256 bobSpears)
+        internal
+        returns (bool told, bool found, bool victory, uint256 chests)
+    {
+        _grant(alice, 0, _army(0, 10, 9, scholars));
+        if (bobSpears != 0) _grant(bob, 0, _army(0, bobSpears));
+        uint256 id = _march(ALICE, alice, aliceTile, bobTile, _army(0, 10, 9, scholars));
+        _arrive(id);
+        logs.recordLogs();
+        vm.prank(ALICE);
+        missions.thieve(id);
+        Log[] memory all = logs.getRecordedLogs();
+        for (uint256 i = 0; i < all.length; i++) {
+            bytes32 topic = all[i].topics[0];
+            if (topic == MISSION_EVENT) (, victory,) = abi.decode(all[i].data, (uint256[3], bool, uint256[]));
+            if (topic == SCHOLAR_EVENT) {
+                require(!told, "told once");
+                require(uint256(all[i].topics[2]) == aliceTile, "from the attacker's tile");
+                (told, found) = (true, abi.decode(all[i].data, (bool)));
+            }
+            if (topic == CHEST_EVENT && uint256(all[i].topics[1]) == alice) chests++;
+        }
+    }
+
+    function test_scholarsOfAWonThieveFindATrinketWithTheChanceTheFormShows() public {
+        require(missions.trinketStealChance() == 49 && missions.trinketStealMultiplier() == 5, "5 a Scholar and 49");
+        // Eleven Scholars make 104 percent: a sure find, minted to Alice and told in the shop's event.
+        (bool told, bool found, bool victory, uint256 chests) = _thieveWithScholars(11, 0);
+        require(victory && told && found && chests == 1, "a sure find");
+        uint256[] memory owned = trinketCrafter.trinketsOfEmpireByType(alice);
+        require(owned.length == 1 && owned[0] != 0, "the trinket is Alice's");
+        require(statistics.getMilestoneValue(alice, "TrinketsCollected") == 1, "and counted");
+
+        vm.prank(ALICE);
+        expectRefusal("Only the realm's operator may do this.");
+        missions.modifyScholarThieveChances(100, 0);
+        missions.modifyScholarThieveChances(0, 0);
+        (told, found, victory, chests) = _thieveWithScholars(11, 0);
+        require(victory && told && !found && chests == 0, "no chance, no find, but the search is told");
+
+        missions.modifyScholarThieveChances(100, 0);
+        (told,,, chests) = _thieveWithScholars(0, 0);
+        require(!told && chests == 0, "a thieve without Scholars searches nothing");
+        (told,, victory, chests) = _thieveWithScholars(1, 200);
+        require(!victory && !told && chests == 0, "a lost thieve finds nothing");
+        require(trinketCrafter.trinketsOfEmpireByType(alice).length == 1, "still the one trinket");
+    }
+
     function test_aLostAttackWithNoSurvivorsMarchesNowhere() public {
         _grant(alice, 0, _army(0, 2));
         _grant(bob, 0, _army(0, 40));

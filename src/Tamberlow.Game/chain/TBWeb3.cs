@@ -153,6 +153,35 @@ public static class TBWeb3
     /// <summary>The order whose last send broke off on the way; settled or let go by the next send.</summary>
     public static OrderInDoubt? InDoubt { get; private set; }
 
+    /// <summary>
+    /// Asks the chain, and only asks, whether this order in doubt stands: its receipt when it was mined, which ends the
+    /// doubt; none while it is not on the chain, the chain cannot be asked, or another order has taken its place.
+    /// </summary>
+    public static async Task<TransactionReceipt?> SettleInDoubt(IWeb3 web3, OrderInDoubt order)
+    {
+        await sendGate.WaitAsync();
+        try
+        {
+            if (InDoubt != order) return null;
+            TransactionReceipt? receipt;
+            try
+            {
+                receipt = await web3.Eth.Transactions.GetTransactionReceipt.SendRequestAsync(order.Hash);
+            }
+            catch (Exception e)
+            {
+                Log.Line("The order in doubt could not be asked after: " + e.Message);
+                return null;
+            }
+            if (receipt != null) InDoubt = null;
+            return receipt;
+        }
+        finally
+        {
+            sendGate.Release();
+        }
+    }
+
     /// <summary>The receipt of the order in doubt when it stands on the chain; kept in doubt when the chain cannot be asked.</summary>
     static async Task<TransactionReceipt?> StandingReceipt(IWeb3 web3, OrderInDoubt order)
     {

@@ -29,6 +29,7 @@ public sealed class CosmeticsFeature : GameFeature
     public override IEnumerable<(string Name, Func<ICommand> Create)> Commands =>
     [
         (MintNftCommand.Name, () => new MintNftCommand()),
+        (SettleCraftCommand.Name, () => new SettleCraftCommand()),
         (CheckOwnedNFTsCommand.Name, () => new CheckOwnedNFTsCommand()),
         (CheckOwnedAndEquippedArchitectureCommand.Name, () => new CheckOwnedAndEquippedArchitectureCommand()),
         (CheckOwnedAndEquippedClothingCommand.Name, () => new CheckOwnedAndEquippedClothingCommand()),

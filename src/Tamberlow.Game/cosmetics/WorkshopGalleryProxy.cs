@@ -85,12 +85,14 @@ public sealed class WorkshopGalleryProxy : Proxy
         PlayerPrefsManager.SaveCrestDatas(crest);
     }
 
-    public void SetEquippedCrestData(int tokenId) => SetEquippedCrestData(OwnedCrestTypeDatas[tokenId]);
+    /// <summary>Equips an owned crest by its token; a token the wallet does not hold is the free default.</summary>
+    public void SetEquippedCrestData(int tokenId) => SetEquippedCrestData(GetCrestTypeDataByTokenID(tokenId) ?? CosmeticDefaults.Crest());
 
     /// <summary>The equipped crest itself, or with <paramref name="copy"/> a new record with its fields.</summary>
     public CrestTypeData GetEquippedCrest(bool copy) => copy ? Util.DeepClone(EquippedCrestTypeData) : EquippedCrestTypeData;
 
-    public CrestTypeData GetCrestTypeDataByTokenID(int tokenId) => OwnedCrestTypeDatas[tokenId];
+    /// <summary>An owned crest by its token; none for a token the wallet does not hold.</summary>
+    public CrestTypeData? GetCrestTypeDataByTokenID(int tokenId) => OwnedCrestTypeDatas.GetValueOrDefault(tokenId);
 
     public void SetOwnedBorder(Dictionary<int, BorderTypeData> owned) => OwnedBorderTypeDatas = owned;
 
@@ -102,7 +104,8 @@ public sealed class WorkshopGalleryProxy : Proxy
         PlayerPrefsManager.SaveBorderDatas(border);
     }
 
-    public void SetEquippedBorderData(int tokenId) => SetEquippedBorderData(OwnedBorderTypeDatas[tokenId]);
+    /// <summary>Equips an owned border by its token; a token the wallet does not hold is the free default.</summary>
+    public void SetEquippedBorderData(int tokenId) => SetEquippedBorderData(OwnedBorderTypeDatas.GetValueOrDefault(tokenId) ?? CosmeticDefaults.Border());
 
     public BorderTypeData GetEquippedBorderDatas(bool copy) => copy ? Util.DeepClone(EquippedBorderTypeDatas) : EquippedBorderTypeDatas;
 

@@ -23,6 +23,18 @@ public class CosmeticRecordTests
     }
 
     [Theory]
+    [InlineData(7, Colors.Red, Colors.Blue, "Red & Blue Border")]
+    [InlineData(7, Colors.Blue, Colors.Red, "Blue & Red Border")]
+    [InlineData(0, Colors.Red, Colors.Blue, "Default Border")]
+    [InlineData(7, Colors.BorderDefault, Colors.BorderDefault, "Default Border")]
+    public void A_border_is_named_inner_paint_first_everywhere(int token, Colors inner, Colors outer, string name)
+    {
+        var border = new BorderTypeData { TokenID = token, InnerLayer = inner, Outlayer = outer };
+        Assert.Equal(name, border.Name);
+        if (token > 0 && inner != Colors.BorderDefault) Assert.Equal(name, TokenTexts.Of(border));
+    }
+
+    [Theory]
     [InlineData(PageNFTType.Crest, "4|1|2")]
     [InlineData(PageNFTType.Border, "3|x")]
     [InlineData(PageNFTType.Unit, "1||2")]

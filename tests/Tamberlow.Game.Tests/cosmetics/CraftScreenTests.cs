@@ -84,4 +84,21 @@ public class CraftScreenTests
     [InlineData(3, 1, 7, 4)]
     [InlineData(0, 1, 0, 0)]
     public void A_stepper_goes_round_its_list(int at, int step, int count, int expected) => Assert.Equal(expected, Stepper.Step(at, step, count));
+
+    [Theory]
+    [InlineData(360, "6m")]
+    [InlineData(3725, "1h2m")]
+    [InlineData(5, "5s")]
+    [InlineData(-3, "0s")]
+    public void The_forge_and_the_craft_screens_count_down_in_the_games_time_format(long seconds, string shown)
+    {
+        var forge = new ForgeView();
+        _ = forge.EngineView.Root;
+        forge.ShowQueue(3, 3, 0, 30, 0.5f, seconds, collectable: false);
+        Assert.Equal(shown, forge.Widget<Label>("left").Text);
+        var craft = new BorderCraftView();
+        _ = craft.EngineView.Root;
+        craft.ShowProgress(0.5f, seconds);
+        Assert.Equal(shown, craft.Widget<Label>("left").Text);
+    }
 }

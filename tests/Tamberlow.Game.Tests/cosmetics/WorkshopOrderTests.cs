@@ -53,6 +53,38 @@ public sealed class WorkshopOrderTests : AppStateTest
         Assert.Same(free, gallery.GetEquipedTokenIDByArchitectureType(ArchitectureType.Workshop));
     }
 
+    [Fact]
+    public void A_token_the_wallet_does_not_hold_is_looked_up_as_none_and_equipped_as_the_free_default()
+    {
+        gallery.SetOwnedBorder(new() { [3] = new BorderTypeData { TokenID = 3, InnerLayer = Colors.Red, Outlayer = Colors.Blue } });
+        gallery.SetEquippedBorderData(3);
+        Assert.Equal(3, gallery.GetEquippedBorderData());
+        gallery.SetEquippedBorderData(99);
+        Assert.Equal(CosmeticDefaults.Border().Name, gallery.GetEquippedBorderDatas(copy: false).Name);
+        Assert.Null(gallery.GetCrestTypeDataByTokenID(99));
+        gallery.SetEquippedCrestData(99);
+        Assert.Equal(CosmeticDefaults.Crest().CrestFigureType, gallery.GetEquippedCrest(copy: false).CrestFigureType);
+        Assert.Null(gallery.GetEquipedClothingDataByTokenID(99));
+        Assert.Null(gallery.GetEquipedDataByTokenID(99));
+    }
+
+    [Fact]
+    public async Task The_worlds_looks_answer_and_keep_their_maps_when_every_read_throws()
+    {
+        var table = new CityDataTableProxy();
+        TB_Facade.GetInstance()!.RegisterProxy(table);
+        var border = new BorderTypeData { TokenID = 4, InnerLayer = Colors.Red, Outlayer = Colors.Blue };
+        table.SetBorderDatas(new() { [7] = border });
+        int answered = 0;
+        TB_Facade.GetInstance()!.RegisterMediator(new ProbeMediator("LooksProbe", CheckEquippedNFTsOfAllEmpiresCommand.Callback) { OnHandle = _ => answered++ });
+        // No wallet is open: the chain client itself throws before any read is sent.
+        var command = new CheckEquippedNFTsOfAllEmpiresCommand();
+        command.Execute(new Notification(CheckEquippedNFTsOfAllEmpiresCommand.Name));
+        await command.Running!;
+        Assert.Equal(1, answered);
+        Assert.Same(border, table.GetBorderData(7));
+    }
+
     [Theory]
     [InlineData(3, "Failed to equip! Try again.")]
     public async Task A_failing_equip_shows_its_text_in_the_snack_bar_and_keeps_the_equipped_border(int token, string text)

@@ -42,7 +42,7 @@ public sealed class TokenMarketRecordTests
         Assert.True(sale.SameTrade(new NFTTradeLogData { type = NFTType.Trinket, TokenID = 4, isSale = true, timeCreation = 100, price = 1 }));
         var plan = new MarketTrinket(51, "Walls Plan", true, Quality.UltraRare);
         Assert.Equal(("Walls Plan\nBlueprint Trinket", "ULTRA RARE"), (plan.ShownName, plan.QualityText));
-        Assert.Equal("Red & BlueBorder", TokenTexts.Of(new BorderTypeData { InnerLayer = Colors.Red, Outlayer = Colors.Blue }));
+        Assert.Equal("Red & Blue Border", TokenTexts.Of(new BorderTypeData { InnerLayer = Colors.Red, Outlayer = Colors.Blue }));
         Assert.True(TokenTexts.Affordable(25, 25_000_000));
         Assert.False(TokenTexts.Affordable(25, 24_999_999));
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tamberlow.Engine.Core;
 using Helper = TB.Contracts.TamberNFTHelper.ContractDefinition;
 
 namespace Tamberlow;
@@ -21,23 +22,41 @@ public sealed class CheckEquippedNFTsOfAllEmpiresCommand : SimpleCommand
 
     public override void Execute(INotification notification) => Running = Run();
 
-    /// <remarks>The world's maps are built off the main thread; the main thread only puts each in the table.</remarks>
+    /// <remarks>The world's maps are built off the main thread; the main thread only puts each in the table. A read or
+    /// a map that fails, even by an exception, is logged and keeps that kind's earlier map: the answer always goes out.</remarks>
     async Task Run()
     {
         var table = TB_Facade.GetProxy<CityDataTableProxy>();
-        var (okArch, architectures) = await NFTUtility.GetEquippedArchitecturesOfAllEmpires();
-        if (okArch && architectures != null)
+        await Step("architectures", async () =>
         {
+            var (ok, architectures) = await NFTUtility.GetEquippedArchitecturesOfAllEmpires();
+            if (!ok || architectures == null) return;
             var map = await Task.Run(() => CityDataTableProxy.ArchitectureDatas(architectures.EmpireIds, architectures.Cultures, architectures.Colours));
             table?.SetArchitectureDatas(map);
-        }
-
-        var (okCrests, crests) = await NFTUtility.GetEquippedCrestsOfAllEmpire();
-        if (okCrests && crests != null) table?.SetCrestDatas(await Task.Run(() => CrestMap(crests)));
-
-        var (okBorders, borders) = await NFTUtility.GetEquippedBordersOfAllEmpires();
-        if (okBorders && borders != null) table?.SetBorderDatas(await Task.Run(() => BorderMap(borders)));
+        });
+        await Step("crests", async () =>
+        {
+            var (ok, crests) = await NFTUtility.GetEquippedCrestsOfAllEmpire();
+            if (ok && crests != null) table?.SetCrestDatas(await Task.Run(() => CrestMap(crests)));
+        });
+        await Step("borders", async () =>
+        {
+            var (ok, borders) = await NFTUtility.GetEquippedBordersOfAllEmpires();
+            if (ok && borders != null) table?.SetBorderDatas(await Task.Run(() => BorderMap(borders)));
+        });
         SendNotification(Callback);
+    }
+
+    static async Task Step(string kind, Func<Task> step)
+    {
+        try
+        {
+            await step();
+        }
+        catch (Exception e)
+        {
+            Log.Error($"The equipped {kind} of the world could not be read; the earlier ones stay", e);
+        }
     }
 
     static Dictionary<BigInteger, CrestTypeData> CrestMap(Helper.GetEquippedCrestsInfoOfAllOutputDTO crests)

@@ -29,8 +29,15 @@ public sealed class MintNftCommand : CosmeticOrderCommand<List<object>>
         };
     }
 
+    /// <summary>The craft whose send broke off on the way, with its body: whether it was mined is known only by asking.</summary>
+    public static (OrderInDoubt Order, List<object> Body)? Unsettled { get; private set; }
+
+    /// <summary>The craft in doubt is settled or let go.</summary>
+    public static void Forget() => Unsettled = null;
+
     protected override void Answer(List<object> body)
     {
+        Unsettled = null;
         body.Add(true);
         SendNotification(Callback, body);
         AnalyticsManager.Custom("NFT_CRAFT_BY_TYPE", "nft_type", Convert.ToInt32(body[0], System.Globalization.CultureInfo.InvariantCulture));
@@ -38,6 +45,7 @@ public sealed class MintNftCommand : CosmeticOrderCommand<List<object>>
 
     protected override void Refused(List<object> body)
     {
+        Unsettled = TBWeb3.InDoubt is { } doubt ? (doubt, [.. body]) : null;
         body.Add(false);
         SendNotification(Callback, body);
     }

@@ -38,7 +38,7 @@ public sealed class BorderCraftMediator : CosmeticCraftMediator
         return names;
     }
 
-    protected override string? PieceName() => outer is { } o && inner is { } i ? $"{o} & {i} Border" : null;
+    protected override string? PieceName() => outer is { } o && inner is { } i ? BorderTypeData.NameOf(i, o) : null;
 
     protected override IEnumerable<object> Attributes() => [inner!.Value, outer!.Value, BorderType.StandardBorder];
 

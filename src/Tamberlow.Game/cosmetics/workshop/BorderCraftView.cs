@@ -9,21 +9,14 @@ public sealed class BorderCraftView : CosmeticCraftView
     /// <summary>The paints a border can take: every colour that has a paint trinket.</summary>
     public static readonly Colors[] Paints = [.. Enumerable.Range(1, 13).Select(c => (Colors)c)];
 
-    readonly Widget outerRing = new() { Width = 40, Height = 40 };
-    readonly Widget innerRing = new() { Width = 27, Height = 27 };
-    readonly Widget middle = new() { Width = 16, Height = 16 };
+    readonly WorkshopBorderIcon preview = new WorkshopBorderIcon(40).Named("previewBorderIcon");
     readonly Widget outer = Column(), inner = Column();
 
     public event Action<bool, Colors>? PaintChosen;
 
     protected override string Heading => "Craft Border";
 
-    protected override Widget Preview()
-    {
-        innerRing.Add(middle.Aligned(Align.Center, Align.Center));
-        outerRing.Add(innerRing.Aligned(Align.Center, Align.Center));
-        return outerRing;
-    }
+    protected override Widget Preview() => preview;
 
     protected override Widget Choices()
     {
@@ -35,9 +28,7 @@ public sealed class BorderCraftView : CosmeticCraftView
     public void ShowChoice(Colors? outerColour, Colors? innerColour)
     {
         _ = Root;
-        outerRing.Background = new Surface([PaintSwatch.ColourOf(outerColour ?? Colors.BorderDefault)], 20);
-        innerRing.Background = new Surface([PaintSwatch.ColourOf(innerColour ?? Colors.BorderDefault)], 14);
-        middle.Background = new Surface([Theme.Current.Panel.Fill[0]], 8);
+        preview.Refresh(new BorderTypeData { Outlayer = outerColour ?? Colors.BorderDefault, InnerLayer = innerColour ?? Colors.BorderDefault });
         outer.Clear();
         outer.Add(Palette("Outer", Paints, outerColour, p => PaintChosen?.Invoke(true, p)));
         inner.Clear();

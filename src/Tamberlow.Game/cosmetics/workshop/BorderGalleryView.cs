@@ -111,8 +111,13 @@ public sealed class BorderGalleryView : CosmeticGalleryView
     protected override string Heading => "Choose Border";
     protected override string TabName => "Border";
 
-    public static string NameOf(BorderTypeData border) =>
-        border.TokenID <= 0 ? "Default Border" : $"{border.Outlayer} & {border.InnerLayer} Border";
+    public static Widget Picture(BorderTypeData border)
+    {
+        var icon = new WorkshopBorderIcon(Theme.Current.IconDisc) { VAlign = Align.Center };
+        icon.Refresh(border);
+        return icon;
+    }
+
 }
 
 public sealed class CrestGalleryView : CosmeticGalleryView

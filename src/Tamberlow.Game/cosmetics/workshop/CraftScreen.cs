@@ -118,7 +118,7 @@ public abstract class CosmeticCraftView : FramedView
     public void ShowProgress(float share, long secondsLeft)
     {
         bar.Value = share;
-        left.Text = Math.Max(0, secondsLeft).ToString(CultureInfo.InvariantCulture) + "s";
+        left.Text = TimeHelper.TimeConvertHourMins(Math.Max(0, secondsLeft));
         collect.Enabled = secondsLeft <= 0;
     }
 
@@ -185,6 +185,7 @@ public abstract class CosmeticCraftMediator : Mediator
         view.CollectButton.Clicked += Collect;
         view.Ticked += () =>
         {
+            AskAfterUnsettled();
             if (!view.Working || readyAt == 0) return;
             long left = readyAt - TimeHelper.GetCurrentOffsetUnixTimeSeconds();
             view.ShowProgress(1f - Math.Clamp((float)left / ProgressSeconds, 0, 1), left);
@@ -192,6 +193,24 @@ public abstract class CosmeticCraftMediator : Mediator
     }
 
     protected abstract MintNftType Kind { get; }
+
+    /// <summary>How often a shown screen asks after its craft in doubt.</summary>
+    public const long SettleEverySeconds = 3;
+
+    long nextSettle;
+
+    /// <summary>
+    /// A craft of this screen whose answer was lost is asked after while the screen shows its choice, so a craft that was
+    /// mined moves on to its progress without another press, and one that was not keeps Craft for the player.
+    /// </summary>
+    void AskAfterUnsettled()
+    {
+        if (view.Working || MintNftCommand.Unsettled is not { } craft || craft.Body[0] is not MintNftType kind || kind != Kind) return;
+        long now = TimeHelper.GetCurrentUnixTimeSeconds();
+        if (now < nextSettle) return;
+        nextSettle = now + SettleEverySeconds;
+        SendNotification(SettleCraftCommand.Name);
+    }
 
     /// <summary>The owned-and-equipped check that reads the crafted piece.</summary>
     protected abstract string OwnedCheck { get; }
@@ -295,11 +314,7 @@ public sealed class PaintSwatch : Widget
         Background = new Surface([colour], 6);
     }
 
-    public static Color ColourOf(Colors paint)
-    {
-        var c = SpritesPoolManager.GetColor(paint);
-        return new Color(c.R, c.G, c.B, c.A);
-    }
+    public static Color ColourOf(Colors paint) => WorkshopBorderIcon.Paint(paint);
 
     public event Action? Clicked;
 

@@ -70,7 +70,7 @@ public sealed class BorderGalleryMediator(BorderGalleryView view) : CosmeticGall
     {
         var owned = Gallery?.GetOwnedBorderData() ?? [];
         IEnumerable<BorderTypeData> rows = owned.Count > 0 ? owned.Values.OrderBy(b => b.TokenID) : [CosmeticDefaults.Border()];
-        return rows.Select(b => (Math.Max(b.TokenID, 0), BorderGalleryView.NameOf(b), (Widget?)null));
+        return rows.Select(b => (Math.Max(b.TokenID, 0), b.Name, (Widget?)BorderGalleryView.Picture(b)));
     }
 
     protected override int Equipped() => Math.Max(Gallery?.GetEquippedBorderData() ?? 0, 0);

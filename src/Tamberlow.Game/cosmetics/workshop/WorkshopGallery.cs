@@ -46,13 +46,13 @@ public static class WorkshopGallery
         {
             var view = new BorderCraftView();
             view.ShowChoice(Colors.Blue, Colors.Red);
-            view.ShowRecipe(new CraftNeeds([Need(TrinketType.BorderBlueprint, true), Need(TrinketType.BluePaint, true), Need(TrinketType.RedPaint, false)], 0, false, 0, false, 5, false), "Craft\nBlue & Red Border");
+            view.ShowRecipe(new CraftNeeds([Need(TrinketType.BorderBlueprint, true), Need(TrinketType.BluePaint, true), Need(TrinketType.RedPaint, false)], 0, false, 0, false, 5, false), "Craft\n" + BorderTypeData.NameOf(Colors.Red, Colors.Blue));
             return Framed(view);
         }),
         ("workshop-border-progress", () =>
         {
             var view = new BorderCraftView();
-            view.ShowWorking(true, "Blue & Red Border");
+            view.ShowWorking(true, BorderTypeData.NameOf(Colors.Red, Colors.Blue));
             view.ShowProgress(0.4f, 3);
             return Framed(view);
         }),
@@ -74,7 +74,7 @@ public static class WorkshopGallery
         ("workshop-gallery-border", () =>
         {
             var view = new BorderGalleryView();
-            view.Show([(0, BorderGalleryView.NameOf(CosmeticDefaults.Border()), null), (3, BorderGalleryView.NameOf(SampleBorder), null)], 0);
+            view.Show([(0, CosmeticDefaults.Border().Name, BorderGalleryView.Picture(CosmeticDefaults.Border())), (3, SampleBorder.Name, BorderGalleryView.Picture(SampleBorder))], 0);
             return Framed(view);
         }),
         ("workshop-gallery-crest", () =>

@@ -141,7 +141,7 @@ public sealed class ForgeView : FramedView
         queue.Text = "Queue " + jobs.ToString(CultureInfo.InvariantCulture) + "/" + limit.ToString(CultureInfo.InvariantCulture);
         progress.Text = doneMetal.ToString(CultureInfo.InvariantCulture) + "/" + totalMetal.ToString(CultureInfo.InvariantCulture);
         bar.Value = share;
-        left.Text = Math.Max(0, secondsLeft).ToString(CultureInfo.InvariantCulture) + "s";
+        left.Text = TimeHelper.TimeConvertHourMins(Math.Max(0, secondsLeft));
         collect.Enabled = collectable;
     }
 

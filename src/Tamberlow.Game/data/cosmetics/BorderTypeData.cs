@@ -8,5 +8,13 @@ public class BorderTypeData
     public Colors InnerLayer { get; set; }
     public BorderType BorderType { get; set; }
 
+    public const string DefaultName = "Default Border";
+
+    /// <summary>A border's name wherever it is shown: the inner paint, then the outer: "Red & Blue Border".</summary>
+    public static string NameOf(Colors inner, Colors outer) => $"{inner} & {outer} Border";
+
+    /// <summary>This border's name; the free default, or a border without an inner paint, is the default's.</summary>
+    public string Name => TokenID <= 0 || InnerLayer == Colors.BorderDefault ? DefaultName : NameOf(InnerLayer, Outlayer);
+
     public override string ToString() => $"BorderTypeData Outlayer: {Outlayer} InnerLayer: {InnerLayer} BorderType: {BorderType}. ";
 }

@@ -16,6 +16,7 @@ public sealed class MarketOfferPopup : UIPopupBase
     public const string TrinketPurchaseTemplate = "MarketTrinketConfirmPurchase";
     public const string CancelTemplate = "MarketNFTCancelOffer";
     public const string TrinketCancelTemplate = "MarketTrinketCancelOffer";
+    public const string ScholarTemplate = "ScholarTrinketPopup";
 
     readonly Icon icon = Illustration("sparkles");
     readonly Label name = Centered(Compose.Title("")).Named("name");
@@ -24,6 +25,7 @@ public sealed class MarketOfferPopup : UIPopupBase
     readonly Label seller = Centered(Compose.Caption("")).Named("seller");
     Button? confirm;
     Action? onConfirm;
+    Action? onClose;
 
     public string CostText => cost.Text;
     public string QualityText => quality.Text;
@@ -38,7 +40,11 @@ public sealed class MarketOfferPopup : UIPopupBase
             onConfirm?.Invoke();
             Close();
         };
-        close.Clicked += Close;
+        close.Clicked += () =>
+        {
+            Close();
+            onClose?.Invoke();
+        };
         return Card(Header(icon), name, quality, cost, seller, Buttons(close, confirm));
     }
 
@@ -49,6 +55,25 @@ public sealed class MarketOfferPopup : UIPopupBase
     /// <summary>Fills the popup for a cosmetic offer.</summary>
     public void SetPopup(bool affordable, CosmeticMarketData offer, bool withdraw, Action<NFTType, int>? action) =>
         Fill(affordable, offer.Kind, offer.TokenID, TokenTexts.Of(offer), "", offer.price, offer.sellEmpireName, withdraw, action);
+
+    /// <summary>
+    /// Fills the popup for a trinket that Scholars found: its picture, name and quality in its colour, no price. Close
+    /// hides it and then runs the hide action; confirm, shown only with a more-info action, hides it and runs that.
+    /// </summary>
+    public void SetScholarTrinket(TrinketData trinket, Action? moreInfo, Action? hide)
+    {
+        _ = Root;
+        icon.IconName = TrinketIcons.Of(trinket.id) ?? MilestoneIcons.Trinkets;
+        name.Text = ShopLook.TrinketTitle(trinket.GetTrinketName(), trinket);
+        quality.Text = ShopPopups.QualityText(trinket.quality);
+        quality.Visible = true;
+        quality.Style = quality.Style.WithColor(ShopLook.QualityColor(trinket.quality));
+        cost.Visible = false;
+        seller.Visible = false;
+        confirm!.Visible = moreInfo != null;
+        onConfirm = moreInfo;
+        onClose = hide;
+    }
 
     void Fill(bool affordable, NFTType kind, int token, string title, string qualityText, ulong price, string from, bool withdraw, Action<NFTType, int>? action)
     {
@@ -71,7 +96,7 @@ public static class TokenMarketPopups
 {
     static readonly PopupSet set = new(MarketOfferPopup.PurchaseTemplate, host =>
     {
-        foreach (var template in new[] { MarketOfferPopup.PurchaseTemplate, MarketOfferPopup.TrinketPurchaseTemplate, MarketOfferPopup.CancelTemplate, MarketOfferPopup.TrinketCancelTemplate })
+        foreach (var template in new[] { MarketOfferPopup.PurchaseTemplate, MarketOfferPopup.TrinketPurchaseTemplate, MarketOfferPopup.CancelTemplate, MarketOfferPopup.TrinketCancelTemplate, MarketOfferPopup.ScholarTemplate })
             PopupManager.Add<MarketOfferPopup>(host, template);
     });
 
@@ -88,5 +113,7 @@ public static class TokenMarketPopups
         public static MarketOfferPopup ShowMarketNFTCancelOffer() => Show(MarketOfferPopup.CancelTemplate);
 
         public static MarketOfferPopup ShowMarketTrinketCancelOffer() => Show(MarketOfferPopup.TrinketCancelTemplate);
+
+        public static MarketOfferPopup ShowScholarTrinketPopup() => Show(MarketOfferPopup.ScholarTemplate);
     }
 }

@@ -98,6 +98,7 @@ public static class TokenMarketGallery
         ("popup-token-purchase", () => Popup(MarketOfferPopup.TrinketPurchaseTemplate, p => p.SetPopup(true, Offers().TrinketDatas[9], false, null))),
         ("popup-token-purchase-short", () => Popup(MarketOfferPopup.PurchaseTemplate, p => p.SetPopup(false, Offers().BorderDatas[3], false, null))),
         ("popup-token-withdraw", () => Popup(MarketOfferPopup.TrinketCancelTemplate, p => p.SetPopup(true, Offers(own: true).TrinketDatas[7], true, null))),
+        ("popup-scholar-trinket", () => Popup(MarketOfferPopup.ScholarTemplate, p => p.SetScholarTrinket(TrinketsDataManager.GetTrinketsData(TrinketType.WallsBlueprint)!, null, null))),
         ("popup-token-withdraw-cosmetic", () => Popup(MarketOfferPopup.CancelTemplate, p => p.SetPopup(true, Offers(own: true).CrestDatas[2], true, null))),
     ];
 

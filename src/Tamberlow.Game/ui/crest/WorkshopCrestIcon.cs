@@ -63,9 +63,5 @@ public sealed class WorkshopCrestIcon : Widget
         shapeBase.Visible = shape.Visible = pair[0] != null;
     }
 
-    static Color Paint(Colors paint)
-    {
-        var c = SpritesPoolManager.GetColor(paint);
-        return new Color(c.R, c.G, c.B, c.A);
-    }
+    static Color Paint(Colors paint) => WorkshopBorderIcon.Paint(paint);
 }

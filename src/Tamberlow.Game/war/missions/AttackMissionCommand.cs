@@ -26,11 +26,14 @@ public abstract class AttackMissionCommand(string mission, string answer) : Move
 
     protected override void Reply(ResolveInfo body, BattleData? battle)
     {
-        SendNotification(AnswerName, new AttackMissionCallBackData { battleData = battle, resolveInfo = body });
+        SendNotification(AnswerName, new AttackMissionCallBackData { battleData = battle, resolveInfo = body, scholarTrinket = ScholarTrinket });
         AfterAnswer(body, battle);
     }
 
     protected string AnswerName => answer;
+
+    /// <summary>The trinket type that the mission's Scholars found; 0 for none.</summary>
+    protected int ScholarTrinket { get; set; }
 
     protected virtual void AfterAnswer(ResolveInfo body, BattleData? battle) { }
 }

@@ -90,16 +90,19 @@ public sealed class CityNameBarGroupMediator() : Mediator(NAME)
             if (bar.Mine) bar.UpdatePaint(border?.Outlayer ?? Colors.BorderDefault);
     }
 
+    /// <remarks>The own settlements keep a border previewed in the workshop until the preview ends.</remarks>
     static void RedrawAllEmpires()
     {
         if (DatabaseManager.CityDataTableProxy is not { } cities) return;
+        var preview = TB_Facade.GetProxy<WorkshopGalleryProxy>()?.BorderPreview;
+        BorderTypeData? BorderOf(bool mine, int empire) => mine && preview != null ? preview : cities.GetBorderData(empire);
         foreach (var bar in CityNameBarGroup.Bars)
         {
             if (bar.Kind is not (NameBarKind.Capital or NameBarKind.Town)) continue;
             bar.UpdateCrest(CrestArt.For(bar.EmpireId, cities.GetCrestData(new BigInteger(bar.EmpireId))));
-            bar.UpdatePaint(cities.GetBorderData(bar.EmpireId)?.Outlayer ?? Colors.BorderDefault);
+            bar.UpdatePaint(BorderOf(bar.Mine, bar.EmpireId)?.Outlayer ?? Colors.BorderDefault);
         }
-        foreach (var ring in EarthBorderItem.Active) ring.SetBorder(cities.GetBorderData(ring.EmpireId));
+        foreach (var ring in EarthBorderItem.Active) ring.SetBorder(BorderOf(ring.Mine, ring.EmpireId));
     }
 
     static void MarkSold(HashSet<int> tokens)

@@ -93,9 +93,18 @@ public sealed class EarthBorderItem : Component
             if (k >= count) continue;
             Vector2 a = Flat(k - 1), b = Flat(k), along = b - a;
             var t = sides[k].Transform;
-            t.LocalPosition = new Vector3(a.X, 0, a.Y);
-            // The segment's outer ring lies on its +Z side; turning +X onto the edge leaves +Z outside for a clockwise ring.
-            t.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(-along.Y, along.X));
+            // The segment's outer ring lies on its +Z side: turning +X onto the edge leaves +Z on its left, which must
+            // face away from the tile's centre (the origin here) whichever way the corners run; else the segment runs
+            // from the other end.
+            float angle = MathF.Atan2(-along.Y, along.X);
+            var start = a;
+            if (Vector2.Dot(new Vector2(MathF.Sin(angle), MathF.Cos(angle)), (a + b) / 2) < 0)
+            {
+                angle += MathF.PI;
+                start = b;
+            }
+            t.LocalPosition = new Vector3(start.X, 0, start.Y);
+            t.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, angle);
             t.LocalScale = new Vector3(along.Length(), 1 / PoolManager.PoolSpaceScale, 1 / PoolManager.PoolSpaceScale);
         }
     }

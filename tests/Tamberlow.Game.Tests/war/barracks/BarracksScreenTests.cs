@@ -102,6 +102,67 @@ public sealed class BarracksScreenTests : DataTest
         TB_Facade.SendNtf("RESOLVE_RECRUIT_CALLBACK", BigInteger.One);
     }
 
+    static BattleData WonThieve() => new()
+    {
+        Victory = true,
+        IsAttacker = true,
+        ResultType = BattleResultType.Victory_Thieve,
+        StartAttackerUnits = [10, 0, 0, 0, 0, 0, 0, 0, 0, 11, 0],
+        StartDefenderUnits = [0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0],
+        LossAttackerUnits = [0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0],
+        LossDefenderUnits = [0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0],
+        PlunderedResource = [2_500_000, 0, 0, 0, 0, 0],
+        DefenderName = "Borg",
+    };
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(9999, false)]
+    [InlineData((int)TrinketType.Jade, true)]
+    public void A_won_thieve_offers_the_scholars_find_only_for_a_known_trinket(int found, bool offered)
+    {
+        view.EngineView.Show(instant: true);
+        TB_Facade.SendNtf("THIEVE_CALLBACK", new AttackMissionCallBackData { resolveInfo = new ResolveInfo { index = 1 }, battleData = WonThieve(), scholarTrinket = found });
+        var result = PopupManager.Host.Open.OfType<AttackResultPopUp>().Single();
+        Assert.Equal(offered, result.ScholarButton.Visible);
+        Assert.Equal(!offered, result.MoreInfo.Visible);
+        Assert.Equal("2.5", result.Widget<Engine.Widgets.Label>("Food").Text);
+    }
+
+    [Fact]
+    public void The_scholars_pockets_give_way_to_their_trinket_once_by_time_or_at_once_when_closed()
+    {
+        var jade = TrinketsDataManager.GetTrinketsData(TrinketType.Jade)!;
+        var found = new List<MarketOfferPopup>();
+        void Count() => found.AddRange(PopupManager.Host.Open.OfType<MarketOfferPopup>().Where(p => p.TemplateName == MarketOfferPopup.ScholarTemplate && !found.Contains(p)));
+
+        BarrackMediator.ShowScholarFind(jade);
+        var pocket = PopupManager.Host.Open.OfType<ScholarPocketPopup>().Single();
+        for (int i = 0; i < 20; i++) SceneManager.Tick(0.1f);
+        Count();
+        Assert.Empty(found);
+        for (int i = 0; i < 10; i++) SceneManager.Tick(0.1f);
+        Count();
+        var shown = Assert.Single(found);
+        Assert.DoesNotContain(PopupManager.Host.Open, p => p == pocket && !p.IsHiding);
+        Assert.Equal(jade.GetTrinketName(), shown.Widget<Engine.Widgets.Label>("name").Text);
+        Assert.Equal(ShopPopups.QualityText(jade.quality), shown.Widget<Engine.Widgets.Label>("quality").Text);
+        Assert.False(shown.Widget<Engine.Widgets.Label>("cost").Visible);
+        Assert.False(shown.Widget<Engine.Widgets.Button>("confirm").Visible);
+        shown.Widget<Engine.Widgets.Button>("close").Click();
+        PopupManager.Reset();
+        found.Clear();
+
+        // Closed before its time, the pockets show the trinket at once, and their timer shows no second one.
+        BarrackMediator.ShowScholarFind(jade);
+        PopupManager.Host.Open.OfType<ScholarPocketPopup>().Single().Close();
+        Count();
+        Assert.Single(found);
+        for (int i = 0; i < 40; i++) SceneManager.Tick(0.1f);
+        Count();
+        Assert.Single(found);
+    }
+
     [Fact]
     public void An_army_that_a_read_no_longer_lists_leaves_the_open_list_at_once()
     {

@@ -86,6 +86,39 @@ public sealed class MissionTests(WarRealmFixture fixture) : WarTest(fixture), IC
     });
 
     [Fact]
+    public void Eleven_scholars_of_a_won_thieve_find_the_trinket_that_the_chain_gave_the_empire() => OnMainThread(async () =>
+    {
+        var (player, enemy) = (War.Player, War.Enemy);
+        await War.Grant(player.Id, 100_000, 0, 0, 0, 0, 0);
+        await War.GiveUnits(player.Id, 0, 200, 0, 0, 0, 0, 0, 0, 0, 0, 11);
+        var army = WarRealm.Army((UnitType.SpearInfantry, 200), (UnitType.Scholar, 11));
+        var before = await TrinketsOf(player.Id);
+        await Order(SendAttackCommand.Name, new SendMovementData { Units = army, EmpireID = player.Id, FromTile = player.Tile, ToTile = enemy.Tile });
+        var request = new ResolveInfo { index = (await MovementsOf(player.Id))[^1] };
+        await Skip(TimeSpan.FromSeconds(await TravelTime(player.Tile, enemy.Tile, army) + 5));
+        ClosePopups();
+        Received.Clear();
+
+        // 49 + 5 × 11 is past a hundred: the win finds one for sure, minted to the player's wallet.
+        await Order(ThieveCommand.Name, request);
+        var done = Assert.IsType<AttackMissionCallBackData>(BodiesOf("THIEVE_CALLBACK").Single());
+        Assert.True(done.battleData!.Victory);
+        var after = await TrinketsOf(player.Id);
+        Assert.Equal(before.Count + 1, after.Count);
+        Assert.Equal(after[^1], done.scholarTrinket);
+        Assert.NotNull(TrinketsDataManager.GetTrinketsData(done.scholarTrinket));
+        Assert.Contains("CHECK_OWNED_TRINKETS", Received.Select(n => n.Name));
+    });
+
+    static async Task<List<int>> TrinketsOf(int empire)
+    {
+        var (ok, types) = await TBWeb3.Query<TB.Contracts.TamberTrinketCrafter.ContractDefinition.TrinketsOfEmpireByTypeFunction, List<BigInteger>>(
+            WalletManager.Web3, ContractType.TamberTrinketCrafter, new() { EmpireId = empire });
+        Assert.True(ok);
+        return [.. types!.Select(t => (int)t)];
+    }
+
+    [Fact]
     public void A_besieger_is_announced_struck_first_and_a_second_one_is_bribed() => OnMainThread(async () =>
     {
         var (player, enemy) = (War.Player, War.Enemy);

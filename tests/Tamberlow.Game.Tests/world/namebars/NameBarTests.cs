@@ -106,6 +106,14 @@ public sealed class NameBarTests : IDisposable
         Send(CityNameBarGroupMediator.ChangeBorderType, new BorderTypeData { InnerLayer = Colors.Pink, Outlayer = Colors.Black });
         Assert.Equal((Colors.Pink, Colors.Black), (Ring(placed.RichCapital).Inner, Ring(placed.RichCapital).Outer));
         Assert.Equal((Colors.White, Colors.Blue), (Ring(placed.YoungCapital).Inner, Ring(placed.YoungCapital).Outer));
+        // The world's looks that come in meanwhile keep the workshop's preview on the own settlements only.
+        var gallery = new WorkshopGalleryProxy { BorderPreview = new BorderTypeData { InnerLayer = Colors.Pink, Outlayer = Colors.Black } };
+        gallery.SetEquippedBorderData(new BorderTypeData { TokenID = 5, InnerLayer = Colors.Gold, Outlayer = Colors.Red });
+        TB_Facade.GetInstance()!.RegisterProxy(gallery);
+        Send(CityNameBarGroupMediator.EquippedOfAllEmpires);
+        Assert.Equal((Colors.Pink, Colors.Black), (Ring(placed.RichCapital).Inner, Ring(placed.RichCapital).Outer));
+        Assert.Equal((Colors.White, Colors.Blue), (Ring(placed.YoungCapital).Inner, Ring(placed.YoungCapital).Outer));
+        gallery.BorderPreview = null;
         Send(CityNameBarGroupMediator.HideBorderPreview);
         Assert.Equal((Colors.Gold, Colors.Red), (Ring(placed.RichCapital).Inner, Ring(placed.RichCapital).Outer));
 

@@ -157,6 +157,15 @@ public sealed class StreamerTests : IDisposable
         var rich = GroupOf(placed.RichCapital);
         var ring = OnTile(placed.RichCapital, SettlementModels.BorderOnEarth).Single().GetComponent<EarthBorderItem>()!;
         Assert.Equal((Colors.Gold, Colors.Red), (ring.Inner, ring.Outer));
+        // Every side carries its outer paint, on its +Z side, away from the settlement's centre.
+        var shown = ring.Transform.Children.Where(c => c.GameObject.ActiveSelf && c.GameObject.Name.StartsWith("side", StringComparison.Ordinal)).ToList();
+        Assert.True(shown.Count >= 5);
+        foreach (var side in shown)
+        {
+            var outward = System.Numerics.Vector3.Transform(System.Numerics.Vector3.UnitZ, side.LocalRotation);
+            var middle = side.LocalPosition + System.Numerics.Vector3.Transform(System.Numerics.Vector3.UnitX * side.LocalScale.X / 2, side.LocalRotation);
+            Assert.True(outward.X * middle.X + outward.Z * middle.Z > 0, $"{side.GameObject.Name} turns its outer paint inwards");
+        }
         // Hand everything back, drop empire 1's border, and let the same pooled rings come out again.
         streamer.UnloadAll();
         DatabaseManager.CityDataTableProxy!.BorderTypeDatasAllEmpires.Remove(1);

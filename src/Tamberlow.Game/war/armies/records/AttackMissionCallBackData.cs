@@ -5,4 +5,7 @@ public class AttackMissionCallBackData
 {
     public BattleData? battleData { get; set; }
     public ResolveInfo resolveInfo { get; set; } = new();
+
+    /// <summary>The trinket type that the army's Scholars found, read from the order's own receipt; 0 for none.</summary>
+    public int scholarTrinket { get; set; }
 }

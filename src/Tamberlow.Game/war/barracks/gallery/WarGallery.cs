@@ -116,6 +116,13 @@ public static class WarGallery
             return Stack(new Widget { Background = Theme.Current.Space }, view.Root);
         }),
         ("popup-result-victory", () => Popup(() => BattleResultPopup.Make(SampleBattle(true, true)))),
+        ("popup-result-scholar", () => Popup(() =>
+        {
+            var popup = BattleResultPopup.Make(SampleBattle(true, true));
+            popup.SetScholarResult(true, TrinketsDataManager.GetTrinketsData(TrinketType.Jade), null);
+            return popup;
+        })),
+        ("popup-scholar-pocket", () => Popup(() => WarPopups.Create<ScholarPocketPopup>(ScholarPocketPopup.Template))),
         ("popup-result-defeat", () => Popup(() =>
         {
             var razed = SampleBattle(false, false);

@@ -185,7 +185,13 @@ public sealed class BarrackMediator : Mediator
                 ShowSettleMissionPopup(info, (bool)a[1]);
                 break;
             case ThieveCommand.Callback when body is AttackMissionCallBackData done:
-                if (done.battleData is { } thieved) ShowResultPopup(thieved).SetResource(thieved.PlunderedResource);
+                if (done.battleData is { } thieved)
+                {
+                    var result = ShowResultPopup(thieved);
+                    result.SetResource(thieved.PlunderedResource);
+                    var found = done.scholarTrinket != 0 ? TrinketsDataManager.GetTrinketsData(done.scholarTrinket) : null;
+                    result.SetScholarResult(found != null, found, ShowScholarFind);
+                }
                 view.RemoveMovementRows([done.resolveInfo.index]);
                 RefreshCapacity();
                 break;
@@ -227,6 +233,27 @@ public sealed class BarrackMediator : Mediator
         var popup = BattleResultPopup.Make(battle);
         BattleReplayHandOver.Start(battle, () => PopupManager.Show(popup, addToPopupQueue: true));
         return popup;
+    }
+
+    /// <summary>
+    /// The Scholars' find: their pockets for a moment, then the trinket. Closing the pockets sooner shows the trinket at
+    /// once, and it shows only once either way.
+    /// </summary>
+    public static void ShowScholarFind(TrinketData trinket)
+    {
+        var pocket = PopupManager.ShowScholarPocketPopup();
+        Timer? wait = null;
+        bool revealed = false;
+        void Reveal()
+        {
+            if (revealed) return;
+            revealed = true;
+            TimerManager.ClearTimer(wait);
+            PopupManager.Hide(pocket);
+            PopupManager.ShowScholarTrinketPopup().SetScholarTrinket(trinket, moreInfo: null, hide: null);
+        }
+        wait = TimerManager.SetTimeout(ScholarPocketPopup.Seconds, true, Reveal);
+        pocket.AddHideListener(Reveal);
     }
 
     /// <summary>The last resolve-attack popup opened from the barracks (the guided tutorial asks whether it may thieve).</summary>

@@ -34,10 +34,24 @@ public sealed class AttackResultPopUp : UIPopupBase
 
     public Button MoreInfo { get; } = new Button("More info", ButtonKind.Secondary).Named("moreInfo");
 
+    /// <summary>Shown when the army's Scholars found a trinket: it closes the result and shows the find.</summary>
+    public Button ScholarButton { get; } = new Button("Scholars' Find").Named("ScholarButton");
+
+    /// <summary>The trinket given with a scholar result; none without a find.</summary>
+    public TrinketData? Trinket { get; private set; }
+
+    Action<TrinketData>? onScholar;
+
     protected override Widget Build()
     {
         var close = new Button("Close").Named("close");
         close.Clicked += Close;
+        ScholarButton.Visible = false;
+        ScholarButton.Clicked += () =>
+        {
+            Close();
+            if (Trinket != null) onScholar?.Invoke(Trinket);
+        };
         var cells = Shown.Select(type =>
         {
             var amount = Amount("0").Named(type.ToString());
@@ -48,7 +62,7 @@ public sealed class AttackResultPopUp : UIPopupBase
         resourceContent.HAlign = Align.Center;
         resultIcon.HAlign = Align.Center;
         var header = Header(Illustration(victory ? "laurels-trophy" : "broken-shield"), victory ? Mood.Good : Mood.Bad);
-        return Card(header, grade, resultIcon, resultText, resourceContent, Buttons(MoreInfo, close));
+        return Card(header, grade, resultIcon, resultText, resourceContent, Buttons(MoreInfo, ScholarButton, close));
     }
 
     /// <summary>Shows the grade of the outcome: 0 the clearest, 2 the closest.</summary>
@@ -77,6 +91,17 @@ public sealed class AttackResultPopUp : UIPopupBase
             amounts[Shown[i]].Text = plunder is { Count: 6 }
                 ? (plunder[(int)Shown[i]] / 1_000_000d).ToString("F1", CultureInfo.InvariantCulture)
                 : "0";
+    }
+
+    /// <summary>With a trinket found, the scholars' button takes the place of more info and its press runs the callback.</summary>
+    public void SetScholarResult(bool hasTrinket, TrinketData? trinket, Action<TrinketData>? callback)
+    {
+        _ = Root;
+        bool found = hasTrinket && trinket != null;
+        Trinket = found ? trinket : null;
+        onScholar = callback;
+        ScholarButton.Visible = found;
+        if (found) MoreInfo.Visible = false;
     }
 
     public void HideResource()

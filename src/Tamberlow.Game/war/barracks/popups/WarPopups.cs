@@ -22,6 +22,7 @@ public static class WarPopups
         Add(host, SettleConfirmPopup.Template, () => new SettleConfirmPopup());
         Add(host, BarracksBribeConfirmPopup.Template, () => new BarracksBribeConfirmPopup());
         Add(host, BarracksStrikeConfirmPopup.Template, () => new BarracksStrikeConfirmPopup());
+        Add(host, ScholarPocketPopup.Template, () => new ScholarPocketPopup());
         foreach (var notice in new[] { BarracksMoveNoticePopup.TowardTemplate, BarracksMoveNoticePopup.BesiegingTemplate, BarracksMoveNoticePopup.ArrivedTemplate })
             Add(host, notice, () => new BarracksMoveNoticePopup(notice));
     });
@@ -50,6 +51,8 @@ public static class WarPopups
 
         /// <summary>The resolve popup of an arrived attack, with all four missions usable until its caller says otherwise.</summary>
         public static BarracksAttackPopup ShowBarracksAttack() => Show<BarracksAttackPopup>(BarracksAttackPopup.Template, queued: false, p => p.EnableAll());
+
+        public static ScholarPocketPopup ShowScholarPocketPopup() => Show<ScholarPocketPopup>(ScholarPocketPopup.Template, queued: true);
 
         public static MovementConfirmPopup ShowMovementMissionPopup() => Show<MovementConfirmPopup>(MovementConfirmPopup.Template, queued: false);
 
