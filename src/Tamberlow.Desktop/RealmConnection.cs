@@ -94,7 +94,7 @@ public sealed class RealmConnection : IAsyncDisposable
 
     /// <summary>
     /// Kills the local realm as a crash would, now or (with <paramref name="atNextTransaction"/>) when the next signed
-    /// transaction reaches it: as it arrives, or once it is mined and before its answer leaves.
+    /// transaction or mail reaches it: as it arrives, or once it is mined or stored and before its answer leaves.
     /// </summary>
     public async Task Kill(bool atNextTransaction = false, bool afterMined = false)
     {

@@ -33,13 +33,15 @@ public sealed class RealmHost : IAsyncDisposable
     readonly MailStore mail;
     readonly FaucetLedger faucet;
     readonly RpcGateway? gateway;
+    readonly ArmedKill mailKill;
     readonly Lock ending = new();
     Task? ended;
 
     readonly HostSettings settings;
 
-    RealmHost(RealmFolder folder, WebApplication app, LocalChain? chain, RpcGateway? gateway, MailStore mail, FaucetLedger faucet, RealmConfig config, HostSettings settings)
+    RealmHost(RealmFolder folder, WebApplication app, LocalChain? chain, RpcGateway? gateway, ArmedKill mailKill, MailStore mail, FaucetLedger faucet, RealmConfig config, HostSettings settings)
     {
+        this.mailKill = mailKill;
         this.faucet = faucet;
         this.gateway = gateway;
         this.settings = settings;
@@ -111,7 +113,8 @@ public sealed class RealmHost : IAsyncDisposable
             string? shop = null;
             var storeFunctions = new Lazy<StoreFunctions>(() => new StoreFunctions(operatorWallet!, new EmpireOwnership(operatorWallet!.Web3, () => capitals),
                 () => shop, Convert.FromHexString(settings.ReceiptKey), GoldPacks.Read(GoldPacks.DefaultPath)));
-            MapFunctions(app, settings, options.Development, accounts, mailFunctions);
+            var mailKill = new ArmedKill();
+            MapFunctions(app, settings, options.Development, accounts, mailFunctions, mailKill);
             MapStore(app, settings, options.Development, storeFunctions);
             OpenPages.Map(app, options.AnnouncedVersion);
 
@@ -146,7 +149,7 @@ public sealed class RealmHost : IAsyncDisposable
             shop = settings.Contracts.FirstOrDefault(contract => contract.ContractName == "TamberIAP")?.Address;
             settings.Write(folder.SettingsFile);
             RealmConfig config = WriteRealmFile(folder, settings, rpcUrl, baseUrl);
-            return new RealmHost(folder, app, chain, gateway, mail, faucet, config, settings);
+            return new RealmHost(folder, app, chain, gateway, mailKill, mail, faucet, config, settings);
         }
         catch
         {
@@ -261,14 +264,16 @@ public sealed class RealmHost : IAsyncDisposable
     });
 
     /// <summary>
-    /// Arms a kill for the next signed transaction that reaches the gateway: as it arrives, or once it is in a block and
-    /// before its answer leaves (the order then stands on the chain, but its sender never hears so).
+    /// Arms a kill for the next signed transaction that reaches the gateway, or the next mail, whichever comes first: as
+    /// it arrives, or once it is in a block (the mail stored) and before its answer leaves (the order then stands, but its
+    /// sender never hears so).
     /// </summary>
     public void KillAtNextTransaction(bool afterMined)
     {
         if (gateway is null)
             throw new RealmException("Only a realm with its own chain has a gateway to die in.");
         gateway.KillAtNextTransaction = (afterMined, () => _ = KillAsync());
+        mailKill.Arm(afterMined, () => _ = KillAsync());
     }
 
     /// <summary>Whether the realm was stopped or killed.</summary>
@@ -351,12 +356,12 @@ public sealed class RealmHost : IAsyncDisposable
     /// <summary>A chain id of its own for each realm, so that a player's caches of two realms never mix.</summary>
     static long RandomChainId() => RandomNumberGenerator.GetInt32(100_000, int.MaxValue);
 
-    static void MapFunctions(WebApplication app, HostSettings settings, bool development, Lazy<AccountFunctions> accounts, Lazy<MailFunctions> mail)
+    static void MapFunctions(WebApplication app, HostSettings settings, bool development, Lazy<AccountFunctions> accounts, Lazy<MailFunctions> mail, ArmedKill mailKill)
     {
         ServerFunctions.Map(app, ServerFunction.CheckAccount, settings.AccessCodes[ServerFunction.CheckAccount.Name], development, request => accounts.Value.CheckAccountAsync(request));
         ServerFunctions.Map(app, ServerFunction.RetrieveAccount, settings.AccessCodes[ServerFunction.RetrieveAccount.Name], development, request => accounts.Value.RetrieveAccountAsync(request));
         ServerFunctions.Map(app, ServerFunction.InboxQuery, settings.AccessCodes[ServerFunction.InboxQuery.Name], development, request => mail.Value.QueryAsync(request));
-        ServerFunctions.Map(app, ServerFunction.InboxWrite, settings.AccessCodes[ServerFunction.InboxWrite.Name], development, request => mail.Value.WriteAsync(request));
+        ServerFunctions.Map(app, ServerFunction.InboxWrite, settings.AccessCodes[ServerFunction.InboxWrite.Name], development, request => mailKill.AroundAsync(request, () => mail.Value.WriteAsync(request)));
         ServerFunctions.Map(app, ServerFunction.InboxUpdate, settings.AccessCodes[ServerFunction.InboxUpdate.Name], development, request => mail.Value.UpdateAsync(request));
     }
 

@@ -22,19 +22,23 @@ public class FaultScriptTests
             "crashed 20",
             "crash writing preferences",
             "click \"Music\"",
-            "crashed");
+            "crashed",
+            "crash writing purchases 2",
+            "click \"Buy\"",
+            "crashed 30");
 
         Assert.Equal(
             [new RealmKillCommand(1, RealmKillMoment.Now), new RealmKillCommand(2, RealmKillMoment.AtSend), new RealmKillCommand(3, RealmKillMoment.AfterSend), new CrashCommand(4, null)],
             commands[..4]);
         Assert.Equal(new CrashCommand(6, "keys"), commands[5]);
         Assert.Equal(new CrashedCommand(9, 20), commands[8]);
-        Assert.Equal(new CrashedCommand(12, ScriptParser.DefaultWaitSeconds), commands[^1]);
+        Assert.Equal(new CrashedCommand(12, ScriptParser.DefaultWaitSeconds), commands[11]);
+        Assert.Equal(new CrashCommand(13, "purchases", 2), commands[12]);
 
         Assert.True(CrashPlan.KillsTheGame(commands));
         CrashPlan.Check(commands);
         // A kill at once goes on after its own line; a kill in a write after the crashed line that follows it.
-        Assert.Equal([4, 9, 12], new[] { 4, 6, 10 }.Select(line => CrashPlan.ResumeAfter(commands, line)));
+        Assert.Equal([4, 9, 12, 15], new[] { 4, 6, 10, 13 }.Select(line => CrashPlan.ResumeAfter(commands, line)));
         Assert.False(CrashPlan.KillsTheGame(Parse("realm kill", "restart")));
     }
 
@@ -43,6 +47,8 @@ public class FaultScriptTests
     [InlineData("realm kill \"at-send\"")]
     [InlineData("crash now")]
     [InlineData("crash writing mail")]
+    [InlineData("crash writing purchases 0")]
+    [InlineData("crash writing purchases soon")]
     [InlineData("crashed later")]
     public void RefusesMistakenKills(string line)
     {

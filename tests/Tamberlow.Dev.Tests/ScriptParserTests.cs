@@ -59,7 +59,7 @@ public class ScriptParserTests
     public void ReadsOperatorGrantsByTheGameTypesNames()
     {
         var commands = ScriptParser.ParseAll(["realm give gold 1000", "realm give SpearInfantry 20", "realm give settler 1", "realm level CityHall 1", "realm level warehouse 0", "realm policy conquest",
-            "realm stock food 120.5", "realm gold 149", "realm stock Stone 0"]).ToList();
+            "realm stock food 120.5", "realm gold 149", "realm stock Stone 0", "realm level Barracks 1 in \"Brill\""]).ToList();
 
         Assert.Equal(
             [
@@ -73,6 +73,8 @@ public class ScriptParserTests
                 new GrantCommand(7, GrantKind.Stock, (int)ResourcesType.Food, 120_500_000),
                 new GrantCommand(8, GrantKind.Stock, (int)ResourcesType.Gold, 149_000_000),
                 new GrantCommand(9, GrantKind.Stock, (int)ResourcesType.Stone, 0),
+                // A building of one of the wallet's towns, by the town's name.
+                new GrantCommand(10, GrantKind.Level, (int)BuildingType.Barracks, 1, Name: "Brill"),
             ],
             commands);
     }

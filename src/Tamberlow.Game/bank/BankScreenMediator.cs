@@ -25,7 +25,7 @@ public sealed class BankScreenMediator : Mediator
     public bool IsShow() => view.IsShow();
 
     public override IList<string> ListNotificationInterests() =>
-        [BankNames.CheckBankBalanceAnswer, BankNames.HarvestBankGoldAnswer, HarvestResourcesAllCommand.Callback];
+        [BankNames.CheckBankBalanceAnswer, BankNames.CheckBankBalanceFailed, BankNames.HarvestBankGoldAnswer, HarvestResourcesAllCommand.Callback];
 
     public override void HandleNotification(INotification notification)
     {
@@ -37,6 +37,12 @@ public sealed class BankScreenMediator : Mediator
                 view.RefreshUI((TB_Facade.GetProxy<BankProxy>()?.BankData ?? new BankData()).Copy());
                 view.SetLv(TB_Facade.GetProxy<MyCitiesDataProxy>()?.GetCapitalData()?.BankLevel ?? 0);
                 TutorialManager.TriggerEvent(TriggerType.GetBankBalance, "");
+                break;
+            case BankNames.CheckBankBalanceFailed:
+                // The vaults stay as last read; Collect is offered again, and its own read finds what stands.
+                SendNotification(TabletKeyboardMediator.HideWaitingCircle);
+                view.Claiming = false;
+                view.CheckHarvestButton();
                 break;
             case BankNames.HarvestBankGoldAnswer:
                 Log.Line($"Harvest Gold:{notification.Body}");

@@ -5,7 +5,8 @@ namespace Tamberlow;
 
 /// <summary>
 /// Reads the vaults' total and the five balances into the bank's store and answers. A read that fails shows an error
-/// with try-again instead of an answer, so the bank screen never shows stale vaults as fresh.
+/// with try-again instead of an answer, so the bank screen never shows stale vaults as fresh. The read that follows a
+/// failed claim, whose own error with try-again is up already, fails without a second popup.
 /// </summary>
 public sealed class CheckBankBalanceCommand : SimpleCommand
 {
@@ -15,10 +16,14 @@ public sealed class CheckBankBalanceCommand : SimpleCommand
 
     public override void Execute(INotification notification)
     {
-        if (notification.Body is BigInteger empireId) Running = Check(empireId);
+        if (notification.Body is BigInteger empireId) Running = Check(empireId, quiet: false);
+        else if (notification.Body is AfterFailedClaim after) Running = Check(after.EmpireId, quiet: true);
     }
 
-    static async Task Check(BigInteger empireId)
+    /// <summary>The body of the read after a claim that failed with its own error shown.</summary>
+    public readonly record struct AfterFailedClaim(BigInteger EmpireId);
+
+    static async Task Check(BigInteger empireId, bool quiet)
     {
         AnalyticsManager.MarkStartTime(AnalysisEventList.BANK_CHECK_BALANCE);
         BigInteger total;
@@ -32,8 +37,9 @@ public sealed class CheckBankBalanceCommand : SimpleCommand
         {
             Log.Error("CheckBankBalanceCommand failed", e);
             AnalyticsManager.MarkEndTime(AnalysisEventList.BANK_CHECK_BALANCE, report: false);
-            // The screen's waiting circle waits for an answer that a cancel never brings: the cancel ends it.
-            PopupManager.ShowErrorPopup(FailedText, () => _ = Check(empireId), () => TB_Facade.SendNtf(TabletKeyboardMediator.HideWaitingCircle));
+            // The screen waits for an answer that a quiet failure or a cancel never brings: both end the wait.
+            if (quiet) TB_Facade.SendNtf(BankNames.CheckBankBalanceFailed);
+            else PopupManager.ShowErrorPopup(FailedText, () => _ = Check(empireId, quiet: false), () => TB_Facade.SendNtf(BankNames.CheckBankBalanceFailed));
             return;
         }
         TB_Facade.GetProxy<BankProxy>()?.SetBankData(total, balances);

@@ -11,6 +11,9 @@ public sealed class MainPanelMediator : Mediator
 
     readonly MainPanelView view;
 
+    /// <summary>Whether this panel's showing asked for the count and waits for it under the waiting circle.</summary>
+    bool counting;
+
     public MainPanelMediator(MainPanelView view) : base(NAME, view)
     {
         this.view = view;
@@ -40,6 +43,9 @@ public sealed class MainPanelMediator : Mediator
             return;
         }
         if (notification.Body is int count) view.UpdateQuestTip(count);
+        // A count that the milestone checks send on their own leaves another screen's waiting circle alone.
+        if (!counting) return;
+        counting = false;
         SendNotification(TabletKeyboardMediator.HideWaitingCircle);
     }
 
@@ -49,6 +55,7 @@ public sealed class MainPanelMediator : Mediator
         SendNotification(MainPanelMediator.LoginOnPlayerMainPanel);
         // The waiting circle is asked for only when something will answer it.
         if (!TB_Facade.GetInstance()!.HasCommand(CountCheck)) return;
+        counting = true;
         SendNotification(TabletKeyboardMediator.ShowWaitingCircle);
         SendNotification(CountCheck);
         TutorialManager.TriggerEvent(TriggerType.OpenUI, "MainPanelFirst");

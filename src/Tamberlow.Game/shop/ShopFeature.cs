@@ -30,4 +30,6 @@ public sealed class ShopFeature : GameFeature
     public override void AddNavigation(NavGraph main, MainUI ui) => main.AddNode(ShopPanel, ui.Nodes<ShopView>());
 
     public override IEnumerable<(string Name, Func<Widget> Build)> GalleryPages => ShopGallery.Pages;
+
+    public override IEnumerable<GallerySheet> GallerySheets => [new("shop-models", EachSize: true, ShopGallery.RenderModels)];
 }

@@ -16,6 +16,35 @@ public static class ShopGallery
         ("popup-test-store", () => PopupPage<TestStoreSheet>(TestStoreSheet.Template, p => p.SetData("gold_2", () => { }, () => { }))),
     ];
 
+    const int BuildIndex = 95;
+
+    /// <summary>
+    /// The popups with their models drawn by the real renderer: a golden chest closed and opened on its won trinket, and
+    /// the building and unit cosmetics in their looks.
+    /// </summary>
+    public static IReadOnlyList<string> RenderModels(Engine.Host.EngineHost host, string dir, string suffix) =>
+        ModelSheets.Render(host, dir, suffix, BuildIndex, "ShopGallery",
+        [
+            ("popup-shop-chest-model", () => Chest(opened: false)),
+            ("popup-shop-chest-opened", () => Chest(opened: true)),
+            ("popup-shop-cosmetic-architecture", () => Cosmetic(7)),
+            ("popup-shop-cosmetic-clothing", () => Cosmetic(5)),
+        ]);
+
+    static Widget Chest(bool opened) => PopupPage<ShopTrinketChestConfirmPopup>(ShopTrinketChestConfirmPopup.Template, p =>
+    {
+        var chests = Catalogue().GetTypeData(ShopPage.Trinkets).Where(r => !r.IsTrinket).ToList();
+        p.Refresh(chests[^1]);
+        if (opened && TrinketsDataManager.GetTrinketsData((int)TrinketType.Crown) is { } won)
+        {
+            p.ShowOpened(won);
+            p.ShowWon(won);
+        }
+    });
+
+    static Widget Cosmetic(int id) =>
+        PopupPage<ShopNFTCommonConfirmPopup>(ShopNFTCommonConfirmPopup.Template, p => p.Refresh(Catalogue().GetData(ShopPage.NFTs, id)));
+
     static ShopProxy Catalogue()
     {
         var shop = new ShopProxy();

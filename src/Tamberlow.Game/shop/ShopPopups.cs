@@ -1,4 +1,5 @@
 using System.Globalization;
+using Tamberlow.Engine.Rendering;
 using Tamberlow.Engine.Widgets;
 using static Tamberlow.PopupCards;
 
@@ -84,6 +85,14 @@ public static class ShopPopups
         confirm.Enabled = affordable;
     }
 
+    /// <summary>Turns a popup's illustration into a trinket's own icon, in its paint for a paint, on the disc of its quality.</summary>
+    public static void ShowTrinket(Icon picture, TrinketType type, Quality quality)
+    {
+        picture.IconName = TrinketIcons.Of(type) ?? MilestoneIcons.Trinkets;
+        picture.Color = TrinketIcons.Paint(type) is { } paint ? PaintSwatch.ColourOf(paint) : Theme.Current.OnDisc;
+        picture.Disc = ShopLook.QualityColor(quality);
+    }
+
     /// <summary>A quality's name in capitals with its words apart: "ULTRA RARE".</summary>
     public static string QualityText(Quality quality) => Util.AddSpace(quality.ToString()).ToUpper(CultureInfo.InvariantCulture);
 }
@@ -128,9 +137,13 @@ public sealed class ShopTrinketCommonConfirmPopup : UIPopupBase
 
     Label? name, quality, cost;
     Button? confirm;
+    Icon? picture;
     ShopData? row;
 
     public Label CostText => cost!;
+
+    /// <summary>The trinket's own icon on the disc of its quality.</summary>
+    public Icon Picture => picture!;
 
     public Button ConfirmButton => confirm!;
 
@@ -148,7 +161,8 @@ public sealed class ShopTrinketCommonConfirmPopup : UIPopupBase
             if (row != null) TB_Facade.SendNtf(ShopNames.PurchaseShopItem, row.SubType);
         };
         close.Clicked += Close;
-        return Card(Header(Illustration("sparkles")), name, quality, cost, Buttons(close, confirm));
+        picture = Illustration("sparkles").Named("picture");
+        return Card(Header(picture), name, quality, cost, Buttons(close, confirm));
     }
 
     public void Refresh(ShopData data)
@@ -159,6 +173,7 @@ public sealed class ShopTrinketCommonConfirmPopup : UIPopupBase
         var q = ShopLook.TrinketQuality(data.SubType, data.Quality);
         quality!.Text = ShopPopups.QualityText(q);
         quality.Style = quality.Style.WithColor(ShopLook.QualityColor(q));
+        ShopPopups.ShowTrinket(picture!, (TrinketType)data.SubType, q);
         ShopPopups.ApplyCost(cost!, confirm!, data.Price, decimals: false);
     }
 
@@ -177,12 +192,24 @@ public sealed class ShopTrinketChestConfirmPopup : UIPopupBase
 {
     public const string Template = "ShopTrinketChestConfirmPopup";
     public const float OpeningSeconds = 2.5f, OpenAt = 0.5f, SoundAfterOpen = 1.1f;
+    const int Rocks = 4;
+    const float RockDegrees = 6;
 
     Label? name, content, cost, won, wonQuality;
     Button? confirm, close;
     Icon? chest;
+    readonly ModelPreview chestModel = new ModelPreview().Named("chest");
     ShopData? row;
     readonly List<Timer> timers = [];
+
+    /// <summary>The chest drawn in the header: closed, then open once it has opened.</summary>
+    public ModelPreview ChestModel => chestModel;
+
+    /// <summary>The won trinket's icon, shown below the open chest.</summary>
+    public Icon WonPicture => chest!;
+
+    /// <summary>The chest's tier of a shop row: its id less one, as the opening sends it.</summary>
+    static int Tier(ShopData data) => data.ID - 1;
 
     public Button ConfirmButton => confirm!;
 
@@ -202,13 +229,17 @@ public sealed class ShopTrinketChestConfirmPopup : UIPopupBase
         cost = Centered(Compose.Text("")).Named("cost");
         won = Centered(Compose.Title("")).Named("won");
         wonQuality = Centered(Compose.Caption("")).Named("wonQuality");
-        chest = Illustration("locked-chest");
+        chest = new Icon("sparkles", size: Theme.Current.IconDisc * 1.4f).Named("picture");
+        var header = Illustration("locked-chest");
+        header.Visible = false;
+        chestModel.Width = Length.Fill;
+        chestModel.Height = Length.Fill;
         confirm = Listed(this, new Button("Open").Named("confirm"));
         close = Listed(this, new Button("Close", ButtonKind.Secondary).Named("close"));
         confirm.Clicked += () =>
         {
             Tamberlow.Engine.Core.Log.Line("ShopTrinketCommonConfirmPopup OPEN_TRINKETBOX");
-            if (row != null) TB_Facade.SendNtf(ShopNames.OpenTrinketBox, row.ID - 1);
+            if (row != null) TB_Facade.SendNtf(ShopNames.OpenTrinketBox, Tier(row));
         };
         close.Clicked += () =>
         {
@@ -216,7 +247,7 @@ public sealed class ShopTrinketChestConfirmPopup : UIPopupBase
             Clear();
             Close();
         };
-        return Card(Header(chest), name, content, won, wonQuality, cost, Buttons(close, confirm));
+        return Card(Header(header, behind: chestModel), name, content, chest, won, wonQuality, cost, Buttons(close, confirm));
     }
 
     public void Refresh(ShopData data)
@@ -226,6 +257,9 @@ public sealed class ShopTrinketChestConfirmPopup : UIPopupBase
         name!.Text = data.Name + " Trinket Chest";
         content!.Text = data.Content;
         won!.Text = wonQuality!.Text = "";
+        chestModel.Model = ChestModels.Of(Tier(data), opened: false);
+        chestModel.Tilt = 0;
+        chest!.Visible = false;
         ShopPopups.ApplyCost(cost!, confirm!, data.Price, decimals: true);
     }
 
@@ -244,16 +278,20 @@ public sealed class ShopTrinketChestConfirmPopup : UIPopupBase
         confirm!.Enabled = close!.Enabled = false;
         TB_Facade.SendNtf(TabletKeyboardMediator.DisableButtons);
         bool common = quality < Quality.Rare;
+        // It rocks from side to side, then the lid swings up on the won trinket.
+        for (int i = 0; i < Rocks; i++)
+        {
+            float tilt = i % 2 == 0 ? RockDegrees : -RockDegrees;
+            timers.Add(TimerManager.SetTimeout(OpenAt * i / Rocks, () => chestModel.Tilt = tilt));
+        }
         timers.Add(TimerManager.SetTimeout(OpenAt, () =>
         {
-            if (chest != null) chest.IconName = "sparkles";
+            ShowOpened(trinket);
             timers.Add(TimerManager.SetTimeout(SoundAfterOpen, () =>
             {
                 SoundPlayed = common ? "OpenChestCommon" : "OpenChestRare";
                 Util.PlaySound(common);
-                won!.Text = ShopLook.TrinketTitle(trinket.GetTrinketName(), trinket);
-                wonQuality!.Text = ShopPopups.QualityText(quality);
-                wonQuality.Style = wonQuality.Style.WithColor(ShopLook.QualityColor(quality));
+                ShowWon(trinket);
             }));
         }));
         timers.Add(TimerManager.SetTimeout(OpeningSeconds, () =>
@@ -263,6 +301,23 @@ public sealed class ShopTrinketChestConfirmPopup : UIPopupBase
             if (row != null) ShopPopups.ApplyCost(cost!, confirm!, row.Price, decimals: true);
             TB_Facade.SendNtf(TabletKeyboardMediator.EnableButtons);
         }));
+    }
+
+    /// <summary>The lid up and the won trinket's icon below the chest.</summary>
+    public void ShowOpened(TrinketData trinket)
+    {
+        chestModel.Tilt = 0;
+        if (row != null) chestModel.Model = ChestModels.Of(Tier(row), opened: true);
+        ShopPopups.ShowTrinket(chest!, trinket.id, trinket.quality);
+        chest!.Visible = true;
+    }
+
+    /// <summary>The won trinket's name and quality below the chest.</summary>
+    public void ShowWon(TrinketData trinket)
+    {
+        won!.Text = ShopLook.TrinketTitle(trinket.GetTrinketName(), trinket);
+        wonQuality!.Text = ShopPopups.QualityText(trinket.quality);
+        wonQuality.Style = wonQuality.Style.WithColor(ShopLook.QualityColor(trinket.quality));
     }
 
     void Clear()
@@ -281,9 +336,14 @@ public sealed class ShopNFTCommonConfirmPopup : UIPopupBase
 
     Label? name, kind, cost;
     Button? confirm;
+    Icon? illustration;
+    readonly ModelPreview model = new ModelPreview().Named("model");
     ShopData? row;
 
     public Button ConfirmButton => confirm!;
+
+    /// <summary>The 3D look of a building or unit cosmetic; none for a border or crest, which keep the illustration.</summary>
+    public ModelPreview Model => model;
 
     protected override Widget Build()
     {
@@ -306,7 +366,10 @@ public sealed class ShopNFTCommonConfirmPopup : UIPopupBase
             }
         };
         close.Clicked += Close;
-        return Card(Header(Illustration("crown")), name, kind, cost, Buttons(close, confirm));
+        illustration = Illustration("crown");
+        model.Width = Length.Fill;
+        model.Height = Length.Fill;
+        return Card(Header(illustration, behind: model), name, kind, cost, Buttons(close, confirm));
     }
 
     public void Refresh(ShopData data)
@@ -315,6 +378,28 @@ public sealed class ShopNFTCommonConfirmPopup : UIPopupBase
         row = data;
         name!.Text = data.Name;
         kind!.Text = ShopLook.KindName((PageNFTType)data.SubType) + " · " + ShopPopups.QualityText(data.Quality);
+        model.Model = Look(data);
+        illustration!.Visible = model.Model == null;
         ShopPopups.ApplyCost(cost!, confirm!, data.Price, decimals: true);
+    }
+
+    /// <summary>The model of the row's building or unit look, as the workshop shows it; none for the other kinds or unreadable parameters.</summary>
+    static Mesh? Look(ShopData data)
+    {
+        if ((PageNFTType)data.SubType is not (PageNFTType.Architecture or PageNFTType.Unit)) return null;
+        try
+        {
+            var look = new PurchaseCosmeticData(0, (PageNFTType)data.SubType, data.Params);
+            return look switch
+            {
+                { ArchitectureTypeData: { } a } => StyleLooks.Building(a.ArchitectureType, a.CityType, a.ArchitecturePaint),
+                { ClothingTypeData: { } c } => StyleLooks.Unit(c.UnitType, c.CityType, c.ClothingPaint),
+                _ => null,
+            };
+        }
+        catch (Exception e) when (e is FormatException or IndexOutOfRangeException)
+        {
+            return null;
+        }
     }
 }

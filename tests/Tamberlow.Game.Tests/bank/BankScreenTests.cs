@@ -82,6 +82,8 @@ public sealed class BankScreenTests : AppStateTest
     public void A_press_sends_one_claim_keeps_the_button_off_and_counts_down_only_once_the_claim_is_mined()
     {
         var facade = TB_Facade.GetInstance()!;
+        // The claim stays in flight: nothing answers it.
+        facade.RemoveCommand(BankNames.HarvestBankGold);
         var bank = new BankProxy();
         facade.RegisterProxy(bank);
         facade.RegisterProxy(new MyCitiesDataProxy());
@@ -105,19 +107,48 @@ public sealed class BankScreenTests : AppStateTest
     }
 
     [Fact]
-    public void A_failed_balance_read_offers_try_again_and_its_cancel_ends_the_waiting_circle() => OnMainThread(async () =>
+    public void A_failed_balance_read_offers_try_again_and_its_cancel_ends_the_wait() => OnMainThread(async () =>
     {
         PopupManager.Reset();
-        var hides = new List<string>();
-        TB_Facade.GetInstance()!.RegisterMediator(new ProbeMediator("Circle", TabletKeyboardMediator.HideWaitingCircle) { OnHandle = n => hides.Add(n.Name) });
+        var ended = new List<string>();
+        TB_Facade.GetInstance()!.RegisterMediator(new ProbeMediator("Ended", BankNames.CheckBankBalanceFailed) { OnHandle = n => ended.Add(n.Name) });
         var check = new CheckBankBalanceCommand();
         check.Execute(new Notification(BankNames.CheckBankBalance, new BigInteger(7)));
         await check.Running!;
         var error = Assert.Single(PopupManager.Host.Open, p => p is ErrorPopup);
         Assert.True(error.Buttons[0].Visible);
-        Assert.Empty(hides);
+        Assert.Empty(ended);
         error.Buttons[1].Click();
-        Assert.Single(hides);
+        Assert.Single(ended);
+        PopupManager.Reset();
+    });
+
+    [Fact]
+    public void A_failed_claim_shows_one_error_and_its_quiet_read_again_offers_collect_again() => OnMainThread(async () =>
+    {
+        PopupManager.Reset();
+        var facade = TB_Facade.GetInstance()!;
+        facade.RegisterProxy(new BankProxy());
+        facade.RegisterProxy(new MyCitiesDataProxy());
+        var check = new CheckBankBalanceCommand();
+        facade.RemoveCommand(BankNames.CheckBankBalance);
+        facade.RegisterMediator(new ProbeMediator("ReadAgain", BankNames.CheckBankBalance) { OnHandle = n => check.Execute(n) });
+        var view = Shown(new BankData { Gold = 40_000_000, HarvestGold = 40_000_000 }, level: 1);
+        facade.RegisterMediator(new BankScreenMediator(view));
+        CountOut(view);
+        view.Claiming = true;
+
+        // No wallet is open, so the claim's read fails on the way as a dead network does, and so does the read after it.
+        var claim = new HarvestBankGoldCommand();
+        claim.Execute(new Notification(BankNames.HarvestBankGold, new BigInteger(7)));
+        await claim.Running!;
+        await check.Running!;
+
+        var error = Assert.Single(PopupManager.Host.Open, p => p is ErrorPopup && !p.IsHiding);
+        Assert.DoesNotContain(CheckBankBalanceCommand.FailedText, error.Labels[1].Text);
+        Assert.True(error.Buttons[0].Visible);
+        Assert.False(HarvestBankGoldCommand.InFlight);
+        Assert.True(view.HarvestButton.Enabled);
         PopupManager.Reset();
     });
 

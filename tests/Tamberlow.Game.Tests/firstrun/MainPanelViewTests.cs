@@ -66,4 +66,39 @@ public sealed class MainPanelViewTests : AppStateTest
             if (shown) Assert.Equal("3", badge.Children.OfType<Label>().Single().Text);
         }
     }
+
+    sealed class ReadDailies(params DailyMilestonesData[] dailies) : MilestoneListCheck("TEST_DAILIES_CALLBACK", "Failed")
+    {
+        protected override Task Check(MilestoneProxy proxy)
+        {
+            proxy.ResetDailyQuestCount(dailies.Length);
+            foreach (var (daily, i) in dailies.Select((d, i) => (d, i))) proxy.AddDailyQuestByIndex(i, daily);
+            return Task.CompletedTask;
+        }
+    }
+
+    [Fact]
+    public void A_milestone_check_that_stands_counts_the_badge_at_once_and_leaves_another_screens_waiting_circle() => OnMainThread(async () =>
+    {
+        var facade = TB_Facade.GetInstance()!;
+        if (TB_Facade.GetProxy<MilestoneProxy>() == null) facade.RegisterProxy(new MilestoneProxy());
+        var hides = new List<string>();
+        facade.RegisterMediator(new ProbeMediator("Circle", TabletKeyboardMediator.HideWaitingCircle) { OnHandle = n => hides.Add(n.Name) });
+        var view = Panel();
+        _ = view.Root;
+        facade.RegisterMediator(new MainPanelMediator(view));
+        Assert.False(view.QuestBadge.Visible);
+
+        // Read at start: one daily done and unclaimed, one claimed, one short of its target.
+        var check = new ReadDailies(
+            new DailyMilestonesData { Index = 0, CurrentValue = 5, TargetValue = 5 },
+            new DailyMilestonesData { Index = 1, CurrentValue = 9, TargetValue = 5, IsFinished = true },
+            new DailyMilestonesData { Index = 2, CurrentValue = 1, TargetValue = 5 });
+        check.Execute(new Notification("", null));
+        await check.Running!;
+
+        Assert.True(view.QuestBadge.Visible);
+        Assert.Equal("1", view.QuestBadge.Children.OfType<Label>().Single().Text);
+        Assert.Empty(hides);
+    });
 }

@@ -4,6 +4,8 @@ using Nethereum.ABI.Encoders;
 using Nethereum.Contracts;
 using Nethereum.Hex.HexConvertors.Extensions;
 using Nethereum.RPC.Eth.DTOs;
+using Tamberlow.Engine.Scenes;
+using Tamberlow.Engine.Widgets;
 using TB.Contracts.TamberIAP.ContractDefinition;
 
 namespace Tamberlow.Game.Tests;
@@ -91,5 +93,71 @@ public sealed class ShopPurchaseTests : AppStateTest
         var popup = PopupManager.ShowMilestoneRewardPopup(MilestoneView.PageType.DailyQuest, [new MilestonesRewardPopupData(RewardType.Trinket, 12, 1)])!;
         Assert.Equal(("Forge Plan\nBlueprint Trinket", "ULTRA RARE"),
             (popup.Widget<Engine.Widgets.Label>("name").Text, popup.Widget<Engine.Widgets.Label>("kind").Text));
+    }
+
+    [Fact]
+    public void A_trinket_shows_its_own_icon_on_its_qualitys_disc_in_the_shop_and_in_a_quest_reward()
+    {
+        TrinketsDataManager.Use(
+        [
+            new TrinketData { id = TrinketType.Leather, trinketName = "Leather", quality = Quality.Rare },
+            new TrinketData { id = TrinketType.Steel, trinketName = "Steel", quality = Quality.UltraRare },
+        ]);
+        var shop = PopupManager.ShowShopTrinketCommonPopup(new ShopData { Type = ShopPage.Trinkets, ID = 4, SubType = 7, Name = "Leather", Quality = Quality.Rare, Price = 150 });
+        Assert.Equal((TrinketIcons.Of(TrinketType.Leather), ShopLook.QualityColor(Quality.Rare)), (shop.Picture.IconName, shop.Picture.Disc));
+
+        var reward = PopupManager.ShowMilestoneRewardPopup(MilestoneView.PageType.DailyQuest,
+            [new MilestonesRewardPopupData(RewardType.Trinket, 12, 1), new MilestonesRewardPopupData(RewardType.Resource, 0, 300)])!;
+        var item = reward.Widget<Engine.Widgets.Icon>("item");
+        Assert.Equal((TrinketIcons.Of(TrinketType.Steel), ShopLook.QualityColor(Quality.UltraRare)), (item.IconName, item.Disc));
+        reward.Widget<Engine.Widgets.Button>("ok").Click();
+        Assert.Equal(Theme.Current.OnNavy, item.Color);
+        Assert.NotEqual(TrinketIcons.Of(TrinketType.Steel), item.IconName);
+    }
+
+    [Theory]
+    [InlineData(Quality.Common, "OpenChestCommon")]
+    [InlineData(Quality.Rare, "OpenChestRare")]
+    public void A_chest_opens_on_the_won_trinket_with_the_sound_of_its_quality(Quality quality, string sound)
+    {
+        TrinketsDataManager.Use([new TrinketData { id = TrinketType.Crown, trinketName = "Crown", quality = quality }]);
+        var popup = PopupManager.ShowShopTrinketChestPopup(new ShopData { Type = ShopPage.Trinkets, ID = 3, SubType = 0, Name = "Golden", Price = 3000 });
+        Assert.Same(ChestModels.Of(2, opened: false), popup.ChestModel.Model);
+        Assert.False(popup.WonPicture.Visible);
+
+        popup.OnCallback(true, (int)TrinketType.Crown);
+        Assert.True(popup.Opening);
+        for (int i = 0; i < 30; i++) SceneManager.Tick(0.1f);
+
+        Assert.Same(ChestModels.Of(2, opened: true), popup.ChestModel.Model);
+        Assert.Equal((true, TrinketIcons.Of(TrinketType.Crown), 0f), (popup.WonPicture.Visible, popup.WonPicture.IconName, popup.ChestModel.Tilt));
+        Assert.Equal(sound, popup.SoundPlayed);
+        Assert.False(popup.Opening);
+    }
+
+    [Theory]
+    [InlineData(Quality.Common, "OpenChestCommon")]
+    [InlineData(Quality.UltraRare, "OpenChestRare")]
+    public void A_quest_rewards_chest_opens_as_it_shows_with_the_sound_of_its_best_trinket(Quality quality, string sound)
+    {
+        TrinketsDataManager.Use([new TrinketData { id = TrinketType.Steel, trinketName = "Steel", quality = quality }]);
+        var popup = PopupManager.ShowMilestoneRewardPopup(MilestoneView.PageType.Military,
+            [new MilestonesRewardPopupData(RewardType.Resource, 0, 300), new MilestonesRewardPopupData(RewardType.Trinket, 12, 1)])!;
+        Assert.Null(popup.SoundPlayed);
+        for (int i = 0; i < 10; i++) SceneManager.Tick(0.1f);
+        Assert.Equal(sound, popup.SoundPlayed);
+        Assert.NotNull(popup.Chest.Model);
+    }
+
+    [Theory]
+    [InlineData(PageNFTType.Architecture, "4|0|12", true)]
+    [InlineData(PageNFTType.Unit, "1|0|1", true)]
+    [InlineData(PageNFTType.Border, "5|1", false)]
+    [InlineData(PageNFTType.Architecture, "4|x", false)]
+    public void A_cosmetic_popup_shows_a_building_or_unit_look_as_its_model_and_keeps_the_illustration_otherwise(PageNFTType kind, string parameters, bool modelled)
+    {
+        var popup = PopupManager.ShowShopNFTCommonPopup(new ShopData { Type = ShopPage.NFTs, ID = 7, SubType = (int)kind, Name = "Look", Quality = Quality.Rare, Price = 2000, Params = parameters });
+        Assert.Equal(modelled, popup.Model.Model != null);
+        Assert.Equal(!modelled, popup.Root.Descendants().OfType<Engine.Widgets.Icon>().Single(i => i.IconName == "crown").Visible);
     }
 }

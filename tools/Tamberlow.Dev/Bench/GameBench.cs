@@ -14,7 +14,8 @@ namespace Tamberlow.Dev.Bench;
 /// <summary>
 /// The game's figures in a full world: a new player joins a local realm whose world 0 holds a full world's capitals and
 /// as many towns as the site rules allow, then the frame during a flight across the planet with the sync running, a quiet
-/// sync pass, a harvest, and the memory after many passes and tours, each against its own floor of the same run.
+/// sync pass, a harvest, the busiest screens, and the memory after many passes and tours, each against its own floor of
+/// the same run.
 /// </summary>
 public static class GameBench
 {
@@ -22,7 +23,7 @@ public static class GameBench
 
     static readonly string[] SignUp =
     [
-        "wait \"Before you play\" 60", "click \"I understand\"", "wait \"Welcome\" 60", "click \"Continue\"",
+        "before-game-tutorial off", "guided-tutorial off", "wait \"Before you play\" 60", "click \"I understand\"", "wait \"Welcome\" 60", "click \"Continue\"",
         "wait \"Sign up\" 20", "click \"Sign up\"", "wait \"I wrote them down\" 20", "sleep 2", "click \"I wrote them down\"",
         "wait \"I have written down my twelve words\" 10", "click \"I have written down my twelve words\"", "click \"Confirm\"",
         "wait \"Nobody can restore my words for me\" 10", "click \"Nobody can restore my words for me\"", "click \"Confirm\"",
@@ -41,9 +42,34 @@ public static class GameBench
         "GoBarracks", "GoBarrackRecruit", "GoBarrackScreenPanel", "GoBarrackLog", "GoBarrackScreenPanel", "GoToMovementPanel",
         "GoPlayerMainPanel", "GoProspectingPanel", "GoPlayerMainPanel", "GoSettingsPanel", "GoPlayerMainPanel",
         "GoUserSettingPanel", "GoPlayerMainPanel", "GoGuidePanel", "GoPlayerMainPanel", "GoInviteFriendsPanel", "GoPlayerMainPanel",
+        CityScreens.GoToCity, MarketUi.GoMarket, MarketUi.GoPanel, MarketUi.GoOffers, MarketUi.GoFilter, Home,
+        CityScreens.GoToCity, MarketUi.GoMarket, MarketUi.GoPanel, MarketUi.GoTradeLog, Home, CityScreens.GoToCity,
+        MarketUi.GoMarket, TokenMarketUi.GoHome, TokenMarketUi.GoBuy, Home, CityScreens.GoToCity, MarketUi.GoMarket,
+        TokenMarketUi.GoHome, TokenMarketUi.GoSell, Home, CityScreens.GoToCity, WorkshopUi.GoWorkshop,
+        WorkshopUi.GoGallery, WorkshopUi.GoTrinkets, Home, CityScreens.GoToCity, WorkshopUi.GoWorkshop,
+        WorkshopUi.GoForge, Home, CityScreens.GoToCity, BankFeature.GoBank, Home, ShopFeature.GoShop,
+        Home, MilestoneScreens.OpenEvent, Home, MailNames.ShowInboxPanel, Home,
+        BookmarkNames.ShowBookmarks, Home,
     ];
 
     const int FramesAScreen = 10;
+
+    /// <summary>A step of a tour that leaves any screen for the home screen, as the frame's Home button does.</summary>
+    const string Home = "(home)";
+
+    /// <summary>
+    /// The busiest screens, each measured once it stands and has read what it shows: its figure, the events that lead
+    /// there from the main panel, and the node that must then be on top.
+    /// </summary>
+    static readonly (string Name, string[] Events, string Node)[] BusyScreens =
+    [
+        ("screen.market_offers", [Home, CityScreens.GoToCity, MarketUi.GoMarket, MarketUi.GoPanel, MarketUi.GoOffers], MarketUi.OfferPanel),
+        ("screen.workshop_gallery", [Home, CityScreens.GoToCity, WorkshopUi.GoWorkshop, WorkshopUi.GoGallery], WorkshopUi.GalleryPanel),
+        ("screen.quests", [Home, MilestoneScreens.OpenEvent], MilestoneScreens.MainPage),
+    ];
+
+    const int ScreenFrames = 180;
+    static readonly TimeSpan ScreenSettle = TimeSpan.FromSeconds(6);
 
     public static int Run(TextWriter output)
     {
@@ -184,6 +210,15 @@ public static class GameBench
         // The loop sleeps out its long rest: a new start of the sync replaces it.
         TB_Facade.SendNtf(SyncCitiesTownsDataCommand.Name);
 
+        // The busiest screens' frames, each against the floor, with the sync running as in play.
+        foreach (var (name, events, node) in BusyScreens)
+        {
+            double median = await ScreenFrame(driver, frames, events, node);
+            figures.Add((name + "_ms", median));
+            figures.Add((name + ".ratio", median / floor));
+        }
+        Go(Home);
+
         // The managed heap after the first tour against after many passes and tours.
         await TourAll(driver);
         long first = Heap();
@@ -220,6 +255,24 @@ public static class GameBench
         return (frames.Percentile(0.5), frames.Percentile(0.99), GC.CollectionCount(2) - collections);
     }
 
+    /// <summary>The median frame of a screen once it stands and has had time to read and draw what it shows.</summary>
+    static async Task<double> ScreenFrame(SessionDriver driver, FrameTimes frames, string[] events, string node)
+    {
+        foreach (string screen in events)
+        {
+            Go(screen);
+            for (int i = 0; i < FramesAScreen; i++) await driver.NextFrame();
+        }
+        var settle = Stopwatch.StartNew();
+        while (settle.Elapsed < ScreenSettle) await driver.NextFrame();
+        if (driver.Screen() is not { } shown || !shown.Contains(node, StringComparison.Ordinal))
+            throw new InvalidOperationException($"The bench meant to measure {node}, but {driver.Screen() ?? "the map"} is shown.");
+        frames.Start();
+        for (int i = 0; i < ScreenFrames; i++) await driver.NextFrame();
+        frames.Stop();
+        return frames.Percentile(0.5);
+    }
+
     static Task NextPassEnd()
     {
         var ended = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
@@ -232,9 +285,15 @@ public static class GameBench
     {
         foreach (string screen in Screens)
         {
-            UIEvent.Send(screen);
+            Go(screen);
             for (int i = 0; i < FramesAScreen; i++) await driver.NextFrame();
         }
+    }
+
+    static void Go(string screen)
+    {
+        if (screen == Home) GoToNode.ExitToMain(sendUIEvent: true, ingorePopup: true);
+        else UIEvent.Send(screen);
     }
 
     static long Heap()

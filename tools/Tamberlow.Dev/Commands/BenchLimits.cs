@@ -5,20 +5,23 @@ public static class BenchLimits
 {
     public static readonly IReadOnlyDictionary<string, double> AtMost = new Dictionary<string, double>(StringComparer.Ordinal)
     {
-        ["frame.far.ratio"] = 12,
-        ["frame.city.ratio"] = 10,
-        ["frame.idle.alloc_bytes"] = 1024,
-        ["battle.frame.ratio"] = 18,
+        ["frame.far.ratio"] = 5,
+        ["frame.city.ratio"] = 3,
+        ["frame.idle.alloc_bytes"] = 0,
+        ["battle.frame.ratio"] = 8,
         ["battle.step.growth"] = 15,
         ["sync.calls.growth"] = 0,
-        ["frame.hitch.ratio"] = 2.5,
-        ["sync.pass.ratio"] = 2,
-        ["order.ratio"] = 4,
-        ["memory.peak_mb"] = 700,
-        ["memory.growth.ratio"] = 1.1,
+        ["frame.hitch.ratio"] = 2,
+        ["sync.pass.ratio"] = 1,
+        ["order.ratio"] = 3,
+        ["memory.peak_mb"] = 600,
+        ["memory.growth.ratio"] = 1.05,
         ["realm.transfer.looped_ms"] = 400,
         ["log.fling.ratio"] = 8,
         ["log.scroll.ratio"] = 8,
         ["log.scroll.rows_made"] = 30,
+        ["screen.market_offers.ratio"] = 8,
+        ["screen.workshop_gallery.ratio"] = 8,
+        ["screen.quests.ratio"] = 8,
     };
 }

@@ -16,16 +16,22 @@ sealed class FaultDriver(RealmConnection realm, string? crashRecord) : IFaultDri
         _ => realm.Kill(),
     };
 
-    public void Crash(int line, string? writing)
+    public void Crash(int line, string? writing, int nth = 1)
     {
         if (crashRecord == null)
             throw new InvalidOperationException("crash needs a script file, whose games each run in a process of their own.");
         File.WriteAllText(crashRecord, line.ToString(CultureInfo.InvariantCulture));
         if (writing == null) Die();
-        string target = writing == "keys" ? Path.GetFullPath(WalletManager.KeyFilePath) : Preferences.Store.FilePath;
+        string target = writing switch
+        {
+            "keys" => Path.GetFullPath(WalletManager.KeyFilePath),
+            "purchases" => TestStore.PendingFilePath,
+            _ => Preferences.Store.FilePath,
+        };
+        int left = nth;
         AtomicFile.BeforeRename = path =>
         {
-            if (path == target) Die();
+            if (path == target && Interlocked.Decrement(ref left) == 0) Die();
         };
     }
 

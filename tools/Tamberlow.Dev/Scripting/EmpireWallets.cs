@@ -185,8 +185,8 @@ public sealed partial class EmpireWallets(string realmFolder, Func<long, Task> s
     }
 
     /// <summary>
-    /// The empire reads its own inbox, as an outside client would, and finds a mail of the game's empire whose subject or
-    /// message is the text; answers how that empire sees the sender.
+    /// The empire reads its own inbox, as an outside client would, and finds exactly one mail of the game's empire whose
+    /// subject or message is the text; answers how that empire sees the sender.
     /// </summary>
     async Task<string> Reads(CityData capital, RealmOrder order)
     {
@@ -194,8 +194,10 @@ public sealed partial class EmpireWallets(string realmFolder, Func<long, Task> s
         var inbox = await ServerUtility.Post<List<InboxItem>>(InboxUtility.QueryUrl, body, RequestSigner.WithWallet(keys[capital.CityID]))
             ?? throw new InvalidOperationException($"The inbox of \"{order.Empire}\" could not be read.");
         string player = MyCitiesDataProxy.CapitalCityID.ToString(CultureInfo.InvariantCulture);
-        var mail = inbox.FirstOrDefault(m => m.InboxData.FromEmpireId == player && (m.InboxData.Title == order.Target || m.InboxData.Message == order.Target))
-            ?? throw new InvalidOperationException($"The inbox of \"{order.Empire}\" holds no mail from empire {player} that reads \"{order.Target}\" ({inbox.Count} mails).");
+        var found = inbox.Where(m => m.InboxData.FromEmpireId == player && (m.InboxData.Title == order.Target || m.InboxData.Message == order.Target)).ToList();
+        // Once: a mail that a lost answer made the game send again would be there twice.
+        if (found is not [var mail])
+            throw new InvalidOperationException($"The inbox of \"{order.Empire}\" holds {found.Count} mails from empire {player} that read \"{order.Target}\" ({inbox.Count} mails), not one.");
         string sender = TB_Facade.GetProxy<CityDataTableProxy>()?.GetCityNameByEmpireId(MyCitiesDataProxy.CapitalCityID) + "[" + player + "]";
         return $"\"{order.Empire}\" has mail {mail.Id} from {sender}: \"{mail.InboxData.Title}\"";
     }

@@ -5,6 +5,9 @@ public interface IFaultDriver
 {
     Task KillRealm(RealmKillMoment moment);
 
-    /// <summary>Kills the game's process at once (never returns), or arms the kill for its next write of <paramref name="writing"/>.</summary>
-    void Crash(int line, string? writing);
+    /// <summary>
+    /// Kills the game's process at once (never returns), or arms the kill for its <paramref name="nth"/> write of
+    /// <paramref name="writing"/> from now.
+    /// </summary>
+    void Crash(int line, string? writing, int nth = 1);
 }

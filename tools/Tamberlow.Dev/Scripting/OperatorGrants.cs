@@ -48,7 +48,13 @@ public sealed class OperatorGrants(string realmFile)
                 await Send(op, ContractType.TamberUnitOwnership, new Units.MintUnitsFunction { EmpireId = empire, TownId = 0, Units = units });
                 break;
             case GrantKind.Level:
-                await Send(op, ContractType.TamberBuildingsOwnership, new Buildings.SetBuildingLevelReceiverFunction { EmpireId = empire, TownId = 0, BuildingId = grant.Type, Level = grant.Amount });
+                await Send(op, ContractType.TamberBuildingsOwnership, new Buildings.SetBuildingLevelReceiverFunction
+                {
+                    EmpireId = empire,
+                    TownId = grant.Name == null ? 0 : TownNamed(grant.Name),
+                    BuildingId = grant.Type,
+                    Level = grant.Amount,
+                });
                 break;
             case GrantKind.Trinket:
                 await Send(op, ContractType.TamberTrinketCrafter, new TB.Contracts.TamberTrinketCrafter.ContractDefinition.MintTrinketBulkFunction
@@ -100,6 +106,11 @@ public sealed class OperatorGrants(string realmFile)
                 break;
         }
     }
+
+    /// <summary>The id of one of the game wallet's towns, by its name as the game has read it.</summary>
+    static int TownNamed(string name) =>
+        TB_Facade.GetProxy<MyCitiesDataProxy>()?.GetAllTowns().OfType<TownData>().FirstOrDefault(t => t.CityName == name)?.TownId
+        ?? throw new InvalidOperationException($"The game knows no town of its own called \"{name}\".");
 
     static BigInteger OtherEmpire(GrantCommand grant)
     {

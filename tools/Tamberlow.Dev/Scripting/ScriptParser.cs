@@ -46,7 +46,10 @@ public static class ScriptParser
             "realm" when args is [{ Quoted: false, Value: "kill" }, { Quoted: false, Value: "at-send" or "after-send" } moment] =>
                 new RealmKillCommand(line, moment.Value == "at-send" ? RealmKillMoment.AtSend : RealmKillMoment.AfterSend),
             "crash" when args.Count == 0 => new CrashCommand(line, null),
-            "crash" when args is [{ Quoted: false, Value: "writing" }, { Quoted: false, Value: "keys" or "preferences" } file] => new CrashCommand(line, file.Value),
+            "crash" when args is [{ Quoted: false, Value: "writing" }, { Quoted: false, Value: "keys" or "preferences" or "purchases" } file] => new CrashCommand(line, file.Value),
+            "crash" when args is [{ Quoted: false, Value: "writing" }, { Quoted: false, Value: "keys" or "preferences" or "purchases" } file, { Quoted: false } nth]
+                && int.TryParse(nth.Value, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out int count) && count >= 1 =>
+                new CrashCommand(line, file.Value, count),
             "crashed" when args.Count <= 1 => new CrashedCommand(line, args.Count == 1 ? Number(args[0], line) : DefaultWaitSeconds),
             "realm" when args is [{ Quoted: false, Value: "as" }, { Quoted: true } empire, { Quoted: false, Value: "give" }, _, _] => Grant(args[2..], line) with { Empire = empire.Value },
             "realm" when args is [{ Quoted: false, Value: "town" }, { Quoted: true, Value.Length: > 0 } town] => new GrantCommand(line, GrantKind.Town, -1, 1, Name: town.Value),
@@ -57,6 +60,8 @@ public static class ScriptParser
             "wallet" when args is [{ Quoted: false, Value: "mark" or "unchanged" } check] => new WalletCommand(line, check.Value == "mark"),
             "realm" when args.Count >= 2 && args[0] is { Quoted: false, Value: "as" } => new OrderAsCommand(line, RealmOrders.Parse(args.Skip(1).Select(w => (w.Value, w.Quoted)).ToList(), line)),
             "realm" when args.Count == 3 && args[0] is { Quoted: false, Value: "give" or "level" } => Grant(args, line),
+            "realm" when args is [{ Quoted: false, Value: "level" }, _, _, { Quoted: false, Value: "in" }, { Quoted: true, Value.Length: > 0 } town] =>
+                Grant(args[..3], line) with { Name = town.Value },
             "realm" when args.Count == 3 && args[0] is { Quoted: false, Value: "vault" } => Vault(args, line),
             "realm" when args is [{ Quoted: false, Value: "gold" }, { Quoted: false } gold] && Number(gold, line) is >= 0 and var n && n == Math.Floor(n) =>
                 new GrantCommand(line, GrantKind.Stock, (int)ResourcesType.Gold, (long)n * 1_000_000),

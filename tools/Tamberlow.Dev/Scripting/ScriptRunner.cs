@@ -24,7 +24,7 @@ public sealed partial class ScriptRunner(IScriptDriver driver, string outDir, Te
                 break;
             case CrashCommand c:
                 armedCrash = c;
-                faults.Crash(c.Line, c.Writing);
+                faults.Crash(c.Line, c.Writing, c.Nth);
                 break;
             case CrashedCommand c:
                 var armed = armedCrash?.Writing ?? throw new ScriptException(c.Line, "crashed needs a crash writing … before it.");

@@ -8,6 +8,9 @@ public sealed class BorderCraftMediator : CosmeticCraftMediator
 {
     public new const string NAME = nameof(BorderCraftMediator);
 
+    /// <summary>The tutorial's step functions that lift and put back the grey cover of the border being made.</summary>
+    public const string HideGrayFunction = "HideCraftShaderGray", RevertGrayFunction = "RevertCraftShaderGray";
+
     readonly BorderCraftView view;
     Colors? outer, inner;
 
@@ -50,6 +53,23 @@ public sealed class BorderCraftMediator : CosmeticCraftMediator
     {
         if (canCraft) TutorialManager.TriggerEvent(TriggerType.CraftBorderBtnCanUse, "");
     }
+
+    public override void OnRegister()
+    {
+        TutorialManager.Functions[HideGrayFunction] = () => SetBorderIconGrayActive(false);
+        TutorialManager.Functions[RevertGrayFunction] = () => SetBorderIconGrayActive(true);
+    }
+
+    public override void OnRemove()
+    {
+        TutorialManager.Functions.Remove(HideGrayFunction);
+        TutorialManager.Functions.Remove(RevertGrayFunction);
+    }
+
+    protected override void Completed() => TutorialManager.TriggerEvent(TriggerType.FinishCraft, "");
+
+    /// <summary>Shows or hides the grey cover of the border on the progress page; the tutorial's steps call it by name.</summary>
+    public void SetBorderIconGrayActive(bool shown) => view.SetBorderIconGray(shown);
 
     void Preview()
     {

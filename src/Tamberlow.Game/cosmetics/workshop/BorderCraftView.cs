@@ -1,3 +1,4 @@
+using Tamberlow.Engine.Drawing;
 using Tamberlow.Engine.Widgets;
 using static Tamberlow.Engine.Widgets.Compose;
 
@@ -11,12 +12,32 @@ public sealed class BorderCraftView : CosmeticCraftView
 
     readonly WorkshopBorderIcon preview = new WorkshopBorderIcon(40).Named("previewBorderIcon");
     readonly Widget outer = Column(), inner = Column();
+    readonly WorkshopBorderIcon made = new WorkshopBorderIcon(40).Named("madeBorderIcon");
+    readonly Widget grey = new Widget { Width = 40, Height = 40 }.Named("borderGrey");
+
+    /// <summary>The cover that greys the border being made until the tutorial lifts it.</summary>
+    static readonly Color GreyCover = new(120, 120, 120, 230);
 
     public event Action<bool, Colors>? PaintChosen;
 
     protected override string Heading => "Craft Border";
 
     protected override Widget Preview() => preview;
+
+    protected override Widget WorkingPicture()
+    {
+        grey.Background = new Surface([GreyCover], 20);
+        made.Add(grey.Aligned(Align.Center, Align.Center));
+        return made;
+    }
+
+    public bool BorderIconGray => grey.Visible;
+
+    public void SetBorderIconGray(bool shown)
+    {
+        _ = Root;
+        grey.Visible = shown;
+    }
 
     protected override Widget Choices()
     {
@@ -28,7 +49,11 @@ public sealed class BorderCraftView : CosmeticCraftView
     public void ShowChoice(Colors? outerColour, Colors? innerColour)
     {
         _ = Root;
-        preview.Refresh(new BorderTypeData { Outlayer = outerColour ?? Colors.BorderDefault, InnerLayer = innerColour ?? Colors.BorderDefault });
+        var border = new BorderTypeData { Outlayer = outerColour ?? Colors.BorderDefault, InnerLayer = innerColour ?? Colors.BorderDefault };
+        preview.Refresh(border);
+        made.Refresh(border);
+        // A new choice is a border not made yet: grey until its craft is done.
+        grey.Visible = true;
         outer.Clear();
         outer.Add(Palette("Outer", Paints, outerColour, p => PaintChosen?.Invoke(true, p)));
         inner.Clear();

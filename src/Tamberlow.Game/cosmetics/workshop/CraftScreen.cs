@@ -55,6 +55,9 @@ public abstract class CosmeticCraftView : FramedView
     /// <summary>The choices that make the look.</summary>
     protected abstract Widget Choices();
 
+    /// <summary>The piece being made, drawn on the progress page; none for a screen that shows only the bar.</summary>
+    protected virtual Widget? WorkingPicture() => null;
+
     protected sealed override Widget Build()
     {
         for (int i = 0; i < slots.Length; i++)
@@ -69,7 +72,7 @@ public abstract class CosmeticCraftView : FramedView
         var chooser = choosing = Column(Preview().Aligned(Align.Center, Align.Start), scroll = new ScrollView(list) { Width = Length.Fill, Height = Length.Fill }, craft);
         chooser.Width = Length.Fill;
         chooser.Height = Length.Fill;
-        working = Column(workTitle, bar, left, collect);
+        working = WorkingPicture() is { } picture ? Column(workTitle, picture.Aligned(Align.Center, Align.Start), bar, left, collect) : Column(workTitle, bar, left, collect);
         working.Width = Length.Fill;
         working.Visible = false;
         var page = Panel(Title(Heading), chooser, working, new FrameTicker(() => Ticked?.Invoke()));
@@ -167,6 +170,7 @@ public abstract class CosmeticCraftMediator : Mediator
 
     readonly CosmeticCraftView view;
     long readyAt;
+    bool completeTold;
     string crafted = "";
     Popup? waiting;
 
@@ -189,6 +193,9 @@ public abstract class CosmeticCraftMediator : Mediator
             if (!view.Working || readyAt == 0) return;
             long left = readyAt - TimeHelper.GetCurrentOffsetUnixTimeSeconds();
             view.ShowProgress(1f - Math.Clamp((float)left / ProgressSeconds, 0, 1), left);
+            if (left > 0 || completeTold) return;
+            completeTold = true;
+            Completed();
         };
     }
 
@@ -242,6 +249,9 @@ public abstract class CosmeticCraftMediator : Mediator
     /// <summary>After each redraw, whether Craft is on.</summary>
     protected virtual void Redrawn(bool canCraft) { }
 
+    /// <summary>The progress has run its course and Collect is on; once a craft.</summary>
+    protected virtual void Completed() { }
+
     /// <summary>The choice changed: the choices, the preview and the needs are drawn again.</summary>
     protected void Redraw()
     {
@@ -265,7 +275,6 @@ public abstract class CosmeticCraftMediator : Mediator
         view.ShowWorking(false);
         readyAt = 0;
         PopupManager.ShowSuccessPopup("", crafted + " crafted!");
-        TutorialManager.TriggerEvent(TriggerType.FinishCraft, "");
         SendNotification(CheckOwnedTrinketsCommand.Name);
         SendNotification(SyncMyCityResourcesCommand.Name);
         Begin();
@@ -286,6 +295,7 @@ public abstract class CosmeticCraftMediator : Mediator
             {
                 SendNotification(OwnedCheck);
                 readyAt = TimeHelper.GetCurrentOffsetUnixTimeSeconds() + ProgressSeconds;
+                completeTold = false;
                 view.ShowWorking(true, crafted);
                 view.ShowProgress(0, ProgressSeconds);
             }

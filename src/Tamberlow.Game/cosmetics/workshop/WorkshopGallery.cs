@@ -52,8 +52,18 @@ public static class WorkshopGallery
         ("workshop-border-progress", () =>
         {
             var view = new BorderCraftView();
+            view.ShowChoice(Colors.Blue, Colors.Red);
             view.ShowWorking(true, BorderTypeData.NameOf(Colors.Red, Colors.Blue));
             view.ShowProgress(0.4f, 3);
+            return Framed(view);
+        }),
+        ("workshop-border-progress-uncovered", () =>
+        {
+            var view = new BorderCraftView();
+            view.ShowChoice(Colors.Blue, Colors.Red);
+            view.ShowWorking(true, BorderTypeData.NameOf(Colors.Red, Colors.Blue));
+            view.ShowProgress(1, 0);
+            view.SetBorderIconGray(false);
             return Framed(view);
         }),
         ("workshop-crest", () =>

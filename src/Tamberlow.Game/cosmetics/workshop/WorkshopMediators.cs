@@ -56,7 +56,6 @@ public sealed class ForgeMediator : Mediator
     readonly ForgeView view;
     int jobs = 1;
     bool busy;
-    bool finishedTold;
 
     public ForgeMediator(ForgeView view) : base(NAME, view)
     {
@@ -100,10 +99,9 @@ public sealed class ForgeMediator : Mediator
         long metalPerJob = Balance.Workshop.SmeltMetal;
         long wood = forge.jobCost[(int)ResourcesType.Wood] * jobs, stone = forge.jobCost[(int)ResourcesType.Stone] * jobs;
         bool known = forge.jobSeconds > 0;
-        bool affordable = known && Enumerable.Range(0, 6).All(r => forge.jobCost[r] * jobs <= WorkshopState.Whole((ResourcesType)r));
+        bool affordable = Affordable(forge, jobs);
         bool room = forge.items.Count + jobs <= forge.maxQueueNum;
         view.ShowChoice(jobs, jobs * metalPerJob, wood, stone, affordable, room);
-        if (affordable && room && !busy) TutorialManager.TriggerEvent(TriggerType.CanSmelt, "");
 
         long now = TimeHelper.GetCurrentOffsetUnixTimeSeconds();
         int ready = forge.curCanHarvestNum;
@@ -111,12 +109,18 @@ public sealed class ForgeMediator : Mediator
         long start = forge.items.Count > 0 ? forge.items[0].startTimeStamp : now;
         float share = forge.endTimeStamp > start ? Math.Clamp((float)(now - start) / (forge.endTimeStamp - start), 0, 1) : 0;
         view.ShowQueue(forge.items.Count, forge.maxQueueNum, ready * metalPerJob, total, share, forge.endTimeStamp - now, ready > 0 && !busy);
-        if (forge.items.Count > 0 && ready == forge.items.Count && !finishedTold)
-        {
-            finishedTold = true;
-            TutorialManager.TriggerEvent(TriggerType.FinishSmelt, "");
-        }
         view.SetBusy(busy);
+    }
+
+    static bool Affordable(ForgeData forge, int count) =>
+        forge.jobSeconds > 0 && Enumerable.Range(0, 6).All(r => forge.jobCost[r] * count <= WorkshopState.Whole((ResourcesType)r));
+
+    /// <summary>Fresh forge data: drawn, and the tutorial told when they allow at least one more job.</summary>
+    void Refresh()
+    {
+        Redraw();
+        var forge = Forge;
+        if (forge.items.Count < forge.maxQueueNum && Affordable(forge, 1)) TutorialManager.TriggerEvent(TriggerType.CanSmelt, "");
     }
 
     public override IList<string> ListNotificationInterests() =>
@@ -126,14 +130,27 @@ public sealed class ForgeMediator : Mediator
     {
         switch (notification.Name)
         {
+            case ForgeNames.SyncForgeDataCallback when notification.Body is true:
+                Refresh();
+                return;
             case ForgeNames.DoForgeCallback:
                 busy = false;
-                finishedTold = false;
                 jobs = 1;
+                if (notification.Body is true)
+                {
+                    Refresh();
+                    return;
+                }
                 break;
             case ForgeNames.HarvestForgeMetalCallback:
                 busy = false;
-                if (notification.Body is true) SendNotification(SyncMyCityResourcesCommand.Name);
+                if (notification.Body is true)
+                {
+                    SendNotification(SyncMyCityResourcesCommand.Name);
+                    TutorialManager.TriggerEvent(TriggerType.FinishSmelt, "");
+                    Refresh();
+                    return;
+                }
                 break;
         }
         Redraw();

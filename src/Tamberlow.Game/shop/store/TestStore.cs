@@ -17,8 +17,11 @@ public sealed class TestStore(Func<string, Task<StoreProduct?>> issueReceipt, st
     IStoreListener? listener;
     readonly List<StoreProduct> pending = [];
 
+    /// <summary>The pending file in the player's folder.</summary>
+    public static string PendingFilePath => Path.GetFullPath(Path.Combine(Util.DataPath, "store-pending.json"));
+
     /// <summary>The store of the realm in the settings, with its pending file in the player's folder.</summary>
-    public static TestStore ForRealm() => new(RequestReceipt, Path.Combine(Util.DataPath, "store-pending.json"));
+    public static TestStore ForRealm() => new(RequestReceipt, PendingFilePath);
 
     public IReadOnlyList<StoreProduct> Pending => pending;
 
@@ -98,11 +101,6 @@ public sealed class TestStore(Func<string, Task<StoreProduct?>> issueReceipt, st
         }
     }
 
-    void Save()
-    {
-        Directory.CreateDirectory(Path.GetDirectoryName(pendingFile)!);
-        string temporary = pendingFile + ".tmp";
-        File.WriteAllText(temporary, JsonSerializer.Serialize(pending));
-        File.Move(temporary, pendingFile, overwrite: true);
-    }
+    /// <summary>A crash leaves the old list or the new one whole, so that no delivered purchase is forgotten.</summary>
+    void Save() => Tamberlow.Engine.Storage.AtomicFile.WriteAllText(pendingFile, JsonSerializer.Serialize(pending));
 }

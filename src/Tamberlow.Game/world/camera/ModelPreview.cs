@@ -30,10 +30,16 @@ public sealed class ModelPreview : EmbeddedView
     /// <summary>How steeply the camera looks down: the fall of its line of sight for each unit forward.</summary>
     public float Elevation { get; set; } = 0.35f;
 
+    /// <summary>Rocks the model about the middle of its foot, in degrees towards the right (a chest that shakes).</summary>
+    public float Tilt { get; set; }
+
     void Draw(IRenderer renderer)
     {
         if (Model is not { } model) return;
-        renderer.Draw(Framing(model.Bounds), model, Matrix4x4.Identity, Vector3.One);
+        var foot = new Vector3((model.Bounds.Min.X + model.Bounds.Max.X) / 2, model.Bounds.Min.Y, (model.Bounds.Min.Z + model.Bounds.Max.Z) / 2);
+        var place = Tilt == 0 ? Matrix4x4.Identity
+            : Matrix4x4.CreateTranslation(-foot) * Matrix4x4.CreateRotationZ(-Tilt * MathF.PI / 180) * Matrix4x4.CreateTranslation(foot);
+        renderer.Draw(Framing(model.Bounds), model, place, Vector3.One);
     }
 
     /// <summary>

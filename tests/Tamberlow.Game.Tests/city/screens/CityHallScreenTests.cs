@@ -80,8 +80,25 @@ public sealed class CityHallScreenTests : AppStateTest
         view.EngineView.Show(instant: true);
         for (int i = 0; i < 20; i++) SceneManager.Tick(0.1f);
         Tweener.Shared.Tick(1);
-        Assert.Contains(PopupManager.Host.Open, p => p.Labels.Any(l => l.Text == CityHallPanelMediator.LoadingText));
+        Assert.True(LoadingNoteOpen());
+
+        // Data that come after the note close it: it never stays up over a loaded screen.
+        TB_Facade.SendNtf("CHECK_TOTAL_THRESHOLD_CALLBACK", (false, true));
+        Tweener.Shared.Tick(1);
+        Assert.False(LoadingNoteOpen());
+
+        // Leaving the screen while the note shows closes it too.
+        view.EngineView.Hide(instant: true);
+        view.EngineView.Show(instant: true);
+        for (int i = 0; i < 20; i++) SceneManager.Tick(0.1f);
+        Tweener.Shared.Tick(1);
+        Assert.True(LoadingNoteOpen());
+        view.EngineView.Hide(instant: true);
+        Tweener.Shared.Tick(1);
+        Assert.False(LoadingNoteOpen());
     }
+
+    static bool LoadingNoteOpen() => PopupManager.Host.Open.Any(p => p.Labels.Any(l => l.Text == CityHallPanelMediator.LoadingText));
 
     static PolicyData Policy(PolicyIDs id, PolicyStatus status = PolicyStatus.Inactive, long wood = 0) => new()
     {

@@ -7,7 +7,7 @@ namespace Tamberlow;
 /// <summary>
 /// The city hall screen: each showing reads the points, the policy in progress and the thresholds afresh; a deposit
 /// is confirmed before it is sent; the policy in progress is resolved from its picture. While the data are on their way
-/// a note says so, and it stays away once they have come.
+/// a note says so; it stays away once they have come, and closes when they come late or the screen goes.
 /// </summary>
 public sealed class CityHallPanelMediator : Mediator
 {
@@ -19,6 +19,7 @@ public sealed class CityHallPanelMediator : Mediator
     readonly CityHallPanelView view;
     PolicyData? lastPolicyData;
     Timer? timer;
+    CityNoticePopup? note;
 
     public CityHallPanelMediator(CityHallPanelView view) : base(NAME, view)
     {
@@ -116,14 +117,17 @@ public sealed class CityHallPanelMediator : Mediator
         timer = TimerManager.SetTimeout(LoadingDelay, true, () =>
         {
             timer = null;
-            CityNoticePopup.Show(LoadingText);
+            note = CityNoticePopup.Show(LoadingText);
         });
     }
 
+    /// <summary>The note is not needed any more: the one to come is cancelled and one on screen closes.</summary>
     void CancelLoadingNote()
     {
         TimerManager.ClearTimer(timer);
         timer = null;
+        note?.Close();
+        note = null;
     }
 
     void Exchange(int points, BigInteger gold)

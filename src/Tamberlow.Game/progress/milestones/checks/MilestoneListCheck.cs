@@ -5,7 +5,8 @@ namespace Tamberlow;
 /// <summary>
 /// One of the two list checks: a request while the same check runs is dropped without an answer; a failure after the
 /// read shows the check's error popup, whose try-again runs the check again and whose cancel answers false, so that
-/// nothing that waits for the answer waits for ever.
+/// nothing that waits for the answer waits for ever. Each check that stands counts the main panel's badge again, so
+/// that it shows what the chain holds from the first sync on, before the quests screen is ever opened.
 /// </summary>
 /// <param name="callback">The answer the check sends: true once the lists stand, false when the player gives up.</param>
 /// <param name="failureText">The error popup's words.</param>
@@ -33,6 +34,7 @@ public abstract class MilestoneListCheck(string callback, string failureText) : 
         try
         {
             await Check(Proxy);
+            SendNotification(CheckSatisfiedMilestonesCountCommand.Name);
         }
         catch (Exception e)
         {

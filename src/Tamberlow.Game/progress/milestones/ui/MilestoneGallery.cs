@@ -33,6 +33,8 @@ public static class MilestoneGallery
         [
             ("quests-daily-model", () => Screen(MilestoneView.PageType.DailyQuest, loading: false, equipped: true)),
             ("quests-military-model", () => Screen(MilestoneView.PageType.Military, loading: false)),
+            ("popup-quest-reward-chest", () => Reward(new MilestonesRewardPopupData(RewardType.Resource, 0, 12_345), opened: false)),
+            ("popup-quest-reward-trinket-opened", () => Reward(new MilestonesRewardPopupData(RewardType.Trinket, 12, 1), opened: true)),
         ]);
 
     static MilestoneProxy Sample()
@@ -90,10 +92,11 @@ public static class MilestoneGallery
         return GalleryFrames.Framed(view, background.Root);
     }
 
-    static Widget Reward(MilestonesRewardPopupData line)
+    static Widget Reward(MilestonesRewardPopupData line, bool opened = false)
     {
         var popup = MilestonePopups.Create()!;
         popup.Refresh(MilestoneView.PageType.Military, [line, line]);
+        if (opened) popup.Open(2);
         return GalleryFrames.PopupPage(popup);
     }
 }

@@ -5,8 +5,9 @@ using static Tamberlow.PopupCards;
 namespace Tamberlow;
 
 /// <summary>
-/// What a claim gave, one reward a showing behind the opened chest: a resource or a unit type with "+" and its amount in
-/// thousands, or a trinket by name. OK shows the next reward; after the last it closes.
+/// What a claim gave, one reward a showing behind the chest, which opens as the popup shows with the rare sound when a
+/// trinket of it is rare or better: a resource or a unit type with "+" and its amount in thousands, or a trinket by name
+/// with its own icon. OK shows the next reward; after the last it closes.
 /// </summary>
 public sealed class MilestoneRewardPopup : UIPopupBase
 {
@@ -16,10 +17,21 @@ public sealed class MilestoneRewardPopup : UIPopupBase
     readonly Label number = Centered(Amount("")).Named("number");
     readonly Label kind = Centered(Caption("")).Named("kind");
     readonly Icon picture = new(MilestoneIcons.Chests, Theme.Current.OnNavy, size: PopupLook.IllustrationSize);
-    readonly Icon item = new(MilestoneIcons.Quests, disc: GameTheme.QuestReward);
+    readonly Icon item = new Icon(MilestoneIcons.Quests, disc: GameTheme.QuestReward).Named("item");
+    readonly ModelPreview chest = new ModelPreview().Named("chest");
     readonly Button ok = new Button("OK").Named("ok");
     IReadOnlyList<MilestonesRewardPopupData> lines = [];
     int index;
+    Timer? opening;
+
+    /// <summary>How long after the showing the chest opens.</summary>
+    public const float OpenAt = 0.4f;
+
+    /// <summary>The sound that the last opening played: "OpenChestCommon" or "OpenChestRare"; none before it opened.</summary>
+    public string? SoundPlayed { get; private set; }
+
+    /// <summary>The chest in the header.</summary>
+    public ModelPreview Chest => chest;
 
     /// <summary>The page the claim was made on.</summary>
     public MilestoneView.PageType Page { get; private set; }
@@ -33,7 +45,10 @@ public sealed class MilestoneRewardPopup : UIPopupBase
         Labels.Add(kind);
         ok.Clicked += OnNext;
         item.HAlign = Align.Center;
-        return Card(Header(picture, Mood.Good), kind, item, name, number, Buttons(ok));
+        picture.Visible = false;
+        chest.Width = Length.Fill;
+        chest.Height = Length.Fill;
+        return Card(Header(picture, Mood.Good, behind: chest), kind, item, name, number, Buttons(ok));
     }
 
     /// <summary>Takes the claim's reward lines and shows the first.</summary>
@@ -42,7 +57,29 @@ public sealed class MilestoneRewardPopup : UIPopupBase
         Page = page;
         lines = rewards;
         index = 0;
+        SoundPlayed = null;
+        int tier = Tier(rewards);
+        chest.Model = ChestModels.Of(tier, opened: false);
+        TimerManager.ClearTimer(opening);
+        opening = TimerManager.SetTimeout(OpenAt, () => Open(tier));
         RefreshItem();
+    }
+
+    /// <summary>The chest's metal: gold when a trinket of the claim is rare or better, silver for any other trinket, else copper.</summary>
+    static int Tier(IReadOnlyList<MilestonesRewardPopupData> rewards)
+    {
+        var trinkets = rewards.Where(r => r.rewardType == RewardType.Trinket).Select(r => TrinketsDataManager.GetTrinketsData(r.id)).ToList();
+        return trinkets.Any(t => t?.quality >= Quality.Rare) ? 2 : trinkets.Count > 0 ? 1 : 0;
+    }
+
+    /// <summary>The lid swings up with the chest's sound.</summary>
+    public void Open(int tier)
+    {
+        opening = null;
+        chest.Model = ChestModels.Of(tier, opened: true);
+        bool common = tier < 2;
+        SoundPlayed = common ? "OpenChestCommon" : "OpenChestRare";
+        Util.PlaySound(common);
     }
 
     void RefreshItem()
@@ -56,6 +93,7 @@ public sealed class MilestoneRewardPopup : UIPopupBase
                 name.Text = ((ResourcesType)line.id).ToString();
                 item.IconName = SpritesPoolManager.GetIconResourceBig(line.id) ?? MilestoneIcons.Quests;
                 item.Disc = GameTheme.ResourceDisc((ResourcesType)line.id);
+                item.Color = Theme.Current.OnNavy;
                 number.Text = "+" + Util.FormatToK(line.num, true);
                 kind.Text = "Resources";
                 break;
@@ -63,6 +101,7 @@ public sealed class MilestoneRewardPopup : UIPopupBase
                 name.Text = Util.AddSpace(((UnitType)line.id).ToString());
                 item.IconName = SpritesPoolManager.GetClothingTypeIcon(line.id) ?? MilestoneIcons.Quests;
                 item.Disc = GameTheme.QuestReward;
+                item.Color = Theme.Current.OnNavy;
                 number.Text = "+" + Util.FormatToK(line.num, true);
                 kind.Text = "Units";
                 break;
@@ -71,8 +110,8 @@ public sealed class MilestoneRewardPopup : UIPopupBase
                 var trinket = TrinketsDataManager.GetTrinketsData(line.id);
                 if (trinket == null) Tamberlow.Engine.Core.Log.Error($"MilestoneRewardPopup Refresh error: trinketId( {line.id} )");
                 name.Text = trinket == null ? ((TrinketType)line.id).ToString() : ShopLook.TrinketTitle(trinket.GetTrinketName(), trinket);
-                item.IconName = MilestoneIcons.Trinkets;
-                item.Disc = GameTheme.QuestReward;
+                if (trinket != null) ShopPopups.ShowTrinket(item, trinket.id, trinket.quality);
+                else (item.IconName, item.Disc, item.Color) = (MilestoneIcons.Trinkets, GameTheme.QuestReward, Theme.Current.OnNavy);
                 number.Text = "";
                 kind.Text = trinket == null ? "Trinket" : ShopPopups.QualityText(trinket.quality);
                 if (trinket != null) kind.Style = kind.Style.WithColor(ShopLook.QualityColor(trinket.quality));
@@ -84,7 +123,12 @@ public sealed class MilestoneRewardPopup : UIPopupBase
     void OnNext()
     {
         index++;
-        if (index >= lines.Count) PopupManager.Hide(this);
+        if (index >= lines.Count)
+        {
+            TimerManager.ClearTimer(opening);
+            opening = null;
+            PopupManager.Hide(this);
+        }
         else RefreshItem();
     }
 }
