@@ -200,6 +200,7 @@ contract TamberIAP is TamberBase {
         _openFree(_empireId, _boxQualityId, _quantity);
     }
 
+    /// @notice Fields: culture, colour, building.
     function purchaseArchitecture(
         uint256 _empireId,
         string calldata _NFTKey,
@@ -207,11 +208,10 @@ contract TamberIAP is TamberBase {
         uint16 _field2,
         uint16 _field3
     ) external {
-        address ruler = _buyCosmetic(_empireId, _NFTKey, "Architecture", _field1, _field2, _field3, 0);
-        ICosmeticMint(externalContracts.architectureOwnership())
-            .mintArchitectureReceiver(ruler, uint8(_field1), uint8(_field2), _field3);
+        _purchaseLook(_empireId, _NFTKey, true, _field1, _field2, _field3);
     }
 
+    /// @notice Fields: culture, colour, unit.
     function purchaseClothing(
         uint256 _empireId,
         string calldata _NFTKey,
@@ -219,9 +219,28 @@ contract TamberIAP is TamberBase {
         uint16 _field2,
         uint16 _field3
     ) external {
-        address ruler = _buyCosmetic(_empireId, _NFTKey, "Clothing", _field1, _field2, _field3, 0);
-        ICosmeticMint(externalContracts.clothingOwnership())
-            .mintClothingReceiver(ruler, uint8(_field1), uint8(_field2), _field3);
+        _purchaseLook(_empireId, _NFTKey, false, _field1, _field2, _field3);
+    }
+
+    /// @dev Architecture and clothing are bought alike: charged under their key, then minted by their own ownership.
+    function _purchaseLook(
+        uint256 _empireId,
+        string calldata _NFTKey,
+        bool _architecture,
+        uint16 _culture,
+        uint16 _colour,
+        uint16 _item
+    ) private {
+        address ruler = _buyCosmetic(
+            _empireId, _NFTKey, _architecture ? "Architecture" : "Clothing", _culture, _colour, _item, 0
+        );
+        if (_architecture) {
+            ICosmeticMint(externalContracts.architectureOwnership())
+                .mintArchitectureReceiver(ruler, uint8(_culture), uint8(_colour), _item);
+        } else {
+            ICosmeticMint(externalContracts.clothingOwnership())
+                .mintClothingReceiver(ruler, uint8(_culture), uint8(_colour), _item);
+        }
     }
 
     /// @notice Fields: figure, shape colour, shape, figure colour.

@@ -230,6 +230,11 @@ contract ShopTest is WarFixture {
         shop.purchaseArchitecture(alice, "Architecture", 4, 12, 0);
         vm.stopPrank();
         require(clothing.balanceOf(ALICE) == 1 && architectures.balanceOf(ALICE) == 1, "clothing and a city hall");
+        // Each is minted by its own ownership with the fields in the order they were sent: culture, colour, item.
+        (uint8 culture, uint8 colour, uint16 unit) = clothing.getClothingData(clothing.tokenOfOwnerByIndex(ALICE, 0));
+        require(culture == 1 && colour == 1 && unit == 0, "the clothing's fields");
+        (culture, colour, unit) = architectures.getArchitectureData(architectures.tokenOfOwnerByIndex(ALICE, 0));
+        require(culture == 4 && colour == 12 && unit == 0, "the architecture's fields");
     }
 
     function test_aGoldPackPaysOncePerReceipt() public {

@@ -32,7 +32,6 @@ public sealed class GameSession : IDisposable
         var host = new EngineHost(hostOptions ?? new HostOptions { Title = GameInfo.Title });
         var ui = new Ui(host.Platform, () => SceneManager.RealTime);
         GameUi.Attach(ui);
-        host.Ui = ui;
         GameServices.Current = GameServices.Current with
         {
             Quit = () =>
@@ -41,12 +40,7 @@ public sealed class GameSession : IDisposable
                 host.Quit();
             },
         };
-        // The interface sees every event first; the world behind gets what the interface did not take.
-        host.InputHandlers.Insert(0, e => ui.Handle(e));
-        host.Gestures.HitTest = point => ui.Covers(new SkiaSharp.SKPoint(point.X, point.Y));
-        host.FrameStarted += ui.Tick;
-        var size = host.Size;
-        ui.Resize(size.Width, size.Height);
+        host.Drive(ui);
         return new GameSession(host, ui);
     }
 

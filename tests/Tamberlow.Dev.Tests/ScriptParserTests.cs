@@ -5,6 +5,13 @@ namespace Tamberlow.Dev.Tests;
 public class ScriptParserTests
 {
     [Fact]
+    public void The_wheel_turns_where_the_pointer_is_or_over_a_point()
+    {
+        var commands = ScriptParser.ParseAll(["wheel -3", "wheel 3 700 200"]).ToList();
+        Assert.Equal([new WheelCommand(1, -3), new WheelCommand(2, 3, new System.Numerics.Vector2(700, 200))], commands);
+    }
+
+    [Fact]
     public void ReadsEveryCommandForm()
     {
         string[] script =

@@ -53,14 +53,16 @@ public sealed class HostileClientTests
     [Fact]
     public async Task AReadOnAWedgedNodeEndsItAndTheRealmGoesOn()
     {
-        var limits = new RealmLimits { Reads = { Seconds = 1 } };
+        // Long enough that no read of a loaded machine overruns before the wedge (a restart then would leave the
+        // pid file naming a node that no longer serves), short enough for a test.
+        var limits = new RealmLimits { Reads = { Seconds = 5 } };
         await using TestRealm realm = await TestRealm.StartAsync(limits: limits);
         EthECKey player = await realm.FundedWalletAsync();
         int wedged = NodePid(realm);
         Signal(wedged, "STOP");
 
         JsonNode overrun = await realm.RpcAsync("eth_blockNumber");
-        Assert.Contains("longer than 1 s", overrun["error"]!["message"]!.GetValue<string>());
+        Assert.Contains("longer than 5 s", overrun["error"]?["message"]?.GetValue<string>() ?? overrun.ToJsonString());
         JsonNode note = await realm.TransactAsync(player, realm.Fixture, TestRealm.Call("note(uint256)", 9L), 200_000);
         Assert.Equal("0x1", note["status"]!.GetValue<string>());
         Assert.NotEqual(wedged, NodePid(realm));

@@ -106,6 +106,19 @@ public sealed class EngineHost : IDisposable
     /// <summary>The interface's layers; painted and composited over the 3D frame.</summary>
     public IUiLayerSource? Ui { get; set; }
 
+    /// <summary>
+    /// Makes <paramref name="ui"/> the interface of this window: it is painted, sees every input event first, ticks each
+    /// frame and tells the gestures where it covers the world, so a press or the wheel over it never reaches the world.
+    /// </summary>
+    public void Drive(Widgets.Ui ui)
+    {
+        Ui = ui;
+        InputHandlers.Insert(0, e => ui.Handle(e));
+        Gestures.HitTest = ui.IsOverInterface;
+        FrameStarted += ui.Tick;
+        ui.Resize(Size.Width, Size.Height);
+    }
+
     /// <summary>Frames a second at most; zero or less is unlimited. Can change while running (tests run at 10).</summary>
     public int TargetFrameRate { get; set; }
 

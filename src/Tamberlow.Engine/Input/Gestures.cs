@@ -89,6 +89,9 @@ public sealed class Gestures
                 // A press and release inside one frame (a quick tap) still counts: age is measured in event time.
                 if (!up.Moved && !up.Held && up.Age <= TapSeconds) FingerTap?.Invoke(up);
                 break;
+            // The wheel over the interface scrolls or rests there; only the world behind it zooms.
+            case WheelEvent w when IsOverUi(w.Position):
+                break;
             case WheelEvent w:
                 pendingPinch *= MathF.Pow(WheelStep, -w.Delta);
                 PinchCentre = w.Position;

@@ -71,5 +71,9 @@ public sealed class GesturesTests
         Assert.Equal(new Vector2(640, 360), gestures.PinchCentre);
         gestures.Update(0.03f);
         Assert.Equal(1f, gestures.PinchRatio);
+        // Over the interface the wheel is the interface's: no pinch.
+        gestures.Handle(new WheelEvent(new Vector2(640, 50), 2));
+        gestures.Update(0.03f);
+        Assert.Equal(1f, gestures.PinchRatio);
     }
 }

@@ -56,7 +56,7 @@ public sealed class BuildingModelsTests
                     int count = mesh?.TriangleCount ?? 0;
                     float height = mesh?.Bounds.Max.Y ?? 0;
                     if (kind == ArchitectureType.Fields) Assert.True(count < previous, $"{culture} fields {level}");
-                    else Assert.True(count > previous || height > previousHeight + 0.05f, $"{culture} {kind} does not grow at level {level}");
+                    else Assert.True(count > previous || height > previousHeight + 0.05f, $"{culture} {kind} does not grow at level {level}: {previous} then {count} triangles");
                     previous = count;
                     previousHeight = height;
                 }

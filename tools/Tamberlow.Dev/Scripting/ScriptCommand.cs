@@ -23,7 +23,8 @@ public sealed record HoldCommand(int Line, Target Target, double Seconds) : Scri
 
 public sealed record DragCommand(int Line, float X1, float Y1, float X2, float Y2) : ScriptCommand(Line);
 
-public sealed record WheelCommand(int Line, float Delta) : ScriptCommand(Line);
+/// <summary>The wheel turned where the pointer is, or first moved to a point.</summary>
+public sealed record WheelCommand(int Line, float Delta, System.Numerics.Vector2? At = null) : ScriptCommand(Line);
 
 public sealed record KeyCommand(int Line, string Key) : ScriptCommand(Line);
 

@@ -96,6 +96,7 @@ public sealed partial class ScriptRunner(IScriptDriver driver, string outDir, Te
                 await Drag(new Vector2(d.X1, d.Y1), new Vector2(d.X2, d.Y2));
                 break;
             case WheelCommand w:
+                if (w.At is { } at) Pointer = at;
                 driver.Enqueue(new WheelEvent(Pointer, w.Delta));
                 await driver.NextFrame();
                 break;

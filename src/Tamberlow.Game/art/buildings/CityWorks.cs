@@ -82,16 +82,22 @@ static class CityWorks
         using var _ = k.At(mid.X, mid.Z, yaw);
         if (level == 0)
         {
-            // A fence of logs: one body with the sharpened tips cut along its top, both faces.
-            k.Block(0, 0, 0, length, h, 0.16f, k.Style.Wood);
-            int stakes = (int)(length / 0.22f);
+            // A fence of logs: a body with the sharpened tips cut along its top and every other stake shaded on both
+            // faces, so that the stakes read apart. A plain board would read as a site hoarding.
+            const float face = 0.08f;
+            k.Block(0, 0, 0, length, h, face * 1.8f, k.Style.Wood);
+            int stakes = (int)(length / 0.32f);
             float step = length / stakes;
             for (int s = 0; s < stakes; s++)
             {
                 float x0 = -length / 2 + s * step, x1 = x0 + step, xm = (x0 + x1) / 2;
                 var tip = k.Style.Wood * (s % 2 == 0 ? 1.1f : 0.95f);
-                k.B.Triangle(new(x0, h, 0.08f), new(x1, h, 0.08f), new(xm, h + 0.18f, 0), tip);
-                k.B.Triangle(new(x1, h, -0.08f), new(x0, h, -0.08f), new(xm, h + 0.18f, 0), tip * 0.9f);
+                k.B.Triangle(new(x0, h, face), new(x1, h, face), new(xm, h + 0.18f, 0), tip);
+                k.B.Triangle(new(x1, h, -face), new(x0, h, -face), new(xm, h + 0.18f, 0), tip * 0.9f);
+                if (s % 2 == 1) continue;
+                var shaded = k.Style.Wood * 0.72f;
+                k.B.Quad(new(x0, 0, face), new(x1, 0, face), new(x1, h, face), new(x0, h, face), shaded);
+                k.B.Quad(new(x1, 0, -face), new(x0, 0, -face), new(x0, h, -face), new(x1, h, -face), shaded);
             }
             return;
         }

@@ -43,7 +43,7 @@ public sealed class GameSettingView : FramedView
     /// <summary>The guide's entry; shown only when a guide link has an address.</summary>
     public Button GuideButton => guide;
 
-    /// <summary>The invite page's entry; shown only when the game's website has an address.</summary>
+    /// <summary>The invite page's entry; the page says how a friend starts even when the game has no website address.</summary>
     public Button InviteButton => invite;
 
     /// <summary>What the test-notice button does; the mediator points it at the notification service.</summary>
@@ -120,7 +120,6 @@ public sealed class GameSettingView : FramedView
     void ShowLinks()
     {
         guide.Visible = GuideLinks.AnyGuide;
-        invite.Visible = GuideLinks.Website.Length > 0;
         privacyPolicy.Visible = GuideLinks.PrivacyPolicy.Length > 0;
     }
 

@@ -9,7 +9,9 @@ namespace Tamberlow;
 /// </summary>
 public sealed class InviteFriendsView : FramedView
 {
-    readonly Label address = Caption("");
+    const string NoAddress = "This game has no website address to copy.";
+
+    readonly Label address = Caption("").Named("address");
 
     /// <summary>The questions of the unfolding rows with their answers.</summary>
     public static readonly IReadOnlyList<(string Question, string Answer)> Questions =
@@ -23,9 +25,7 @@ public sealed class InviteFriendsView : FramedView
 
     public IReadOnlyList<InviteFriendsItem> Rows => rows;
 
-    public Button copyToLink { get; } = new("Copy the game's address");
-
-    public string Address => address.Text;
+    public Button copyToLink { get; } = new Button("Copy the game's address").Named("copyToLink");
 
     protected override Widget Build()
     {
@@ -44,7 +44,14 @@ public sealed class InviteFriendsView : FramedView
         base.Awake();
         _ = Root;
         copyToLink.Clicked += () => GameUi.Current?.Platform.SetClipboardText(GuideLinks.Website);
-        AddShowListener(() => address.Text = GuideLinks.Website);
+        AddShowListener(() =>
+        {
+            // Without a website address the page still says how a friend starts; there is only nothing to copy.
+            bool any = GuideLinks.Website.Length > 0;
+            address.Text = any ? GuideLinks.Website : NoAddress;
+            copyToLink.Enabled = any;
+            copyToLink.DisabledReason = any ? null : NoAddress;
+        });
         AddHideListener(() =>
         {
             foreach (var row in rows) row.OnDisable();

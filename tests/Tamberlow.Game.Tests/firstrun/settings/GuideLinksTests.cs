@@ -46,7 +46,14 @@ public sealed class GuideLinksTests : AppStateTest
 
         var settings = Open<GameSettingView>();
         settings.Show();
-        Assert.Equal((false, false, false), (settings.GuideButton.Visible, settings.InviteButton.Visible, settings.PrivacyPolicyButton.Visible));
+        Assert.Equal((false, true, false), (settings.GuideButton.Visible, settings.InviteButton.Visible, settings.PrivacyPolicyButton.Visible));
+        // The invite page says how a friend starts; with no address there is nothing to copy, and it says so.
+        var invite = Open<InviteFriendsView>();
+        invite.Show();
+        Assert.Equal("This game has no website address to copy.", invite.Widget<Label>("address").Text);
+        var copy = invite.Widget<Button>("copyToLink");
+        Assert.False(copy.Enabled);
+        Assert.Equal("This game has no website address to copy.", copy.DisabledReason);
     }
 
     [Fact]
@@ -84,7 +91,8 @@ public sealed class GuideLinksTests : AppStateTest
 
         var invite = Open<InviteFriendsView>();
         invite.Show();
-        Assert.Equal("https://tamberlow.example.org/", invite.Address);
+        Assert.Equal("https://tamberlow.example.org/", invite.Widget<Label>("address").Text);
+        Assert.True(invite.Widget<Button>("copyToLink").Enabled);
 
         // The hidden wiki button opens nothing even when pressed by code.
         Assert.Equal(["https://tamberlow.example.org/privacy", "https://tamberlow.example.org/", "http://bugs.example.org/new"], platform.OpenedUrls);

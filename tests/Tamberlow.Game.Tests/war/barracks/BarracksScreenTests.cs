@@ -54,7 +54,7 @@ public sealed class BarracksScreenTests : DataTest
         enemy.movementType = MovementType.Defend;
         ((BarrackMediator)TB_Facade.GetMediator(BarrackMediator.NAME)!).AddDefend(enemy);
         var row = Assert.IsType<UnitDefendItem>(view.Rows.Single(r => r.Key == 5));
-        TB_Facade.SendNtf(CheckBribeCommand.Callback, new BribeReading(new BribeAsk(5, true, row), 0, 12));
+        TB_Facade.SendNtf(CheckBribeCommand.Callback, new BribeReading(new BribeAsk(5, true), 0, 12));
 
         row.ExtendZone.BribeButton.Click();
         Assert.True(asks.Last().CountdownOver);

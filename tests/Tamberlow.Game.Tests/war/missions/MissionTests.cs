@@ -19,7 +19,7 @@ public sealed class MissionTests(WarRealmFixture fixture) : WarTest(fixture), IC
         Assert.Contains("Attack launched!", PopupTexts());
         Assert.Equal(["CHECK_BARRACK_LOGS"], Received.Select(n => n.Name).Where(n => n.EndsWith("_LOGS", StringComparison.Ordinal)).Distinct());
         var attack = (await MovementsOf(player.Id))[^1];
-        var request = new ResolveInfo { index = attack, itemGO = "row" };
+        var request = new ResolveInfo { index = attack };
         var movements = TB_Facade.GetProxy<BarracksMovementDataProxy>()!;
         movements.Add(new UnitMovementData { movementID = attack, movementType = MovementType.Attack });
         ClosePopups();

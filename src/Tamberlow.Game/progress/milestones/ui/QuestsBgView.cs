@@ -27,23 +27,17 @@ public sealed class QuestsBgView : FramedView
         [MilestoneView.PageType.Development] = ArchitectureType.Workshop,
     };
 
-    const float FieldOfView = 30;
-
-    /// <summary>The share of the ball around the building that is kept in view: a box never reaches its ball's edge on screen.</summary>
-    const float Framing = 0.9f;
-
-    readonly EmbeddedView preview = new EmbeddedView().Named("model");
+    readonly ModelPreview preview = new ModelPreview { Elevation = 0.45f }.Named("model");
     readonly Dictionary<MilestoneView.PageType, PageOption> pageType2Option = PageBuilding.ToDictionary(p => p.Key, p => new PageOption(Culture.Standard, Colors.Tan, ArchitectureLevel.Lv1, p.Value));
     readonly Button turn = new Button("", ButtonKind.Secondary, "cycle").Named("turn");
     readonly Icon home = new(MilestoneIcons.Quests, Theme.Current.OnNavy, size: PopupLook.IllustrationSize);
-    GameObject? eye;
     int viewPoint;
 
     public QuestsBgView()
     {
-        preview.Render = Draw;
         preview.Width = Length.Fill;
         preview.Height = Length.Fill;
+        Turn(0);
         turn.Clicked += SwitchViewPoint;
     }
 
@@ -53,7 +47,7 @@ public sealed class QuestsBgView : FramedView
     /// <summary>The building drawn now with its look; none on the main page or when the culture has no model.</summary>
     public PageOption? Shown { get; private set; }
 
-    public Mesh? Model { get; private set; }
+    public Mesh? Model { get => preview.Model; private set => preview.Model = value; }
 
     public PageOption OptionOf(MilestoneView.PageType page) => pageType2Option[page];
 
@@ -119,7 +113,7 @@ public sealed class QuestsBgView : FramedView
     {
         if (curPageType == page) return;
         curPageType = page;
-        viewPoint = 0;
+        Turn(0);
         if (pageType2Option.TryGetValue(page, out var option)) SwitchArchitecture(option);
         else (Shown, Model) = (null, null);
         home.Visible = Model == null;
@@ -137,39 +131,14 @@ public sealed class QuestsBgView : FramedView
     }
 
     /// <summary>The tap on the scene: the next of the view points around the building.</summary>
-    public void SwitchViewPoint() => viewPoint = (viewPoint + 1) % 3;
+    public void SwitchViewPoint() => Turn((viewPoint + 1) % 3);
+
+    void Turn(int point)
+    {
+        viewPoint = point;
+        preview.Bearing = 0.6f + point * 2.1f;
+    }
 
     public int ViewPoint => viewPoint;
 
-    void Draw(IRenderer renderer)
-    {
-        if (Model is not { } model) return;
-        renderer.Draw(Camera(model.Bounds), model, Matrix4x4.Identity, Vector3.One);
-    }
-
-    /// <summary>A camera kept off the scene's drawing, framing the building from its view point, a little above.</summary>
-    Camera Camera(Bounds bounds)
-    {
-        if (eye == null || eye.IsDestroyed)
-        {
-            eye = new GameObject("quests backdrop camera");
-            eye.AddComponent<Camera>().Enabled = false;
-        }
-        var camera = eye.GetComponent<Camera>()!;
-        camera.FieldOfView = FieldOfView;
-        var centre = (bounds.Min + bounds.Max) / 2;
-        // The ball around the building stays inside the narrower of the two angles of view, so from every view point the
-        // building fills the panel without leaving it.
-        float radius = (bounds.Max - bounds.Min).Length() / 2 * Framing;
-        float half = FieldOfView * MathF.PI / 360;
-        float narrower = MathF.Min(half, MathF.Atan(MathF.Tan(half) * MathF.Max(camera.Aspect, 0.1f)));
-        float distance = radius / MathF.Sin(narrower);
-        float angle = (0.6f + viewPoint * 2.1f);
-        var look = Vector3.Normalize(new Vector3(MathF.Sin(angle), -0.45f, MathF.Cos(angle)));
-        eye.Transform.Position = centre - look * distance;
-        eye.Transform.Rotation = Orientation.LookRotation(look, Vector3.UnitY);
-        camera.NearClip = distance * 0.2f;
-        camera.FarClip = distance * 4;
-        return camera;
-    }
 }

@@ -13,7 +13,7 @@ public sealed record MarchEstimateAsk(string Form, EstimateKind Kind, int From, 
 public sealed record MarchEstimate(MarchEstimateAsk Ask, ulong Value);
 
 /// <summary>What an enemy row asks of the chain: the bribe's countdown (unless it is known to be over) and its price.</summary>
-public sealed record BribeAsk(BigInteger MovementId, bool CountdownOver, object? Row = null);
+public sealed record BribeAsk(BigInteger MovementId, bool CountdownOver);
 
 /// <summary>
 /// The bribe as read: the countdown's seconds (0 when over; none when it could not be read) and the price in whole gold

@@ -75,7 +75,7 @@ public sealed class BarrackView : FramedView
             row = new UnitRecruitItem();
             itemContainer.Add(row);
             row.SetItem(queue);
-            row.onClickResolve += () => action(new ResolveInfo { index = queue.recruitIndex, itemGO = row });
+            row.onClickResolve += () => action(new ResolveInfo { index = queue.recruitIndex });
             recruitID2GO[queue.recruitIndex] = row;
         }
         UpdateWaitingCirclePosition();
@@ -107,7 +107,7 @@ public sealed class BarrackView : FramedView
                 defend.ActiveExtendZone(false);
             }
             row.SetItem(movement);
-            row.onClickResolve += () => action(new ResolveInfo { index = movement.movementID, itemGO = row });
+            row.onClickResolve += () => action(new ResolveInfo { index = movement.movementID });
             map[movement.movementID] = row;
         }
         UpdateWaitingCirclePosition();
@@ -127,15 +127,12 @@ public sealed class BarrackView : FramedView
     {
         foreach (var id in ids)
             foreach (var map in new[] { attackMovementID2GO, defendMovementID2GO, sendOutMovementID2GO, sendBackMovementID2GO, setterMovementID2GO })
-                if (map.Remove(id, out var row)) DestroyRow(row);
+                if (map.Remove(id, out var row)) row.Parent?.Remove(row);
         UpdateWaitingCirclePosition();
     }
 
-    /// <summary>Takes a row out of the list (a finished order).</summary>
-    public static void DestroyRow(object? row)
-    {
-        if (row is Widget { Parent: { } parent } widget) parent.Remove(widget);
-    }
+    /// <summary>The live row of the enemy army of that id, if the list shows it.</summary>
+    public UnitDefendItem? DefendRow(BigInteger movementId) => TryGet(defendMovementID2GO, movementId) as UnitDefendItem;
 
     public void ClearAllItems()
     {

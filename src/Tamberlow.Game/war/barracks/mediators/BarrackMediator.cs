@@ -192,26 +192,26 @@ public sealed class BarrackMediator : Mediator
                     var found = done.scholarTrinket != 0 ? TrinketsDataManager.GetTrinketsData(done.scholarTrinket) : null;
                     result.SetScholarResult(found != null, found, ShowScholarFind);
                 }
-                BarrackView.DestroyRow(done.resolveInfo.itemGO);
+                view.RemoveMovementRows([done.resolveInfo.index]);
                 RefreshCapacity();
                 break;
             case ConquerCommand.Callback or RazeCommand.Callback when body is AttackMissionCallBackData done:
                 if (done.battleData is { } fought) ShowResultPopup(fought).HideResource();
-                BarrackView.DestroyRow(done.resolveInfo.itemGO);
+                view.RemoveMovementRows([done.resolveInfo.index]);
                 RefreshCapacity();
                 break;
             case AbortAttackCommand.Callback when body is AttackMissionCallBackData done:
-                BarrackView.DestroyRow(done.resolveInfo.itemGO);
+                view.RemoveMovementRows([done.resolveInfo.index]);
                 break;
             case GarrisonCommand.Callback when body is MovementMissionCallBackData done:
-                BarrackView.DestroyRow(done.resolveInfo.itemGO);
+                view.RemoveMovementRows([done.resolveInfo.index]);
                 RefreshCapacity();
                 break;
             case SettleCommand.Callback or AbortMovementCommand.Callback when body is MovementMissionCallBackData done:
-                BarrackView.DestroyRow(done.resolveInfo.itemGO);
+                view.RemoveMovementRows([done.resolveInfo.index]);
                 break;
             case StrikeFirstCommand.Callback or BribeCommand.Callback when body is DefendMissionCallBackData done:
-                BarrackView.DestroyRow(done.resolveInfo.itemGO);
+                view.RemoveMovementRows([done.resolveInfo.index]);
                 break;
             case BarracksMovementDataProxy.Dropped when body is IEnumerable<BigInteger> gone:
                 view.RemoveMovementRows(gone);
@@ -317,12 +317,12 @@ public sealed class BarrackMediator : Mediator
             return;
         }
         zone.ShowArrived(null);
-        SendNotification(CheckBribeCommand.Name, new BribeAsk(row.Data?.movementID ?? BigInteger.MinusOne, zone.canBribe, row));
+        SendNotification(CheckBribeCommand.Name, new BribeAsk(row.Data?.movementID ?? BigInteger.MinusOne, zone.canBribe));
     }
 
     void OnBribeRead(BribeReading reading)
     {
-        if (reading.Ask.Row is UnitDefendItem { Parent: not null } row) row.ExtendZone.ShowArrived(reading);
+        view.DefendRow(reading.Ask.MovementId)?.ExtendZone.ShowArrived(reading);
         if (bribing is not { } data || data.movementData.movementID != reading.Ask.MovementId) return;
         bribing = null;
         PopupManager.Hide(bribeWaiting);
@@ -344,9 +344,9 @@ public sealed class BarrackMediator : Mediator
     {
         bribing = data;
         bribeWaiting = PopupManager.ShowWaitingTipsPopup(PopupManager.DefaultWaitingTitle, TipType.AttackTips);
-        SendNotification(CheckBribeCommand.Name, new BribeAsk(data.movementData.movementID, CountdownOver: true, data.unitDefendItem));
+        SendNotification(CheckBribeCommand.Name, new BribeAsk(data.movementData.movementID, CountdownOver: true));
     }
 
     void OnClickBribeConfirm(UnitDefendEventData data) =>
-        SendNotification(BribeCommand.Name, new ResolveInfo { index = data.movementData.movementID, itemGO = data.unitDefendItem });
+        SendNotification(BribeCommand.Name, new ResolveInfo { index = data.movementData.movementID });
 }

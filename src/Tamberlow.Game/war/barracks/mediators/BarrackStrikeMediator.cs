@@ -63,14 +63,14 @@ public sealed class BarrackStrikeMediator : BarrackFormMediator<BarrackStrikeVie
         popup.ConfrimButton.Clicked += () =>
         {
             popup.Close();
-            OnClickStrikeFirstConfirm(row, movement);
+            OnClickStrikeFirstConfirm(movement);
         };
     }
 
-    void OnClickStrikeFirstConfirm(UnitDefendItem row, UnitMovementData movement) =>
+    void OnClickStrikeFirstConfirm(UnitMovementData movement) =>
         SendNotification(StrikeFirstCommand.Name, new StrikeFirstMissionData
         {
-            resolveInfo = new ResolveInfo { index = movement.movementID, itemGO = row },
+            resolveInfo = new ResolveInfo { index = movement.movementID },
             missionData = new MissionData { EmpireId = MyCitiesDataProxy.CapitalCityID, TownId = movement.toTown, Units = [.. movement.toTileUnits] },
         });
 }
