@@ -26,7 +26,8 @@ public abstract class AppStateTest : IDisposable
     /// <summary>The frame step of <see cref="OnMainThread"/>: a frame at sixty frames a second.</summary>
     protected const float FrameStep = 1f / 60;
 
-    protected List<string> LogLines { get; } = [];
+    /// <summary>The lines logged during the test; a background task may still be logging while a test reads them.</summary>
+    protected LogRecord LogLines { get; } = new();
 
     /// <summary>
     /// Runs <paramref name="body"/> as the game runs its code: every continuation on this one thread, which runs what was
@@ -60,7 +61,7 @@ public abstract class AppStateTest : IDisposable
 
     void Logged(string line)
     {
-        lock (LogLines) LogLines.Add(line);
+        LogLines.Add(line);
     }
 
     static void ResetServices()
