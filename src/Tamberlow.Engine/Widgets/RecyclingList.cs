@@ -18,6 +18,8 @@ public class RecyclingList<T> : ScrollView
     IReadOnlyList<T> items = [];
     float[] tops = [0];
     int columns = 1;
+    float laidWidth = -1;
+    int reveal = -1;
 
     /// <param name="createRow">Makes one row widget; called only for rows that come into view with no spare row to reuse.</param>
     /// <param name="bind">Shows record (item, index) in a row.</param>
@@ -93,7 +95,34 @@ public class RecyclingList<T> : ScrollView
         Place();
     }
 
-    protected override void ArrangedContent() => Place();
+    /// <summary>Scrolls so that record <paramref name="index"/> stands wholly in view once the list is laid out again.</summary>
+    public void Reveal(int index)
+    {
+        if (index < 0 || index >= items.Count) return;
+        reveal = index;
+        InvalidateLayout();
+    }
+
+    void RevealPending()
+    {
+        int r = reveal / columns;
+        reveal = -1;
+        float top = tops[r], bottom = tops[r + 1] - (r < RowCount - 1 ? RowSpacing : 0), height = ContentBox.Height;
+        if (top < ScrollY) ScrollTo(top);
+        else if (bottom > ScrollY + height) ScrollTo(Math.Min(top, bottom - height));
+    }
+
+    protected override void ArrangedContent()
+    {
+        // The rows' heights may follow the width: a list laid out at a new width measures them again.
+        if (ContentBox.Width != laidWidth)
+        {
+            laidWidth = ContentBox.Width;
+            if (items.Count > 0) Reload();
+        }
+        if (reveal >= 0 && ContentBox.Height > 0) RevealPending();
+        Place();
+    }
 
     protected override void OnScrolled() => Place();
 

@@ -156,38 +156,49 @@ public sealed class BarracksFormTests : AppStateTest
         Assert.IsType<AttackResultPopUp>(PopupManager.Host.Create(AttackResultPopUp.DefeatTemplate));
     }
 
-    static (bool Strike, bool Bribe, bool Hint, bool Waiting, bool Cost) Zone(DefendItemExtendContent zone) =>
-        (zone.StrikeFirstButton.Enabled, zone.BribeButton.Enabled, zone.Hint.Visible, zone.WaitingTime.Visible, zone.CostGold.Visible);
+    static (bool Strike, bool Bribe, bool Hint, bool Waiting, bool Cost) Zone(SiegeZone zone) =>
+        (zone.StrikeEnabled, zone.BribeEnabled, zone.HintShown, zone.WaitingShown, zone.CostShown);
 
     [Fact]
     public void The_siege_zone_takes_its_state_from_each_bribe_reading()
     {
-        var zone = new DefendItemExtendContent();
+        const long now = 1_000_000;
+        var zone = new SiegeZone();
         var ask = new BribeAsk(7, CountdownOver: false);
         zone.ShowMarching();
         Assert.Equal((false, false, true, false, false), Zone(zone));
 
         // Arrived, with the countdown still being read, or a read that failed: strike first, and the bribe waits.
-        zone.ShowArrived(null);
+        zone.ShowArrived(null, now);
         Assert.Equal((true, false, false, true, false), Zone(zone));
-        zone.ShowArrived(new BribeReading(ask, null, 10));
+        zone.ShowArrived(new BribeReading(ask, null, 10), now);
         Assert.Equal((true, false, false, true, false), Zone(zone));
 
         // Two minutes to go: the countdown runs and the price is known, but the bribe stays locked.
-        zone.ShowArrived(new BribeReading(ask, 120, 10));
+        zone.ShowArrived(new BribeReading(ask, 120, 10), now);
         Assert.Equal((true, false, false, true, false), Zone(zone));
-        Assert.Equal("Wait " + TimeHelper.TimeConvertDayHourMins(120), zone.Widget<Label>("waitingTime").Text);
-        Assert.Equal("-10", zone.Widget<Engine.Widgets.Label>("costGold").Text);
-        Assert.False(zone.canBribe);
+        var shown = new DefendItemExtendContent();
+        shown.Show(zone, now + 20);
+        Assert.Equal("Wait " + TimeHelper.TimeConvertDayHourMins(100), shown.Widget<Label>("waitingTime").Text);
+        Assert.Equal("-10", shown.Widget<Label>("costGold").Text);
+        Assert.False(zone.CanBribe);
+        // A second countdown read does not start it again; its end shows the price.
+        zone.ShowArrived(new BribeReading(ask, 500, 10), now + 60);
+        Assert.False(zone.Update(now + 119));
+        Assert.True(zone.Update(now + 120));
+        Assert.False(zone.Update(now + 121));
+        Assert.Equal((true, false, false, false, true), Zone(zone));
+        Assert.True(zone.CanBribe);
 
         // Once the chain says the countdown is over, the bribe is offered at its price; a failed price read offers nothing.
-        var fresh = new DefendItemExtendContent();
-        fresh.ShowArrived(new BribeReading(ask, 0, null));
+        var fresh = new SiegeZone();
+        fresh.ShowArrived(new BribeReading(ask, 0, null), now);
         Assert.Equal((true, false, false, false, false), Zone(fresh));
-        Assert.True(fresh.canBribe);
-        fresh.ShowArrived(new BribeReading(ask with { CountdownOver = true }, 0, 12));
+        Assert.True(fresh.CanBribe);
+        fresh.ShowArrived(new BribeReading(ask with { CountdownOver = true }, 0, 12), now);
         Assert.Equal((true, true, false, false, true), Zone(fresh));
-        Assert.Equal("-12", fresh.Widget<Engine.Widgets.Label>("costGold").Text);
+        shown.Show(fresh, now);
+        Assert.Equal(("-12", true), (shown.Widget<Label>("costGold").Text, shown.Widget<Button>("bribeButton").Enabled));
     }
 
     [Fact]

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Tamberlow.Engine.Animation;
 using Tamberlow.Engine.Navigation;
+using Tamberlow.Engine.Platform;
 using Tamberlow.Engine.Scenes;
+using Tamberlow.Engine.Widgets;
 
 namespace Tamberlow.Game.Tests;
 
@@ -23,6 +25,26 @@ public sealed class BarracksScreenTests : DataTest
         probe.OnHandle = heard.Add;
         facade.RegisterMediator(probe);
         facade.RegisterMediator(new BarrackMediator(view));
+    }
+
+    Ui? ui;
+    UiLayer? layer;
+
+    /// <summary>The barracks shown in a window of its own, so that its rows in view exist.</summary>
+    void Shown(int width = 1280, int height = 720)
+    {
+        ui = new Ui(new HeadlessPlatform(width, height));
+        layer = ui.AddLayer("barracks", 0);
+        layer.Root.Add(view.Root);
+        view.EngineView.Show(instant: true);
+        layer.UpdateLayout();
+    }
+
+    /// <summary>The row widget that shows the record of that id, after the list has been laid out.</summary>
+    BarracksListItem RowOf(BigInteger key)
+    {
+        layer!.UpdateLayout();
+        return view.VisibleRows.Single(r => r.Row?.Key == key);
     }
 
     public override void Dispose()
@@ -49,14 +71,15 @@ public sealed class BarracksScreenTests : DataTest
         long now = TimeHelper.GetCurrentUnixTimeSeconds();
         var asks = new List<BribeAsk>();
         TB_Facade.GetInstance()!.RegisterMediator(new ProbeMediator("Bribes", CheckBribeCommand.Name) { OnHandle = n => asks.Add((BribeAsk)n.Body!) });
-        view.EngineView.Show(instant: true);
+        Shown();
         var enemy = Attack(5, now - 400);
         enemy.movementType = MovementType.Defend;
         ((BarrackMediator)TB_Facade.GetMediator(BarrackMediator.NAME)!).AddDefend(enemy);
-        var row = Assert.IsType<UnitDefendItem>(view.Rows.Single(r => r.Key == 5));
         TB_Facade.SendNtf(CheckBribeCommand.Callback, new BribeReading(new BribeAsk(5, true), 0, 12));
 
-        row.ExtendZone.BribeButton.Click();
+        var bribe = RowOf(5).Widget<Button>("bribeButton");
+        Assert.True(bribe.Enabled);
+        bribe.Click();
         Assert.True(asks.Last().CountdownOver);
         Assert.Contains(PopupManager.Host.Open, p => p is WaitingTipsPopup && !p.IsHiding);
         view.EngineView.Hide(instant: true);
@@ -71,19 +94,19 @@ public sealed class BarracksScreenTests : DataTest
         long now = TimeHelper.GetCurrentUnixTimeSeconds();
         TB_Facade.SendNtf("NEW_BARRACKS_LOG_ATTACK", Attack(1, now - 10));
         Assert.Empty(view.Rows);
-        view.EngineView.Show(instant: true);
+        Shown();
         Assert.Contains("CHECK_BARRACK_LOGS", probe.Received);
         // The movement that came while hidden is in the cache, so the list shows it.
         var mediator = (BarrackMediator)TB_Facade.GetMediator(BarrackMediator.NAME)!;
         mediator.AddAttack(Attack(1, now - 10));
         mediator.AddAttack(Attack(1, now - 10));
         mediator.AddAttack(Attack(2, now + 600));
-        Assert.Equal(2, view.Rows.Count());
-        var arrived = view.Rows.First(r => r.Key == 1);
-        Assert.True(arrived.Widget<Engine.Widgets.Button>("resolve").Visible);
-        Assert.False(view.Rows.First(r => r.Key == 2).Widget<Engine.Widgets.Button>("resolve").Visible);
+        Assert.Equal(2, view.Rows.Count);
+        Assert.False(RowOf(2).Widget<Button>("resolve").Visible);
+        var resolve = RowOf(1).Widget<Button>("resolve");
+        Assert.True(resolve.Visible);
 
-        arrived.ResolveButton.Click();
+        resolve.Click();
         var asked = Assert.IsType<ResolveInfo>(heard.Last(n => n.Name == "CHECK_ATTACK_MISSION").Body);
         Assert.Equal(1, asked.index);
         TB_Facade.SendNtf("CHECK_ATTACK_MISSION_CALLBACK", new List<object> { asked, true, false, true, true, 64u });
@@ -100,6 +123,58 @@ public sealed class BarracksScreenTests : DataTest
         view.EngineView.Hide(instant: true);
         Assert.Empty(view.Rows);
         TB_Facade.SendNtf("RESOLVE_RECRUIT_CALLBACK", BigInteger.One);
+    }
+
+    [Fact]
+    public void Scrolled_out_and_back_every_row_keeps_its_open_details_its_countdown_and_its_siege_zone()
+    {
+        var clock = DateTimeOffset.FromUnixTimeSeconds(1_000_000);
+        GameServices.Current = GameServices.Current with { UtcNow = () => clock };
+        long now = TimeHelper.GetCurrentUnixTimeSeconds();
+        var asks = new List<BribeAsk>();
+        TB_Facade.GetInstance()!.RegisterMediator(new ProbeMediator("Bribes", CheckBribeCommand.Name) { OnHandle = n => asks.Add((BribeAsk)n.Body!) });
+        Shown();
+        var mediator = (BarrackMediator)TB_Facade.GetMediator(BarrackMediator.NAME)!;
+        var enemy = Attack(50, now - 10);
+        enemy.movementType = MovementType.Defend;
+        mediator.AddDefend(enemy);
+        for (int i = 1; i <= 20; i++) mediator.AddAttack(Attack(i, now + 600 + i * 60));
+        // The enemy at the gates asks for its bribe; two minutes of attrition are left, at twelve gold.
+        Assert.Equal(new BribeAsk(50, false), asks.Single());
+        TB_Facade.SendNtf(CheckBribeCommand.Callback, new BribeReading(asks[0], 120, 12));
+        RowOf(3).Widget<Button>("itemButton").Click();
+        view.List.ScrollTo(0);
+        RowOf(50).Widget<Button>("itemButton").Click();
+        var list = (RecyclingList<BarracksRow>)view.List;
+        Assert.InRange(list.CreatedRows, 1, 12);
+
+        // Far down the list, the widgets that showed the open rows show closed ones.
+        layer!.UpdateLayout();
+        view.List.ScrollToEnd();
+        layer.UpdateLayout();
+        Assert.DoesNotContain(view.VisibleRows, r => r.Row!.Key == 50 || r.Row.Key == 3);
+        Assert.All(view.VisibleRows, r => Assert.False(r.Widget<Widget>("expandedUI").Visible));
+        Assert.Equal(TimeHelper.TimeConvertHourMins(600 + 20 * 60 + BarracksRow.Grace), RowOf(20).Widget<Label>("remaining").Text);
+
+        // The countdown ran on while the enemy's row was out of view.
+        clock = clock.AddSeconds(60);
+        ui!.Tick(0.1f);
+        view.List.ScrollTo(0);
+        var siege = RowOf(50);
+        Assert.True(siege.Widget<Widget>("expandedUI").Visible);
+        Assert.True(view.Rows.Single(r => r.Key == 3).Expanded);
+        Assert.Equal("Wait " + TimeHelper.TimeConvertDayHourMins(60), siege.Widget<Label>("waitingTime").Text);
+        Assert.Equal("-12", siege.Widget<Label>("costGold").Text);
+        Assert.True(siege.Widget<Button>("strikeFirstButton").Enabled);
+        Assert.False(siege.Widget<Button>("bribeButton").Enabled);
+
+        // Once the attrition is over the price is read again, and its answer offers the bribe.
+        clock = clock.AddSeconds(61);
+        ui.Tick(0.1f);
+        Assert.Equal(new BribeAsk(50, true), asks.Last());
+        TB_Facade.SendNtf(CheckBribeCommand.Callback, new BribeReading(asks.Last(), 0, 12));
+        Assert.True(RowOf(50).Widget<Button>("bribeButton").Enabled);
+        Assert.True(RowOf(50).Widget<Widget>("expandedUI").Visible);
     }
 
     static BattleData WonThieve() => new()
@@ -173,7 +248,7 @@ public sealed class BarracksScreenTests : DataTest
         var enemy = Attack(2, now - 10);
         enemy.movementType = MovementType.Defend;
         mediator.AddDefend(enemy);
-        Assert.Equal(2, view.Rows.Count());
+        Assert.Equal(2, view.Rows.Count);
 
         // The enemy resolved its army on its own: the next read of incoming armies no longer lists it.
         TB_Facade.GetProxy<BarracksMovementDataProxy>()!.KeepOnly(new HashSet<BigInteger>(), MovementType.Defend);

@@ -1,22 +1,38 @@
 using System.Numerics;
+using Tamberlow.Engine.Drawing;
 using Tamberlow.Engine.Widgets;
 using static Tamberlow.Engine.Widgets.Compose;
 
 namespace Tamberlow;
 
 /// <summary>
-/// The barracks home: one list of the recruit queues, the own armies on the move and the enemy armies marching on the
-/// empire, each row counting down to its resolve, with the ways to the order forms and the battle log. Rows are kept
-/// by id and refreshed in place.
+/// The barracks home: one recycling list of the recruit queues, the own armies on the move and the enemy armies
+/// marching on the empire, each row counting down to its resolve, with the ways to the order forms and the battle log.
+/// The rows' state stands in <see cref="BarracksRow"/> records, kept by id and refreshed in place; the row widgets
+/// only show them.
 /// </summary>
 public sealed class BarrackView : FramedView
 {
-    readonly Widget itemContainer = Column().Named("itemContainer");
+    readonly RowList list;
+    readonly List<BarracksRow> rows = [];
     readonly ProgressRing waitingCircle = PopupCards.Spinner();
     readonly Label emptyHint = Caption("No recruits or armies on the move.").Named("emptyHint");
-    readonly Dictionary<BigInteger, UnitRecruitItem> recruitID2GO = [];
-    readonly Dictionary<BigInteger, UnitMovementListItem> attackMovementID2GO = [], defendMovementID2GO = [], sendOutMovementID2GO = [],
-        sendBackMovementID2GO = [], setterMovementID2GO = [];
+
+    /// <summary>A row of each kind and state measured at the list's width.</summary>
+    readonly BarracksListItem probe = new();
+
+    public BarrackView()
+    {
+        list = new RowList(() => NewRow(), (row, record, _) => ((BarracksListItem)row).SetItem(record))
+        {
+            Name = "itemContainer",
+            EmptyText = "",
+            Height = Length.Fill,
+            RowSpacing = Theme.Current.Gap,
+            RowHeight = i => HeightOf(rows[i]),
+            Ticked = Tick,
+        };
+    }
 
     public Button BackButton { get; } = new Button("City", ButtonKind.Secondary, "return-arrow").Named("back");
     public Button recruitButton { get; } = new Button("Recruit", ButtonKind.Primary, "barracks").Named("recruit");
@@ -27,15 +43,22 @@ public sealed class BarrackView : FramedView
     public Button logButton { get; } = new Button("Battles", ButtonKind.Secondary, "scroll-quill").Named("log");
     public Button guideButton { get; } = new Button("", ButtonKind.Secondary, "help").Named("guide");
 
-    /// <summary>Raised once for every new defend row, before it is filled.</summary>
-    public event Action<UnitDefendEventData>? onCreateDefendItem;
+    /// <summary>Raised once for every new enemy row.</summary>
+    public event Action<BarracksRow>? DefendRowAdded;
 
-    public int ItemCount => new IDictionary<BigInteger, UnitRecruitItem>[] { recruitID2GO }.Sum(m => Live(m))
-        + new[] { attackMovementID2GO, defendMovementID2GO, sendOutMovementID2GO, sendBackMovementID2GO, setterMovementID2GO }.Sum(m => Live(m));
+    /// <summary>An enemy row's siege zone wants the bribe's countdown and price read (its army has arrived, or its countdown ran out).</summary>
+    public event Action<BarracksRow>? BribeReadWanted;
 
-    static int Live<T>(IDictionary<BigInteger, T> map) where T : Widget => map.Values.Count(r => r.Parent != null);
+    public event Action<BarracksRow>? StrikeTapped, BribeTapped;
 
-    public IEnumerable<BarracksListItem> Rows => itemContainer.Children.OfType<BarracksListItem>();
+    /// <summary>The rows in list order: recruit, attack, defend, move out, move back, settle, then those added since.</summary>
+    public IReadOnlyList<BarracksRow> Rows => rows;
+
+    /// <summary>The row widgets in view, top first.</summary>
+    public IEnumerable<BarracksListItem> VisibleRows => list.VisibleRows.OfType<BarracksListItem>();
+
+    /// <summary>The scrolling list itself.</summary>
+    public ScrollView List => list;
 
     protected override Widget Build()
     {
@@ -44,12 +67,23 @@ public sealed class BarrackView : FramedView
         foreach (var b in new[] { recruitButton, attackButton, movementButton, settlerButton, disbandButton, logButton }) b.HAlign = Align.Stretch;
         waitingCircle.HAlign = emptyHint.HAlign = Align.Center;
         emptyHint.TextAlign = Align.Center;
-        var list = new ScrollView(Column(itemContainer, waitingCircle, emptyHint)) { Height = Length.Fill };
-        var page = Panel(Row(BackButton, heading, guideButton), Grid(3, recruitButton, attackButton, movementButton, settlerButton, disbandButton, logButton), list);
+        // Where the list's first row would stand.
+        emptyHint.Margin = new Thickness(0, Theme.Current.Gap, 0, 0);
+        var page = Panel(Row(BackButton, heading, guideButton), Grid(3, recruitButton, attackButton, movementButton, settlerButton, disbandButton, logButton), waitingCircle, emptyHint, list);
         page.Width = Length.Fill;
         page.Height = Length.Fill;
         AddShowListener(() => list.ScrollTo(0));
         return page;
+    }
+
+    BarracksListItem NewRow()
+    {
+        var row = new BarracksListItem();
+        row.Toggled += Toggle;
+        row.ResolveTapped += Resolve;
+        row.StrikeTapped += r => StrikeTapped?.Invoke(r);
+        row.BribeTapped += r => BribeTapped?.Invoke(r);
+        return row;
     }
 
     /// <summary>Rebuilds the list from the caches: recruit, attack, defend, move out, move back, settle, in that order.</summary>
@@ -69,82 +103,145 @@ public sealed class BarrackView : FramedView
 
     public void CreateRecruitItem(RecruitQueuedUnits queue, Action<ResolveInfo> action)
     {
-        if (TryGet(recruitID2GO, queue.recruitIndex) is { } row) row.SetItem(queue);
-        else
-        {
-            row = new UnitRecruitItem();
-            itemContainer.Add(row);
-            row.SetItem(queue);
-            row.onClickResolve += () => action(new ResolveInfo { index = queue.recruitIndex });
-            recruitID2GO[queue.recruitIndex] = row;
-        }
-        UpdateWaitingCirclePosition();
+        if (Find(BarracksRowKind.Recruit, queue.recruitIndex) is { } row) row.Set(queue);
+        else rows.Add(BarracksRow.Of(queue, action));
+        Reload();
     }
 
-    public void CreateAttackItem(UnitMovementData movement, Action<ResolveInfo> action) => Movement(attackMovementID2GO, movement, action, () => new UnitAttackItem());
+    public void CreateAttackItem(UnitMovementData movement, Action<ResolveInfo> action) => Movement(BarracksRowKind.Attack, movement, action);
 
-    public void CreateSettleItem(UnitMovementData movement, Action<ResolveInfo> action) => Movement(setterMovementID2GO, movement, action, () => new UnitSettlerItem());
+    public void CreateSettleItem(UnitMovementData movement, Action<ResolveInfo> action) => Movement(BarracksRowKind.Settle, movement, action);
 
-    public void CreateDefendItem(UnitMovementData movement, Action<ResolveInfo> action) => Movement(defendMovementID2GO, movement, action, () => new UnitDefendItem());
+    public void CreateDefendItem(UnitMovementData movement, Action<ResolveInfo> action) => Movement(BarracksRowKind.Defend, movement, action);
 
     /// <summary>A move out or back; any other kind adds no row.</summary>
     public void CreateMovementItem(UnitMovementData movement, Action<ResolveInfo> action)
     {
-        if (movement.movementType == MovementType.MoveBack) Movement(sendBackMovementID2GO, movement, action, () => new UnitMovementItem());
-        else if (movement.movementType == MovementType.MoveOut) Movement(sendOutMovementID2GO, movement, action, () => new UnitMovementItem());
+        if (movement.movementType == MovementType.MoveBack) Movement(BarracksRowKind.MoveBack, movement, action);
+        else if (movement.movementType == MovementType.MoveOut) Movement(BarracksRowKind.MoveOut, movement, action);
     }
 
-    void Movement(Dictionary<BigInteger, UnitMovementListItem> map, UnitMovementData movement, Action<ResolveInfo> action, Func<UnitMovementListItem> make)
+    void Movement(BarracksRowKind kind, UnitMovementData movement, Action<ResolveInfo> action)
     {
-        if (TryGet(map, movement.movementID) is { } row) row.SetItem(movement);
+        var row = Find(kind, movement.movementID);
+        if (row != null) row.Set(movement);
         else
         {
-            row = make();
-            itemContainer.Add(row);
-            if (row is UnitDefendItem defend)
-            {
-                onCreateDefendItem?.Invoke(new UnitDefendEventData(defend, movement));
-                defend.ActiveExtendZone(false);
-            }
-            row.SetItem(movement);
-            row.onClickResolve += () => action(new ResolveInfo { index = movement.movementID });
-            map[movement.movementID] = row;
+            row = BarracksRow.Of(kind, movement, action);
+            rows.Add(row);
+            if (row.Zone != null) DefendRowAdded?.Invoke(row);
         }
-        UpdateWaitingCirclePosition();
+        if (row.Zone != null)
+        {
+            if (row.Finished) Arrived(row);
+            else row.Zone.ShowMarching();
+        }
+        Reload();
     }
 
-    /// <summary>A live row of the id; a row that has left the list is forgotten.</summary>
-    static T? TryGet<T>(Dictionary<BigInteger, T> map, BigInteger id) where T : Widget
+    BarracksRow? Find(BarracksRowKind kind, BigInteger key) => rows.Find(r => r.Kind == kind && r.Key == key);
+
+    /// <summary>The enemy is at the gates: strike first is usable at once, and the bribe's reading is asked for.</summary>
+    void Arrived(BarracksRow row)
     {
-        if (!map.TryGetValue(id, out var row)) return null;
-        if (row.Parent != null) return row;
-        map.Remove(id);
-        return null;
+        row.Zone!.ShowArrived(null, TimeHelper.GetCurrentUnixTimeSeconds());
+        BribeReadWanted?.Invoke(row);
     }
 
     /// <summary>Takes the rows of armies that the chain no longer lists out of the list.</summary>
     public void RemoveMovementRows(IEnumerable<BigInteger> ids)
     {
-        foreach (var id in ids)
-            foreach (var map in new[] { attackMovementID2GO, defendMovementID2GO, sendOutMovementID2GO, sendBackMovementID2GO, setterMovementID2GO })
-                if (map.Remove(id, out var row)) row.Parent?.Remove(row);
-        UpdateWaitingCirclePosition();
+        var gone = ids.ToHashSet();
+        rows.RemoveAll(r => r.Kind != BarracksRowKind.Recruit && gone.Contains(r.Key));
+        Reload();
     }
 
-    /// <summary>The live row of the enemy army of that id, if the list shows it.</summary>
-    public UnitDefendItem? DefendRow(BigInteger movementId) => TryGet(defendMovementID2GO, movementId) as UnitDefendItem;
+    /// <summary>The row of the enemy army of that id, if the list shows it.</summary>
+    public BarracksRow? DefendRow(BigInteger movementId) => Find(BarracksRowKind.Defend, movementId);
+
+    /// <summary>A bribe reading for an enemy row that the list shows.</summary>
+    public void ShowBribe(BribeReading reading)
+    {
+        if (DefendRow(reading.Ask.MovementId)?.Zone is not { } zone) return;
+        zone.ShowArrived(reading, TimeHelper.GetCurrentUnixTimeSeconds());
+        Refold();
+    }
 
     public void ClearAllItems()
     {
-        itemContainer.Clear();
-        recruitID2GO.Clear();
-        foreach (var map in new[] { attackMovementID2GO, defendMovementID2GO, sendOutMovementID2GO, sendBackMovementID2GO, setterMovementID2GO }) map.Clear();
+        rows.Clear();
+        Reload();
+    }
+
+    void Toggle(BarracksRow row)
+    {
+        if (!row.Opens) return;
+        row.Expanded = !row.Expanded;
+        // The guided tutorial's siege step waits for the first opened enemy row.
+        if (row.Zone != null && row.Expanded) TutorialManager.TriggerEvent(TriggerType.OpenUI, "DefenseScroll");
+        Refold();
+        // An opened row near the list's end would hide its details (and their buttons) below the fold.
+        if (row.Expanded) list.Reveal(rows.IndexOf(row));
+        if (row.Zone != null && row.Finished) row.Resolve(new ResolveInfo { index = row.Key });
+    }
+
+    /// <summary>A queue's row leaves the list at once; the next queue check brings back what remains.</summary>
+    void Resolve(BarracksRow row)
+    {
+        row.Resolve(new ResolveInfo { index = row.Key });
+        if (row.Kind != BarracksRowKind.Recruit) return;
+        rows.Remove(row);
+        Refold();
+    }
+
+    /// <summary>Each frame: a row whose time has run out takes its resolve look, an enemy's its answers.</summary>
+    void Tick()
+    {
+        if (rows.Count == 0) return;
+        long now = TimeHelper.GetCurrentUnixTimeSeconds();
+        bool changed = false;
+        foreach (var row in rows.ToList())
+        {
+            if (row.Update(now))
+            {
+                changed = true;
+                if (row.Zone != null) Arrived(row);
+            }
+            if (row.Zone?.Update(now) == true)
+            {
+                changed = true;
+                // The countdown is over: the price is read, and the bribe is offered once it is known.
+                BribeReadWanted?.Invoke(row);
+            }
+        }
+        if (changed) Refold();
+    }
+
+    void Reload()
+    {
+        _ = Root;
+        list.SetItems(rows);
         UpdateWaitingCirclePosition();
+    }
+
+    /// <summary>A row changed its height: the rows below it move, and the list stays where it was scrolled.</summary>
+    void Refold()
+    {
+        float scrolled = list.ScrollY;
+        Reload();
+        list.ScrollTo(scrolled);
+    }
+
+    float HeightOf(BarracksRow row)
+    {
+        float width = list.ContentBox.Width > 0 ? list.ContentBox.Width : 800;
+        probe.SetItem(row);
+        return probe.Measure(new Size(width, float.PositiveInfinity)).Height;
     }
 
     public void UpdateMovementBtn(bool enabled) => movementButton.Enabled = enabled;
 
-    public void UpdateWaitingCirclePosition() => emptyHint.Visible = !waitingCircle.Visible && itemContainer.Children.Count == 0;
+    public void UpdateWaitingCirclePosition() => emptyHint.Visible = !waitingCircle.Visible && rows.Count == 0;
 
     public void ShowWaitingIcon()
     {
@@ -156,5 +253,18 @@ public sealed class BarrackView : FramedView
     {
         waitingCircle.Visible = false;
         UpdateWaitingCirclePosition();
+    }
+
+    /// <summary>The recycling list, which also ticks the rows' time while the screen is up.</summary>
+    sealed class RowList(Func<Widget> createRow, Action<Widget, BarracksRow, int> bind) : RecyclingList<BarracksRow>(createRow, bind)
+    {
+        public Action? Ticked { get; init; }
+
+        public override bool WantsTick => true;
+
+        protected override void Tick(float deltaTime)
+        {
+            if (VisibleInHierarchy) Ticked?.Invoke();
+        }
     }
 }

@@ -5,24 +5,27 @@ using static Tamberlow.Engine.Widgets.Compose;
 namespace Tamberlow;
 
 /// <summary>
-/// A row of the barracks list: it counts down to its end with a bar and a time, opens on a tap to show the units
-/// and takes its resolve look once the time is up (5 s after the chain's end), whose tap asks for the resolve.
-/// Rows only show and report taps.
+/// A row widget of the barracks list, re-used for any <see cref="BarracksRow"/> as the list scrolls: it counts down to
+/// the row's end with a bar and a time, shows the units when the row is open and the resolve button once the time is
+/// up; an enemy army's row shows its siege zone instead. It keeps nothing of its own: every tap goes to the list.
 /// </summary>
-public abstract class BarracksListItem : Widget
+public sealed class BarracksListItem : Widget
 {
-    protected readonly Label title = Text("").Named("title");
-    protected readonly Label subtitle = Caption("").Named("subtitle");
-    protected readonly Label total = Amount("").Named("total");
-    protected readonly Label remainingText = Caption("").Named("remaining");
-    protected readonly ProgressBar progress = new(0);
-    protected readonly Widget expandedUI;
-    protected readonly Button itemButton = new Button("", ButtonKind.Plain).Named("itemButton");
-    protected readonly Button resolveButton;
+    readonly Icon icon = Icons.Ink("walking-boot", Theme.Current.IconDisc * 0.7f);
+    readonly Label title = Text("").Named("title");
+    readonly Label subtitle = Caption("").Named("subtitle");
+    readonly Label total = Amount("").Named("total");
+    readonly Label remainingText = Caption("").Named("remaining");
+    readonly ProgressBar progress = new(0);
+    readonly Widget expandedUI = Column().Named("expandedUI");
+    readonly Label unitsCaption = Caption(""), besideCaption = Caption("");
+    readonly UnitCountsStrip units = new(), beside = new();
+    readonly Label siegeCaption = Caption("Answer the siege");
+    readonly Button itemButton = new Button("", ButtonKind.Plain).Named("itemButton");
+    readonly Button resolveButton = new Button("Resolve", ButtonKind.Primary).Named("resolve");
     readonly Countdown countdown;
-    bool finished;
 
-    protected BarracksListItem(string icon, string resolveText)
+    public BarracksListItem()
     {
         Layout = new LinearLayout(false);
         Spacing = Theme.SmallGap;
@@ -30,98 +33,65 @@ public abstract class BarracksListItem : Widget
         Padding = new Thickness(Theme.Gap, Theme.SmallGap);
         title.Fit = subtitle.Fit = TextFit.Ellipsis;
         title.Width = subtitle.Width = Length.Fill;
-        resolveButton = new Button(resolveText, ButtonKind.Primary).Named("resolve");
         resolveButton.Visible = false;
-        resolveButton.Clicked += OnResolveTap;
+        resolveButton.Clicked += () => { if (Row != null) ResolveTapped?.Invoke(Row); };
         itemButton.HAlign = Align.Stretch;
         countdown = new Countdown(progress, remainingText, TimeHelper.TimeConvertHourMins);
         // The names take all the room the count and the time leave, and end in "…" only past it.
         var names = Column(title, subtitle);
         names.Width = Length.Fill;
-        var head = Row(Icons.Ink(icon, Theme.Current.IconDisc * 0.7f), names, total, remainingText);
+        var head = Row(icon, names, total, remainingText);
         head.Width = Length.Fill;
         itemButton.Add(head);
-        itemButton.Clicked += Toggle;
-        expandedUI = Column().Named("expandedUI");
+        itemButton.Clicked += () => { if (Row != null) Toggled?.Invoke(Row); };
         expandedUI.Visible = false;
+        foreach (var part in new Widget[] { unitsCaption, units, besideCaption, beside, siegeCaption, Zone }) expandedUI.Add(part);
+        Zone.StrikeFirstButton.Clicked += () => { if (Row != null) StrikeTapped?.Invoke(Row); };
+        Zone.BribeButton.Clicked += () => { if (Row != null) BribeTapped?.Invoke(Row); };
         Add(itemButton);
         Add(progress);
         Add(expandedUI);
         Add(resolveButton);
     }
 
-    /// <summary>The list's resolve callback.</summary>
-    public event Action? onClickResolve;
+    /// <summary>The row shown.</summary>
+    public BarracksRow? Row { get; private set; }
 
-    /// <summary>Run every time the row takes its resolve look.</summary>
-    public Action? OnProgressComplete;
+    public DefendItemExtendContent Zone { get; } = new();
 
-    public bool Finished => finished;
-    public bool Expanded => expandedUI.Visible;
-    public Button ResolveButton => resolveButton;
-    public float Progress => progress.Value;
+    public event Action<BarracksRow>? Toggled, ResolveTapped, StrikeTapped, BribeTapped;
 
-    /// <summary>The id the list keys the row by.</summary>
-    public abstract System.Numerics.BigInteger Key { get; }
+    public override bool WantsTick => true;
 
-    public override bool WantsTick => !finished;
-
-    protected void SetSpan(long startSeconds, long endSeconds)
+    public void SetItem(BarracksRow row)
     {
-        countdown.Set(startSeconds, endSeconds);
-        if (endSeconds - TimeHelper.GetCurrentUnixTimeSeconds() <= 0) Finish();
-        else
+        Row = row;
+        long now = TimeHelper.GetCurrentUnixTimeSeconds();
+        icon.IconName = row.Icon;
+        title.Text = row.Title;
+        subtitle.Text = row.Subtitle;
+        total.Text = row.Units.Sum(u => (long)u).ToString(CultureInfo.InvariantCulture);
+        bool recruit = row.Kind == BarracksRowKind.Recruit;
+        unitsCaption.Text = recruit ? "Recruiting" : "Army";
+        besideCaption.Text = recruit ? "In the settlement" : "At the target";
+        units.SetData(row.Units);
+        beside.SetData(row.Beside);
+        siegeCaption.Visible = Zone.Visible = row.Zone != null;
+        if (row.Zone != null) Zone.Show(row.Zone, now);
+        resolveButton.Text = row.ResolveText;
+        resolveButton.Visible = row.ShowsResolve;
+        expandedUI.Visible = row.Expanded;
+        countdown.Set(row.Start, row.End);
+        if (row.Finished)
         {
-            finished = false;
-            resolveButton.Visible = false;
-            Refresh();
+            progress.Value = 1;
+            remainingText.Text = row.ResolvedText;
         }
+        else countdown.Show(now);
     }
-
-    protected static string Total(IEnumerable<long> counts) => counts.Sum().ToString(CultureInfo.InvariantCulture);
 
     protected override void Tick(float deltaTime)
     {
-        if (!finished) Refresh();
+        if (Row is { Finished: false } && VisibleInHierarchy) countdown.Show(TimeHelper.GetCurrentUnixTimeSeconds());
     }
-
-    void Refresh()
-    {
-        if (!countdown.Show(TimeHelper.GetCurrentUnixTimeSeconds())) Finish();
-    }
-
-    protected virtual void Finish()
-    {
-        finished = true;
-        progress.Value = 1;
-        remainingText.Text = ResolvedText;
-        expandedUI.Visible = false;
-        resolveButton.Visible = true;
-        OnProgressComplete?.Invoke();
-    }
-
-    protected virtual string ResolvedText => "Arrived";
-
-    protected virtual void Toggle()
-    {
-        if (finished) return;
-        expandedUI.Visible = !expandedUI.Visible;
-        RevealIfOpen();
-    }
-
-    /// <summary>An opened row near the list's end would hide its details (and their buttons) below the fold.</summary>
-    protected void RevealIfOpen()
-    {
-        if (!expandedUI.Visible) return;
-        for (var w = Parent; w != null; w = w.Parent)
-            if (w is ScrollView list)
-            {
-                list.ScrollIntoViewAfterLayout(this);
-                return;
-            }
-    }
-
-    protected virtual void OnResolveTap() => onClickResolve?.Invoke();
-
-    protected void RaiseResolve() => onClickResolve?.Invoke();
 }

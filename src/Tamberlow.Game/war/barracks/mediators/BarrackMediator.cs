@@ -19,7 +19,7 @@ public sealed class BarrackMediator : Mediator
 
     readonly BarrackView view;
     CityData?[] cityDataArray = [];
-    UnitDefendEventData? bribing;
+    BarracksRow? bribing;
     Engine.Views.Popup? bribeWaiting;
 
     public BarrackMediator(BarrackView view) : base(NAME, view)
@@ -27,7 +27,10 @@ public sealed class BarrackMediator : Mediator
         this.view = view;
         view.AddShowListener(OnShow);
         view.AddHideListener(OnHide);
-        view.onCreateDefendItem += OnCreateDefendItem;
+        view.DefendRowAdded += _ => TutorialManager.TriggerEvent(TriggerType.OpenUI, "DefenseFirst");
+        view.BribeReadWanted += AskBribe;
+        view.StrikeTapped += row => SendNotification(BarrackStrikeMediator.OnClickStrikeFirst, row);
+        view.BribeTapped += OnClickBribe;
         view.BackButton.Clicked += OnBackToCity;
         view.recruitButton.Clicked += () => UIEvent.Send(WarUi.GoRecruit);
         view.attackButton.Clicked += () => UIEvent.Send(WarUi.GoAttackWho);
@@ -296,57 +299,33 @@ public sealed class BarrackMediator : Mediator
 
     // The siege zone of an enemy row.
 
-    void OnCreateDefendItem(UnitDefendEventData data)
-    {
-        TutorialManager.TriggerEvent(TriggerType.OpenUI, "DefenseFirst");
-        data.unitDefendItem.ExtendZone.StrikeFirstButton.Clicked += () => SendNotification(BarrackStrikeMediator.OnClickStrikeFirst, data);
-        data.unitDefendItem.ExtendZone.BribeButton.Clicked += () => OnClickBribe(data);
-        data.unitDefendItem.onResovleActiveExtendZone = OnActiveDefendExtendZone;
-    }
-
-    /// <summary>
-    /// Follows the enemy row: nothing to answer while the enemy marches; once it has arrived, strike first is usable and
-    /// the bribe's countdown and price are asked of the chain, which the row shows when the answer comes.
-    /// </summary>
-    void OnActiveDefendExtendZone(UnitDefendItem row, bool enable)
-    {
-        var zone = row.ExtendZone;
-        if (!enable)
-        {
-            zone.ShowMarching();
-            return;
-        }
-        zone.ShowArrived(null);
-        SendNotification(CheckBribeCommand.Name, new BribeAsk(row.Data?.movementID ?? BigInteger.MinusOne, zone.canBribe));
-    }
+    /// <summary>The enemy has arrived or the bribe's countdown has run out: the chain is asked for the countdown and the price, which the row shows when the answer comes.</summary>
+    void AskBribe(BarracksRow row) => SendNotification(CheckBribeCommand.Name, new BribeAsk(row.Key, row.Zone?.CanBribe == true));
 
     void OnBribeRead(BribeReading reading)
     {
-        view.DefendRow(reading.Ask.MovementId)?.ExtendZone.ShowArrived(reading);
-        if (bribing is not { } data || data.movementData.movementID != reading.Ask.MovementId) return;
+        view.ShowBribe(reading);
+        if (bribing is not { Movement: { } army } row || row.Key != reading.Ask.MovementId) return;
         bribing = null;
         PopupManager.Hide(bribeWaiting);
         if (reading.Cost is not { } cost)
         {
-            PopupManager.ShowErrorPopup(OrderCommand<NoBody>.NetworkText, () => OnClickBribe(data));
+            PopupManager.ShowErrorPopup(OrderCommand<NoBody>.NetworkText, () => OnClickBribe(row));
             return;
         }
-        var popup = PopupManager.ShowBribePopupConfirm(data.movementData.units, cost);
+        var popup = PopupManager.ShowBribePopupConfirm(army.units, cost);
         popup.ConfrimButton.Clicked += () =>
         {
             popup.Close();
-            OnClickBribeConfirm(data);
+            SendNotification(BribeCommand.Name, new ResolveInfo { index = row.Key });
         };
     }
 
     /// <summary>The bribe's price is read afresh behind the waiting popup; its answer opens the confirm popup.</summary>
-    void OnClickBribe(UnitDefendEventData data)
+    void OnClickBribe(BarracksRow row)
     {
-        bribing = data;
+        bribing = row;
         bribeWaiting = PopupManager.ShowWaitingTipsPopup(PopupManager.DefaultWaitingTitle, TipType.AttackTips);
-        SendNotification(CheckBribeCommand.Name, new BribeAsk(data.movementData.movementID, CountdownOver: true));
+        SendNotification(CheckBribeCommand.Name, new BribeAsk(row.Key, CountdownOver: true));
     }
-
-    void OnClickBribeConfirm(UnitDefendEventData data) =>
-        SendNotification(BribeCommand.Name, new ResolveInfo { index = data.movementData.movementID });
 }

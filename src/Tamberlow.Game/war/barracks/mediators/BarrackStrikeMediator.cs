@@ -17,15 +17,15 @@ public sealed class BarrackStrikeMediator : BarrackFormMediator<BarrackStrikeVie
         view.actBack = () => UIEvent.Send(WarUi.GoHome);
     }
 
-    public UnitDefendItem? unitDefendItem { get; private set; }
+    /// <summary>The besieging army of the row that opened the form.</summary>
     public UnitMovementData? movementData { get; private set; }
 
     public override IList<string> ListNotificationInterests() => [OnClickStrikeFirst];
 
     public override void HandleNotification(INotification notification)
     {
-        if (notification.Body is not UnitDefendEventData data) return;
-        (unitDefendItem, movementData) = (data.unitDefendItem, data.movementData);
+        if (notification.Body is not BarracksRow { Movement: { } army }) return;
+        movementData = army;
         UIEvent.Send(WarUi.GoStrike);
     }
 
@@ -42,13 +42,13 @@ public sealed class BarrackStrikeMediator : BarrackFormMediator<BarrackStrikeVie
     }
 
     /// <summary>An army no longer in the movement cache has been answered already.</summary>
-    protected override void OnConfirm() => OnConfirm(unitDefendItem, movementData);
+    protected override void OnConfirm() => OnConfirm(movementData);
 
-    void OnConfirm(UnitDefendItem? row, UnitMovementData? movement)
+    void OnConfirm(UnitMovementData? movement)
     {
         if (!view.notOver) return;
         // The cache tells, not the row: the form also works while the barracks list is hidden.
-        if (row == null || movement == null || TB_Facade.GetProxy<BarracksMovementDataProxy>()?.FindMovementById(movement.movementID) == null)
+        if (movement == null || TB_Facade.GetProxy<BarracksMovementDataProxy>()?.FindMovementById(movement.movementID) == null)
         {
             PopupManager.ShowErrorPopup(AlreadySallied);
             return;
