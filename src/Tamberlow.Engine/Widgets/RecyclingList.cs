@@ -89,8 +89,13 @@ public class RecyclingList<T> : ScrollView
         tops[rows] = y;
         Content.Height = y;
         empty.Visible = items.Count == 0;
-        foreach (var row in live.Values) Park(row);
-        live.Clear();
+        // A row in view keeps its widget (a held button, a focused field) and shows the record now at its index.
+        foreach (var index in live.Keys.Where(i => i >= items.Count).ToList())
+        {
+            Park(live[index]);
+            live.Remove(index);
+        }
+        foreach (var (index, row) in live) bind(row, items[index], index);
         InvalidateLayout();
         Place();
     }

@@ -81,6 +81,26 @@ public class RecyclingAndPaintTests
     }
 
     [Fact]
+    public void NewRecordsKeepEachWidgetInViewAtItsIndexAndARevealScrollsARowWhollyIntoView()
+    {
+        var (layer, list) = List(Labels(), _ => 30, 10);
+        var widgets = list.VisibleRows.ToList();
+        // The records change under the rows in view: the same widgets show the new records, and none is made.
+        list.SetItems([.. Enumerable.Range(100, 10)]);
+        layer.UpdateLayout();
+        Assert.Equal(widgets, list.VisibleRows.Take(widgets.Count));
+        Assert.Equal([100, 101, 102, 103], Shown(list));
+
+        list.Reveal(6);
+        layer.UpdateLayout();
+        Assert.Equal(6 * 30 + 30 - 100, list.ScrollY);
+        list.Reveal(1);
+        layer.UpdateLayout();
+        Assert.Equal(30, list.ScrollY);
+        Assert.Equal(101, Shown(list)[0]);
+    }
+
+    [Fact]
     public void EmptyListSaysSo()
     {
         var ui = new Ui(new HeadlessPlatform());

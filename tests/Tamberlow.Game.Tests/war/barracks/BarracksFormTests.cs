@@ -24,20 +24,54 @@ public sealed class BarracksFormTests : AppStateTest
     [InlineData(10, 3, 3, true, true)]
     public void A_cell_holds_its_count_within_the_limit_and_99(int limit, int taps, int count, bool plus, bool minus)
     {
-        var cell = new SelectionItem(UnitType.Archer);
-        _ = cell.Measure(new SkiaSharp.SKSize(100, 100));
+        var cell = new UnitPick(UnitType.Archer);
         cell.SetTotallyNum(limit);
         int reported = 0;
         cell.onPlusClick += _ => reported++;
         for (int i = 0; i < taps; i++)
         {
-            if (!cell.Widget<Engine.Widgets.Widget>("calculator").Visible) cell.OnGridClick();
+            if (!cell.CalculatorOpen) cell.OnGridClick();
             cell.OnGridClick();
         }
-        Assert.Equal((count, plus, minus), (cell.TroopNum, cell.Widget<Engine.Widgets.Button>("ArcherPlus").Enabled, cell.Widget<Engine.Widgets.Button>("ArcherMinus").Enabled));
-        Assert.Equal(taps, reported);
         cell.RefreshUI();
-        Assert.Equal(count / 100f, cell.Fill);
+        var shown = new SelectionItem();
+        shown.Show(cell);
+        Assert.Equal((count, plus, minus), (cell.TroopNum, shown.Widget<Button>("ArcherPlus").Enabled, shown.Widget<Button>("ArcherMinus").Enabled));
+        Assert.Equal(taps, reported);
+        Assert.Equal((count.ToString(System.Globalization.CultureInfo.InvariantCulture), count / 100f), (shown.Widget<Label>("troopText").Text, cell.Fill));
+    }
+
+    [Fact]
+    public void The_unit_grid_reuses_its_cells_and_a_scrolled_back_cell_keeps_its_count_and_open_plus_and_minus()
+    {
+        var view = new BarrackDisbandView();
+        // A short window, where the grid's last row is out of view.
+        var layer = new Ui(new Engine.Platform.HeadlessPlatform(1024, 600)).AddLayer("form", 0);
+        layer.Root.Add(new Widget(view.Root) { Height = 110, VAlign = Align.Start });
+        view.EngineView.Show(instant: true);
+        view.ResetDisplay();
+        view.SetCurrentCity([new CityData(100, "Aurelia", new BigInteger[6], [.. Enumerable.Repeat(new BigInteger(50), 11)]), null, null, null, null, null, null]);
+        layer.UpdateLayout();
+        var grid = view.Widget<RecyclingList<UnitPick>>("unitGrid");
+        var spears = grid.VisibleRows.OfType<SelectionItem>().First();
+        spears.Widget<Button>("SpearInfantry").Click();
+        spears.Widget<Button>("SpearInfantryPlus").Click();
+        spears.Widget<Button>("SpearInfantryPlus").Click();
+        view.RefreshUI();
+        layer.UpdateLayout();
+        Assert.True(grid.MaxScroll > 0, "The grid fits its window: nothing scrolls out.");
+
+        grid.ScrollToEnd();
+        layer.UpdateLayout();
+        Assert.DoesNotContain(grid.VisibleRows.OfType<SelectionItem>(), c => c.Pick!.unitType == UnitType.SpearInfantry);
+        Assert.All(grid.VisibleRows.OfType<SelectionItem>(), c => Assert.False(c.Widget<Widget>("calculator").Visible));
+        Assert.InRange(grid.CreatedRows, 1, 10);
+        grid.ScrollTo(0);
+        layer.UpdateLayout();
+        var back = grid.VisibleRows.OfType<SelectionItem>().First();
+        Assert.Equal(UnitType.SpearInfantry, back.Pick!.unitType);
+        Assert.Equal(("2", true), (back.Widget<Label>("troopText").Text, back.Widget<Widget>("calculator").Visible));
+        Assert.Equal(48, back.Descendants().OfType<Badge>().Single().Count);
     }
 
     static CityData Capital(long food, long wood = 1000, long metal = 1000) =>

@@ -86,8 +86,8 @@ public sealed class BarrackRecruitView : BarrackUnitsViewBase
     }
 
     // The badge shows the units at hand plus the chosen count.
-    protected override void OnPlusClick(SelectionItem cell) => cell.HasTroopNum = AtHand(cell) + cell.TroopNum;
-    protected override void OnMinusClick(SelectionItem cell) => cell.HasTroopNum = AtHand(cell) + cell.TroopNum;
-    protected override void OnIncreaseLongClick(SelectionItem cell) => cell.HasTroopNum = AtHand(cell) + cell.TroopNum;
-    protected override void OnDecreaseLongClick(SelectionItem cell) => cell.HasTroopNum = AtHand(cell) + cell.TroopNum;
+    protected override void OnPlusClick(UnitPick cell) => cell.HasTroopNum = AtHand(cell) + cell.TroopNum;
+    protected override void OnMinusClick(UnitPick cell) => cell.HasTroopNum = AtHand(cell) + cell.TroopNum;
+    protected override void OnIncreaseLongClick(UnitPick cell) => cell.HasTroopNum = AtHand(cell) + cell.TroopNum;
+    protected override void OnDecreaseLongClick(UnitPick cell) => cell.HasTroopNum = AtHand(cell) + cell.TroopNum;
 }

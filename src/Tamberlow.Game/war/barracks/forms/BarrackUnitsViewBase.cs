@@ -36,7 +36,16 @@ public abstract class BarrackUnitsViewBase : FramedView
             inspirationCost = Cost(ResourcesType.Inspiration);
         }
         if (time) timeCost = Amount("0s").Named("timeCost");
-        selection = [.. Enum.GetValues<UnitType>().Select(t => new SelectionItem(t))];
+        selection = [.. Enum.GetValues<UnitType>().Select(t => new UnitPick(t))];
+        grid = new RecyclingList<UnitPick>(() => new SelectionItem(), (cell, pick, _) => ((SelectionItem)cell).Show(pick))
+        {
+            Name = "unitGrid",
+            EmptyText = "",
+            Height = Length.Fill,
+            RowSpacing = Theme.Current.Gap,
+            RowHeight = RowHeightAt,
+        };
+        grid.Columns = Columns;
         units = [.. selection.Select(_ => BigInteger.Zero)];
         titleObj = Row(Icons.Ink("scroll-unfurled", Theme.Current.IconDisc * 0.6f), titleText).Named("titleObj");
         titleObj.Visible = false;
@@ -65,6 +74,7 @@ public abstract class BarrackUnitsViewBase : FramedView
             cell.onDecreaseLongClick += OnDecreaseLongClick;
             cell.onPlusMinusButtonClick += RefreshUI;
             cell.onClick += OnClickUI;
+            cell.Changed += OnPickChanged;
         }
         AddHideListener(HideUnitTitle);
     }
@@ -81,7 +91,17 @@ public abstract class BarrackUnitsViewBase : FramedView
     public Action? actBack;
 
     /// <summary>The cells, by unit type.</summary>
-    public readonly SelectionItem[] selection;
+    public readonly UnitPick[] selection;
+
+    const int Columns = 4;
+
+    /// <summary>The unit grid: its cell widgets show the picks and are re-used as it scrolls.</summary>
+    readonly RecyclingList<UnitPick> grid;
+
+    /// <summary>A cell measured for each pick's height.</summary>
+    readonly SelectionItem probe = new();
+
+    bool reshaping;
 
     /// <summary>The chosen count per unit type, rewritten in place.</summary>
     public readonly List<BigInteger> units;
@@ -97,7 +117,7 @@ public abstract class BarrackUnitsViewBase : FramedView
     /// <summary>The empire's balances in whole units.</summary>
     public BigInteger totalFood, totalWood, totalStone, totalMetal, totalInspiration, totalGold;
 
-    public SelectionItem? current { get; private set; }
+    public UnitPick? current { get; private set; }
 
     public event Action<int>? onSelectUnit, onDeSelectUnit;
     public event Action<List<BigInteger>>? onCalculatetime, onCalculateFoodCost;
@@ -131,21 +151,41 @@ public abstract class BarrackUnitsViewBase : FramedView
         myCityNameText.Fit = enemyCityNameText.Fit = TextFit.Ellipsis;
         // The target takes the rest of the line, so its name is cut only when the line is really full.
         enemyCityNameText.Width = Length.Fill;
-        var grid = Grid(4, [.. selection]);
-        var scroll = new ScrollView(grid) { Height = Length.Fill };
-        var page = Panel(Row(back, heading), names, titleObj, scroll, costRow, ensureButton);
+        grid.SetItems(selection);
+        var page = Panel(Row(back, heading), names, titleObj, grid, costRow, ensureButton);
         page.Width = Length.Fill;
         page.Height = Length.Fill;
         return page;
     }
 
-    // Step hooks: the base leaves the badges at the units at hand.
-    protected virtual void OnPlusClick(SelectionItem cell) { }
-    protected virtual void OnMinusClick(SelectionItem cell) { }
-    protected virtual void OnIncreaseLongClick(SelectionItem cell) { }
-    protected virtual void OnDecreaseLongClick(SelectionItem cell) { }
+    /// <summary>The cells in view show a pick's change; one that opens or closes its plus and minus moves the rows below.</summary>
+    void OnPickChanged(bool reshaped)
+    {
+        if (reshaping) return;
+        if (reshaped) grid.SetItems(selection);
+        else grid.Refresh();
+    }
 
-    public virtual void OnClickUI(SelectionItem cell)
+    /// <summary>A grid row is as tall as its tallest cell.</summary>
+    float RowHeightAt(int first)
+    {
+        float width = grid.ContentBox.Width > 0 ? (grid.ContentBox.Width - grid.RowSpacing * (Columns - 1)) / Columns : 200;
+        float height = 0;
+        for (int i = first; i < Math.Min(first + Columns, selection.Length); i++)
+        {
+            probe.Show(selection[i]);
+            height = Math.Max(height, probe.Measure(new Size(width, float.PositiveInfinity)).Height);
+        }
+        return height;
+    }
+
+    // Step hooks: the base leaves the badges at the units at hand.
+    protected virtual void OnPlusClick(UnitPick cell) { }
+    protected virtual void OnMinusClick(UnitPick cell) { }
+    protected virtual void OnIncreaseLongClick(UnitPick cell) { }
+    protected virtual void OnDecreaseLongClick(UnitPick cell) { }
+
+    public virtual void OnClickUI(UnitPick cell)
     {
         if (current != null)
         {
@@ -214,6 +254,7 @@ public abstract class BarrackUnitsViewBase : FramedView
         ensureButton.Enabled = false;
         HideUnitTitle();
         var policies = TB_Facade.GetProxy<PolicyProxy>();
+        reshaping = true;
         foreach (var cell in selection)
         {
             cell.ResetDisplay();
@@ -226,6 +267,8 @@ public abstract class BarrackUnitsViewBase : FramedView
             };
             cell.SetLock(needs != PolicyIDs.INVALIDPOLICY && policies?.IsPolicyActive(needs) != true);
         }
+        reshaping = false;
+        grid.SetItems(selection);
         current = null;
     }
 
@@ -252,7 +295,7 @@ public abstract class BarrackUnitsViewBase : FramedView
     /// <summary>The settlement the forms act for.</summary>
     protected CityData? Active => cityDatas is { } slots && (ActingSlot ?? MyCitiesDataProxy.CurrentActiveIndex) is var i && i >= 0 && i < slots.Length ? slots[i] : null;
 
-    protected int AtHand(SelectionItem cell) => Active?.GetUnits()[(int)cell.unitType] ?? 0;
+    protected int AtHand(UnitPick cell) => Active?.GetUnits()[(int)cell.unitType] ?? 0;
 
     public void RefreshResources(CityData?[] settlements)
     {

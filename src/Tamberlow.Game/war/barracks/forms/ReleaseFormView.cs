@@ -27,10 +27,10 @@ public abstract class ReleaseFormView : BarrackUnitsViewBase
         foreach (var cell in selection) cell.SetTotallyNum(AtHand(cell));
     }
 
-    void Badge(SelectionItem cell) => cell.HasTroopNum = Math.Max(0, AtHand(cell) - cell.TroopNum);
+    void Badge(UnitPick cell) => cell.HasTroopNum = Math.Max(0, AtHand(cell) - cell.TroopNum);
 
-    protected override void OnPlusClick(SelectionItem cell) => Badge(cell);
-    protected override void OnMinusClick(SelectionItem cell) => Badge(cell);
-    protected override void OnIncreaseLongClick(SelectionItem cell) => Badge(cell);
-    protected override void OnDecreaseLongClick(SelectionItem cell) => Badge(cell);
+    protected override void OnPlusClick(UnitPick cell) => Badge(cell);
+    protected override void OnMinusClick(UnitPick cell) => Badge(cell);
+    protected override void OnIncreaseLongClick(UnitPick cell) => Badge(cell);
+    protected override void OnDecreaseLongClick(UnitPick cell) => Badge(cell);
 }

@@ -5,14 +5,13 @@ using static Tamberlow.Engine.Widgets.Compose;
 namespace Tamberlow;
 
 /// <summary>
-/// One unit kind's cell of an order form: its icon with the units at hand, the chosen count with a fill bar, and plus
-/// and minus that repeat while held. The count never passes the form's limit nor 99; every step is reported.
+/// A cell widget of an order form's unit grid, re-used for any <see cref="UnitPick"/> as the grid scrolls: the kind's
+/// icon with the units at hand, the chosen count with a fill bar, and plus and minus that repeat while held. It keeps
+/// nothing of its own: every tap goes to the pick it shows.
 /// </summary>
 public sealed class SelectionItem : Widget
 {
-    public const int CountMax = 99;
-
-    readonly Button btnGrid;
+    readonly Button btnGrid = new("", ButtonKind.Plain, "");
     readonly Widget calculator;
     readonly Button plus = new("+", ButtonKind.Plain);
     readonly Button minus = new("−", ButtonKind.Plain);
@@ -20,30 +19,20 @@ public sealed class SelectionItem : Widget
     readonly Badge hasTroopText = new(0, autoHide: false);
     readonly ProgressBar percentage = new(0);
     readonly Icon objLock = new("padlock", size: Metrics.Battle.Padlock);
-    int troopNum;
 
-    public SelectionItem(UnitType type)
+    public SelectionItem()
     {
-        unitType = type;
-        // The cell's controls carry its kind, so a script can tell the eleven cells apart.
-        Name = type + "Cell";
         Layout = new LinearLayout(false);
         Spacing = Theme.SmallGap / 2;
         Background = Theme.PanelRow;
         Padding = new Thickness(Theme.SmallGap);
-        btnGrid = new Button("", ButtonKind.Plain, SpritesPoolManager.GetClothingTypeIcon(type)).Named(type.ToString());
-        plus.Named(type + "Plus");
-        minus.Named(type + "Minus");
-        btnGrid.Clicked += OnGridClick;
-        btnGrid.Held += () =>
-        {
-            if (!calculator!.Visible) OpenCalculator();
-        };
-        btnGrid.HeldRepeat += () => Step(+1, repeat: true);
-        plus.Clicked += () => Step(+1, repeat: false);
-        plus.HeldRepeat += () => Step(+1, repeat: true);
-        minus.Clicked += () => Step(-1, repeat: false);
-        minus.HeldRepeat += () => Step(-1, repeat: true);
+        btnGrid.Clicked += () => Pick?.OnGridClick();
+        btnGrid.Held += () => Pick?.OnGridHeld();
+        btnGrid.HeldRepeat += () => Pick?.Step(+1, repeat: true);
+        plus.Clicked += () => Pick?.Step(+1, repeat: false);
+        plus.HeldRepeat += () => Pick?.Step(+1, repeat: true);
+        minus.Clicked += () => Pick?.Step(-1, repeat: false);
+        minus.HeldRepeat += () => Pick?.Step(-1, repeat: true);
         minus.Width = plus.Width = Length.Fill;
         minus.Background = plus.Background = Theme.PanelRow;
         calculator = Row(minus, plus).Named("calculator");
@@ -56,94 +45,27 @@ public sealed class SelectionItem : Widget
         Add(calculator);
     }
 
-    public UnitType unitType { get; }
+    /// <summary>The pick shown.</summary>
+    public UnitPick? Pick { get; private set; }
 
-    public int troopIndex { get; set; }
-
-    public int totallyNum { get; private set; }
-
-    public bool Locked { get; private set; }
-
-    public float Fill => percentage.Value;
-
-    public event Action? onPlusMinusButtonClick;
-    public event Action<SelectionItem>? onPlusClick, onMinusClick, onIncreaseLongClick, onDecreaseLongClick, onClick;
-
-    /// <summary>The chosen count; a write is held within the limit and 99, and enables plus and minus by it.</summary>
-    public int TroopNum
+    public void Show(UnitPick pick)
     {
-        get => troopNum;
-        set
-        {
-            int v = value > totallyNum ? troopNum : value;
-            plus.Enabled = v < totallyNum;
-            minus.Enabled = v > 0;
-            troopNum = Math.Clamp(v, 0, CountMax);
-        }
-    }
-
-    /// <summary>The number on the badge: the units at hand, or what the form makes of them.</summary>
-    public int HasTroopNum
-    {
-        get => hasTroopText.Count;
-        set => hasTroopText.Count = value;
-    }
-
-    public void SetTotallyNum(int limit)
-    {
-        totallyNum = limit;
-        plus.Enabled = limit > 0;
-    }
-
-    public void RefreshUI()
-    {
-        troopText.Text = troopNum.ToString(CultureInfo.InvariantCulture);
-        percentage.Value = troopNum / 100f;
-    }
-
-    public void ResetDisplay()
-    {
-        troopText.Text = "0";
-        OnHideCal();
-        percentage.Value = 0;
-        plus.Enabled = true;
-        TroopNum = 0;
-    }
-
-    public void OnHideCal() => calculator.Visible = false;
-
-    /// <summary>A tap on an open cell adds one; on a closed cell it selects the cell and opens its calculator.</summary>
-    public void OnGridClick()
-    {
-        if (calculator.Visible) Step(+1, repeat: false);
-        else OpenCalculator();
-    }
-
-    public void SetLock(bool locked)
-    {
-        Locked = locked;
-        Opacity = locked ? 0.5f : 1f;
-        Enabled = !locked;
-        objLock.Visible = locked;
-    }
-
-    void OpenCalculator()
-    {
-        onClick?.Invoke(this);
-        calculator.Visible = true;
-    }
-
-    void Step(int delta, bool repeat)
-    {
-        TroopNum = troopNum + delta;
-        var hook = (delta > 0, repeat) switch
-        {
-            (true, false) => onPlusClick,
-            (false, false) => onMinusClick,
-            (true, true) => onIncreaseLongClick,
-            _ => onDecreaseLongClick,
-        };
-        hook?.Invoke(this);
-        onPlusMinusButtonClick?.Invoke();
+        Pick = pick;
+        var type = pick.unitType;
+        // The cell's controls carry its kind, so a script can tell the eleven cells apart.
+        Name = type + "Cell";
+        btnGrid.Name = type.ToString();
+        plus.Name = type + "Plus";
+        minus.Name = type + "Minus";
+        btnGrid.IconName = SpritesPoolManager.GetClothingTypeIcon(type);
+        troopText.Text = pick.Shown.ToString(CultureInfo.InvariantCulture);
+        percentage.Value = pick.Fill;
+        hasTroopText.Count = pick.HasTroopNum;
+        plus.Enabled = pick.PlusEnabled;
+        minus.Enabled = pick.MinusEnabled;
+        calculator.Visible = pick.CalculatorOpen;
+        Opacity = pick.Locked ? 0.5f : 1f;
+        Enabled = !pick.Locked;
+        objLock.Visible = pick.Locked;
     }
 }
