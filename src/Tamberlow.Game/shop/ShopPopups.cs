@@ -90,7 +90,7 @@ public static class ShopPopups
     {
         picture.IconName = TrinketIcons.Of(type) ?? MilestoneIcons.Trinkets;
         picture.Color = TrinketIcons.Paint(type) is { } paint ? PaintSwatch.ColourOf(paint) : Theme.Current.OnDisc;
-        picture.Disc = ShopLook.QualityColor(quality);
+        picture.Disc = GameTheme.Quality(quality);
     }
 
     /// <summary>A quality's name in capitals with its words apart: "ULTRA RARE".</summary>
@@ -172,7 +172,7 @@ public sealed class ShopTrinketCommonConfirmPopup : UIPopupBase
         name!.Text = ShopLook.TrinketTitle(data.Name, TrinketsDataManager.GetTrinketsData(data.SubType));
         var q = ShopLook.TrinketQuality(data.SubType, data.Quality);
         quality!.Text = ShopPopups.QualityText(q);
-        quality.Style = quality.Style.WithColor(ShopLook.QualityColor(q));
+        quality.Style = quality.Style.WithColor(GameTheme.Quality(q));
         ShopPopups.ShowTrinket(picture!, (TrinketType)data.SubType, q);
         ShopPopups.ApplyCost(cost!, confirm!, data.Price, decimals: false);
     }
@@ -317,7 +317,7 @@ public sealed class ShopTrinketChestConfirmPopup : UIPopupBase
     {
         won!.Text = ShopLook.TrinketTitle(trinket.GetTrinketName(), trinket);
         wonQuality!.Text = ShopPopups.QualityText(trinket.quality);
-        wonQuality.Style = wonQuality.Style.WithColor(ShopLook.QualityColor(trinket.quality));
+        wonQuality.Style = wonQuality.Style.WithColor(GameTheme.Quality(trinket.quality));
     }
 
     void Clear()

@@ -68,7 +68,7 @@ public static class TutorialGallery
         view.Sync();
         // Off the game there is no control to light: a hole stands where the story's harvest button would be.
         if (gift) view.TutorialProvideMetal();
-        if (hole) view.Cover.SetHoles([Rect.Create(Theme.Px(845), Theme.Px(585), Theme.Px(195), Theme.Px(58))]);
+        if (hole) view.Cover.SetHoles([Metrics.Tutorial.SampleHole]);
         return Stack(new Widget { Background = Theme.Current.Space }, view.Root);
     }
 

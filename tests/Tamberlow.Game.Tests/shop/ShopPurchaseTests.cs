@@ -104,12 +104,12 @@ public sealed class ShopPurchaseTests : AppStateTest
             new TrinketData { id = TrinketType.Steel, trinketName = "Steel", quality = Quality.UltraRare },
         ]);
         var shop = PopupManager.ShowShopTrinketCommonPopup(new ShopData { Type = ShopPage.Trinkets, ID = 4, SubType = 7, Name = "Leather", Quality = Quality.Rare, Price = 150 });
-        Assert.Equal((TrinketIcons.Of(TrinketType.Leather), ShopLook.QualityColor(Quality.Rare)), (shop.Picture.IconName, shop.Picture.Disc));
+        Assert.Equal((TrinketIcons.Of(TrinketType.Leather), GameTheme.Quality(Quality.Rare)), (shop.Picture.IconName, shop.Picture.Disc));
 
         var reward = PopupManager.ShowMilestoneRewardPopup(MilestoneView.PageType.DailyQuest,
             [new MilestonesRewardPopupData(RewardType.Trinket, 12, 1), new MilestonesRewardPopupData(RewardType.Resource, 0, 300)])!;
         var item = reward.Widget<Engine.Widgets.Icon>("item");
-        Assert.Equal((TrinketIcons.Of(TrinketType.Steel), ShopLook.QualityColor(Quality.UltraRare)), (item.IconName, item.Disc));
+        Assert.Equal((TrinketIcons.Of(TrinketType.Steel), GameTheme.Quality(Quality.UltraRare)), (item.IconName, item.Disc));
         reward.Widget<Engine.Widgets.Button>("ok").Click();
         Assert.Equal(Theme.Current.OnNavy, item.Color);
         Assert.NotEqual(TrinketIcons.Of(TrinketType.Steel), item.IconName);

@@ -87,6 +87,6 @@ public static class TrinketIcons
     public static Icon Icon(TrinketData trinket, float size)
     {
         var colour = Paint(trinket.id) is { } paint ? PaintSwatch.ColourOf(paint) : Theme.Current.OnDisc;
-        return new Icon(Of(trinket.id) ?? MilestoneIcons.Trinkets, colour, ShopLook.QualityColor(trinket.quality), size);
+        return new Icon(Of(trinket.id) ?? MilestoneIcons.Trinkets, colour, GameTheme.Quality(trinket.quality), size);
     }
 }

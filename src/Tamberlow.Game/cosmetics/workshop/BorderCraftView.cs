@@ -15,9 +15,6 @@ public sealed class BorderCraftView : CosmeticCraftView
     readonly WorkshopBorderIcon made = new WorkshopBorderIcon(40).Named("madeBorderIcon");
     readonly Widget grey = new Widget { Width = 40, Height = 40 }.Named("borderGrey");
 
-    /// <summary>The cover that greys the border being made until the tutorial lifts it.</summary>
-    static readonly Color GreyCover = new(120, 120, 120, 230);
-
     public event Action<bool, Colors>? PaintChosen;
 
     protected override string Heading => "Craft Border";
@@ -26,7 +23,7 @@ public sealed class BorderCraftView : CosmeticCraftView
 
     protected override Widget WorkingPicture()
     {
-        grey.Background = new Surface([GreyCover], 20);
+        grey.Background = new Surface([GameTheme.CraftCover], 20);
         made.Add(grey.Aligned(Align.Center, Align.Center));
         return made;
     }

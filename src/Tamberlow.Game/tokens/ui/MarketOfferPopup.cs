@@ -67,7 +67,7 @@ public sealed class MarketOfferPopup : UIPopupBase
         name.Text = ShopLook.TrinketTitle(trinket.GetTrinketName(), trinket);
         quality.Text = ShopPopups.QualityText(trinket.quality);
         quality.Visible = true;
-        quality.Style = quality.Style.WithColor(ShopLook.QualityColor(trinket.quality));
+        quality.Style = quality.Style.WithColor(GameTheme.Quality(trinket.quality));
         cost.Visible = false;
         seller.Visible = false;
         confirm!.Visible = moreInfo != null;

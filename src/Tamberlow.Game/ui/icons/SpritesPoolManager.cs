@@ -117,7 +117,7 @@ public sealed class SpritesPoolManager : Component
     {
         if (Instance.Paint2Color.TryGetValue(paint, out var html) && ParseHtml(html) is { } color) return color;
         Log.Error("GetColor Error: " + paint);
-        return Color.FromArgb(0, 0, 0, 0);
+        return Color.Transparent;
     }
 
     // "#RRGGBB" or "#RRGGBBAA".

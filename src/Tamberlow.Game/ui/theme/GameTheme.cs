@@ -25,6 +25,17 @@ public static class GameTheme
         };
     }
 
+    /// <summary>The colour of a token's or trinket's quality: its name, its disc.</summary>
+    public static Color Quality(Quality quality) => quality switch
+    {
+        Tamberlow.Quality.Fractured => new Color(140, 140, 140),
+        Tamberlow.Quality.Common => new Color(89, 89, 89),
+        Tamberlow.Quality.Uncommon => new Color(51, 140, 64),
+        Tamberlow.Quality.Rare => new Color(51, 102, 204),
+        Tamberlow.Quality.UltraRare => new Color(140, 64, 191),
+        _ => new Color(217, 140, 26),
+    };
+
     /// <summary>A culture's own colours, top to bottom, behind a genesis city's emblem; other cultures take the preview backdrop.</summary>
     public static Color[] CultureBand(CityType type) => type switch
     {
@@ -57,6 +68,22 @@ public static class GameTheme
     /// <summary>A name bar's rim and shadow over its own colour; the sale tag of a city on sale and of one sold.</summary>
     public static Color[] NameBarEdge => [new(255, 255, 255, 110), new(255, 255, 255, 20)];
     public static Color NameBarShadow => new(0, 0, 0, 90);
+
+    /// <summary>A name bar's own colour: the player's bars and far marks, a genesis city's, a ruin's.</summary>
+    public static Color NameBarOwn => new(0x26, 0x3B, 0x66);
+    public static Color NameBarGenesis => new(0xC9, 0x8F, 0x2E);
+    public static Color NameBarRuin => new(0x6E, 0x6A, 0x64);
+
+    /// <summary>The crest medallion at a name bar's end: its gilt ring, top to bottom, and the disc inside it.</summary>
+    public static Color[] NameBarRing => [new(0xFF, 0xE3, 0x9A), new(0xC9, 0x8F, 0x2E)];
+    public static Color NameBarDisc => new(0x14, 0x21, 0x3D);
+
+    /// <summary>A replay's result title: gold for a victory, ember for a defeat (also its crests').</summary>
+    public static Color ReplayVictory => new(0xFF, 0xE0, 0x8A);
+    public static Color ReplayDefeat => new(0xFF, 0x9A, 0x8A);
+
+    /// <summary>The cover that greys the border being made until the tutorial lifts it.</summary>
+    public static Color CraftCover => new(120, 120, 120, 230);
     public static Color OnSale => new(0, 0, 0);
     public static Color Sold => new(255, 0, 0);
 

@@ -32,6 +32,9 @@ public static class Metrics
         public static float HoleMargin => Theme.Px(6);
         public static float FilmWidth => Theme.Px(720);
 
+        /// <summary>Where the story's harvest button stands, for a gallery picture of the cover off the game.</summary>
+        public static Engine.Drawing.Rect SampleHole => Engine.Drawing.Rect.Create(Theme.Px(845), Theme.Px(585), Theme.Px(195), Theme.Px(58));
+
         /// <summary>The story's gift of metal: its icon, how far it bobs, and how long its flight to the bar takes.</summary>
         public static float GiftSize => Theme.Px(96);
         public static float GiftBob => Theme.Px(9);

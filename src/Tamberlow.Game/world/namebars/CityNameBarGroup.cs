@@ -162,7 +162,7 @@ public sealed class CityNameBarGroup : Component
             string name = CityNameUtility.Clean(city.CityName);
             m.Board.Name = name;
             var crest = CrestArt.For(city.CityID, DatabaseManager.CityDataTableProxy?.GetCrestData(city.CityID));
-            m.Board.Show(name, crest, null, default, NameBarDymanicSize.OwnColor, capital ? 0.9f : 0.75f);
+            m.Board.Show(name, crest, null, default, GameTheme.NameBarOwn, capital ? 0.9f : 0.75f);
             moved = true;
         }
         while (farMarks.Count > count)

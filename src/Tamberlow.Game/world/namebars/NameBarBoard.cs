@@ -11,9 +11,6 @@ namespace Tamberlow;
 /// </summary>
 public sealed class NameBarBoard : Widget
 {
-    static readonly Color Ring = new(0xFF, 0xE3, 0x9A);
-    static readonly Color RingDark = new(0xC9, 0x8F, 0x2E);
-    static readonly Color Disc = new(0x14, 0x21, 0x3D);
     const float MaxNameWidth = 62;
 
     readonly Label name = new("", Theme.Current.NameBarText) { Fit = TextFit.Ellipsis, VAlign = Align.Center };
@@ -122,8 +119,8 @@ public sealed class NameBarBoard : Widget
         if (crest == null) return;
         // The disc overhangs the bar a little, as a medallion pinned to its end.
         float r = h * 0.62f, cx = f.Left + h * 0.5f, cy = f.MidY;
-        canvas.DrawCircle(cx, cy, r, new Brush(Sink(Color, 0.22f)) { Gradient = new(new(0, cy - r), new(0, cy + r), [Ring, RingDark]) });
-        canvas.DrawCircle(cx, cy, r * 0.86f, new Brush(Disc));
+        canvas.DrawCircle(cx, cy, r, new Brush(Sink(Color, 0.22f)) { Gradient = new(new(0, cy - r), new(0, cy + r), GameTheme.NameBarRing) });
+        canvas.DrawCircle(cx, cy, r * 0.86f, new Brush(GameTheme.NameBarDisc));
         CrestArt.Draw(canvas, Rect.Create(cx - r * 0.76f, cy - r * 0.76f, r * 1.52f, r * 1.52f), crest);
     }
 

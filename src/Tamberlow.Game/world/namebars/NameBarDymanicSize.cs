@@ -10,11 +10,6 @@ namespace Tamberlow;
 /// </summary>
 public sealed class NameBarDymanicSize : Component
 {
-    /// <summary>The colour of the player's own bars and far marks.</summary>
-    public static readonly Color OwnColor = new(0x26, 0x3B, 0x66);
-    static readonly Color GenesisGold = new(0xC9, 0x8F, 0x2E);
-    static readonly Color RuinGrey = new(0x6E, 0x6A, 0x64);
-
     public NameBarKind Kind { get; set; }
 
     public int TileId { get; private set; } = -1;
@@ -98,9 +93,9 @@ public sealed class NameBarDymanicSize : Component
     /// <summary>The bar's colour: navy for the player's own, the owner's paint for others, gold for genesis, grey for ruins.</summary>
     public Color Color => Kind switch
     {
-        NameBarKind.Genesis => GenesisGold,
-        NameBarKind.Ruin => RuinGrey,
-        _ when Mine => OwnColor,
+        NameBarKind.Genesis => GameTheme.NameBarGenesis,
+        NameBarKind.Ruin => GameTheme.NameBarRuin,
+        _ when Mine => GameTheme.NameBarOwn,
         _ => Paints.IsDefault(Paint) ? CrestArt.Color(Crest?.ShapePaint ?? Colors.Red) : CrestArt.Color(Paint),
     };
 

@@ -57,7 +57,7 @@ public sealed class SharedFoldersTests
     static bool IsShared(string folder) => Shared.Contains(folder);
 
     // The top folder below the game's source root; "" for a file at the root (the feature list) or a generated one.
-    static string Folder(string root, string path)
+    internal static string Folder(string root, string path)
     {
         if (string.IsNullOrEmpty(path) || !Path.IsPathRooted(path)) return "";
         var relative = Path.GetRelativePath(root, path);
@@ -75,7 +75,7 @@ public sealed class SharedFoldersTests
 
     static INamedTypeSymbol TopLevel(INamedTypeSymbol type) => type.ContainingType is { } outer ? TopLevel(outer) : type;
 
-    static string SourceRoot()
+    internal static string SourceRoot()
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
         {
@@ -92,7 +92,7 @@ public sealed class SharedFoldersTests
             .Select(path => (MetadataReference)MetadataReference.CreateFromFile(path))
             .ToImmutableArray());
 
-    static CSharpCompilation Compile(string root)
+    internal static CSharpCompilation Compile(string root)
     {
         var options = CSharpParseOptions.Default.WithLanguageVersion(LanguageVersion.Latest);
         var trees = Directory.EnumerateFiles(root, "*.cs", SearchOption.AllDirectories)

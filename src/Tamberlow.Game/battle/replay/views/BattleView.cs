@@ -23,8 +23,6 @@ public sealed class BattleView : UIViewBase
     /// <summary>Seconds of each fade.</summary>
     public const float CoverFade = 0.6f, FlashIn = 0.28f, FlashOut = 0.3f, SkipFade = 2f;
 
-    static readonly Color Gold = new(0xFF, 0xE0, 0x8A), Ember = new(0xFF, 0x9A, 0x8A);
-
     readonly Widget whiteShow = Cover(GameTheme.FlashLight).Named("whiteShow");
     readonly Widget whiteHide = Cover(GameTheme.FlashLight).Named("whiteHide");
     readonly Widget blackShow = Cover(GameTheme.FlashDark).Named("blackShow");
@@ -130,10 +128,10 @@ public sealed class BattleView : UIViewBase
         _ = Root;
         var t = Theme.Current;
         resultTitle.Text = victory ? VictoryText : DefeatText;
-        resultTitle.Style = t.LogoText.WithColor(victory ? Gold : Ember);
+        resultTitle.Style = t.LogoText.WithColor(victory ? GameTheme.ReplayVictory : GameTheme.ReplayDefeat);
         resultLine.Text = Matchup(victory, attacker, defender);
         leftCrest.IconName = rightCrest.IconName = victory ? "laurels-trophy" : "broken-shield";
-        leftCrest.Color = rightCrest.Color = victory ? t.Title : Ember;
+        leftCrest.Color = rightCrest.Color = victory ? t.Title : GameTheme.ReplayDefeat;
         panelResult.Visible = true;
         panelResult.Opacity = 0;
         panelResult.Scale = 0.85f;

@@ -114,7 +114,7 @@ public sealed class MilestoneRewardPopup : UIPopupBase
                 else (item.IconName, item.Disc, item.Color) = (MilestoneIcons.Trinkets, GameTheme.QuestReward, Theme.Current.OnNavy);
                 number.Text = "";
                 kind.Text = trinket == null ? "Trinket" : ShopPopups.QualityText(trinket.quality);
-                if (trinket != null) kind.Style = kind.Style.WithColor(ShopLook.QualityColor(trinket.quality));
+                if (trinket != null) kind.Style = kind.Style.WithColor(GameTheme.Quality(trinket.quality));
                 break;
         }
         number.Visible = line.rewardType is RewardType.Resource or RewardType.Unit;
