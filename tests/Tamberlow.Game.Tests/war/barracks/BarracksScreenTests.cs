@@ -40,11 +40,18 @@ public sealed class BarracksScreenTests : DataTest
         layer.UpdateLayout();
     }
 
+    /// <summary>The barracks list, found by its id.</summary>
+    RecyclingList<BarracksRow> List => view.Widget<RecyclingList<BarracksRow>>("itemContainer");
+
+    IReadOnlyList<BarracksRow> Rows => List.Items;
+
+    IEnumerable<BarracksListItem> VisibleRows => List.VisibleRows.OfType<BarracksListItem>();
+
     /// <summary>The row widget that shows the record of that id, after the list has been laid out.</summary>
     BarracksListItem RowOf(BigInteger key)
     {
         layer!.UpdateLayout();
-        return view.VisibleRows.Single(r => r.Row?.Key == key);
+        return VisibleRows.Single(r => r.Row?.Key == key);
     }
 
     public override void Dispose()
@@ -93,7 +100,7 @@ public sealed class BarracksScreenTests : DataTest
     {
         long now = TimeHelper.GetCurrentUnixTimeSeconds();
         TB_Facade.SendNtf("NEW_BARRACKS_LOG_ATTACK", Attack(1, now - 10));
-        Assert.Empty(view.Rows);
+        Assert.Empty(Rows);
         Shown();
         Assert.Contains("CHECK_BARRACK_LOGS", probe.Received);
         // The movement that came while hidden is in the cache, so the list shows it.
@@ -101,7 +108,7 @@ public sealed class BarracksScreenTests : DataTest
         mediator.AddAttack(Attack(1, now - 10));
         mediator.AddAttack(Attack(1, now - 10));
         mediator.AddAttack(Attack(2, now + 600));
-        Assert.Equal(2, view.Rows.Count);
+        Assert.Equal(2, Rows.Count);
         Assert.False(RowOf(2).Widget<Button>("resolve").Visible);
         var resolve = RowOf(1).Widget<Button>("resolve");
         Assert.True(resolve.Visible);
@@ -116,12 +123,12 @@ public sealed class BarracksScreenTests : DataTest
         Assert.Contains(RazeCommand.Name, probe.Received);
 
         TB_Facade.SendNtf("THIEVE_CALLBACK", new AttackMissionCallBackData { resolveInfo = asked });
-        Assert.Single(view.Rows);
+        Assert.Single(Rows);
         Assert.Empty(PopupManager.Host.Open.OfType<AttackResultPopUp>());
         Assert.Contains("CHECK_UNIT_CAPCAITY_TAKEN", probe.Received);
 
         view.EngineView.Hide(instant: true);
-        Assert.Empty(view.Rows);
+        Assert.Empty(Rows);
         TB_Facade.SendNtf("RESOLVE_RECRUIT_CALLBACK", BigInteger.One);
     }
 
@@ -143,26 +150,26 @@ public sealed class BarracksScreenTests : DataTest
         Assert.Equal(new BribeAsk(50, false), asks.Single());
         TB_Facade.SendNtf(CheckBribeCommand.Callback, new BribeReading(asks[0], 120, 12));
         RowOf(3).Widget<Button>("itemButton").Click();
-        view.List.ScrollTo(0);
+        List.ScrollTo(0);
         RowOf(50).Widget<Button>("itemButton").Click();
-        var list = (RecyclingList<BarracksRow>)view.List;
+        var list = List;
         Assert.InRange(list.CreatedRows, 1, 12);
 
         // Far down the list, the widgets that showed the open rows show closed ones.
         layer!.UpdateLayout();
-        view.List.ScrollToEnd();
+        List.ScrollToEnd();
         layer.UpdateLayout();
-        Assert.DoesNotContain(view.VisibleRows, r => r.Row!.Key == 50 || r.Row.Key == 3);
-        Assert.All(view.VisibleRows, r => Assert.False(r.Widget<Widget>("expandedUI").Visible));
+        Assert.DoesNotContain(VisibleRows, r => r.Row!.Key == 50 || r.Row.Key == 3);
+        Assert.All(VisibleRows, r => Assert.False(r.Widget<Widget>("expandedUI").Visible));
         Assert.Equal(TimeHelper.TimeConvertHourMins(600 + 20 * 60 + BarracksRow.Grace), RowOf(20).Widget<Label>("remaining").Text);
 
         // The countdown ran on while the enemy's row was out of view.
         clock = clock.AddSeconds(60);
         ui!.Tick(0.1f);
-        view.List.ScrollTo(0);
+        List.ScrollTo(0);
         var siege = RowOf(50);
         Assert.True(siege.Widget<Widget>("expandedUI").Visible);
-        Assert.True(view.Rows.Single(r => r.Key == 3).Expanded);
+        Assert.True(Rows.Single(r => r.Key == 3).Expanded);
         Assert.Equal("Wait " + TimeHelper.TimeConvertDayHourMins(60), siege.Widget<Label>("waitingTime").Text);
         Assert.Equal("-12", siege.Widget<Label>("costGold").Text);
         Assert.True(siege.Widget<Button>("strikeFirstButton").Enabled);
@@ -248,11 +255,11 @@ public sealed class BarracksScreenTests : DataTest
         var enemy = Attack(2, now - 10);
         enemy.movementType = MovementType.Defend;
         mediator.AddDefend(enemy);
-        Assert.Equal(2, view.Rows.Count);
+        Assert.Equal(2, Rows.Count);
 
         // The enemy resolved its army on its own: the next read of incoming armies no longer lists it.
         TB_Facade.GetProxy<BarracksMovementDataProxy>()!.KeepOnly(new HashSet<BigInteger>(), MovementType.Defend);
-        Assert.Equal([1], view.Rows.Select(r => (int)r.Key));
+        Assert.Equal([1], Rows.Select(r => (int)r.Key));
         Assert.Null(TB_Facade.GetProxy<BarracksMovementDataProxy>()!.FindMovementById(2));
     }
 

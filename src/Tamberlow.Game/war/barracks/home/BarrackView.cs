@@ -14,6 +14,7 @@ namespace Tamberlow;
 public sealed class BarrackView : FramedView
 {
     readonly RowList list;
+    /// <summary>The rows in list order: recruit, attack, defend, move out, move back, settle, then those added since.</summary>
     readonly List<BarracksRow> rows = [];
     readonly ProgressRing waitingCircle = PopupCards.Spinner();
     readonly Label emptyHint = Caption("No recruits or armies on the move.").Named("emptyHint");
@@ -50,15 +51,6 @@ public sealed class BarrackView : FramedView
     public event Action<BarracksRow>? BribeReadWanted;
 
     public event Action<BarracksRow>? StrikeTapped, BribeTapped;
-
-    /// <summary>The rows in list order: recruit, attack, defend, move out, move back, settle, then those added since.</summary>
-    public IReadOnlyList<BarracksRow> Rows => rows;
-
-    /// <summary>The row widgets in view, top first.</summary>
-    public IEnumerable<BarracksListItem> VisibleRows => list.VisibleRows.OfType<BarracksListItem>();
-
-    /// <summary>The scrolling list itself.</summary>
-    public ScrollView List => list;
 
     protected override Widget Build()
     {

@@ -57,7 +57,7 @@ public sealed class BarracksListItem : Widget
     /// <summary>The row shown.</summary>
     public BarracksRow? Row { get; private set; }
 
-    public DefendItemExtendContent Zone { get; } = new();
+    DefendItemExtendContent Zone { get; } = new();
 
     public event Action<BarracksRow>? Toggled, ResolveTapped, StrikeTapped, BribeTapped;
 
