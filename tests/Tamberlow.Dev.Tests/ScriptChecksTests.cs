@@ -93,6 +93,9 @@ public sealed class ScriptChecksTests : IDisposable
     [InlineData("expect #Map/settle \"Lv 1\"", "#Map/settle does not show \"Lv 1\" (it shows \"Settle\")")]
     [InlineData("expect #Map/settle disabled", "#Map/settle takes input")]
     [InlineData("expect #Map/gone disabled", "No visible control is #Map/gone")]
+    [InlineData("wait #Map/settle \"Sett\" 0.1", null)]
+    [InlineData("wait #Map/settle \"Lv 1\" 0.1", "#Map/settle did not show \"Lv 1\" within 0.1 s (it shows \"Settle\")")]
+    [InlineData("wait #Map/gone \"Lv 1\" 0.1", "#Map/gone did not show \"Lv 1\" within 0.1 s.")]
     public async Task Notice_and_control_checks_fail_with_what_is_there(string line, string? failure)
     {
         var game = new RandomPlayTests.FakeGame();

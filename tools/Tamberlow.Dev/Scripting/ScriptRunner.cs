@@ -139,6 +139,10 @@ public sealed partial class ScriptRunner(IScriptDriver driver, string outDir, Te
                     throw new ScriptException(n.Line, (n.Pending ? $"No pending notice holds \"{n.Text}\"" : $"A pending notice holds \"{n.Text}\"")
                         + $" (pending: {string.Join("; ", notices.Select(text => $"\"{text}\""))}).");
                 break;
+            case WaitShowsCommand w:
+                await WaitShows(w);
+                SinceOrder(w.Line);
+                break;
             case WaitEnabledCommand w:
                 await Until(w.Line, () => driver.VisibleControls().Any(c => c.Id == w.Target.Id && c.Enabled), w.Seconds, $"{w.Target} was not shown enabled within {Seconds(w.Seconds)} s.");
                 break;
