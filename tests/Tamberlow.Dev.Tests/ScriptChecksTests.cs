@@ -59,6 +59,22 @@ public sealed class ScriptChecksTests : IDisposable
         Assert.Equal([new KeyEvent(key, true, modifiers), new KeyEvent(key, false, modifiers)], game.Inputs.OfType<KeyEvent>());
     }
 
+    [Theory]
+    [InlineData(4, null)]
+    [InlineData(5, "The game's wallet sent 1 transaction(s)")]
+    public async Task A_wallet_mark_handed_to_the_game_after_a_restart_holds_there(int sentAfterRestart, string? failure)
+    {
+        var before = new ScriptRunner(WalletMoving((4, 1000), (4, 1000)), outDir, new StringWriter());
+        Assert.True(await before.Run(ScriptParser.ParseAll(["wallet mark"]).ToAsyncEnumerable()));
+        Assert.Equal("4:1000", before.WalletMark);
+
+        var output = new StringWriter();
+        var after = new ScriptRunner(WalletMoving((sentAfterRestart, 1000), (sentAfterRestart, 1000)), outDir, output) { WalletMark = before.WalletMark };
+        bool passed = await after.Run(ScriptParser.ParseAll(["wallet unchanged"]).ToAsyncEnumerable());
+        Assert.Equal(failure == null, passed);
+        if (failure != null) Assert.Contains(failure, output.ToString());
+    }
+
     [Fact]
     public async Task A_wallet_check_without_a_mark_fails() =>
         Assert.Contains("needs a wallet mark", (await Run(new RandomPlayTests.FakeGame(), "wallet unchanged")).Output);

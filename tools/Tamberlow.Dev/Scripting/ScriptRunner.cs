@@ -226,6 +226,20 @@ public sealed partial class ScriptRunner(IScriptDriver driver, string outDir, Te
 
     (BigInteger Sent, BigInteger Balance)? wallet;
 
+    /// <summary>
+    /// The wallet mark, which a restart hands to the game that goes on: what the wallet had sent and held at the mark,
+    /// as "SENT:BALANCE" in wei; none before a mark.
+    /// </summary>
+    public string? WalletMark
+    {
+        get => wallet is { } w ? string.Create(CultureInfo.InvariantCulture, $"{w.Sent}:{w.Balance}") : null;
+        init
+        {
+            if (value?.Split(':') is [var sent, var balance])
+                wallet = (BigInteger.Parse(sent, CultureInfo.InvariantCulture), BigInteger.Parse(balance, CultureInfo.InvariantCulture));
+        }
+    }
+
     /// <summary>Tells how long after the last order of another empire the first wait after it was met: how long the game took to show it.</summary>
     void SinceOrder(int line)
     {
