@@ -28,19 +28,15 @@ public sealed class TutorialBarracksRecruitMediator : Mediator
         };
         view.TutorialRecruitLimit = type =>
         {
-            if (Plus(view, type) is { Enabled: true } plus)
+            if (view.selection[(int)type] is { PlusEnabled: true } pick)
             {
-                plus.Enabled = false;
+                pick.HoldPlus();
                 Story?.Advance();
             }
         };
     }
 
     static TutorialMainUI? Story => TutorialMainUI.Instance;
-
-    /// <summary>The plus button of a unit kind's cell.</summary>
-    public static Engine.Widgets.Button? Plus(BarrackUnitsViewBase form, UnitType type) =>
-        form.Root.Descendants().OfType<Engine.Widgets.Button>().FirstOrDefault(b => b.Name == type + "Plus");
 
     public override IList<string> ListNotificationInterests() => [TutorialSceneNames.GivingMetal];
 

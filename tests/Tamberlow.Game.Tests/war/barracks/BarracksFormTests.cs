@@ -42,6 +42,22 @@ public sealed class BarracksFormTests : AppStateTest
     }
 
     [Fact]
+    public void A_held_plus_stays_off_through_the_forms_refreshes_until_the_count_changes()
+    {
+        var pick = new UnitPick(UnitType.SpearInfantry);
+        var shown = new SelectionItem();
+        pick.SetTotallyNum(10);
+        pick.TroopNum = 3;
+        pick.HoldPlus();
+        pick.RefreshUI();
+        shown.Show(pick);
+        Assert.False(shown.Widget<Button>("SpearInfantryPlus").Enabled);
+        pick.Step(-1, repeat: false);
+        shown.Show(pick);
+        Assert.True(shown.Widget<Button>("SpearInfantryPlus").Enabled);
+    }
+
+    [Fact]
     public void The_unit_grid_reuses_its_cells_and_a_scrolled_back_cell_keeps_its_count_and_open_plus_and_minus()
     {
         var view = new BarrackDisbandView();

@@ -70,6 +70,13 @@ public sealed class UnitPick(UnitType type)
         Changed?.Invoke(false);
     }
 
+    /// <summary>Plus stops taking input until the count changes again (the guided recruit stops at its number).</summary>
+    public void HoldPlus()
+    {
+        PlusEnabled = false;
+        Changed?.Invoke(false);
+    }
+
     public void RefreshUI()
     {
         Shown = troopNum;
