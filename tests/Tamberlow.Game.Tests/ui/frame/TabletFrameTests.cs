@@ -192,6 +192,65 @@ public sealed class TabletFrameTests : AppStateTest
         }
     }
 
+    [Fact]
+    public void Escape_closes_only_the_popup_on_top_a_note_goes_on_as_its_OK_would_and_a_control_above_the_popups_answers_first()
+    {
+        var ui = new Ui(new HeadlessPlatform());
+        GameUi.Attach(ui);
+        try
+        {
+            TB_Facade.GetInstance()!.RemoveMediator(TabletKeyboardMediator.NAME);
+            MediatorEntry.RegisterAll([TabletFrame.Mediator], mainUi);
+            TB_Facade.SendNtf(TabletKeyboardMediator.EverythingInited);
+            void Escape()
+            {
+                ui.Handle(new KeyEvent(Key.Escape, true, KeyModifiers.None));
+                Run(0.5f);
+            }
+
+            // "More info" over a battle result: Escape closes the report and leaves the result, then the result.
+            var result = PopupManager.ShowResultPopup(new BattleData());
+            var more = WarPopups.ShowMoreInfo(new BattleData());
+            Run(0.5f);
+            Escape();
+            Assert.Equal((false, true), (more.IsShow, result.IsShow));
+            Escape();
+            Assert.False(result.IsShow);
+            Assert.Equal("SettingsPanel", main.Active?.Name);
+
+            // A note after an order, which the frame's Back leaves up: Escape presses its OK, and what follows the
+            // note runs; the page behind stays.
+            var confirmed = false;
+            var note = PopupManager.ShowSuccessPopup("", "Harvest complete!", () => confirmed = true)!;
+            Run(0.5f);
+            Escape();
+            Assert.Equal((false, true), (note.IsShow, confirmed));
+            Assert.Equal("SettingsPanel", main.Active?.Name);
+
+            // Queued popups: Escape closes the one on screen and the next one shows, none is dropped.
+            var first = PopupManager.ShowErrorPopup("The realm did not answer.", addToPopupQueue: true)!;
+            var second = PopupManager.ShowErrorPopup("The realm did not answer again.", addToPopupQueue: true)!;
+            Run(0.5f);
+            Escape();
+            Assert.Equal((false, true), (first.IsShow, second.IsShow));
+
+            // A control that stands above the popups, as a replay's Skip does, answers before the popup under it.
+            var skipped = false;
+            var skip = ui.Layer(GameUi.BattleLayer).Root.Add(new Button("Skip") { AnswersEscape = true });
+            skip.Clicked += () => skipped = true;
+            Escape();
+            Assert.Equal((true, true), (skipped, second.IsShow));
+            skip.Visible = false;
+            Escape();
+            Assert.False(second.IsShow);
+            Assert.Equal("SettingsPanel", main.Active?.Name);
+        }
+        finally
+        {
+            GameUi.Detach(ui);
+        }
+    }
+
     [Theory]
     [InlineData(0.29f, 180f)]
     [InlineData(0.3f, 0f)]
