@@ -45,7 +45,9 @@ public abstract class InspectorView : UIViewBase
         retry.Clicked += () => RetryClicked?.Invoke();
         loadingObject = Column(loading, error, retry).Named("loadingObject");
         mainObject = Column();
-        actions = Row();
+        // One action a line: three side by side cut their words short in the panel's width.
+        actions = Column();
+        actions.Width = Length.Fill;
         actions.Visible = false;
     }
 
@@ -83,8 +85,8 @@ public abstract class InspectorView : UIViewBase
     }
 
     /// <summary>
-    /// Adds a control under the values, for a feature that acts on the shown settlement (attack, move, mail). The row
-    /// appears with its first control.
+    /// Adds a control under the values, for a feature that acts on the shown settlement (attack, move, mail), on a line
+    /// of its own. The actions appear with the first.
     /// </summary>
     public Button AddAction(string text, string? icon, Action act)
     {
