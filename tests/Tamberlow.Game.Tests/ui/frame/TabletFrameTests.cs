@@ -147,8 +147,8 @@ public sealed class TabletFrameTests : AppStateTest
         Assert.Equal("SettingsPanel", main.Active?.Name);
     }
 
-    [Fact]
-    public void Escape_is_Back_under_the_same_lock_and_leaves_a_waiting_popup_up()
+    /// <summary>Runs <paramref name="body"/> with a window interface whose Escape reaches the frame's mediator.</summary>
+    void WithWindow(Action<Ui> body)
     {
         var ui = new Ui(new HeadlessPlatform());
         GameUi.Attach(ui);
@@ -156,6 +156,17 @@ public sealed class TabletFrameTests : AppStateTest
         {
             TB_Facade.GetInstance()!.RemoveMediator(TabletKeyboardMediator.NAME);
             MediatorEntry.RegisterAll([TabletFrame.Mediator], mainUi);
+            body(ui);
+        }
+        finally
+        {
+            GameUi.Detach(ui);
+        }
+    }
+
+    [Fact]
+    public void Escape_is_Back_under_the_same_lock_and_leaves_a_waiting_popup_up() => WithWindow(ui =>
+        {
             bool Escape() => ui.Handle(new KeyEvent(Key.Escape, true, KeyModifiers.None));
             // The frame stands pulled down, as after the player drags the drawer shut: Escape still goes back.
             Assert.True(frame.Drawer!.IsClosed);
@@ -185,22 +196,11 @@ public sealed class TabletFrameTests : AppStateTest
             Assert.Equal(GoToNode.PlayerMainPanel, main.Active?.Name);
             Escape();
             Assert.Equal("LoginCheckWalletPanel", main.Active?.Name);
-        }
-        finally
-        {
-            GameUi.Detach(ui);
-        }
-    }
+        });
 
     [Fact]
-    public void Escape_closes_only_the_popup_on_top_a_note_goes_on_as_its_OK_would_and_a_control_above_the_popups_answers_first()
-    {
-        var ui = new Ui(new HeadlessPlatform());
-        GameUi.Attach(ui);
-        try
+    public void Escape_closes_only_the_popup_on_top_a_note_goes_on_as_its_OK_would_and_a_control_above_the_popups_answers_first() => WithWindow(ui =>
         {
-            TB_Facade.GetInstance()!.RemoveMediator(TabletKeyboardMediator.NAME);
-            MediatorEntry.RegisterAll([TabletFrame.Mediator], mainUi);
             TB_Facade.SendNtf(TabletKeyboardMediator.EverythingInited);
             void Escape()
             {
@@ -244,12 +244,7 @@ public sealed class TabletFrameTests : AppStateTest
             Escape();
             Assert.False(second.IsShow);
             Assert.Equal("SettingsPanel", main.Active?.Name);
-        }
-        finally
-        {
-            GameUi.Detach(ui);
-        }
-    }
+        });
 
     [Theory]
     [InlineData(0.29f, 180f)]
