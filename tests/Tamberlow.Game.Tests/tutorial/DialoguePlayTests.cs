@@ -127,7 +127,7 @@ public sealed class DialoguePlayTests : AppStateTest
     }
 
     [Fact]
-    public void The_bubble_steps_down_off_an_open_popup_and_back_up_once_it_has_gone()
+    public void The_bubble_keeps_off_an_open_popup_and_takes_its_place_again_once_it_has_gone()
     {
         TutorialDialogueManager.Use([new TutorialPlayData(IDType.Bank, 1, [Line("Check what you give and what you get, then accept.")])]);
         var ui = new Engine.Widgets.Ui(new Engine.Platform.HeadlessPlatform(1280, 720));
@@ -156,14 +156,14 @@ public sealed class DialoguePlayTests : AppStateTest
             for (int i = 0; i < 20; i++) Engine.Animation.Tweener.Shared.Tick(0.05f);
             var card = popup.Root.Children.First(c => c.Visible).VisualFrame;
             Assert.True(card.IntersectsWith(high));
-            var low = Bubble();
-            Assert.True(view.BubbleLow);
-            Assert.False(card.IntersectsWith(low));
+            // Beside the popup the bubble narrows into the room left of it and covers none of it.
+            var beside = Bubble();
+            Assert.False(card.IntersectsWith(beside));
+            Assert.True(beside.Width < high.Width);
 
             PopupManager.Hide(popup);
             for (int i = 0; i < 20; i++) Engine.Animation.Tweener.Shared.Tick(0.05f);
             Assert.Equal(high, Bubble());
-            Assert.False(view.BubbleLow);
         }
         finally
         {

@@ -201,9 +201,18 @@ public sealed class TutorialPanelView : UIViewBase
         var at = bubble!.VisualFrame;
         if (at.Height <= 0 || area.Height <= 0) return;
         var t = Theme.Current;
+        var cards = OpenPopupCards().ToList();
+        // Beside an open popup the bubble narrows to the room left of it, so the popup it explains stays in sight.
+        float width = Metrics.Tutorial.BubbleWidth;
+        if (cards.Count > 0) width = Math.Clamp(cards.Min(c => c.Left) - at.Left - t.PanelPadding, Metrics.Tutorial.BubbleNarrowWidth, width);
+        if (Math.Abs(at.Width - width) > 0.5f)
+        {
+            bubble.Width = width;
+            return;
+        }
         var top = Rect.Create(at.Left, area.Top + t.ButtonHeight * 2, at.Width, at.Height);
         var foot = Rect.Create(at.Left, area.Bottom - t.PanelPadding - at.Height, at.Width, at.Height);
-        var avoid = cover.Holes.Concat(OpenPopupCards()).ToList();
+        var avoid = cover.Holes.Concat(cards).ToList();
         float Covered(Rect r) => avoid.Sum(a => Overlap(r, a));
         bool low = Covered(foot) < Covered(top);
         if (low != BubbleLow) PlaceBubble(low);

@@ -28,6 +28,7 @@ public static class Metrics
     public static class Tutorial
     {
         public static float BubbleWidth => Theme.Px(540);
+        public static float BubbleNarrowWidth => Theme.Px(300);
         public static float AdviserSize => Theme.Px(72);
         public static float HoleMargin => Theme.Px(6);
         public static float FilmWidth => Theme.Px(720);
