@@ -20,6 +20,7 @@ public static class ScriptParser
             "click" when args.Count == 2 && args[0] is { Quoted: false, Value: "settlement" } && args[1].Quoted => new TapSettlementCommand(line, args[1].Value),
             "click" when args is [{ Quoted: false, Value: "tile" }, { Quoted: false, Value: "near" }, { Quoted: true } near, { Quoted: false, Value: "free" }] => new TapFreeTileCommand(line, near.Value),
             "click" => new ClickCommand(line, ParseTarget(args, line, verb)),
+            "point" => new PointCommand(line, ParseTarget(args, line, verb)),
             "hold" when args.Count >= 2 => new HoldCommand(line, ParseTarget(args[..^1], line, verb), Number(args[^1], line)),
             "drag" when args.Count == 4 => new DragCommand(line, F(args[0], line), F(args[1], line), F(args[2], line), F(args[3], line)),
             "wheel" when args.Count == 1 => new WheelCommand(line, F(args[0], line)),
@@ -28,6 +29,8 @@ public static class ScriptParser
             "scroll" when args.Count >= 2 && args[^1].Value == "end" => new ScrollCommand(line, ParseTarget(args[..^1], line, verb), true),
             "type" when args.Count == 1 && args[0].Quoted => new TypeCommand(line, args[0].Value),
             "wait" when args.Count is 1 or 2 && args[0].Quoted => new WaitCommand(line, args[0].Value, Seconds(args, line)),
+            "wait" when args.Count is 2 or 3 && args[0] is { Quoted: false } shows && shows.Value.StartsWith('#') && shows.Value.Length > 1 && args[1].Quoted =>
+                new WaitShowsCommand(line, Target.OfId(shows.Value[1..]), args[1].Value, args.Count == 3 ? Number(args[2], line) : DefaultWaitSeconds),
             "wait" when args.Count is 1 or 2 && args[0] is { Quoted: false } id && id.Value.StartsWith('#') && id.Value.Length > 1 =>
                 new WaitEnabledCommand(line, Target.OfId(id.Value[1..]), Seconds(args, line)),
             "gone" when args.Count is 1 or 2 && args[0].Quoted => new GoneCommand(line, args[0].Value, Seconds(args, line)),

@@ -92,6 +92,12 @@ public sealed partial class ScriptRunner(IScriptDriver driver, string outDir, Te
             case HoldCommand h:
                 await Press(h.Line, h.Target, h.Seconds);
                 break;
+            case PointCommand p:
+                await Settle(p.Target);
+                Pointer = Resolve(p.Line, p.Target, mustTakeInput: false);
+                driver.Enqueue(new PointerEvent(PointerPhase.Move, Pointer, PointerButton.None));
+                await driver.NextFrame();
+                break;
             case DragCommand d:
                 await Drag(new Vector2(d.X1, d.Y1), new Vector2(d.X2, d.Y2));
                 break;
@@ -138,6 +144,10 @@ public sealed partial class ScriptRunner(IScriptDriver driver, string outDir, Te
                 if (notices.Any(text => text.Contains(n.Text, StringComparison.Ordinal)) != n.Pending)
                     throw new ScriptException(n.Line, (n.Pending ? $"No pending notice holds \"{n.Text}\"" : $"A pending notice holds \"{n.Text}\"")
                         + $" (pending: {string.Join("; ", notices.Select(text => $"\"{text}\""))}).");
+                break;
+            case WaitShowsCommand w:
+                await WaitShows(w);
+                SinceOrder(w.Line);
                 break;
             case WaitEnabledCommand w:
                 await Until(w.Line, () => driver.VisibleControls().Any(c => c.Id == w.Target.Id && c.Enabled), w.Seconds, $"{w.Target} was not shown enabled within {Seconds(w.Seconds)} s.");
@@ -221,6 +231,20 @@ public sealed partial class ScriptRunner(IScriptDriver driver, string outDir, Te
     (int Line, Stopwatch Clock)? lastOrder;
 
     (BigInteger Sent, BigInteger Balance)? wallet;
+
+    /// <summary>
+    /// The wallet mark, which a restart hands to the game that goes on: what the wallet had sent and held at the mark,
+    /// as "SENT:BALANCE" in wei; none before a mark.
+    /// </summary>
+    public string? WalletMark
+    {
+        get => wallet is { } w ? string.Create(CultureInfo.InvariantCulture, $"{w.Sent}:{w.Balance}") : null;
+        init
+        {
+            if (value?.Split(':') is [var sent, var balance])
+                wallet = (BigInteger.Parse(sent, CultureInfo.InvariantCulture), BigInteger.Parse(balance, CultureInfo.InvariantCulture));
+        }
+    }
 
     /// <summary>Tells how long after the last order of another empire the first wait after it was met: how long the game took to show it.</summary>
     void SinceOrder(int line)
