@@ -10,6 +10,7 @@ using Market = TB.Contracts.TamberMarket.ContractDefinition;
 using Missions = TB.Contracts.TamberMissions.ContractDefinition;
 using Missions2 = TB.Contracts.TamberMissionsTwo.ContractDefinition;
 using Movement = TB.Contracts.TamberUnitMovement.ContractDefinition;
+using Resources = TB.Contracts.TamberResourceOwnership.ContractDefinition;
 
 namespace Tamberlow.Dev.Scripting;
 
@@ -141,11 +142,29 @@ public sealed partial class EmpireWallets(string realmFolder, Func<long, Task> s
             ContractType.TamberMarket, new Market.GetAllActiveOffersOfEmpireFunction { EmpireId = empire });
         if (!okActive || active == null) throw new InvalidOperationException("The empire's caravans could not be read.");
         long now = (long)(await web3.Eth.Blocks.GetBlockWithTransactionsHashesByNumber.SendRequestAsync(Nethereum.RPC.Eth.DTOs.BlockParameter.CreateLatest())).Timestamp.Value;
-        var arrived = active.OfferIds.Where((_, i) => (long)active.EndTimes[i] <= now).ToList();
+        var arrived = Enumerable.Range(0, active.OfferIds.Count).Where(i => (long)active.EndTimes[i] <= now).ToList();
         if (arrived.Count == 0) throw new InvalidOperationException($"\"{order.Empire}\" has no caravan that has arrived.");
-        foreach (var offer in arrived) await Send(web3, ContractType.TamberMarket, new Market.ResolveOfferFunction { OfferId = offer, EmpireId = empire });
-        return string.Create(CultureInfo.InvariantCulture, $"\"{order.Empire}\" collected {arrived.Count} caravan(s)");
+        // What the caravans bring, in millionths: the buyer's payment to the seller, the seller's goods to the buyer.
+        var expected = new BigInteger[CityData.ResourceCount];
+        foreach (int i in arrived)
+        {
+            var side = OfferRecords.DecodeSide(active.SellerNames[i] == capital.CityName ? active.ResourceToGets[i] : active.ResourceToGives[i]);
+            expected[side[0]] += side[1] * (BigInteger)CityData.FixedPointUnit;
+        }
+        var before = await Balances(web3, empire);
+        foreach (int i in arrived) await Send(web3, ContractType.TamberMarket, new Market.ResolveOfferFunction { OfferId = active.OfferIds[i], EmpireId = empire });
+        var after = await Balances(web3, empire);
+        var changed = Enumerable.Range(0, expected.Length).Select(r => after[r] - before[r]).ToArray();
+        string Listed(BigInteger[] amounts) => string.Join(", ", amounts.Select((a, r) => (a, r)).Where(x => !x.a.IsZero)
+            .Select(x => string.Create(CultureInfo.InvariantCulture, $"{(decimal)x.a / CityData.FixedPointUnit:+#,0.######;-#,0.######} {(ResourcesType)x.r}")));
+        if (!changed.SequenceEqual(expected))
+            throw new InvalidOperationException($"\"{order.Empire}\" collected {arrived.Count} caravan(s), and its stock moved by {Listed(changed)}, not by {Listed(expected)}.");
+        return string.Create(CultureInfo.InvariantCulture, $"\"{order.Empire}\" collected {arrived.Count} caravan(s): {Listed(changed)}");
     }
+
+    static async Task<List<BigInteger>> Balances(Web3 web3, BigInteger empire) =>
+        await web3.Eth.GetContractQueryHandler<Resources.GetResourceBalancesFunction>()
+            .QueryAsync<List<BigInteger>>(TBWeb3.GetAddressByName(ContractType.TamberResourceOwnership), new Resources.GetResourceBalancesFunction { EmpireId = empire });
 
     /// <summary>
     /// The empire's trade log read from the market's trade events, as seller and then as buyer, as the game's trade-log
@@ -199,6 +218,8 @@ public sealed partial class EmpireWallets(string realmFolder, Func<long, Task> s
         if (found is not [var mail])
             throw new InvalidOperationException($"The inbox of \"{order.Empire}\" holds {found.Count} mails from empire {player} that read \"{order.Target}\" ({inbox.Count} mails), not one.");
         string sender = TB_Facade.GetProxy<CityDataTableProxy>()?.GetCityNameByEmpireId(MyCitiesDataProxy.CapitalCityID) + "[" + player + "]";
+        if (order.Name is { } expected && sender != expected)
+            throw new InvalidOperationException($"\"{order.Empire}\" has mail {mail.Id} from {sender}, not from {expected}.");
         return $"\"{order.Empire}\" has mail {mail.Id} from {sender}: \"{mail.InboxData.Title}\"";
     }
 
@@ -251,13 +272,19 @@ public sealed partial class EmpireWallets(string realmFolder, Func<long, Task> s
         throw new InvalidOperationException($"The realm holds no key of the wallet that owns \"{name}\".");
     }
 
-    /// <summary>Tops the wallet up from the realm's faucet when it runs low, as every player's is, then sends.</summary>
-    static async Task Send<TFunction>(Web3 web3, ContractType role, TFunction call) where TFunction : Nethereum.Contracts.FunctionMessage, new()
+    /// <summary>Tops the wallet up from the realm's faucet when it runs low, as every player's is.</summary>
+    static async Task TopUp(Web3 web3)
     {
         string address = web3.TransactionManager.Account.Address;
         var balance = await web3.Eth.GetBalance.SendRequestAsync(address);
         if (Web3.Convert.FromWei(balance.Value) < WalletManager.FaucetAmount)
             await FaucetServerUtility.CheckBalanceAndSendETH(address);
+    }
+
+    /// <summary>Tops the wallet up when it runs low, then sends; answers the mined transaction's receipt.</summary>
+    static async Task<TransactionReceipt> Send<TFunction>(Web3 web3, ContractType role, TFunction call) where TFunction : Nethereum.Contracts.FunctionMessage, new()
+    {
+        await TopUp(web3);
         var handler = web3.Eth.GetContractTransactionHandler<TFunction>();
         string contract = TBWeb3.GetAddressByName(role);
         try
@@ -271,5 +298,6 @@ public sealed partial class EmpireWallets(string realmFolder, Func<long, Task> s
         using var timeout = new CancellationTokenSource(TBWeb3.ReceiptTimeout);
         var receipt = await handler.SendRequestAndWaitForReceiptAsync(contract, call, timeout.Token);
         if (receipt.Failed()) throw new InvalidOperationException($"The order's transaction failed on chain ({receipt.TransactionHash}).");
+        return receipt;
     }
 }
