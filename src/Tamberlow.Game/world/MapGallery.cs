@@ -39,6 +39,10 @@ public static class MapGallery
             var view = new InspectorEnemyView();
             view.Init(default, new CityData(1, 7, 5000, "Redmoor", false));
             view.RefreshData(Sample("Redmoor", ContinentType.Europe, GarrisonType.Formidable, ProductivityType.High));
+            // The actions the war, bookmark and mail features give a foreign capital, the bookmark's in its longer text.
+            view.AddAction("Attack", "crossed-swords", () => { });
+            view.AddAction(BookmarkMarkMediator.MarkedText, "bookmark", () => { });
+            view.AddAction("Mail", "envelope", () => { });
             return OverMap(view);
         }),
         ("inspector-own", () =>

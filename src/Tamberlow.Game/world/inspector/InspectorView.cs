@@ -7,7 +7,7 @@ namespace Tamberlow;
 
 /// <summary>
 /// The small panel that floats over an inspected settlement: its name, a loading indicator until the chain answers (or
-/// an error when it cannot), the continent, owner and founding time, and a row of actions that features add.
+/// an error when it cannot), the continent, owner and founding time, and the actions that features add, one under another.
 /// Each frame it moves to where the settlement is seen.
 /// </summary>
 public abstract class InspectorView : UIViewBase
@@ -44,7 +44,8 @@ public abstract class InspectorView : UIViewBase
         retry.Clicked += () => RetryClicked?.Invoke();
         loadingObject = Column(loading, error, retry).Named("loadingObject");
         mainObject = Column();
-        actions = Row();
+        // The features' actions stand one under another: three side by side in the panel's width cut their captions.
+        actions = Column();
         actions.Visible = false;
     }
 
