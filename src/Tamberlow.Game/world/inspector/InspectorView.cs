@@ -7,7 +7,7 @@ namespace Tamberlow;
 
 /// <summary>
 /// The small panel that floats over an inspected settlement: its name, a loading indicator until the chain answers (or
-/// an error when it cannot), the continent, owner and founding time, and the actions that features add, one under another.
+/// an error when it cannot), the continent, owner and founding time, and a row of actions that features add.
 /// Each frame it moves to where the settlement is seen.
 /// </summary>
 public abstract class InspectorView : UIViewBase
@@ -22,7 +22,8 @@ public abstract class InspectorView : UIViewBase
 
     protected readonly Label title = Title("").Named("title");
     readonly Label subtitle = Caption("");
-    readonly Button close = new Button("", ButtonKind.Plain, "cancel").Named("close");
+    // Escape closes the panel, as it closes a popup, before it is the frame's Back.
+    readonly Button close = new Button("", ButtonKind.Plain, "cancel") { AnswersEscape = true }.Named("close");
     readonly ProgressRing loading = new ProgressRing(0.25f) { Spinning = true }.Named("loading");
     readonly Label error = new Label(ErrorText, Theme.Current.CaptionText.WithColor(Theme.Current.Loss)).Named("error");
     readonly Button retry = new Button("Try again", ButtonKind.Secondary, "return-arrow").Named("retry");
@@ -44,8 +45,9 @@ public abstract class InspectorView : UIViewBase
         retry.Clicked += () => RetryClicked?.Invoke();
         loadingObject = Column(loading, error, retry).Named("loadingObject");
         mainObject = Column();
-        // The features' actions stand one under another: three side by side in the panel's width cut their captions.
+        // One action a line: three side by side cut their words short in the panel's width.
         actions = Column();
+        actions.Width = Length.Fill;
         actions.Visible = false;
     }
 
@@ -83,8 +85,8 @@ public abstract class InspectorView : UIViewBase
     }
 
     /// <summary>
-    /// Adds a control under the values, for a feature that acts on the shown settlement (attack, move, mail). The row
-    /// appears with its first control.
+    /// Adds a control under the values, for a feature that acts on the shown settlement (attack, move, mail), on a line
+    /// of its own. The actions appear with the first.
     /// </summary>
     public Button AddAction(string text, string? icon, Action act)
     {
