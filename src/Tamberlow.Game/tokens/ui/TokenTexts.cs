@@ -7,7 +7,7 @@ public static class TokenTexts
     {
         ArchitectureTypeData a => $"{a.ArchitecturePaint} {a.CityType} {Util.AddSpace(a.ArchitectureType.ToString())}",
         ClothingTypeData c => $"{c.ClothingPaint} {c.CityType} {Util.AddSpace(c.UnitType.ToString())}",
-        CrestTypeData c => $"{c.FigurePaint} & {c.ShapePaint} {c.CrestShapeType}",
+        CrestTypeData c => c.Name,
         BorderTypeData b => BorderTypeData.NameOf(b.InnerLayer, b.Outlayer),
         MarketTrinket t => t.ShownName,
         _ => "",
