@@ -45,7 +45,7 @@ public sealed class BorderCraftMediator : CosmeticCraftMediator
 
     protected override Engine.Widgets.Widget? PiecePicture()
     {
-        var icon = new WorkshopBorderIcon(36);
+        var icon = new WorkshopBorderIcon(WorkshopCraftPopup.PieceSize);
         icon.Refresh(new BorderTypeData { Outlayer = outer ?? Colors.BorderDefault, InnerLayer = inner ?? Colors.BorderDefault });
         return icon;
     }

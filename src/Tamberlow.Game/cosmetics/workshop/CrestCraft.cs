@@ -177,7 +177,7 @@ public sealed class CrestCraftMediator : CosmeticCraftMediator
 
     protected override Widget? PiecePicture()
     {
-        var icon = new WorkshopCrestIcon(36);
+        var icon = new WorkshopCrestIcon(WorkshopCraftPopup.PieceSize);
         icon.Refresh(design);
         return icon;
     }

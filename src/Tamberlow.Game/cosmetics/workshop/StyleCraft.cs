@@ -186,14 +186,7 @@ public abstract class StyleCraftMediator<TKind, TRecipe> : CosmeticCraftMediator
 
     protected override string? WorkTitle() => "Craft " + KindName(Kind0);
 
-    protected override Widget? PiecePicture()
-    {
-        if (Kinds.Count == 0) return null;
-        var panel = Panel(new ModelPreview { Model = Look(Kind0, CurrentCulture, paint), Width = 60, Height = 40 });
-        panel.Padding = 0;
-        panel.ClipChildren = true;
-        return panel;
-    }
+    protected override Widget? PiecePicture() => Kinds.Count > 0 ? WorkshopCraftPopup.ModelPiece(Look(Kind0, CurrentCulture, paint)) : null;
 
     /// <summary>Every opening starts on the first kind.</summary>
     protected override void Begin()

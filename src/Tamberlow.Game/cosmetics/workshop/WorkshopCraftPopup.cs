@@ -6,15 +6,22 @@ using static Tamberlow.PopupCards;
 namespace Tamberlow;
 
 /// <summary>
-/// The craft's question: the piece named and drawn, one of each trinket it spends, its gold and inspiration, the time
+/// The craft's question: the piece drawn and named, one of each trinket it spends, its gold and inspiration, the time
 /// it takes, Cancel and Craft. The craft screens of every kind ask with it.
 /// </summary>
 public sealed class WorkshopCraftPopup : UIPopupBase
 {
     public const string Template = "WorkshopCraftPopup";
 
+    /// <summary>The height of the piece on the header's band.</summary>
+    public const float PieceSize = 34;
+
+    /// <summary>A building or unit look as the popup draws it, in 3D on the band.</summary>
+    public static Widget ModelPiece(Engine.Rendering.Mesh? look) => new ModelPreview { Model = look, Width = PieceSize * 1.6f, Height = PieceSize };
+
     readonly Label question = Centered(Title("")).Named("question");
-    readonly Widget picture = new() { Width = Length.Auto, Height = Length.Auto, HAlign = Align.Center };
+    readonly Icon anvil = Illustration("anvil");
+    readonly Widget picture = new() { Width = Length.Auto, Height = Length.Auto };
     readonly Widget trinkets = Row().Named("trinkets");
     readonly Label gold = Amount("").Named("gold");
     readonly Label inspiration = Amount("").Named("inspiration");
@@ -35,7 +42,8 @@ public sealed class WorkshopCraftPopup : UIPopupBase
         clock.HAlign = Align.Center;
         costs = Row(new ResourceAmount(ResourcesType.Gold, gold), new ResourceAmount(ResourcesType.Inspiration, inspiration));
         costs.HAlign = Align.Center;
-        return Card(Header(Illustration("anvil")), question, picture, trinkets, costs, clock, Buttons(CancelButton, ConfirmButton));
+        // The piece stands on the header's band; without one the band shows the anvil.
+        return Card(Header(anvil, behind: picture), question, trinkets, costs, clock, Buttons(CancelButton, ConfirmButton));
     }
 
     /// <summary>The piece and what its craft spends; costs of nothing are not shown.</summary>
@@ -46,6 +54,7 @@ public sealed class WorkshopCraftPopup : UIPopupBase
         picture.Clear();
         if (piece != null) picture.Add(piece);
         picture.Visible = piece != null;
+        anvil.Visible = piece == null;
         trinkets.Clear();
         foreach (var (name, _, trinket) in needs.Trinkets)
         {

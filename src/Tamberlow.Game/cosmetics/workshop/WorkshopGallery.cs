@@ -70,7 +70,7 @@ public static class WorkshopGallery
         }),
         ("workshop-border-popup", () =>
         {
-            var icon = new WorkshopBorderIcon(36);
+            var icon = new WorkshopBorderIcon(WorkshopCraftPopup.PieceSize);
             icon.Refresh(SampleBorder);
             return CraftPopup("Craft\n" + SampleBorder.Name, icon, new CraftNeeds([Need(TrinketType.BorderBlueprint, true), Need(TrinketType.RedPaint, true), Need(TrinketType.BluePaint, true)], 0, false, 0, false, 5, true));
         }),
@@ -95,7 +95,7 @@ public static class WorkshopGallery
         }),
         ("workshop-crest-popup", () =>
         {
-            var icon = new WorkshopCrestIcon(36);
+            var icon = new WorkshopCrestIcon(WorkshopCraftPopup.PieceSize);
             icon.Refresh(SampleCrest);
             return CraftPopup(SampleCrest.CraftTitle, icon, SampleNeeds with { InspirationShort = false, CanCraft = true });
         }),
@@ -179,10 +179,7 @@ public static class WorkshopGallery
         }),
         ("workshop-architecture-popup", () =>
         {
-            var panel = Panel(new ModelPreview { Model = StyleLooks.Building(ArchitectureType.CityHall, Culture.Viking, Colors.Red), Width = 60, Height = 40 });
-            panel.Padding = 0;
-            panel.ClipChildren = true;
-            return CraftPopup("Craft\nRed Viking City Hall", panel, SampleNeeds with { InspirationShort = false, CanCraft = true });
+            return CraftPopup("Craft\nRed Viking City Hall", WorkshopCraftPopup.ModelPiece(StyleLooks.Building(ArchitectureType.CityHall, Culture.Viking, Colors.Red)), SampleNeeds with { InspirationShort = false, CanCraft = true });
         }),
         ("workshop-gallery-architecture", () =>
         {
