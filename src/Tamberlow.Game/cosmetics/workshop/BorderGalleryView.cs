@@ -66,7 +66,6 @@ public abstract class CosmeticGalleryView : FramedView
             return (Widget)b;
         });
         list.Width = Length.Fill;
-        equip.Width = Length.Fill;
         equip.Visible = false;
         var content = new List<Widget> { Title(Heading), Grid(3, [.. tabs]) };
         if (HasStrip)
@@ -80,11 +79,19 @@ public abstract class CosmeticGalleryView : FramedView
             stripName.Width = Length.Fill;
             content.Add(panel.Aligned(Align.Center, Align.Start));
             content.Add(strip);
-            content.Add(stripName);
+            // Equip stands beside the name, so the rows keep the room the strip leaves them.
+            stripName.VAlign = Align.Center;
+            var named = Row(stripName, equip);
+            named.Width = Length.Fill;
+            content.Add(named);
         }
         if (PreviewWidget() is { } preview) content.Add(preview.Aligned(Align.Center, Align.Start));
         content.Add(new ScrollView(list) { Width = Length.Fill, Height = Length.Fill });
-        content.Add(equip);
+        if (!HasStrip)
+        {
+            equip.Width = Length.Fill;
+            content.Add(equip);
+        }
         var page = Panel([.. content]);
         page.Width = Length.Fill;
         page.Height = Length.Fill;

@@ -195,6 +195,16 @@ public static class WorkshopGallery
             view.Show([(-5, "Tan Thatched Light Cavalry", null), (9, "Purple Persian Light Cavalry", null)], -5);
             return Framed(view);
         }),
+        ("workshop-gallery-clothing-chosen", () =>
+        {
+            var view = new ClothingGalleryView();
+            view.ShowStrip("Light Cavalry", "Tan Thatched Light Cavalry", StyleLooks.Unit(UnitType.LightCavalry, Culture.Standard, Colors.Tan));
+            view.Show([(-5, "Tan Thatched Light Cavalry", null), (9, "Purple Persian Light Cavalry", null)], -5);
+            // The chosen row's look stands in the strip's picture; Equip beside the name.
+            view.ChooseRow(9);
+            view.ShowModel(StyleLooks.Unit(UnitType.LightCavalry, Culture.Persian, Colors.Purple));
+            return Framed(view);
+        }),
         ("workshop-cultures-buildings", () => CultureSheet("Every culture in every paint: City Hall", (c, p) => StyleLooks.Building(ArchitectureType.CityHall, c, p))),
         ("workshop-cultures-units", () => CultureSheet("Every culture in every paint: Light Cavalry", (c, p) => StyleLooks.Unit(UnitType.LightCavalry, c, p))),
     ];
