@@ -88,7 +88,7 @@ public class ScriptParserTests
             "realm as \"Lowmarch\" thieve \"Thornby\"", "realm as \"Lowmarch\" post Wood 100 for Stone 250", "realm as \"Lowmarch\" accept \"Thornby\"",
             "realm as \"Lowmarch\" collect", "realm as \"Lowmarch\" cancel", "realm as \"Lowmarch\" list Trinket 007", "realm as \"Lowmarch\" buy Border from \"Thornby\"",
             "realm as \"Lowmarch\" withdraw Crest", "realm as \"Lowmarch\" mail \"\" \"Hail <b>you</b>\"", "realm as \"Lowmarch\" reads \"Trade?\"", "realm as \"Lowmarch\" trades 0", "gone #MarketOfferView/3/seller 5",
-            "realm as \"Lowmarch\" equip Border"]).ToList();
+            "realm as \"Lowmarch\" equip Border", "realm as \"Lowmarch\" buy 2 Trinket from \"Thornby\"", "realm as \"Rome\" reads \"Hail\" from \"Thornby[13]\""]).ToList();
 
         Assert.Equal(new TapSettlementCommand(1, "Carrow Vale"), commands[0]);
         Assert.Equal(new TapFreeTileCommand(2, "Thornby"), commands[1]);
@@ -121,6 +121,9 @@ public class ScriptParserTests
         Assert.Equal(new OrderAsCommand(19, new RealmOrder("Lowmarch", "trades", "", [0])), commands[18]);
         Assert.Equal(new GoneIdCommand(20, Target.OfId("MarketOfferView/3/seller"), 5), commands[19]);
         Assert.Equal(new OrderAsCommand(21, new RealmOrder("Lowmarch", "equip", "Border", [])), commands[20]);
+        // Two purchases in one go, within one second; a read that also names how the reader sees the sender.
+        Assert.Equal(new OrderAsCommand(22, new RealmOrder("Lowmarch", "buy", "Thornby", [2], "Trinket")), commands[21]);
+        Assert.Equal(new OrderAsCommand(23, new RealmOrder("Rome", "reads", "Hail", [], "Thornby[13]")), commands[22]);
     }
 
     [Fact]
@@ -186,6 +189,11 @@ public class ScriptParserTests
     [InlineData("realm as \"Lowmarch\" mail \"Hail\" \"\"")]
     [InlineData("realm as \"Lowmarch\" mail \"Hail\"")]
     [InlineData("realm as \"Lowmarch\" reads \"\"")]
+    [InlineData("realm as \"Lowmarch\" reads \"Hail\" from Thornby")]
+    [InlineData("realm as \"Lowmarch\" reads \"Hail\" from \"\"")]
+    [InlineData("realm as \"Lowmarch\" buy 0 Trinket from \"Thornby\"")]
+    [InlineData("realm as \"Lowmarch\" buy 5 Trinket from \"Thornby\"")]
+    [InlineData("realm as \"Lowmarch\" buy 2 Trinket from Thornby")]
     [InlineData("realm as \"Lowmarch\" rename \"\"")]
     [InlineData("realm as \"Lowmarch\" rename \"Reach\" SpearInfantry 2")]
     [InlineData("realm as \"Lowmarch\" raze \"Reedmouth\"")]

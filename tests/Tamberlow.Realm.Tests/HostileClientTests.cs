@@ -90,24 +90,45 @@ public sealed class HostileClientTests
         string sender = player.GetPublicAddress();
         long first = await realm.NonceAsync(sender);
         const int Sent = 60;
+        string last = "";
         for (int i = 0; i < Sent; i++)
-            Assert.Null((await realm.SendRawAsync(realm.Sign(player, first + i, realm.Fixture, TestRealm.Call("note(uint256)", i + 1L))))["error"]);
+        {
+            JsonNode sent = await realm.SendRawAsync(realm.Sign(player, first + i, realm.Fixture, TestRealm.Call("note(uint256)", i + 1L)));
+            Assert.Null(sent["error"]);
+            last = sent["result"]!.GetValue<string>();
+        }
 
         using (Process node = Process.GetProcessById(NodePid(realm)))
         {
             node.Kill();
             node.WaitForExit();
         }
-        // Asked while the new node replays, every answer is the whole chain's or none.
-        for (int asked = 0; asked < 200; asked++)
+        // Asked while the new node replays, every answer is the whole chain's or none: the nonce is not behind, and the
+        // last confirmed transaction's receipt is not missing.
+        bool nonceSeen = false, receiptSeen = false;
+        for (int asked = 0; asked < 400 && !(nonceSeen && receiptSeen); asked++)
         {
-            JsonNode answer = await realm.RpcAsync("eth_getTransactionCount", sender, "latest");
-            if (answer["result"] is JsonNode count)
+            if (asked % 2 == 0)
             {
-                Assert.Equal(first + Sent, TestRealm.Hex(count));
-                return;
+                JsonNode answer = await realm.RpcAsync("eth_getTransactionCount", sender, "latest");
+                if (answer["result"] is JsonNode count)
+                {
+                    Assert.Equal(first + Sent, TestRealm.Hex(count));
+                    nonceSeen = true;
+                }
+            }
+            else
+            {
+                JsonNode answer = await realm.RpcAsync("eth_getTransactionReceipt", last);
+                if (answer.AsObject().ContainsKey("result"))
+                {
+                    Assert.True(answer["result"] is JsonObject, $"the receipt of a confirmed transaction is missing: {answer.ToJsonString()}");
+                    receiptSeen = true;
+                }
             }
         }
+        if (nonceSeen && receiptSeen)
+            return;
         Assert.Fail("the realm never answered again");
     }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Nethereum.Signer;
+using Tamberlow.Realm.Hosting;
 using Tamberlow.Realm.Mail;
 
 namespace Tamberlow.Realm.Tests;
@@ -114,6 +115,44 @@ public sealed class ServerFunctionTests
         Assert.Equal(200, deleted);
         (_, JsonNode? after) = await SignedAsync(server.InboxQuery, bob, new { fromEmpireId = "2" });
         Assert.Equal("Again", Assert.Single(after!.AsArray())!["inboxData"]!["title"]!.GetValue<string>());
+    }
+
+    [Fact]
+    public async Task AMailSentAgainAfterItsAnswerWasLostIsStoredOnce()
+    {
+        // One mail an hour: the repeats must not count as mails.
+        var limits = new RealmLimits { Mail = { SentPerHour = 1 } };
+        await using TestRealm realm = await TestRealm.StartAsync(limits: limits);
+        EthECKey alice = await realm.FundedWalletAsync();
+        EthECKey bob = await realm.FundedWalletAsync();
+        Assert.Equal(1, await realm.FoundEmpireAsync(alice, "Alicia"));
+        Assert.Equal(2, await realm.FoundEmpireAsync(bob, "Bobton"));
+        var mail = new { fromEmpireId = "1", toEmpireId = "2", title = "Tolls", message = "No tolls on the north road.", status = "", sendId = "5f0c1d2e3a4b49e8a7c6b5d4e3f2a1b0" };
+
+        // The realm dies once the mail is stored, before its answer leaves.
+        realm.Host!.KillAtNextTransaction(afterMined: true);
+        await Assert.ThrowsAnyAsync<HttpRequestException>(() => SignedAsync(realm.Config.Server.InboxWrite, alice, mail));
+        await realm.RestartAsync(limits);
+        RealmServer server = realm.Config.Server;
+
+        // Tried again under a fresh signature, and once more after the answer came: both are the stored mail.
+        (int again, JsonNode? stored) = await SignedAsync(server.InboxWrite, alice, mail);
+        Assert.True(again == 200, stored?.ToJsonString());
+        (int twice, JsonNode? same) = await SignedAsync(server.InboxWrite, alice, mail);
+        Assert.Equal(200, twice);
+        Assert.Equal(stored!["id"]!.GetValue<string>(), same!["id"]!.GetValue<string>());
+
+        // The id names that mail alone; another mail under it, or a badly made one, is refused, and the hour's quota stands.
+        Assert.Equal(409, (await SignedAsync(server.InboxWrite, alice, mail with { message = "Tolls after all." })).Status);
+        Assert.Equal(400, (await SignedAsync(server.InboxWrite, alice, mail with { sendId = "not an id" })).Status);
+        Assert.Equal(429, (await SignedAsync(server.InboxWrite, alice, mail with { sendId = "another" })).Status);
+        // Another empire's id space is its own.
+        Assert.Equal(200, (await SignedAsync(server.InboxWrite, bob, mail with { fromEmpireId = "2", toEmpireId = "1" })).Status);
+
+        (_, JsonNode? inbox) = await SignedAsync(server.InboxQuery, bob, new { fromEmpireId = "2" });
+        JsonNode only = Assert.Single(inbox!.AsArray())!;
+        Assert.Equal(stored["id"]!.GetValue<string>(), only["id"]!.GetValue<string>());
+        Assert.Equal("No tolls on the north road.", only["inboxData"]!["message"]!.GetValue<string>());
     }
 
     [Fact]

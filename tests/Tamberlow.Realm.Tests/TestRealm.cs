@@ -59,10 +59,10 @@ internal sealed class TestRealm : IAsyncDisposable
         Host = null;
     }
 
-    public async Task RestartAsync()
+    public async Task RestartAsync(RealmLimits? limits = null)
     {
         await StopAsync();
-        Host = await RealmHost.StartAsync(Options(DataDirectory));
+        Host = await RealmHost.StartAsync(Options(DataDirectory, limits: limits));
     }
 
     public async ValueTask DisposeAsync()

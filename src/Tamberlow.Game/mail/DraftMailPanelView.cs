@@ -7,7 +7,9 @@ namespace Tamberlow;
 
 /// <summary>
 /// The composer: the addressee picked from the world's capitals, a subject and a message. Send is on only with an
-/// addressee and a message; emptying the address field drops the addressee, and hiding empties every field.
+/// addressee and a message; emptying the address field drops the addressee, and hiding empties every field. Each send
+/// of the same mail carries the same send id, so that sending again after a lost answer delivers it once; a changed
+/// addressee, subject or message is another mail, with an id of its own.
 /// </summary>
 public sealed class DraftMailPanelView : FramedView
 {
@@ -18,6 +20,9 @@ public sealed class DraftMailPanelView : FramedView
     readonly TextInput subject = new TextInput("Subject") { MaxLength = MaxTitleLength }.Named("Subject");
     readonly TextInput mailBody = new TextInput("Message", multiline: true) { MaxLength = MaxMessageLength }.Named("MailBody");
     readonly RecepietList recepietList = new RecepietList().Named("recipients");
+
+    /// <summary>The mail last given to send, with its send id; empty until the first send of this draft.</summary>
+    InboxData? lastSent;
 
     public DraftMailPanelView()
     {
@@ -63,6 +68,7 @@ public sealed class DraftMailPanelView : FramedView
     public void Clear()
     {
         capitalCityName.Text = subject.Text = mailBody.Text = "";
+        lastSent = null;
         OnCapitalNameInput("");
     }
 
@@ -111,12 +117,16 @@ public sealed class DraftMailPanelView : FramedView
     void OnButtonDown()
     {
         if (!IsSelect || mailBody.Text.Length == 0) return;
-        OnSendButton?.Invoke(new InboxData
+        var mail = new InboxData
         {
             ToEmpireId = empireID.ToString(CultureInfo.InvariantCulture),
             FromEmpireId = MyCitiesDataProxy.CapitalCityID.ToString(CultureInfo.InvariantCulture),
             Title = subject.Text,
             Message = mailBody.Text,
-        });
+        };
+        bool same = lastSent is { } last && last.ToEmpireId == mail.ToEmpireId && last.FromEmpireId == mail.FromEmpireId && last.Title == mail.Title && last.Message == mail.Message;
+        mail.SendId = same ? lastSent!.SendId : Guid.NewGuid().ToString("N");
+        lastSent = mail;
+        OnSendButton?.Invoke(mail);
     }
 }

@@ -10,7 +10,9 @@ namespace Tamberlow.Realm.Mail;
 /// <summary>
 /// Mail query, write and status change. Every call is signed by a wallet, and the chain must say that the
 /// wallet owns the empire that the call speaks for. An empire sends a bounded number of mails an hour, only to empires
-/// that exist, and a query answers the newest mails of an inbox up to a limit. Mail is never logged.
+/// that exist, and a query answers the newest mails of an inbox up to a limit. A mail may carry a send id made on the
+/// sender's device: sent again under it, after an answer that was lost, it is answered as stored and not stored twice.
+/// Mail is never logged.
 /// </summary>
 internal sealed class MailFunctions(MailStore store, EmpireOwnership ownership, RealmLimits.MailLimits limits, Func<long> wallClock)
 {
@@ -18,6 +20,7 @@ internal sealed class MailFunctions(MailStore store, EmpireOwnership ownership, 
 
     public const int MaxTitleLength = 200;
     public const int MaxMessageLength = 4000;
+    public const int MaxSendIdLength = 64;
 
     /// <summary>Empire ids are token ids: 256-bit numbers.</summary>
     static readonly BigInteger MaxEmpireId = (BigInteger.One << 256) - 1;
@@ -45,6 +48,9 @@ internal sealed class MailFunctions(MailStore store, EmpireOwnership ownership, 
         MailStatus status = MailStatus.Unread;
         if (!string.IsNullOrEmpty(statusText) && !TryStatus(statusText, out status))
             return FunctionRequest.Refuse(StatusCodes.Status400BadRequest, "status must be a mail status from 0 to 5.");
+        string? sendId = request.Text("sendId");
+        if (sendId is not null && !IsSendId(sendId))
+            return FunctionRequest.Refuse(StatusCodes.Status400BadRequest, $"sendId must be 1 to {MaxSendIdLength} letters, digits or dashes.");
         if (await RefuseUnlessOwnerAsync(request, from) is IResult refusal)
             return refusal;
         string? addressee;
@@ -59,9 +65,12 @@ internal sealed class MailFunctions(MailStore store, EmpireOwnership ownership, 
         if (addressee is null)
             return FunctionRequest.Refuse(StatusCodes.Status404NotFound, $"There is no empire {to}.");
         long now = wallClock();
-        return store.Write(from, to, title, message, now, status, limits.SentPerHour, now - Hour) is MailItem mail
-            ? FunctionRequest.Reply(mail)
-            : FunctionRequest.Refuse(StatusCodes.Status429TooManyRequests, $"An empire sends at most {limits.SentPerHour} mails an hour; try again later.");
+        return store.Write(from, to, title, message, sendId, now, status, limits.SentPerHour, now - Hour, out MailItem? mail) switch
+        {
+            MailWritten.Stored or MailWritten.Repeated => FunctionRequest.Reply(mail!),
+            MailWritten.IdTaken => FunctionRequest.Refuse(StatusCodes.Status409Conflict, "That sendId was given to another mail of this empire; send this one under an id of its own."),
+            _ => FunctionRequest.Refuse(StatusCodes.Status429TooManyRequests, $"An empire sends at most {limits.SentPerHour} mails an hour; try again later."),
+        };
     }
 
     public async Task<IResult> UpdateAsync(FunctionRequest request)
@@ -123,6 +132,9 @@ internal sealed class MailFunctions(MailStore store, EmpireOwnership ownership, 
         empire = id.ToString(CultureInfo.InvariantCulture);
         return true;
     }
+
+    static bool IsSendId(string text) =>
+        text.Length is > 0 and <= MaxSendIdLength && text.All(c => char.IsAsciiLetterOrDigit(c) || c == '-');
 
     static bool TryStatus(string? text, out MailStatus status)
     {

@@ -3,6 +3,22 @@ using Microsoft.Data.Sqlite;
 
 namespace Tamberlow.Realm.Mail;
 
+/// <summary>What became of a mail given to <see cref="MailStore.Write"/>.</summary>
+internal enum MailWritten
+{
+    /// <summary>Stored now.</summary>
+    Stored,
+
+    /// <summary>Its sender stored it under the same send id before: the stored one stands, and nothing is stored again.</summary>
+    Repeated,
+
+    /// <summary>Its sender has sent as many as the period allows.</summary>
+    OverLimit,
+
+    /// <summary>Its sender's send id names another mail.</summary>
+    IdTaken,
+}
+
 /// <summary>The realm's mail between empires, and the request signatures already used, in one SQLite file.</summary>
 internal sealed class MailStore : IDisposable
 {
@@ -27,23 +43,46 @@ internal sealed class MailStore : IDisposable
             CREATE INDEX IF NOT EXISTS mail_from ON mail (from_empire, time);
             CREATE TABLE IF NOT EXISTS used_request (key TEXT PRIMARY KEY, time INTEGER NOT NULL);
             """);
+        // A mail folder of an earlier realm has no send ids: its mails keep none.
+        using (SqliteCommand column = Command("SELECT COUNT(*) FROM pragma_table_info('mail') WHERE name = 'send_id'"))
+        {
+            if ((long)column.ExecuteScalar()! == 0)
+                Execute("ALTER TABLE mail ADD COLUMN send_id TEXT");
+        }
+        Execute("CREATE UNIQUE INDEX IF NOT EXISTS mail_send ON mail (from_empire, send_id)");
     }
 
-    /// <summary>Stores a mail, unless its sender has sent <paramref name="limit"/> since <paramref name="since"/> already: then null.</summary>
-    public MailItem? Write(string fromEmpire, string toEmpire, string title, string message, long time, MailStatus status, int limit, long since)
+    /// <summary>
+    /// Stores a mail, unless its sender has sent <paramref name="limit"/> since <paramref name="since"/> already. A mail
+    /// with a send id that its sender stored before is not stored again: <paramref name="mail"/> is the stored one then.
+    /// </summary>
+    public MailWritten Write(string fromEmpire, string toEmpire, string title, string message, string? sendId, long time, MailStatus status, int limit, long since, out MailItem? mail)
     {
         lock (gate)
         {
+            mail = null;
+            if (sendId is not null)
+            {
+                using SqliteCommand earlier = Command(
+                    "SELECT id, from_empire, to_empire, title, message, time, status FROM mail WHERE from_empire = $from AND send_id = $send", ("$from", fromEmpire), ("$send", sendId));
+                using SqliteDataReader reader = earlier.ExecuteReader();
+                if (reader.Read())
+                {
+                    mail = Read(reader);
+                    return mail.InboxData.ToEmpireId == toEmpire && mail.InboxData.Title == title && mail.InboxData.Message == message ? MailWritten.Repeated : MailWritten.IdTaken;
+                }
+            }
             using (SqliteCommand count = Command("SELECT COUNT(*) FROM mail WHERE from_empire = $from AND time > $since", ("$from", fromEmpire), ("$since", since)))
             {
                 if ((long)count.ExecuteScalar()! >= limit)
-                    return null;
+                    return MailWritten.OverLimit;
             }
             using SqliteCommand command = Command(
-                "INSERT INTO mail (from_empire, to_empire, title, message, time, status) VALUES ($from, $to, $title, $message, $time, $status) RETURNING id",
-                ("$from", fromEmpire), ("$to", toEmpire), ("$title", title), ("$message", message), ("$time", time), ("$status", (int)status));
+                "INSERT INTO mail (from_empire, to_empire, title, message, time, status, send_id) VALUES ($from, $to, $title, $message, $time, $status, $send) RETURNING id",
+                ("$from", fromEmpire), ("$to", toEmpire), ("$title", title), ("$message", message), ("$time", time), ("$status", (int)status), ("$send", (object?)sendId ?? DBNull.Value));
             long id = (long)command.ExecuteScalar()!;
-            return Item(id, fromEmpire, toEmpire, title, message, time, (int)status);
+            mail = Item(id, fromEmpire, toEmpire, title, message, time, (int)status);
+            return MailWritten.Stored;
         }
     }
 

@@ -18,7 +18,7 @@ internal static class SampleEmpires
         new("Harrowgate", 12, ["Eastwatch", "Redfern", "Corbel"], [(0, 40), (1, 30), (2, 20), (3, 20), (6, 8)], [new(0, 400, 1, 350)]),
         new("Eldham Keep", 15, ["Highcairn", "Marrow", "Vessel Rock"], [(0, 60), (2, 40), (4, 30), (6, 15), (7, 2)], [new(1, 400, 4, 150), new(2, 350, 3, 140)]),
         new("Ironmoor", 18, ["Blackmere", "Cinderfall", "Forgeholm"], [(0, 60), (1, 50), (2, 40), (4, 30), (5, 25), (6, 25)], [new(3, 300, 0, 500)]),
-        new("Ashford Reach", 20, ["Goldspire", "Winterhold", "Brackenby"], [(0, 60), (1, 40), (2, 40), (3, 40), (4, 30), (6, 30), (7, 2), (8, 2), (9, 5)], [new(5, 200, 2, 450), new(4, 150, 1, 400)]),
+        new("Rome", 20, ["Goldspire", "Winterhold", "Brackenby"], [(0, 60), (1, 40), (2, 40), (3, 40), (4, 30), (6, 30), (7, 2), (8, 2), (9, 5)], [new(5, 200, 2, 450), new(4, 150, 1, 400)]),
     ];
 
     /// <summary>

@@ -96,6 +96,31 @@ public sealed class MailScreenTests : AppStateTest
     }
 
     [Fact]
+    public void Sending_the_same_mail_again_keeps_its_send_id_and_a_changed_or_new_mail_gets_another()
+    {
+        var sent = new List<InboxData>();
+        composer.OnSendButton = sent.Add;
+        composer.SetRecepient(12);
+        composer.MessageField.Text = "Trade?";
+        composer.OnTextInput("Trade?");
+        composer.SendButton.Click();
+        composer.SendButton.Click();
+        composer.MessageField.Text = "Trade wool?";
+        composer.SendButton.Click();
+        composer.Clear();
+        composer.SetRecepient(12);
+        composer.MessageField.Text = "Trade wool?";
+        composer.OnTextInput("Trade wool?");
+        composer.SendButton.Click();
+
+        string[] ids = [.. sent.Select(m => m.SendId)];
+        Assert.Equal(4, ids.Length);
+        Assert.All(ids, id => Assert.Matches("^[0-9a-f]{32}$", id));
+        Assert.Equal(ids[0], ids[1]);
+        Assert.Equal(3, ids.Distinct().Count());
+    }
+
+    [Fact]
     public void Selected_rows_swap_write_for_delete_and_the_question_counts_them()
     {
         var inbox = new InboxPanelView();

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Nethereum.RPC.Eth.DTOs;
 using Nethereum.Web3;
 using Craft = TB.Contracts.TamberBorderCrafter.ContractDefinition;
 using Market = TB.Contracts.TamberNFTMarket.ContractDefinition;
@@ -8,7 +9,7 @@ using Ownership = TB.Contracts.TamberTrinketOwnership.ContractDefinition;
 namespace Tamberlow.Dev.Scripting;
 
 /// <summary>
-/// Another empire's tokens: it lists its first token of a kind not yet listed, buys a seller's first offer of a kind,
+/// Another empire's tokens: it lists its first token of a kind not yet listed, buys a seller's first offer (or first few) of a kind,
 /// withdraws its first offer of a kind, or equips its first token of a kind that is not on offer.
 /// </summary>
 public sealed partial class EmpireWallets
@@ -52,6 +53,8 @@ public sealed partial class EmpireWallets
                 await Approve(web3, kind);
                 await Send(web3, ContractType.TamberNFTMarket, NFTMarketUtility.PostOffer(key, capital.CityID, (int)token, price));
                 return string.Create(CultureInfo.InvariantCulture, $"\"{order.Empire}\" listed {kindName} {token} at {price}");
+            case "buy" when order.Units is [var count]:
+                return await BuyInOneSecond(web3, capital, order, key, count);
             case "buy":
                 var seller = MapLook.Capital(order.Target) ?? throw new InvalidOperationException($"No empire of this world has a capital called \"{order.Target}\".");
                 var offer = (await OffersOf(web3, seller.CityID, key)).FirstOrDefault()
@@ -65,6 +68,37 @@ public sealed partial class EmpireWallets
                 return string.Create(CultureInfo.InvariantCulture, $"\"{order.Empire}\" withdrew {kindName} {own.TokenId}");
         }
     }
+
+    /// <summary>
+    /// Buys the seller's first <paramref name="count"/> offers of the kind one after the other, starting at the top of a
+    /// second of the realm's clock (the wall clock plus whole seconds), so that all are mined with one block time; fails
+    /// when they were not, as the times are then no proof of trades within one second. Answers the tokens and the time.
+    /// </summary>
+    async Task<string> BuyInOneSecond(Web3 web3, CityData capital, RealmOrder order, string key, int count)
+    {
+        var seller = MapLook.Capital(order.Target) ?? throw new InvalidOperationException($"No empire of this world has a capital called \"{order.Target}\".");
+        var offers = (await OffersOf(web3, seller.CityID, key)).Take(count).ToList();
+        if (offers.Count < count)
+            throw new InvalidOperationException(string.Create(CultureInfo.InvariantCulture, $"\"{order.Target}\" has {offers.Count} {order.Name} on offer, not {count}."));
+        await TopUp(web3);
+        var now = DateTimeOffset.UtcNow;
+        await Task.Delay(TimeSpan.FromMilliseconds(1000 - now.Millisecond + FreshSecondMargin));
+        var times = new List<BigInteger>();
+        foreach (var offer in offers)
+        {
+            var receipt = await Send(web3, ContractType.TamberNFTMarket, NFTMarketUtility.AcceptOffer(capital.CityID, key, (int)offer.TokenId));
+            var block = await web3.Eth.Blocks.GetBlockWithTransactionsHashesByNumber.SendRequestAsync(new BlockParameter(receipt.BlockNumber));
+            times.Add(block.Timestamp.Value);
+        }
+        string tokens = string.Join(", ", offers.Select(o => o.TokenId.ToString(CultureInfo.InvariantCulture)));
+        string mined = string.Join(", ", times.Select(t => t.ToString(CultureInfo.InvariantCulture)));
+        if (times.Distinct().Count() != 1)
+            throw new InvalidOperationException($"The purchases of {order.Name} {tokens} were mined at {mined}, not within one second.");
+        return $"\"{order.Empire}\" bought {order.Name} {tokens} of \"{order.Target}\", each mined at {mined}";
+    }
+
+    /// <summary>How far into a fresh second the purchases start, past any rounding of the clocks.</summary>
+    const int FreshSecondMargin = 20;
 
     static async Task<List<Market.Offer>> OffersOf(Web3 web3, BigInteger empire, string key)
     {

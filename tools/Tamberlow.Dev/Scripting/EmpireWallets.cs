@@ -199,6 +199,8 @@ public sealed partial class EmpireWallets(string realmFolder, Func<long, Task> s
         if (found is not [var mail])
             throw new InvalidOperationException($"The inbox of \"{order.Empire}\" holds {found.Count} mails from empire {player} that read \"{order.Target}\" ({inbox.Count} mails), not one.");
         string sender = TB_Facade.GetProxy<CityDataTableProxy>()?.GetCityNameByEmpireId(MyCitiesDataProxy.CapitalCityID) + "[" + player + "]";
+        if (order.Name is { } expected && sender != expected)
+            throw new InvalidOperationException($"\"{order.Empire}\" has mail {mail.Id} from {sender}, not from {expected}.");
         return $"\"{order.Empire}\" has mail {mail.Id} from {sender}: \"{mail.InboxData.Title}\"";
     }
 
@@ -251,13 +253,19 @@ public sealed partial class EmpireWallets(string realmFolder, Func<long, Task> s
         throw new InvalidOperationException($"The realm holds no key of the wallet that owns \"{name}\".");
     }
 
-    /// <summary>Tops the wallet up from the realm's faucet when it runs low, as every player's is, then sends.</summary>
-    static async Task Send<TFunction>(Web3 web3, ContractType role, TFunction call) where TFunction : Nethereum.Contracts.FunctionMessage, new()
+    /// <summary>Tops the wallet up from the realm's faucet when it runs low, as every player's is.</summary>
+    static async Task TopUp(Web3 web3)
     {
         string address = web3.TransactionManager.Account.Address;
         var balance = await web3.Eth.GetBalance.SendRequestAsync(address);
         if (Web3.Convert.FromWei(balance.Value) < WalletManager.FaucetAmount)
             await FaucetServerUtility.CheckBalanceAndSendETH(address);
+    }
+
+    /// <summary>Tops the wallet up when it runs low, then sends; answers the mined transaction's receipt.</summary>
+    static async Task<TransactionReceipt> Send<TFunction>(Web3 web3, ContractType role, TFunction call) where TFunction : Nethereum.Contracts.FunctionMessage, new()
+    {
+        await TopUp(web3);
         var handler = web3.Eth.GetContractTransactionHandler<TFunction>();
         string contract = TBWeb3.GetAddressByName(role);
         try
@@ -271,5 +279,6 @@ public sealed partial class EmpireWallets(string realmFolder, Func<long, Task> s
         using var timeout = new CancellationTokenSource(TBWeb3.ReceiptTimeout);
         var receipt = await handler.SendRequestAndWaitForReceiptAsync(contract, call, timeout.Token);
         if (receipt.Failed()) throw new InvalidOperationException($"The order's transaction failed on chain ({receipt.TransactionHash}).");
+        return receipt;
     }
 }

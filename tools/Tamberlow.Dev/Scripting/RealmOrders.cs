@@ -7,15 +7,19 @@ namespace Tamberlow.Dev.Scripting;
 /// "EMPIRE" settle near "SETTLEMENT" "TOWN NAME", "EMPIRE" thieve "SETTLEMENT", "EMPIRE" rename "NEW NAME", or a market
 /// order: "EMPIRE" post RESOURCE AMOUNT for RESOURCE AMOUNT (what it pays, then what it asks), "EMPIRE" accept "SELLER"
 /// (the seller's newest open offer), "EMPIRE" collect (every caravan of it that has arrived) or "EMPIRE" cancel (its
-/// newest open offer), or "EMPIRE" trades N (its trade log, as the game's trade-log screen reads it, holds N rows); on the token market "EMPIRE" list KIND PRICE, "EMPIRE" buy KIND from "SELLER"
-/// and "EMPIRE" withdraw KIND (KIND: Trinket, Architecture, Clothing, Crest or Border; PRICE in whole gold); "EMPIRE" mail "SUBJECT" "MESSAGE"
-/// (to the game's empire) or "EMPIRE" reads "TEXT" (a mail of the game's empire holding it).
+/// newest open offer), or "EMPIRE" trades N (its trade log, as the game's trade-log screen reads it, holds N rows); on the token market "EMPIRE" list KIND PRICE, "EMPIRE" buy [N] KIND from "SELLER"
+/// (N of the seller's offers, mined within one second of the realm's clock) and "EMPIRE" withdraw KIND (KIND: Trinket,
+/// Architecture, Clothing, Crest or Border; PRICE in whole gold); "EMPIRE" mail "SUBJECT" "MESSAGE" (to the game's empire)
+/// or "EMPIRE" reads "TEXT" [from "SENDER[ID]"] (a mail of the game's empire holding it, and how the reader sees its sender).
 /// </summary>
 public static class RealmOrders
 {
-    const string Form = "realm as needs \"EMPIRE\" march|raze \"SETTLEMENT\" and units, e.g. SpearInfantry 20, \"EMPIRE\" settle near \"SETTLEMENT\" \"TOWN NAME\", \"EMPIRE\" thieve \"SETTLEMENT\", \"EMPIRE\" rename \"NEW NAME\", \"EMPIRE\" post Wood 100 for Stone 250, \"EMPIRE\" accept \"SELLER\", \"EMPIRE\" collect, \"EMPIRE\" cancel, \"EMPIRE\" trades 1, \"EMPIRE\" mail \"SUBJECT\" \"MESSAGE\" or \"EMPIRE\" reads \"TEXT\".";
+    const string Form = "realm as needs \"EMPIRE\" march|raze \"SETTLEMENT\" and units, e.g. SpearInfantry 20, \"EMPIRE\" settle near \"SETTLEMENT\" \"TOWN NAME\", \"EMPIRE\" thieve \"SETTLEMENT\", \"EMPIRE\" rename \"NEW NAME\", \"EMPIRE\" post Wood 100 for Stone 250, \"EMPIRE\" accept \"SELLER\", \"EMPIRE\" collect, \"EMPIRE\" cancel, \"EMPIRE\" trades 1, \"EMPIRE\" mail \"SUBJECT\" \"MESSAGE\" or \"EMPIRE\" reads \"TEXT\" [from \"SENDER[ID]\"].";
 
-    const string TradeForm = "the token market's orders are \"EMPIRE\" list KIND PRICE, \"EMPIRE\" buy KIND from \"SELLER\" \"EMPIRE\" withdraw KIND or \"EMPIRE\" equip KIND, with KIND one of Trinket, Architecture, Clothing, Crest, Border (equip: not Trinket).";
+    const string TradeForm = "the token market's orders are \"EMPIRE\" list KIND PRICE, \"EMPIRE\" buy [N] KIND from \"SELLER\", \"EMPIRE\" withdraw KIND or \"EMPIRE\" equip KIND, with KIND one of Trinket, Architecture, Clothing, Crest, Border (equip: not Trinket).";
+
+    /// <summary>How many purchases one order makes within a second: a handful, each a transaction of its own.</summary>
+    public const int MaxBuysInOneSecond = 4;
 
     public static RealmOrder Parse(IReadOnlyList<(string Value, bool Quoted)> words, int line)
     {
@@ -37,6 +41,8 @@ public static class RealmOrders
             return message.Value.Length > 0 ? new RealmOrder(writer.Value, "mail", title.Value, [], message.Value) : throw new ScriptException(line, Form);
         if (words is [{ Quoted: true } reader, { Quoted: false, Value: "reads" }, { Quoted: true } text])
             return text.Value.Length > 0 ? new RealmOrder(reader.Value, "reads", text.Value, []) : throw new ScriptException(line, Form);
+        if (words is [{ Quoted: true } recipient, { Quoted: false, Value: "reads" }, { Quoted: true } read, { Quoted: false, Value: "from" }, { Quoted: true } sender])
+            return read.Value.Length > 0 && sender.Value.Length > 0 ? new RealmOrder(recipient.Value, "reads", read.Value, [], sender.Value) : throw new ScriptException(line, Form);
         if (words is [{ Quoted: true } thief, { Quoted: false, Value: "thieve" }, { Quoted: true } victim])
             return new RealmOrder(thief.Value, "thieve", victim.Value, []);
         if (words is [{ Quoted: true } settler, { Quoted: false, Value: "settle" }, { Quoted: false, Value: "near" }, { Quoted: true } near, { Quoted: true } town])
@@ -76,6 +82,9 @@ public static class RealmOrders
                 return new RealmOrder(empire.Value, "list", kind.Value, [], price);
             case [var empire, (_, false) verb, var kind, ("from", false), (var seller, true)] when verb.Value == "buy" && IsKind(kind):
                 return new RealmOrder(empire.Value, "buy", seller, [], kind.Value);
+            case [var empire, (_, false) verb, (var n, false), var kind, ("from", false), (var seller, true)] when verb.Value == "buy" && IsKind(kind)
+                && int.TryParse(n, NumberStyles.None, CultureInfo.InvariantCulture, out int count) && count is >= 1 and <= MaxBuysInOneSecond:
+                return new RealmOrder(empire.Value, "buy", seller, [count], kind.Value);
             case [var empire, (_, false) verb, var kind] when verb.Value == "withdraw" && IsKind(kind):
                 return new RealmOrder(empire.Value, "withdraw", kind.Value, []);
             case [var empire, (_, false) verb, var kind] when verb.Value == "equip" && IsKind(kind) && kind.Value != nameof(NFTType.Trinket):

@@ -23,6 +23,12 @@ public sealed class InboxData
     [JsonPropertyName("time")] public string Time { get; set; } = "";
 
     [JsonPropertyName("status")] public string Status { get; set; } = "";
+
+    /// <summary>
+    /// Made on this device for a mail being sent, and the same for each try of it: the realm stores a mail once under its
+    /// id, so a try after a lost answer does not deliver it twice. Never part of a stored mail's reply.
+    /// </summary>
+    [JsonIgnore] public string SendId { get; set; } = "";
 }
 
 /// <summary>One stored mail in the reply of the mail query.</summary>
@@ -63,12 +69,12 @@ public static class InboxUtility
     public static Task<List<InboxItem>?> QueryInbox(BigInteger empireId) =>
         ServerUtility.Post<List<InboxItem>>(QueryUrl, Body(("fromEmpireId", empireId.ToString(System.Globalization.CultureInfo.InvariantCulture))), Signed);
 
-    /// <summary>Writes a mail; answers whether the server took it.</summary>
+    /// <summary>Writes a mail, under its send id when it has one; answers whether the server took it (or had taken it before).</summary>
     public static async Task<bool> SendInbox(InboxData mail)
     {
-        var (failed, _) = await ServerUtility.Post(SendUrl,
-            Body(("fromEmpireId", mail.FromEmpireId), ("toEmpireId", mail.ToEmpireId), ("title", mail.Title), ("message", mail.Message), ("status", mail.Status)),
-            Signed);
+        List<(string, string)> fields = [("fromEmpireId", mail.FromEmpireId), ("toEmpireId", mail.ToEmpireId), ("title", mail.Title), ("message", mail.Message), ("status", mail.Status)];
+        if (mail.SendId.Length > 0) fields.Add(("sendId", mail.SendId));
+        var (failed, _) = await ServerUtility.Post(SendUrl, Body([.. fields]), Signed);
         return !failed;
     }
 
