@@ -59,6 +59,22 @@ public sealed class ScriptChecksTests : IDisposable
         Assert.Equal([new KeyEvent(key, true, modifiers), new KeyEvent(key, false, modifiers)], game.Inputs.OfType<KeyEvent>());
     }
 
+    [Theory]
+    [InlineData(4, null)]
+    [InlineData(5, "The game's wallet sent 1 transaction(s)")]
+    public async Task A_wallet_mark_handed_to_the_game_after_a_restart_holds_there(int sentAfterRestart, string? failure)
+    {
+        var before = new ScriptRunner(WalletMoving((4, 1000), (4, 1000)), outDir, new StringWriter());
+        Assert.True(await before.Run(ScriptParser.ParseAll(["wallet mark"]).ToAsyncEnumerable()));
+        Assert.Equal("4:1000", before.WalletMark);
+
+        var output = new StringWriter();
+        var after = new ScriptRunner(WalletMoving((sentAfterRestart, 1000), (sentAfterRestart, 1000)), outDir, output) { WalletMark = before.WalletMark };
+        bool passed = await after.Run(ScriptParser.ParseAll(["wallet unchanged"]).ToAsyncEnumerable());
+        Assert.Equal(failure == null, passed);
+        if (failure != null) Assert.Contains(failure, output.ToString());
+    }
+
     [Fact]
     public async Task A_wallet_check_without_a_mark_fails() =>
         Assert.Contains("needs a wallet mark", (await Run(new RandomPlayTests.FakeGame(), "wallet unchanged")).Output);
@@ -93,6 +109,9 @@ public sealed class ScriptChecksTests : IDisposable
     [InlineData("expect #Map/settle \"Lv 1\"", "#Map/settle does not show \"Lv 1\" (it shows \"Settle\")")]
     [InlineData("expect #Map/settle disabled", "#Map/settle takes input")]
     [InlineData("expect #Map/gone disabled", "No visible control is #Map/gone")]
+    [InlineData("wait #Map/settle \"Sett\" 0.1", null)]
+    [InlineData("wait #Map/settle \"Lv 1\" 0.1", "#Map/settle did not show \"Lv 1\" within 0.1 s (it shows \"Settle\")")]
+    [InlineData("wait #Map/gone \"Lv 1\" 0.1", "#Map/gone did not show \"Lv 1\" within 0.1 s.")]
     public async Task Notice_and_control_checks_fail_with_what_is_there(string line, string? failure)
     {
         var game = new RandomPlayTests.FakeGame();

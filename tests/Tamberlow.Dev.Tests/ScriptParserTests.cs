@@ -151,13 +151,16 @@ public class ScriptParserTests
     public void ReadsTheOperatorsTownAndTheFiguresCompared()
     {
         var commands = ScriptParser.ParseAll(["realm town \"Brill\" beside grasslands", "remember plain #HarvestResourcesResultPopup/Food",
-            "expect #HarvestResourcesResultPopup/Food above plain", "wait #CitiesPanelView/1/Harvest 70"]).ToList();
+            "expect #HarvestResourcesResultPopup/Food above plain", "wait #CitiesPanelView/1/Harvest 70", "wait #OutSideUIView/resourcesNum[0] \"120\"",
+            "wait #MarketPanelView/offerAmount \"1/3\" 12"]).ToList();
         Assert.Equal(
             [
                 new GrantCommand(1, GrantKind.Town, (int)Tamberlow.Planet.Records.HarvestType.Grasslands, 1, Name: "Brill"),
                 new RememberCommand(2, "plain", Target.OfId("HarvestResourcesResultPopup/Food")),
                 new ExpectCommand(3, Target.OfId("HarvestResourcesResultPopup/Food"), "plain"),
                 new WaitEnabledCommand(4, Target.OfId("CitiesPanelView/1/Harvest"), 70),
+                new WaitShowsCommand(5, Target.OfId("OutSideUIView/resourcesNum[0]"), "120", ScriptParser.DefaultWaitSeconds),
+                new WaitShowsCommand(6, Target.OfId("MarketPanelView/offerAmount"), "1/3", 12),
             ],
             commands);
     }

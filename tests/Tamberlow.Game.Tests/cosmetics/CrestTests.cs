@@ -44,9 +44,9 @@ public class CrestTests : DataTest
 
         // The free default crest shows its figure alone; no record changes nothing.
         icon.Refresh(CosmeticDefaults.Crest());
-        Assert.Equal(("swords-emblem", "-"), (Seen(icon.GetPatternImage()), Seen(icon.GetShapeImage())));
+        Assert.Equal(("sprout", "-"), (Seen(icon.GetPatternImage()), Seen(icon.GetShapeImage())));
         icon.Refresh(null);
-        Assert.Equal("swords-emblem", Seen(icon.GetPatternImage()));
+        Assert.Equal("sprout", Seen(icon.GetPatternImage()));
     }
 
     [Fact]

@@ -111,12 +111,27 @@ public sealed class MarketScreenTests : AppStateTest
         view.RemoveOfferItem(1, 4, 2);
         Assert.Equal([ActiveOfferStatus.Receive, ActiveOfferStatus.Walk, ActiveOfferStatus.Sleep, ActiveOfferStatus.Sleep], view.Rows.Select(r => r.Status));
         Assert.Equal("2/4", view.Widget<Engine.Widgets.Label>("offerAmount").Text);
+        // The freed slot joins the end, and every row is still named by its place.
+        Assert.Equal(["MarketPanelView/0/state", "MarketPanelView/1/state", "MarketPanelView/2/state", "MarketPanelView/3/state"],
+            view.Rows.Select(r => r.Descendants().OfType<Engine.Widgets.Label>().First(l => l.Name == "state").Id));
 
         home.avaliableCaravan = 0;
         home.PendingOfferDatas.Clear();
         view.OnShow(home);
         Assert.False(view.CreateOfferButton.Enabled);
         Assert.Equal(0.5f, view.CreateOfferButton.Opacity);
+    }
+
+    [Fact]
+    public void Trade_log_rows_are_told_apart_by_their_place_as_rows_come_in()
+    {
+        var view = new MarketTradeLogView();
+        view.OnShow([new TradeLogData { Id = 0, GiveResources = [0, 200], GetResources = [1, 500] }]);
+        view.Add(new TradeLogData { Id = 1, GiveResources = [0, 100], GetResources = [1, 80] });
+        view.Add(new TradeLogData { Id = 0, GiveResources = [0, 200], GetResources = [1, 500] });
+
+        Assert.Equal(["200", "100"], new[] { "MarketTradeLogView/0/GiveAmout", "MarketTradeLogView/1/GiveAmout" }.Select(id => (view.Root.Find(id) as Engine.Widgets.Label)?.Text));
+        Assert.Null(view.Root.Find("MarketTradeLogView/2/GiveAmout"));
     }
 
     [Fact]

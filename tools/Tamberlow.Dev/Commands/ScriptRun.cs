@@ -59,6 +59,7 @@ public static class ScriptRun
     static int Drive(string script, string outDir, PlayOptions options, RealmConnection realm, int afterLine)
     {
         RestartCommand? restartAt;
+        string? walletMark;
         using (var session = GameSession.Open(options))
         {
             // The restarted process joins through the realm file, whose folder holds the operator's key and the other empires' keys.
@@ -71,6 +72,7 @@ public static class ScriptRun
             var runner = new ScriptRunner(driver, Path.GetFullPath(outDir), Console.Out)
             {
                 Faults = new FaultDriver(realm, Resumes ? CrashRecord(outDir) : null),
+                WalletMark = Environment.GetEnvironmentVariable(WalletMarkVariable),
             };
             session.Start();
             var commands = script == "-" ? ScriptSource.FromStandardInput() : ScriptSource.FromFile(script, afterLine);
@@ -86,15 +88,16 @@ public static class ScriptRun
             }
             if (!run.Result) return 1;
             restartAt = runner.RestartAt;
+            walletMark = runner.WalletMark;
         }
-        return restartAt is { } restart ? Restart(script, outDir, options, realm, restart) : 0;
+        return restartAt is { } restart ? Restart(script, outDir, options, realm, restart, walletMark) : 0;
     }
 
     /// <summary>
     /// Goes on with the lines after a restart in a new process, as a player's second start is: nothing of the first run's
     /// memory survives, only its files (or none, on a fresh data folder) and the realm, which this process keeps up.
     /// </summary>
-    static int Restart(string script, string outDir, PlayOptions options, RealmConnection realm, RestartCommand restart)
+    static int Restart(string script, string outDir, PlayOptions options, RealmConnection realm, RestartCommand restart, string? walletMark)
     {
         if (script == "-")
         {
@@ -111,7 +114,7 @@ public static class ScriptRun
         Console.Out.WriteLine($"Restarting the game at line {restart.Line}{(restart.Fresh ? " on a fresh data folder" : "")}.");
         if (restart.WithoutPlayerDatabase && !DeletePlayerDatabase(dataDir, restart.Line))
             return 1;
-        return RunGames(script, outDir, dataDir, realmFile, restart.Line, realm);
+        return RunGames(script, outDir, dataDir, realmFile, restart.Line, realm, walletMark);
     }
 
     /// <summary>Deletes the player database (with its journal files) in the data folder; false when there was none.</summary>
@@ -135,6 +138,9 @@ public static class ScriptRun
 
     /// <summary>Set for a game whose process a parent watches, which goes on in a new one when the script kills it.</summary>
     const string ResumesVariable = "TAMBERLOW_SCRIPT_RESUMES";
+
+    /// <summary>Where a restarted game finds the wallet mark of the game before it.</summary>
+    const string WalletMarkVariable = "TAMBERLOW_SCRIPT_WALLET_MARK";
 
     static bool Resumes => Environment.GetEnvironmentVariable(ResumesVariable) == "1";
 
@@ -161,7 +167,7 @@ public static class ScriptRun
     /// Runs the script's lines after <paramref name="afterLine"/> in a new game process; when the script killed that
     /// game, goes on in another one on the same data folder after the crash, as a player's next start would.
     /// </summary>
-    static int RunGames(string script, string outDir, string dataDir, string realmFile, int afterLine, RealmConnection realm)
+    static int RunGames(string script, string outDir, string dataDir, string realmFile, int afterLine, RealmConnection realm, string? walletMark = null)
     {
         string record = CrashRecord(outDir);
         // The process that hosts the realm answers the games' skips; one that only joined it passes its host's channel on.
@@ -176,6 +182,8 @@ public static class ScriptRun
                 Environment = { [ResumesVariable] = "1" },
             };
             if (clock != null) start.Environment[RealmClockChannel.Variable] = clock.SocketPath;
+            // A wallet mark holds across a restart, so the next login can be held to sending nothing.
+            if (walletMark != null) start.Environment[WalletMarkVariable] = walletMark;
             using var child = System.Diagnostics.Process.Start(start)!;
             child.WaitForExit();
             // A process killed by SIGKILL ends with 128 + 9.

@@ -10,6 +10,7 @@ using Market = TB.Contracts.TamberMarket.ContractDefinition;
 using Missions = TB.Contracts.TamberMissions.ContractDefinition;
 using Missions2 = TB.Contracts.TamberMissionsTwo.ContractDefinition;
 using Movement = TB.Contracts.TamberUnitMovement.ContractDefinition;
+using Resources = TB.Contracts.TamberResourceOwnership.ContractDefinition;
 
 namespace Tamberlow.Dev.Scripting;
 
@@ -141,11 +142,29 @@ public sealed partial class EmpireWallets(string realmFolder, Func<long, Task> s
             ContractType.TamberMarket, new Market.GetAllActiveOffersOfEmpireFunction { EmpireId = empire });
         if (!okActive || active == null) throw new InvalidOperationException("The empire's caravans could not be read.");
         long now = (long)(await web3.Eth.Blocks.GetBlockWithTransactionsHashesByNumber.SendRequestAsync(Nethereum.RPC.Eth.DTOs.BlockParameter.CreateLatest())).Timestamp.Value;
-        var arrived = active.OfferIds.Where((_, i) => (long)active.EndTimes[i] <= now).ToList();
+        var arrived = Enumerable.Range(0, active.OfferIds.Count).Where(i => (long)active.EndTimes[i] <= now).ToList();
         if (arrived.Count == 0) throw new InvalidOperationException($"\"{order.Empire}\" has no caravan that has arrived.");
-        foreach (var offer in arrived) await Send(web3, ContractType.TamberMarket, new Market.ResolveOfferFunction { OfferId = offer, EmpireId = empire });
-        return string.Create(CultureInfo.InvariantCulture, $"\"{order.Empire}\" collected {arrived.Count} caravan(s)");
+        // What the caravans bring, in millionths: the buyer's payment to the seller, the seller's goods to the buyer.
+        var expected = new BigInteger[CityData.ResourceCount];
+        foreach (int i in arrived)
+        {
+            var side = OfferRecords.DecodeSide(active.SellerNames[i] == capital.CityName ? active.ResourceToGets[i] : active.ResourceToGives[i]);
+            expected[side[0]] += side[1] * (BigInteger)CityData.FixedPointUnit;
+        }
+        var before = await Balances(web3, empire);
+        foreach (int i in arrived) await Send(web3, ContractType.TamberMarket, new Market.ResolveOfferFunction { OfferId = active.OfferIds[i], EmpireId = empire });
+        var after = await Balances(web3, empire);
+        var changed = Enumerable.Range(0, expected.Length).Select(r => after[r] - before[r]).ToArray();
+        string Listed(BigInteger[] amounts) => string.Join(", ", amounts.Select((a, r) => (a, r)).Where(x => !x.a.IsZero)
+            .Select(x => string.Create(CultureInfo.InvariantCulture, $"{(decimal)x.a / CityData.FixedPointUnit:+#,0.######;-#,0.######} {(ResourcesType)x.r}")));
+        if (!changed.SequenceEqual(expected))
+            throw new InvalidOperationException($"\"{order.Empire}\" collected {arrived.Count} caravan(s), and its stock moved by {Listed(changed)}, not by {Listed(expected)}.");
+        return string.Create(CultureInfo.InvariantCulture, $"\"{order.Empire}\" collected {arrived.Count} caravan(s): {Listed(changed)}");
     }
+
+    static async Task<List<BigInteger>> Balances(Web3 web3, BigInteger empire) =>
+        await web3.Eth.GetContractQueryHandler<Resources.GetResourceBalancesFunction>()
+            .QueryAsync<List<BigInteger>>(TBWeb3.GetAddressByName(ContractType.TamberResourceOwnership), new Resources.GetResourceBalancesFunction { EmpireId = empire });
 
     /// <summary>
     /// The empire's trade log read from the market's trade events, as seller and then as buyer, as the game's trade-log

@@ -37,6 +37,9 @@ public sealed record WaitCommand(int Line, string Text, double Seconds) : Script
 /// <summary>Waits until the control with the id is shown and takes input.</summary>
 public sealed record WaitEnabledCommand(int Line, Target Target, double Seconds) : ScriptCommand(Line);
 
+/// <summary>Waits until the control with the id is shown with the text on it (its own, or a text that lies on it).</summary>
+public sealed record WaitShowsCommand(int Line, Target Target, string Text, double Seconds) : ScriptCommand(Line);
+
 public sealed record GoneCommand(int Line, string Text, double Seconds) : ScriptCommand(Line);
 
 /// <summary>Waits until no control with that id is shown.</summary>

@@ -28,6 +28,8 @@ public static class ScriptParser
             "scroll" when args.Count >= 2 && args[^1].Value == "end" => new ScrollCommand(line, ParseTarget(args[..^1], line, verb), true),
             "type" when args.Count == 1 && args[0].Quoted => new TypeCommand(line, args[0].Value),
             "wait" when args.Count is 1 or 2 && args[0].Quoted => new WaitCommand(line, args[0].Value, Seconds(args, line)),
+            "wait" when args.Count is 2 or 3 && args[0] is { Quoted: false } shows && shows.Value.StartsWith('#') && shows.Value.Length > 1 && args[1].Quoted =>
+                new WaitShowsCommand(line, Target.OfId(shows.Value[1..]), args[1].Value, args.Count == 3 ? Number(args[2], line) : DefaultWaitSeconds),
             "wait" when args.Count is 1 or 2 && args[0] is { Quoted: false } id && id.Value.StartsWith('#') && id.Value.Length > 1 =>
                 new WaitEnabledCommand(line, Target.OfId(id.Value[1..]), Seconds(args, line)),
             "gone" when args.Count is 1 or 2 && args[0].Quoted => new GoneCommand(line, args[0].Value, Seconds(args, line)),

@@ -30,11 +30,31 @@ public sealed partial class ScriptRunner
 
     void ExpectShows(ExpectShowsCommand e)
     {
-        var control = Shown(e.Line, e.Target);
-        var texts = driver.VisibleControls().Where(c => c.Text.Length > 0 && (c == control || control.Rect.Contains(c.Centre.X, c.Centre.Y))).Select(c => c.Text).ToList();
+        var texts = TextsOn(Shown(e.Line, e.Target));
         if (!texts.Any(t => t.Contains(e.Text, StringComparison.Ordinal)))
-            throw new ScriptException(e.Line, $"{e.Target} does not show \"{e.Text}\" (it shows {string.Join(", ", texts.Select(t => $"\"{t}\""))}).");
+            throw new ScriptException(e.Line, $"{e.Target} does not show \"{e.Text}\" (it shows {Listed(texts)}).");
     }
+
+    async Task WaitShows(WaitShowsCommand w)
+    {
+        bool Shows() => driver.VisibleControls().FirstOrDefault(c => c.Id == w.Target.Id) is { } control
+            && TextsOn(control).Any(t => t.Contains(w.Text, StringComparison.Ordinal));
+        string failure = $"{w.Target} did not show \"{w.Text}\" within {Seconds(w.Seconds)} s";
+        try
+        {
+            await Until(w.Line, Shows, w.Seconds, failure + ".");
+        }
+        catch (ScriptException) when (driver.VisibleControls().FirstOrDefault(c => c.Id == w.Target.Id) is { } shown)
+        {
+            throw new ScriptException(w.Line, $"{failure} (it shows {Listed(TextsOn(shown))}).");
+        }
+    }
+
+    /// <summary>The control's own text and the visible texts whose centre lies on it.</summary>
+    List<string> TextsOn(ControlSnapshot control) =>
+        [.. driver.VisibleControls().Where(c => c.Text.Length > 0 && (c == control || control.Rect.Contains(c.Centre.X, c.Centre.Y))).Select(c => c.Text)];
+
+    static string Listed(List<string> texts) => string.Join(", ", texts.Select(t => $"\"{t}\""));
 
     ControlSnapshot Shown(int line, Target target) =>
         driver.VisibleControls().FirstOrDefault(c => c.Id == target.Id) ?? throw new ScriptException(line, $"No visible control is {target}.");

@@ -139,6 +139,10 @@ public sealed partial class ScriptRunner(IScriptDriver driver, string outDir, Te
                     throw new ScriptException(n.Line, (n.Pending ? $"No pending notice holds \"{n.Text}\"" : $"A pending notice holds \"{n.Text}\"")
                         + $" (pending: {string.Join("; ", notices.Select(text => $"\"{text}\""))}).");
                 break;
+            case WaitShowsCommand w:
+                await WaitShows(w);
+                SinceOrder(w.Line);
+                break;
             case WaitEnabledCommand w:
                 await Until(w.Line, () => driver.VisibleControls().Any(c => c.Id == w.Target.Id && c.Enabled), w.Seconds, $"{w.Target} was not shown enabled within {Seconds(w.Seconds)} s.");
                 break;
@@ -221,6 +225,20 @@ public sealed partial class ScriptRunner(IScriptDriver driver, string outDir, Te
     (int Line, Stopwatch Clock)? lastOrder;
 
     (BigInteger Sent, BigInteger Balance)? wallet;
+
+    /// <summary>
+    /// The wallet mark, which a restart hands to the game that goes on: what the wallet had sent and held at the mark,
+    /// as "SENT:BALANCE" in wei; none before a mark.
+    /// </summary>
+    public string? WalletMark
+    {
+        get => wallet is { } w ? string.Create(CultureInfo.InvariantCulture, $"{w.Sent}:{w.Balance}") : null;
+        init
+        {
+            if (value?.Split(':') is [var sent, var balance])
+                wallet = (BigInteger.Parse(sent, CultureInfo.InvariantCulture), BigInteger.Parse(balance, CultureInfo.InvariantCulture));
+        }
+    }
 
     /// <summary>Tells how long after the last order of another empire the first wait after it was met: how long the game took to show it.</summary>
     void SinceOrder(int line)

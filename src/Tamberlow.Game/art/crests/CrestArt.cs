@@ -3,36 +3,26 @@ using Tamberlow.Engine.Drawing;
 namespace Tamberlow;
 
 /// <summary>
-/// Paints a crest: its shape in the shape's paint with a gold rim, and its figure in the figure's paint. An
-/// empire without a crest record gets one made from its id, so that no two neighbours look alike.
+/// Paints a crest: its shape in the shape's paint with a gold rim, and its figure in the figure's paint. An empire that
+/// wears the free default crest, or whose crest is not read yet, shows the sapling: a white sprout on a green disc.
 /// </summary>
 public static class CrestArt
 {
     static readonly Color Rim = new(0xE8, 0xB8, 0x4A);
     static readonly Color RimDark = new(0x9A, 0x62, 0x14);
 
-    static readonly CrestShapeType[] Shapes = [CrestShapeType.Shield, CrestShapeType.Flag, CrestShapeType.Banner, CrestShapeType.Emblem];
-    static readonly CrestPatternType[] Figures =
-    [
-        CrestPatternType.AsianDragon, CrestPatternType.FleurDeLis, CrestPatternType.Kanaga, CrestPatternType.AztecBird,
-        CrestPatternType.Castle, CrestPatternType.Tiara, CrestPatternType.Crown,
-    ];
-    static readonly Colors[] Fields = [Colors.Red, Colors.Blue, Colors.Green, Colors.Purple, Colors.Black, Colors.Orange, Colors.Brown, Colors.Pink];
-    static readonly Colors[] Metals = [Colors.Gold, Colors.White, Colors.Silver, Colors.Yellow];
-
-    /// <summary>The crest an empire shows: its record, or one drawn from its id when it has none (or only the empty default).</summary>
-    public static CrestTypeData For(int empireId, CrestTypeData? record)
+    /// <summary>The free default crest as it is drawn.</summary>
+    public static readonly CrestTypeData Sapling = new()
     {
-        if (record != null && record.CrestShapeType != CrestShapeType.Invalid && record.CrestFigureType != CrestPatternType.Invalid) return record;
-        uint h = (uint)empireId * 2654435761u;
-        return new CrestTypeData
-        {
-            CrestShapeType = Shapes[h % Shapes.Length],
-            CrestFigureType = Figures[(h >> 8) % Figures.Length],
-            ShapePaint = Fields[(h >> 16) % Fields.Length],
-            FigurePaint = Metals[(h >> 24) % Metals.Length],
-        };
-    }
+        CrestShapeType = CrestShapeType.Emblem,
+        CrestFigureType = CrestPatternType.Invalid,
+        ShapePaint = Colors.Green,
+        FigurePaint = Colors.White,
+    };
+
+    /// <summary>The crest an empire shows: its record, or the sapling for the free default or no record.</summary>
+    public static CrestTypeData For(CrestTypeData? record) =>
+        record == null || record.CrestFigureType == CrestPatternType.Invalid ? Sapling : record;
 
     /// <summary>Whether two records draw the same crest.</summary>
     public static bool Same(CrestTypeData? a, CrestTypeData? b) =>
@@ -92,7 +82,8 @@ public static class CrestArt
         [CrestPatternType.Tiara] = ("M16 66C30 40 40 40 50 22C60 40 70 40 84 66C62 58 38 58 16 66ZM18 66H82V74H18Z"
             + Circle(50, 22, 6) + Circle(30, 46, 4.5f) + Circle(70, 46, 4.5f), null),
         [CrestPatternType.Crown] = ("M18 70L14 30L32 48L50 20L68 48L86 30L82 70ZM18 72H82V82H18Z" + Circle(14, 28, 5) + Circle(50, 18, 5) + Circle(86, 28, 5), null),
-        [CrestPatternType.Invalid] = ("M14 62L50 30L86 62V76L50 44L14 76Z", null),
+        [CrestPatternType.Invalid] = ("M47 86V52H53V86ZM48 60C30 62 17 50 16 32C34 32 46 43 48 60ZM52 52C53 33 65 20 84 18C84 37 72 50 52 52Z"
+            + "M32 82H68V88H32Z", null),
     };
 
     static Outline Shape(CrestShapeType shape) => Outline.FromSvg(shapes.GetValueOrDefault(shape, shapes[CrestShapeType.Shield]));

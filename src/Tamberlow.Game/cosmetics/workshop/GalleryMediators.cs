@@ -219,7 +219,7 @@ public sealed class ArchitectureGalleryMediator(ArchitectureGalleryView view) : 
 
     protected override string KindName(ArchitectureTypeData record) => Util.AddSpace(record.ArchitectureType.ToString());
 
-    protected override string LookName(ArchitectureTypeData record) => StyleLooks.Name(record.ArchitecturePaint, record.CityType, record.ArchitectureType.ToString());
+    protected override string LookName(ArchitectureTypeData record) => ArchitectureModelDataManager.ShownName(record);
 
     protected override Mesh? Look(ArchitectureTypeData record) => StyleLooks.Building(record.ArchitectureType, record.CityType, record.ArchitecturePaint);
 
@@ -250,7 +250,7 @@ public sealed class ClothingGalleryMediator(ClothingGalleryView view) : StyleGal
 
     protected override string KindName(ClothingTypeData record) => StyleLooks.UnitName(record.UnitType);
 
-    protected override string LookName(ClothingTypeData record) => StyleLooks.Name(record.ClothingPaint, record.CityType, Util.AddSpace(record.UnitType.ToString()));
+    protected override string LookName(ClothingTypeData record) => UnitModelDataManager.ShownName(record);
 
     protected override Mesh? Look(ClothingTypeData record) => StyleLooks.Unit(record.UnitType, record.CityType, record.ClothingPaint);
 

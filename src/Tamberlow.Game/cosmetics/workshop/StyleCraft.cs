@@ -248,22 +248,21 @@ public sealed class ClothingCraftMediator(ClothingCraftView view) : StyleCraftMe
     protected override string? KindIcon(UnitType kind) => SpritesPoolManager.GetClothingTypeIcon(kind);
 }
 
-/// <summary>The models and names of building and unit looks, as the workshop's screens show them.</summary>
+/// <summary>The pictures and names of building and unit looks, as the workshop's and the shop's screens show them.</summary>
 public static class StyleLooks
 {
-    /// <summary>A building kind at its highest own look.</summary>
+    /// <summary>The design's shop picture in the paint: the building kind at its highest own look.</summary>
     public static Mesh? Building(ArchitectureType kind, Culture culture, Colors paint) =>
-        BuildingModels.Get(kind, BuildingModels.MaxLevel(kind), culture, paint);
+        ArchitectureModelDataManager.GetArchitectureModelData(culture, kind)?.GetNftShopImage(paint)?.Model
+        ?? ArchitectureModelDataManager.Build(kind, BuildingModels.MaxLevel(kind), culture, paint);
 
-    public static Mesh Unit(UnitType kind, Culture culture, Colors paint) => UnitPreview.Of(new UnitModelData(culture, paint, kind));
+    /// <summary>The design's shop picture: the unit on its display base.</summary>
+    public static Mesh Unit(UnitType kind, Culture culture, Colors paint) =>
+        UnitModelDataManager.GetUnitModelData(culture, paint, kind)?.GetNftShopImage()?.Model ?? UnitPreview.Of(new UnitModelData(culture, paint, kind));
 
     /// <summary>The unit's name from the unit table, else its type spaced.</summary>
     public static string UnitName(UnitType kind) =>
         TB_Facade.GetProxy<UnitDataTableProxy>() is { } units && (int)kind < units.unitDataList.Count && units.GetData(kind).Name.Length > 0
             ? units.GetData(kind).Name
             : Util.AddSpace(kind.ToString());
-
-    /// <summary>A look's name: "Tan Thatched Warehouse" for the Standard culture, "Red Viking Barracks" for the others.</summary>
-    public static string Name(Colors paint, Culture culture, string kindName) =>
-        culture == Culture.Standard ? $"{paint} Thatched {kindName}" : $"{paint} {culture} {kindName}";
 }

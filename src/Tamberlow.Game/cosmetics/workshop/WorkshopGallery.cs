@@ -214,11 +214,11 @@ public static class WorkshopGallery
 
     const int BuildIndex = 94;
 
-    /// <summary>A row a culture and a column a paint, each cell the model in that look; the paints head the columns.</summary>
+    /// <summary>A row a culture and a column a paint of the model catalogue, each cell the model in that look; the paints head the columns.</summary>
     static Widget CultureSheet(string title, Func<Culture, Colors, Mesh?> look)
     {
-        var cultures = Enum.GetValues<Culture>().Where(c => c != Culture.Invalid).ToArray();
-        var paints = BorderCraftView.Paints;
+        var cultures = ModelCatalogue.Cultures;
+        var paints = ModelCatalogue.DesignPaints;
         var cells = new List<Widget> { new() { Width = 30, Height = 8 } };
         cells.AddRange(paints.Select(p => (Widget)new PaintSwatch(PaintSwatch.ColourOf(p)).Aligned(Align.Center, Align.Center)));
         foreach (var culture in cultures)
@@ -230,7 +230,7 @@ public static class WorkshopGallery
             foreach (var paint in paints)
                 cells.Add(new ModelPreview { Model = look(culture, paint), Width = 27, Height = 20 });
         }
-        var grid = new Widget([.. cells]) { Layout = new GridLayout(paints.Length + 1), Spacing = 1 };
+        var grid = new Widget([.. cells]) { Layout = new GridLayout(paints.Count + 1), Spacing = 1 };
         var page = Panel(Title(title), grid);
         return Stack(new Widget { Background = Theme.Current.Space }, page.Aligned(Align.Center, Align.Center));
     }

@@ -66,6 +66,7 @@ public sealed class MarketPanelView : FramedView
             Add(offer.OfferId, row);
         }
         for (int i = 0; i < home.avaliableCaravan; i++) AddFree();
+        Renumber();
         SetCapacity(home.MaxCapacity, home.avaliableCaravan);
     }
 
@@ -75,7 +76,15 @@ public sealed class MarketPanelView : FramedView
         if (!OfferID2Item.Remove(offerId, out var row)) return;
         itemContainer.Remove(row);
         AddFree();
+        Renumber();
         SetCapacity(maxCaravans, freeCaravans);
+    }
+
+    /// <summary>Each row's fields are told apart by its place from the top: MarketPanelView/0/state.</summary>
+    void Renumber()
+    {
+        int place = 0;
+        foreach (var row in Rows) row.Scope = nameof(MarketPanelView) + "/" + (place++).ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
     void Add(BigInteger id, MarketItem row)

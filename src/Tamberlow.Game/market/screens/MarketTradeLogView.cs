@@ -86,7 +86,8 @@ public sealed class MarketTradeLogView : FramedView
         itemContainer.Clear();
         foreach (var record in tableData)
         {
-            var row = new MarketTradeLogItem();
+            // Each row's fields are told apart by its place: MarketTradeLogView/0/when.
+            var row = new MarketTradeLogItem { Scope = nameof(MarketTradeLogView) + "/" + itemContainer.Children.Count.ToString(System.Globalization.CultureInfo.InvariantCulture) };
             row.SetItem(record, expanded.Contains(record.Id), (r, open) =>
             {
                 if (open) expanded.Add(r.Id);

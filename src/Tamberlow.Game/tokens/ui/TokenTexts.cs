@@ -5,8 +5,8 @@ public static class TokenTexts
 {
     public static string Of(object? record) => record switch
     {
-        ArchitectureTypeData a => $"{a.ArchitecturePaint} {a.CityType} {Util.AddSpace(a.ArchitectureType.ToString())}",
-        ClothingTypeData c => $"{c.ClothingPaint} {c.CityType} {Util.AddSpace(c.UnitType.ToString())}",
+        ArchitectureTypeData a => ArchitectureModelDataManager.ShownName(a),
+        ClothingTypeData c => UnitModelDataManager.ShownName(c),
         CrestTypeData c => c.Name,
         BorderTypeData b => BorderTypeData.NameOf(b.InnerLayer, b.Outlayer),
         MarketTrinket t => t.ShownName,

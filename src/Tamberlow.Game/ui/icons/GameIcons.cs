@@ -83,10 +83,10 @@ public static class GameIcons
         });
 
     /// <summary>Each paint as an HTML colour.</summary>
-    /// <summary>The crest figures; the free default crest (Invalid) shows crossed swords.</summary>
+    /// <summary>The crest figures; the free default crest (Invalid) is the sapling.</summary>
     public static readonly IReadOnlyDictionary<CrestPatternType, string> CrestFigures = new Dictionary<CrestPatternType, string>
     {
-        [CrestPatternType.Invalid] = "swords-emblem",
+        [CrestPatternType.Invalid] = "sprout",
         [CrestPatternType.AsianDragon] = "dragon-head",
         [CrestPatternType.FleurDeLis] = "fleur-de-lys",
         [CrestPatternType.Kanaga] = "totem-mask",

@@ -161,7 +161,7 @@ public sealed class CityNameBarGroup : Component
             m.Ground = Vector3.Normalize(GlobeTerrain.Centre(city.TileID)) * GlobeMetrics.LandRadius;
             string name = CityNameUtility.Clean(city.CityName);
             m.Board.Name = name;
-            var crest = CrestArt.For(city.CityID, DatabaseManager.CityDataTableProxy?.GetCrestData(city.CityID));
+            var crest = CrestArt.For(DatabaseManager.CityDataTableProxy?.GetCrestData(city.CityID));
             m.Board.Show(name, crest, null, default, NameBarDymanicSize.OwnColor, capital ? 0.9f : 0.75f);
             moved = true;
         }

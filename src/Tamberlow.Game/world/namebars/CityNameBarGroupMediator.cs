@@ -31,7 +31,7 @@ public sealed class CityNameBarGroupMediator() : Mediator(NAME)
                 break;
             case ChangeCrestType when notification.Body is CrestTypeData crest:
                 foreach (var bar in CityNameBarGroup.Bars)
-                    if (bar.Mine) bar.UpdateCrest(CrestArt.For(bar.EmpireId, crest));
+                    if (bar.Mine) bar.UpdateCrest(CrestArt.For(crest));
                 break;
             case ChangeBorderType when notification.Body is BorderTypeData border:
                 ShowOwnBorder(border);
@@ -71,7 +71,7 @@ public sealed class CityNameBarGroupMediator() : Mediator(NAME)
         if (TB_Facade.GetProxy<WorkshopGalleryProxy>() is not { } gallery || !gallery.OwnedCrestTypeDatas.TryGetValue(token, out var crest)) return;
         DatabaseManager.CityDataTableProxy?.SetCrestData(MyCitiesDataProxy.CapitalCityID, crest);
         foreach (var bar in CityNameBarGroup.Bars)
-            if (bar.Mine) bar.UpdateCrest(CrestArt.For(bar.EmpireId, crest));
+            if (bar.Mine) bar.UpdateCrest(CrestArt.For(crest));
         TB_Facade.SendNtf(RefreshBuildingModelCommand.NAME);
     }
 
@@ -99,7 +99,7 @@ public sealed class CityNameBarGroupMediator() : Mediator(NAME)
         foreach (var bar in CityNameBarGroup.Bars)
         {
             if (bar.Kind is not (NameBarKind.Capital or NameBarKind.Town)) continue;
-            bar.UpdateCrest(CrestArt.For(bar.EmpireId, cities.GetCrestData(new BigInteger(bar.EmpireId))));
+            bar.UpdateCrest(CrestArt.For(cities.GetCrestData(new BigInteger(bar.EmpireId))));
             bar.UpdatePaint(BorderOf(bar.Mine, bar.EmpireId)?.Outlayer ?? Colors.BorderDefault);
         }
         foreach (var ring in EarthBorderItem.Active) ring.SetBorder(BorderOf(ring.Mine, ring.EmpireId));

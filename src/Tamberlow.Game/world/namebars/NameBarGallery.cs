@@ -9,6 +9,8 @@ namespace Tamberlow;
 /// </summary>
 public static class NameBarGallery
 {
+    static readonly CrestTypeData Crafted = new() { CrestShapeType = CrestShapeType.Shield, CrestFigureType = CrestPatternType.Crown, ShapePaint = Colors.Red, FigurePaint = Colors.Gold };
+
     public static Widget Page()
     {
         var root = new Widget { Background = new Surface(Theme.Current.PreviewBackdrop[1..], 0) };
@@ -29,7 +31,8 @@ public static class NameBarGallery
             var bar = new NameBarDymanicSize { Kind = kind };
             bar.Present(kind, i, empire, mine);
             bar.UpdateName(name);
-            if (kind is NameBarKind.Capital or NameBarKind.Town) bar.UpdateCrest(CrestArt.For(empire, null));
+            // Odd empires wear a crafted crest, the others the free sapling.
+            if (kind is NameBarKind.Capital or NameBarKind.Town) bar.UpdateCrest(CrestArt.For(empire % 2 == 1 ? Crafted : null));
             bar.UpdatePaint(paint);
             if (kind == NameBarKind.Genesis) bar.UpdateSaleStatus(sold);
             root.Add(bar.Board);

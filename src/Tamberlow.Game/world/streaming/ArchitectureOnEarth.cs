@@ -33,6 +33,6 @@ public sealed class ArchitectureOnEarth : Component
     {
         view ??= GetComponent<MeshRenderer>() ?? GameObject.AddComponent<MeshRenderer>();
         // A building's level 0 is its empty plot, spawned in its place; here its lowest model stands for it.
-        view.Mesh = BuildingModels.Get(Type, Math.Max(displayLevel, BuildingModels.MinLevel(Type)), Culture, Paint);
+        view.Mesh = ArchitectureModelDataManager.Build(Type, Math.Max(displayLevel, BuildingModels.MinLevel(Type)), Culture, Paint);
     }
 }

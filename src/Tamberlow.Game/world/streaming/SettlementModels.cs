@@ -27,8 +27,11 @@ public static class SettlementModels
 
     public static TB_SubGameObjectPool Pool(string key) => PoolManager.GetOrCreate(key, () => Template(key));
 
-    /// <summary>The building key of a culture and kind (Invalid builds as Standard).</summary>
-    public static string BuildingKey(Culture culture, ArchitectureType kind) => $"{CultureStyles.Of(culture).Culture} {kind}";
+    /// <summary>The building key of a culture and kind: the name of its design's model (Invalid builds as Standard).</summary>
+    public static string BuildingKey(Culture culture, ArchitectureType kind) => Design(culture, kind).modelName;
+
+    static ArchitectureModelData Design(Culture culture, ArchitectureType kind) =>
+        ArchitectureModelDataManager.Design(culture, kind) ?? throw new ArgumentOutOfRangeException(nameof(kind), kind, "Not a building kind.");
 
     /// <summary>The pool of a culture's building of a kind, made with its first use.</summary>
     public static TB_SubGameObjectPool BuildingPool(Culture culture, ArchitectureType kind) =>
@@ -36,7 +39,7 @@ public static class SettlementModels
         {
             var o = new GameObject(BuildingKey(culture, kind));
             var building = o.AddComponent<ArchitectureOnEarth>();
-            building.Culture = CultureStyles.Of(culture).Culture;
+            building.Culture = Design(culture, kind).culture;
             building.Type = kind;
             return o;
         });
@@ -49,7 +52,7 @@ public static class SettlementModels
     {
         if (level < 0) return null;
         if (level == 0 && BuildingModels.MinLevel(kind) > 0) return EmptyZoneModel;
-        return BuildingModels.Get(kind, level, culture, Colors.Tan) == null ? null : BuildingKey(culture, kind);
+        return ArchitectureModelDataManager.Build(kind, level, culture, Colors.Tan) == null ? null : BuildingKey(culture, kind);
     }
 
     static GameObject Template(string key)

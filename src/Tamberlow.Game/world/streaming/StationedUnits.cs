@@ -16,7 +16,7 @@ public static class StationedUnits
         PoolManager.GetOrCreate(Key(type, culture, paint), () =>
         {
             var o = new GameObject(Key(type, culture, paint));
-            o.AddComponent<StationedUnit>().Dress(UnitModels.Get(type, culture, paint));
+            o.AddComponent<StationedUnit>().Dress(UnitModelDataManager.Build(type, culture, paint));
             return o;
         });
 }

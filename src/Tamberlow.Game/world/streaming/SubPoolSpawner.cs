@@ -178,7 +178,7 @@ public static class SubPoolSpawner
 
     /// <summary>
     /// The pin and name bar over a tile. Every field of the pooled bar is set again here (owner, name, crest, paint), so it
-    /// never shows what its last settlement showed; a settlement's empire without a crest record gets one made from its id.
+    /// never shows what its last settlement showed; an empire without a crafted crest shows the sapling.
     /// </summary>
     static NameBarDymanicSize? SpawnNameBar(LandTileGroupData group, LandTileCoordinateData tile, string key, NameBarKind kind, CityData? city, Colors paint, float size)
     {
@@ -196,7 +196,7 @@ public static class SubPoolSpawner
         {
             bar.UpdateName(CityNameUtility.Clean(city.CityName));
             var cities = DatabaseManager.CityDataTableProxy;
-            bar.UpdateCrest(CrestArt.For(empire, cities?.GetCrestData(empire)));
+            bar.UpdateCrest(CrestArt.For(cities?.GetCrestData(empire)));
             bar.UpdatePaint(cities?.GetBorderData(empire)?.Outlayer ?? Colors.BorderDefault);
         }
         bar.UpdatePos();

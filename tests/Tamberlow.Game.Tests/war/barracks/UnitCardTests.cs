@@ -68,15 +68,15 @@ public sealed class UnitCardTests : AppStateTest
         panel.NextModel();
         var stepped = panel.Shown!;
         Assert.NotEqual(UnitModelData.Plain(UnitType.SpearInfantry), stepped);
-        Assert.Equal(UnitModelData.Catalogue[panel.currentIndex], stepped);
+        Assert.Equal(UnitModelDataManager.Models[panel.currentIndex], stepped);
         panel.PreviousModel();
         Assert.Equal(UnitModelData.Plain(UnitType.SpearInfantry), panel.Shown);
 
         // From the last look, Next wraps to the first.
         Select(UnitType.Settler);
-        while (panel.currentIndex != UnitModelData.Catalogue.Count - 1) panel.NextModel();
+        while (panel.currentIndex != UnitModelDataManager.Models.Count - 1) panel.NextModel();
         panel.NextModel();
-        Assert.Equal((0, UnitModelData.Catalogue[0]), (panel.currentIndex, panel.Shown));
+        Assert.Equal((0, UnitModelDataManager.Models[0]), (panel.currentIndex, panel.Shown));
 
         TB_Facade.SendNtf(TB_UIDrawer.ProgressNotification, 0.5f);
         Assert.Equal(1.25f, panel.ModelScale, 3);

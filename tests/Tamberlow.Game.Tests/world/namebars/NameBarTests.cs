@@ -58,9 +58,8 @@ public sealed class NameBarTests : IDisposable
         Assert.Equal((NameBarKind.Genesis, "Sold"), (Bar(placed.SoldGenesis).Kind, Bar(placed.SoldGenesis).Board.Tag));
         Assert.Equal("Sale", Bar(placed.Genesis).Board.Tag);
         Assert.Null(Bar(placed.Ruin).Board.Crest);
-        // Empires without a crest record are told apart by crests made from their ids.
-        var others = new[] { placed.BareCapital, placed.YoungCapital }.Select(t => Bar(t).Crest!).ToList();
-        Assert.False(CrestArt.Same(others[0], others[1]));
+        // Empires without a crest record, or with the free default, show the sapling.
+        Assert.All(new[] { placed.BareCapital, placed.YoungCapital }, t => Assert.True(CrestArt.Same(CrestArt.Sapling, Bar(t).Crest)));
 
         // Everything goes back to the pools; empire 1 loses its crest and border; the same bars and rings come out again.
         streamer.UnloadAll();
@@ -72,7 +71,7 @@ public sealed class NameBarTests : IDisposable
         viewer = GlobeTerrain.Centre(placed.RichCapital);
         Run(0.2);
         var again = Bar(placed.RichCapital);
-        Assert.True(CrestArt.Same(CrestArt.For(1, null), again.Crest));
+        Assert.True(CrestArt.Same(CrestArt.For(null), again.Crest));
         Assert.Equal(Colors.BorderDefault, again.Paint);
         Assert.Equal((Colors.BorderDefault, Colors.BorderDefault), (Ring(placed.RichCapital).Inner, Ring(placed.RichCapital).Outer));
     }

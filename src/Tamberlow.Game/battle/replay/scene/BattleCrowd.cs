@@ -43,7 +43,7 @@ public sealed class BattleCrowd : Component
         for (int i = 0; i < units.Count; i++)
         {
             var clothing = units[i].formation.clothingTypeData;
-            var model = UnitModels.Get(units[i].type, clothing.CityType, clothing.ClothingPaint);
+            var model = UnitModelDataManager.Build(units[i].type, clothing.CityType, clothing.ClothingPaint);
             lookOf[i] = Drawers(model);
             // Neighbours out of step, as a crowd is.
             phase[i] = (i * 0.6180339f) % 1;

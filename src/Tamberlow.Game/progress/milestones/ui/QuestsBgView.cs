@@ -6,9 +6,6 @@ using static Tamberlow.Engine.Widgets.Compose;
 
 namespace Tamberlow;
 
-/// <summary>The size tier at which a building of a level is drawn.</summary>
-public enum ArchitectureLevel { Lv0 = 0, Lv1 = 1, Lv2 = 2, Lv3 = 3 }
-
 /// <summary>
 /// The quests screen's backdrop, beside the frame: the main page shows the capital's emblem, and each quest page one of
 /// its buildings (the city hall for the dailies, the barracks, the bank, the workshop) in the architecture the player
@@ -124,7 +121,7 @@ public sealed class QuestsBgView : FramedView
     public void SwitchArchitecture(PageOption option)
     {
         int level = Math.Max((int)option.level, BuildingModels.MinLevel(option.architectureType));
-        Model = BuildingModels.Get(option.architectureType, level, option.culture, option.color);
+        Model = ArchitectureModelDataManager.Build(option.architectureType, level, option.culture, option.color);
         Shown = Model == null ? null : option;
         home.Visible = Model == null;
         turn.Visible = Model != null;

@@ -42,7 +42,7 @@ public sealed class SendingUnitsCommand : SimpleCommand
         var troop = new GameObject("Troop_01");
         troop.Transform.Position = position;
         troop.Transform.Rotation = rotation;
-        var model = UnitModels.Get(type, Culture.Standard, Colors.Tan);
+        var model = UnitModelDataManager.Build(type, Culture.Standard, Colors.Tan);
         troop.AddComponent(new MeshRenderer { Mesh = model.Bake(UnitPose.Walk, 0) });
         troop.AddComponent<TroopMarch>();
         return troop;

@@ -56,7 +56,7 @@ public sealed class UnitPreview
 
     static Mesh Build(UnitModelData data)
     {
-        var unit = UnitModels.Get(data.type, data.culture, data.colors).Bake(UnitPose.Idle, 0);
+        var unit = UnitModelDataManager.Build(data.type, data.culture, data.colors).Bake(UnitPose.Idle, 0);
         var b = unit.Bounds;
         float radius = MathF.Max(BaseRadius(data.type), MathF.Max(b.Max.X - b.Min.X, b.Max.Z - b.Min.Z) * 0.55f);
         var builder = new MeshBuilder().Frustum(new Vector3(0, -BaseHeight, 0), radius * 1.08f, radius, BaseHeight, 28, BaseSide, topColor: BaseTop);

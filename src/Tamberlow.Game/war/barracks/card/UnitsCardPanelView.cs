@@ -83,7 +83,7 @@ public sealed class UnitsCardPanelView : FramedView
 
     static int IndexOf(UnitModelData look)
     {
-        var all = UnitModelData.Catalogue;
+        var all = UnitModelDataManager.Models;
         for (int i = 0; i < all.Count; i++)
             if (all[i] == look) return i;
         return -1;
@@ -97,7 +97,7 @@ public sealed class UnitsCardPanelView : FramedView
 
     void Step(int by)
     {
-        var all = UnitModelData.Catalogue;
+        var all = UnitModelDataManager.Models;
         currentIndex = ((currentIndex + by) % all.Count + all.Count) % all.Count;
         preview.Show(all[currentIndex]);
     }
