@@ -9,6 +9,9 @@ namespace Tamberlow;
 public sealed class MailBadgeMediator : Mediator
 {
     public new const string NAME = nameof(MailBadgeMediator);
+
+    /// <summary>The words of the inspector\'s way to a mail to the shown settlement\'s ruler.</summary>
+    public const string MailAction = "Mail";
     public const string ButtonId = "Mail";
 
     readonly Badge badge = new Badge().Named("unread");
@@ -21,7 +24,7 @@ public sealed class MailBadgeMediator : Mediator
             home.AddShowListener(() => SendNotification(MailNames.FetchAll));
         }
         if (ui.View<InspectorEnemyView>() is { } enemy)
-            enemy.AddAction("Mail", "envelope", () =>
+            enemy.AddAction(MailAction, "envelope", () =>
             {
                 if (enemy.City is not { } city) return;
                 SendNotification(MapScreens.HideInspector);

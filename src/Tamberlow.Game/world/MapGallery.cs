@@ -39,6 +39,9 @@ public static class MapGallery
             var view = new InspectorEnemyView();
             view.Init(default, new CityData(1, 7, 5000, "Redmoor", false));
             view.RefreshData(Sample("Redmoor", ContinentType.Europe, GarrisonType.Formidable, ProductivityType.High));
+            // The actions that the war, bookmarks and mail put on it, so that the check sees their words fit.
+            foreach (var (text, icon) in new[] { (WarUi.AttackAction, "crossed-swords"), (BookmarkMarkMediator.MarkedText, "bookmark"), (MailBadgeMediator.MailAction, "envelope") })
+                view.AddAction(text, icon, () => { });
             return OverMap(view);
         }),
         ("inspector-own", () =>
@@ -46,6 +49,8 @@ public static class MapGallery
             var view = new InspectorMineView();
             view.Init(default, new TownData(1, 31, 5000, "Thornby", 7), moveAllowed: true);
             view.RefreshData(Sample("Aurelia", ContinentType.Australia, GarrisonType.Equivalent, ProductivityType.Moderate));
+            foreach (var (text, icon) in new[] { (WarUi.MoveAction, "walking-boot"), (BookmarkMarkMediator.MarkedText, "bookmark") })
+                view.AddAction(text, icon, () => { });
             return OverMap(view);
         }),
         ("inspector-loading", () =>

@@ -33,11 +33,12 @@ public static class WorldGallery
         {
             ("near", placed.RichCapital, 0.015f), ("middle", placed.RichCapital, 0.25f), ("far", placed.RichCapital, 1f),
             ("town", placed.ModularTown, 0.03f), ("ruin-genesis", placed.Ruin, 0.09f),
+            ("open-sea", OpenSea(GlobeTerrainSource.Current(), placed.RichCapital), 0.015f),
         };
         foreach (var (name, tile, fraction) in views)
             foreach (var (time, hours) in new[] { ("day", -2.5), ("night", 11.0) })
             {
-                if (name is "town" or "ruin-genesis" && time == "night") continue;
+                if (name is "town" or "ruin-genesis" or "open-sea" && time == "night") continue;
                 var rig = GlobeScene.RigFacing(tile);
                 world.Sun.Clock = () => world.NoonOver(rig).AddHours(hours);
                 world.Sun.Refresh();
@@ -59,6 +60,21 @@ public static class WorldGallery
         }
         QualitySettings.Level = level;
     });
+
+    /// <summary>The open-water tile nearest a tile, five tiles out from the nearest coast: the close view over the sea.</summary>
+    static int OpenSea(GlobeTerrain terrain, int near)
+    {
+        var from = GlobeTerrain.Centre(near);
+        int best = near;
+        float bestDistance = float.MaxValue;
+        for (int id = 0; id < terrain.Count; id++)
+        {
+            if (terrain.StepsToLand(id) != 5) continue;
+            float distance = Vector3.DistanceSquared(GlobeTerrain.Centre(id), from);
+            if (distance < bestDistance) (best, bestDistance) = (id, distance);
+        }
+        return best;
+    }
 
     /// <summary>
     /// Loads the sample world's globe with its scenery streamer and name bars in a scene of its own, runs the body on it

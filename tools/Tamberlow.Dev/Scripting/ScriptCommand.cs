@@ -21,6 +21,9 @@ public sealed record ClickCommand(int Line, Target Target) : ScriptCommand(Line)
 
 public sealed record HoldCommand(int Line, Target Target, double Seconds) : ScriptCommand(Line);
 
+/// <summary>The pointer moved onto a control or point and left resting there, unpressed (its tooltip shows after the delay).</summary>
+public sealed record PointCommand(int Line, Target Target) : ScriptCommand(Line);
+
 public sealed record DragCommand(int Line, float X1, float Y1, float X2, float Y2) : ScriptCommand(Line);
 
 /// <summary>The wheel turned where the pointer is, or first moved to a point.</summary>

@@ -20,6 +20,7 @@ public static class ScriptParser
             "click" when args.Count == 2 && args[0] is { Quoted: false, Value: "settlement" } && args[1].Quoted => new TapSettlementCommand(line, args[1].Value),
             "click" when args is [{ Quoted: false, Value: "tile" }, { Quoted: false, Value: "near" }, { Quoted: true } near, { Quoted: false, Value: "free" }] => new TapFreeTileCommand(line, near.Value),
             "click" => new ClickCommand(line, ParseTarget(args, line, verb)),
+            "point" => new PointCommand(line, ParseTarget(args, line, verb)),
             "hold" when args.Count >= 2 => new HoldCommand(line, ParseTarget(args[..^1], line, verb), Number(args[^1], line)),
             "drag" when args.Count == 4 => new DragCommand(line, F(args[0], line), F(args[1], line), F(args[2], line), F(args[3], line)),
             "wheel" when args.Count == 1 => new WheelCommand(line, F(args[0], line)),

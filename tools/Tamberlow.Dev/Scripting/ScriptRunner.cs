@@ -92,6 +92,12 @@ public sealed partial class ScriptRunner(IScriptDriver driver, string outDir, Te
             case HoldCommand h:
                 await Press(h.Line, h.Target, h.Seconds);
                 break;
+            case PointCommand p:
+                await Settle(p.Target);
+                Pointer = Resolve(p.Line, p.Target, mustTakeInput: false);
+                driver.Enqueue(new PointerEvent(PointerPhase.Move, Pointer, PointerButton.None));
+                await driver.NextFrame();
+                break;
             case DragCommand d:
                 await Drag(new Vector2(d.X1, d.Y1), new Vector2(d.X2, d.Y2));
                 break;

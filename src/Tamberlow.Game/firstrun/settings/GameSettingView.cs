@@ -40,7 +40,7 @@ public sealed class GameSettingView : FramedView
 
     public Button NotificationButton => notification;
 
-    /// <summary>The guide's entry; shown only when a guide link has an address.</summary>
+    /// <summary>The guide's entry, always shown: its page holds the getting-started guide, which needs no address.</summary>
     public Button GuideButton => guide;
 
     /// <summary>The invite page's entry; the page says how a friend starts even when the game has no website address.</summary>
@@ -119,7 +119,6 @@ public sealed class GameSettingView : FramedView
 
     void ShowLinks()
     {
-        guide.Visible = GuideLinks.AnyGuide;
         privacyPolicy.Visible = GuideLinks.PrivacyPolicy.Length > 0;
     }
 

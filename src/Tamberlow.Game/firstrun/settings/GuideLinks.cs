@@ -17,7 +17,4 @@ public static class GuideLinks
     {
         if (address.Length > 0) GameUi.Current?.Platform.OpenUrl(address);
     }
-
-    /// <summary>Whether the guide page has anything to show.</summary>
-    public static bool AnyGuide => Website.Length > 0 || Wiki.Length > 0 || Community.Length > 0 || Social.Length > 0;
 }

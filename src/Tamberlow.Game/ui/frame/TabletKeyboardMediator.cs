@@ -46,20 +46,23 @@ public sealed class TabletKeyboardMediator : Mediator
     }
 
     /// <summary>
-    /// Escape is Back: with a popup open it closes the popup, and nothing else; on a page with a Back of its own (the
-    /// pages of the road into the game) it presses that; otherwise it is the frame's Back, under the same lock as its
-    /// button, also while the drawer is pulled shut. A waiting popup is left up: it ends with its work, and closing it
-    /// early would let the same order be given twice.
+    /// Escape is Back: with a popup open it closes the popup on top, and nothing else; on a page with a Back of its own
+    /// (the pages of the road into the game, the inspector's close) it presses that; otherwise it is the frame's Back,
+    /// under the same lock as its button, also while the drawer is pulled shut. A control that stands above the popups
+    /// (a replay's Skip or its banner's Continue) answers before them. A waiting popup is left up: it ends with its work,
+    /// and closing it early would let the same order be given twice.
     /// </summary>
     bool Escape()
     {
-        if (PopupManager.Host.Open.Any(p => p.IsShow && p is WaitingPopup or WaitingTipsPopup)) return true;
-        if (PopupManager.HasPopup())
+        var own = GameUi.Current?.EscapeButton();
+        if (own?.Layer is { } layer && layer.Order > PopupManager.Host.Layer.Order)
         {
-            PopupManager.HideAll();
+            own.Click();
             return true;
         }
-        if (GameUi.Current?.EscapeButton() is { } own)
+        if (PopupManager.Host.Open.Any(p => p.IsShow && p is WaitingPopup or WaitingTipsPopup)) return true;
+        if (PopupManager.CloseTop()) return true;
+        if (own != null)
         {
             own.Click();
             return true;

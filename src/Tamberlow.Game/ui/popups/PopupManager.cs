@@ -105,6 +105,29 @@ public static class PopupManager
         lastPopupList.Clear();
     }
 
+    /// <summary>
+    /// Closes only the popup on top, as Escape does: a popup whose way out marks itself with
+    /// <see cref="Button.AnswersEscape"/> (a note's OK, whose press goes on as the player's would) has it pressed, any
+    /// other is hidden; a queued popup behind it then shows. False when no popup is on screen.
+    /// </summary>
+    public static bool CloseTop()
+    {
+        var top = Host.Open.Where(p => p.IsShow).MaxBy(p => p.Root.SortOrder);
+        if (top == null) return false;
+        // A popup still fading in counts as shown: its way out is taken by its own flags, not by its opacity.
+        var own = top.Root.Descendants().OfType<Button>().LastOrDefault(b => b.AnswersEscape && b.EnabledInHierarchy && Shown(b, top.Root));
+        if (own != null) own.Click();
+        else Hide(top);
+        return true;
+    }
+
+    static bool Shown(Widget widget, Widget root)
+    {
+        for (var w = widget; w != null && w != root; w = w.Parent)
+            if (!w.Visible) return false;
+        return true;
+    }
+
     /// <summary>True while a queued popup or any recorded popup is on screen.</summary>
     public static bool HasPopup()
     {

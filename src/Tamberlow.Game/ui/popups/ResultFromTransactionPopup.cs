@@ -24,7 +24,8 @@ public sealed class ResultFromTransactionPopup : UIPopupBase
 
     protected override Widget Build()
     {
-        var ok = Listed(this, new Button("OK").Named("ok"));
+        // Escape presses OK, so that what follows the note (a result, the next step) comes as after a press.
+        var ok = Listed(this, new Button("OK") { AnswersEscape = true }.Named("ok"));
         ok.Clicked += Close;
         var heading = Heading(this, "title");
         // Most results come without a title: the message is what the player reads first.

@@ -22,7 +22,8 @@ public abstract class InspectorView : UIViewBase
 
     protected readonly Label title = Title("").Named("title");
     readonly Label subtitle = Caption("");
-    readonly Button close = new Button("", ButtonKind.Plain, "cancel").Named("close");
+    // Escape closes the panel, as it closes a popup, before it is the frame's Back.
+    readonly Button close = new Button("", ButtonKind.Plain, "cancel") { AnswersEscape = true }.Named("close");
     readonly ProgressRing loading = new ProgressRing(0.25f) { Spinning = true }.Named("loading");
     readonly Label error = new Label(ErrorText, Theme.Current.CaptionText.WithColor(Theme.Current.Loss)).Named("error");
     readonly Button retry = new Button("Try again", ButtonKind.Secondary, "return-arrow").Named("retry");
@@ -44,7 +45,9 @@ public abstract class InspectorView : UIViewBase
         retry.Clicked += () => RetryClicked?.Invoke();
         loadingObject = Column(loading, error, retry).Named("loadingObject");
         mainObject = Column();
-        actions = Row();
+        // One action a line: three side by side cut their words short in the panel's width.
+        actions = Column();
+        actions.Width = Length.Fill;
         actions.Visible = false;
     }
 
@@ -82,8 +85,8 @@ public abstract class InspectorView : UIViewBase
     }
 
     /// <summary>
-    /// Adds a control under the values, for a feature that acts on the shown settlement (attack, move, mail). The row
-    /// appears with its first control.
+    /// Adds a control under the values, for a feature that acts on the shown settlement (attack, move, mail), on a line
+    /// of its own. The actions appear with the first.
     /// </summary>
     public Button AddAction(string text, string? icon, Action act)
     {

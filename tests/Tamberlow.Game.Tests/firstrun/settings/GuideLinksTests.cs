@@ -46,7 +46,8 @@ public sealed class GuideLinksTests : AppStateTest
 
         var settings = Open<GameSettingView>();
         settings.Show();
-        Assert.Equal((false, true, false), (settings.GuideButton.Visible, settings.InviteButton.Visible, settings.PrivacyPolicyButton.Visible));
+        // The guide page holds the getting-started guide, so its entry stands without any address.
+        Assert.Equal((true, true, false), (settings.GuideButton.Visible, settings.InviteButton.Visible, settings.PrivacyPolicyButton.Visible));
         // The invite page says how a friend starts; with no address there is nothing to copy, and it says so.
         var invite = Open<InviteFriendsView>();
         invite.Show();

@@ -147,8 +147,8 @@ public sealed class TabletFrameTests : AppStateTest
         Assert.Equal("SettingsPanel", main.Active?.Name);
     }
 
-    [Fact]
-    public void Escape_is_Back_under_the_same_lock_and_leaves_a_waiting_popup_up()
+    /// <summary>Runs <paramref name="body"/> with a window interface whose Escape reaches the frame's mediator.</summary>
+    void WithWindow(Action<Ui> body)
     {
         var ui = new Ui(new HeadlessPlatform());
         GameUi.Attach(ui);
@@ -156,6 +156,17 @@ public sealed class TabletFrameTests : AppStateTest
         {
             TB_Facade.GetInstance()!.RemoveMediator(TabletKeyboardMediator.NAME);
             MediatorEntry.RegisterAll([TabletFrame.Mediator], mainUi);
+            body(ui);
+        }
+        finally
+        {
+            GameUi.Detach(ui);
+        }
+    }
+
+    [Fact]
+    public void Escape_is_Back_under_the_same_lock_and_leaves_a_waiting_popup_up() => WithWindow(ui =>
+        {
             bool Escape() => ui.Handle(new KeyEvent(Key.Escape, true, KeyModifiers.None));
             // The frame stands pulled down, as after the player drags the drawer shut: Escape still goes back.
             Assert.True(frame.Drawer!.IsClosed);
@@ -185,12 +196,55 @@ public sealed class TabletFrameTests : AppStateTest
             Assert.Equal(GoToNode.PlayerMainPanel, main.Active?.Name);
             Escape();
             Assert.Equal("LoginCheckWalletPanel", main.Active?.Name);
-        }
-        finally
+        });
+
+    [Fact]
+    public void Escape_closes_only_the_popup_on_top_a_note_goes_on_as_its_OK_would_and_a_control_above_the_popups_answers_first() => WithWindow(ui =>
         {
-            GameUi.Detach(ui);
-        }
-    }
+            TB_Facade.SendNtf(TabletKeyboardMediator.EverythingInited);
+            void Escape()
+            {
+                ui.Handle(new KeyEvent(Key.Escape, true, KeyModifiers.None));
+                Run(0.5f);
+            }
+
+            // "More info" over a battle result: Escape closes the report and leaves the result, then the result.
+            var result = PopupManager.ShowResultPopup(new BattleData());
+            var more = WarPopups.ShowMoreInfo(new BattleData());
+            Run(0.5f);
+            Escape();
+            Assert.Equal((false, true), (more.IsShow, result.IsShow));
+            Escape();
+            Assert.False(result.IsShow);
+            Assert.Equal("SettingsPanel", main.Active?.Name);
+
+            // A note after an order, which the frame's Back leaves up: Escape presses its OK, and what follows the
+            // note runs; the page behind stays.
+            var confirmed = false;
+            var note = PopupManager.ShowSuccessPopup("", "Harvest complete!", () => confirmed = true)!;
+            Run(0.5f);
+            Escape();
+            Assert.Equal((false, true), (note.IsShow, confirmed));
+            Assert.Equal("SettingsPanel", main.Active?.Name);
+
+            // Queued popups: Escape closes the one on screen and the next one shows, none is dropped.
+            var first = PopupManager.ShowErrorPopup("The realm did not answer.", addToPopupQueue: true)!;
+            var second = PopupManager.ShowErrorPopup("The realm did not answer again.", addToPopupQueue: true)!;
+            Run(0.5f);
+            Escape();
+            Assert.Equal((false, true), (first.IsShow, second.IsShow));
+
+            // A control that stands above the popups, as a replay's Skip does, answers before the popup under it.
+            var skipped = false;
+            var skip = ui.Layer(GameUi.BattleLayer).Root.Add(new Button("Skip") { AnswersEscape = true });
+            skip.Clicked += () => skipped = true;
+            Escape();
+            Assert.Equal((true, true), (skipped, second.IsShow));
+            skip.Visible = false;
+            Escape();
+            Assert.False(second.IsShow);
+            Assert.Equal("SettingsPanel", main.Active?.Name);
+        });
 
     [Theory]
     [InlineData(0.29f, 180f)]

@@ -57,11 +57,14 @@ public static class WarUi
         AddInspectorActions(ui);
     }
 
+    /// <summary>The words of the inspector's ways into the forms.</summary>
+    public const string AttackAction = "Attack", MoveAction = "Move troops";
+
     /// <summary>The inspector's ways into the forms: attack a foreign settlement, move troops to an own one.</summary>
     static void AddInspectorActions(MainUI ui)
     {
         var enemy = ui.View<InspectorEnemyView>();
-        enemy?.AddAction("Attack", "crossed-swords", () =>
+        enemy?.AddAction(AttackAction, "crossed-swords", () =>
         {
             if (enemy.City is not { } city || !BarrackAttackWhoMediator.IsTarget(city.TileID)) return;
             TB_Facade.SendNtf(BarrackAttackMediator.SelectEnemy, city.TileID);
@@ -70,7 +73,7 @@ public static class WarUi
             UIEvent.Send(ShowAttack);
         });
         var mine = ui.View<InspectorMineView>();
-        mine?.AddAction("Move troops", "walking-boot", () =>
+        mine?.AddAction(MoveAction, "walking-boot", () =>
         {
             if (mine.cityData is not { } city || !mine.MoveAllowed) return;
             TB_Facade.SendNtf(BarrackMovementMediator.SelectTarget, city.TileID);
