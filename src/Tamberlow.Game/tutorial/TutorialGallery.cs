@@ -3,7 +3,7 @@ using Tamberlow.Engine.Widgets;
 
 namespace Tamberlow;
 
-/// <summary>The tutorial's overlay with a guided step, the story's first line and a lit control, the intro film and the planet's hints, for the gallery.</summary>
+/// <summary>The tutorial's overlay with a guided step, the story's first line and a lit control, the story's target, the intro film and the planet's hints, for the gallery.</summary>
 public static class TutorialGallery
 {
     public static readonly IReadOnlyList<(string Name, Func<Widget> Build)> Pages =
@@ -12,6 +12,7 @@ public static class TutorialGallery
         ("tutorial-story", () => Dialogue(IDType.TutorialStory, 0, line: 0, canPutOff: false)),
         ("tutorial-spotlight", () => Dialogue(IDType.TutorialStory, 0, line: 2, canPutOff: false, hole: true)),
         ("tutorial-story-gift", () => Dialogue(IDType.TutorialStory, 0, line: TutorialStoryLines.Gift, canPutOff: false, gift: true)),
+        ("tutorial-story-target", () => Dialogue(IDType.TutorialStory, 0, line: TutorialStoryLines.PickTarget, canPutOff: false, behind: Camp())),
         ("tutorial-film", Film),
         ("tutorial-hint-drawer", () => Hint(0)),
         ("tutorial-hint-zoom", () => Hint(1)),
@@ -53,7 +54,15 @@ public static class TutorialGallery
         return Stack(new Widget { Background = Theme.Current.Space }, view.Root);
     }
 
-    static Widget Dialogue(IDType id, int step, int line, bool canPutOff, bool hole = false, bool gift = false)
+    static Widget Camp()
+    {
+        var view = new TutorialBackgroundView();
+        view.EngineView.Show(instant: true);
+        view.SetAttack();
+        return view.Root;
+    }
+
+    static Widget Dialogue(IDType id, int step, int line, bool canPutOff, bool hole = false, bool gift = false, Widget? behind = null)
     {
         _ = TB_Facade.GetInstance();
         var view = new TutorialPanelView { CanPutOff = canPutOff };
@@ -69,7 +78,7 @@ public static class TutorialGallery
         // Off the game there is no control to light: a hole stands where the story's harvest button would be.
         if (gift) view.TutorialProvideMetal();
         if (hole) view.Cover.SetHoles([Rect.Create(Theme.Px(845), Theme.Px(585), Theme.Px(195), Theme.Px(58))]);
-        return Stack(new Widget { Background = Theme.Current.Space }, view.Root);
+        return behind == null ? Stack(new Widget { Background = Theme.Current.Space }, view.Root) : Stack(new Widget { Background = Theme.Current.Space }, behind, view.Root);
     }
 
     static Widget Film()

@@ -104,7 +104,7 @@ public sealed class MarketScreenTests : AppStateTest
         Assert.Equal([ActiveOfferStatus.Receive, ActiveOfferStatus.Walk, ActiveOfferStatus.Wait, ActiveOfferStatus.Sleep], view.Rows.Select(r => r.Status));
         Assert.Equal(ResourcesType.Metal, view.OfferID2Item[2].Descendants().OfType<ResourceSide>().Single().Type);
         Assert.Equal(ResourcesType.Stone, view.OfferID2Item[3].Descendants().OfType<ResourceSide>().Single().Type);
-        Assert.True(view.CreateOfferButton.Enabled);
+        Assert.True(view.CanCreateOffer);
 
         view.RemoveOfferItem(99, 4, 1);
         Assert.Equal(4, view.Rows.Count());
@@ -118,8 +118,18 @@ public sealed class MarketScreenTests : AppStateTest
         home.avaliableCaravan = 0;
         home.PendingOfferDatas.Clear();
         view.OnShow(home);
-        Assert.False(view.CreateOfferButton.Enabled);
+        Assert.False(view.CanCreateOffer);
         Assert.Equal(0.5f, view.CreateOfferButton.Opacity);
+        // The faint entry still answers a press, with the refusal instead of the form.
+        var sent = new List<string>();
+        int refused = 0;
+        view.OnCreateOfferRefused = () => refused++;
+        void Listen(string e) => sent.Add(e);
+        UIEvent.Sent += Listen;
+        try { view.CreateOfferButton.Click(); }
+        finally { UIEvent.Sent -= Listen; }
+        Assert.Equal(1, refused);
+        Assert.DoesNotContain(MarketUi.GoCreateOffer, sent);
     }
 
     [Fact]

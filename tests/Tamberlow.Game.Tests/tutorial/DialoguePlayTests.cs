@@ -125,4 +125,50 @@ public sealed class DialoguePlayTests : AppStateTest
         Assert.False(view.dialoguePlay.IsTextPlaying);
         Assert.Equal(early, view.LaterButton.ScreenRect);
     }
+
+    [Fact]
+    public void The_bubble_keeps_off_an_open_popup_and_takes_its_place_again_once_it_has_gone()
+    {
+        TutorialDialogueManager.Use([new TutorialPlayData(IDType.Bank, 1, [Line("Check what you give and what you get, then accept.")])]);
+        var ui = new Engine.Widgets.Ui(new Engine.Platform.HeadlessPlatform(1280, 720));
+        GameUi.Attach(ui);
+        try
+        {
+            var view = new TutorialPanelView();
+            ui.Layer(GameUi.TutorialLayer).Root.Add(view.Root);
+            view.EngineView.Show(instant: true);
+            view.Refresh(new TutorialRGData(IDType.Bank, 1));
+            Engine.Drawing.Rect Bubble()
+            {
+                for (int i = 0; i < 3; i++)
+                {
+                    view.Sync();
+                    foreach (var layer in ui.UiLayers) layer.UpdateLayout();
+                }
+                return view.Root.Descendants().Single(w => w.Name == "bubble").VisualFrame;
+            }
+            Assert.False(view.BubbleLow);
+            var high = Bubble();
+
+            // A tall card, as the market's accept popup is at this size.
+            var popup = PopupManager.ShowErrorPopup(string.Join(" ", Enumerable.Repeat("The realm did not answer.", 12)))!;
+            foreach (var layer in ui.UiLayers) layer.UpdateLayout();
+            for (int i = 0; i < 20; i++) Engine.Animation.Tweener.Shared.Tick(0.05f);
+            var card = popup.Root.Children.First(c => c.Visible).VisualFrame;
+            Assert.True(card.IntersectsWith(high));
+            // Beside the popup the bubble narrows into the room left of it and covers none of it.
+            var beside = Bubble();
+            Assert.False(card.IntersectsWith(beside));
+            Assert.True(beside.Width < high.Width);
+
+            PopupManager.Hide(popup);
+            for (int i = 0; i < 20; i++) Engine.Animation.Tweener.Shared.Tick(0.05f);
+            Assert.Equal(high, Bubble());
+        }
+        finally
+        {
+            PopupManager.Reset();
+            GameUi.Detach(ui);
+        }
+    }
 }

@@ -119,6 +119,22 @@ public sealed class GuidedStepTests : DataTest
     }
 
     [Fact]
+    public void A_new_offer_pressed_without_a_free_caravan_finds_the_caravan_step_and_never_the_form_s()
+    {
+        var packaged = new TutorialProxy();
+        packaged.LoadFile();
+        var market = new MarketDataProxy();
+        TB_Facade.GetInstance()!.RegisterProxy(market);
+        // With every caravan out, the faint entry's press reaches the step on caravans, though the form's step is not done.
+        Assert.Equal((IDType.UseWagon, 1), Step(packaged.GetVaildTutorial("OpenUI", "ResMarketCreate")));
+        market.MarketHomeData.avaliableCaravan = 1;
+        // The form itself opens only with a caravan free: its own step first, then the one on caravans.
+        Assert.Equal((IDType.ResMarketCreate, 1), Step(packaged.GetVaildTutorial("OpenUI", "ResMarketCreate")));
+        packaged.CompleteStep(IDType.ResMarketCreate, 1);
+        Assert.Equal((IDType.UseWagon, 2), Step(packaged.GetVaildTutorial("OpenUI", "ResMarketCreate")));
+    }
+
+    [Fact]
     public void The_conditions_of_the_features_read_their_state_now()
     {
         var facade = TB_Facade.GetInstance()!;

@@ -61,6 +61,10 @@ public sealed class TutorialStoryDataTests : AppStateTest
         var story = TutorialDialogueManager.GetPlayData(IDType.TutorialStory, 0);
         Assert.NotNull(story);
         Assert.Equal(TutorialStoryLines.HandOver + 1, story.textDatas.Count);
+        // The attack's target is the camp behind the pulled-down frame, and only a press on it moves the story on.
+        var pick = story.textDatas[TutorialStoryLines.PickTarget];
+        Assert.True(pick.waitingMask);
+        Assert.Equal(["TutorialBackgroundView/attackButton"], pick.spotlights);
         // Every guided step of the table has a dialogue to play.
         var table = new TutorialProxy();
         table.LoadFile();

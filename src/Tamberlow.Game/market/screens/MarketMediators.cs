@@ -33,6 +33,12 @@ public sealed class MarketPanelMediator : Mediator
         view.CancelAction = id => PopupManager.ShowMarketOfferCancel(() => SendNotification(ResourceMarketNames.CancelOffer, id));
         view.OnWalkingItemClick = offer => PopupManager.ShowMarketWalkingOffer(offer);
         view.OnWaitingItemClick = offer => PopupManager.ShowMarketWaitingOffer(offer, view.CancelAction);
+        view.OnCreateOfferRefused = () =>
+        {
+            // The guided step on caravans explains it when it has not yet been shown.
+            TutorialManager.TriggerEvent(TriggerType.OpenUI, "ResMarketCreate");
+            PopupManager.ShowMarketRefusal(MarketPopups.NoCaravan);
+        };
         view.AddShowListener(() =>
         {
             TutorialManager.TriggerEvent(TriggerType.OpenUI, "ResMarketFirstTime");

@@ -22,6 +22,12 @@ public sealed class MarketPanelView : FramedView
     public Action<ActiveOfferData>? OnWalkingItemClick;
     public Action<PendingOfferData>? OnWaitingItemClick;
 
+    /// <summary>The new-offer entry was pressed while no caravan is free.</summary>
+    public Action? OnCreateOfferRefused;
+
+    /// <summary>A caravan is free for a new offer.</summary>
+    public bool CanCreateOffer { get; private set; }
+
     public Dictionary<BigInteger, MarketItem> OfferID2Item { get; } = [];
 
     public MarketHomeData? MarketHomeData { get; private set; }
@@ -31,7 +37,11 @@ public sealed class MarketPanelView : FramedView
     protected override Widget Build()
     {
         BackButton.Clicked += UIEvent.Back;
-        CreateOfferButton.Clicked += () => UIEvent.Send(MarketUi.GoCreateOffer);
+        CreateOfferButton.Clicked += () =>
+        {
+            if (CanCreateOffer) UIEvent.Send(MarketUi.GoCreateOffer);
+            else OnCreateOfferRefused?.Invoke();
+        };
         WorldOffersButton.Clicked += () => UIEvent.Send(MarketUi.GoOffers);
         TradeLogButton.Clicked += () => UIEvent.Send(MarketUi.GoTradeLog);
         CreateOfferButton.Width = WorldOffersButton.Width = TradeLogButton.Width = Length.Fill;
@@ -103,7 +113,9 @@ public sealed class MarketPanelView : FramedView
     void SetCapacity(int max, int free)
     {
         offerAmount.Text = MarketText.Of(max - free, max);
-        CreateOfferButton.Enabled = free > 0;
-        CreateOfferButton.Opacity = free > 0 ? 1 : 0.5f;
+        // Without a free caravan the entry is drawn faint and opens nothing; its press is answered with the reason.
+        CanCreateOffer = free > 0;
+        CreateOfferButton.Opacity = CanCreateOffer ? 1 : 0.5f;
+        CreateOfferButton.Tooltip = CanCreateOffer ? null : MarketPopups.NoCaravan;
     }
 }

@@ -69,7 +69,7 @@ public sealed class TutorialPanelView : UIViewBase
         tapArea.Tapped += () => play.Tap();
         bubble = tapArea.Sized(Metrics.Tutorial.BubbleWidth, Length.Auto).Aligned(Align.Start, Align.Start);
         // Beside the tablet frame, under the resource bar, so it covers neither the screens nor their popups' buttons.
-        bubble.Margin = new Thickness(Theme.Current.PanelPadding, Theme.Current.ButtonHeight * 2, 0, 0);
+        PlaceBubble(low: false);
         back.HAlign = Align.End;
         back.Clicked += () => onActBack?.Invoke();
         cover.Tapped += () => play.Tap();
@@ -181,6 +181,56 @@ public sealed class TutorialPanelView : UIViewBase
         cover.Blocks = play.BlockRayCast;
         holesLine = play.curTextData;
         cover.SetHoles(play.Spotlights.Select(FindControl).OfType<Widget>().Select(w => w.VisualFrame.Inflated(Metrics.Tutorial.HoleMargin, Metrics.Tutorial.HoleMargin)));
+        if (shown) AvoidCovering();
+    }
+
+    /// <summary>The bubble stands at the top of the free side, or at its foot when there it would cover less of an open popup or a lit control.</summary>
+    public bool BubbleLow { get; private set; }
+
+    void PlaceBubble(bool low)
+    {
+        BubbleLow = low;
+        var t = Theme.Current;
+        bubble!.VAlign = low ? Align.End : Align.Start;
+        bubble.Margin = low ? new Thickness(t.PanelPadding, 0, 0, t.PanelPadding) : new Thickness(t.PanelPadding, t.ButtonHeight * 2, 0, 0);
+    }
+
+    void AvoidCovering()
+    {
+        var area = Root.VisualFrame;
+        var at = bubble!.VisualFrame;
+        if (at.Height <= 0 || area.Height <= 0) return;
+        var t = Theme.Current;
+        var cards = OpenPopupCards().ToList();
+        // Beside an open popup the bubble narrows to the room left of it, so the popup it explains stays in sight.
+        float width = Metrics.Tutorial.BubbleWidth;
+        if (cards.Count > 0) width = Math.Clamp(cards.Min(c => c.Left) - at.Left - t.PanelPadding, Metrics.Tutorial.BubbleNarrowWidth, width);
+        if (Math.Abs(at.Width - width) > 0.5f)
+        {
+            bubble.Width = width;
+            return;
+        }
+        var top = Rect.Create(at.Left, area.Top + t.ButtonHeight * 2, at.Width, at.Height);
+        var foot = Rect.Create(at.Left, area.Bottom - t.PanelPadding - at.Height, at.Width, at.Height);
+        var avoid = cover.Holes.Concat(cards).ToList();
+        float Covered(Rect r) => avoid.Sum(a => Overlap(r, a));
+        bool low = Covered(foot) < Covered(top);
+        if (low != BubbleLow) PlaceBubble(low);
+    }
+
+    static float Overlap(Rect a, Rect b)
+    {
+        float w = Math.Min(a.Right, b.Right) - Math.Max(a.Left, b.Left), h = Math.Min(a.Bottom, b.Bottom) - Math.Max(a.Top, b.Top);
+        return w > 0 && h > 0 ? w * h : 0;
+    }
+
+    /// <summary>Where the open popups' cards stand, in canvas units.</summary>
+    static IEnumerable<Rect> OpenPopupCards()
+    {
+        if (GameUi.Current == null) yield break;
+        foreach (var popup in PopupManager.Host.Open.Where(p => p.IsShow))
+            foreach (var part in popup.Root.Children.Where(c => c.Visible))
+                yield return part.VisualFrame;
     }
 
     /// <summary>The visible control of an id on any layer under the overlay, or none while it is not on screen.</summary>

@@ -20,7 +20,7 @@ public sealed class TutorialBarracksMediator : Mediator
         this.view = view;
         view.AddShowListener(OnShow);
         view.OnRecruitClick += () => Story?.Open(Story.RecruitView);
-        view.OnAttackClick += () => Story?.Open(Story.AttackView);
+        view.OnAttackClick += () => Story?.Open(Story.AttackWho);
         view.OnRecruitResolve += () =>
         {
             recruited = true;

@@ -4,8 +4,8 @@ using Tamberlow.Engine.Scenes;
 namespace Tamberlow;
 
 /// <summary>
-/// The story scene: the game's own resource bar, city page, recruit and attack forms and battle log on the tablet frame,
-/// the story's barracks and the tutorial overlay, driven by the scene's mediators on demo data made anew at each start.
+/// The story scene: the game's own resource bar, city page, recruit form, attack target pick, attack form and battle log
+/// on the tablet frame and its drawer, the story's barracks, what lies behind the frame, and the tutorial overlay, driven by the scene's mediators on demo data made anew at each start.
 /// Once the start-up has set up the shared data it starts the story; everything it registers leaves with the scene.
 /// </summary>
 public sealed class TutorialMainUI : Component
@@ -21,7 +21,9 @@ public sealed class TutorialMainUI : Component
     public CitiesPanelView CityPanel { get; private set; } = null!;
     public TutorialBarracksView Barracks { get; private set; } = null!;
     public BarrackRecruitView RecruitView { get; private set; } = null!;
+    public BarrackAttackWhoView AttackWho { get; private set; } = null!;
     public BarrackAttackView AttackView { get; private set; } = null!;
+    public TutorialBackgroundView Background { get; private set; } = null!;
     public BarracksLogPanelView LogView { get; private set; } = null!;
     public TutorialPanelView Panel { get; private set; } = null!;
     public UnitModelInfoView UnitCard { get; private set; } = null!;
@@ -34,11 +36,14 @@ public sealed class TutorialMainUI : Component
 
     protected override void Awake()
     {
+        Background = Add(new TutorialBackgroundView());
         Frame = Add(new TabletKeyboardPadding());
+        TabletFrame.AddDrawer(Frame);
         OutsideUIView = Add(new OutSideUIView());
         CityPanel = Framed(new CitiesPanelView());
         Barracks = Framed(new TutorialBarracksView());
         RecruitView = Framed(new BarrackRecruitView());
+        AttackWho = Framed(new BarrackAttackWhoView());
         AttackView = Framed(new BarrackAttackView());
         LogView = Framed(new BarracksLogPanelView());
         UnitCard = Add(new UnitModelInfoView());
@@ -64,6 +69,8 @@ public sealed class TutorialMainUI : Component
 
     IEnumerator<object?> StartStory()
     {
+        // One frame first, so the frame has pulled its drawer down at its start before the story puts it up.
+        yield return null;
         while (!StartUpTutorialSceneCommand.IsSetuped || TutorialVideoView.Playing) yield return new WaitForSeconds(0.1);
         // The story always begins on the same village, however far an earlier visit went.
         if (TB_Facade.GetProxy(TutorialConstProxy.NAME) is TutorialConstProxy demo) demo.InitProxy();
@@ -73,6 +80,7 @@ public sealed class TutorialMainUI : Component
         Register(new TutorialCityBranchPanelMediator(CityPanel));
         Register(new TutorialBarracksMediator(Barracks));
         Register(new TutorialBarracksRecruitMediator(RecruitView));
+        Register(new TutorialBarracksAttackWhoMediator(AttackWho, Background, Frame.Drawer));
         Register(new TutorialBarracksAttackMediator(AttackView));
         Register(new TutorialBarracksLogPanelMediator(LogView));
         Register(new TutorialMetalGift());
@@ -82,6 +90,11 @@ public sealed class TutorialMainUI : Component
         Frame.SetInteractable(true);
         Frame.actBack = () => BackAction?.Invoke();
         Frame.EngineView.Show(instant: true);
+        // The story moves the drawer itself: it cannot be pulled.
+        Frame.Drawer?.DisableGestureDetection();
+        Frame.Drawer?.Open(instantAction: true);
+        Background.EngineView.Show(instant: true);
+        Background.SetVillage();
         OutsideUIView.Show();
         Open(CityPanel);
         TutorialManager.TriggerEventPrecise(IDType.TutorialStory, 0);

@@ -11,6 +11,8 @@ public static class TutorialStoryLines
     public const int RecruitReady = 53;
     public const int SecondRaidWarning = 54;
     public const int SecondRaid = 58;
+    /// <summary>The attack's target is picked on this line.</summary>
+    public const int PickTarget = 62;
     public const int ArmyArrived = 72;
     public const int HandOver = 78;
 

@@ -11,14 +11,22 @@ public static class TabletFrame
     public static TabletKeyboardPadding AddTo(MainUI ui)
     {
         var frame = new TabletKeyboardPadding();
+        ui.Add(frame);
+        AddDrawer(frame);
+        return frame;
+    }
+
+    /// <summary>Gives a frame that stands on its object its drawer.</summary>
+    public static TB_UIDrawer AddDrawer(TabletKeyboardPadding frame)
+    {
         var drawer = new TB_UIDrawer
         {
             DrawerName = nameof(TabletFrame),
             Container = new DrawerContainer { OpenedPosition = Vector3.Zero, ClosedPosition = TB_UIDrawer.CLOSED_POS_DEFAULT },
         };
         frame.Drawer = drawer;
-        ui.Add(frame).GameObject.AddComponent(drawer);
+        frame.GameObject.AddComponent(drawer);
         DrawerBinding.Bind(drawer, frame.Frame, frame.Handle);
-        return frame;
+        return drawer;
     }
 }

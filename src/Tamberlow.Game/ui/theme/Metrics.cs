@@ -28,9 +28,13 @@ public static class Metrics
     public static class Tutorial
     {
         public static float BubbleWidth => Theme.Px(540);
+        public static float BubbleNarrowWidth => Theme.Px(300);
         public static float AdviserSize => Theme.Px(72);
         public static float HoleMargin => Theme.Px(6);
         public static float FilmWidth => Theme.Px(720);
+
+        /// <summary>The raiders' camp that the story's attack picks as its target.</summary>
+        public static float CampWidth => Theme.Px(360);
 
         /// <summary>The story's gift of metal: its icon, how far it bobs, and how long its flight to the bar takes.</summary>
         public static float GiftSize => Theme.Px(96);
