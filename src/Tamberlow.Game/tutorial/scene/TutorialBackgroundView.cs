@@ -92,6 +92,8 @@ public sealed class TutorialBackgroundView : UIViewBase
 
     IEnumerator<object?> WaitAndOpen()
     {
+        // The pictures are made while the film plays, so that the story's first frames do not wait for them.
+        _ = Task.Run(TutorialBackdrop.Prepare);
         // The story's frame comes once the start-up is done and the film is over; the picture slides in with it.
         while (!StartUpTutorialSceneCommand.IsSetuped || TutorialVideoView.Playing) yield return new WaitForSeconds(0.1);
         Opening();
