@@ -34,9 +34,15 @@ public sealed class LinearLayout(bool horizontal) : Layout
             left = Math.Max(0, left - Main(s) - MainMargin(child));
             cross = Math.Max(cross, Cross(s) + CrossMargin(child));
         }
-        foreach (var child in children.Where(c => MainLength(c).Kind == LengthKind.Fill))
+        // Fill children are measured at their share of what is left, the size they are arranged at: measured at the
+        // whole of it, a shrinking or wrapping caption inside one would be laid out wider than its box.
+        var filling = children.Where(c => MainLength(c).Kind == LengthKind.Fill).ToList();
+        float weights = filling.Sum(c => MainLength(c).Value);
+        float room = Math.Max(0, left - owner.Spacing * Math.Max(0, children.Count - 1) - filling.Sum(MainMargin));
+        foreach (var child in filling)
         {
-            var s = child.Measure(Horizontal ? new Size(left, crossAvailable) : new Size(crossAvailable, left));
+            float share = weights > 0 ? room * MainLength(child).Value / weights : room;
+            var s = child.Measure(Horizontal ? new Size(share, crossAvailable) : new Size(crossAvailable, share));
             main += MainMargin(child);
             cross = Math.Max(cross, Cross(s) + CrossMargin(child));
         }

@@ -106,4 +106,24 @@ public class LayoutTests
             Assert.False(label.TextLayout.Truncated, $"\"{name}\" at {left} was cut to {label.Frame.Width} of {label.NaturalWidth}");
         }
     }
+
+    [Fact]
+    public void ButtonsSharingARowShrinkTheirCaptionsIntoTheirOwnShare()
+    {
+        // Three buttons filling a row each get a third of it; a caption wider than a third must shrink inside its button.
+        var layer = NewLayer();
+        var buttons = new[] { new Button("Back"), new Button("Copy"), new Button("I wrote them down") };
+        var row = new Widget(buttons) { Layout = new LinearLayout(true), Spacing = 6, Width = 220, HAlign = Align.Start, VAlign = Align.Start };
+        foreach (var button in buttons) button.Width = Length.Fill;
+        layer.Root.Add(row);
+        layer.UpdateLayout();
+
+        foreach (var button in buttons)
+        {
+            var caption = button.Caption;
+            Assert.True(caption.Frame.Right <= button.ContentBox.Right + 0.01f && caption.Frame.Left >= button.ContentBox.Left - 0.01f,
+                $"\"{button.Text}\" spans {caption.Frame.Left}..{caption.Frame.Right} in a box of {button.ContentBox.Left}..{button.ContentBox.Right}");
+        }
+        Assert.True(buttons[2].Caption.TextLayout.Width <= buttons[2].ContentBox.Width + 0.01f);
+    }
 }

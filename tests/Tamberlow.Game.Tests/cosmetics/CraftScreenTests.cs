@@ -53,19 +53,6 @@ public class CraftScreenTests
     }
 
     [Fact]
-    public void Figure_and_shape_never_share_a_paint()
-    {
-        var view = new CrestCraftView();
-        view.ShowChoice(new CrestTypeData { CrestFigureType = CrestPatternType.FleurDeLis, CrestShapeType = CrestShapeType.Shield, FigurePaint = Colors.Yellow, ShapePaint = Colors.Blue },
-            [CrestPatternType.FleurDeLis], [CrestShapeType.Shield]);
-        var swatches = view.Root.Descendants().OfType<PaintSwatch>().Select(s => s.Name).ToList();
-        Assert.Equal(9, swatches.Count(n => n!.StartsWith("Figure", StringComparison.Ordinal)));
-        Assert.DoesNotContain("FigureBlue", swatches);
-        Assert.DoesNotContain("ShapeYellow", swatches);
-        Assert.Contains("ShapeBlue", swatches);
-    }
-
-    [Fact]
     public void Every_trinket_type_has_an_icon_of_the_icon_set_and_a_paint_is_drawn_in_its_colour()
     {
         var types = Enum.GetValues<TrinketType>().Where(t => t != TrinketType.INVALIDTYPE).ToList();

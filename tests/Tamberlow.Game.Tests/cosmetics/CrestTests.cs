@@ -15,6 +15,19 @@ public class CrestTests : DataTest
 
     static string Seen(Icon icon) => icon.Visible ? icon.IconName : "-";
 
+    [Theory]
+    // figure, shape, figure paint, shape paint; the name in the galleries and the market, the crafted name, the craft's question
+    [InlineData(CrestPatternType.Crown, CrestShapeType.Banner, Colors.Red, Colors.Blue, "Sapling", "Red & Blue Crown Banner Crest", "Craft\nRed & Blue\nCrown Banner Crest")]
+    [InlineData(CrestPatternType.Invalid, CrestShapeType.Shield, Colors.Tan, Colors.Tan, "Sapling", "Tan & Tan Invalid Shield Crest", "Craft\nTan & Tan\nInvalid Shield Crest")]
+    [InlineData(CrestPatternType.FleurDeLis, CrestShapeType.Banner, Colors.Red, Colors.Gold, "Red & Gold Banner", "Red & Gold FleurDeLis Banner Crest", "Craft\nRed & Gold\nFleurDeLis Banner Crest")]
+    public void A_crest_has_one_name_in_the_galleries_one_when_crafted_and_one_in_the_craft_question(
+        CrestPatternType figure, CrestShapeType shape, Colors figurePaint, Colors shapePaint, string name, string crafted, string question)
+    {
+        var crest = new CrestTypeData { TokenID = 5, CrestFigureType = figure, CrestShapeType = shape, FigurePaint = figurePaint, ShapePaint = shapePaint };
+        Assert.Equal((name, crafted, question), (crest.Name, crest.CraftedName, crest.CraftTitle));
+        Assert.Equal(name, TokenTexts.Of(crest));
+    }
+
     [Fact]
     public void A_figure_that_stands_alone_is_white_without_a_shape_and_a_later_crest_brings_its_shape_back()
     {

@@ -7,7 +7,7 @@ public sealed class GuidePagesTests : AppStateTest
     public void Pages_turn_one_at_a_time_within_their_ends_and_ignore_input_while_moving()
     {
         var pages = new GuidePages(GettingStartedContent.Begin, 10, 100);
-        // The first page: the previous arrow shows no picture and a right swipe changes nothing.
+        // The first page: the previous arrow does not show and a right swipe changes nothing.
         Assert.False(pages.PreviousShown);
         pages.OnSwipeRight();
         Assert.Equal(0, pages.CurrentIndex);

@@ -36,6 +36,8 @@ public sealed class HarvestResourcesResultPopup : UIPopupBase
         confrimButton.Clicked += OnConfirm;
         var rows = Grid(3, [.. harvestResDic.Values.Select(r => r.Chip)]);
         rows.HAlign = Align.Center;
+        // A gap between the chips, or a four-digit amount runs into the next resource's icon.
+        rows.Spacing = Theme.Current.Gap;
         nothing.Fit = TextFit.Wrap;
         nothing.Visible = false;
         return Card(Header(Illustration("wheat"), Mood.Good), Centered(Title("Harvest")), rows, nothing, PopupCards.Buttons(confrimButton));

@@ -43,6 +43,13 @@ public sealed class BorderCraftMediator : CosmeticCraftMediator
 
     protected override string? PieceName() => outer is { } o && inner is { } i ? BorderTypeData.NameOf(i, o) : null;
 
+    protected override Engine.Widgets.Widget? PiecePicture()
+    {
+        var icon = new WorkshopBorderIcon(WorkshopCraftPopup.PieceSize);
+        icon.Refresh(new BorderTypeData { Outlayer = outer ?? Colors.BorderDefault, InnerLayer = inner ?? Colors.BorderDefault });
+        return icon;
+    }
+
     protected override IEnumerable<object> Attributes() => [inner!.Value, outer!.Value, BorderType.StandardBorder];
 
     protected override void Begin() => (outer, inner) = (null, null);
@@ -77,16 +84,8 @@ public sealed class BorderCraftMediator : CosmeticCraftMediator
         var border = gallery.GetEquippedBorderDatas(true);
         border.Outlayer = outer ?? border.Outlayer;
         border.InnerLayer = inner ?? border.InnerLayer;
-        gallery.BorderPreview = border;
-        SendNotification(CityNameBarGroupMediator.ChangeBorderType, border);
+        BorderPreviews.Show(border);
     }
 
-    protected override void End()
-    {
-        if (TB_Facade.GetProxy<WorkshopGalleryProxy>() is { BorderPreview: not null } gallery)
-        {
-            gallery.BorderPreview = null;
-            SendNotification(CityNameBarGroupMediator.HideBorderPreview);
-        }
-    }
+    protected override void End() => BorderPreviews.End();
 }

@@ -7,8 +7,9 @@ namespace Tamberlow;
 
 /// <summary>
 /// A gallery page: the tabs of the gallery's kinds, for building and unit looks a strip of the kinds with the one in
-/// view named and drawn in 3D, and one row a piece the player holds, the free one first, the one in use marked and
-/// an Equip for each other.
+/// view named and drawn in 3D, and one row a piece the player holds, the free one first, the one in use marked. A row
+/// is chosen by its switch: the page previews it, and Equip shows while a row is chosen (dimmed and off for the piece
+/// in use).
 /// </summary>
 public abstract class CosmeticGalleryView : FramedView
 {
@@ -23,18 +24,38 @@ public abstract class CosmeticGalleryView : FramedView
     readonly Stepper strip = new("strip");
     readonly Label stripName = Text("").Named("name");
     readonly ModelPreview model = new ModelPreview().Named("model");
+    readonly Button equip = new Button("Equip", ButtonKind.Primary).Named("Equip");
+    ToggleGroup rows = new() { AllowNone = true };
+    int equipped;
 
+    /// <summary>A row was switched on (true) or off (false), by its id.</summary>
+    public event Action<int, bool>? RowChosen;
     public event Action<int>? EquipChosen;
     public event Action<int>? StripStepped;
 
     public string StripName => stripName.Text;
 
-    protected CosmeticGalleryView() => strip.Stepped += s => StripStepped?.Invoke(s);
+    /// <summary>The id of the row switched on; none while no row is.</summary>
+    public int? Chosen { get; private set; }
+
+    public Button EquipButton => equip;
+
+    protected CosmeticGalleryView()
+    {
+        strip.Stepped += s => StripStepped?.Invoke(s);
+        equip.Clicked += () =>
+        {
+            if (Chosen is { } id && id != equipped) EquipChosen?.Invoke(id);
+        };
+    }
 
     protected abstract string Heading { get; }
 
     /// <summary>Whether the page steps through kinds with a 3D model of each.</summary>
     protected virtual bool HasStrip => false;
+
+    /// <summary>The page's own preview above the rows, if any.</summary>
+    protected virtual Widget? PreviewWidget() => null;
 
     protected override Widget Build()
     {
@@ -45,7 +66,8 @@ public abstract class CosmeticGalleryView : FramedView
             return (Widget)b;
         });
         list.Width = Length.Fill;
-        var rows = new List<Widget> { Title(Heading), Grid(3, [.. tabs]) };
+        equip.Visible = false;
+        var content = new List<Widget> { Title(Heading), Grid(3, [.. tabs]) };
         if (HasStrip)
         {
             var panel = Panel(model);
@@ -55,12 +77,22 @@ public abstract class CosmeticGalleryView : FramedView
             panel.Height = 46;
             stripName.TextAlign = Align.Center;
             stripName.Width = Length.Fill;
-            rows.Add(panel.Aligned(Align.Center, Align.Start));
-            rows.Add(strip);
-            rows.Add(stripName);
+            content.Add(panel.Aligned(Align.Center, Align.Start));
+            content.Add(strip);
+            // Equip stands beside the name, so the rows keep the room the strip leaves them.
+            stripName.VAlign = Align.Center;
+            var named = Row(stripName, equip);
+            named.Width = Length.Fill;
+            content.Add(named);
         }
-        rows.Add(new ScrollView(list) { Width = Length.Fill, Height = Length.Fill });
-        var page = Panel([.. rows]);
+        if (PreviewWidget() is { } preview) content.Add(preview.Aligned(Align.Center, Align.Start));
+        content.Add(new ScrollView(list) { Width = Length.Fill, Height = Length.Fill });
+        if (!HasStrip)
+        {
+            equip.Width = Length.Fill;
+            content.Add(equip);
+        }
+        var page = Panel([.. content]);
         page.Width = Length.Fill;
         page.Height = Length.Fill;
         return page;
@@ -78,31 +110,54 @@ public abstract class CosmeticGalleryView : FramedView
         model.Model = look;
     }
 
-    /// <summary>One row a piece, in the order given; the equipped one says "In use".</summary>
-    public void Show(IEnumerable<(int Id, string Name, Widget? Picture)> pieces, int equipped)
+    /// <summary>The model above the strip alone: a chosen row's look, or the worn one again.</summary>
+    public void ShowModel(Mesh? look)
+    {
+        _ = Root;
+        model.Model = look;
+    }
+
+    /// <summary>
+    /// One row a piece, in the order given, none of them chosen; the equipped one says "In use". Each row's switch is
+    /// named "Row" and its id.
+    /// </summary>
+    public void Show(IEnumerable<(int Id, string Name, Widget? Picture)> pieces, int inUse)
     {
         _ = Root;
         list.Clear();
+        rows = new ToggleGroup { AllowNone = true };
+        Chosen = null;
+        equipped = inUse;
+        equip.Visible = false;
         foreach (var (id, name, picture) in pieces)
         {
             string key = id.ToString(CultureInfo.InvariantCulture);
-            Widget end;
-            if (id == equipped)
-            {
-                end = Caption("In use").Named("InUse" + key);
-            }
-            else
-            {
-                var equip = new Button("Equip", ButtonKind.Secondary).Named("Equip" + key);
-                equip.Clicked += () => EquipChosen?.Invoke(id);
-                end = equip;
-            }
-            var label = Text(name);
-            label.Width = Length.Fill;
-            label.VAlign = Align.Center;
-            var row = picture != null ? PanelRow(picture, label, end) : PanelRow(label, end);
-            list.Add(row.Sized(Length.Fill, Length.Auto));
+            var row = rows.Add(new Toggle(name).Named("Row" + key));
+            row.Width = Length.Fill;
+            row.Changed += on => Choose(id, on);
+            var cells = new List<Widget>();
+            if (picture != null) cells.Add(picture);
+            cells.Add(row);
+            if (id == inUse) cells.Add(Caption("In use").Named("InUse" + key).Aligned(Align.End, Align.Center));
+            list.Add(PanelRow([.. cells]).Sized(Length.Fill, Length.Auto));
         }
+    }
+
+    /// <summary>Switches a row on as a press would, by its id.</summary>
+    public void ChooseRow(int id)
+    {
+        if (rows.Toggles.FirstOrDefault(t => t.Name == "Row" + id.ToString(CultureInfo.InvariantCulture)) is { } row) row.IsOn = true;
+    }
+
+    void Choose(int id, bool on)
+    {
+        if (on) Chosen = id;
+        else if (Chosen == id) Chosen = null;
+        equip.Visible = Chosen != null;
+        // The piece in use is already worn: Equip shows, dimmed and off.
+        equip.Enabled = Chosen != null && Chosen != equipped;
+        equip.Opacity = equip.Enabled ? 1f : 0.5f;
+        RowChosen?.Invoke(id, on);
     }
 }
 
@@ -122,8 +177,19 @@ public sealed class BorderGalleryView : CosmeticGalleryView
 
 public sealed class CrestGalleryView : CosmeticGalleryView
 {
+    readonly WorkshopCrestIcon preview = new WorkshopCrestIcon(36).Named("preview");
+
     protected override string Heading => "Choose Crest";
     protected override string TabName => "Crest";
+
+    protected override Widget PreviewWidget() => preview;
+
+    /// <summary>The crest the page previews: the chosen one, or the one worn.</summary>
+    public void ShowPreview(CrestTypeData crest)
+    {
+        _ = Root;
+        preview.Refresh(crest);
+    }
 
     public static Widget Picture(CrestTypeData crest)
     {
@@ -131,11 +197,6 @@ public sealed class CrestGalleryView : CosmeticGalleryView
         icon.Refresh(crest);
         return icon;
     }
-
-    public static string NameOf(CrestTypeData crest) =>
-        crest.TokenID <= 0 && crest.CrestFigureType == CrestPatternType.Invalid
-            ? "Sapling"
-            : $"{crest.FigurePaint} & {crest.ShapePaint} {Util.AddSpace(crest.CrestFigureType.ToString())} {crest.CrestShapeType} Crest";
 }
 
 public sealed class ClothingGalleryView : CosmeticGalleryView

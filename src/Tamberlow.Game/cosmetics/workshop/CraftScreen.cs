@@ -7,25 +7,30 @@ using static Tamberlow.Engine.Widgets.Compose;
 namespace Tamberlow;
 
 /// <summary>
-/// What every craft screen shows: the chosen look, the choices that make it, the trinkets the craft spends (half
-/// transparent where the wallet lacks one), its gold and inspiration (red where the capital lacks them) and time, Craft,
-/// and the progress page that runs while the crafted piece is made ready to collect.
+/// What every craft screen shows, page by page: the screen's own choosing pages, if any; the crafting page with the
+/// chosen look, the choices that make it, a palette that opens from a paint button, the trinkets the craft spends (half
+/// transparent where the wallet lacks one), its gold and inspiration (red where the capital lacks them), time and Craft;
+/// and the progress page that runs while the crafted piece is made ready to collect. Exactly one page shows.
 /// </summary>
 public abstract class CosmeticCraftView : FramedView
 {
+    readonly Label title = Title("").Named("title");
     readonly Label[] needs = [.. Enumerable.Range(0, WorkshopCraftData.TrinkietCount).Select(i => Caption("").Named("need" + i.ToString(CultureInfo.InvariantCulture)))];
     readonly Widget[] slots = new Widget[WorkshopCraftData.TrinkietCount];
     readonly Label gold = Amount("").Named("gold");
     readonly Label inspiration = Amount("").Named("inspiration");
     readonly Label time = Caption("").Named("time");
     readonly Widget costs;
+    readonly Widget palette = Column().Named("palette");
     readonly Button craft = new Button("Craft", ButtonKind.Primary, "anvil").Named("Craft");
     readonly Label workTitle = Title("");
     readonly ProgressBar bar = new();
     readonly Label left = Caption("").Named("left");
     readonly Button collect = new Button("Collect", ButtonKind.Primary, "anvil").Named("Collect");
-    Widget? choosing, working;
+    Widget[] pages = [];
     ScrollView? scroll;
+    Colors paletteCurrent;
+    Action<Colors>? palettePick;
 
     public event Action? Ticked;
 
@@ -33,7 +38,18 @@ public abstract class CosmeticCraftView : FramedView
     public Button CollectButton => collect;
     public string CraftText => craft.Text;
     public string LeftText => left.Text;
-    public bool Working => working?.Visible == true;
+    public string TitleText => title.Text;
+
+    /// <summary>The page shown: the choosing pages from 0, then <see cref="CraftingPage"/> and <see cref="ProgressPage"/>.</summary>
+    public int Page { get; private set; }
+
+    public int CraftingPage => SelectPages.Length;
+
+    public int ProgressPage => SelectPages.Length + 1;
+
+    public bool Working => Page == ProgressPage;
+
+    public bool PaletteOpen => palette.Visible;
 
     protected CosmeticCraftView()
     {
@@ -42,17 +58,26 @@ public abstract class CosmeticCraftView : FramedView
         craft.Height = 27;
         collect.Width = Length.Fill;
         bar.Width = Length.Fill;
+        palette.Width = Length.Fill;
+        palette.Visible = false;
         costs = PanelRow(new ResourceAmount(ResourcesType.Gold, gold), new ResourceAmount(ResourcesType.Inspiration, inspiration), time)
             .Sized(Length.Fill, Theme.Current.RowHeight * 1.2f);
     }
 
-    /// <summary>The screen's title.</summary>
+    /// <summary>The screen's title on its first page.</summary>
     protected abstract string Heading { get; }
+
+    /// <summary>The pages that choose what to craft before the crafting page, in order; none for a screen that starts there.</summary>
+    Widget[]? selectPages;
+
+    Widget[] SelectPages => selectPages ??= ChoosingPages();
+
+    protected virtual Widget[] ChoosingPages() => [];
 
     /// <summary>The look being made, drawn above the choices.</summary>
     protected abstract Widget Preview();
 
-    /// <summary>The choices that make the look.</summary>
+    /// <summary>The choices of the crafting page that make the look; the palette opens below them.</summary>
     protected abstract Widget Choices();
 
     /// <summary>The piece being made, drawn on the progress page; none for a screen that shows only the bar.</summary>
@@ -67,18 +92,33 @@ public abstract class CosmeticCraftView : FramedView
             slots[i].Spacing = Theme.Current.SmallGap;
         }
         var needRow = new Widget([.. slots]) { Layout = new GridLayout(2), Spacing = Theme.Current.SmallGap, Width = Length.Fill };
-        var list = Column(Choices(), PanelRow(needRow).Sized(Length.Fill, Length.Auto), costs);
+        var list = Column(Choices(), palette, PanelRow(needRow).Sized(Length.Fill, Length.Auto), costs);
         list.Width = Length.Fill;
-        var chooser = choosing = Column(Preview().Aligned(Align.Center, Align.Start), scroll = new ScrollView(list) { Width = Length.Fill, Height = Length.Fill }, craft);
-        chooser.Width = Length.Fill;
-        chooser.Height = Length.Fill;
-        working = WorkingPicture() is { } picture ? Column(workTitle, picture.Aligned(Align.Center, Align.Start), bar, left, collect) : Column(workTitle, bar, left, collect);
-        working.Width = Length.Fill;
-        working.Visible = false;
-        var page = Panel(Title(Heading), chooser, working, new FrameTicker(() => Ticked?.Invoke()));
+        var crafting = Column(Preview().Aligned(Align.Center, Align.Start), scroll = new ScrollView(list) { Width = Length.Fill, Height = Length.Fill }, craft);
+        var working = WorkingPicture() is { } picture ? Column(workTitle, picture.Aligned(Align.Center, Align.Start), bar, left, collect) : Column(workTitle, bar, left, collect);
+        pages = [.. SelectPages, crafting, working];
+        foreach (var p in pages)
+        {
+            p.Width = Length.Fill;
+            p.Height = Length.Fill;
+        }
+        title.Text = Heading;
+        var page = Panel([title, .. pages, new FrameTicker(() => Ticked?.Invoke())]);
         page.Width = Length.Fill;
         page.Height = Length.Fill;
+        for (int i = 1; i < pages.Length; i++) pages[i].Visible = false;
         return page;
+    }
+
+    /// <summary>Shows one page alone under a title: the screen's heading on the first page unless another is given.</summary>
+    public void ShowPage(int page, string? heading = null)
+    {
+        _ = Root;
+        Page = Math.Clamp(page, 0, pages.Length - 1);
+        for (int i = 0; i < pages.Length; i++) pages[i].Visible = i == Page;
+        title.Text = heading ?? Heading;
+        if (Page == CraftingPage) scroll!.ScrollTo(0);
+        HidePalette();
     }
 
     /// <summary>What the craft spends and whether it can go ahead; costs of nothing are not shown.</summary>
@@ -95,27 +135,18 @@ public abstract class CosmeticCraftView : FramedView
             if (shown && recipe.Trinkets[i].Trinket is { } trinket) slots[i].Insert(0, TrinketIcons.Icon(trinket, Theme.Current.IconDisc * 0.7f));
         }
         costs.Visible = recipe.Gold > 0 || recipe.Inspiration > 0;
-        Cost(gold, recipe.Gold, recipe.GoldShort);
-        Cost(inspiration, recipe.Inspiration, recipe.InspirationShort);
+        CraftNeeds.Cost(gold, recipe.Gold, recipe.GoldShort);
+        CraftNeeds.Cost(inspiration, recipe.Inspiration, recipe.InspirationShort);
         time.Text = Util.GetTimeString2((int)Math.Min(recipe.Seconds, int.MaxValue));
         craft.Text = craftText;
         craft.Enabled = recipe.CanCraft;
     }
 
-    static void Cost(Label label, ulong amount, bool shortOf)
-    {
-        label.Text = "-" + amount.ToString(CultureInfo.InvariantCulture);
-        label.Style = shortOf ? Theme.Current.AmountText.WithColor(Theme.Current.CannotAfford) : Theme.Current.AmountText;
-    }
-
-    /// <summary>The choice page, from its top, or the progress page.</summary>
-    public void ShowWorking(bool on, string title = "")
+    /// <summary>The name of the piece being made, over the progress page's bar.</summary>
+    public void ShowPiece(string name)
     {
         _ = Root;
-        if (!on) scroll!.ScrollTo(0);
-        choosing!.Visible = !on;
-        working!.Visible = on;
-        workTitle.Text = title;
+        workTitle.Text = name;
     }
 
     public void ShowProgress(float share, long secondsLeft)
@@ -123,6 +154,33 @@ public abstract class CosmeticCraftView : FramedView
         bar.Value = share;
         left.Text = TimeHelper.TimeConvertHourMins(Math.Max(0, secondsLeft));
         collect.Enabled = secondsLeft <= 0;
+    }
+
+    /// <summary>
+    /// Opens the palette below the choices with the paints in order, the current one ringed; each is named
+    /// <paramref name="prefix"/> and the paint. Choosing the current paint only closes it; another is picked, then it closes.
+    /// </summary>
+    public void ShowPalette(string prefix, IEnumerable<Colors> paints, Colors current, Action<Colors> pick, int columns = 9)
+    {
+        _ = Root;
+        paletteCurrent = current;
+        palettePick = pick;
+        palette.Clear();
+        palette.Add(Palette(prefix, paints, current, Picked, columns));
+        palette.Visible = true;
+    }
+
+    void Picked(Colors paint)
+    {
+        var pick = palettePick;
+        HidePalette();
+        if (paint != paletteCurrent) pick?.Invoke(paint);
+    }
+
+    public void HidePalette()
+    {
+        palette.Visible = false;
+        palettePick = null;
     }
 
     /// <summary>A row of paints to pick from, one of them ringed; each reports its colour.</summary>
@@ -136,6 +194,14 @@ public abstract class CosmeticCraftView : FramedView
             return (Widget)swatch;
         });
         return Grid(columns, [.. swatches]);
+    }
+
+    /// <summary>A paint button: the paint's disc under a caption, half transparent while the wallet holds none of it.</summary>
+    public static Widget PaintButton(string caption, PaintSwatch swatch)
+    {
+        var label = Caption(caption);
+        label.VAlign = Align.Center;
+        return PanelRow(label, swatch).Sized(Length.Auto, Length.Auto);
     }
 }
 
@@ -156,12 +222,21 @@ public sealed record CraftNeeds((string Name, bool Held, TrinketData? Trinket)[]
         bool can = recipe != null && slots.All(s => s.Item2) && !goldShort && !inspirationShort;
         return new CraftNeeds(slots, goldCost, goldShort, inspirationCost, inspirationShort, recipe?.timeCost ?? 0, can);
     }
+
+    /// <summary>A cost as the craft screens and the craft popup write it: "-250", red while the capital has less.</summary>
+    public static void Cost(Label label, ulong amount, bool shortOf)
+    {
+        label.Text = "-" + amount.ToString(CultureInfo.InvariantCulture);
+        label.Style = shortOf ? Theme.Current.AmountText.WithColor(Theme.Current.CannotAfford) : Theme.Current.AmountText;
+    }
 }
 
 /// <summary>
-/// The course every craft screen shares: the choice redrawn with its needs, Craft behind "Beginning crafting...", the
-/// answer of its own kind only, the 5 s progress on success while the owned check reads the new piece, and the collect
-/// that tells what was crafted and reads the trinkets and resources again. A refused craft keeps the choice.
+/// The course every craft screen shares: the choice redrawn with its needs, Craft asking in the craft popup, its
+/// confirm behind "Beginning crafting...", the answer of its own kind only, the 5 s progress on success while the
+/// owned check reads the new piece, and the collect that tells what was crafted and reads the trinkets and resources
+/// again. A refused craft keeps the choice. Back walks the screen's pages backwards (closing an open palette first)
+/// and leaves from the first page and from the progress page.
 /// </summary>
 public abstract class CosmeticCraftMediator : Mediator
 {
@@ -173,6 +248,7 @@ public abstract class CosmeticCraftMediator : Mediator
     bool completeTold;
     string crafted = "";
     Popup? waiting;
+    WorkshopCraftPopup? asking;
 
     protected CosmeticCraftMediator(string name, CosmeticCraftView view) : base(name, view)
     {
@@ -180,12 +256,18 @@ public abstract class CosmeticCraftMediator : Mediator
         view.AddShowListener(() =>
         {
             Begin();
-            view.ShowWorking(false);
+            view.ShowPage(0, FirstTitle());
             Redraw();
             TutorialManager.TriggerEvent(TriggerType.OpenUI, OpenTrigger);
         });
-        view.AddHideListener(End);
-        view.CraftButton.Clicked += Craft;
+        view.AddHideListener(() =>
+        {
+            PopupManager.Hide(asking);
+            asking = null;
+            readyAt = 0;
+            End();
+        });
+        view.CraftButton.Clicked += Ask;
         view.CollectButton.Clicked += Collect;
         view.Ticked += () =>
         {
@@ -234,6 +316,18 @@ public abstract class CosmeticCraftMediator : Mediator
     /// <summary>The name of the piece chosen; none while the choice is not whole.</summary>
     protected abstract string? PieceName();
 
+    /// <summary>The craft popup's question: "Craft" and the piece's name on the lines below.</summary>
+    protected virtual string CraftQuestion(string piece) => "Craft\n" + piece;
+
+    /// <summary>The piece chosen, drawn in the craft popup.</summary>
+    protected abstract Widget? PiecePicture();
+
+    /// <summary>The title of the crafting and progress pages.</summary>
+    protected virtual string? WorkTitle() => null;
+
+    /// <summary>The title of the first page; the screen's heading unless the screen starts on its crafting page.</summary>
+    protected virtual string? FirstTitle() => null;
+
     /// <summary>The craft's body after its kind: the attributes as the crafter takes them.</summary>
     protected abstract IEnumerable<object> Attributes();
 
@@ -252,19 +346,41 @@ public abstract class CosmeticCraftMediator : Mediator
     /// <summary>The progress has run its course and Collect is on; once a craft.</summary>
     protected virtual void Completed() { }
 
+    /// <summary>The page a collect returns to: the first.</summary>
+    protected virtual int AfterCollect => 0;
+
     /// <summary>The choice changed: the choices, the preview and the needs are drawn again.</summary>
     protected void Redraw()
     {
         RedrawChoice();
-        var needs = CraftNeeds.Of(Recipe(), Trinkets(), WorkshopState.Whole(ResourcesType.Gold), WorkshopState.Whole(ResourcesType.Inspiration));
+        var needs = Needs();
         var name = PieceName();
         view.ShowRecipe(needs, name != null ? "Craft\n" + name : "Craft");
         Redrawn(needs.CanCraft);
     }
 
-    void Craft()
+    CraftNeeds Needs() => CraftNeeds.Of(Recipe(), Trinkets(), WorkshopState.Whole(ResourcesType.Gold), WorkshopState.Whole(ResourcesType.Inspiration));
+
+    /// <summary>Goes to a page of the screen under its title and draws it.</summary>
+    protected void GoTo(int page)
+    {
+        view.ShowPage(page, page == 0 ? FirstTitle() : WorkTitle());
+        Redraw();
+    }
+
+    /// <summary>Craft asks first: the popup names the piece and what it spends; its confirm sends the craft.</summary>
+    void Ask()
     {
         if (PieceName() is not { } name || Recipe() == null) return;
+        var needs = Needs();
+        if (!needs.CanCraft) return;
+        asking = PopupManager.ShowWorkshopCraftPopup(CraftQuestion(name), PiecePicture(), needs, () => Confirm(name));
+    }
+
+    void Confirm(string name)
+    {
+        PopupManager.Hide(asking);
+        asking = null;
         crafted = name;
         waiting = PopupManager.ShowWaitingTipsPopup("Beginning crafting...", TipType.CraftTips);
         SendNotification(MintNftCommand.Name, new List<object> { Kind }.Concat(Attributes()).ToList());
@@ -272,14 +388,34 @@ public abstract class CosmeticCraftMediator : Mediator
 
     void Collect()
     {
-        view.ShowWorking(false);
         readyAt = 0;
         PopupManager.ShowSuccessPopup("", crafted + " crafted!");
         SendNotification(CheckOwnedTrinketsCommand.Name);
         SendNotification(SyncMyCityResourcesCommand.Name);
         Begin();
         End();
-        Redraw();
+        GoTo(AfterCollect);
+    }
+
+    public override void OnRegister() => UIEvent.TakeBack(TakeBack);
+
+    public override void OnRemove() => UIEvent.ReleaseBack(TakeBack);
+
+    /// <summary>
+    /// Back while the screen shows: an open palette closes, a page after the first goes back one, up to the crafting
+    /// page; from the first page and the progress page the screen is left.
+    /// </summary>
+    bool TakeBack()
+    {
+        if (!view.IsShow() || view.IsHiding()) return false;
+        if (view.PaletteOpen)
+        {
+            view.HidePalette();
+            return true;
+        }
+        if (view.Page == 0 || view.Working) return false;
+        GoTo(view.Page - 1);
+        return true;
     }
 
     public override IList<string> ListNotificationInterests() => [MintNftCommand.Callback, FirstSyncNames.TrinketsAnswer, SyncMyCityResourcesCommand.Callback];
@@ -296,7 +432,8 @@ public abstract class CosmeticCraftMediator : Mediator
                 SendNotification(OwnedCheck);
                 readyAt = TimeHelper.GetCurrentOffsetUnixTimeSeconds() + ProgressSeconds;
                 completeTold = false;
-                view.ShowWorking(true, crafted);
+                view.ShowPage(view.ProgressPage, WorkTitle());
+                view.ShowPiece(crafted);
                 view.ShowProgress(0, ProgressSeconds);
             }
             else
@@ -310,10 +447,11 @@ public abstract class CosmeticCraftMediator : Mediator
     }
 }
 
+
 /// <summary>A paint to pick: a disc of its colour, ringed while chosen.</summary>
 public sealed class PaintSwatch : Widget
 {
-    readonly Color colour;
+    Color colour;
     bool chosen;
 
     public PaintSwatch(Color colour)
@@ -325,6 +463,17 @@ public sealed class PaintSwatch : Widget
     }
 
     public static Color ColourOf(Colors paint) => WorkshopBorderIcon.Paint(paint);
+
+    /// <summary>The disc's colour.</summary>
+    public Color Colour
+    {
+        get => colour;
+        set
+        {
+            colour = value;
+            Chosen = chosen;
+        }
+    }
 
     public event Action? Clicked;
 

@@ -3,46 +3,88 @@ using static Tamberlow.Engine.Widgets.Compose;
 
 namespace Tamberlow;
 
-/// <summary>The crest craft screen: the figure, the shape and a paint for each, with the crest drawn above as it would be.</summary>
+/// <summary>
+/// The crest craft screen: a page to choose the figure, a page to choose the shape, the crafting page with the crest
+/// drawn as it would be and a paint button for the figure and one for the shape, and the progress page.
+/// </summary>
 public sealed class CrestCraftView : CosmeticCraftView
 {
     /// <summary>The paints of a crest, in palette order.</summary>
     public static readonly Colors[] Paints =
         [Colors.Red, Colors.Blue, Colors.Yellow, Colors.Green, Colors.Orange, Colors.Tan, Colors.Black, Colors.White, Colors.Purple, Colors.Pink];
 
+    public const int FigurePage = 0, ShapePage = 1;
+
+    readonly WorkshopCrestIcon figurePreview = new WorkshopCrestIcon(36).Named("figureCrest");
+    readonly WorkshopCrestIcon shapePreview = new WorkshopCrestIcon(36).Named("shapeCrest");
     readonly WorkshopCrestIcon crest = new WorkshopCrestIcon(44).Named("crest");
-    readonly Widget figures = Column(), shapes = Column(), figurePaints = Column(), shapePaints = Column();
+    readonly WorkshopCrestIcon made = new WorkshopCrestIcon(44).Named("madeCrest");
+    readonly Widget figures = Column(), shapes = Column();
+    readonly Button figureConfirm = new Button("Next", ButtonKind.Primary).Named("patternConfirm");
+    readonly Button shapeConfirm = new Button("Next", ButtonKind.Primary).Named("shapeConfirm");
+    readonly PaintSwatch figurePaint = new PaintSwatch(PaintSwatch.ColourOf(Colors.Yellow)).Named("paintInside");
+    readonly PaintSwatch shapePaint = new PaintSwatch(PaintSwatch.ColourOf(Colors.Green)).Named("paintOutside");
 
     public event Action<CrestPatternType>? FigureChosen;
     public event Action<CrestShapeType>? ShapeChosen;
-    public event Action<bool, Colors>? PaintChosen;
+    public event Action? FigureConfirmed, ShapeConfirmed;
+
+    /// <summary>A paint button was pressed: true for the figure's, false for the shape's.</summary>
+    public event Action<bool>? PaintOpened;
+
+    public Button FigureConfirm => figureConfirm;
+    public Button ShapeConfirm => shapeConfirm;
+
+    public CrestCraftView()
+    {
+        figureConfirm.Clicked += () => FigureConfirmed?.Invoke();
+        shapeConfirm.Clicked += () => ShapeConfirmed?.Invoke();
+        figurePaint.Clicked += () => PaintOpened?.Invoke(true);
+        shapePaint.Clicked += () => PaintOpened?.Invoke(false);
+    }
 
     protected override string Heading => "Craft Crest";
 
+    protected override Widget[] ChoosingPages()
+    {
+        figures.Width = shapes.Width = figureConfirm.Width = shapeConfirm.Width = Length.Fill;
+        return
+        [
+            Column(figurePreview.Aligned(Align.Center, Align.Start), Caption("Choose a figure"), new ScrollView(figures) { Width = Length.Fill, Height = Length.Fill }, figureConfirm),
+            Column(shapePreview.Aligned(Align.Center, Align.Start), Caption("Choose a shape"), new ScrollView(shapes) { Width = Length.Fill, Height = Length.Fill }, shapeConfirm),
+        ];
+    }
+
     protected override Widget Preview() => crest;
+
+    protected override Widget WorkingPicture() => made;
 
     protected override Widget Choices()
     {
-        foreach (var w in new[] { figures, shapes, figurePaints, shapePaints }) w.Width = Length.Fill;
-        return Column(Caption("Figure"), figures, Caption("Shape"), shapes, Caption("Figure paint"), figurePaints, Caption("Shape paint"), shapePaints);
+        var row = Row(PaintButton("Figure paint", figurePaint), PaintButton("Shape paint", shapePaint));
+        row.Width = Length.Fill;
+        return row;
     }
 
     /// <summary>
-    /// The crest as designed among the figures and shapes on offer; each paint's palette leaves out the other's colour,
-    /// so figure and shape never share one.
+    /// The crest as designed: the figures and shapes on offer with the design's own on, each confirm on only while its
+    /// choice is among those offered, and the two paint buttons, half transparent while no paint of theirs is held.
     /// </summary>
-    public void ShowChoice(CrestTypeData design, IEnumerable<CrestPatternType> figureChoices, IEnumerable<CrestShapeType> shapeChoices)
+    public void ShowChoice(CrestTypeData design, IReadOnlyCollection<CrestPatternType> figureChoices, IReadOnlyCollection<CrestShapeType> shapeChoices,
+        bool figurePaintHeld, bool shapePaintHeld)
     {
         _ = Root;
-        crest.Refresh(design);
+        foreach (var icon in new[] { figurePreview, shapePreview, crest, made }) icon.Refresh(design);
         figures.Clear();
         figures.Add(Choice(figureChoices, design.CrestFigureType, f => GameIcons.CrestFigures.GetValueOrDefault(f), f => FigureChosen?.Invoke(f)));
+        figureConfirm.Enabled = figureChoices.Contains(design.CrestFigureType);
         shapes.Clear();
         shapes.Add(Choice(shapeChoices, design.CrestShapeType, s => GameIcons.CrestShapes.GetValueOrDefault(s), s => ShapeChosen?.Invoke(s)));
-        figurePaints.Clear();
-        figurePaints.Add(Palette("Figure", Paints.Where(p => p != design.ShapePaint), design.FigurePaint, p => PaintChosen?.Invoke(true, p), 9));
-        shapePaints.Clear();
-        shapePaints.Add(Palette("Shape", Paints.Where(p => p != design.FigurePaint), design.ShapePaint, p => PaintChosen?.Invoke(false, p), 9));
+        shapeConfirm.Enabled = shapeChoices.Contains(design.CrestShapeType);
+        figurePaint.Colour = PaintSwatch.ColourOf(design.FigurePaint);
+        figurePaint.Opacity = figurePaintHeld ? 1f : 0.5f;
+        shapePaint.Colour = PaintSwatch.ColourOf(design.ShapePaint);
+        shapePaint.Opacity = shapePaintHeld ? 1f : 0.5f;
     }
 
     static Widget Choice<T>(IEnumerable<T> values, T chosen, Func<T, string?> icon, Action<T> pick) where T : struct, Enum
@@ -61,7 +103,8 @@ public sealed class CrestCraftView : CosmeticCraftView
 
 /// <summary>
 /// The crest craft screen's course: it starts from a copy of the equipped crest (a figure drawn alone becomes a Yellow
-/// figure on a Green Shield), the recipe of the figure and shape spends its three trinkets and one paint of each colour.
+/// figure on a Green Shield), the figure and then the shape are chosen, and the recipe of the two spends its three
+/// trinkets and one paint of each colour; figure and shape never share a paint.
 /// </summary>
 public sealed class CrestCraftMediator : CosmeticCraftMediator
 {
@@ -75,11 +118,22 @@ public sealed class CrestCraftMediator : CosmeticCraftMediator
         this.view = view;
         view.FigureChosen += f => Change(() => design.CrestFigureType = f);
         view.ShapeChosen += s => Change(() => design.CrestShapeType = s);
-        view.PaintChosen += (figure, p) => Change(() =>
+        view.FigureConfirmed += () => GoTo(CrestCraftView.ShapePage);
+        view.ShapeConfirmed += () => GoTo(view.CraftingPage);
+        view.PaintOpened += figure =>
         {
-            if (figure) design.FigurePaint = p;
-            else design.ShapePaint = p;
-        });
+            if (view.PaletteOpen)
+            {
+                view.HidePalette();
+                return;
+            }
+            var other = figure ? design.ShapePaint : design.FigurePaint;
+            view.ShowPalette(figure ? "Figure" : "Shape", CrestCraftView.Paints.Where(p => p != other), figure ? design.FigurePaint : design.ShapePaint, p => Change(() =>
+            {
+                if (figure) design.FigurePaint = p;
+                else design.ShapePaint = p;
+            }));
+        };
     }
 
     void Change(Action change)
@@ -99,7 +153,7 @@ public sealed class CrestCraftMediator : CosmeticCraftMediator
     public static CrestTypeData Start(CrestTypeData equipped)
     {
         var copy = Util.DeepClone(equipped);
-        if (!WorkshopCrestIcon.Alone.Contains(copy.CrestFigureType)) return copy;
+        if (!copy.DrawnAlone) return copy;
         return new CrestTypeData
         {
             CrestFigureType = copy.CrestFigureType,
@@ -117,8 +171,16 @@ public sealed class CrestCraftMediator : CosmeticCraftMediator
             ? [.. r.trinkets.Take(3), WorkshopCraftProxy.PaintName(design.FigurePaint), WorkshopCraftProxy.PaintName(design.ShapePaint)]
             : [];
 
-    protected override string? PieceName() =>
-        Recipe() != null ? $"{design.FigurePaint} & {design.ShapePaint} {design.CrestFigureType} {design.CrestShapeType} Crest" : null;
+    protected override string? PieceName() => Recipe() != null ? design.CraftedName : null;
+
+    protected override string CraftQuestion(string piece) => design.CraftTitle;
+
+    protected override Widget? PiecePicture()
+    {
+        var icon = new WorkshopCrestIcon(WorkshopCraftPopup.PieceSize);
+        icon.Refresh(design);
+        return icon;
+    }
 
     protected override IEnumerable<object> Attributes() => [design.CrestFigureType, design.FigurePaint, design.CrestShapeType, design.ShapePaint];
 
@@ -127,7 +189,8 @@ public sealed class CrestCraftMediator : CosmeticCraftMediator
 
     protected override void RedrawChoice()
     {
-        var shapes = Table.TryGetValue(design.CrestFigureType, out var m) ? m.Keys : (IEnumerable<CrestShapeType>)GameIcons.CrestShapes.Keys;
-        view.ShowChoice(design, Table.Keys, shapes);
+        IReadOnlyCollection<CrestShapeType> shapes = Table.TryGetValue(design.CrestFigureType, out var m) ? [.. m.Keys] : [];
+        view.ShowChoice(design, [.. Table.Keys], shapes,
+            TrinketProxy.Held(WorkshopCraftProxy.PaintName(design.FigurePaint)) > 0, TrinketProxy.Held(WorkshopCraftProxy.PaintName(design.ShapePaint)) > 0);
     }
 }

@@ -5,7 +5,8 @@ namespace Tamberlow;
 
 /// <summary>
 /// The course of a gallery page: it reads the player's pieces of its kind when it opens, draws one row a piece with the
-/// one in use marked, equips the one chosen and draws again on the equip's and the check's answers.
+/// one in use marked, previews the row chosen (and the piece worn again when none is), equips the one chosen and draws
+/// again on the equip's and the check's answers, which end the preview.
 /// </summary>
 public abstract class CosmeticGalleryMediator : Mediator
 {
@@ -22,7 +23,20 @@ public abstract class CosmeticGalleryMediator : Mediator
             TutorialManager.TriggerEvent(TriggerType.OpenUI, "WorkshopGallery");
         });
         view.EquipChosen += Equip;
+        view.RowChosen += (id, on) =>
+        {
+            // A row switched off as another comes on reports first: the preview ends on the new choice.
+            if (on) Preview(id);
+            else if (view.Chosen == null) Unpreview();
+        };
+        view.AddHideListener(Unpreview);
     }
+
+    /// <summary>Shows the piece of a row as it would look worn.</summary>
+    protected abstract void Preview(int id);
+
+    /// <summary>Shows what is worn again.</summary>
+    protected abstract void Unpreview();
 
     protected static WorkshopGalleryProxy? Gallery => TB_Facade.GetProxy<WorkshopGalleryProxy>();
 
@@ -46,7 +60,11 @@ public abstract class CosmeticGalleryMediator : Mediator
 
     protected virtual void Answered(INotification notification) { }
 
-    protected void Redraw() => view.Show(Pieces(), Equipped());
+    protected void Redraw()
+    {
+        view.Show(Pieces(), Equipped());
+        Unpreview();
+    }
 
     public override IList<string> ListNotificationInterests() => [CheckAnswer, EquipAnswer];
 
@@ -76,11 +94,20 @@ public sealed class BorderGalleryMediator(BorderGalleryView view) : CosmeticGall
     protected override int Equipped() => Math.Max(Gallery?.GetEquippedBorderData() ?? 0, 0);
 
     protected override void Equip(int id) => SendNotification(EquipBorderCommand.Name, id);
+
+    protected override void Preview(int id)
+    {
+        if (Gallery?.GetOwnedBorderData().GetValueOrDefault(id) is { } border) BorderPreviews.Show(border);
+    }
+
+    protected override void Unpreview() => BorderPreviews.End();
 }
 
 /// <summary>The crest page: the sapling and every held crest; the HUD and the name bars redraw on the equip's answer.</summary>
 public sealed class CrestGalleryMediator(CrestGalleryView view) : CosmeticGalleryMediator(NAME, view)
 {
+    readonly CrestGalleryView view = view;
+
     public new const string NAME = nameof(CrestGalleryMediator);
 
     protected override string CheckName => CheckOwnedAndEquippedCrestsCommand.Name;
@@ -91,12 +118,19 @@ public sealed class CrestGalleryMediator(CrestGalleryView view) : CosmeticGaller
     {
         var owned = Gallery?.GetOwnedCrest() ?? [];
         IEnumerable<CrestTypeData> rows = owned.Count > 0 ? owned.Values.OrderBy(c => c.TokenID) : [CosmeticDefaults.Crest()];
-        return rows.Select(c => (Math.Max(c.TokenID, 0), CrestGalleryView.NameOf(c), (Widget?)CrestGalleryView.Picture(c)));
+        return rows.Select(c => (Math.Max(c.TokenID, 0), c.Name, (Widget?)CrestGalleryView.Picture(c)));
     }
 
     protected override int Equipped() => Math.Max(Gallery?.GetEquippedCrest(false).TokenID ?? 0, 0);
 
     protected override void Equip(int id) => SendNotification(EquipCrestCommand.Name, id);
+
+    protected override void Preview(int id)
+    {
+        if (Gallery?.GetOwnedCrest().GetValueOrDefault(id) is { } crest) view.ShowPreview(crest);
+    }
+
+    protected override void Unpreview() => view.ShowPreview(Gallery?.GetEquippedCrest(false) ?? CosmeticDefaults.Crest());
 }
 
 /// <summary>
@@ -158,6 +192,13 @@ public abstract class StyleGalleryMediator<TRecord>(string name, CosmeticGallery
         if (Current is { } worn && Held(worn).FirstOrDefault(r => Id(r) == id) is { } chosen) Equip(chosen);
     }
 
+    protected override void Preview(int id)
+    {
+        if (Current is { } worn && Held(worn).FirstOrDefault(r => Id(r) == id) is { } chosen) view.ShowModel(Look(chosen));
+    }
+
+    protected override void Unpreview() => view.ShowModel(Current is { } worn ? Look(worn) : null);
+
     protected override void Answered(INotification notification) => SendNotification(RefreshBuildingModelCommand.NAME);
 }
 
@@ -214,4 +255,25 @@ public sealed class ClothingGalleryMediator(ClothingGalleryView view) : StyleGal
     protected override Mesh? Look(ClothingTypeData record) => StyleLooks.Unit(record.UnitType, record.CityType, record.ClothingPaint);
 
     protected override void Equip(ClothingTypeData record) => SendNotification(EquipClothingCommand.Name, record);
+}
+
+/// <summary>
+/// The live preview of a border on the planet: the own settlements wear it until it ends, and the world's re-read keeps
+/// it meanwhile; ending it puts the equipped border back.
+/// </summary>
+public static class BorderPreviews
+{
+    public static void Show(BorderTypeData border)
+    {
+        if (TB_Facade.GetProxy<WorkshopGalleryProxy>() is not { } gallery) return;
+        gallery.BorderPreview = border;
+        TB_Facade.SendNtf(CityNameBarGroupMediator.ChangeBorderType, border);
+    }
+
+    public static void End()
+    {
+        if (TB_Facade.GetProxy<WorkshopGalleryProxy>() is not { BorderPreview: not null } gallery) return;
+        gallery.BorderPreview = null;
+        TB_Facade.SendNtf(CityNameBarGroupMediator.HideBorderPreview);
+    }
 }

@@ -5,65 +5,104 @@ using static Tamberlow.Engine.Widgets.Compose;
 namespace Tamberlow;
 
 /// <summary>
-/// A craft screen of a building or unit look: the kind, its culture and its paint, the model in that look in 3D above,
-/// and the recipe of the three below it.
+/// A craft screen of a building or unit look: a first page of the kinds to choose from, then the crafting page with
+/// the model in the chosen look in 3D, its culture turned on a carousel and its paint picked from a palette, and the
+/// recipe of the three below it.
 /// </summary>
 public abstract class StyleCraftView : CosmeticCraftView
 {
     readonly ModelPreview model = new ModelPreview().Named("model");
-    readonly Stepper kind = new("kind");
+    readonly ModelPreview made = new ModelPreview().Named("madeModel");
+    readonly Widget kinds = Column();
     readonly Stepper culture = new("culture");
-    readonly Widget paints = Column();
+    readonly PaintSwatch paint = new PaintSwatch(PaintSwatch.ColourOf(Colors.Tan)).Named("paint");
+    Colors paintShown = Colors.Tan;
 
-    public event Action<int>? KindStepped;
+    public event Action<int>? KindChosen;
     public event Action<int>? CultureStepped;
-    public event Action<Colors>? PaintChosen;
+    public event Action? PaintOpened;
 
-    public string KindText => kind.Value;
     public string CultureText => culture.Value;
 
     protected StyleCraftView()
     {
-        kind.Stepped += s => KindStepped?.Invoke(s);
         culture.Stepped += s => CultureStepped?.Invoke(s);
+        paint.Clicked += () => PaintOpened?.Invoke();
     }
 
-    protected override Widget Preview()
+    protected override Widget[] ChoosingPages()
     {
-        var panel = Panel(model);
+        kinds.Width = Length.Fill;
+        var page = Column(Caption(ChooseText), new ScrollView(kinds) { Width = Length.Fill, Height = Length.Fill });
+        return [page];
+    }
+
+    /// <summary>What the first page asks.</summary>
+    protected abstract string ChooseText { get; }
+
+    static Widget Framed(ModelPreview preview, float width, float height)
+    {
+        var panel = Panel(preview);
         panel.Padding = 0;
         panel.ClipChildren = true;
-        panel.Width = 70;
-        panel.Height = 50;
+        panel.Width = width;
+        panel.Height = height;
         return panel;
     }
 
+    protected override Widget Preview() => Framed(model, 70, 50);
+
+    protected override Widget WorkingPicture() => Framed(made, 70, 50);
+
     protected override Widget Choices()
     {
-        paints.Width = Length.Fill;
-        return Column(kind, culture, paints);
+        var row = Row(culture, PaintButton("Paint", paint));
+        row.Width = Length.Fill;
+        return row;
     }
 
-    /// <summary>The kind, culture and paint chosen among the culture's paints, and the model in that look.</summary>
-    public void ShowChoice(string kindName, string cultureName, IEnumerable<Colors> cultureColours, Colors paint, Mesh? look)
+    /// <summary>The kinds on offer, one button each, named by the kind and labelled with its name and icon.</summary>
+    public void ShowKinds(IEnumerable<(string Id, string Name, string? Icon)> offered)
     {
         _ = Root;
-        kind.Value = kindName;
-        culture.Value = cultureName;
-        paints.Clear();
-        paints.Add(Palette("Paint", cultureColours, paint, p => PaintChosen?.Invoke(p)));
-        model.Model = look;
+        kinds.Clear();
+        int i = 0;
+        var buttons = offered.Select(k =>
+        {
+            int at = i++;
+            var b = new Button(k.Name, ButtonKind.Secondary, k.Icon).Named(k.Id);
+            b.Width = Length.Fill;
+            b.Clicked += () => KindChosen?.Invoke(at);
+            return (Widget)b;
+        });
+        kinds.Add(Grid(2, [.. buttons]));
     }
+
+    /// <summary>The culture and paint chosen, the paint half transparent while none is held, and the model in that look.</summary>
+    public void ShowChoice(string cultureName, Colors chosenPaint, bool paintHeld, Mesh? look)
+    {
+        _ = Root;
+        culture.Value = cultureName;
+        paintShown = chosenPaint;
+        paint.Colour = PaintSwatch.ColourOf(chosenPaint);
+        paint.Opacity = paintHeld ? 1f : 0.5f;
+        model.Model = look;
+        made.Model = look;
+    }
+
+    public Colors PaintShown => paintShown;
 }
 
 public sealed class ArchitectureCraftView : StyleCraftView
 {
     protected override string Heading => "Craft Architecture";
+    protected override string ChooseText => "Choose a building";
 }
 
 public sealed class ClothingCraftView : StyleCraftView
 {
     protected override string Heading => "Craft Clothing";
+    protected override string ChooseText => "Choose a unit";
 }
 
 /// <summary>
@@ -82,11 +121,11 @@ public abstract class StyleCraftMediator<TKind, TRecipe> : CosmeticCraftMediator
     protected StyleCraftMediator(string name, StyleCraftView view) : base(name, view)
     {
         this.view = view;
-        view.KindStepped += s =>
+        view.KindChosen += at =>
         {
-            kindAt = Stepper.Step(kindAt, s, Kinds.Count);
+            kindAt = Math.Clamp(at, 0, Math.Max(0, Kinds.Count - 1));
             StartKind();
-            Redraw();
+            GoTo(view.CraftingPage);
         };
         view.CultureStepped += s =>
         {
@@ -94,10 +133,18 @@ public abstract class StyleCraftMediator<TKind, TRecipe> : CosmeticCraftMediator
             paint = Colours.FirstOrDefault();
             Redraw();
         };
-        view.PaintChosen += p =>
+        view.PaintOpened += () =>
         {
-            paint = p;
-            Redraw();
+            if (view.PaletteOpen)
+            {
+                view.HidePalette();
+                return;
+            }
+            view.ShowPalette("Paint", Colours, paint, p =>
+            {
+                paint = p;
+                Redraw();
+            });
         };
     }
 
@@ -109,6 +156,9 @@ public abstract class StyleCraftMediator<TKind, TRecipe> : CosmeticCraftMediator
 
     /// <summary>The model of a kind in a culture and paint.</summary>
     protected abstract Mesh? Look(TKind kind, Culture culture, Colors paint);
+
+    /// <summary>The icon of a kind on the first page's buttons.</summary>
+    protected abstract string? KindIcon(TKind kind);
 
     IReadOnlyList<TKind> Kinds => [.. Table.Keys];
 
@@ -134,11 +184,16 @@ public abstract class StyleCraftMediator<TKind, TRecipe> : CosmeticCraftMediator
 
     protected override IEnumerable<object> Attributes() => [CurrentCulture, paint, Kind0];
 
+    protected override string? WorkTitle() => "Craft " + KindName(Kind0);
+
+    protected override Widget? PiecePicture() => Kinds.Count > 0 ? WorkshopCraftPopup.ModelPiece(Look(Kind0, CurrentCulture, paint)) : null;
+
     /// <summary>Every opening starts on the first kind.</summary>
     protected override void Begin()
     {
         kindAt = 0;
         StartKind();
+        view.ShowKinds(Kinds.Select(k => (k.ToString(), KindName(k), KindIcon(k))));
     }
 
     void StartKind()
@@ -147,8 +202,12 @@ public abstract class StyleCraftMediator<TKind, TRecipe> : CosmeticCraftMediator
         paint = Colours.FirstOrDefault();
     }
 
-    protected override void RedrawChoice() =>
-        view.ShowChoice(KindName(Kind0), CurrentCulture.ToString(), Colours, paint, Kinds.Count > 0 ? Look(Kind0, CurrentCulture, paint) : null);
+    protected override void RedrawChoice()
+    {
+        bool held = Recipe() is { } r && r.trinkets.Length > (int)WorkshopCraftData.TrinketType.Paint
+            && TrinketProxy.Held(r.trinkets[(int)WorkshopCraftData.TrinketType.Paint]) > 0;
+        view.ShowChoice(CurrentCulture.ToString(), paint, held, Kinds.Count > 0 ? Look(Kind0, CurrentCulture, paint) : null);
+    }
 }
 
 /// <summary>The architecture craft screen: a look for a building kind, crafted from workshop level 20.</summary>
@@ -166,6 +225,8 @@ public sealed class ArchitectureCraftMediator(ArchitectureCraftView view) : Styl
     protected override string KindName(ArchitectureType kind) => Util.AddSpace(kind.ToString());
 
     protected override Mesh? Look(ArchitectureType kind, Culture culture, Colors paint) => StyleLooks.Building(kind, culture, paint);
+
+    protected override string? KindIcon(ArchitectureType kind) => SpritesPoolManager.GetArchitectureTypeIcon(kind);
 }
 
 /// <summary>The clothing craft screen: a look for a unit type, crafted from workshop level 10.</summary>
@@ -183,6 +244,8 @@ public sealed class ClothingCraftMediator(ClothingCraftView view) : StyleCraftMe
     protected override string KindName(UnitType kind) => StyleLooks.UnitName(kind);
 
     protected override Mesh? Look(UnitType kind, Culture culture, Colors paint) => StyleLooks.Unit(kind, culture, paint);
+
+    protected override string? KindIcon(UnitType kind) => SpritesPoolManager.GetClothingTypeIcon(kind);
 }
 
 /// <summary>The pictures and names of building and unit looks, as the workshop's and the shop's screens show them.</summary>

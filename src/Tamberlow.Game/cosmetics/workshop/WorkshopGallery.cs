@@ -53,7 +53,8 @@ public static class WorkshopGallery
         {
             var view = new BorderCraftView();
             view.ShowChoice(Colors.Blue, Colors.Red);
-            view.ShowWorking(true, BorderTypeData.NameOf(Colors.Red, Colors.Blue));
+            view.ShowPage(view.ProgressPage);
+            view.ShowPiece(BorderTypeData.NameOf(Colors.Red, Colors.Blue));
             view.ShowProgress(0.4f, 3);
             return Framed(view);
         }),
@@ -61,23 +62,61 @@ public static class WorkshopGallery
         {
             var view = new BorderCraftView();
             view.ShowChoice(Colors.Blue, Colors.Red);
-            view.ShowWorking(true, BorderTypeData.NameOf(Colors.Red, Colors.Blue));
+            view.ShowPage(view.ProgressPage);
+            view.ShowPiece(BorderTypeData.NameOf(Colors.Red, Colors.Blue));
             view.ShowProgress(1, 0);
             view.SetBorderIconGray(false);
             return Framed(view);
         }),
+        ("workshop-border-popup", () =>
+        {
+            var icon = new WorkshopBorderIcon(WorkshopCraftPopup.PieceSize);
+            icon.Refresh(SampleBorder);
+            return CraftPopup("Craft\n" + SampleBorder.Name, icon, new CraftNeeds([Need(TrinketType.BorderBlueprint, true), Need(TrinketType.RedPaint, true), Need(TrinketType.BluePaint, true)], 0, false, 0, false, 5, true));
+        }),
+        ("workshop-crest-figure", () => CrestPage(CrestCraftView.FigurePage)),
+        ("workshop-crest-shape", () => CrestPage(CrestCraftView.ShapePage)),
         ("workshop-crest", () =>
         {
-            var view = new CrestCraftView();
-            view.ShowChoice(SampleCrest, [CrestPatternType.AsianDragon, CrestPatternType.FleurDeLis, CrestPatternType.Kanaga, CrestPatternType.AztecBird],
-                [CrestShapeType.Shield, CrestShapeType.Flag, CrestShapeType.Banner, CrestShapeType.Emblem]);
-            view.ShowRecipe(SampleNeeds with { InspirationShort = false, CanCraft = true }, "Craft\nYellow & Blue FleurDeLis Shield Crest");
+            var view = CrestView(out var page);
+            view.ShowPage(view.CraftingPage, "Craft Crest");
+            view.ShowRecipe(SampleNeeds with { InspirationShort = false, CanCraft = true }, "Craft\n" + SampleCrest.CraftedName);
+            // The figure's palette leaves out the shape's Blue.
+            view.ShowPalette("Figure", CrestCraftView.Paints.Where(p => p != SampleCrest.ShapePaint), SampleCrest.FigurePaint, _ => { });
+            return page;
+        }),
+        ("workshop-crest-progress", () =>
+        {
+            var view = CrestView(out var page);
+            view.ShowPage(view.ProgressPage, "Craft Crest");
+            view.ShowPiece(SampleCrest.CraftedName);
+            view.ShowProgress(0.8f, 1);
+            return page;
+        }),
+        ("workshop-crest-popup", () =>
+        {
+            var icon = new WorkshopCrestIcon(WorkshopCraftPopup.PieceSize);
+            icon.Refresh(SampleCrest);
+            return CraftPopup(SampleCrest.CraftTitle, icon, SampleNeeds with { InspirationShort = false, CanCraft = true });
+        }),
+        ("workshop-clothing-select", () =>
+        {
+            var view = new ClothingCraftView();
+            view.ShowKinds(Enum.GetValues<UnitType>().Where(u => u <= UnitType.Siege).Select(u => (u.ToString(), Util.AddSpace(u.ToString()), SpritesPoolManager.GetClothingTypeIcon(u))));
+            return Framed(view);
+        }),
+        ("workshop-architecture-select", () =>
+        {
+            var view = new ArchitectureCraftView();
+            view.ShowKinds(Enum.GetValues<ArchitectureType>().Where(a => a is not ArchitectureType.Temple and < ArchitectureType.Walls)
+                .Select(a => (a.ToString(), Util.AddSpace(a.ToString()), SpritesPoolManager.GetArchitectureTypeIcon(a))));
             return Framed(view);
         }),
         ("workshop-clothing-progress", () =>
         {
             var view = new ClothingCraftView();
-            view.ShowWorking(true, "Purple Persian Light Cavalry");
+            view.ShowPage(view.ProgressPage, "Craft Light Cavalry");
+            view.ShowPiece("Purple Persian Light Cavalry");
             view.ShowProgress(0.6f, 2);
             return Framed(view);
         }),
@@ -87,10 +126,20 @@ public static class WorkshopGallery
             view.Show([(0, CosmeticDefaults.Border().Name, BorderGalleryView.Picture(CosmeticDefaults.Border())), (3, SampleBorder.Name, BorderGalleryView.Picture(SampleBorder))], 0);
             return Framed(view);
         }),
+        ("workshop-gallery-border-chosen", () =>
+        {
+            var view = new BorderGalleryView();
+            view.Show([(0, CosmeticDefaults.Border().Name, BorderGalleryView.Picture(CosmeticDefaults.Border())), (3, SampleBorder.Name, BorderGalleryView.Picture(SampleBorder))], 0);
+            view.ChooseRow(3);
+            return Framed(view);
+        }),
         ("workshop-gallery-crest", () =>
         {
             var view = new CrestGalleryView();
-            view.Show([.. new[] { CosmeticDefaults.Crest(), SampleCrest }.Select(c => (c.TokenID, CrestGalleryView.NameOf(c), (Widget?)CrestGalleryView.Picture(c)))], 4);
+            view.Show([.. new[] { CosmeticDefaults.Crest(), SampleCrest }.Select(c => (c.TokenID, c.Name, (Widget?)CrestGalleryView.Picture(c)))], 4);
+            view.ShowPreview(SampleCrest);
+            // The sapling chosen: Equip shows.
+            view.ChooseRow(0);
             return Framed(view);
         }),
         ("workshop-trinkets", () =>
@@ -114,18 +163,23 @@ public static class WorkshopGallery
         ("workshop-architecture", () =>
         {
             var view = new ArchitectureCraftView();
-            view.ShowChoice("City Hall", "Viking", [Colors.Red, Colors.Blue, Colors.Yellow, Colors.Green], Colors.Red,
-                StyleLooks.Building(ArchitectureType.CityHall, Culture.Viking, Colors.Red));
+            view.ShowPage(view.CraftingPage, "Craft City Hall");
+            view.ShowChoice("Viking", Colors.Red, true, StyleLooks.Building(ArchitectureType.CityHall, Culture.Viking, Colors.Red));
             view.ShowRecipe(SampleNeeds, "Craft\nRed Viking City Hall");
             return Framed(view);
         }),
         ("workshop-clothing", () =>
         {
             var view = new ClothingCraftView();
-            view.ShowChoice("Light Cavalry", "Persian", [Colors.Red, Colors.Blue, Colors.Purple], Colors.Purple,
-                StyleLooks.Unit(UnitType.LightCavalry, Culture.Persian, Colors.Purple));
+            view.ShowPage(view.CraftingPage, "Craft Light Cavalry");
+            view.ShowChoice("Persian", Colors.Purple, false, StyleLooks.Unit(UnitType.LightCavalry, Culture.Persian, Colors.Purple));
             view.ShowRecipe(SampleNeeds with { Gold = 150, Inspiration = 75 }, "Craft\nPurple Persian Light Cavalry");
+            view.ShowPalette("Paint", [Colors.Red, Colors.Blue, Colors.Purple], Colors.Purple, _ => { });
             return Framed(view);
+        }),
+        ("workshop-architecture-popup", () =>
+        {
+            return CraftPopup("Craft\nRed Viking City Hall", WorkshopCraftPopup.ModelPiece(StyleLooks.Building(ArchitectureType.CityHall, Culture.Viking, Colors.Red)), SampleNeeds with { InspirationShort = false, CanCraft = true });
         }),
         ("workshop-gallery-architecture", () =>
         {
@@ -139,6 +193,16 @@ public static class WorkshopGallery
             var view = new ClothingGalleryView();
             view.ShowStrip("Light Cavalry", "Tan Thatched Light Cavalry", StyleLooks.Unit(UnitType.LightCavalry, Culture.Standard, Colors.Tan));
             view.Show([(-5, "Tan Thatched Light Cavalry", null), (9, "Purple Persian Light Cavalry", null)], -5);
+            return Framed(view);
+        }),
+        ("workshop-gallery-clothing-chosen", () =>
+        {
+            var view = new ClothingGalleryView();
+            view.ShowStrip("Light Cavalry", "Tan Thatched Light Cavalry", StyleLooks.Unit(UnitType.LightCavalry, Culture.Standard, Colors.Tan));
+            view.Show([(-5, "Tan Thatched Light Cavalry", null), (9, "Purple Persian Light Cavalry", null)], -5);
+            // The chosen row's look stands in the strip's picture; Equip beside the name.
+            view.ChooseRow(9);
+            view.ShowModel(StyleLooks.Unit(UnitType.LightCavalry, Culture.Persian, Colors.Purple));
             return Framed(view);
         }),
         ("workshop-cultures-buildings", () => CultureSheet("Every culture in every paint: City Hall", (c, p) => StyleLooks.Building(ArchitectureType.CityHall, c, p))),
@@ -171,13 +235,28 @@ public static class WorkshopGallery
         return Stack(new Widget { Background = Theme.Current.Space }, page.Aligned(Align.Center, Align.Center));
     }
 
-    static Widget Framed(UIViewBase view)
+    static Widget Framed(UIViewBase view) => GalleryFrames.Framed(view);
+
+    static Widget CraftPopup(string question, Widget piece, CraftNeeds needs)
     {
-        var frame = new TabletKeyboardPadding();
-        frame.Page.Add(view.Root);
-        view.EngineView.Show(instant: true);
-        frame.SetInteractable(true);
-        frame.EngineView.Show(instant: true);
-        return Stack(new Widget { Background = Theme.Current.Space }, frame.Root);
+        var popup = WorkshopPopups.CreateCraftPopup();
+        popup.Fill(question, piece, needs);
+        return GalleryFrames.PopupPage(popup);
+    }
+
+    static CrestCraftView CrestView(out Widget page)
+    {
+        var view = new CrestCraftView();
+        view.ShowChoice(SampleCrest, [CrestPatternType.AsianDragon, CrestPatternType.FleurDeLis, CrestPatternType.Kanaga, CrestPatternType.AztecBird],
+            [CrestShapeType.Shield, CrestShapeType.Flag, CrestShapeType.Banner, CrestShapeType.Emblem], true, false);
+        page = Framed(view);
+        return view;
+    }
+
+    static Widget CrestPage(int at)
+    {
+        var view = CrestView(out var page);
+        view.ShowPage(at);
+        return page;
     }
 }

@@ -84,7 +84,7 @@ public sealed class WorkshopPanelView : FramedView
 /// </summary>
 public sealed class ForgeView : FramedView
 {
-    readonly Button less = new Button("-", ButtonKind.Secondary).Named("less");
+    readonly Button less = new Button("−", ButtonKind.Secondary).Named("less");
     readonly Button more = new Button("+", ButtonKind.Secondary).Named("more");
     readonly Label metal = Amount("0").Named("metal");
     readonly Label wood = Amount("0").Named("wood");
@@ -114,7 +114,7 @@ public sealed class ForgeView : FramedView
         var page = Panel(
             Title("Forge"),
             Caption("Each job smelts wood and stone into metal; jobs run one after another."),
-            PanelRow(less, new ResourceAmount(ResourcesType.Metal, metal), more).Sized(Length.Fill, Theme.Current.RowHeight * 1.6f),
+            PanelRow(Square(less), new ResourceAmount(ResourcesType.Metal, metal), Square(more)).Sized(Length.Fill, Theme.Current.RowHeight * 1.6f),
             PanelRow(new ResourceAmount(ResourcesType.Wood, wood), new ResourceAmount(ResourcesType.Stone, stone)).Sized(Length.Fill, Theme.Current.RowHeight * 1.4f),
             smelt,
             queue,
@@ -126,6 +126,9 @@ public sealed class ForgeView : FramedView
         page.Height = Length.Fill;
         return page;
     }
+
+    /// <summary>A stepper button as wide as it is high, its sign in the middle.</summary>
+    static Button Square(Button button) => button.Sized(Theme.Current.ButtonHeight, Theme.Current.ButtonHeight);
 
     public void ShowChoice(int jobs, long metalAmount, long woodCost, long stoneCost, bool affordable, bool room)
     {

@@ -7,7 +7,7 @@ public static class TokenTexts
     {
         ArchitectureTypeData a => ArchitectureModelDataManager.ShownName(a),
         ClothingTypeData c => UnitModelDataManager.ShownName(c),
-        CrestTypeData c => $"{c.FigurePaint} & {c.ShapePaint} {c.CrestShapeType}",
+        CrestTypeData c => c.Name,
         BorderTypeData b => BorderTypeData.NameOf(b.InnerLayer, b.Outlayer),
         MarketTrinket t => t.ShownName,
         _ => "",

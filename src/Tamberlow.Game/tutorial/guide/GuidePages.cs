@@ -15,7 +15,6 @@ public sealed class GuidePages : Widget
     readonly PageView panelsParent = new() { Name = "pages" };
     readonly Dot[] dots;
     readonly Button nextButton = Arrow("next", -90), previvousButton = Arrow("previous", 90);
-    readonly Icon nextImage, previousImage;
     float from, to, moved = MoveSeconds;
     int currentIndex;
 
@@ -34,8 +33,6 @@ public sealed class GuidePages : Widget
         }
         dots = [.. pages.Select((_, i) => new Dot { Name = $"dot{i}" })];
         maxIndex = pages.Count - 1;
-        nextImage = nextButton.Children.OfType<Icon>().First();
-        previousImage = previvousButton.Children.OfType<Icon>().First();
         nextButton.Clicked += OnRight;
         previvousButton.Clicked += OnLeft;
         panelsParent.Width = Length.Fill;
@@ -75,9 +72,9 @@ public sealed class GuidePages : Widget
 
     public IReadOnlyList<Dot> Dots => dots;
 
-    public bool NextShown => nextImage.Visible;
+    public bool NextShown => nextButton.Opacity > 0;
 
-    public bool PreviousShown => previousImage.Visible;
+    public bool PreviousShown => previvousButton.Opacity > 0;
 
     /// <summary>Raised when a page comes into view.</summary>
     public event Action<int>? PageShown;
@@ -90,8 +87,9 @@ public sealed class GuidePages : Widget
 
     void SetArrows()
     {
-        previousImage.Visible = currentIndex != 0;
-        nextImage.Visible = currentIndex != maxIndex;
+        // At either end the arrow leaves its place empty: an arrow without its picture reads as a blank, dead button.
+        previvousButton.Opacity = currentIndex != 0 ? 1 : 0;
+        nextButton.Opacity = currentIndex != maxIndex ? 1 : 0;
     }
 
     public void UpdateDots()

@@ -10,9 +10,6 @@ namespace Tamberlow;
 /// </summary>
 public sealed class WorkshopCrestIcon : Widget
 {
-    /// <summary>The figures that are drawn alone.</summary>
-    public static readonly CrestPatternType[] Alone = [CrestPatternType.Invalid, CrestPatternType.Castle, CrestPatternType.Tiara, CrestPatternType.Crown];
-
     readonly Icon shapeBase;
     readonly Icon shape;
     readonly Icon pattern;
@@ -46,7 +43,7 @@ public sealed class WorkshopCrestIcon : Widget
         string? figure = SpritesPoolManager.GetCrestFigureIcon(data.CrestFigureType);
         pattern.Visible = figure != null;
         pattern.IconName = figure ?? "";
-        if (Alone.Contains(data.CrestFigureType))
+        if (data.DrawnAlone)
         {
             pattern.Color = GameTheme.CrestFigure;
             pattern.Width = pattern.Height = Width.Value;

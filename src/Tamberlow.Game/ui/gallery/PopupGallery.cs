@@ -20,6 +20,12 @@ public static class PopupGallery
         }),
         ("popup-waiting", () => Page(Make<WaitingPopup>(WaitingPopup.Template, "Waiting for the store...", "Your purchase is being confirmed."))),
         ("popup-success", () => Page(Make<ResultFromTransactionPopup>(ResultFromTransactionPopup.Template, "", "Raze mission finished!"))),
+        ("popup-snackbar", () =>
+        {
+            var notice = Make<ResultFromTransactionPopup>(ResultFromTransactionPopup.Template, "", "Crafting failed!");
+            notice.AsNotice();
+            return Page(notice);
+        }),
         ("popup-error", () => Page(Make<ErrorPopup>(ErrorPopup.Template, "", "The transaction was refused: the wallet cannot pay the fee. Please try again in a moment."))),
         ("popup-check", () =>
         {

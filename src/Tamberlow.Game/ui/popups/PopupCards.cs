@@ -48,6 +48,16 @@ public static class PopupCards
     /// <summary>A white illustration on a band across the top of the card, coloured by the popup's mood.</summary>
     public static Widget Header(Icon illustration, Mood mood = Mood.Neutral, Widget? behind = null)
     {
+        var band = new Widget { Height = PopupLook.HeaderHeight, HAlign = Align.Stretch };
+        SetMood(band, mood);
+        if (behind != null) band.Add(behind.Aligned(Align.Center, Align.Center));
+        band.Add(illustration);
+        return band;
+    }
+
+    /// <summary>Colours a header band by a mood.</summary>
+    public static void SetMood(Widget band, Mood mood)
+    {
         var t = Theme.Current;
         var fill = mood switch
         {
@@ -55,10 +65,7 @@ public static class PopupCards
             Mood.Bad => t.DangerButton.Fill,
             _ => t.PreviewBackdrop,
         };
-        var band = new Widget { Background = new Surface(fill, t.PanelRow.Radius), Height = PopupLook.HeaderHeight, HAlign = Align.Stretch };
-        if (behind != null) band.Add(behind.Aligned(Align.Center, Align.Center));
-        band.Add(illustration);
-        return band;
+        band.Background = new Surface(fill, t.PanelRow.Radius);
     }
 
     public static Icon Illustration(string icon) => new(icon, Theme.Current.OnNavy, size: PopupLook.IllustrationSize);

@@ -171,8 +171,15 @@ public static class PopupManager
         return popup;
     }
 
-    public static Popup? ShowSnackBarPopup(string title, string message, Action? confirmAction = null, bool addToPopupQueue = false) =>
-        Show(ResultFromTransactionPopup.Template, title, message, addToPopupQueue, confirmAction);
+    /// <summary>The snack bar: a notice or a failure text on the result card in its neutral look, without the success sound.</summary>
+    public static Popup? ShowSnackBarPopup(string title, string message, Action? confirmAction = null, bool addToPopupQueue = false)
+    {
+        var popup = Fresh(ResultFromTransactionPopup.Template, [title, message], [confirmAction]);
+        if (popup == null) return null;
+        (popup as ResultFromTransactionPopup)?.AsNotice();
+        ShowPopup(popup, addToPopupQueue, instantAction: false);
+        return popup;
+    }
 
     public static Popup? ShowWaitingPopupCustom(string title, string message = "", bool addToPopupQueue = false) =>
         Show(WaitingPopup.Template, title, message, addToPopupQueue);

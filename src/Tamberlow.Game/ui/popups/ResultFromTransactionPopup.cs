@@ -3,10 +3,24 @@ using static Tamberlow.PopupCards;
 
 namespace Tamberlow;
 
-/// <summary>The note that a chain action has finished: a title, a message and OK, which also closes it.</summary>
+/// <summary>
+/// The note that a chain action has finished: a title, a message and OK, which also closes it. A success wears the
+/// green band and tick; the snack bar, which carries notices and failure texts, the same card in the neutral look.
+/// </summary>
 public sealed class ResultFromTransactionPopup : UIPopupBase
 {
     public const string Template = "ResultFromTransactionPopup";
+
+    /// <summary>The illustrations of the two looks.</summary>
+    public const string SuccessIllustration = "check-mark", NoticeIllustration = "scroll-unfurled";
+
+    readonly Icon illustration = Illustration(SuccessIllustration);
+    Widget? band;
+
+    /// <summary>Whether the popup wears the success look.</summary>
+    public bool Success { get; private set; } = true;
+
+    public string IllustrationName => illustration.IconName;
 
     protected override Widget Build()
     {
@@ -17,6 +31,16 @@ public sealed class ResultFromTransactionPopup : UIPopupBase
         // Most results come without a title: the message is what the player reads first.
         var message = Body(this, "message");
         message.Style = Theme.Current.TitleText with { Size = PopupLook.ResultTextSize };
-        return Card(Header(Illustration("check-mark"), Mood.Good), heading, message, Buttons(ok));
+        band = Header(illustration, Mood.Good);
+        return Card(band, heading, message, Buttons(ok));
+    }
+
+    /// <summary>The snack bar's neutral look: a plain band with a notice's scroll instead of the green tick.</summary>
+    public void AsNotice()
+    {
+        _ = Root;
+        Success = false;
+        SetMood(band!, Mood.Neutral);
+        illustration.IconName = NoticeIllustration;
     }
 }

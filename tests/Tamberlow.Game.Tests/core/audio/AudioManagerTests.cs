@@ -94,6 +94,17 @@ public sealed class AudioManagerTests : AppStateTest
     }
 
     [Fact]
+    public void AJingleOverTheStorysSongGoesBackToTheMainPlaylistFromItsFirstSong()
+    {
+        Music.AddPlaylist("TutorialBGM", Silent("ThatsKindaDeep", 30), Silent("SetAblaze", 30));
+        manager.ChangeSound(PlaylistName.TutorialBGM, SoundName.SetAblaze);
+        Assert.Equal("SetAblaze", Music.CurrentClip?.Name);
+        manager.TriggerSound(SoundName.VictoryRegular, PlaylistName.BGM, loop: false, fadeOut: 1);
+        Run(8);
+        Assert.Equal(("BGM", "Theme", true), (Music.CurrentPlaylist, Music.CurrentClip?.Name, Music.IsPlaying));
+    }
+
+    [Fact]
     public void TheGenesisJingleLeavesTheMusicToItsCaller()
     {
         manager.PlayPlaylist(PlaylistName.BGM);

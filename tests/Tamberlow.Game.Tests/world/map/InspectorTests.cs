@@ -1,3 +1,4 @@
+using Tamberlow.Engine.Platform;
 using Tamberlow.Engine.Scenes;
 using Tamberlow.Engine.Widgets;
 using Tamberlow.Planet.Records;
@@ -62,6 +63,21 @@ public sealed class InspectorTests : AppStateTest
         TB_Facade.GetInstance()!.RegisterMediator(new InspectorEnemyMediator(view));
         TB_Facade.SendNtf(InspectorEnemyMediator.Show, new CityData(1, 7, Tile, "Redmoor", false));
         return view;
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 600)]
+    public void AForeignCapitalsThreeActionsShowTheirWholeCaptions(int width, int height)
+    {
+        // Attack, Bookmarked and Mail side by side in the panel's width were cut to "Att…" and "Boo…".
+        var layer = new Ui(new HeadlessPlatform(width, height)).AddLayer("screens", 0);
+        layer.Root.Add(MapGallery.Pages.Single(p => p.Name == "inspector-foreign").Build());
+        layer.UpdateLayout();
+        var actions = layer.Root.Descendants().OfType<Button>().Where(b => b.Text is "Attack" or BookmarkMarkMediator.MarkedText or "Mail").ToList();
+        Assert.Equal(3, actions.Count);
+        foreach (var button in actions)
+            Assert.False(button.Caption.TextLayout.Truncated, $"\"{button.Text}\" is cut in a button {button.Frame.Width:0.#} wide");
     }
 
     [Fact]

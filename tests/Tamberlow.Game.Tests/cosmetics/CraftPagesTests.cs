@@ -1,0 +1,217 @@
+using Tamberlow.Engine.Platform;
+using Tamberlow.Engine.Widgets;
+
+namespace Tamberlow.Game.Tests;
+
+/// <summary>
+/// The craft screens' pages, palettes and Back, the craft popup before a craft is sent, and the gallery rows' preview.
+/// These put their own trinket definitions in place of the table, which every other reader would see.
+/// </summary>
+[Collection(AppStateCollection.Name)]
+public sealed class CraftPagesTests : DataTest
+{
+    readonly MyCitiesDataProxy cities = new();
+    readonly ProbeMediator probe = new("CraftProbe", MintNftCommand.Name, CityNameBarGroupMediator.ChangeBorderType, CityNameBarGroupMediator.HideBorderPreview);
+    readonly List<object?> sent = [];
+    readonly Ui ui = new(new HeadlessPlatform(1280, 720));
+
+    public CraftPagesTests()
+    {
+        AppSettings.Use(new AppSettings());
+        PlayerPrefsManager.Init();
+        PopupManager.Reset();
+        PopupManager.Host = new Engine.Views.PopupHost(ui.AddLayer("popups", 100));
+        var facade = TB_Facade.GetInstance()!;
+        facade.RegisterProxy(cities);
+        facade.RegisterProxy(new WorkshopCraftProxy());
+        probe.OnHandle = n => sent.Add(n.Body);
+        facade.RegisterMediator(probe);
+        cities.SetCapitalIDs(1, 7, 100, "Capital");
+        cities.SetCityDatas([new CityData { TileID = 100, CityID = 7 }, null, null, null, null, null, null]);
+        cities.GetCapitalData()!.SetResources([0, 0, 0, 0, 10_000_000_000, 10_000_000_000]);
+        TrinketsDataManager.Use([.. Enum.GetValues<TrinketType>().Where(t => t != TrinketType.INVALIDTYPE)
+            .Select(t => TrinketsDataManager.GetTrinketsData(t)!).Select(d => new TrinketData { id = d.id, trinketName = d.trinketName, itemIcon = d.itemIcon, category = d.category, amount = 2 })]);
+    }
+
+    public override void Dispose()
+    {
+        TrinketsDataManager.Use(null);
+        PopupManager.Reset();
+        base.Dispose();
+    }
+
+    T Shown<T>(T view, Mediator mediator) where T : CosmeticCraftView
+    {
+        ui.AddLayer("craft", 0).Root.Add(view.Root);
+        TB_Facade.GetInstance()!.RegisterMediator(mediator);
+        view.EngineView.Show(instant: true);
+        return view;
+    }
+
+    static void Remove(string name) => TB_Facade.GetInstance()!.RemoveMediator(name);
+
+    static List<string> Swatches(CosmeticCraftView view, string prefix) =>
+        [.. view.Root.Descendants().OfType<PaintSwatch>().Where(s => s.VisibleInHierarchy && s.Name!.StartsWith(prefix, StringComparison.Ordinal)).Select(s => s.Name!)];
+
+    [Fact]
+    public void The_crest_screen_walks_figure_shape_and_crafting_pages_and_Back_walks_them_back_closing_the_palette_first()
+    {
+        var view = new CrestCraftView();
+        Shown(view, new CrestCraftMediator(view));
+        try
+        {
+            // The sapling's figure is on no figure button: nothing is chosen and the figure page's Next is off.
+            Assert.Equal((CrestCraftView.FigurePage, "Craft Crest"), (view.Page, view.TitleText));
+            Assert.False(view.FigureConfirm.Enabled);
+            view.Root.Widget<Button>("FleurDeLis").Click();
+            Assert.True(view.FigureConfirm.Enabled);
+            view.FigureConfirm.Click();
+            Assert.Equal(CrestCraftView.ShapePage, view.Page);
+            view.Root.Widget<Button>("Banner").Click();
+            view.ShapeConfirm.Click();
+            Assert.Equal(view.CraftingPage, view.Page);
+
+            // A Blue shape leaves Blue out of the figure's palette, and the starting Yellow figure out of the shape's.
+            view.Root.Widget<PaintSwatch>("paintOutside").Click();
+            Assert.Equal(9, Swatches(view, "Shape").Count);
+            Assert.DoesNotContain("ShapeYellow", Swatches(view, "Shape"));
+            view.Root.Widget<PaintSwatch>("ShapeBlue").Click();
+            Assert.False(view.PaletteOpen);
+            view.Root.Widget<PaintSwatch>("paintInside").Click();
+            var figures = Swatches(view, "Figure");
+            Assert.Equal(9, figures.Count);
+            Assert.DoesNotContain("FigureBlue", figures);
+            Assert.Equal("Craft\nYellow & Blue FleurDeLis Banner Crest", view.CraftText);
+
+            // Back closes the palette, then goes page by page to the first, where it is the frame's again.
+            UIEvent.Back();
+            Assert.False(view.PaletteOpen);
+            Assert.Equal(view.CraftingPage, view.Page);
+            UIEvent.Back();
+            Assert.Equal(CrestCraftView.ShapePage, view.Page);
+            UIEvent.Back();
+            Assert.Equal(CrestCraftView.FigurePage, view.Page);
+            UIEvent.Back();
+            Assert.Equal(CrestCraftView.FigurePage, view.Page);
+        }
+        finally
+        {
+            Remove(CrestCraftMediator.NAME);
+        }
+    }
+
+    [Fact]
+    public void A_look_is_crafted_after_its_kind_is_chosen_under_the_kinds_title_and_Back_returns_to_the_kinds()
+    {
+        var view = new ArchitectureCraftView();
+        Shown(view, new ArchitectureCraftMediator(view));
+        try
+        {
+            Assert.Equal((0, "Craft Architecture"), (view.Page, view.TitleText));
+            view.Root.Widget<Button>("Warehouse").Click();
+            Assert.Equal((view.CraftingPage, "Craft Warehouse"), (view.Page, view.TitleText));
+            // The palette lists the culture's paints; choosing the current one only closes it.
+            view.Root.Widget<PaintSwatch>("paint").Click();
+            var paints = Swatches(view, "Paint");
+            Assert.True(paints.Count > 1);
+            string before = view.CraftText;
+            view.Root.Widget<PaintSwatch>(paints[0]).Click();
+            Assert.False(view.PaletteOpen);
+            Assert.Equal(before, view.CraftText);
+            view.Root.Widget<PaintSwatch>("paint").Click();
+            view.Root.Widget<PaintSwatch>(paints[1]).Click();
+            Assert.NotEqual(before, view.CraftText);
+
+            UIEvent.Back();
+            Assert.Equal((0, "Craft Architecture"), (view.Page, view.TitleText));
+        }
+        finally
+        {
+            Remove(ArchitectureCraftMediator.NAME);
+        }
+    }
+
+    [Fact]
+    public void Craft_asks_in_the_craft_popup_and_only_its_confirm_sends_the_craft()
+    {
+        var view = new BorderCraftView();
+        Shown(view, new BorderCraftMediator(view));
+        try
+        {
+            view.Root.Widget<PaintSwatch>("InnerRed").Click();
+            view.Root.Widget<PaintSwatch>("OuterBlue").Click();
+            view.CraftButton.Click();
+            var ask = Assert.Single(PopupManager.Host.Open.OfType<WorkshopCraftPopup>());
+            Assert.Equal("Craft\nRed & Blue Border", ask.QuestionText);
+            Assert.Empty(sent.OfType<List<object>>());
+
+            ask.CancelButton.Click();
+            Assert.Empty(sent.OfType<List<object>>());
+            view.CraftButton.Click();
+            PopupManager.Host.Open.OfType<WorkshopCraftPopup>().Last().ConfirmButton.Click();
+            // The command answers on the same list (here with no chain to send to, refused).
+            Assert.Equal([MintNftType.MintBorder, Colors.Red, Colors.Blue, BorderType.StandardBorder], Assert.Single(sent.OfType<List<object>>()).Take(4));
+
+            TB_Facade.SendNtf(MintNftCommand.Callback, new List<object> { MintNftType.MintBorder, Colors.Red, Colors.Blue, BorderType.StandardBorder, true });
+            Assert.Equal(view.ProgressPage, view.Page);
+        }
+        finally
+        {
+            Remove(BorderCraftMediator.NAME);
+        }
+    }
+
+    [Fact]
+    public void A_chosen_gallery_row_is_previewed_on_the_planet_until_it_is_switched_off_and_Equip_is_off_for_the_piece_in_use()
+    {
+        var gallery = new WorkshopGalleryProxy();
+        var free = CosmeticDefaults.Border();
+        var crafted = new BorderTypeData { TokenID = 3, InnerLayer = Colors.Red, Outlayer = Colors.Blue, BorderType = BorderType.StandardBorder };
+        gallery.SetOwnedBorder(new() { [0] = free, [3] = crafted });
+        TB_Facade.GetInstance()!.RegisterProxy(gallery);
+        var view = new BorderGalleryView();
+        ui.AddLayer("gallery", 0).Root.Add(view.Root);
+        TB_Facade.GetInstance()!.RegisterMediator(new BorderGalleryMediator(view));
+        try
+        {
+            view.EngineView.Show(instant: true);
+            Assert.False(view.EquipButton.Visible);
+
+            view.ChooseRow(3);
+            Assert.Same(crafted, gallery.BorderPreview);
+            Assert.Same(crafted, sent[^1]);
+            Assert.True(view.EquipButton.Visible && view.EquipButton.Enabled);
+
+            // Moving to the piece in use: the old row reports off first, the preview ends on the new choice.
+            view.ChooseRow(0);
+            Assert.Same(free, gallery.BorderPreview);
+            Assert.True(view.EquipButton.Visible);
+            Assert.False(view.EquipButton.Enabled);
+
+            view.Root.Widget<Toggle>("Row0").IsOn = false;
+            Assert.Null(gallery.BorderPreview);
+            Assert.False(view.EquipButton.Visible);
+            Assert.Contains(probe.Received, n => n == CityNameBarGroupMediator.HideBorderPreview);
+
+            // Leaving the page ends a preview that is still on.
+            view.ChooseRow(3);
+            view.EngineView.Hide(instant: true);
+            Assert.Null(gallery.BorderPreview);
+        }
+        finally
+        {
+            Remove(BorderGalleryMediator.NAME);
+        }
+    }
+
+    [Fact]
+    public void The_snack_bar_wears_the_neutral_look_and_the_success_note_the_tick_with_the_same_ids()
+    {
+        var notice = Assert.IsType<ResultFromTransactionPopup>(PopupManager.ShowSnackBarPopup("", "Crafting failed!"));
+        var success = Assert.IsType<ResultFromTransactionPopup>(PopupManager.ShowSuccessPopup("", "Red & Blue Border crafted!"));
+        Assert.Equal((false, ResultFromTransactionPopup.NoticeIllustration), (notice.Success, notice.IllustrationName));
+        Assert.Equal((true, ResultFromTransactionPopup.SuccessIllustration), (success.Success, success.IllustrationName));
+        // The guided steps light the OK of either by one id.
+        Assert.Equal("ResultFromTransactionPopup/ok", notice.Root.Widget<Button>("ok").Id);
+    }
+}
