@@ -9,10 +9,12 @@ public static class TutorialGallery
     public static readonly IReadOnlyList<(string Name, Func<Widget> Build)> Pages =
     [
         ("tutorial-guided", () => Dialogue(IDType.Barracks, 1, line: 0, canPutOff: true)),
-        ("tutorial-story", () => Dialogue(IDType.TutorialStory, 0, line: 0, canPutOff: false)),
-        ("tutorial-spotlight", () => Dialogue(IDType.TutorialStory, 0, line: 2, canPutOff: false, hole: true)),
-        ("tutorial-story-gift", () => Dialogue(IDType.TutorialStory, 0, line: TutorialStoryLines.Gift, canPutOff: false, gift: true)),
-        ("tutorial-story-target", () => Dialogue(IDType.TutorialStory, 0, line: TutorialStoryLines.PickTarget, canPutOff: false, behind: Camp())),
+        ("tutorial-story", () => Dialogue(IDType.TutorialStory, 0, line: 0, canPutOff: false, behind: Behind(v => v.SetVillage()))),
+        ("tutorial-spotlight", () => Dialogue(IDType.TutorialStory, 0, line: 2, canPutOff: false, hole: true, behind: Behind(v => v.SetVillage()))),
+        ("tutorial-story-raid-warning", () => Dialogue(IDType.TutorialStory, 0, line: TutorialStoryLines.FirstRaidWarning, canPutOff: false, behind: Behind(v => v.MoveBGDown()))),
+        ("tutorial-story-gift", () => Dialogue(IDType.TutorialStory, 0, line: TutorialStoryLines.Gift, canPutOff: false, gift: true, behind: Behind(v => v.SetVillage()))),
+        ("tutorial-story-forest", () => Dialogue(IDType.TutorialStory, 0, line: TutorialStoryLines.SecondRaidWarning, canPutOff: false, behind: Behind(v => v.SetForest()))),
+        ("tutorial-story-target", () => Dialogue(IDType.TutorialStory, 0, line: TutorialStoryLines.PickTarget, canPutOff: false, behind: Behind(v => v.SetAttack()))),
         ("tutorial-film", Film),
         ("tutorial-hint-drawer", () => Hint(0)),
         ("tutorial-hint-zoom", () => Hint(1)),
@@ -54,11 +56,13 @@ public static class TutorialGallery
         return Stack(new Widget { Background = Theme.Current.Space }, view.Root);
     }
 
-    static Widget Camp()
+    /// <summary>The story's picture behind the frame, as the story sets it; the raid warning's page shows it lowered.</summary>
+    static Widget Behind(Action<TutorialBackgroundView> set)
     {
         var view = new TutorialBackgroundView();
         view.EngineView.Show(instant: true);
-        view.SetAttack();
+        view.SetVillage();
+        set(view);
         return view.Root;
     }
 

@@ -87,6 +87,9 @@ public sealed class TutorialMainUI : Component
         // The forms' unit card and 3D unit are the game's own, on this scene's views.
         Register(new UnitModelInfoMediator(UnitCard));
         Register(new UnitModelViewMediator(UnitModel));
+        // The raid's warning lowers the picture behind the frame; the raid puts it back.
+        Hook(TutorialStoryLines.FirstRaidWarning, true, Background.MoveBGDown);
+        Hook(TutorialStoryLines.FirstRaid, true, Background.MoveBGUp);
         Frame.SetInteractable(true);
         Frame.actBack = () => BackAction?.Invoke();
         Frame.EngineView.Show(instant: true);
