@@ -257,6 +257,9 @@ public sealed partial class ScriptRunner(IScriptDriver driver, string outDir, Te
     /// <summary>Longest wait for a control to stop moving before it is pressed.</summary>
     const double SettleSeconds = 3;
 
+    /// <summary>Seconds a press waits for a veil over its control to go (a fade that a loaded machine draws slowly).</summary>
+    const double CoverSeconds = 8;
+
     async Task Press(int line, Target target, double seconds)
     {
         await Settle(target);
@@ -311,7 +314,7 @@ public sealed partial class ScriptRunner(IScriptDriver driver, string outDir, Te
             {
                 return Resolve(line, target);
             }
-            catch (CoveredException) when (clock.Elapsed.TotalSeconds < SettleSeconds)
+            catch (CoveredException) when (clock.Elapsed.TotalSeconds < CoverSeconds)
             {
                 await driver.NextFrame();
             }
