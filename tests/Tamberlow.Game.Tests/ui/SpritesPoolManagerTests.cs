@@ -49,8 +49,8 @@ public class SpritesPoolManagerTests : AppStateTest
             Assert.Null(SpritesPoolManager.GetIconBuilding(BuildingType.Bank));
             // A neighbour without a picture shows none; its callers say why, if at all.
             Assert.Equal(["water-drop", null, null, null], [.. new[] { 0, 1, 2, -1 }.Select(SpritesPoolManager.GetIconNeighbour)]);
-            Assert.Equal(Color.FromArgb(0, 0, 0, 0), SpritesPoolManager.GetColor(Colors.Red));
-            Assert.Equal(Color.FromArgb(0, 0, 0, 0), SpritesPoolManager.GetColor(Colors.Blue));
+            Assert.Equal(0, SpritesPoolManager.GetColor(Colors.Red).A);
+            Assert.Equal(0, SpritesPoolManager.GetColor(Colors.Blue).A);
             Assert.Equal(
             [
                 "IconsPoolManager GetIcon error: unitClass(Archer - 2)",

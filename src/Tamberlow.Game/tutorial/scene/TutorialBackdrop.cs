@@ -22,7 +22,7 @@ public sealed class TutorialBackdrop : EmbeddedView
     static readonly Vector3 MeadowSide = MeshBuilder.Hex("#6E8F3A");
     static readonly Vector3 River = MeshBuilder.Hex("#4F9BC9"), Bank = MeshBuilder.Hex("#B8956A");
     /// <summary>The sky behind the models, deep blue at the top, pale at the horizon.</summary>
-    static readonly Surface Sky = new([new Color(0x5A, 0x8F, 0xD6), new Color(0xCF, 0xE6, 0xF2)], 0);
+    static readonly Surface Sky = new(GameTheme.StorySky, 0);
 
     static readonly Lazy<Mesh> village = new(MakeVillage);
     static readonly Lazy<Mesh> forest = new(MakeForest);

@@ -62,6 +62,9 @@ public static class GameTheme
     public static Color CrestDisc => new(128, 128, 128);
     public static Color CrestDiscUnknown => new(112, 128, 144);
 
+    /// <summary>The sky behind the story's backdrop: deep blue at the top, pale at the horizon.</summary>
+    public static Color[] StorySky => [new(0x5A, 0x8F, 0xD6), new(0xCF, 0xE6, 0xF2)];
+
     /// <summary>A crest's shape before it is painted.</summary>
     public static Color CrestUnpainted => Color.Transparent;
 
