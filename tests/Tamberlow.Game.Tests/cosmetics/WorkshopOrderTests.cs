@@ -17,7 +17,7 @@ public sealed class WorkshopOrderTests : AppStateTest
         var facade = TB_Facade.GetInstance()!;
         facade.RegisterProxy(gallery);
         facade.RegisterMediator(new ProbeMediator("WorkshopProbe", MintNftCommand.Callback, EquipNames.EquipBorderCallback,
-            EquipArchitectureCommand.Callback, ForgeNames.DoForgeCallback)
+            EquipArchitectureCommand.Callback, EquipClothingCommand.Callback, ForgeNames.DoForgeCallback)
         { OnHandle = n => answers.Add((n.Name, n.Body)) });
     }
 
@@ -51,6 +51,49 @@ public sealed class WorkshopOrderTests : AppStateTest
         await architecture.Running!;
         Assert.Equal(0, chainCalls);
         Assert.Same(free, gallery.GetEquipedTokenIDByArchitectureType(ArchitectureType.Workshop));
+
+        // Before the clothing check has filled the equipped list, the chosen free default still takes its place.
+        var archer = new ClothingTypeData(UnitType.Archer) { TokenID = -(int)UnitType.Archer };
+        var clothing = new EquipClothingCommand();
+        clothing.Execute(new Notification(EquipClothingCommand.Name, archer));
+        await clothing.Running!;
+        Assert.Equal(0, chainCalls);
+        Assert.Same(archer, gallery.GetEquippedClothingData(UnitType.Archer));
+        Assert.Equal([0, -1, -2], gallery.GetEquipedClothingDatas().Take(3).Select(c => c.TokenID));
+        Assert.Contains((EquipClothingCommand.Callback, (object?)archer), answers);
+    }
+
+    [Fact]
+    public async Task The_trinket_and_workshop_reads_answer_when_the_chain_layer_raises()
+    {
+        // An open wallet, but no address for the helper or the forge: the chain layer raises instead of answering.
+        ChainConfig.Launch = new NetConfig { URL = "http://127.0.0.1:1/", chainId = 31337, contractAddress = [] };
+        TBWeb3.ResetAddresses();
+        await WalletManager.RetrieveAccount("abandon abandon abandon abandon abandon abandon abandon abandon abandon abandon abandon about");
+        var paint = new TrinketData { id = TrinketType.RedPaint, itemIcon = "Tr_Paints_Red", amount = 2, tokenId = [4, 9] };
+        TrinketsDataManager.Use([paint]);
+        var heard = new List<(string, object?)>();
+        TB_Facade.GetInstance()!.RegisterMediator(new ProbeMediator("ReadsProbe", CheckOwnedTrinketsCommand.Callback, ForgeNames.SyncWorkshopDataCallback)
+        { OnHandle = n => heard.Add((n.Name, n.Body)) });
+        try
+        {
+            var trinkets = new CheckOwnedTrinketsCommand();
+            trinkets.Execute(new Notification(CheckOwnedTrinketsCommand.Name));
+            await trinkets.Running!;
+            var workshop = new SyncWorkshopDataCommand();
+            workshop.Execute(new Notification(ForgeNames.SyncWorkshopData));
+            await workshop.Running!;
+            Assert.Equal([(CheckOwnedTrinketsCommand.Callback, null), (ForgeNames.SyncWorkshopDataCallback, (object?)false)], heard);
+            Assert.Equal(2ul, paint.amount);
+            Assert.Equal([4, 9], paint.tokenId);
+        }
+        finally
+        {
+            TrinketsDataManager.Use(null);
+            WalletManager.Close();
+            ChainConfig.Launch = new NetConfig();
+            TBWeb3.ResetAddresses();
+        }
     }
 
     [Fact]

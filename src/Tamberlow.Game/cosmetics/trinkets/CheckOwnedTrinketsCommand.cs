@@ -16,13 +16,21 @@ public sealed class CheckOwnedTrinketsCommand : SimpleCommand
     async Task Run()
     {
         AnalyticsManager.MarkStartTime(Name);
-        var (ok, owned) = await NFTUtility.GetTrinketsOfOwner(WalletManager.ActiveWallet);
-        if (ok && owned != null && TB_Facade.GetProxy<TrinketProxy>() is { } proxy)
+        try
         {
-            List<int> ids = [.. owned.TokenIds.Select(id => checked((int)id))];
-            proxy.ResetTrinketDatas();
-            proxy.AddTrinketDatas(owned.TrinketTypes, ids);
-            AnalyticsManager.MarkEndTime(Name, true);
+            var (ok, owned) = await NFTUtility.GetTrinketsOfOwner(WalletManager.ActiveWallet);
+            if (ok && owned != null && TB_Facade.GetProxy<TrinketProxy>() is { } proxy)
+            {
+                List<int> ids = [.. owned.TokenIds.Select(id => checked((int)id))];
+                proxy.ResetTrinketDatas();
+                proxy.AddTrinketDatas(owned.TrinketTypes, ids);
+                AnalyticsManager.MarkEndTime(Name, true);
+            }
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            // The start-up waits for the answer: a read that raises keeps the holdings and still answers.
+            Tamberlow.Engine.Core.Log.Error("The owned trinkets could not be read; the earlier holdings stay", e);
         }
         SendNotification(Callback);
     }
