@@ -144,6 +144,74 @@ public sealed class WorkshopOrderTests : AppStateTest
         Assert.Empty(answers);
     }
 
+    /// <summary>A node that answers every call with the same ABI words.</summary>
+    sealed class StubNode(params System.Numerics.BigInteger[] words) : HttpMessageHandler
+    {
+        protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
+        {
+            using var call = System.Text.Json.JsonDocument.Parse(await request.Content!.ReadAsStringAsync(cancellationToken));
+            string result = "0x" + string.Concat(words.Select(w => w.ToString("x64", System.Globalization.CultureInfo.InvariantCulture)[^64..]));
+            string reply = $"{{\"jsonrpc\":\"2.0\",\"id\":{call.RootElement.GetProperty("id").GetRawText()},\"result\":\"{result}\"}}";
+            return new HttpResponseMessage(System.Net.HttpStatusCode.OK) { Content = new StringContent(reply, System.Text.Encoding.UTF8, "application/json") };
+        }
+    }
+
+    public static TheoryData<long[], long[]> BadTrinketReplies => new()
+    {
+        // A token id beyond 32 bits.
+        { [4, 1L << 32], [73, 73] },
+        // Fewer types than tokens.
+        { [4, 9], [73] },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadTrinketReplies))]
+    public async Task A_bad_trinket_reply_keeps_the_holdings_and_the_trinket_reads_still_answer(long[] tokens, long[] types)
+    {
+        // The reply of getAllOwnedTrinketsInfo: the offsets of the two arrays, then each with its length.
+        System.Numerics.BigInteger[] words =
+        [
+            0x40, 0x40 + 32 * (1 + tokens.Length), tokens.Length, .. tokens.Select(t => (System.Numerics.BigInteger)t),
+            types.Length, .. types.Select(t => (System.Numerics.BigInteger)t),
+        ];
+        ChainConfig.Launch = new NetConfig
+        {
+            URL = "http://127.0.0.1:1/",
+            chainId = 31337,
+            contractAddress = [new ContractToAddress(nameof(ContractType.TamberNFTHelper), "0x5FbDB2315678afecb367f032d93F642f64180aa3")],
+        };
+        TBWeb3.ResetAddresses();
+        WalletManager.RpcHandler = new StubNode(words);
+        await WalletManager.RetrieveAccount("abandon abandon abandon abandon abandon abandon abandon abandon abandon abandon abandon about");
+        var paint = new TrinketData { id = TrinketType.RedPaint, itemIcon = "Tr_Paints_Red", amount = 2, tokenId = [4, 9] };
+        TrinketsDataManager.Use([paint]);
+        TB_Facade.GetInstance()!.RegisterProxy(new TrinketProxy());
+        var heard = new List<(string, object?)>();
+        TB_Facade.GetInstance()!.RegisterMediator(new ProbeMediator("TrinketsProbe", CheckOwnedTrinketsCommand.Callback, TokenMarketNames.CheckSellChoicesAnswer)
+        { OnHandle = n => heard.Add((n.Name, n.Body)) });
+        try
+        {
+            var check = new CheckOwnedTrinketsCommand();
+            check.Execute(new Notification(CheckOwnedTrinketsCommand.Name));
+            await check.Running!;
+            Assert.Equal(2ul, paint.amount);
+            Assert.Equal([4, 9], paint.tokenId);
+            // The sell gallery's read of the same reply ends its loading with "could not be read".
+            var choices = new CheckSellChoicesCommand();
+            choices.Execute(new Notification(CheckSellChoicesCommand.Name, NFTType.Trinket));
+            await choices.Running!;
+            Assert.Equal([(CheckOwnedTrinketsCommand.Callback, null), (TokenMarketNames.CheckSellChoicesAnswer, (object?)new SellChoices(NFTType.Trinket, null))], heard);
+        }
+        finally
+        {
+            TrinketsDataManager.Use(null);
+            WalletManager.Close();
+            WalletManager.RpcHandler = null;
+            ChainConfig.Launch = new NetConfig();
+            TBWeb3.ResetAddresses();
+        }
+    }
+
     [Fact]
     public async Task A_failing_craft_answers_its_own_list_with_false_after_Crafting_failed()
     {
