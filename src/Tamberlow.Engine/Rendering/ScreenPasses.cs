@@ -8,14 +8,17 @@ sealed class ScreenPasses : IDisposable
 {
     readonly GL gl;
     readonly ShaderProgram sky;
+    readonly ShaderProgram cloudsProgram;
     readonly ShaderProgram blur;
     readonly uint vao;
+    uint clouds;
     readonly List<RenderTarget> targets = [];
 
     public ScreenPasses(GL gl)
     {
         this.gl = gl;
         sky = new ShaderProgram(gl, Shaders.SkyVertex, Shaders.SkyFragment);
+        cloudsProgram = new ShaderProgram(gl, Shaders.SkyVertex, Shaders.SkyCloudsFragment);
         blur = new ShaderProgram(gl, Shaders.BlurVertex, Shaders.BlurFragment);
         vao = gl.GenVertexArray();
     }
@@ -25,6 +28,7 @@ sealed class ScreenPasses : IDisposable
     {
         gl.Disable(EnableCap.CullFace);
         gl.Disable(EnableCap.Blend);
+        uint cloudMap = Clouds();
         sky.Use();
         var view = camera.ViewMatrix with { M41 = 0, M42 = 0, M43 = 0 };
         Matrix4x4.Invert(view * camera.ProjectionMatrix, out var inverse);
@@ -35,9 +39,71 @@ sealed class ScreenPasses : IDisposable
         sky.Set("uHorizon", Sky.Horizon);
         sky.Set("uZenith", Sky.Zenith);
         sky.Set("uBlend", Sky.Blend);
+        sky.Set("uClouds", 0);
+        gl.ActiveTexture(TextureUnit.Texture0);
+        gl.BindTexture(TextureTarget.TextureCubeMap, cloudMap);
         gl.BindVertexArray(vao);
         gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
         gl.BindVertexArray(0);
+        gl.BindTexture(TextureTarget.TextureCubeMap, 0);
+    }
+
+    /// <summary>The faces of the cloud cube map: where each one looks, and its right and up in the face's texel order.</summary>
+    static readonly (Vector3 Out, Vector3 Right, Vector3 Up)[] CloudFaces =
+    [
+        (Vector3.UnitX, -Vector3.UnitZ, -Vector3.UnitY),
+        (-Vector3.UnitX, Vector3.UnitZ, -Vector3.UnitY),
+        (Vector3.UnitY, Vector3.UnitX, Vector3.UnitZ),
+        (-Vector3.UnitY, Vector3.UnitX, -Vector3.UnitZ),
+        (Vector3.UnitZ, Vector3.UnitX, -Vector3.UnitY),
+        (-Vector3.UnitZ, -Vector3.UnitX, -Vector3.UnitY),
+    ];
+
+    /// <summary>Texels along a face of the cloud cube map: the nebula's finer octave spans some twenty of them.</summary>
+    public const int CloudFaceSize = 256;
+
+    /// <summary>The nebula's cube map, made on first use; the state it changes is put back.</summary>
+    unsafe uint Clouds()
+    {
+        if (clouds != 0) return clouds;
+        gl.GetInteger(GetPName.DrawFramebufferBinding, out int previous);
+        Span<int> viewport = stackalloc int[4];
+        gl.GetInteger(GetPName.Viewport, viewport);
+        bool scissor = gl.IsEnabled(EnableCap.ScissorTest), depth = gl.IsEnabled(EnableCap.DepthTest);
+        clouds = gl.GenTexture();
+        gl.BindTexture(TextureTarget.TextureCubeMap, clouds);
+        for (int face = 0; face < CloudFaces.Length; face++)
+            gl.TexImage2D(TextureTarget.TextureCubeMapPositiveX + face, 0, InternalFormat.R16f, CloudFaceSize, CloudFaceSize, 0,
+                PixelFormat.Red, PixelType.Float, null);
+        gl.TexParameter(TextureTarget.TextureCubeMap, TextureParameterName.TextureMinFilter, (int)TextureMinFilter.Linear);
+        gl.TexParameter(TextureTarget.TextureCubeMap, TextureParameterName.TextureMagFilter, (int)TextureMagFilter.Linear);
+        gl.TexParameter(TextureTarget.TextureCubeMap, TextureParameterName.TextureWrapS, (int)TextureWrapMode.ClampToEdge);
+        gl.TexParameter(TextureTarget.TextureCubeMap, TextureParameterName.TextureWrapT, (int)TextureWrapMode.ClampToEdge);
+        gl.Enable(EnableCap.TextureCubeMapSeamless);
+        uint framebuffer = gl.GenFramebuffer();
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
+        gl.Viewport(0, 0, CloudFaceSize, CloudFaceSize);
+        gl.Disable(EnableCap.ScissorTest);
+        gl.Disable(EnableCap.DepthTest);
+        cloudsProgram.Use();
+        gl.BindVertexArray(vao);
+        for (int face = 0; face < CloudFaces.Length; face++)
+        {
+            gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0,
+                TextureTarget.TextureCubeMapPositiveX + face, clouds, 0);
+            var (outward, right, up) = CloudFaces[face];
+            cloudsProgram.Set("uFaceOut", outward);
+            cloudsProgram.Set("uFaceRight", right);
+            cloudsProgram.Set("uFaceUp", up);
+            gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
+        }
+        gl.BindVertexArray(0);
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, (uint)previous);
+        gl.DeleteFramebuffer(framebuffer);
+        gl.Viewport(viewport[0], viewport[1], (uint)viewport[2], (uint)viewport[3]);
+        if (scissor) gl.Enable(EnableCap.ScissorTest);
+        if (depth) gl.Enable(EnableCap.DepthTest);
+        return clouds;
     }
 
     /// <summary>A reusable off-screen target of the given slot, sized as asked.</summary>
@@ -78,7 +144,9 @@ sealed class ScreenPasses : IDisposable
         foreach (var target in targets) target.Dispose();
         targets.Clear();
         sky.Dispose();
+        cloudsProgram.Dispose();
         blur.Dispose();
+        if (clouds != 0) gl.DeleteTexture(clouds);
         gl.DeleteVertexArray(vao);
     }
 }

@@ -182,7 +182,10 @@ static class Shaders
         }
         """;
 
-    /// <summary>Stars from a hash of the direction cell, a soft nebula, and a horizon-to-zenith gradient blended over them.</summary>
+    /// <summary>
+    /// Stars from a hash of the direction cell, a soft nebula looked up in the cloud cube map, and a horizon-to-zenith
+    /// gradient blended over them.
+    /// </summary>
     public const string SkyFragment = """
         #version 330 core
         in vec2 vNdc;
@@ -193,14 +196,45 @@ static class Shaders
         uniform vec3 uHorizon;
         uniform vec3 uZenith;
         uniform float uBlend;
+        uniform samplerCube uClouds;
         out vec4 fragColor;
-        // An integer hash: a software renderer works it out several times faster than the usual sine trick.
+        """ + SkyHash + """
+        void main() {
+            vec4 near = uInverseViewProjection * vec4(vNdc, -1.0, 1.0);
+            vec4 far = uInverseViewProjection * vec4(vNdc, 1.0, 1.0);
+            vec3 d = normalize(far.xyz / far.w - near.xyz / near.w);
+            vec3 cell = floor(d * 420.0);
+            float star = step(1.0 - uStars, hash(cell)) * (0.5 + 0.5 * hash(cell + 7.0));
+            float cloud = texture(uClouds, d).r;
+            vec3 space = uSpace + uNebula * smoothstep(0.45, 0.9, cloud) * 0.6 + vec3(star);
+            vec3 sky = mix(uHorizon, uZenith, clamp(d.y * 1.6, 0.0, 1.0));
+            fragColor = vec4(mix(space, sky, clamp(uBlend, 0.0, 1.0)), 1.0);
+        }
+        """;
+
+    /// <summary>An integer hash: a software renderer works it out several times faster than the usual sine trick.</summary>
+    const string SkyHash = """
         float hash(vec3 p) {
             uvec3 q = uvec3(ivec3(p) + 65536) * uvec3(1597334677u, 3812015801u, 2798796415u);
             uint n = (q.x ^ q.y ^ q.z) * 1597334677u;
             n ^= n >> 16;
             return float(n) * (1.0 / 4294967296.0);
         }
+
+        """;
+
+    /// <summary>
+    /// The nebula's two octaves of value noise over the directions of one cube face, made once: sixteen hashes a pixel
+    /// are too many for a software renderer to work out every frame, and the field is smooth enough to be looked up.
+    /// </summary>
+    public const string SkyCloudsFragment = """
+        #version 330 core
+        in vec2 vNdc;
+        uniform vec3 uFaceRight;
+        uniform vec3 uFaceUp;
+        uniform vec3 uFaceOut;
+        out vec4 fragColor;
+        """ + SkyHash + """
         float noise(vec3 p) {
             vec3 i = floor(p), f = fract(p);
             f = f * f * (3.0 - 2.0 * f);
@@ -208,15 +242,8 @@ static class Shaders
                        mix(mix(hash(i + vec3(0, 0, 1)), hash(i + vec3(1, 0, 1)), f.x), mix(hash(i + vec3(0, 1, 1)), hash(i + vec3(1, 1, 1)), f.x), f.y), f.z);
         }
         void main() {
-            vec4 near = uInverseViewProjection * vec4(vNdc, -1.0, 1.0);
-            vec4 far = uInverseViewProjection * vec4(vNdc, 1.0, 1.0);
-            vec3 d = normalize(far.xyz / far.w - near.xyz / near.w);
-            vec3 cell = floor(d * 420.0);
-            float star = step(1.0 - uStars, hash(cell)) * (0.5 + 0.5 * hash(cell + 7.0));
-            float cloud = noise(d * 3.0) * 0.6 + noise(d * 7.0) * 0.4;
-            vec3 space = uSpace + uNebula * smoothstep(0.45, 0.9, cloud) * 0.6 + vec3(star);
-            vec3 sky = mix(uHorizon, uZenith, clamp(d.y * 1.6, 0.0, 1.0));
-            fragColor = vec4(mix(space, sky, clamp(uBlend, 0.0, 1.0)), 1.0);
+            vec3 d = normalize(uFaceOut + vNdc.x * uFaceRight + vNdc.y * uFaceUp);
+            fragColor = vec4(noise(d * 3.0) * 0.6 + noise(d * 7.0) * 0.4, 0.0, 0.0, 1.0);
         }
         """;
 

@@ -44,10 +44,8 @@ public sealed record Surface(Color[] Fill, float Radius)
             face = (face with { Bottom = face.Bottom - LipHeight }).Moved(0, Math.Min(sink, LipHeight));
         }
         else if (sink > 0) face = face.Moved(0, sink);
-        // A shader is modulated by the paint's alpha: paint the gradients with an opaque colour.
-        paint.Color = SKColors.White;
         var colors = lighten > 0 ? [.. Fill.Select(c => Lighten(c, lighten))] : Fill;
-        paint.Shader = SKShader.CreateLinearGradient(new Point(0, face.Top), new Point(0, face.Bottom), colors.ToSk(), SKShaderTileMode.Clamp);
+        SetColors(paint, colors, face.Top, face.Bottom);
         canvas.DrawRoundRect(face, radius, radius, paint);
         paint.Shader = null;
         if (Gloss)
@@ -70,9 +68,26 @@ public sealed record Surface(Color[] Fill, float Radius)
         if (Edge is not { Length: > 0 } colors || EdgeWidth <= 0) return;
         using var paint = new SKPaint { IsAntialias = true, IsStroke = true, Color = SKColors.White, StrokeWidth = EdgeWidth };
         var ring = face.Inflated(-EdgeWidth / 2, -EdgeWidth / 2);
-        paint.Shader = SKShader.CreateLinearGradient(new Point(0, ring.Top), new Point(0, ring.Bottom), colors.ToSk(), SKShaderTileMode.Clamp);
+        SetColors(paint, colors, ring.Top, ring.Bottom);
         float r = Math.Max(0, radius - EdgeWidth / 2);
         canvas.DrawRoundRect(ring, r, r, paint);
+    }
+
+    /// <summary>
+    /// A vertical gradient of the colours from top to bottom; colours that are all the same paint as that one colour,
+    /// which looks the same and spares the raster a gradient's work at every pixel of a panel or row.
+    /// </summary>
+    static void SetColors(SKPaint paint, Color[] colors, float top, float bottom)
+    {
+        if (colors.Length > 0 && colors.AsSpan().IndexOfAnyExcept(colors[0]) < 0)
+        {
+            paint.Shader = null;
+            paint.Color = colors[0];
+            return;
+        }
+        // A shader is modulated by the paint's alpha: paint the gradients with an opaque colour.
+        paint.Color = SKColors.White;
+        paint.Shader = SKShader.CreateLinearGradient(new Point(0, top), new Point(0, bottom), colors.ToSk(), SKShaderTileMode.Clamp);
     }
 
     static Color Lighten(Color c, float amount) => new(
