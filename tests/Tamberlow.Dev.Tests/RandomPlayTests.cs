@@ -25,6 +25,8 @@ public class RandomPlayTests
         public int SettleEnabledFrom { get; init; }
         /// <summary>When set, an unnamed Enter button that takes input from that frame and opens EnterPopup.</summary>
         public int? UnnamedEnterEnabledFrom { get; init; }
+        /// <summary>The id of that button; its caption has none.</summary>
+        public string EnterId { get; init; } = "";
         public List<InputEvent> Inputs { get; } = [];
 
         public SKSizeI WindowSize => new(1280, 720);
@@ -43,7 +45,7 @@ public class RandomPlayTests
             {
                 // An unnamed button under its unnamed caption, as the kit draws a button without an id.
                 list.Add(new ControlSnapshot("", "Enter", new SKRect(320, 610, 380, 630), true, false));
-                list.Add(new ControlSnapshot("", "Enter", new SKRect(300, 600, 400, 660), Frames >= enterFrom, true));
+                list.Add(new ControlSnapshot(EnterId, "Enter", new SKRect(300, 600, 400, 660), Frames >= enterFrom, true));
             }
             if (Frames >= SettleShownFrom)
                 list.Add(new ControlSnapshot("Map/settle", "Settle", new SKRect(20, 600, 220, 660), Frames >= SettleEnabledFrom, true));

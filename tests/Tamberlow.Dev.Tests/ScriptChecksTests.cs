@@ -136,10 +136,12 @@ public sealed class ScriptChecksTests : IDisposable
         else Assert.Equal("SettlePopup", game.Popup);
     }
 
-    [Fact]
-    public async Task A_press_on_an_unnamed_caption_waits_for_the_button_under_it_to_take_input()
+    [Theory]
+    [InlineData("")]
+    [InlineData("Gate/enter")]
+    public async Task A_press_on_an_unnamed_caption_waits_for_the_button_under_it_to_take_input(string buttonId)
     {
-        var game = new RandomPlayTests.FakeGame { UnnamedEnterEnabledFrom = 30 };
+        var game = new RandomPlayTests.FakeGame { UnnamedEnterEnabledFrom = 30, EnterId = buttonId };
         Assert.True((await Run(game, "click \"Enter\"")).Passed);
         Assert.Equal("EnterPopup", game.Popup);
     }

@@ -385,9 +385,10 @@ public sealed partial class ScriptRunner(IScriptDriver driver, string outDir, Te
         foreach (var c in candidates)
         {
             // A veil that blocks input (a waiting popup's) covers what lies under it, as it does for a finger. An unnamed
-            // caption is no match for itself: the press goes to the button under it, which may not take input yet.
+            // caption is no match for itself: the press goes to the button it lies on, which may not take input yet.
             var top = driver.HitTest(c.Centre).FirstOrDefault(h => h.Interactive || h.BlocksInput || (h.Id == c.Id && c.Id.Length > 0));
-            if (top == null || !(top.Id == c.Id || top.Id.StartsWith(c.Id + "/", StringComparison.Ordinal) || c.Id.StartsWith(top.Id + "/", StringComparison.Ordinal)))
+            bool captionOf = c.Id.Length == 0 && top is { Interactive: true } && top.Rect.Contains(c.Rect);
+            if (top == null || !(captionOf || top.Id == c.Id || top.Id.StartsWith(c.Id + "/", StringComparison.Ordinal) || c.Id.StartsWith(top.Id + "/", StringComparison.Ordinal)))
             {
                 cover ??= top?.Id;
                 continue;
