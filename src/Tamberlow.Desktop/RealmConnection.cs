@@ -29,11 +29,12 @@ public sealed class RealmConnection : IAsyncDisposable
             return new RealmConnection(null, options);
         }
         status.WriteLine("Starting the local realm…");
+        var started = System.Diagnostics.Stopwatch.StartNew();
         var host = await RealmHost.StartAsync(HostOptions(options));
         try
         {
             var local = RealmSettings.Load(host.RealmFilePath);
-            status.WriteLine($"Local realm ready at {local.URL}");
+            status.WriteLine(System.FormattableString.Invariant($"Local realm ready at {local.URL} after {started.Elapsed.TotalSeconds:0.0} s"));
         }
         catch
         {

@@ -20,6 +20,13 @@ public class RandomPlayTests
         public int WaitFrames { get; set; } = int.MaxValue;
         public string? FaultOnPress { get; init; }
         public string SettleOpens { get; init; } = "SettlePopup";
+        /// <summary>The frames from which the settle button is shown and takes input (a page still loading).</summary>
+        public int SettleShownFrom { get; init; }
+        public int SettleEnabledFrom { get; init; }
+        /// <summary>When set, an unnamed Enter button that takes input from that frame and opens EnterPopup.</summary>
+        public int? UnnamedEnterEnabledFrom { get; init; }
+        /// <summary>The id of that button; its caption has none.</summary>
+        public string EnterId { get; init; } = "";
         public List<InputEvent> Inputs { get; } = [];
 
         public SKSizeI WindowSize => new(1280, 720);
@@ -34,7 +41,14 @@ public class RandomPlayTests
                 list.Add(new ControlSnapshot($"{Popup}/confirm", "Confirm", new SKRect(420, 440, 620, 500), true, true));
                 if (CloseText != null) list.Add(new ControlSnapshot($"{Popup}/b", CloseText, new SKRect(660, 440, 860, 500), true, true));
             }
-            list.Add(new ControlSnapshot("Map/settle", "Settle", new SKRect(20, 600, 220, 660), true, true));
+            if (UnnamedEnterEnabledFrom is { } enterFrom)
+            {
+                // An unnamed button under its unnamed caption, as the kit draws a button without an id.
+                list.Add(new ControlSnapshot("", "Enter", new SKRect(320, 610, 380, 630), true, false));
+                list.Add(new ControlSnapshot(EnterId, "Enter", new SKRect(300, 600, 400, 660), Frames >= enterFrom, true));
+            }
+            if (Frames >= SettleShownFrom)
+                list.Add(new ControlSnapshot("Map/settle", "Settle", new SKRect(20, 600, 220, 660), Frames >= SettleEnabledFrom, true));
             return list;
         }
 
@@ -48,6 +62,7 @@ public class RandomPlayTests
             {
                 var hit = HitTest(up.Position).FirstOrDefault();
                 if (hit?.Text == "Settle") Popup ??= SettleOpens;
+                if (HitTest(up.Position).FirstOrDefault(h => h.Interactive) is { Text: "Enter", Enabled: true }) Popup ??= "EnterPopup";
                 if (hit != null && hit.Text == CloseText) Popup = null;
                 if (hit != null && FaultOnPress == hit.Text) faults.Add("A continuation on the main thread failed: boom");
             }

@@ -17,7 +17,7 @@ public sealed class ScriptChecksTests : IDisposable
     async Task<(bool Passed, string Output)> Run(RandomPlayTests.FakeGame game, params string[] lines)
     {
         var output = new StringWriter();
-        bool passed = await new ScriptRunner(game, outDir, output).Run(ScriptParser.ParseAll(lines).ToAsyncEnumerable());
+        bool passed = await new ScriptRunner(game, outDir, output) { PressSeconds = 0.5 }.Run(ScriptParser.ParseAll(lines).ToAsyncEnumerable());
         return (passed, output.ToString());
     }
 
@@ -119,5 +119,30 @@ public sealed class ScriptChecksTests : IDisposable
         var (passed, output) = await Run(game, line);
         Assert.Equal(failure == null, passed);
         if (failure != null) Assert.Contains(failure, output);
+    }
+
+    [Theory]
+    [InlineData(0, 0, "click \"Settle\"", null)]
+    [InlineData(30, 0, "click \"Settle\"", null)]
+    [InlineData(0, 30, "click #Map/settle", null)]
+    [InlineData(0, int.MaxValue, "click \"Settle\"", "\"Settle\" is disabled")]
+    [InlineData(int.MaxValue, 0, "click \"Settle\"", "No visible control shows \"Settle\"")]
+    public async Task A_press_waits_for_its_control_to_come_and_take_input_and_fails_when_it_never_does(int shownFrom, int enabledFrom, string line, string? failure)
+    {
+        var game = new RandomPlayTests.FakeGame { SettleShownFrom = shownFrom, SettleEnabledFrom = enabledFrom };
+        var (passed, output) = await Run(game, line);
+        Assert.Equal(failure == null, passed);
+        if (failure != null) Assert.Contains(failure, output);
+        else Assert.Equal("SettlePopup", game.Popup);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("Gate/enter")]
+    public async Task A_press_on_an_unnamed_caption_waits_for_the_button_under_it_to_take_input(string buttonId)
+    {
+        var game = new RandomPlayTests.FakeGame { UnnamedEnterEnabledFrom = 30, EnterId = buttonId };
+        Assert.True((await Run(game, "click \"Enter\"")).Passed);
+        Assert.Equal("EnterPopup", game.Popup);
     }
 }

@@ -105,7 +105,7 @@ public sealed partial class ScriptRunner
     async Task TapMap(int line, Vector2 point, string name)
     {
         if (driver.CoversMap(point))
-            throw new CoveredException(line, string.Create(CultureInfo.InvariantCulture, $"\"{name}\" at {point.X:0} {point.Y:0} is covered by the interface."));
+            throw new NotPressableException(line, string.Create(CultureInfo.InvariantCulture, $"\"{name}\" at {point.X:0} {point.Y:0} is covered by the interface."));
         await Press(line, Target.OfPoint(point.X, point.Y), 0);
     }
 

@@ -56,7 +56,11 @@ public sealed partial class ScriptRunner(IScriptDriver driver, string outDir, Te
                     RestartAt = restart;
                     return true;
                 }
+                var took = Stopwatch.StartNew();
                 await Execute(command);
+                // Where a play spends its time: the lines that held it up for a second or more.
+                if (took.Elapsed.TotalSeconds >= SlowLineSeconds)
+                    output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"line {command.Line}: {took.Elapsed.TotalSeconds:0.0} s"));
             }
             return true;
         }
@@ -254,11 +258,17 @@ public sealed partial class ScriptRunner(IScriptDriver driver, string outDir, Te
         lastOrder = null;
     }
 
+    /// <summary>A line that takes this long or longer is named in the output with its time.</summary>
+    const double SlowLineSeconds = 1;
+
     /// <summary>Longest wait for a control to stop moving before it is pressed.</summary>
     const double SettleSeconds = 3;
 
-    /// <summary>Seconds a press waits for a veil over its control to go (a fade that a loaded machine draws slowly).</summary>
-    const double CoverSeconds = 8;
+    /// <summary>
+    /// Seconds a press waits for its control to come, to take input and to be uncovered (a page still loading, a button
+    /// that waits for its data, a fade that a loaded machine draws slowly) before the line fails.
+    /// </summary>
+    public double PressSeconds { get; init; } = 8;
 
     async Task Press(int line, Target target, double seconds)
     {
@@ -304,7 +314,7 @@ public sealed partial class ScriptRunner(IScriptDriver driver, string outDir, Te
         }
     }
 
-    /// <summary>Resolves the target, waiting a little while a veil that is fading out still covers it.</summary>
+    /// <summary>Resolves the target as soon as a finger could press it: shown, uncovered and taking input.</summary>
     async Task<Vector2> ResolveUncovered(int line, Target target)
     {
         var clock = Stopwatch.StartNew();
@@ -314,9 +324,11 @@ public sealed partial class ScriptRunner(IScriptDriver driver, string outDir, Te
             {
                 return Resolve(line, target);
             }
-            catch (CoveredException) when (clock.Elapsed.TotalSeconds < CoverSeconds)
+            catch (NotPressableException) when (clock.Elapsed.TotalSeconds < PressSeconds)
             {
                 await driver.NextFrame();
+                // A control that just came may still slide in; the press lands where it comes to rest.
+                await Settle(target);
             }
         }
     }
@@ -351,7 +363,8 @@ public sealed partial class ScriptRunner(IScriptDriver driver, string outDir, Te
         {
             await driver.NextFrame();
             string now = Signature();
-            if (now == before) return;
+            // A page that still fades or grows in keeps its controls' places but is not yet at rest.
+            if (now == before && !driver.Moving()) return;
             before = now;
         }
     }
@@ -367,22 +380,24 @@ public sealed partial class ScriptRunner(IScriptDriver driver, string outDir, Te
             .ToList();
         if (candidates.Count == 0 && target.Text != null)
             candidates = [.. driver.VisibleControls().Where(c => c.Text.Contains(target.Text, StringComparison.Ordinal))];
-        if (candidates.Count == 0) throw new ScriptException(line, $"No visible control shows {target}.");
+        if (candidates.Count == 0) throw new NotPressableException(line, $"No visible control shows {target}.");
         string? cover = null;
         foreach (var c in candidates)
         {
-            // A veil that blocks input (a waiting popup's) covers what lies under it, as it does for a finger.
-            var top = driver.HitTest(c.Centre).FirstOrDefault(h => h.Interactive || h.BlocksInput || h.Id == c.Id);
-            if (top == null || !(top.Id == c.Id || top.Id.StartsWith(c.Id + "/", StringComparison.Ordinal) || c.Id.StartsWith(top.Id + "/", StringComparison.Ordinal)))
+            // A veil that blocks input (a waiting popup's) covers what lies under it, as it does for a finger. An unnamed
+            // caption is no match for itself: the press goes to the button it lies on, which may not take input yet.
+            var top = driver.HitTest(c.Centre).FirstOrDefault(h => h.Interactive || h.BlocksInput || (h.Id == c.Id && c.Id.Length > 0));
+            bool captionOf = c.Id.Length == 0 && top is { Interactive: true } && top.Rect.Contains(c.Rect);
+            if (top == null || !(captionOf || top.Id == c.Id || top.Id.StartsWith(c.Id + "/", StringComparison.Ordinal) || c.Id.StartsWith(top.Id + "/", StringComparison.Ordinal)))
             {
                 cover ??= top?.Id;
                 continue;
             }
             if (mustTakeInput && !top.Enabled)
-                throw new ScriptException(line, $"{target} is disabled.");
+                throw new NotPressableException(line, $"{target} is disabled.");
             return c.Centre;
         }
-        throw new CoveredException(line, $"{target} is covered by another control ({(string.IsNullOrEmpty(cover) ? "unnamed" : "#" + cover)}).");
+        throw new NotPressableException(line, $"{target} is covered by another control ({(string.IsNullOrEmpty(cover) ? "unnamed" : "#" + cover)}).");
     }
 
     ControlSnapshot? FindText(string text) =>
