@@ -41,30 +41,66 @@ public static class PropModels
     /// <summary>A snowdrift: a long, low, faceted heap whose lee side the light leaves bluish.</summary>
     public static Mesh Drift => drift.Value;
 
+    /// <summary>
+    /// A pair of firs on one foot, a tall one and a younger one leaning in beside it, so that a conifer stand reads as
+    /// dense from the map's height with one instance a spot.
+    /// </summary>
     static Mesh MakePine()
     {
         var b = new MeshBuilder();
-        b.Prism(Vector3.Zero, 0.28f, 1.0f, 5, TerrainPalette.Bark);
-        b.Cone(new Vector3(0, 0.8f, 0), 1.55f, 2.2f, TerrainPalette.Pine * 0.92f, 6);
-        b.Cone(new Vector3(0, 1.9f, 0), 1.2f, 1.9f, TerrainPalette.Pine, 6, 0.5f);
-        b.Cone(new Vector3(0, 2.9f, 0), 0.8f, 1.7f, TerrainPalette.Pine * 1.08f, 6);
-        return Undersides.Dropped(b.DarkenFoot(1.6f, 0.65f).Build("pine"));
+        Trunk(b, 0.26f, 0.8f);
+        b.Cone(new Vector3(0, 0.6f, 0), 1.45f, 1.9f, TerrainPalette.Pine * 0.92f, 6);
+        b.Cone(new Vector3(0, 1.55f, 0), 1.1f, 1.65f, TerrainPalette.Pine, 6, 0.5f);
+        b.Cone(new Vector3(0, 2.45f, 0), 0.72f, 1.45f, TerrainPalette.Pine * 1.08f, 6);
+        // The younger fir has two tiers and no trunk of its own: its lowest boughs reach down to the ground.
+        var young = new Vector3(1.35f, 0.15f, -0.75f);
+        b.Cone(young, 1.0f, 1.3f, TerrainPalette.Pine * 0.95f, 6, 0.5f);
+        b.Cone(young + new Vector3(0, 0.85f, 0), 0.68f, 1.25f, TerrainPalette.Pine * 1.05f, 6);
+        return Undersides.Dropped(b.DarkenFoot(1.3f, 0.65f).Build("pine"));
     }
 
+    /// <summary>A trunk of five faces and no top, which the leaves above hide.</summary>
+    static void Trunk(MeshBuilder b, float radius, float height)
+    {
+        const int sides = 5;
+        for (int i = 0; i < sides; i++)
+        {
+            Vector3 At(int k, float y) => new(MathF.Cos(k * MathF.Tau / sides) * radius, y, MathF.Sin(k * MathF.Tau / sides) * radius);
+            b.Quad(At(i + 1, 0), At(i, 0), At(i, height), At(i + 1, height), TerrainPalette.Bark);
+        }
+    }
+
+    /// <summary>
+    /// A broadleaf as a round, clustered crown: a big faceted ball over a short trunk with two smaller ones at its
+    /// shoulders, about as wide as it is tall, so that beside the houses it stays a full crown rather than a twig.
+    /// </summary>
     static Mesh MakeBroadleaf(Vector3 leaves, string name)
     {
         var b = new MeshBuilder();
-        b.Prism(Vector3.Zero, 0.3f, 1.4f, 5, TerrainPalette.Bark);
-        b.Sphere(new Vector3(0, 2.3f, 0), 1.45f, leaves, 0);
-        b.Sphere(new Vector3(0.55f, 2.9f, 0.2f), 0.85f, leaves * 1.06f, 0);
-        return Undersides.Dropped(b.DarkenFoot(1.8f, 0.65f).Build(name));
+        Trunk(b, 0.28f, 1.0f);
+        b.Sphere(new Vector3(0, 1.75f, 0), 1.2f, leaves, 0);
+        b.Sphere(new Vector3(0.95f, 1.35f, 0.4f), 0.8f, leaves * 0.94f, 0);
+        b.Sphere(new Vector3(-0.6f, 1.45f, -0.75f), 0.75f, leaves * 1.06f, 0);
+        return Undersides.Dropped(b.DarkenFoot(1.3f, 0.65f).Build(name));
     }
 
+    /// <summary>
+    /// A round crown in fifteen faces, a pentagonal rise that swells from its foot to a shoulder and closes in a low tip,
+    /// about as wide as the full trees; tinted by the tree's kind it stands for an oak or a pine farther out.
+    /// </summary>
     static Mesh MakeFarTree()
     {
         var b = new MeshBuilder();
-        b.Cone(Vector3.Zero, 1.5f, 4.2f, TerrainPalette.Pine, 4);
-        return Undersides.Dropped(b.DarkenFoot(1.5f, 0.7f).Build("far tree"));
+        const int sides = 5;
+        var apex = new Vector3(0, 2.9f, 0);
+        for (int i = 0; i < sides; i++)
+        {
+            Vector3 Ring(int k, float radius, float y) => new(MathF.Cos(k * MathF.Tau / sides) * radius, y, MathF.Sin(k * MathF.Tau / sides) * radius);
+            int j = (i + 1) % sides;
+            b.Quad(Ring(j, 1.25f, 0), Ring(i, 1.25f, 0), Ring(i, 1.45f, 1.5f), Ring(j, 1.45f, 1.5f), TerrainPalette.Pine);
+            b.Triangle(Ring(j, 1.45f, 1.5f), Ring(i, 1.45f, 1.5f), apex, TerrainPalette.Pine * 1.08f);
+        }
+        return Undersides.Dropped(b.DarkenFoot(1.2f, 0.7f).Build("far tree"));
     }
 
     /// <summary>A faceted peak: rock below, snow on the upper part; the variants differ in height and facets.</summary>

@@ -112,8 +112,11 @@ public static class TileProps
     /// <summary>How tall a tree or mill may stand right beside a settlement: about a house with its roof.</summary>
     public const float BesideSettlementHeight = 1.3f;
 
-    /// <summary>Distances from a settlement's centre (world units) over which the cap gives way to full size.</summary>
-    const float CapFrom = 24f, CapTo = 48f;
+    /// <summary>
+    /// Distances from a settlement's centre (world units) over which the cap gives way to full size: the ring of tiles
+    /// beside it keeps to the cap, the next ring grows back.
+    /// </summary>
+    const float CapFrom = 24f, CapTo = 38f;
 
     /// <summary>
     /// How much a model near settlements is shrunk so that it stands no taller than the houses on the tiles beside one,
@@ -134,20 +137,19 @@ public static class TileProps
         return MathF.Min(1, allowed / own);
     }
 
+    /// <summary>How much of its width a lowered tree keeps: the power of the lowering that narrows it.</summary>
+    public const float KeepAcross = 0.3f;
+
     /// <summary>
-    /// A tree shrunk by <paramref name="shrink"/> about its foot; shrunk to under two thirds it stands with two younger
-    /// ones, so a copse beside a settlement keeps its ground covered.
+    /// A tree beside settlements: lowered to <see cref="BesideScale"/> about its foot but narrowed far less (by that to the
+    /// power <see cref="KeepAcross"/>), so it keeps a broad, round crown at the houses' height instead of shrinking to a dot.
     /// </summary>
-    public static IEnumerable<Matrix4x4> Young(Matrix4x4 placement, float shrink, int seed)
+    public static Matrix4x4 Beside(Matrix4x4 placement, float height, IReadOnlyList<Vector3> settlements)
     {
-        yield return shrink >= 1 ? placement : Matrix4x4.CreateScale(shrink) * placement;
-        if (shrink >= 0.66f) yield break;
-        for (int i = 0; i < 2; i++)
-        {
-            float a = TileHash.Unit(seed, 300 + i) * MathF.Tau * 0.5f + i * MathF.PI;
-            var offset = new Vector3(MathF.Cos(a), 0, MathF.Sin(a)) * (1.1f + 0.3f * i);
-            yield return Matrix4x4.CreateScale(shrink * (0.75f + 0.15f * i)) * Matrix4x4.CreateTranslation(offset) * placement;
-        }
+        float shrink = BesideScale(placement, height, settlements);
+        if (shrink >= 1) return placement;
+        float across = MathF.Pow(shrink, KeepAcross);
+        return Matrix4x4.CreateScale(across, shrink, across) * placement;
     }
 
     /// <summary>A model's placement on the tile's top: at a spot of the tile's own frame, scaled and turned about the up axis.</summary>

@@ -57,6 +57,36 @@ public sealed class SettlementBasesTests
     }
 
     [Fact]
+    public void The_first_settlers_cottages_and_garden_trees_keep_off_the_house_sites_and_the_plots()
+    {
+        // Everything of the palisade's model that stands inside the palisade is the settlers' village.
+        float inside = SettlementLayout.WallRadius * MathF.Cos(MathF.PI / 6) - 0.15f;
+        var village = BuildingModels.Get(ArchitectureType.Walls, 0, Culture.Standard, Colors.Tan)!.Vertices
+            .Select(v => new Vector2(v.Position.X, v.Position.Z)).Where(p => p.Length() < inside).ToList();
+        Assert.NotEmpty(village);
+        var houses = BuildingModels.Get(ArchitectureType.Houses, 9, Culture.Standard, Colors.Tan)!.Vertices.Select(v => v.Position).ToList();
+        var sites = SettlementLayout.HouseSites;
+        for (int s = 0; s < sites.Count; s++)
+        {
+            // The house on this site: the vertices nearest it, as a box in the site's own frame.
+            var toSite = Matrix4x4.CreateRotationY(-sites[s].Yaw);
+            var own = houses.Where(h => Enumerable.Range(0, sites.Count).MinBy(i => Vector3.DistanceSquared(h with { Y = 0 }, sites[i].Position)) == s)
+                .Select(h => Vector3.Transform(h - sites[s].Position, toSite)).ToList();
+            float x0 = own.Min(h => h.X), x1 = own.Max(h => h.X), z0 = own.Min(h => h.Z), z1 = own.Max(h => h.Z);
+            foreach (var p in village)
+            {
+                var local = Vector3.Transform(new Vector3(p.X, 0, p.Y) - sites[s].Position, toSite);
+                Assert.False(local.X > x0 && local.X < x1 && local.Z > z0 && local.Z < z1, $"the village stands on house site {s} at {p}");
+            }
+        }
+        for (int i = 0; i < 6; i++)
+        {
+            var plot = Footprint(SettlementBases.EmptyPlot(0).Bounds, SettlementLayout.Plot(i));
+            Assert.All(village, p => Assert.False(Overlap(plot, [p]), $"the village stands on plot {i} at {p}"));
+        }
+    }
+
+    [Fact]
     public void Empty_plot_variants_are_distinct_and_any_index_picks_one()
     {
         var looks = Enumerable.Range(0, SettlementBases.EmptyPlotVariants).Select(SettlementBases.EmptyPlot).ToList();

@@ -90,7 +90,7 @@ public sealed class SceneryTests
     }
 
     [Fact]
-    public void Trees_beside_a_settlement_stand_no_taller_than_its_houses_and_grow_back_farther_out()
+    public void Trees_beside_a_settlement_stand_no_taller_than_its_houses_keep_their_crowns_and_grow_back_farther_out()
     {
         var terrain = Terrain();
         int settlement = GlobeScene.ShowcaseTile(terrain);
@@ -98,15 +98,23 @@ public sealed class SceneryTests
         float pine = PropModels.Tree(TreeKind.Pine).Bounds.Max.Y;
         var nextDoor = terrain.NeighbourAcross(settlement, 0);
         var farAway = (settlement + terrain.Count / 2) % terrain.Count;
-        foreach (var (kind, at) in TileProps.Trees(terrain, nextDoor).Concat(TileProps.Trees(terrain, settlement)))
+        static float Axis(Matrix4x4 m, int row) => row == 0 ? new Vector3(m.M11, m.M12, m.M13).Length() : new Vector3(m.M21, m.M22, m.M23).Length();
+        var trees = TileProps.Trees(terrain, nextDoor).Concat(TileProps.Trees(terrain, settlement)).ToList();
+        Assert.NotEmpty(trees);
+        foreach (var (kind, at) in trees)
         {
-            float height = PropModels.Tree(kind).Bounds.Max.Y * new Vector3(at.M11, at.M12, at.M13).Length();
-            float shrink = TileProps.BesideScale(at, PropModels.Tree(kind).Bounds.Max.Y, centres);
-            Assert.InRange(height * shrink, 0, TileProps.BesideSettlementHeight + 1e-3f);
+            float own = PropModels.Tree(kind).Bounds.Max.Y;
+            var beside = TileProps.Beside(at, own, centres);
+            Assert.InRange(own * Axis(beside, 1), 0, TileProps.BesideSettlementHeight + 1e-3f);
+            // Lowered, not shrunk to a dot: the crown keeps more than half its width, and it stays upright on its foot.
+            Assert.True(Axis(beside, 0) / Axis(at, 0) > 0.5f, $"{kind} kept {Axis(beside, 0) / Axis(at, 0):0.00} of its width");
+            Assert.Equal(at.Translation, beside.Translation);
+            Assert.Equal(0, Vector3.Dot(Vector3.Normalize(new Vector3(beside.M21, beside.M22, beside.M23)), Vector3.Normalize(new Vector3(at.M21, at.M22, at.M23))) - 1, 4);
         }
         var tall = TileProps.Place(farAway, Vector2.Zero, 1.4f, 0);
         Assert.Equal(1, TileProps.BesideScale(tall, pine, centres));
-        Assert.Equal(1, TileProps.BesideScale(tall, pine, []));
+        Assert.Equal(tall, TileProps.Beside(tall, pine, centres));
+        Assert.Equal(tall, TileProps.Beside(tall, pine, []));
     }
 
     [Fact]

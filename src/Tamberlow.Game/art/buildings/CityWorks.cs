@@ -53,25 +53,43 @@ static class CityWorks
 
     /// <summary>
     /// Five low cottages with their gables to the courtyard, one behind each plot but the one by the gate, with a woodpile
-    /// or a barrel beside each; they keep clear of the house sites, which lie between the plots.
+    /// or a barrel beside each and a garden tree at the other side; they keep clear of the house sites, which lie between
+    /// the plots. Most are roofed in the settlement's own roof colour, the rest in thatch, so the young village reads as
+    /// lived in from the map's height.
     /// </summary>
     static void SettlersCottages(BuildingKit k)
     {
         for (int i = 1; i < 6; i++)
         {
             float a = MathF.PI / 6 + i * MathF.PI / 3;
-            using var _ = k.At(MathF.Sin(a) * CottageRing, MathF.Cos(a) * CottageRing, a + MathF.PI);
-            float w = 1.2f + (i % 2) * 0.15f, h = 0.55f + (i % 3) * 0.05f;
-            const float d = 0.78f;
-            k.Block(0, 0, 0, w, h, d, i % 2 == 0 ? k.Style.Wall : Vector3.Lerp(k.Style.Wall, k.Style.Wood, 0.3f));
-            k.Block(0, 0, d / 2 + 0.01f, 0.2f, 0.34f, 0.03f, BuildingKit.Dark);
-            k.Block(0, h - 0.04f, 0, w + 0.04f, 0.06f, d + 0.04f, k.Style.Wood);
-            k.RoofOn(new Vector3(0, h, 0), w, d, RoofForm.Thatch, Thatch * (0.92f + 0.05f * (i % 3)), 0.7f);
-            if (i % 2 == 1)
-                for (int log = 0; log < 3; log++)
-                    k.Block(w / 2 + 0.16f, 0.05f + log * 0.08f, 0.05f, 0.12f, 0.08f, 0.4f, k.Style.Wood * (1.1f - 0.06f * log));
-            else k.B.Prism(new Vector3(w / 2 + 0.14f, 0, 0.12f), 0.09f, 0.2f, 7, k.Style.Wood * 1.15f);
+            using (k.At(MathF.Sin(a) * CottageRing, MathF.Cos(a) * CottageRing, a + MathF.PI))
+            {
+                float w = 1.2f + (i % 2) * 0.15f, h = 0.55f + (i % 3) * 0.05f;
+                const float d = 0.78f;
+                k.Block(0, 0, 0, w, h, d, i % 2 == 0 ? Vector3.Lerp(k.Style.Wall, k.Style.Wood, 0.3f) : k.Style.Wall);
+                k.Block(0, 0, d / 2 + 0.01f, 0.2f, 0.34f, 0.03f, BuildingKit.Dark);
+                k.Block(0, h - 0.04f, 0, w + 0.04f, 0.06f, d + 0.04f, k.Style.Wood);
+                var roof = i % 2 == 0 ? Thatch * (0.92f + 0.05f * (i % 3)) : k.Roof * (0.94f + 0.04f * (i % 3));
+                k.RoofOn(new Vector3(0, h, 0), w, d, RoofForm.Thatch, roof, 0.7f);
+                if (i % 2 == 1)
+                    for (int log = 0; log < 3; log++)
+                        k.Block(w / 2 + 0.16f, 0.05f + log * 0.08f, 0.05f, 0.12f, 0.08f, 0.4f, k.Style.Wood * (1.1f - 0.06f * log));
+                else k.B.Prism(new Vector3(w / 2 + 0.14f, 0, 0.12f), 0.09f, 0.2f, 7, k.Style.Wood * 1.15f);
+            }
+            // The garden tree stands beside the cottage on the side away from its woodpile, short of the house site and the wall.
+            float side = a + GardenTurn;
+            GardenTree(k, MathF.Sin(side) * GardenRing, MathF.Cos(side) * GardenRing, i);
         }
+    }
+
+    /// <summary>Where a cottage's garden tree stands: a little inside the cottages' ring, this far round from its cottage.</summary>
+    const float GardenRing = 5.7f, GardenTurn = 0.22f;
+
+    /// <summary>A small round tree, no taller than the cottage beside it.</summary>
+    static void GardenTree(BuildingKit k, float x, float z, int seed)
+    {
+        k.B.Prism(new Vector3(x, 0, z), 0.07f, 0.35f, 5, k.Style.Wood * 0.8f);
+        k.B.Sphere(new Vector3(x, 0.62f, z), 0.34f + 0.03f * (seed % 2), BuildingKit.Leaf * (0.94f + 0.05f * (seed % 3)), 0);
     }
 
     static void Segment(BuildingKit k, Vector3 from, Vector3 to, float h, int level)

@@ -143,77 +143,56 @@ public static class SettlementBases
         return b.DarkenFoot(0.3f, 0.65f).Build("ruin");
     }
 
-    /// <summary>
-    /// A plot ready for a building: levelled earth inside a course of cut foundation stones, marked at the corners by
-    /// stakes with red pennants, with what the builders will need laid beside it. It reads as a place to build, not as
-    /// bare ground or a ruin.
-    /// </summary>
-    /// <summary>Turns a unit along +Y into the segment from <paramref name="a"/> to <paramref name="b"/> (placed at a).</summary>
-    static Matrix4x4 AlongSegment(Vector3 a, Vector3 b)
-    {
-        var d = Vector3.Normalize(b - a);
-        var axis = Vector3.Cross(Vector3.UnitY, d);
-        var turn = axis.LengthSquared() < 1e-8f ? Matrix4x4.Identity
-            : Matrix4x4.CreateFromAxisAngle(Vector3.Normalize(axis), MathF.Acos(Math.Clamp(d.Y, -1, 1)));
-        return turn * Matrix4x4.CreateTranslation(a);
-    }
+    static readonly Vector3 Lawn = MeshBuilder.Hex("#BCD867");
+    static readonly Vector3 Rail = MeshBuilder.Hex("#EFE2C0");
+    static readonly Vector3 Post = MeshBuilder.Hex("#B98A55");
+    static readonly Vector3 Leaves = MeshBuilder.Hex("#6DB83F");
 
+    /// <summary>
+    /// A plot kept for a building: a square of mown lawn inside a low post-and-rail fence, open at the front where the
+    /// door will be, with a sign board at the gate tilted up to the map's eye. It reads as a place to build in a village
+    /// that is lived in, not as a foundation or a works; the looks differ in what grows or waits on the lawn.
+    /// </summary>
     static Mesh MakeEmptyPlot(int variant)
     {
         var b = new MeshBuilder();
-        var dirt = MeshBuilder.Hex("#C9A878");
-        var wood = MeshBuilder.Hex("#8A5A36");
-        var footing = MeshBuilder.Hex("#D8CFBD");
-        var pennant = MeshBuilder.Hex("#D6332B");
-        b.Box(new Vector3(0, 0.03f, 0), new Vector3(2.1f, 0.06f, 2.1f), dirt);
-        // The footing: a low course of pale stone round the building's footprint, open at the front for its door.
-        const float half = 0.82f, course = 0.16f, rise = 0.14f;
-        b.Box(new Vector3(0, 0.06f + rise / 2, -half), new Vector3(half * 2 + course, rise, course), footing);
-        b.Box(new Vector3(-half, 0.06f + rise / 2, 0), new Vector3(course, rise, half * 2), footing * 0.96f);
-        b.Box(new Vector3(half, 0.06f + rise / 2, 0), new Vector3(course, rise, half * 2), footing * 0.96f);
-        foreach (float x in (ReadOnlySpan<float>)[-0.5f, 0.5f])
-            b.Box(new Vector3(x * (half + 0.32f), 0.06f + rise / 2, half), new Vector3(half - 0.25f, rise, course), footing);
-        // Corner stakes, each with a pennant that catches the eye from the map's height.
-        foreach (var (x, z) in new[] { (-1.0f, -1.0f), (1.0f, -1.0f), (-1.0f, 1.0f), (1.0f, 1.0f) })
+        const float half = 1.0f, low = 0.13f, high = 0.26f;
+        b.Box(new Vector3(0, 0.03f, 0), new Vector3(half * 2 + 0.1f, 0.06f, half * 2 + 0.1f), Lawn);
+        // The fence: posts at the corners and halfway along, two rails between them; the front is open in its middle.
+        foreach (var (x, z) in new[] { (-1, -1), (0, -1), (1, -1), (-1, 0), (1, 0), (-1, 1), (1, 1) })
+            b.Box(new Vector3(x * half, 0.17f, z * half), new Vector3(0.08f, 0.34f, 0.08f), Post);
+        foreach (float y in (ReadOnlySpan<float>)[low, high])
         {
-            b.Box(new Vector3(x, 0.3f, z), new Vector3(0.07f, 0.6f, 0.07f), wood);
-            b.Triangle(new Vector3(x, 0.58f, z), new Vector3(x, 0.4f, z), new Vector3(x + 0.3f * MathF.Sign(-x), 0.52f, z), pennant);
-            b.Triangle(new Vector3(x, 0.4f, z), new Vector3(x, 0.58f, z), new Vector3(x + 0.3f * MathF.Sign(-x), 0.52f, z), pennant * 0.85f);
+            b.Box(new Vector3(0, y, -half), new Vector3(half * 2, 0.05f, 0.05f), Rail);
+            b.Box(new Vector3(-half, y, 0), new Vector3(0.05f, 0.05f, half * 2), Rail * 0.96f);
+            b.Box(new Vector3(half, y, 0), new Vector3(0.05f, 0.05f, half * 2), Rail * 0.96f);
+            foreach (float x in (ReadOnlySpan<float>)[-0.7f, 0.7f]) b.Box(new Vector3(x * half, y, half), new Vector3(half * 0.6f, 0.05f, 0.05f), Rail);
         }
-        var stone = MeshBuilder.Hex("#B9B09C");
-        var board = MeshBuilder.Hex("#EFE2C0");
+        // The sign on its post beside the gap, its board leant back so the map's camera sees its face.
+        b.Box(new Vector3(0.42f, 0.3f, half), new Vector3(0.07f, 0.6f, 0.07f), Post);
+        b.Transform = Matrix4x4.CreateRotationX(-0.6f) * Matrix4x4.CreateTranslation(0.42f, 0.62f, half + 0.02f);
+        b.Box(Vector3.Zero, new Vector3(0.56f, 0.34f, 0.05f), Post * 0.9f);
+        b.Box(new Vector3(0, 0, 0.03f), new Vector3(0.46f, 0.25f, 0.02f), Rail * 1.03f);
+        b.Transform = Matrix4x4.Identity;
         switch (variant)
         {
             case 0:
-                // A stack of cut stone and a few beams waiting for the builders.
-                b.Box(new Vector3(-0.3f, 0.16f, -0.25f), new Vector3(0.5f, 0.2f, 0.35f), stone);
-                b.Box(new Vector3(-0.22f, 0.36f, -0.25f), new Vector3(0.35f, 0.2f, 0.3f), stone * 1.05f);
-                b.Box(new Vector3(0.3f, 0.12f, 0.3f), new Vector3(0.6f, 0.12f, 0.2f), wood * 1.2f);
-                b.Box(new Vector3(0.3f, 0.24f, 0.3f), new Vector3(0.55f, 0.1f, 0.16f), wood * 1.1f);
+                // A round bush in the back corner.
+                b.Sphere(new Vector3(-0.55f, 0.3f, -0.55f), 0.3f, Leaves, 0);
                 break;
             case 1:
-                // A sign board on its post and a heap of timber.
-                b.Box(new Vector3(0.35f, 0.35f, 0.45f), new Vector3(0.06f, 0.7f, 0.06f), wood);
-                b.Box(new Vector3(0.35f, 0.62f, 0.48f), new Vector3(0.45f, 0.25f, 0.04f), board);
-                for (int i = 0; i < 3; i++) b.Box(new Vector3(-0.25f, 0.1f + i * 0.1f, -0.2f + i * 0.02f), new Vector3(0.8f, 0.09f, 0.12f + i * 0.05f), wood * (1.1f - i * 0.05f));
+                // A few beams laid ready on the grass.
+                for (int i = 0; i < 3; i++)
+                    b.Box(new Vector3(-0.2f, 0.1f + i * 0.09f, -0.5f + i * 0.02f), new Vector3(0.9f, 0.08f, 0.14f + i * 0.04f), Post * (1.05f - i * 0.06f));
                 break;
             default:
-                // A builders' hoist, three poles over the footing, beside a heap of sand.
-                var top = new Vector3(0, 1.05f, 0);
-                for (int i = 0; i < 3; i++)
-                {
-                    float a = i * MathF.Tau / 3 + 0.3f;
-                    var foot = new Vector3(MathF.Cos(a) * 0.55f, 0.06f, MathF.Sin(a) * 0.55f);
-                    b.Transform = Matrix4x4.CreateTranslation(0, 0.5f, 0) * Matrix4x4.CreateScale(0.06f, Vector3.Distance(foot, top), 0.06f)
-                        * AlongSegment(foot, top);
-                    b.Box(Vector3.Zero, Vector3.One, wood);
-                    b.Transform = Matrix4x4.Identity;
-                }
-                b.Box(new Vector3(0, 0.5f, 0), new Vector3(0.02f, 1.0f, 0.02f), board);
-                b.Box(new Vector3(0, 0.12f, 0), new Vector3(0.22f, 0.14f, 0.22f), stone);
-                b.Cone(new Vector3(0.55f, 0.06f, -0.5f), 0.32f, 0.28f, MeshBuilder.Hex("#E3C98E"), 7);
+                // A bed of flowers along the back fence.
+                b.Box(new Vector3(0, 0.08f, -0.68f), new Vector3(1.4f, 0.06f, 0.36f), MeshBuilder.Hex("#8C6A44"));
+                Vector3[] blooms = [MeshBuilder.Hex("#E8604C"), MeshBuilder.Hex("#F2C94C"), MeshBuilder.Hex("#FBF5E6")];
+                for (int i = 0; i < 6; i++)
+                    b.Box(new Vector3(-0.55f + i * 0.22f, 0.15f, -0.68f + (i % 2 - 0.5f) * 0.14f), new Vector3(0.12f, 0.1f, 0.12f), blooms[i % 3]);
                 break;
         }
-        return b.DarkenFoot(0.15f, 0.75f).Build($"empty plot {variant}");
+        return Undersides.Dropped(b.DarkenFoot(0.15f, 0.8f).Build($"empty plot {variant}"));
     }
 }

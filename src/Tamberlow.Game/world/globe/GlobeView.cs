@@ -199,16 +199,12 @@ public sealed class GlobeView : Component
         {
             if (IsSettled(id)) continue;
             SettlementsAround(id, settlements);
-            int seed = id;
             foreach (var (kind, at) in TileProps.Trees(terrain!, id))
             {
-                // Beside a settlement the trees are young, no taller than its houses.
-                float shrink = TileProps.BesideScale(at, PropModels.Tree(kind).Bounds.Max.Y, settlements);
-                foreach (var placement in TileProps.Young(at, shrink, seed++ * 7))
-                {
-                    if (Detail.FullTrees) Batch(slot, PropModels.Tree(kind), Role.Tree).Add(placement, Tint(kind, id, cone: false));
-                    Batch(slot, PropModels.FarTree, Role.FarTree).Add(placement, Tint(kind, id, cone: true));
-                }
+                // Beside a settlement the trees keep their crowns but stand no taller than its houses.
+                var placement = TileProps.Beside(at, PropModels.Tree(kind).Bounds.Max.Y, settlements);
+                if (Detail.FullTrees) Batch(slot, PropModels.Tree(kind), Role.Tree).Add(placement, Tint(kind, id, cone: false));
+                Batch(slot, PropModels.FarTree, Role.FarTree).Add(placement, Tint(kind, id, cone: true));
             }
         }
         foreach (int id in slot.Chunk.Tiles)
