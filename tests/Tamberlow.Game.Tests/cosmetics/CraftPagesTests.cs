@@ -214,6 +214,33 @@ public sealed class CraftPagesTests : DataTest
     }
 
     [Fact]
+    public void The_border_screens_preview_holds_when_the_owned_check_answers_the_hidden_gallery()
+    {
+        var gallery = new WorkshopGalleryProxy();
+        var facade = TB_Facade.GetInstance()!;
+        facade.RegisterProxy(gallery);
+        var galleryView = new BorderGalleryView();
+        ui.AddLayer("gallery", 0).Root.Add(galleryView.Root);
+        facade.RegisterMediator(new BorderGalleryMediator(galleryView));
+        var view = new BorderCraftView();
+        Shown(view, new BorderCraftMediator(view));
+        try
+        {
+            view.Root.Widget<PaintSwatch>("paintInside").Click();
+            view.Root.Widget<PaintSwatch>("InnerRed").Click();
+            TB_Facade.SendNtf(FirstSyncNames.BorderAnswer, true);
+            Assert.Equal(Colors.Red, gallery.BorderPreview?.InnerLayer);
+            Assert.DoesNotContain(probe.Received, n => n == CityNameBarGroupMediator.HideBorderPreview);
+        }
+        finally
+        {
+            Remove(BorderCraftMediator.NAME);
+            facade.RemoveMediator(BorderGalleryMediator.NAME);
+            facade.RemoveProxy(WorkshopGalleryProxy.NAME);
+        }
+    }
+
+    [Fact]
     public void The_border_gallery_leaves_out_the_players_borders_on_offer_at_the_token_market_even_the_one_in_use()
     {
         var gallery = new WorkshopGalleryProxy();

@@ -31,7 +31,7 @@ public sealed class BorderCraftMediator : CosmeticCraftMediator
                 design.BorderType = BorderType.StandardBorder;
                 BorderPreviews.Show(design);
                 Redraw();
-            });
+            }, BorderCraftView.PaletteColumns);
         };
     }
 

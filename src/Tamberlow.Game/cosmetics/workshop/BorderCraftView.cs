@@ -10,6 +10,9 @@ public sealed class BorderCraftView : CosmeticCraftView
     /// <summary>The paints a ring can take, in the palette's order: those of the crest's palette.</summary>
     public static IReadOnlyList<Colors> Paints => CrestCraftView.Paints;
 
+    /// <summary>The palette's paints stand in two even rows.</summary>
+    public const int PaletteColumns = 5;
+
     readonly WorkshopBorderIcon preview = new WorkshopBorderIcon(40).Named("previewBorderIcon");
     readonly PaintSwatch innerPaint = new PaintSwatch(PaintSwatch.ColourOf(Colors.BorderDefault)).Named("paintInside");
     readonly PaintSwatch outerPaint = new PaintSwatch(PaintSwatch.ColourOf(Colors.BorderDefault)).Named("paintOutside");

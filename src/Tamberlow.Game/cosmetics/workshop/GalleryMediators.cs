@@ -72,10 +72,14 @@ public abstract class CosmeticGalleryMediator : Mediator
 
     public override IList<string> ListNotificationInterests() => [CheckAnswer, EquipAnswer];
 
+    /// <summary>
+    /// An equip's answer is always taken in; the rows are drawn again only while the page shows, so that a hidden page
+    /// never ends a preview that another screen holds (the border craft screen's, on its owned check's answer).
+    /// </summary>
     public override void HandleNotification(INotification notification)
     {
         if (notification.Name == EquipAnswer) Answered(notification);
-        Redraw();
+        if (view.IsShow() && !view.IsHiding()) Redraw();
     }
 }
 

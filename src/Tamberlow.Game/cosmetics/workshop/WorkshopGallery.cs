@@ -58,7 +58,7 @@ public static class WorkshopGallery
             view.ShowChoice(ChosenBorder);
             view.ShowRecipe(new CraftNeeds([Need(TrinketType.BorderBlueprint, true), Need(TrinketType.RedPaint, true), Need(TrinketType.BluePaint, true)], 0, false, 0, false, 5, true), "Craft\n" + BorderTypeData.NameOf(Colors.Red, Colors.Blue));
             // The inner ring's paint button opened its palette, the ring's Red ringed.
-            view.ShowPalette("Inner", BorderCraftView.Paints, Colors.Red, _ => { });
+            view.ShowPalette("Inner", BorderCraftView.Paints, Colors.Red, _ => { }, BorderCraftView.PaletteColumns);
             return Framed(view);
         }),
         ("workshop-border-progress", () =>
