@@ -132,32 +132,144 @@ public sealed class CraftPagesTests : DataTest
     }
 
     [Fact]
-    public void Craft_asks_in_the_craft_popup_and_only_its_confirm_sends_the_craft()
+    public void The_border_rings_are_painted_from_their_paint_buttons_and_Craft_asks_in_the_border_popup_then_waits_a_moment_for_the_progress()
     {
         var view = new BorderCraftView();
         Shown(view, new BorderCraftMediator(view));
         try
         {
+            // The free border in use starts both rings unpainted: no palette shows and Craft is off.
+            Assert.Empty(Swatches(view, "Inner"));
+            Assert.False(view.CraftButton.Enabled);
+            view.Root.Widget<PaintSwatch>("paintInside").Click();
+            Assert.Equal([.. CrestCraftView.Paints.Select(p => "Inner" + p)], Swatches(view, "Inner"));
+            // The same button closes its palette again.
+            view.Root.Widget<PaintSwatch>("paintInside").Click();
+            Assert.False(view.PaletteOpen);
+            view.Root.Widget<PaintSwatch>("paintInside").Click();
             view.Root.Widget<PaintSwatch>("InnerRed").Click();
+            Assert.False(view.PaletteOpen);
+            Assert.False(view.CraftButton.Enabled);
+            view.Root.Widget<PaintSwatch>("paintOutside").Click();
             view.Root.Widget<PaintSwatch>("OuterBlue").Click();
+            Assert.True(view.CraftButton.Enabled);
+            Assert.Equal(PaintSwatch.ColourOf(Colors.Red), view.Root.Widget<PaintSwatch>("paintInside").Colour);
+
             view.CraftButton.Click();
-            var ask = Assert.Single(PopupManager.Host.Open.OfType<WorkshopCraftPopup>());
+            var ask = Assert.Single(PopupManager.Host.Open.OfType<WorkshopCraftBorderPopup>());
             Assert.Equal("Craft\nRed & Blue Border", ask.QuestionText);
             Assert.Empty(sent.OfType<List<object>>());
 
             ask.CancelButton.Click();
             Assert.Empty(sent.OfType<List<object>>());
             view.CraftButton.Click();
-            PopupManager.Host.Open.OfType<WorkshopCraftPopup>().Last().ConfirmButton.Click();
+            PopupManager.Host.Open.OfType<WorkshopCraftBorderPopup>().Last().ConfirmButton.Click();
             // The command answers on the same list (here with no chain to send to, refused).
             Assert.Equal([MintNftType.MintBorder, Colors.Red, Colors.Blue, BorderType.StandardBorder], Assert.Single(sent.OfType<List<object>>()).Take(4));
 
+            // The progress page follows the mined craft a moment later, Craft off meanwhile.
             TB_Facade.SendNtf(MintNftCommand.Callback, new List<object> { MintNftType.MintBorder, Colors.Red, Colors.Blue, BorderType.StandardBorder, true });
+            Assert.Equal(view.CraftingPage, view.Page);
+            Assert.False(view.CraftButton.Enabled);
+            Engine.Scenes.SceneManager.Tick(0.1f);
+            Engine.Scenes.SceneManager.Tick(0.15f);
+            Assert.Equal(view.CraftingPage, view.Page);
+            Engine.Scenes.SceneManager.Tick(0.1f);
             Assert.Equal(view.ProgressPage, view.Page);
         }
         finally
         {
             Remove(BorderCraftMediator.NAME);
+        }
+    }
+
+    [Theory]
+    [InlineData(false, BorderType.SpecialBorder)]
+    [InlineData(true, BorderType.StandardBorder)]
+    public void A_border_starts_from_the_equipped_one_and_keeps_its_type_until_a_ring_is_repainted(bool repaint, BorderType sentType)
+    {
+        var gallery = new WorkshopGalleryProxy();
+        gallery.SetEquippedBorderData(new BorderTypeData { TokenID = 5, InnerLayer = Colors.Purple, Outlayer = Colors.Black, BorderType = BorderType.SpecialBorder });
+        TB_Facade.GetInstance()!.RegisterProxy(gallery);
+        var view = new BorderCraftView();
+        Shown(view, new BorderCraftMediator(view));
+        try
+        {
+            // The planet previews the design from the start.
+            Assert.Equal((Colors.Purple, Colors.Black), gallery.BorderPreview is { } shown ? (shown.InnerLayer, shown.Outlayer) : default);
+            if (repaint)
+            {
+                view.Root.Widget<PaintSwatch>("paintOutside").Click();
+                view.Root.Widget<PaintSwatch>("OuterWhite").Click();
+            }
+            view.CraftButton.Click();
+            PopupManager.Host.Open.OfType<WorkshopCraftBorderPopup>().Last().ConfirmButton.Click();
+            Assert.Equal([MintNftType.MintBorder, Colors.Purple, repaint ? Colors.White : Colors.Black, sentType], Assert.Single(sent.OfType<List<object>>()).Take(4));
+        }
+        finally
+        {
+            Remove(BorderCraftMediator.NAME);
+            TB_Facade.GetInstance()!.RemoveProxy(WorkshopGalleryProxy.NAME);
+        }
+    }
+
+    [Fact]
+    public void The_border_screens_preview_holds_when_the_owned_check_answers_the_hidden_gallery()
+    {
+        var gallery = new WorkshopGalleryProxy();
+        var facade = TB_Facade.GetInstance()!;
+        facade.RegisterProxy(gallery);
+        var galleryView = new BorderGalleryView();
+        ui.AddLayer("gallery", 0).Root.Add(galleryView.Root);
+        facade.RegisterMediator(new BorderGalleryMediator(galleryView));
+        var view = new BorderCraftView();
+        Shown(view, new BorderCraftMediator(view));
+        try
+        {
+            view.Root.Widget<PaintSwatch>("paintInside").Click();
+            view.Root.Widget<PaintSwatch>("InnerRed").Click();
+            TB_Facade.SendNtf(FirstSyncNames.BorderAnswer, true);
+            Assert.Equal(Colors.Red, gallery.BorderPreview?.InnerLayer);
+            Assert.DoesNotContain(probe.Received, n => n == CityNameBarGroupMediator.HideBorderPreview);
+        }
+        finally
+        {
+            Remove(BorderCraftMediator.NAME);
+            facade.RemoveMediator(BorderGalleryMediator.NAME);
+            facade.RemoveProxy(WorkshopGalleryProxy.NAME);
+        }
+    }
+
+    [Fact]
+    public void The_border_gallery_leaves_out_the_players_borders_on_offer_at_the_token_market_even_the_one_in_use()
+    {
+        var gallery = new WorkshopGalleryProxy();
+        var offered = new BorderTypeData { TokenID = 4, InnerLayer = Colors.Red, Outlayer = Colors.Blue, BorderType = BorderType.StandardBorder };
+        gallery.SetOwnedBorder(new()
+        {
+            [0] = CosmeticDefaults.Border(),
+            [3] = new BorderTypeData { TokenID = 3, InnerLayer = Colors.Green, Outlayer = Colors.Tan, BorderType = BorderType.StandardBorder },
+            [4] = offered,
+        });
+        gallery.SetEquippedBorderData(offered);
+        var market = new NFTMarketDataProxy();
+        market.EmpireOfferData.BorderDatas[4] = new BorderMarketData { typeData = offered };
+        var facade = TB_Facade.GetInstance()!;
+        facade.RegisterProxy(gallery);
+        facade.RegisterProxy(market);
+        var view = new BorderGalleryView();
+        ui.AddLayer("gallery", 0).Root.Add(view.Root);
+        facade.RegisterMediator(new BorderGalleryMediator(view));
+        try
+        {
+            view.EngineView.Show(instant: true);
+            Assert.Equal(["Row0", "Row3"], view.Root.Descendants().OfType<Toggle>().Where(t => t.VisibleInHierarchy && t.Name!.StartsWith("Row", StringComparison.Ordinal)).Select(t => t.Name!).Order());
+        }
+        finally
+        {
+            facade.RemoveMediator(BorderGalleryMediator.NAME);
+            facade.RemoveProxy(NFTMarketDataProxy.NAME);
+            facade.RemoveProxy(WorkshopGalleryProxy.NAME);
         }
     }
 

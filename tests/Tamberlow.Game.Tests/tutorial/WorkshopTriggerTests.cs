@@ -102,6 +102,7 @@ public sealed class WorkshopTriggerTests : DataTest
         view.EngineView.Show(instant: true);
 
         TB_Facade.SendNtf(MintNftCommand.Callback, new List<object> { MintNftType.MintBorder, true });
+        for (int i = 0; i < 4; i++) Engine.Scenes.SceneManager.Tick(0.1f);
         Assert.True(view.Working);
         Assert.True(view.BorderIconGray);
         ui.Tick(0.1f);

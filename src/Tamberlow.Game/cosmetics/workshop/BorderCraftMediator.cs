@@ -12,49 +12,66 @@ public sealed class BorderCraftMediator : CosmeticCraftMediator
     public const string HideGrayFunction = "HideCraftShaderGray", RevertGrayFunction = "RevertCraftShaderGray";
 
     readonly BorderCraftView view;
-    Colors? outer, inner;
+    BorderTypeData design = Unpainted();
 
     public BorderCraftMediator(BorderCraftView view) : base(NAME, view)
     {
         this.view = view;
-        view.PaintChosen += (isOuter, paint) =>
+        view.PaintOpened += inner =>
         {
-            if (isOuter) outer = paint;
-            else inner = paint;
-            Preview();
-            Redraw();
+            if (view.PaletteOpen)
+            {
+                view.HidePalette();
+                return;
+            }
+            view.ShowPalette(inner ? "Inner" : "Outer", BorderCraftView.Paints, inner ? design.InnerLayer : design.Outlayer, p =>
+            {
+                if (inner) design.InnerLayer = p;
+                else design.Outlayer = p;
+                design.BorderType = BorderType.StandardBorder;
+                BorderPreviews.Show(design);
+                Redraw();
+            }, BorderCraftView.PaletteColumns);
         };
     }
+
+    /// <summary>The border being designed: both rings unpainted, of no type.</summary>
+    static BorderTypeData Unpainted() => new() { InnerLayer = Colors.BorderDefault, Outlayer = Colors.BorderDefault, BorderType = BorderType.INVALID_BORDERTYPE };
+
+    bool Painted => design.InnerLayer != Colors.BorderDefault && design.Outlayer != Colors.BorderDefault;
 
     protected override MintNftType Kind => MintNftType.MintBorder;
     protected override string OwnedCheck => CheckOwnedAndEquippedBordersCommand.Name;
     protected override string OpenTrigger => "CraftBorder";
 
-    protected override WorkshopCraftData? Recipe() =>
-        outer != null && inner != null ? TB_Facade.GetProxy<WorkshopCraftProxy>()?.GetBorderData() : null;
+    protected override WorkshopCraftData? Recipe() => Painted ? TB_Facade.GetProxy<WorkshopCraftProxy>()?.GetBorderData() : null;
 
+    /// <summary>The blueprint, then the inner ring's paint and the outer ring's, each once painted.</summary>
     protected override IReadOnlyList<string> Trinkets()
     {
         List<string> names = [.. TB_Facade.GetProxy<WorkshopCraftProxy>()?.GetBorderData().trinkets ?? [WorkshopCraftProxy.BorderBlueprint]];
-        if (outer is { } o) names.Add(WorkshopCraftProxy.PaintName(o));
-        if (inner is { } i) names.Add(WorkshopCraftProxy.PaintName(i));
+        if (design.InnerLayer != Colors.BorderDefault) names.Add(WorkshopCraftProxy.PaintName(design.InnerLayer));
+        if (design.Outlayer != Colors.BorderDefault) names.Add(WorkshopCraftProxy.PaintName(design.Outlayer));
         return names;
     }
 
-    protected override string? PieceName() => outer is { } o && inner is { } i ? BorderTypeData.NameOf(i, o) : null;
+    protected override string? PieceName() => Painted ? BorderTypeData.NameOf(design.InnerLayer, design.Outlayer) : null;
 
-    protected override Engine.Widgets.Widget? PiecePicture()
+    protected override CraftPopup AskCraft(string piece, CraftNeeds needs, Action confirm) =>
+        PopupManager.ShowCraftBorderPopup(design, "Craft\n" + piece, needs, confirm);
+
+    /// <summary>The rings and the type: the equipped border's own unless a ring was painted here.</summary>
+    protected override IEnumerable<object> Attributes() => [design.InnerLayer, design.Outlayer, design.BorderType];
+
+    /// <summary>The design starts from a copy of the equipped border, or unpainted when none is equipped, and shows on the planet.</summary>
+    protected override void Begin()
     {
-        var icon = new WorkshopBorderIcon(WorkshopCraftPopup.PieceSize);
-        icon.Refresh(new BorderTypeData { Outlayer = outer ?? Colors.BorderDefault, InnerLayer = inner ?? Colors.BorderDefault });
-        return icon;
+        var equipped = TB_Facade.GetProxy<WorkshopGalleryProxy>()?.GetEquippedBorderDatas(true);
+        design = equipped is { BorderType: not BorderType.INVALID_BORDERTYPE } ? equipped : Unpainted();
+        BorderPreviews.Show(design);
     }
 
-    protected override IEnumerable<object> Attributes() => [inner!.Value, outer!.Value, BorderType.StandardBorder];
-
-    protected override void Begin() => (outer, inner) = (null, null);
-
-    protected override void RedrawChoice() => view.ShowChoice(outer, inner);
+    protected override void RedrawChoice() => view.ShowChoice(design);
 
     protected override void Redrawn(bool canCraft)
     {
@@ -63,12 +80,14 @@ public sealed class BorderCraftMediator : CosmeticCraftMediator
 
     public override void OnRegister()
     {
+        base.OnRegister();
         TutorialManager.Functions[HideGrayFunction] = () => SetBorderIconGrayActive(false);
         TutorialManager.Functions[RevertGrayFunction] = () => SetBorderIconGrayActive(true);
     }
 
     public override void OnRemove()
     {
+        base.OnRemove();
         TutorialManager.Functions.Remove(HideGrayFunction);
         TutorialManager.Functions.Remove(RevertGrayFunction);
     }
@@ -77,15 +96,6 @@ public sealed class BorderCraftMediator : CosmeticCraftMediator
 
     /// <summary>Shows or hides the grey cover of the border on the progress page; the tutorial's steps call it by name.</summary>
     public void SetBorderIconGrayActive(bool shown) => view.SetBorderIconGray(shown);
-
-    void Preview()
-    {
-        if (TB_Facade.GetProxy<WorkshopGalleryProxy>() is not { } gallery) return;
-        var border = gallery.GetEquippedBorderDatas(true);
-        border.Outlayer = outer ?? border.Outlayer;
-        border.InnerLayer = inner ?? border.InnerLayer;
-        BorderPreviews.Show(border);
-    }
 
     protected override void End() => BorderPreviews.End();
 }

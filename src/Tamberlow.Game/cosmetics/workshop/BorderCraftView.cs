@@ -4,18 +4,29 @@ using static Tamberlow.Engine.Widgets.Compose;
 
 namespace Tamberlow;
 
-/// <summary>The border craft screen: a palette for each ring of the border and the preview of the two rings.</summary>
+/// <summary>The border craft screen: a paint button for each ring of the border, whose palette opens below them, and the preview of the two rings.</summary>
 public sealed class BorderCraftView : CosmeticCraftView
 {
-    /// <summary>The paints a border can take: every colour that has a paint trinket.</summary>
-    public static readonly Colors[] Paints = [.. Enumerable.Range(1, 13).Select(c => (Colors)c)];
+    /// <summary>The paints a ring can take, in the palette's order: those of the crest's palette.</summary>
+    public static IReadOnlyList<Colors> Paints => CrestCraftView.Paints;
+
+    /// <summary>The palette's paints stand in two even rows.</summary>
+    public const int PaletteColumns = 5;
 
     readonly WorkshopBorderIcon preview = new WorkshopBorderIcon(40).Named("previewBorderIcon");
-    readonly Widget outer = Column(), inner = Column();
+    readonly PaintSwatch innerPaint = new PaintSwatch(PaintSwatch.ColourOf(Colors.BorderDefault)).Named("paintInside");
+    readonly PaintSwatch outerPaint = new PaintSwatch(PaintSwatch.ColourOf(Colors.BorderDefault)).Named("paintOutside");
     readonly WorkshopBorderIcon made = new WorkshopBorderIcon(40).Named("madeBorderIcon");
     readonly Widget grey = new Widget { Width = 40, Height = 40 }.Named("borderGrey");
 
-    public event Action<bool, Colors>? PaintChosen;
+    /// <summary>A ring's paint button was pressed: true for the inner ring's, false for the outer's.</summary>
+    public event Action<bool>? PaintOpened;
+
+    public BorderCraftView()
+    {
+        innerPaint.Clicked += () => PaintOpened?.Invoke(true);
+        outerPaint.Clicked += () => PaintOpened?.Invoke(false);
+    }
 
     protected override string Heading => "Craft Border";
 
@@ -38,22 +49,20 @@ public sealed class BorderCraftView : CosmeticCraftView
 
     protected override Widget Choices()
     {
-        outer.Width = inner.Width = Length.Fill;
-        return Column(Caption("Outer ring"), outer, Caption("Inner ring"), inner);
+        var row = Row(PaintButton("Inner ring", innerPaint), PaintButton("Outer ring", outerPaint));
+        row.Width = Length.Fill;
+        return row;
     }
 
-    /// <summary>The rings as chosen; unpainted rings in the default border's colour.</summary>
-    public void ShowChoice(Colors? outerColour, Colors? innerColour)
+    /// <summary>The rings as designed; an unpainted ring shows the default border's colour on its button.</summary>
+    public void ShowChoice(BorderTypeData design)
     {
         _ = Root;
-        var border = new BorderTypeData { Outlayer = outerColour ?? Colors.BorderDefault, InnerLayer = innerColour ?? Colors.BorderDefault };
-        preview.Refresh(border);
-        made.Refresh(border);
+        preview.Refresh(design);
+        made.Refresh(design);
         // A new choice is a border not made yet: grey until its craft is done.
         grey.Visible = true;
-        outer.Clear();
-        outer.Add(Palette("Outer", Paints, outerColour, p => PaintChosen?.Invoke(true, p)));
-        inner.Clear();
-        inner.Add(Palette("Inner", Paints, innerColour, p => PaintChosen?.Invoke(false, p)));
+        innerPaint.Colour = PaintSwatch.ColourOf(design.InnerLayer);
+        outerPaint.Colour = PaintSwatch.ColourOf(design.Outlayer);
     }
 }

@@ -243,12 +243,16 @@ public abstract class CosmeticCraftMediator : Mediator
     /// <summary>The seconds the progress page runs before the crafted piece can be collected, whatever the recipe's time.</summary>
     public const long ProgressSeconds = 5;
 
+    /// <summary>The pause between a mined craft and its progress page.</summary>
+    public const float ProgressDelaySeconds = 0.2f;
+
     readonly CosmeticCraftView view;
+    Timer? toProgress;
     long readyAt;
     bool completeTold;
     string crafted = "";
     Popup? waiting;
-    WorkshopCraftPopup? asking;
+    CraftPopup? asking;
 
     protected CosmeticCraftMediator(string name, CosmeticCraftView view) : base(name, view)
     {
@@ -264,6 +268,8 @@ public abstract class CosmeticCraftMediator : Mediator
         {
             PopupManager.Hide(asking);
             asking = null;
+            TimerManager.ClearTimer(toProgress);
+            toProgress = null;
             readyAt = 0;
             End();
         });
@@ -316,11 +322,8 @@ public abstract class CosmeticCraftMediator : Mediator
     /// <summary>The name of the piece chosen; none while the choice is not whole.</summary>
     protected abstract string? PieceName();
 
-    /// <summary>The craft popup's question: "Craft" and the piece's name on the lines below.</summary>
-    protected virtual string CraftQuestion(string piece) => "Craft\n" + piece;
-
-    /// <summary>The piece chosen, drawn in the craft popup.</summary>
-    protected abstract Widget? PiecePicture();
+    /// <summary>Opens the screen's own craft popup with the question and the piece chosen; its Craft runs <paramref name="confirm"/>.</summary>
+    protected abstract CraftPopup AskCraft(string piece, CraftNeeds needs, Action confirm);
 
     /// <summary>The title of the crafting and progress pages.</summary>
     protected virtual string? WorkTitle() => null;
@@ -371,10 +374,10 @@ public abstract class CosmeticCraftMediator : Mediator
     /// <summary>Craft asks first: the popup names the piece and what it spends; its confirm sends the craft.</summary>
     void Ask()
     {
-        if (PieceName() is not { } name || Recipe() == null) return;
+        if (toProgress != null || PieceName() is not { } name || Recipe() == null) return;
         var needs = Needs();
         if (!needs.CanCraft) return;
-        asking = PopupManager.ShowWorkshopCraftPopup(CraftQuestion(name), PiecePicture(), needs, () => Confirm(name));
+        asking = AskCraft(name, needs, () => Confirm(name));
     }
 
     void Confirm(string name)
@@ -392,9 +395,20 @@ public abstract class CosmeticCraftMediator : Mediator
         PopupManager.ShowSuccessPopup("", crafted + " crafted!");
         SendNotification(CheckOwnedTrinketsCommand.Name);
         SendNotification(SyncMyCityResourcesCommand.Name);
-        Begin();
         End();
+        Begin();
         GoTo(AfterCollect);
+    }
+
+    void ShowProgressPage()
+    {
+        toProgress = null;
+        if (!view.IsShow() || view.IsHiding()) return;
+        readyAt = TimeHelper.GetCurrentOffsetUnixTimeSeconds() + ProgressSeconds;
+        completeTold = false;
+        view.ShowPage(view.ProgressPage, WorkTitle());
+        view.ShowPiece(crafted);
+        view.ShowProgress(0, ProgressSeconds);
     }
 
     public override void OnRegister() => UIEvent.TakeBack(TakeBack);
@@ -430,11 +444,9 @@ public abstract class CosmeticCraftMediator : Mediator
             if (answer[^1] is true)
             {
                 SendNotification(OwnedCheck);
-                readyAt = TimeHelper.GetCurrentOffsetUnixTimeSeconds() + ProgressSeconds;
-                completeTold = false;
-                view.ShowPage(view.ProgressPage, WorkTitle());
-                view.ShowPiece(crafted);
-                view.ShowProgress(0, ProgressSeconds);
+                TimerManager.ClearTimer(toProgress);
+                toProgress = TimerManager.SetTimeout(ProgressDelaySeconds, true, ShowProgressPage);
+                view.CraftButton.Enabled = false;
             }
             else
             {
@@ -443,7 +455,7 @@ public abstract class CosmeticCraftMediator : Mediator
             }
             return;
         }
-        if (!view.Working) Redraw();
+        if (!view.Working && toProgress == null) Redraw();
     }
 }
 

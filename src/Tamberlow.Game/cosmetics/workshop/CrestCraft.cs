@@ -173,14 +173,8 @@ public sealed class CrestCraftMediator : CosmeticCraftMediator
 
     protected override string? PieceName() => Recipe() != null ? design.CraftedName : null;
 
-    protected override string CraftQuestion(string piece) => design.CraftTitle;
-
-    protected override Widget? PiecePicture()
-    {
-        var icon = new WorkshopCrestIcon(WorkshopCraftPopup.PieceSize);
-        icon.Refresh(design);
-        return icon;
-    }
+    protected override CraftPopup AskCraft(string piece, CraftNeeds needs, Action confirm) =>
+        PopupManager.ShowCraftCrestsPopup(design, design.CraftTitle, needs, confirm);
 
     protected override IEnumerable<object> Attributes() => [design.CrestFigureType, design.FigurePaint, design.CrestShapeType, design.ShapePaint];
 

@@ -5,7 +5,7 @@ namespace Tamberlow;
 
 /// <summary>
 /// The course of a gallery page: it reads the player's pieces of its kind when it opens, draws one row a piece with the
-/// one in use marked, previews the row chosen (and the piece worn again when none is), equips the one chosen and draws
+/// one in use marked (leaving out those the player has on offer at the token market, which can't be equipped), previews the row chosen (and the piece worn again when none is), equips the one chosen and draws
 /// again on the equip's and the check's answers, which end the preview.
 /// </summary>
 public abstract class CosmeticGalleryMediator : Mediator
@@ -50,6 +50,9 @@ public abstract class CosmeticGalleryMediator : Mediator
     /// <summary>The rows: id, name and picture of each piece, in order.</summary>
     protected abstract IEnumerable<(int Id, string Name, Widget? Picture)> Pieces();
 
+    /// <summary>The token ids of the kind among the player's own offers.</summary>
+    protected abstract IEnumerable<int> Offered(NFTsData offers);
+
     /// <summary>The id of the piece in use among the rows.</summary>
     protected abstract int Equipped();
 
@@ -62,16 +65,21 @@ public abstract class CosmeticGalleryMediator : Mediator
 
     protected void Redraw()
     {
-        view.Show(Pieces(), Equipped());
+        var offered = TB_Facade.GetProxy<NFTMarketDataProxy>() is { } market ? Offered(market.EmpireOfferData).ToHashSet() : [];
+        view.Show(Pieces().Where(p => !offered.Contains(p.Id)), Equipped());
         Unpreview();
     }
 
     public override IList<string> ListNotificationInterests() => [CheckAnswer, EquipAnswer];
 
+    /// <summary>
+    /// An equip's answer is always taken in; the rows are drawn again only while the page shows, so that a hidden page
+    /// never ends a preview that another screen holds (the border craft screen's, on its owned check's answer).
+    /// </summary>
     public override void HandleNotification(INotification notification)
     {
         if (notification.Name == EquipAnswer) Answered(notification);
-        Redraw();
+        if (view.IsShow() && !view.IsHiding()) Redraw();
     }
 }
 
@@ -90,6 +98,8 @@ public sealed class BorderGalleryMediator(BorderGalleryView view) : CosmeticGall
         IEnumerable<BorderTypeData> rows = owned.Count > 0 ? owned.Values.OrderBy(b => b.TokenID) : [CosmeticDefaults.Border()];
         return rows.Select(b => (Math.Max(b.TokenID, 0), b.Name, (Widget?)BorderGalleryView.Picture(b)));
     }
+
+    protected override IEnumerable<int> Offered(NFTsData offers) => offers.BorderDatas.Keys;
 
     protected override int Equipped() => Math.Max(Gallery?.GetEquippedBorderData() ?? 0, 0);
 
@@ -120,6 +130,8 @@ public sealed class CrestGalleryMediator(CrestGalleryView view) : CosmeticGaller
         IEnumerable<CrestTypeData> rows = owned.Count > 0 ? owned.Values.OrderBy(c => c.TokenID) : [CosmeticDefaults.Crest()];
         return rows.Select(c => (Math.Max(c.TokenID, 0), c.Name, (Widget?)CrestGalleryView.Picture(c)));
     }
+
+    protected override IEnumerable<int> Offered(NFTsData offers) => offers.CrestDatas.Keys;
 
     protected override int Equipped() => Math.Max(Gallery?.GetEquippedCrest(false).TokenID ?? 0, 0);
 
@@ -210,6 +222,8 @@ public sealed class ArchitectureGalleryMediator(ArchitectureGalleryView view) : 
     protected override string CheckAnswer => FirstSyncNames.ArchitectureAnswer;
     protected override string EquipAnswer => EquipArchitectureCommand.Callback;
 
+    protected override IEnumerable<int> Offered(NFTsData offers) => offers.ArchitectureDatas.Keys;
+
     protected override IReadOnlyList<ArchitectureTypeData> Worn => Gallery?.GetEquipedArchitectureDatas() ?? [];
 
     protected override IEnumerable<ArchitectureTypeData> Held(ArchitectureTypeData worn) =>
@@ -240,6 +254,8 @@ public sealed class ClothingGalleryMediator(ClothingGalleryView view) : StyleGal
     protected override string CheckName => CheckOwnedAndEquippedClothingCommand.Name;
     protected override string CheckAnswer => FirstSyncNames.ClothingAnswer;
     protected override string EquipAnswer => EquipClothingCommand.Callback;
+
+    protected override IEnumerable<int> Offered(NFTsData offers) => offers.ClothingDatas.Keys;
 
     protected override IReadOnlyList<ClothingTypeData> Worn => Gallery?.GetEquipedClothingDatas() ?? [];
 

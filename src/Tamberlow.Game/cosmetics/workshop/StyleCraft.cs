@@ -186,7 +186,8 @@ public abstract class StyleCraftMediator<TKind, TRecipe> : CosmeticCraftMediator
 
     protected override string? WorkTitle() => "Craft " + KindName(Kind0);
 
-    protected override Widget? PiecePicture() => Kinds.Count > 0 ? WorkshopCraftPopup.ModelPiece(Look(Kind0, CurrentCulture, paint)) : null;
+    protected override CraftPopup AskCraft(string piece, CraftNeeds needs, Action confirm) =>
+        PopupManager.ShowWorkshopCraftPopup("Craft\n" + piece, Look(Kind0, CurrentCulture, paint), KindIcon(Kind0), needs, confirm);
 
     /// <summary>Every opening starts on the first kind.</summary>
     protected override void Begin()

@@ -17,6 +17,9 @@ public static class WorkshopGallery
 
     static readonly BorderTypeData SampleBorder = new() { TokenID = 3, Outlayer = Colors.Red, InnerLayer = Colors.Blue, BorderType = BorderType.StandardBorder };
 
+    /// <summary>The border as the craft screen's sample has it designed.</summary>
+    static readonly BorderTypeData ChosenBorder = new() { InnerLayer = Colors.Red, Outlayer = Colors.Blue, BorderType = BorderType.StandardBorder };
+
     static readonly CrestTypeData SampleCrest = new()
     {
         TokenID = 4,
@@ -45,14 +48,23 @@ public static class WorkshopGallery
         ("workshop-border", () =>
         {
             var view = new BorderCraftView();
-            view.ShowChoice(Colors.Blue, Colors.Red);
+            view.ShowChoice(ChosenBorder);
             view.ShowRecipe(new CraftNeeds([Need(TrinketType.BorderBlueprint, true), Need(TrinketType.BluePaint, true), Need(TrinketType.RedPaint, false)], 0, false, 0, false, 5, false), "Craft\n" + BorderTypeData.NameOf(Colors.Red, Colors.Blue));
+            return Framed(view);
+        }),
+        ("workshop-border-palette", () =>
+        {
+            var view = new BorderCraftView();
+            view.ShowChoice(ChosenBorder);
+            view.ShowRecipe(new CraftNeeds([Need(TrinketType.BorderBlueprint, true), Need(TrinketType.RedPaint, true), Need(TrinketType.BluePaint, true)], 0, false, 0, false, 5, true), "Craft\n" + BorderTypeData.NameOf(Colors.Red, Colors.Blue));
+            // The inner ring's paint button opened its palette, the ring's Red ringed.
+            view.ShowPalette("Inner", BorderCraftView.Paints, Colors.Red, _ => { }, BorderCraftView.PaletteColumns);
             return Framed(view);
         }),
         ("workshop-border-progress", () =>
         {
             var view = new BorderCraftView();
-            view.ShowChoice(Colors.Blue, Colors.Red);
+            view.ShowChoice(ChosenBorder);
             view.ShowPage(view.ProgressPage);
             view.ShowPiece(BorderTypeData.NameOf(Colors.Red, Colors.Blue));
             view.ShowProgress(0.4f, 3);
@@ -61,7 +73,7 @@ public static class WorkshopGallery
         ("workshop-border-progress-uncovered", () =>
         {
             var view = new BorderCraftView();
-            view.ShowChoice(Colors.Blue, Colors.Red);
+            view.ShowChoice(ChosenBorder);
             view.ShowPage(view.ProgressPage);
             view.ShowPiece(BorderTypeData.NameOf(Colors.Red, Colors.Blue));
             view.ShowProgress(1, 0);
@@ -70,9 +82,9 @@ public static class WorkshopGallery
         }),
         ("workshop-border-popup", () =>
         {
-            var icon = new WorkshopBorderIcon(WorkshopCraftPopup.PieceSize);
-            icon.Refresh(SampleBorder);
-            return CraftPopup("Craft\n" + SampleBorder.Name, icon, new CraftNeeds([Need(TrinketType.BorderBlueprint, true), Need(TrinketType.RedPaint, true), Need(TrinketType.BluePaint, true)], 0, false, 0, false, 5, true));
+            var popup = WorkshopPopups.Create<WorkshopCraftBorderPopup>(WorkshopCraftBorderPopup.Template);
+            popup.Fill(ChosenBorder, "Craft\n" + BorderTypeData.NameOf(Colors.Red, Colors.Blue), new CraftNeeds([Need(TrinketType.BorderBlueprint, true), Need(TrinketType.RedPaint, true), Need(TrinketType.BluePaint, true)], 0, false, 0, false, 5, true));
+            return GalleryFrames.PopupPage(popup);
         }),
         ("workshop-crest-figure", () => CrestPage(CrestCraftView.FigurePage)),
         ("workshop-crest-shape", () => CrestPage(CrestCraftView.ShapePage)),
@@ -95,9 +107,9 @@ public static class WorkshopGallery
         }),
         ("workshop-crest-popup", () =>
         {
-            var icon = new WorkshopCrestIcon(WorkshopCraftPopup.PieceSize);
-            icon.Refresh(SampleCrest);
-            return CraftPopup(SampleCrest.CraftTitle, icon, SampleNeeds with { InspirationShort = false, CanCraft = true });
+            var popup = WorkshopPopups.Create<WorkshopCraftCrestsPopup>(WorkshopCraftCrestsPopup.Template);
+            popup.Fill(SampleCrest, SampleCrest.CraftTitle, SampleNeeds with { InspirationShort = false, CanCraft = true });
+            return GalleryFrames.PopupPage(popup);
         }),
         ("workshop-clothing-select", () =>
         {
@@ -179,7 +191,9 @@ public static class WorkshopGallery
         }),
         ("workshop-architecture-popup", () =>
         {
-            return CraftPopup("Craft\nRed Viking City Hall", WorkshopCraftPopup.ModelPiece(StyleLooks.Building(ArchitectureType.CityHall, Culture.Viking, Colors.Red)), SampleNeeds with { InspirationShort = false, CanCraft = true });
+            var popup = WorkshopPopups.Create<WorkshopCraftPopup>(WorkshopCraftPopup.Template);
+            popup.Fill("Craft\nRed Viking City Hall", StyleLooks.Building(ArchitectureType.CityHall, Culture.Viking, Colors.Red), SpritesPoolManager.GetArchitectureTypeIcon(ArchitectureType.CityHall), SampleNeeds with { InspirationShort = false, CanCraft = true });
+            return GalleryFrames.PopupPage(popup);
         }),
         ("workshop-gallery-architecture", () =>
         {
@@ -236,13 +250,6 @@ public static class WorkshopGallery
     }
 
     static Widget Framed(UIViewBase view) => GalleryFrames.Framed(view);
-
-    static Widget CraftPopup(string question, Widget piece, CraftNeeds needs)
-    {
-        var popup = WorkshopPopups.CreateCraftPopup();
-        popup.Fill(question, piece, needs);
-        return GalleryFrames.PopupPage(popup);
-    }
 
     static CrestCraftView CrestView(out Widget page)
     {
