@@ -29,7 +29,7 @@ public static class TokenTexts
 
     /// <summary>A row's price: architectures and trinkets in thousands, the other cosmetics in plain digits.</summary>
     public static string RowPrice(NFTType kind, ulong price) =>
-        kind is NFTType.Trinket or NFTType.Architecture ? K(price) : price.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        kind is NFTType.Trinket or NFTType.Architecture ? K(price) : Util.Amount((System.Numerics.BigInteger)price);
 
     /// <summary>The icon of a kind's token in the market's grids.</summary>
     public static string IconOf(NFTType kind) => kind switch
