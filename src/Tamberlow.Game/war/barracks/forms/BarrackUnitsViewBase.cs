@@ -308,7 +308,7 @@ public abstract class BarrackUnitsViewBase : FramedView
     public void SetTimeCost(int seconds)
     {
         TimeCost = seconds;
-        if (timeCost != null) timeCost.Text = TimeHelper.TimeConvertHourMins(seconds);
+        if (timeCost != null) timeCost.Text = Countdown.Trip(seconds);
     }
 
     /// <summary>The food of a chain estimate, in millionths, shown in whole units.</summary>
