@@ -15,6 +15,11 @@ public static class TokenTexts
 
     public static string Of(CosmeticMarketData offer) => Of(Record(offer));
 
+    /// <summary>A token's name in the market's popups, the log's expanded rows and the create-sell page, where a border's last word is joined.</summary>
+    public static string Detailed(object? record) => record is BorderTypeData b ? BorderTypeData.JoinedNameOf(b.InnerLayer, b.Outlayer) : Of(record);
+
+    public static string Detailed(CosmeticMarketData offer) => Detailed(Record(offer));
+
     public static object Record(CosmeticMarketData offer) => offer switch
     {
         ArchitectureMarketData a => a.typeData,
@@ -27,7 +32,7 @@ public static class TokenTexts
     /// <summary>Whole gold in thousands with one decimal: 1,500 is "1.5K".</summary>
     public static string K(ulong price) => Util.FormatToK((long)Math.Min(price, long.MaxValue), wholeThousands: false);
 
-    /// <summary>A row's price: architectures and trinkets in thousands, the other cosmetics in plain digits.</summary>
+    /// <summary>A row's price: architectures and trinkets in thousands, the other cosmetics in whole gold.</summary>
     public static string RowPrice(NFTType kind, ulong price) =>
         kind is NFTType.Trinket or NFTType.Architecture ? K(price) : Util.Amount((System.Numerics.BigInteger)price);
 

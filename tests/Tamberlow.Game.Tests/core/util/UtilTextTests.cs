@@ -43,6 +43,8 @@ public sealed class UtilTextTests
     [InlineData(-1500, false, "-1.5K")]
     [InlineData(12_345_678, true, "12,345K")]
     [InlineData(12_345_678, false, "12,345.6K")]
+    [InlineData(99_999_999, false, "99,999.9K")]
+    [InlineData(2_000_050, false, "2,000K")]
     [InlineData(long.MinValue, true, "-9,223,372,036,854,775K")]
     public void Thousands(long amount, bool whole, string expected) => Assert.Equal(expected, Util.FormatToK(amount, whole));
 
