@@ -5,9 +5,9 @@ namespace Tamberlow.Engine.Widgets;
 
 /// <summary>
 /// Finds texts and controls that a player could not read or reach whole: a label whose laid-out text is wider or taller
-/// than its box, or cut by a clipping parent; two labels whose texts overlap; a character that no font draws (it would
+/// than its box, that had to be cut short with "…", or that is cut by a clipping parent; two labels whose texts overlap; a character that no font draws (it would
 /// show as a box); and a control or text that sticks out of the panel or card it stands on. Text scrolled partly out of a
-/// scroll view or a page view is not a fault.
+/// scroll view or a page view is not a fault, but a text cut short there is.
 /// </summary>
 public static class TextCheck
 {
@@ -23,6 +23,9 @@ public static class TextCheck
     public static IReadOnlyList<Problem> Find(Widget root)
     {
         var problems = new List<Problem>();
+        // A text cut short is cut wherever it stands, in a scrolling list too.
+        foreach (var label in root.Descendants().OfType<Label>().Where(l => l.VisibleInHierarchy && l.Text.Length > 0 && l.TextLayout.Truncated))
+            problems.Add(new(label, $"text is cut with \"{TextLayout.Ellipsis}\": it needs {label.TextLayout.NaturalWidth:0.#} units in a box of {label.ContentBox.Width:0.#}"));
         var labels = root.Descendants().OfType<Label>().Where(l => l.VisibleInHierarchy && l.Text.Length > 0 && !InScroll(l)).ToList();
         var boxes = new List<(Label Label, Rect Box)>();
         foreach (var label in labels)

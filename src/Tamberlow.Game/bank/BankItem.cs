@@ -50,7 +50,7 @@ public sealed class BankItem
     public void SetVaule(BigInteger amount)
     {
         Value = (long)(amount / BankScreenView.ChainUnit);
-        goldValue.Text = Value.ToString(CultureInfo.InvariantCulture);
+        goldValue.Text = Util.Amount(Value);
     }
 
     public void SetLockLv(int level)

@@ -180,7 +180,7 @@ public sealed class BankScreenView : FramedView
 
     protected override void Update(float deltaTime) => Step();
 
-    public void SetGoldText(long gold) => harvestGold.Text = "+" + gold.ToString(CultureInfo.InvariantCulture);
+    public void SetGoldText(long gold) => harvestGold.Text = "+" + Util.Amount(gold);
 
     public void CheckHarvestButton()
     {

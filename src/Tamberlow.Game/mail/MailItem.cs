@@ -21,7 +21,9 @@ public sealed class MailItem : Widget
         Padding = new Thickness(Theme.Gap, Theme.SmallGap);
         Width = Length.Fill;
         toggle.VAlign = crest.VAlign = Align.Center;
-        cityNameID.Fit = mailSubject.Fit = TextFit.Shrink;
+        cityNameID.Fit = TextFit.Shrink;
+        // A subject may run to two hundred characters: the row grows to show it whole rather than cut it.
+        mailSubject.Fit = TextFit.Wrap;
         cityNameID.Width = mailSubject.Width = Length.Fill;
         timeStamp.VAlign = Align.Center;
         var inner = Row(crest, Column(cityNameID, mailSubject).Sized(Length.Fill, Length.Auto), unread, timeStamp);

@@ -155,15 +155,18 @@ public class RecyclingAndPaintTests
         clip.Add(new Label("Clipped by parent") { Width = 60, HAlign = Align.Start, Name = "cut" });
         var a = layer.Root.Add(new Label("Saltmere") { HAlign = Align.Center, VAlign = Align.Center, Name = "a" });
         var b = layer.Root.Add(new Label("Aurelia") { HAlign = Align.Center, VAlign = Align.Center, Name = "b" });
-        var fine = layer.Root.Add(new Label("A long name that ends in an ellipsis") { Width = 30, Fit = TextFit.Ellipsis, HAlign = Align.End, VAlign = Align.Start, Name = "fine" });
+        var cut = layer.Root.Add(new Label("A long name that ends in an ellipsis") { Width = 30, Fit = TextFit.Ellipsis, HAlign = Align.End, VAlign = Align.Start, Name = "dots" });
+        var fine = layer.Root.Add(new Label("Short") { Fit = TextFit.Ellipsis, HAlign = Align.End, VAlign = Align.End, Name = "fine" });
         layer.UpdateLayout();
 
         var problems = TextCheck.Find(layer.Root);
         Assert.Contains(problems, p => p.Label == wrapped && p.Message.Contains("high"));
         Assert.Contains(problems, p => p.Widget.Name == "cut");
         Assert.Contains(problems, p => p.Label == a || p.Label == b);
+        // A text cut short with an ellipsis fits its box, yet the player cannot read it whole.
+        Assert.EndsWith(TextLayout.Ellipsis, string.Concat(cut.TextLayout.Lines[0].Pieces.Select(x => x.Text)));
+        Assert.Contains(problems, p => p.Label == cut && p.Message.Contains(TextLayout.Ellipsis));
         Assert.DoesNotContain(problems, p => p.Label == fine);
-        Assert.EndsWith(TextLayout.Ellipsis, string.Concat(fine.TextLayout.Lines[0].Pieces.Select(x => x.Text)));
     }
 
     [Fact]

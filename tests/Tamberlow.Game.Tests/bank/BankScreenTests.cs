@@ -25,14 +25,14 @@ public sealed class BankScreenTests : AppStateTest
     public void Vaults_show_whole_gold_with_their_share_and_the_total_counts_up_to_ready()
     {
         var view = Shown(new BankData { Gold = 2_500_400_000, HarvestGold = 1_000_000_000, LootGold = 1_500_400_000 }, level: 5);
-        Assert.Equal(["1000", "1500"], view.bankItems.Take(2).Select(i => i.Root.Widget<Engine.Widgets.Label>("vaultGold").Text));
+        Assert.Equal(["1,000", "1,500"], view.bankItems.Take(2).Select(i => i.Root.Widget<Engine.Widgets.Label>("vaultGold").Text));
         Assert.Equal(0.4f, view.bankItems[0].Bar, 3);
         Assert.Equal(0.6f, view.bankItems[1].Bar, 3);
         Assert.Equal(BankScreenView.NoGoldText, view.Widget<Engine.Widgets.Label>("tip").Text);
 
         int frames = 0;
         for (; view.displayGold != view.bankGold; frames++) view.Step();
-        Assert.Equal((2500, "+2500", BankScreenView.ReadyText, true), (frames, view.Widget<Engine.Widgets.Label>("gold").Text, view.Widget<Engine.Widgets.Label>("tip").Text, view.HarvestButton.Enabled));
+        Assert.Equal((2500, "+2,500", BankScreenView.ReadyText, true), (frames, view.Widget<Engine.Widgets.Label>("gold").Text, view.Widget<Engine.Widgets.Label>("tip").Text, view.HarvestButton.Enabled));
         Assert.Equal(0, view.CoinsFlown);
     }
 
@@ -61,7 +61,7 @@ public sealed class BankScreenTests : AppStateTest
     public void A_vault_above_the_range_of_a_32_bit_count_and_an_empty_bank()
     {
         var big = Shown(new BankData { Gold = 5_000_000_000, HarvestGold = 5_000_000_000 }, level: 1);
-        Assert.Equal("5000", big.bankItems[0].Root.Widget<Engine.Widgets.Label>("vaultGold").Text);
+        Assert.Equal("5,000", big.bankItems[0].Root.Widget<Engine.Widgets.Label>("vaultGold").Text);
         var empty = Shown(new BankData(), level: 13);
         Assert.All(empty.bankItems, i => Assert.Equal(0, i.Bar));
         Assert.False(empty.HarvestButton.Enabled);

@@ -19,7 +19,7 @@ public sealed class PopupHarnessTests : AppStateTest
             popup.Hide(instant: true);
         }
 
-        Assert.Equal(["-0", "-1", "-90", "-500", "-5000", "-5000000", "-5000000888888", "-0"], shown.Select(s => s.Cost));
+        Assert.Equal(["-0", "-1", "-90", "-500", "-5,000", "-5,000,000", "-5,000,000,888,888", "-0"], shown.Select(s => s.Cost));
         Assert.Equal([UnitType.Settler], shown[5].Kinds);
         Assert.Empty(shown[6].Kinds);
         Assert.Equal(shown[0].Kinds, shown[7].Kinds);

@@ -157,6 +157,27 @@ public sealed class MarketScreenTests : AppStateTest
         Assert.Equal(new BigInteger(5), collected);
     }
 
+    [Theory]
+    [InlineData(480)]
+    [InlineData(536)]
+    [InlineData(539)]
+    [InlineData(3595)]
+    public void The_accept_popup_and_the_row_of_the_caravan_it_sends_show_one_trip_time(long travel)
+    {
+        // The row counts down to the chain's end and its grace; the popup wrote the bare trip, so 8m59s and the row's
+        // 9m04s were "8m" and "9m" for one trip.
+        var trips = new List<CaravanTrip>();
+        TB_Facade.GetInstance()!.RegisterMediator(new ProbeMediator("TripProbe", CheckCaravanTravelTimeCommand.Name) { OnHandle = n => trips.Add((CaravanTrip)n.Body!) });
+        var popup = MarketPopups.Create<MarketOfferAcceptPopup>(MarketOfferAcceptPopup.Template);
+        popup.SetPopup(Offer(1, ResourcesType.Wood, 100, ResourcesType.Food, 10), _ => { });
+        Assert.Single(trips).Answer(travel);
+
+        long now = TimeHelper.GetCurrentUnixTimeSeconds();
+        var row = new MarketItem();
+        row.SetWalkItem(new ActiveOfferData { OfferId = 1, SellerName = "Borg", BuyerName = "Aurelia", GiveResources = [0, 100], GetResources = [1, 10], StartTime = now, EndTime = now + travel }, _ => { }, _ => { });
+        Assert.Equal(row.Widget<Engine.Widgets.Label>("remainTimeText").Text, popup.Widget<Engine.Widgets.Label>("timeStamp").Text);
+    }
+
     [Fact]
     public void A_tap_on_a_world_offer_checks_the_caravans_and_the_cargo_before_the_accept_popup()
     {

@@ -33,7 +33,7 @@ public class MilestoneRecordsTests : DataTest
 
     [Theory]
     [InlineData("SpearInfRecruited", 1, "Recruit a Spear Infantry")]
-    [InlineData("SpearInfRecruited", 2500, "Recruit 2500 Spear Infantry")]
+    [InlineData("SpearInfRecruited", 2500, "Recruit 2,500 Spear Infantry")]
     [InlineData("BankLevel", 1, "Raise the Bank to level 1")]
     [InlineData("NoSuchKey", 5, "NoSuchKey")]
     public void Titles_take_the_target_or_the_singular_form(string key, long target, string title) =>

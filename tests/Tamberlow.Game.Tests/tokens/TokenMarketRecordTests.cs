@@ -32,7 +32,7 @@ public sealed class TokenMarketRecordTests
     public void The_texts_of_prices_trades_and_trinkets()
     {
         Assert.Equal("1.5K", TokenTexts.K(1500));
-        Assert.Equal(("2K", "2000"), (TokenTexts.RowPrice(NFTType.Architecture, 2000), TokenTexts.RowPrice(NFTType.Border, 2000)));
+        Assert.Equal(("2K", "2,000"), (TokenTexts.RowPrice(NFTType.Architecture, 2000), TokenTexts.RowPrice(NFTType.Border, 2000)));
         var sale = new NFTTradeLogData { type = NFTType.Trinket, TokenID = 4, isSale = true, price = 2500, timeCreation = 100 };
         var purchase = new NFTTradeLogData { type = NFTType.Trinket, TokenID = 4, isSale = false, price = 999, timeCreation = 100 };
         Assert.Equal(("-2.5K", "+999"), (sale.SignedPrice, purchase.SignedPrice));

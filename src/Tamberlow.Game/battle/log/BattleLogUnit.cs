@@ -33,21 +33,21 @@ public sealed class BattleLogUnit : Widget
     {
         (startAmount, lossAmount) = (start, lost);
         Visible = start != 0;
-        text.Text = start.ToString(CultureInfo.InvariantCulture);
-        loss.Text = "-" + lost.ToString(CultureInfo.InvariantCulture);
+        text.Text = Util.Amount(start);
+        loss.Text = "-" + Util.Amount(lost);
     }
 
     public void SetAmount(BigInteger count)
     {
         recruitAmount = count;
-        text.Text = count.ToString(CultureInfo.InvariantCulture);
+        text.Text = Util.Amount(count);
         loss.Text = "";
     }
 
     public void SetAddAmount(BigInteger count)
     {
         recruitAmount = count;
-        text.Text = "+" + count.ToString(CultureInfo.InvariantCulture);
+        text.Text = "+" + Util.Amount(count);
         loss.Text = "";
     }
 }

@@ -38,7 +38,7 @@ public sealed class HarvestResourceResultItem
             Log.Error("SetHarvestNum error n < 0: (" + whole.ToString(CultureInfo.InvariantCulture));
             whole = 0;
         }
-        Chip.Show(whole.ToString(CultureInfo.InvariantCulture));
+        Chip.Show(Util.Amount(whole));
     }
 
     public void Show()

@@ -156,7 +156,7 @@ public sealed class CityBranchPanel
         name.Text = record.CityName ?? "";
         kind.Text = record is TownData ? "Town" : "Capital";
         var units = record.GetUnits();
-        for (int u = 0; u < unitsNum.Length; u++) unitsNum[u].Text = (u < units.Length ? units[u] : 0).ToString(CultureInfo.InvariantCulture);
+        for (int u = 0; u < unitsNum.Length; u++) unitsNum[u].Text = Util.Amount(u < units.Length ? units[u] : 0);
         SetBuildingLevel(record.BuildingsLv);
         if (record is TownData && TownData.BuiltModular(record.BuildingsLv) is { } built) RefreshModularBuildingUI(built);
         cityUpgradeItem.RefreshAllLevel(record.BuildingsLv);

@@ -61,5 +61,5 @@ public sealed class WarehouseView : FramedView
         }
     }
 
-    public static string DecimalToString(float value) => value.ToString("N0", CultureInfo.InvariantCulture);
+    public static string DecimalToString(float value) => Util.Amount(value, 0);
 }

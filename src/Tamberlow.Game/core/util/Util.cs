@@ -49,7 +49,15 @@ public static partial class Util
     /// <summary>Fails with an overflow for a value outside the 32-bit range.</summary>
     public static string GetTimeString2(BigInteger seconds) => GetTimeString2((int)seconds);
 
-    /// <summary>An amount, or thousands with a "K": whole thousands with the flag, else one decimal at most.</summary>
+    /// <summary>An amount as a player reads it, wherever it stands: whole, its thousands grouped ("12,480", "-1,500").</summary>
+    public static string Amount(long amount) => amount.ToString("N0", CultureInfo.InvariantCulture);
+
+    public static string Amount(BigInteger amount) => amount.ToString("N0", CultureInfo.InvariantCulture);
+
+    /// <summary>The same with a fixed number of decimals ("5,000.00").</summary>
+    public static string Amount(double amount, int decimals) => amount.ToString("N" + decimals.ToString(CultureInfo.InvariantCulture), CultureInfo.InvariantCulture);
+
+    /// <summary>An amount, or thousands with a "K": whole thousands with the flag, else one decimal at most; grouped as <see cref="Amount(long)"/>.</summary>
     public static string FormatToK(long amount, bool wholeThousands)
     {
         if (amount > -1000 && amount < 1000) return amount.ToString(CultureInfo.InvariantCulture);
@@ -57,8 +65,8 @@ public static partial class Util
         // Whole numbers throughout: a float would round 99,999,999 up to 100000K.
         var tenths = magnitude / 100;
         string digits = wholeThousands || tenths % 10 == 0
-            ? (magnitude / 1000).ToString(CultureInfo.InvariantCulture)
-            : (tenths / 10).ToString(CultureInfo.InvariantCulture) + "." + (tenths % 10).ToString(CultureInfo.InvariantCulture);
+            ? Amount(magnitude / 1000)
+            : Amount(tenths / 10) + "." + (tenths % 10).ToString(CultureInfo.InvariantCulture);
         return (amount < 0 ? "-" : "") + digits + "K";
     }
 

@@ -226,7 +226,7 @@ public sealed record CraftNeeds((string Name, bool Held, TrinketData? Trinket)[]
     /// <summary>A cost as the craft screens and the craft popup write it: "-250", red while the capital has less.</summary>
     public static void Cost(Label label, ulong amount, bool shortOf)
     {
-        label.Text = "-" + amount.ToString(CultureInfo.InvariantCulture);
+        label.Text = "-" + Util.Amount(amount);
         label.Style = shortOf ? Theme.Current.AmountText.WithColor(Theme.Current.CannotAfford) : Theme.Current.AmountText;
     }
 }

@@ -62,6 +62,9 @@ public abstract class StyleCraftView : CosmeticCraftView
     }
 
     /// <summary>The kinds on offer, one button each, named by the kind and labelled with its name and icon.</summary>
+    /// <summary>The kind buttons' captions beside the other buttons', so that two lines fit in a button's height.</summary>
+    const float KindCaptionScale = 0.85f;
+
     public void ShowKinds(IEnumerable<(string Id, string Name, string? Icon)> offered)
     {
         _ = Root;
@@ -72,6 +75,11 @@ public abstract class StyleCraftView : CosmeticCraftView
             int at = i++;
             var b = new Button(k.Name, ButtonKind.Secondary, k.Icon).Named(k.Id);
             b.Width = Length.Fill;
+            // Half the panel's width is narrow for a long kind ("Two Handed Infantry"): its name goes onto two lines
+            // rather than end in "…".
+            b.Caption.Fit = TextFit.Wrap;
+            b.Caption.TextAlign = Align.Center;
+            b.Caption.Style = b.Caption.Style.WithSize(b.Caption.Style.Size * KindCaptionScale);
             b.Clicked += () => KindChosen?.Invoke(at);
             return (Widget)b;
         });

@@ -132,9 +132,9 @@ public sealed class ForgeView : FramedView
 
     public void ShowChoice(int jobs, long metalAmount, long woodCost, long stoneCost, bool affordable, bool room)
     {
-        metal.Text = metalAmount.ToString(CultureInfo.InvariantCulture);
-        wood.Text = woodCost.ToString(CultureInfo.InvariantCulture);
-        stone.Text = stoneCost.ToString(CultureInfo.InvariantCulture);
+        metal.Text = Util.Amount(metalAmount);
+        wood.Text = Util.Amount(woodCost);
+        stone.Text = Util.Amount(stoneCost);
         wood.Style = stone.Style = affordable ? Theme.Current.AmountText : Theme.Current.AmountText.WithColor(Theme.Current.CannotAfford);
         smelt.Enabled = jobs > 0 && affordable && room;
     }
@@ -142,7 +142,7 @@ public sealed class ForgeView : FramedView
     public void ShowQueue(int jobs, int limit, long doneMetal, long totalMetal, float share, long secondsLeft, bool collectable)
     {
         queue.Text = "Queue " + jobs.ToString(CultureInfo.InvariantCulture) + "/" + limit.ToString(CultureInfo.InvariantCulture);
-        progress.Text = doneMetal.ToString(CultureInfo.InvariantCulture) + "/" + totalMetal.ToString(CultureInfo.InvariantCulture);
+        progress.Text = Util.Amount(doneMetal) + "/" + Util.Amount(totalMetal);
         bar.Value = share;
         left.Text = TimeHelper.TimeConvertHourMins(Math.Max(0, secondsLeft));
         collect.Enabled = collectable;

@@ -75,7 +75,7 @@ public sealed class MarketOfferAcceptPopup : UIPopupBase
     {
         int from = TB_Facade.GetProxy<CityDataTableProxy>()?.GetTileID(offer.SellerEmpireId) ?? 0;
         TB_Facade.SendNtf(CheckCaravanTravelTimeCommand.Name, new CaravanTrip(from, MyCitiesDataProxy.CapitalTileID,
-            seconds => timeStamp.Text = seconds is { } s ? TimeHelper.TimeConvertHourMins(s) : "Unknown"));
+            seconds => timeStamp.Text = seconds is { } s ? Countdown.Trip(s) : "Unknown"));
     }
 
     void Confirm()

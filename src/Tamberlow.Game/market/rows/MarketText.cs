@@ -9,7 +9,7 @@ public static class MarketText
     public static string Ratio(int asked, int given) =>
         asked == 0 || given == 0 ? "0:0" : ((float)asked / given).ToString("F1", CultureInfo.InvariantCulture) + " : 1.0";
 
-    public static string Amount(long amount) => amount.ToString(CultureInfo.InvariantCulture);
+    public static string Amount(long amount) => Util.Amount(amount);
 
     /// <summary>"{used}/{limit}", as the caravan and cargo counts show.</summary>
     public static string Of(long used, long limit) => Amount(used) + "/" + Amount(limit);

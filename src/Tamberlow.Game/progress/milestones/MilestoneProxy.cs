@@ -61,7 +61,7 @@ public sealed class MilestoneProxy : Proxy
             return msId;
         }
         if (target == 1 && cfg.titleSingular.Length > 0) return cfg.titleSingular;
-        return cfg.title.Replace("{0}", target.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
+        return cfg.title.Replace("{0}", Util.Amount(target), StringComparison.Ordinal);
     }
 
     // ---- Dailies ----------------------------------------------------------------------------------------------------

@@ -32,9 +32,9 @@ public static class TokenTexts
     /// <summary>Whole gold in thousands with one decimal: 1,500 is "1.5K".</summary>
     public static string K(ulong price) => Util.FormatToK((long)Math.Min(price, long.MaxValue), wholeThousands: false);
 
-    /// <summary>A row's price: architectures and trinkets in thousands, the other cosmetics in plain digits.</summary>
+    /// <summary>A row's price: architectures and trinkets in thousands, the other cosmetics in whole gold.</summary>
     public static string RowPrice(NFTType kind, ulong price) =>
-        kind is NFTType.Trinket or NFTType.Architecture ? K(price) : price.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        kind is NFTType.Trinket or NFTType.Architecture ? K(price) : Util.Amount((System.Numerics.BigInteger)price);
 
     /// <summary>The icon of a kind's token in the market's grids.</summary>
     public static string IconOf(NFTType kind) => kind switch

@@ -36,7 +36,7 @@ public static class PopupGallery
         ("popup-rename-short", () =>
         {
             var rename = Make<ChangeNameConfirmPopup>(ChangeNameConfirmPopup.Template, "", "");
-            rename.Refresh(ConstString.CHANGE_SETTLEMENT_NAME + "\nHighgarth?", "-" + Balance.Empire.RenameGold.ToString(System.Globalization.CultureInfo.InvariantCulture), canConfirm: false);
+            rename.Refresh(ConstString.CHANGE_SETTLEMENT_NAME + "\nHighgarth?", "-" + Util.Amount(Balance.Empire.RenameGold), canConfirm: false);
             return Page(rename);
         }),
     ];

@@ -30,7 +30,7 @@ public sealed class UnitSmallInfo : Widget
 
     public void SetAmount(long n)
     {
-        count.Text = n.ToString(CultureInfo.InvariantCulture);
+        count.Text = Util.Amount(n);
         Visible = n > 0;
     }
 }

@@ -28,6 +28,12 @@ public sealed class Countdown(ProgressBar bar, Label? text = null, Func<long, st
     /// </summary>
     public bool ShowsZero { get; init; }
 
+    /// <summary>
+    /// A trip of that many chain seconds as its count-down will first show it, the grace included, so that a popup that
+    /// offers the trip and the row that then counts it down round one time alike (8m59s and 9m04s are one trip).
+    /// </summary>
+    public static string Trip(long chainSeconds) => TimeHelper.TimeConvertHourMins(chainSeconds + GraceSeconds);
+
     public void Set(long startSeconds, long endSeconds) => (start, end) = (startSeconds, endSeconds);
 
     /// <summary>The seconds left at <paramref name="now"/>, the grace included.</summary>

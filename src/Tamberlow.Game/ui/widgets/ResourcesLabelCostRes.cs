@@ -19,7 +19,7 @@ public sealed class ResourcesLabelCostRes : Widget
 
     public readonly Label costNum;
 
-    public void SetCostNum(long count) => costNum.Text = count.ToString(CultureInfo.InvariantCulture);
+    public void SetCostNum(long count) => costNum.Text = Util.Amount(count);
 
     public void SetIcon(string sprite) => icon.IconName = sprite;
 }

@@ -124,7 +124,7 @@ public sealed class OutSideUIView : UIViewBase
         for (int i = 0; i < resources.Length && i < amounts.Length; i++)
         {
             resources[i] = amounts[i];
-            resourceWidgets[i].Show(BigInteger.Divide(amounts[i], CityData.FixedPointUnit).ToString("N0", CultureInfo.InvariantCulture));
+            resourceWidgets[i].Show(Util.Amount(BigInteger.Divide(amounts[i], CityData.FixedPointUnit)));
         }
     }
 
@@ -139,11 +139,11 @@ public sealed class OutSideUIView : UIViewBase
     {
         if (city == null) return;
         var counts = city.GetUnits();
-        for (int i = 0; i < unitsNum.Length; i++) unitsNum[i].Text = counts[i].ToString(CultureInfo.InvariantCulture);
+        for (int i = 0; i < unitsNum.Length; i++) unitsNum[i].Text = Util.Amount(counts[i]);
     }
 
     public void UpdateCapacity(int taken, int capacity) =>
-        textCapacity.Text = taken.ToString(CultureInfo.InvariantCulture) + "/" + capacity.ToString(CultureInfo.InvariantCulture);
+        textCapacity.Text = Util.Amount(taken) + "/" + Util.Amount(capacity);
 
     public void UnitsInfoExpand(bool expand) => unitsPanel.Visible = expand;
 

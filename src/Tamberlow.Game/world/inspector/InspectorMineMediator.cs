@@ -58,7 +58,7 @@ public sealed class InspectorMineMediator : InspectorMediator<InspectorMineView>
         int slot = mine.GetIndexByTileID(tileId);
         if (slot < 0) return;
         bool affordable = mine.GetDataByIndex(0) != null && mine.GetCityResourceUlong(ResourcesType.Gold) >= RenameGold;
-        PopupManager.ShowChangeNameConfirmPopup($"{ConstString.CHANGE_SETTLEMENT_NAME}\n{name}?", "-" + RenameGold.ToString(System.Globalization.CultureInfo.InvariantCulture),
+        PopupManager.ShowChangeNameConfirmPopup($"{ConstString.CHANGE_SETTLEMENT_NAME}\n{name}?", "-" + Util.Amount(RenameGold),
             affordable, () => Confirm(mine, slot, name), () => Cancel(mine, slot));
     }
 

@@ -7,7 +7,7 @@ namespace Tamberlow;
 /// <summary>The inspector of one of the player's settlements: besides the common values, its name, which may be changed for a fee.</summary>
 public sealed class InspectorMineView : InspectorView
 {
-    public static readonly string RenameCost = Balance.Empire.RenameGold.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    public static readonly string RenameCost = Util.Amount(Balance.Empire.RenameGold);
 
     readonly AccountTextInput nameInput = new AccountTextInput("Settlement name").Named("nameInput");
     readonly Label cost = new Label("", Theme.Current.AmountText).Named("cost");

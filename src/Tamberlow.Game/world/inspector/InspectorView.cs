@@ -155,10 +155,7 @@ public abstract class InspectorView : UIViewBase
         if (IsShow()) Follow();
     }
 
-    /// <summary>
-    /// Stands the panel centred above the settlement's screen point, or below it where the HUD leaves no room above, and
-    /// always inside the window; a settlement behind the camera leaves it where it was.
-    /// </summary>
+    /// <summary>Stands the panel where <see cref="Place"/> says, over the settlement's screen point; a settlement behind the camera leaves it where it was.</summary>
     void Follow()
     {
         var camera = CameraManager.GetMainCamera();
@@ -168,11 +165,28 @@ public abstract class InspectorView : UIViewBase
         if (screen.Z <= 0) return;
         float px = layer.PxPerUnit;
         var size = Root.Frame;
-        var canvas = layer.CanvasSize;
-        float x = screen.X / px - size.Width / 2, y = screen.Y / px - size.Height - Lift;
-        if (y < TopRoom) y = screen.Y / px + Lift;
-        x = Math.Clamp(x, EdgeGap, Math.Max(EdgeGap, canvas.Width - size.Width - EdgeGap));
-        y = Math.Clamp(y, TopRoom, Math.Max(TopRoom, canvas.Height - size.Height - EdgeGap));
-        Root.Offset = new Point(x, y);
+        Root.Offset = Place(new Point(screen.X / px, screen.Y / px), new Size(size.Width, size.Height), layer.CanvasSize);
+    }
+
+    /// <summary>
+    /// Where the panel's top left stands for a settlement at a canvas point: centred above it, else below it where the HUD
+    /// leaves no room above; where neither leaves room (a tall panel in a low window), beside it, on the side with room,
+    /// so that the panel never covers the settlement it describes. Always inside the window.
+    /// </summary>
+    public static Point Place(Point settlement, Size panel, Size canvas)
+    {
+        float bottom = canvas.Height - EdgeGap;
+        float above = settlement.Y - panel.Height - Lift, below = settlement.Y + Lift;
+        float x = settlement.X - panel.Width / 2, y = above;
+        if (above < TopRoom) y = below;
+        if (above < TopRoom && below + panel.Height > bottom)
+        {
+            bool right = settlement.X + Lift + panel.Width <= canvas.Width - EdgeGap || settlement.X < canvas.Width / 2;
+            x = right ? settlement.X + Lift : settlement.X - Lift - panel.Width;
+            y = settlement.Y - panel.Height / 2;
+        }
+        x = Math.Clamp(x, EdgeGap, Math.Max(EdgeGap, canvas.Width - panel.Width - EdgeGap));
+        y = Math.Clamp(y, TopRoom, Math.Max(TopRoom, bottom - panel.Height));
+        return new Point(x, y);
     }
 }

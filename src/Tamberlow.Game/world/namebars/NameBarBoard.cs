@@ -13,7 +13,7 @@ public sealed class NameBarBoard : Widget
 {
     const float MaxNameWidth = 62;
 
-    readonly Label name = new("", Theme.Current.NameBarText) { Fit = TextFit.Ellipsis, VAlign = Align.Center };
+    readonly Label name = new("", Theme.Current.NameBarText) { Fit = TextFit.Shrink, VAlign = Align.Center };
     readonly Label tag = new("", Theme.Current.CaptionText) { VAlign = Align.Center, Visible = false };
     CrestTypeData? crest;
     float size = 1;
@@ -72,8 +72,10 @@ public sealed class NameBarBoard : Widget
         size = scale;
         name.Style = Theme.Current.NameBarText.WithSize(Metrics.NameBar.NameSize * scale);
         name.Text = text;
-        // A hair over the natural width, so rounding never cuts a name that fits.
-        name.Width = Math.Min(name.NaturalWidth + 0.5f, MaxNameWidth * scale);
+        // A long name shrinks into the usual width, and the bar grows past it rather than cut the name: a player reads
+        // a settlement's whole name. A hair over the width, so rounding never cuts a name that fits.
+        float natural = name.NaturalWidth;
+        name.Width = Math.Max(Math.Min(natural, MaxNameWidth * scale), natural * Theme.Current.MinShrink) + 0.5f;
         tag.Visible = saleTag != null;
         if (saleTag != null)
         {

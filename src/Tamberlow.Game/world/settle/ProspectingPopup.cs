@@ -60,7 +60,7 @@ public sealed class ProspectingPopup : UIPopupBase
         {
             var count = i < movement.Units.Count ? movement.Units[i] : 0;
             unitRows[i].Visible = count > 0;
-            if (count > 0) unitsNum[i].Text = count.ToString(CultureInfo.InvariantCulture);
+            if (count > 0) unitsNum[i].Text = Util.Amount(count);
         }
         long[] values = [yield.Food, yield.Stone, yield.Wood, yield.Inspiration];
         for (int i = 0; i < values.Length; i++) resourcesNum[i].Text = ProspectingView.WholeUnits(values[i]);

@@ -100,7 +100,7 @@ public sealed class ProspectingView : FramedView
     }
 
     /// <summary>A yield of the harvest table, in millionths, as whole units (truncated).</summary>
-    public static string WholeUnits(long millionths) => (millionths / CityData.FixedPointUnit).ToString("N0", CultureInfo.InvariantCulture);
+    public static string WholeUnits(long millionths) => Util.Amount(millionths / CityData.FixedPointUnit);
 
     public void OnProspecting() => onProspecting?.Invoke();
 }

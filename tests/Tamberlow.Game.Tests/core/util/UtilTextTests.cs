@@ -41,10 +41,11 @@ public sealed class UtilTextTests
     [InlineData(1999, false, "1.9K")]
     [InlineData(1250, false, "1.2K")]
     [InlineData(-1500, false, "-1.5K")]
-    [InlineData(12_345_678, true, "12345K")]
-    [InlineData(99_999_999, false, "99999.9K")]
-    [InlineData(2_000_050, false, "2000K")]
-    [InlineData(long.MinValue, true, "-9223372036854775K")]
+    [InlineData(12_345_678, true, "12,345K")]
+    [InlineData(12_345_678, false, "12,345.6K")]
+    [InlineData(99_999_999, false, "99,999.9K")]
+    [InlineData(2_000_050, false, "2,000K")]
+    [InlineData(long.MinValue, true, "-9,223,372,036,854,775K")]
     public void Thousands(long amount, bool whole, string expected) => Assert.Equal(expected, Util.FormatToK(amount, whole));
 
     [Fact]
@@ -55,6 +56,8 @@ public sealed class UtilTextTests
         try
         {
             Assert.Equal("1.5K", Util.FormatToK(1500, false));
+            Assert.Equal("-1,234,567", Util.Amount(-1_234_567));
+            Assert.Equal("5,000.00", Util.Amount(5000d, 2));
         }
         finally
         {

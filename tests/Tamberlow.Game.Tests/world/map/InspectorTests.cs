@@ -80,6 +80,37 @@ public sealed class InspectorTests : AppStateTest
             Assert.False(button.Caption.TextLayout.Truncated, $"\"{button.Text}\" is cut in a button {button.Frame.Width:0.#} wide");
     }
 
+    [Theory]
+    [InlineData(1280, 720, 0.5f, 0.5f)]
+    [InlineData(1280, 720, 0.92f, 0.45f)]
+    [InlineData(1024, 600, 0.08f, 0.3f)]
+    [InlineData(1024, 600, 0.5f, 0.85f)]
+    [InlineData(2560, 1440, 0.5f, 0.2f)]
+    public void TheTallPanelStandsBesideTheSettlementAndNeverOverIt(int width, int height, float across, float down)
+    {
+        // With its actions one a line the panel is taller than the room above or below a settlement in a low window,
+        // and clamped into the window it stood over the settlement it describes.
+        var layer = new Ui(new HeadlessPlatform(width, height)).AddLayer("screens", 0);
+        layer.Root.Add(MapGallery.Pages.Single(p => p.Name == "inspector-foreign").Build());
+        layer.UpdateLayout();
+        var panel = layer.Root.Descendants().First(w => w.Width.Kind == LengthKind.Fixed && w.Frame.Width == InspectorView.PanelWidth).Frame;
+        var canvas = layer.CanvasSize;
+        var settlement = new Engine.Drawing.Point(canvas.Width * across, canvas.Height * down);
+        var at = InspectorView.Place(settlement, new Engine.Drawing.Size(panel.Width, panel.Height), canvas);
+        var placed = Engine.Drawing.Rect.Create(at.X, at.Y, panel.Width, panel.Height);
+        Assert.False(placed.Inflated(InspectorView.Lift / 2, InspectorView.Lift / 2).Contains(settlement), $"the panel {placed} covers the settlement at {settlement}");
+        Assert.True(placed.Left >= 0 && placed.Right <= canvas.Width && placed.Top >= InspectorView.TopRoom && placed.Bottom <= canvas.Height, $"the panel {placed} leaves the window {canvas}");
+    }
+
+    [Fact]
+    public void AShortPanelStandsCentredAboveItsSettlementOrBelowItUnderTheHud()
+    {
+        var canvas = new Engine.Drawing.Size(426, 240);
+        var panel = new Engine.Drawing.Size(InspectorView.PanelWidth, 60);
+        Assert.Equal(new Engine.Drawing.Point(200 - InspectorView.PanelWidth / 2, 200 - 60 - InspectorView.Lift), InspectorView.Place(new(200, 200), panel, canvas));
+        Assert.Equal(new Engine.Drawing.Point(200 - InspectorView.PanelWidth / 2, 60 + InspectorView.Lift), InspectorView.Place(new(200, 60), panel, canvas));
+    }
+
     [Fact]
     public void TheForeignPanelOpensLoadingAndFillsOnlyWithTheAnswerForItsOwnTile()
     {

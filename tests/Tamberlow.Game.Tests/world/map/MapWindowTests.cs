@@ -76,13 +76,15 @@ public sealed class MapWindowTests : AppStateTest
         for (int i = 0; i < 60; i++) host.RunFrame();
         Assert.False(enemy.Widget<Engine.Widgets.Widget>("loadingObject").Visible);
 
-        // The panel stands centred over the capital's point, above it or, where the HUD leaves no room, below it.
+        // The panel stands by the capital's point and never over it: above it, below it where the HUD leaves no room
+        // above, or beside it where the panel is taller than the room on either.
         float px = ui.UiLayers[0].PxPerUnit;
         var frame = enemy.Root.VisualFrame;
-        Assert.InRange(screen.X / px - (frame.Left + frame.Right) / 2, -1, 1);
+        var point = new Engine.Drawing.Point(screen.X / px, screen.Y / px);
+        Assert.False(frame.Contains(point), $"the panel {frame} covers the capital at {point}");
         Assert.True(frame.Top >= InspectorView.TopRoom - 0.5f, $"the panel reaches up to {frame.Top}");
-        float gap = frame.Bottom <= screen.Y / px ? screen.Y / px - frame.Bottom : frame.Top - screen.Y / px;
-        Assert.InRange(gap, 0, InspectorView.Lift + 1);
+        float gap = Math.Max(Math.Max(frame.Left - point.X, point.X - frame.Right), Math.Max(frame.Top - point.Y, point.Y - frame.Bottom));
+        Assert.InRange(gap, InspectorView.Lift - 1, InspectorView.Lift + 1);
         string folder = Path.Combine(Path.GetTempPath(), "map-shots");
         Directory.CreateDirectory(folder);
         using var shot = host.ReadFrame();

@@ -133,7 +133,7 @@ public sealed class CityHallPanelMediator : Mediator
     void Exchange(int points, BigInteger gold)
     {
         if (gold <= 0) return;
-        var whole = gold / 1_000_000;
+        var whole = Util.Amount(gold / 1_000_000);
         string text = points <= 0
             ? string.Format(CultureInfo.InvariantCulture, "You will invest {0}<sprite=101>\n towards the next<sprite=4>", whole)
             : string.Format(CultureInfo.InvariantCulture, "You will invest {0}<sprite=101>\n for {1}<sprite=4>", whole, points);

@@ -200,7 +200,7 @@ public sealed class CityHallPanelView : FramedView
         textNextTip.Text = NextTipText(data.Thresholds[1] - depositGold);
     }
 
-    static string NextTipText(BigInteger gold) => string.Format(CultureInfo.InvariantCulture, "(Next Point in {0} Gold)", gold / Million);
+    static string NextTipText(BigInteger gold) => string.Format(CultureInfo.InvariantCulture, "(Next Point in {0} Gold)", Util.Amount(gold / Million));
 
     /// <summary>One step of a held plaque: 5 more gold previewed, never more than the capital holds.</summary>
     public void PreviewStep()

@@ -61,9 +61,9 @@ public sealed class CityHallPolicyMediator : Mediator
         string[] texts =
         [
             "Enact\n" + PolicyLook.Name(policy) + "\nTraining?",
-            "-" + policy.EnactCost.ToString(CultureInfo.InvariantCulture),
+            "-" + Util.Amount(policy.EnactCost),
             Util.GetTimeString2((int)policy.TimeToEnact),
-            .. Enumerable.Range(0, CityData.ResourceCount).Select(i => "-" + (policy.ResourcesToCost is { } c && i < c.Count ? c[i] : 0).ToString(CultureInfo.InvariantCulture)),
+            .. Enumerable.Range(0, CityData.ResourceCount).Select(i => "-" + Util.Amount(policy.ResourcesToCost is { } c && i < c.Count ? c[i] : 0)),
         ];
         popupEnact = PopupManager.Show(PolicyConfirmPopup.EnactTemplate, texts, [PolicyLook.Icon(policy.PolicyID)],
             [() => SendNotification(EnactPolicyCommand.Name, policy.PolicyID), null]);
@@ -75,7 +75,7 @@ public sealed class CityHallPolicyMediator : Mediator
         string[] texts =
         [
             "Rescind\n" + PolicyLook.Name(policy) + "\nTraining?",
-            "+" + policy.EnactCost.ToString(CultureInfo.InvariantCulture),
+            "+" + Util.Amount(policy.EnactCost),
             Util.GetTimeString2((int)CityHallPictureItem.RescindSeconds),
             .. Enumerable.Repeat("0", CityData.ResourceCount),
         ];

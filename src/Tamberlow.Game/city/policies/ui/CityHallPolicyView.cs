@@ -167,7 +167,7 @@ public sealed class CityHallPolicyView : FramedView
         if (policy.PolicyStatus == PolicyStatus.Active)
         {
             foreach (var cost in textResourcesCost) cost.Show("0");
-            textPolicyPointCost.Text = "+" + policy.EnactCost.ToString(CultureInfo.InvariantCulture);
+            textPolicyPointCost.Text = "+" + Util.Amount(policy.EnactCost);
             textPolicyPointCost.Style = Theme.Current.AmountText;
             textTimeCost.Text = Util.GetTimeString2((int)CityHallPictureItem.RescindSeconds);
             btnEnact.Visible = false;
@@ -183,11 +183,11 @@ public sealed class CityHallPolicyView : FramedView
                 var cost = policy.ResourcesToCost is { } list && i < list.Count ? list[i] : 0;
                 bool short_ = cost > resources[i] / Million;
                 blocked |= short_;
-                textResourcesCost[i].Show("-" + cost.ToString(CultureInfo.InvariantCulture), short_);
+                textResourcesCost[i].Show("-" + Util.Amount(cost), short_);
             }
             bool shortOfPoints = policy.EnactCost > policyPoint;
             blocked |= shortOfPoints;
-            textPolicyPointCost.Text = "-" + policy.EnactCost.ToString(CultureInfo.InvariantCulture);
+            textPolicyPointCost.Text = "-" + Util.Amount(policy.EnactCost);
             textPolicyPointCost.Style = shortOfPoints ? Theme.Current.AmountText.WithColor(Theme.Current.CannotAfford) : Theme.Current.AmountText;
             textTimeCost.Text = Util.GetTimeString2((int)policy.TimeToEnact);
             btnEnact.Visible = true;

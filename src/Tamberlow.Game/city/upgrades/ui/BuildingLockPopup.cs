@@ -3,7 +3,7 @@ using static Tamberlow.PopupCards;
 
 namespace Tamberlow;
 
-/// <summary>Says what a locked building needs before it may be built; either button closes it.</summary>
+/// <summary>Says what a locked building needs before it may be built; its one button (or Escape) closes it.</summary>
 public sealed class BuildingLockPopup : UIPopupBase
 {
     public const string Template = "BuildingLockPopup";
@@ -16,11 +16,10 @@ public sealed class BuildingLockPopup : UIPopupBase
     protected override Widget Build()
     {
         text.Fit = TextFit.Wrap;
-        var ok = Listed(this, new Button("OK").Named("ok"));
-        var close = Listed(this, new Button("Close", ButtonKind.Secondary).Named("close"));
+        // A notice has one way out: a second button that did the same only asked the player to choose.
+        var ok = Listed(this, new Button("OK") { AnswersEscape = true }.Named("ok"));
         ok.Clicked += Close;
-        close.Clicked += Close;
-        return Card(Header(icon, Mood.Bad), text, Buttons(close, ok));
+        return Card(Header(icon, Mood.Bad), text, Buttons(ok));
     }
 
     public void SetData(string iconName, string message)

@@ -79,7 +79,7 @@ public partial class UpgradePopup : UIPopupBase
         for (int i = 0; i < Math.Min(cost.Count, resouces.Length); i++)
         {
             bool short_ = i < resources.Count && cost[i] > resources[i];
-            resouces[i].Show("-" + (cost[i] / Scale).ToString(CultureInfo.InvariantCulture), short_);
+            resouces[i].Show("-" + Util.Amount(cost[i] / Scale), short_);
             resouces[i].Visible = cost[i] > 0;
             if (short_) confirm.Enabled = false;
         }
@@ -104,7 +104,7 @@ public partial class UpgradePopup : UIPopupBase
                 break;
             case BuildingType.Bank:
                 SetTitle(type, "Upgrade Bank");
-                AddRow(" +" + ((float)values[0] / Scale).ToString("F2", CultureInfo.InvariantCulture) + " bank capacity", "bank");
+                AddRow(" +" + Util.Amount((double)values[0] / Scale, 2) + " bank capacity", "bank");
                 break;
             case BuildingType.Warehouse:
                 SetTitle(type, "Upgrade Warehouse");

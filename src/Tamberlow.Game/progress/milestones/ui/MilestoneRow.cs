@@ -43,7 +43,7 @@ public sealed class MilestoneRow : Widget
                 if (claim != null) button.Clicked += () => claim(record);
                 break;
             case MilestonesDataBase.Status.InProgress:
-                content.Text = value.ToString(CultureInfo.InvariantCulture) + "/" + target.ToString(CultureInfo.InvariantCulture);
+                content.Text = Util.Amount(value) + "/" + Util.Amount(target);
                 bar.Value = target > 0 ? Math.Clamp((float)value / target, 0, 1) : 0;
                 foreach (var icon in icons)
                     rewards.Add(Row(new Icon(icon.sprite, disc: GameTheme.QuestReward), Amount(Util.FormatToK(icon.num, true)).Aligned(Align.Start, Align.Center)).Named("reward"));

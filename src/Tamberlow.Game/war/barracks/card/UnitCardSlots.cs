@@ -114,7 +114,7 @@ public sealed class UnitCardSlots
         Set(IconType.Bonus, bonus.Item2, "x" + (bonus.Item1 / 100f).ToString("F1", CultureInfo.InvariantCulture), bonus.Item3);
     }
 
-    void Number(IconType slot, uint value) => Set(slot, null, value.ToString(CultureInfo.InvariantCulture), null);
+    void Number(IconType slot, uint value) => Set(slot, null, Util.Amount(value), null);
 
     /// <summary>A cost of 0 dims its icon and shows no number.</summary>
     void Cost(IconType slot, int cost)
@@ -122,7 +122,7 @@ public sealed class UnitCardSlots
         var (_, icon, num, _) = icons[(int)slot];
         icon.Opacity = cost <= 0 ? 0.5f : 1f;
         num.Visible = cost > 0;
-        num.Text = "-" + cost.ToString(CultureInfo.InvariantCulture);
+        num.Text = "-" + Util.Amount(cost);
     }
 
     void Set(IconType slot, string? icon, string? number, string? tip)

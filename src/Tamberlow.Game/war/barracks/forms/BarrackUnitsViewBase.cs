@@ -231,7 +231,7 @@ public abstract class BarrackUnitsViewBase : FramedView
     {
         static void Write(Label? label, int value)
         {
-            if (label != null) label.Text = value.ToString(CultureInfo.InvariantCulture);
+            if (label != null) label.Text = Util.Amount(value);
         }
         Write(foodCost, FoodCost);
         Write(woodCost, WoodCost);
@@ -308,14 +308,14 @@ public abstract class BarrackUnitsViewBase : FramedView
     public void SetTimeCost(int seconds)
     {
         TimeCost = seconds;
-        if (timeCost != null) timeCost.Text = TimeHelper.TimeConvertHourMins(seconds);
+        if (timeCost != null) timeCost.Text = Countdown.Trip(seconds);
     }
 
     /// <summary>The food of a chain estimate, in millionths, shown in whole units.</summary>
     public void SetFoodCost(ulong amount)
     {
         FoodCost = (int)(amount / 1_000_000);
-        if (foodCost != null) foodCost.Text = FoodCost.ToString("F0", CultureInfo.InvariantCulture);
+        if (foodCost != null) foodCost.Text = Util.Amount(FoodCost);
     }
 
     public List<BigInteger> GetUnits()

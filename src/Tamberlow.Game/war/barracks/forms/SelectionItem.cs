@@ -58,7 +58,7 @@ public sealed class SelectionItem : Widget
         plus.Name = type + "Plus";
         minus.Name = type + "Minus";
         btnGrid.IconName = SpritesPoolManager.GetClothingTypeIcon(type);
-        troopText.Text = pick.Shown.ToString(CultureInfo.InvariantCulture);
+        troopText.Text = Util.Amount(pick.Shown);
         percentage.Value = pick.Fill;
         hasTroopText.Count = pick.HasTroopNum;
         plus.Enabled = pick.PlusEnabled;

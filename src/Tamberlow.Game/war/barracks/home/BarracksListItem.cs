@@ -70,7 +70,7 @@ public sealed class BarracksListItem : Widget
         icon.IconName = row.Icon;
         title.Text = row.Title;
         subtitle.Text = row.Subtitle;
-        total.Text = row.Units.Sum(u => (long)u).ToString(CultureInfo.InvariantCulture);
+        total.Text = Util.Amount(row.Units.Sum(u => (long)u));
         bool recruit = row.Kind == BarracksRowKind.Recruit;
         unitsCaption.Text = recruit ? "Recruiting" : "Army";
         besideCaption.Text = recruit ? "In the settlement" : "At the target";

@@ -41,7 +41,7 @@ public sealed class DefendItemExtendContent : Widget
         hint.Visible = state.HintShown;
         waitingTime.Visible = state.WaitingShown;
         costGold.Visible = state.CostShown;
-        costText.Text = state.Cost is { } gold ? "-" + gold.ToString(CultureInfo.InvariantCulture) : "";
+        costText.Text = state.Cost is { } gold ? "-" + Util.Amount(gold) : "";
         waitingText.Text = state.OpensAt != null ? "Wait " + TimeHelper.TimeConvertDayHourMins(state.Left(now))
             // One dot for 0.5 s, two for 0.5 s, three for 1 s.
             : state.Waiting ? "Wait " + new string('.', dots < 0.5f ? 1 : dots < 1f ? 2 : 3)

@@ -89,7 +89,7 @@ public sealed class AttackResultPopUp : UIPopupBase
         _ = Root;
         for (int i = 0; i < Shown.Length; i++)
             amounts[Shown[i]].Text = plunder is { Count: 6 }
-                ? (plunder[(int)Shown[i]] / 1_000_000d).ToString("F1", CultureInfo.InvariantCulture)
+                ? Util.Amount(plunder[(int)Shown[i]] / 1_000_000d, 1)
                 : "0";
     }
 

@@ -106,11 +106,11 @@ public class BarracksAttackConfirmPopup : UIPopupBase
 
     void SetResourcesNum(ResourcesType type, int n)
     {
-        costs[type].Label.Text = n.ToString(CultureInfo.InvariantCulture);
+        costs[type].Label.Text = Util.Amount(n);
         costs[type].Row.Visible = n > 0;
     }
 
-    public void SetDurationTime(long seconds) => duration.Text = TimeHelper.TimeConvertHourMins(seconds);
+    public void SetDurationTime(long seconds) => duration.Text = Countdown.Trip(seconds);
 
     public void SetFromCityName(string? name) => from.Text = name ?? "";
 

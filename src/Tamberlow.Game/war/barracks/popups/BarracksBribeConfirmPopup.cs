@@ -32,5 +32,5 @@ public sealed class BarracksBribeConfirmPopup : UIPopupBase
         SetCostGold(cost);
     }
 
-    public void SetCostGold(BigInteger cost) => costGold.Text = "-" + cost.ToString(CultureInfo.InvariantCulture);
+    public void SetCostGold(BigInteger cost) => costGold.Text = "-" + Util.Amount(cost);
 }

@@ -31,7 +31,7 @@ public sealed class UnitCountsStrip : Widget
         {
             int n = i < counts.Count ? counts[i] : 0;
             cells[i].Obj.Visible = n > 0;
-            cells[i].Text.Text = n.ToString(CultureInfo.InvariantCulture);
+            cells[i].Text.Text = Util.Amount(n);
         }
     }
 }

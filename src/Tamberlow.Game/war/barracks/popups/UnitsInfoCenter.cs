@@ -39,7 +39,7 @@ public sealed class UnitsInfoCenter : Widget
         {
             if (counts[i] <= 0) continue;
             var type = (UnitType)i;
-            var cell = Row(Icons.Unit(type, Theme.Current.Ink, Theme.Current.IconDisc * 0.6f), Amount(counts[i].ToString(CultureInfo.InvariantCulture))).Named(type.ToString());
+            var cell = Row(Icons.Unit(type, Theme.Current.Ink, Theme.Current.IconDisc * 0.6f), Amount(Util.Amount(counts[i]))).Named(type.ToString());
             (placed < fillAmount ? row1 : row2).Add(cell);
             placed++;
         }
