@@ -73,7 +73,21 @@ public sealed class WorkshopGalleryProxy : Proxy
 
     public ClothingTypeData? GetEquipedTokenIDbyUnitType(UnitType unitType) => EquipedClothingTypeDatas.FirstOrDefault(c => c.UnitType == unitType);
 
-    public void SubstituteClothingEquipedData(ClothingTypeData data) => EquipedClothingTypeDatas[(int)data.UnitType] = data;
+    /// <summary>
+    /// Puts the record at its unit type's place in the equipped list. A list that the check could not fill yet is first
+    /// made up to that place with the free defaults, as the check makes them; a unit type below 0 changes nothing.
+    /// </summary>
+    public void SubstituteClothingEquipedData(ClothingTypeData data)
+    {
+        int at = (int)data.UnitType;
+        if (at < 0) return;
+        while (EquipedClothingTypeDatas.Count <= at)
+        {
+            int kind = EquipedClothingTypeDatas.Count;
+            EquipedClothingTypeDatas.Add(OwnedClothingTypeDatas.GetValueOrDefault(-kind) ?? new ClothingTypeData((UnitType)kind) { TokenID = -kind });
+        }
+        EquipedClothingTypeDatas[at] = data;
+    }
 
     public void SetOwnedCrest(Dictionary<int, CrestTypeData> owned) => OwnedCrestTypeDatas = owned;
 

@@ -51,8 +51,9 @@ public static class TutorialGallery
     static Widget Hint(int stage)
     {
         var view = new NavigationHintsView();
-        view.ShowStage(stage);
+        // Shown at once first: the stage's own show fades in, and a picture taken then would be empty.
         view.EngineView.Show(instant: true);
+        view.ShowStage(stage);
         return Stack(new Widget { Background = Theme.Current.Space }, view.Root);
     }
 

@@ -17,7 +17,7 @@ public sealed class WorkshopOrderTests : AppStateTest
         var facade = TB_Facade.GetInstance()!;
         facade.RegisterProxy(gallery);
         facade.RegisterMediator(new ProbeMediator("WorkshopProbe", MintNftCommand.Callback, EquipNames.EquipBorderCallback,
-            EquipArchitectureCommand.Callback, ForgeNames.DoForgeCallback)
+            EquipArchitectureCommand.Callback, EquipClothingCommand.Callback, ForgeNames.DoForgeCallback)
         { OnHandle = n => answers.Add((n.Name, n.Body)) });
     }
 
@@ -51,6 +51,49 @@ public sealed class WorkshopOrderTests : AppStateTest
         await architecture.Running!;
         Assert.Equal(0, chainCalls);
         Assert.Same(free, gallery.GetEquipedTokenIDByArchitectureType(ArchitectureType.Workshop));
+
+        // Before the clothing check has filled the equipped list, the chosen free default still takes its place.
+        var archer = new ClothingTypeData(UnitType.Archer) { TokenID = -(int)UnitType.Archer };
+        var clothing = new EquipClothingCommand();
+        clothing.Execute(new Notification(EquipClothingCommand.Name, archer));
+        await clothing.Running!;
+        Assert.Equal(0, chainCalls);
+        Assert.Same(archer, gallery.GetEquippedClothingData(UnitType.Archer));
+        Assert.Equal([0, -1, -2], gallery.GetEquipedClothingDatas().Take(3).Select(c => c.TokenID));
+        Assert.Contains((EquipClothingCommand.Callback, (object?)archer), answers);
+    }
+
+    [Fact]
+    public async Task The_trinket_and_workshop_reads_answer_when_the_chain_layer_raises()
+    {
+        // An open wallet, but no address for the helper or the forge: the chain layer raises instead of answering.
+        ChainConfig.Launch = new NetConfig { URL = "http://127.0.0.1:1/", chainId = 31337, contractAddress = [] };
+        TBWeb3.ResetAddresses();
+        await WalletManager.RetrieveAccount("abandon abandon abandon abandon abandon abandon abandon abandon abandon abandon abandon about");
+        var paint = new TrinketData { id = TrinketType.RedPaint, itemIcon = "Tr_Paints_Red", amount = 2, tokenId = [4, 9] };
+        TrinketsDataManager.Use([paint]);
+        var heard = new List<(string, object?)>();
+        TB_Facade.GetInstance()!.RegisterMediator(new ProbeMediator("ReadsProbe", CheckOwnedTrinketsCommand.Callback, ForgeNames.SyncWorkshopDataCallback)
+        { OnHandle = n => heard.Add((n.Name, n.Body)) });
+        try
+        {
+            var trinkets = new CheckOwnedTrinketsCommand();
+            trinkets.Execute(new Notification(CheckOwnedTrinketsCommand.Name));
+            await trinkets.Running!;
+            var workshop = new SyncWorkshopDataCommand();
+            workshop.Execute(new Notification(ForgeNames.SyncWorkshopData));
+            await workshop.Running!;
+            Assert.Equal([(CheckOwnedTrinketsCommand.Callback, null), (ForgeNames.SyncWorkshopDataCallback, (object?)false)], heard);
+            Assert.Equal(2ul, paint.amount);
+            Assert.Equal([4, 9], paint.tokenId);
+        }
+        finally
+        {
+            TrinketsDataManager.Use(null);
+            WalletManager.Close();
+            ChainConfig.Launch = new NetConfig();
+            TBWeb3.ResetAddresses();
+        }
     }
 
     [Fact]
@@ -99,6 +142,74 @@ public sealed class WorkshopOrderTests : AppStateTest
         Assert.Equal([text], OpenTexts());
         Assert.Same(worn, gallery.GetEquippedBorderDatas(false));
         Assert.Empty(answers);
+    }
+
+    /// <summary>A node that answers every call with the same ABI words.</summary>
+    sealed class StubNode(params System.Numerics.BigInteger[] words) : HttpMessageHandler
+    {
+        protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
+        {
+            using var call = System.Text.Json.JsonDocument.Parse(await request.Content!.ReadAsStringAsync(cancellationToken));
+            string result = "0x" + string.Concat(words.Select(w => w.ToString("x64", System.Globalization.CultureInfo.InvariantCulture)[^64..]));
+            string reply = $"{{\"jsonrpc\":\"2.0\",\"id\":{call.RootElement.GetProperty("id").GetRawText()},\"result\":\"{result}\"}}";
+            return new HttpResponseMessage(System.Net.HttpStatusCode.OK) { Content = new StringContent(reply, System.Text.Encoding.UTF8, "application/json") };
+        }
+    }
+
+    public static TheoryData<long[], long[]> BadTrinketReplies => new()
+    {
+        // A token id beyond 32 bits.
+        { [4, 1L << 32], [73, 73] },
+        // Fewer types than tokens.
+        { [4, 9], [73] },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadTrinketReplies))]
+    public async Task A_bad_trinket_reply_keeps_the_holdings_and_the_trinket_reads_still_answer(long[] tokens, long[] types)
+    {
+        // The reply of getAllOwnedTrinketsInfo: the offsets of the two arrays, then each with its length.
+        System.Numerics.BigInteger[] words =
+        [
+            0x40, 0x40 + 32 * (1 + tokens.Length), tokens.Length, .. tokens.Select(t => (System.Numerics.BigInteger)t),
+            types.Length, .. types.Select(t => (System.Numerics.BigInteger)t),
+        ];
+        ChainConfig.Launch = new NetConfig
+        {
+            URL = "http://127.0.0.1:1/",
+            chainId = 31337,
+            contractAddress = [new ContractToAddress(nameof(ContractType.TamberNFTHelper), "0x5FbDB2315678afecb367f032d93F642f64180aa3")],
+        };
+        TBWeb3.ResetAddresses();
+        WalletManager.RpcHandler = new StubNode(words);
+        await WalletManager.RetrieveAccount("abandon abandon abandon abandon abandon abandon abandon abandon abandon abandon abandon about");
+        var paint = new TrinketData { id = TrinketType.RedPaint, itemIcon = "Tr_Paints_Red", amount = 2, tokenId = [4, 9] };
+        TrinketsDataManager.Use([paint]);
+        TB_Facade.GetInstance()!.RegisterProxy(new TrinketProxy());
+        var heard = new List<(string, object?)>();
+        TB_Facade.GetInstance()!.RegisterMediator(new ProbeMediator("TrinketsProbe", CheckOwnedTrinketsCommand.Callback, TokenMarketNames.CheckSellChoicesAnswer)
+        { OnHandle = n => heard.Add((n.Name, n.Body)) });
+        try
+        {
+            var check = new CheckOwnedTrinketsCommand();
+            check.Execute(new Notification(CheckOwnedTrinketsCommand.Name));
+            await check.Running!;
+            Assert.Equal(2ul, paint.amount);
+            Assert.Equal([4, 9], paint.tokenId);
+            // The sell gallery's read of the same reply ends its loading with "could not be read".
+            var choices = new CheckSellChoicesCommand();
+            choices.Execute(new Notification(CheckSellChoicesCommand.Name, NFTType.Trinket));
+            await choices.Running!;
+            Assert.Equal([(CheckOwnedTrinketsCommand.Callback, null), (TokenMarketNames.CheckSellChoicesAnswer, (object?)new SellChoices(NFTType.Trinket, null))], heard);
+        }
+        finally
+        {
+            TrinketsDataManager.Use(null);
+            WalletManager.Close();
+            WalletManager.RpcHandler = null;
+            ChainConfig.Launch = new NetConfig();
+            TBWeb3.ResetAddresses();
+        }
     }
 
     [Fact]

@@ -55,6 +55,30 @@ public sealed class TutorialStoryDataTests : AppStateTest
     }
 
     [Fact]
+    public void The_hand_over_goes_to_the_main_menu_then_tells_of_the_finished_story_and_marks_it_done()
+    {
+        var events = new List<(string Name, IReadOnlyDictionary<string, object?> Parameters)>();
+        GameServices.Current = GameServices.Current with { AnalyticsSink = new Sink(events) };
+        int? markedWhenLeaving = null;
+        TB_Facade.GetInstance()!.RegisterMediator(new ProbeMediator("Leave", StartUpNames.StartAsyncScene)
+        {
+            OnHandle = n => markedWhenLeaving = Preferences.Store.GetInt("BeforeGameTutorialFinished"),
+        });
+
+        TutorialBarracksMediator.HandOver();
+
+        Assert.Equal(0, markedWhenLeaving);
+        Assert.Equal(1, Preferences.Store.GetInt("BeforeGameTutorialFinished"));
+        var (name, parameters) = Assert.Single(events, e => e.Name == "fb_mobile_tutorial_completion");
+        Assert.Equal(new Dictionary<string, object?> { ["fb_content_id"] = "tutorial_island", ["fb_description"] = "Finish Tutorial Island", ["fb_success"] = "1" }, parameters);
+    }
+
+    sealed class Sink(List<(string Name, IReadOnlyDictionary<string, object?> Parameters)> events) : IAnalyticsSink
+    {
+        public void Send(string eventName, IReadOnlyDictionary<string, object?> parameters) => events.Add((eventName, parameters));
+    }
+
+    [Fact]
     public void The_story_hooks_every_line_it_acts_on()
     {
         TutorialDialogueManager.Use(null);

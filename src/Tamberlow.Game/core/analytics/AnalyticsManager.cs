@@ -23,10 +23,13 @@ public static class AnalyticsManager
         Sink.Send(eventName, new Dictionary<string, object?>());
     }
 
-    public static void Custom(string eventName, string parameterName, object? value)
+    public static void Custom(string eventName, string parameterName, object? value) => Custom(eventName, (parameterName, value));
+
+    /// <summary>Sends the event with its parameters, in the order given.</summary>
+    public static void Custom(string eventName, params (string Name, object? Value)[] parameters)
     {
-        Log.Line("AnalyticsManager Custom: " + eventName + "   Param: " + parameterName + " " + Convert.ToString(value, CultureInfo.InvariantCulture));
-        Sink.Send(eventName, new Dictionary<string, object?> { [parameterName] = value });
+        Log.Line("AnalyticsManager Custom: " + eventName + string.Concat(parameters.Select(p => "   Param: " + p.Name + " " + Convert.ToString(p.Value, CultureInfo.InvariantCulture))));
+        Sink.Send(eventName, parameters.ToDictionary(p => p.Name, p => p.Value));
     }
 
     /// <summary>Opens a mark, replacing an open one of the same name.</summary>

@@ -10,6 +10,9 @@ public sealed class AnalyticsTrigger : Component
     public static void TriggerCustomEvent(string eventName, string parameterName, object? value) =>
         AnalyticsManager.Custom(eventName, parameterName, value);
 
+    public static void TriggerCustomEvent(string eventName, params (string Name, object? Value)[] parameters) =>
+        AnalyticsManager.Custom(eventName, parameters);
+
     public static void MarkStartTime(string name) => AnalyticsManager.MarkStartTime(name);
 
     /// <summary>Always reports the duration.</summary>

@@ -54,9 +54,11 @@ public static partial class Util
     {
         if (amount > -1000 && amount < 1000) return amount.ToString(CultureInfo.InvariantCulture);
         var magnitude = amount < 0 ? -(BigInteger)amount : amount;
-        string digits = wholeThousands
+        // Whole numbers throughout: a float would round 99,999,999 up to 100000K.
+        var tenths = magnitude / 100;
+        string digits = wholeThousands || tenths % 10 == 0
             ? (magnitude / 1000).ToString(CultureInfo.InvariantCulture)
-            : (MathF.Truncate((float)magnitude / 100f) / 10f).ToString("0.#", CultureInfo.InvariantCulture);
+            : (tenths / 10).ToString(CultureInfo.InvariantCulture) + "." + (tenths % 10).ToString(CultureInfo.InvariantCulture);
         return (amount < 0 ? "-" : "") + digits + "K";
     }
 

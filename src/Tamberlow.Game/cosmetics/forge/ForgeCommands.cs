@@ -23,13 +23,22 @@ public sealed class SyncWorkshopDataCommand : SimpleCommand
     async Task Run()
     {
         AnalyticsManager.MarkStartTime("WORKSHOP_CHECK_INFO");
-        var (ok, queue) = await WorkshopUtility.SyncWorkshopData(MyCitiesDataProxy.CapitalCityID);
-        if (ok && queue != null && TB_Facade.GetProxy<WorkshopProxy>() is { } proxy)
+        bool read = false;
+        try
         {
-            proxy.SetWorkshopData(queue);
-            AnalyticsManager.MarkEndTime("WORKSHOP_CHECK_INFO", true);
+            var (ok, queue) = await WorkshopUtility.SyncWorkshopData(MyCitiesDataProxy.CapitalCityID);
+            read = ok && queue != null;
+            if (read && TB_Facade.GetProxy<WorkshopProxy>() is { } proxy)
+            {
+                proxy.SetWorkshopData(queue!);
+                AnalyticsManager.MarkEndTime("WORKSHOP_CHECK_INFO", true);
+            }
         }
-        SendNotification(ForgeNames.SyncWorkshopDataCallback, ok && queue != null);
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            Tamberlow.Engine.Core.Log.Error("The workshop read failed", e);
+        }
+        SendNotification(ForgeNames.SyncWorkshopDataCallback, read);
     }
 }
 

@@ -17,6 +17,7 @@ public sealed class MilestonesFeature : GameFeature
         (CheckDailyMilestoneCreateTimeCommand.Name, () => new CheckDailyMilestoneCreateTimeCommand()),
         (CheckPersistentMilestonesInfoCommand.Name, () => new CheckPersistentMilestonesInfoCommand()),
         (CheckSatisfiedMilestonesCountCommand.Name, () => new CheckSatisfiedMilestonesCountCommand()),
+        (CheckPersistentMilestoneThresholdsCommand.Name, () => new CheckPersistentMilestoneThresholdsCommand()),
         (ClaimDailyMilestoneCommand.Name, () => new ClaimDailyMilestoneCommand()),
         (ClaimPersistentMilestoneCommand.Name, () => new ClaimPersistentMilestoneCommand()),
         (CheckNextThresholdAndRewardCommand.Name, () => new CheckNextThresholdAndRewardCommand()),

@@ -92,7 +92,7 @@ public sealed class CheckSellChoicesCommand : SimpleCommand
         {
             choices = await OwnedTokens.Read(kind, own);
         }
-        catch (Exception e) when (e is InvalidOperationException or OverflowException)
+        catch (Exception e) when (e is not OutOfMemoryException)
         {
             Tamberlow.Engine.Core.Log.Error("Reading the tokens to list failed", e);
             choices = null;

@@ -135,11 +135,17 @@ public sealed class TutorialBarracksMediator : Mediator
         };
     }
 
+    /// <summary>The event that tells of the finished story, with its parameters.</summary>
+    public const string CompletionEvent = "fb_mobile_tutorial_completion";
+
+    public static readonly (string Name, object? Value)[] CompletionParameters =
+        [("fb_content_id", "tutorial_island"), ("fb_description", "Finish Tutorial Island"), ("fb_success", "1")];
+
     /// <summary>Back to the main menu; the wallet check then no longer sends the player here.</summary>
-    static void HandOver()
+    internal static void HandOver()
     {
         TB_Facade.SendNtf(StartUpNames.StartAsyncScene, GameScenes.MainMenuIndex);
-        AnalyticsTrigger.TriggerCustomEvent("fb_mobile_tutorial_completion", "fb_content_id", "tutorial_island");
+        AnalyticsTrigger.TriggerCustomEvent(CompletionEvent, CompletionParameters);
         PlayerPrefsManager.SetBeforeGameFinish();
         Log.Line("The tutorial story is finished");
     }

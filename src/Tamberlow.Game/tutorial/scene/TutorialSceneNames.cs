@@ -7,6 +7,7 @@ public static class TutorialSceneNames
     public const string HarvestResourceCallback = "TUTORIAL_HARVEST_RESOURCE_CALLBACK";
     public const string StartBuildingUpgrade = "TUTORIAL_START_BUILDING_UPGRADE";
     public const string UpgradeProgressComplete = "TUTORIAL_BUILDING_UPGRADE_PROGRESS_COMPLETE";
+    public const string UpgradeProgressCompleteCallback = "TUTORIAL_BUILDING_UPGRADE_PROGRESS_COMPLETE_CALLBACK";
     public const string ResolveBuildingUpgrade = "TUTORIAL_RESOLVE_BUILDING_UPGRADE";
     public const string ResolveBuildingUpgradeCallback = "TUTORIAL_RESOLVE_BUILDING_UPGRADE_CALLBACK";
     public const string RecruitUnits = "TUTORIAL_RECRUIT_UNITS";

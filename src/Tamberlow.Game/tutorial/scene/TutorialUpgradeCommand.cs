@@ -19,9 +19,12 @@ public sealed class TutorialUpgradeCommand : SimpleCommand
                 demo.StartBuildingUpgrade(type);
                 SendNotification(TutorialSceneNames.UpdateOutsideResource);
                 break;
-            case TutorialSceneNames.UpgradeProgressComplete when type == BuildingType.Barracks && story != null:
-                // On to the collection line; the loop stops where the story declines to move (a line that waits for its control).
-                while (story.Dialogue.textIndex < TutorialStoryLines.AfterUpgrade && story.Dialogue.NextDialogue()) { }
+            case TutorialSceneNames.UpgradeProgressComplete:
+                // The barracks' time moves the story on once, and on to the collection line; the loop stops where the
+                // story declines to move (a line that waits for its control).
+                if (type == BuildingType.Barracks && story != null && story.Dialogue.NextDialogue())
+                    while (story.Dialogue.textIndex < TutorialStoryLines.AfterUpgrade && story.Dialogue.NextDialogue()) { }
+                SendNotification(TutorialSceneNames.UpgradeProgressCompleteCallback, type);
                 break;
             case TutorialSceneNames.ResolveBuildingUpgrade:
                 demo.UpgradeBuilding(type);

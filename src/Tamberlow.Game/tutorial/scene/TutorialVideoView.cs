@@ -46,7 +46,11 @@ public sealed class TutorialVideoView : UIViewBase
         caption.TextAlign = Align.Center;
         caption.Width = Metrics.Tutorial.FilmWidth;
         caption.HAlign = Align.Center;
-        skip.Clicked += End;
+        skip.Clicked += () =>
+        {
+            if (!isEnded) AnalyticsTrigger.TriggerCustomEvent(AnalysisEventList.OPENING_MOVIE_SKIP);
+            End();
+        };
         var film = Column(picture, caption).Aligned(Align.Center, Align.Center);
         var corner = skip.Aligned(Align.End, Align.End);
         corner.Margin = new Thickness(Theme.Current.PanelPadding);

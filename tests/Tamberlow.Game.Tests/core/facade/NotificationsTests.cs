@@ -27,6 +27,7 @@ public sealed class NotificationsTests
         ["MOVE_CAMERA_TO_TARGET_HIGH_COMPLETE"] = NobodyHears,
         ["SAVE_BOOKMARKS_CALLBACK"] = NobodyHears,
         ["INIT_BOOKMARKS_INFO_CALLBACK"] = "the start-up data check does not wait for its steps",
+        ["TUTORIAL_BUILDING_UPGRADE_PROGRESS_COMPLETE_CALLBACK"] = NobodyHears,
     };
 
     /// <summary>Names that mediators hear and nothing sends: a sender still to come, or none at all, as each says.</summary>

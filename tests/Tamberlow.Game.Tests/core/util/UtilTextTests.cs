@@ -42,6 +42,8 @@ public sealed class UtilTextTests
     [InlineData(1250, false, "1.2K")]
     [InlineData(-1500, false, "-1.5K")]
     [InlineData(12_345_678, true, "12345K")]
+    [InlineData(99_999_999, false, "99999.9K")]
+    [InlineData(2_000_050, false, "2000K")]
     [InlineData(long.MinValue, true, "-9223372036854775K")]
     public void Thousands(long amount, bool whole, string expected) => Assert.Equal(expected, Util.FormatToK(amount, whole));
 

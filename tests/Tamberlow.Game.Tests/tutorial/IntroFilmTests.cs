@@ -1,0 +1,31 @@
+using Tamberlow.Engine.Scenes;
+using Tamberlow.Engine.Widgets;
+
+namespace Tamberlow.Game.Tests;
+
+[Collection(AppStateCollection.Name)]
+public sealed class IntroFilmTests : AppStateTest
+{
+    sealed class Names(List<string> events) : IAnalyticsSink
+    {
+        public void Send(string eventName, IReadOnlyDictionary<string, object?> parameters) => events.Add(eventName);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_film_ends_once_and_tells_whether_it_was_skipped(bool skipped)
+    {
+        var events = new List<string>();
+        GameServices.Current = GameServices.Current with { AnalyticsSink = new Names(events) };
+        var film = new GameObject(nameof(TutorialVideoView), SceneManager.Persistent).AddComponent<TutorialVideoView>();
+
+        if (skipped) film.Widget<Button>("skip").Click();
+        else film.End();
+        film.Widget<Button>("skip").Click();
+        film.End();
+
+        Assert.True(film.isEnded);
+        Assert.Equal(skipped ? [AnalysisEventList.OPENING_MOVIE_SKIP, "BRT_01_WATCH_THROUGH_CG"] : ["BRT_01_WATCH_THROUGH_CG"], events);
+    }
+}
