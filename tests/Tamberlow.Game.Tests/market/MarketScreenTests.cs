@@ -179,6 +179,23 @@ public sealed class MarketScreenTests : AppStateTest
     }
 
     [Fact]
+    public void A_caravan_row_fills_over_its_span_and_the_grace_while_its_popup_fills_over_the_span_alone()
+    {
+        // 300 s on the road, 300 s and the 5 s of grace to go: the row shows 1 - 305/605, the popup 1 - 305/600.
+        long now = TimeHelper.GetCurrentUnixTimeSeconds();
+        var offer = new ActiveOfferData { OfferId = 5, SellerName = "Borg", BuyerName = "Aurelia", GiveResources = [0, 10], GetResources = [1, 20], StartTime = now - 300, EndTime = now + 300 };
+        var row = new MarketItem();
+        row.SetWalkItem(offer, _ => { }, _ => { });
+        var popup = new MarketWalkingOfferPopup();
+        popup.SetPopup(offer);
+
+        Assert.Equal(ActiveOfferStatus.Walk, row.Status);
+        // A second that passes meanwhile may add one second's share (under 0.0017), never the 0.004 between the two.
+        Assert.InRange(row.Progress, 1 - 305f / 605 - 0.0001f, 1 - 304f / 605 + 0.0001f);
+        Assert.InRange(popup.Progress, 1 - 305f / 600 - 0.0001f, 1 - 304f / 600 + 0.0001f);
+    }
+
+    [Fact]
     public void A_tap_on_a_world_offer_checks_the_caravans_and_the_cargo_before_the_accept_popup()
     {
         var view = new MarketOfferView();

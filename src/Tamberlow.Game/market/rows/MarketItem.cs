@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tamberlow.Engine.Drawing;
 using Tamberlow.Engine.Widgets;
 using static Tamberlow.Engine.Widgets.Compose;
 
@@ -15,6 +16,8 @@ public sealed class MarketItem : Widget
     readonly Label state = Caption("").Named("state");
     readonly Label remainTimeText = Caption("").Named("remainTimeText");
     readonly ProgressBar walkProgressor = new(0);
+    readonly Icon walkCamel = new Icon("camel", Theme.Current.Muted, size: Theme.Current.IconDisc * 0.6f).Named("WalkCamel");
+    readonly Widget walkTrack;
     readonly Countdown countdown;
     Action? resolve, tap, cancelTap;
     ActiveOfferData? walking;
@@ -26,7 +29,7 @@ public sealed class MarketItem : Widget
         Background = Theme.PanelRow;
         Padding = new Thickness(Theme.Gap, Theme.SmallGap);
         Width = Length.Fill;
-        countdown = new Countdown(walkProgressor, remainTimeText, TimeHelper.TimeConvertHourMins);
+        countdown = new Countdown(walkProgressor, remainTimeText, TimeHelper.TimeConvertHourMins) { GraceInSpan = true };
         state.Width = Length.Fill;
         state.VAlign = Align.Center;
         ItemButton.Add(Row(side, state, remainTimeText).Sized(Length.Fill, Length.Auto));
@@ -35,10 +38,13 @@ public sealed class MarketItem : Widget
         CancelButton.Clicked += () => cancelTap?.Invoke();
         CancelButton.Visible = false;
         walkProgressor.Visible = false;
+        walkCamel.HAlign = Align.Start;
+        walkTrack = new Widget(walkCamel) { Width = Length.Fill, Visible = false };
         var head = Row(ItemButton, CancelButton);
         head.Width = Length.Fill;
         ItemButton.Width = Length.Fill;
         Add(head);
+        Add(walkTrack);
         Add(walkProgressor);
     }
 
@@ -80,7 +86,7 @@ public sealed class MarketItem : Widget
         side.Set(MarketSides.Received(offer));
         state.Text = "Arrived: tap to collect";
         remainTimeText.Text = "";
-        walkProgressor.Visible = false;
+        walkProgressor.Visible = walkTrack.Visible = false;
         Rebind(() => resolveAction(offer.OfferId));
     }
 
@@ -90,7 +96,7 @@ public sealed class MarketItem : Widget
         (Status, OfferId, walking, resolve) = (ActiveOfferStatus.Walk, offer.OfferId, offer, () => SetReceiveItem(offer, resolveAction));
         side.Set(MarketSides.Received(offer));
         state.Text = "On the road";
-        walkProgressor.Visible = true;
+        walkProgressor.Visible = walkTrack.Visible = true;
         countdown.Set(offer.StartTime, offer.EndTime);
         Rebind(() => onClick(offer));
         Refresh();
@@ -102,7 +108,13 @@ public sealed class MarketItem : Widget
 
     void Refresh()
     {
-        if (walking == null || countdown.Show(TimeHelper.GetCurrentUnixTimeSeconds())) return;
+        if (walking == null) return;
+        if (countdown.Show(TimeHelper.GetCurrentUnixTimeSeconds()))
+        {
+            // The caravan walks its track as the bar fills.
+            walkCamel.Offset = new Point(walkProgressor.Value * Math.Max(0, walkTrack.Frame.Width - walkCamel.Frame.Width), 0);
+            return;
+        }
         walking = null;
         resolve?.Invoke();
     }

@@ -34,6 +34,12 @@ public sealed class Countdown(ProgressBar bar, Label? text = null, Func<long, st
     /// </summary>
     public static string Trip(long chainSeconds) => TimeHelper.TimeConvertHourMins(chainSeconds + GraceSeconds);
 
+    /// <summary>
+    /// When set, the bar fills over the span with the grace added, so that it starts empty and fills as the count-down
+    /// ends, as a caravan's row does; otherwise it fills over the chain's span and stays empty for the first seconds.
+    /// </summary>
+    public bool GraceInSpan { get; init; }
+
     public void Set(long startSeconds, long endSeconds) => (start, end) = (startSeconds, endSeconds);
 
     /// <summary>The seconds left at <paramref name="now"/>, the grace included.</summary>
@@ -44,7 +50,7 @@ public sealed class Countdown(ProgressBar bar, Label? text = null, Func<long, st
     {
         long left = Left(now);
         if (ShowsZero ? left < 0 : left <= 0) return false;
-        long span = end - start;
+        long span = end - start + (GraceInSpan ? Grace : 0);
         Bar.Value = span <= 0 ? 1 : Math.Clamp(1 - (float)left / span, 0, 1);
         if (Text != null && format != null) Text.Text = format(left);
         return true;
