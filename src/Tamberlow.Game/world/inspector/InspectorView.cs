@@ -165,27 +165,34 @@ public abstract class InspectorView : UIViewBase
         if (screen.Z <= 0) return;
         float px = layer.PxPerUnit;
         var size = Root.Frame;
-        Root.Offset = Place(new Point(screen.X / px, screen.Y / px), new Size(size.Width, size.Height), layer.CanvasSize);
+        var canvas = layer.CanvasSize;
+        // The tablet frame, while it stands over the upper half of the window, takes the right of it away.
+        float free = canvas.Width;
+        if (FreeAreaLens.Covered() is { } covered && covered.Top / px < canvas.Height / 2) free = Math.Min(free, covered.Left / px);
+        Root.Offset = Place(new Point(screen.X / px, screen.Y / px), new Size(size.Width, size.Height), canvas, free);
     }
 
     /// <summary>
     /// Where the panel's top left stands for a settlement at a canvas point: centred above it, else below it where the HUD
     /// leaves no room above; where neither leaves room (a tall panel in a low window), beside it, on the side with room,
-    /// so that the panel never covers the settlement it describes. Always inside the window.
+    /// so that the panel never covers the settlement it describes. Always inside the window, and left of
+    /// <paramref name="freeRight"/> (the left edge of a frame that covers the window's right) where the panel fits there.
     /// </summary>
-    public static Point Place(Point settlement, Size panel, Size canvas)
+    public static Point Place(Point settlement, Size panel, Size canvas, float? freeRight = null)
     {
+        float right = Math.Min(canvas.Width, freeRight ?? canvas.Width);
+        if (right - 2 * EdgeGap < panel.Width) right = canvas.Width;
         float bottom = canvas.Height - EdgeGap;
         float above = settlement.Y - panel.Height - Lift, below = settlement.Y + Lift;
         float x = settlement.X - panel.Width / 2, y = above;
         if (above < TopRoom) y = below;
         if (above < TopRoom && below + panel.Height > bottom)
         {
-            bool right = settlement.X + Lift + panel.Width <= canvas.Width - EdgeGap || settlement.X < canvas.Width / 2;
-            x = right ? settlement.X + Lift : settlement.X - Lift - panel.Width;
+            bool toRight = settlement.X + Lift + panel.Width <= right - EdgeGap || settlement.X < right / 2;
+            x = toRight ? settlement.X + Lift : settlement.X - Lift - panel.Width;
             y = settlement.Y - panel.Height / 2;
         }
-        x = Math.Clamp(x, EdgeGap, Math.Max(EdgeGap, canvas.Width - panel.Width - EdgeGap));
+        x = Math.Clamp(x, EdgeGap, Math.Max(EdgeGap, right - panel.Width - EdgeGap));
         y = Math.Clamp(y, TopRoom, Math.Max(TopRoom, bottom - panel.Height));
         return new Point(x, y);
     }

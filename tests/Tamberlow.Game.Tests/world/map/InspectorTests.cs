@@ -86,7 +86,10 @@ public sealed class InspectorTests : AppStateTest
     [InlineData(1024, 600, 0.08f, 0.3f)]
     [InlineData(1024, 600, 0.5f, 0.85f)]
     [InlineData(2560, 1440, 0.5f, 0.2f)]
-    public void TheTallPanelStandsBesideTheSettlementAndNeverOverIt(int width, int height, float across, float down)
+    // The tablet frame covers the right of the window from 0.64 of its width: the panel stands left of it.
+    [InlineData(1280, 720, 0.37f, 0.45f, 0.64f)]
+    [InlineData(1024, 600, 0.55f, 0.6f, 0.6f)]
+    public void TheTallPanelStandsBesideTheSettlementAndNeverOverIt(int width, int height, float across, float down, float free = 1)
     {
         // With its actions one a line the panel is taller than the room above or below a settlement in a low window,
         // and clamped into the window it stood over the settlement it describes.
@@ -96,10 +99,10 @@ public sealed class InspectorTests : AppStateTest
         var panel = layer.Root.Descendants().First(w => w.Width.Kind == LengthKind.Fixed && w.Frame.Width == InspectorView.PanelWidth).Frame;
         var canvas = layer.CanvasSize;
         var settlement = new Engine.Drawing.Point(canvas.Width * across, canvas.Height * down);
-        var at = InspectorView.Place(settlement, new Engine.Drawing.Size(panel.Width, panel.Height), canvas);
+        var at = InspectorView.Place(settlement, new Engine.Drawing.Size(panel.Width, panel.Height), canvas, canvas.Width * free);
         var placed = Engine.Drawing.Rect.Create(at.X, at.Y, panel.Width, panel.Height);
         Assert.False(placed.Inflated(InspectorView.Lift / 2, InspectorView.Lift / 2).Contains(settlement), $"the panel {placed} covers the settlement at {settlement}");
-        Assert.True(placed.Left >= 0 && placed.Right <= canvas.Width && placed.Top >= InspectorView.TopRoom && placed.Bottom <= canvas.Height, $"the panel {placed} leaves the window {canvas}");
+        Assert.True(placed.Left >= 0 && placed.Right <= canvas.Width * free && placed.Top >= InspectorView.TopRoom && placed.Bottom <= canvas.Height, $"the panel {placed} leaves the window {canvas}");
     }
 
     [Fact]
