@@ -33,9 +33,27 @@ public class RandomPlayTests
 
         public IReadOnlyList<string> Faults => faults;
 
+        /// <summary>Rows of a list that shows four at a time between a header and a footer, which cover the rest.</summary>
+        public int ListRows { get; init; }
+
+        /// <summary>How far the list has been wheeled down, in pixels.</summary>
+        public float ListScroll { get; private set; }
+
+        const float RowPitch = 60, ListTop = 100, ListBottom = 340;
+
         public IReadOnlyList<ControlSnapshot> VisibleControls()
         {
             var list = new List<ControlSnapshot>();
+            if (ListRows > 0)
+            {
+                list.Add(new ControlSnapshot("List/header", "", new SKRect(0, 0, 640, ListTop), true, false, BlocksInput: true));
+                list.Add(new ControlSnapshot("List/footer", "", new SKRect(0, ListBottom, 640, 720), true, false, BlocksInput: true));
+                for (int i = 0; i < ListRows; i++)
+                {
+                    float top = ListTop + i * RowPitch - ListScroll;
+                    list.Add(new ControlSnapshot($"List/row{i}", $"Row {i}", new SKRect(20, top, 620, top + RowPitch - 10), true, true));
+                }
+            }
             if (Popup != null && !Waiting)
             {
                 list.Add(new ControlSnapshot($"{Popup}/confirm", "Confirm", new SKRect(420, 440, 620, 500), true, true));
@@ -57,6 +75,8 @@ public class RandomPlayTests
         public void Enqueue(InputEvent input)
         {
             Inputs.Add(input);
+            if (input is WheelEvent wheel && ListRows > 0)
+                ListScroll = Math.Clamp(ListScroll - wheel.Delta * 40, 0, ListRows * RowPitch - (ListBottom - ListTop));
             if (input is KeyEvent { Key: Key.Escape, IsDown: true } && EscapeCloses) Popup = null;
             if (input is PointerEvent { Phase: PointerPhase.Up } up)
             {

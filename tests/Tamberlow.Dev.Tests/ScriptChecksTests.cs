@@ -40,6 +40,18 @@ public sealed class ScriptChecksTests : IDisposable
     }
 
     [Theory]
+    [InlineData(new[] { "scroll #List/row0 to #List/row9" }, 9, null)]
+    [InlineData(new[] { "scroll #List/row0 to \"Row 11\"", "scroll #List/row11 to #List/row1" }, 1, null)]
+    [InlineData(new[] { "scroll #List/row0 to #List/row30" }, -1, "did not bring #List/row30 into view")]
+    public async Task A_scroll_to_line_wheels_the_list_towards_the_row_until_a_finger_reaches_it(string[] lines, int row, string? failure)
+    {
+        var game = new RandomPlayTests.FakeGame { ListRows = 16 };
+        var (passed, output) = await Run(game, [.. lines, .. row >= 0 ? new[] { $"click #List/row{row}" } : []]);
+        Assert.Equal(failure == null, passed);
+        if (failure != null) Assert.Contains(failure, output);
+    }
+
+    [Theory]
     [InlineData("key 5", Key.D5, KeyModifiers.None)]
     [InlineData("key W", Key.W, KeyModifiers.None)]
     [InlineData("key shift+LeftShift", Key.LeftShift, KeyModifiers.Shift)]

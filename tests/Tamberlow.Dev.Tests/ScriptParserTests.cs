@@ -12,6 +12,18 @@ public class ScriptParserTests
     }
 
     [Fact]
+    public void A_scroll_to_line_names_the_list_by_a_control_in_view_and_the_control_to_bring_into_reach()
+    {
+        var commands = ScriptParser.ParseAll(["scroll #ShopView/row3 to #ShopView/buy9", "scroll #ShopView/row3 to \"Red Paint\""]).ToList();
+        Assert.Equal(
+            [
+                new ScrollToCommand(1, Target.OfId("ShopView/row3"), Target.OfId("ShopView/buy9")),
+                new ScrollToCommand(2, Target.OfId("ShopView/row3"), Target.OfText("Red Paint")),
+            ],
+            commands);
+    }
+
+    [Fact]
     public void ReadsEveryCommandForm()
     {
         string[] script =

@@ -33,6 +33,9 @@ public sealed record KeyCommand(int Line, string Key) : ScriptCommand(Line);
 
 public sealed record ScrollCommand(int Line, Target Target, bool ToEnd) : ScriptCommand(Line);
 
+/// <summary>Turns the wheel over the list that holds <paramref name="List"/> until <paramref name="Shown"/> lies in view.</summary>
+public sealed record ScrollToCommand(int Line, Target List, Target Shown) : ScriptCommand(Line);
+
 public sealed record TypeCommand(int Line, string Text) : ScriptCommand(Line);
 
 public sealed record WaitCommand(int Line, string Text, double Seconds) : ScriptCommand(Line);

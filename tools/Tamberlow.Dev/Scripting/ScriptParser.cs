@@ -26,6 +26,8 @@ public static class ScriptParser
             "wheel" when args.Count == 1 => new WheelCommand(line, F(args[0], line)),
             "wheel" when args.Count == 3 => new WheelCommand(line, F(args[0], line), new System.Numerics.Vector2(F(args[1], line), F(args[2], line))),
             "key" when args.Count == 1 => new KeyCommand(line, args[0].Value),
+            "scroll" when args is [{ Quoted: false } list, { Quoted: false, Value: "to" }, var shown] =>
+                new ScrollToCommand(line, ParseTarget([list], line, verb), ParseTarget([shown], line, verb)),
             "scroll" when args.Count >= 2 && args[^1].Value == "end" => new ScrollCommand(line, ParseTarget(args[..^1], line, verb), true),
             "type" when args.Count == 1 && args[0].Quoted => new TypeCommand(line, args[0].Value),
             "wait" when args.Count is 1 or 2 && args[0].Quoted => new WaitCommand(line, args[0].Value, Seconds(args, line)),

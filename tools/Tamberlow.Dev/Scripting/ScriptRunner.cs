@@ -119,6 +119,9 @@ public sealed partial class ScriptRunner(IScriptDriver driver, string outDir, Te
             case ScrollCommand s:
                 await ScrollToEnd(s);
                 break;
+            case ScrollToCommand s:
+                await ScrollTo(s);
+                break;
             case TypeCommand t:
                 driver.Enqueue(new TextEvent(t.Text));
                 await driver.NextFrame();
@@ -311,6 +314,41 @@ public sealed partial class ScriptRunner(IScriptDriver driver, string outDir, Te
             await driver.NextFrame();
             await driver.NextFrame();
             if (Signature() == before) return;
+        }
+    }
+
+    /// <summary>
+    /// Turns the wheel over the list, a notch at a time towards the control (down while it is not made yet), until a
+    /// finger could reach it; a list that stops moving first fails the line.
+    /// </summary>
+    async Task ScrollTo(ScrollToCommand s)
+    {
+        await Settle(s.List);
+        var point = Resolve(s.Line, s.List, mustTakeInput: false);
+        Pointer = point;
+        for (int i = 0; i < 400; i++)
+        {
+            if (InReach(s.Line, s.Shown)) return;
+            var shown = driver.VisibleControls().FirstOrDefault(c => s.Shown.Id != null ? c.Id == s.Shown.Id : c.Text.Contains(s.Shown.Text!, StringComparison.Ordinal));
+            var before = Signature();
+            driver.Enqueue(new WheelEvent(point, shown != null && shown.Centre.Y < point.Y ? 1 : -1));
+            await driver.NextFrame();
+            await driver.NextFrame();
+            if (Signature() == before) break;
+        }
+        if (!InReach(s.Line, s.Shown)) throw new ScriptException(s.Line, $"The list under {s.List} did not bring {s.Shown} into view.");
+    }
+
+    bool InReach(int line, Target target)
+    {
+        try
+        {
+            Resolve(line, target, mustTakeInput: false);
+            return true;
+        }
+        catch (NotPressableException)
+        {
+            return false;
         }
     }
 
