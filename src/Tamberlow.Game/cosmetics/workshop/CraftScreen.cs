@@ -27,7 +27,7 @@ public abstract class CosmeticCraftView : FramedView
     readonly ProgressBar bar = new();
     readonly Label left = Caption("").Named("left");
     readonly Button collect = new Button("Collect", ButtonKind.Primary, "anvil").Named("Collect");
-    readonly Button gallery = new Button("Gallery", ButtonKind.Secondary, "scroll-unfurled").Named("Gallery");
+    readonly Button gallery = new Button("", ButtonKind.Secondary, "scroll-unfurled") { Tooltip = "Gallery" }.Named("Gallery");
     Widget[] pages = [];
     ScrollView? scroll;
     Colors paletteCurrent;
