@@ -42,6 +42,21 @@ contract TamberMissions is RealmLinked {
     uint256 public trinketStealChance = 49;
     uint256 public trinketStealMultiplier = 5;
 
+    /// @notice A band of army strength and the chests that a find of an army in it opens: the first chest with
+    /// `woodBoxPercent`, the second with `jadeBoxPercent`, the third with the rest.
+    struct TrinketBoxTier {
+        uint256 strengthThresholdStart;
+        uint256 strengthThresholdEnd;
+        uint256 woodBoxPercent;
+        uint256 jadeBoxPercent;
+    }
+
+    uint256 internal constant BOX_TIERS = 3;
+
+    /// @notice The tiers by the thieving army's strength (the summed strength of the units sent): a stronger army
+    /// finds better chests. An army that no tier holds opens the first chest.
+    mapping(uint256 => TrinketBoxTier) public _trinketBoxTiers;
+
     /// @dev Chance is drawn from this and the block's randomness, never from block hashes.
     uint256 internal seed = 0x7a3b;
     uint256 internal lastBattleTime;
@@ -57,6 +72,13 @@ contract TamberMissions is RealmLinked {
         uint256 defenderTown;
         uint256[] attackers;
         uint256[] defenders;
+    }
+
+    constructor() {
+        // Up to twenty infantry finds the first chest; a bigger army the second more often, and a great one the third.
+        _trinketBoxTiers[0] = TrinketBoxTier(0, 2_000, 100, 0);
+        _trinketBoxTiers[1] = TrinketBoxTier(2_000, 8_000, 60, 40);
+        _trinketBoxTiers[2] = TrinketBoxTier(8_000, type(uint256).max, 30, 50);
     }
 
     function raze(uint256 _movementId) external {
@@ -78,6 +100,41 @@ contract TamberMissions is RealmLinked {
         trinketStealMultiplier = _addChance;
     }
 
+    /// @notice Sets which chests a find of an army in tier `_tier` opens; the third chest takes what the two leave.
+    function modifyTrinketBoxQualityChances(uint256 _tier, uint256 _woodBoxPercent, uint256 _jadeBoxPercent)
+        external
+        onlyOperator
+    {
+        require(_tier < BOX_TIERS, "There is no such chest tier.");
+        require(_woodBoxPercent + _jadeBoxPercent <= 100, "The chances of a tier add up to at most 100 percent.");
+        TrinketBoxTier storage t = _trinketBoxTiers[_tier];
+        (t.woodBoxPercent, t.jadeBoxPercent) = (_woodBoxPercent, _jadeBoxPercent);
+    }
+
+    /// @notice Sets the band of army strength of tier `_tier`: from `_strengthThresholdStart` up to, not including,
+    /// `_strengthThresholdEnd`.
+    function modifyTrinketBoxTierThresholdValues(
+        uint256 _tier,
+        uint256 _strengthThresholdStart,
+        uint256 _strengthThresholdEnd
+    ) external onlyOperator {
+        require(_tier < BOX_TIERS, "There is no such chest tier.");
+        require(_strengthThresholdStart < _strengthThresholdEnd, "A tier's band must end above its start.");
+        TrinketBoxTier storage t = _trinketBoxTiers[_tier];
+        (t.strengthThresholdStart, t.strengthThresholdEnd) = (_strengthThresholdStart, _strengthThresholdEnd);
+    }
+
+    /// @notice The chest that a find of an army of this strength opens with the roll given (0 to 99).
+    function trinketBoxOf(uint256 _strength, uint256 _roll) public view returns (uint256) {
+        for (uint256 i = 0; i < BOX_TIERS; i++) {
+            TrinketBoxTier memory t = _trinketBoxTiers[i];
+            if (_strength < t.strengthThresholdStart || _strength >= t.strengthThresholdEnd) continue;
+            if (_roll < t.woodBoxPercent) return 0;
+            return _roll < t.woodBoxPercent + t.jadeBoxPercent ? 1 : 2;
+        }
+        return 0;
+    }
+
     function thieve(uint256 _movementId) external {
         (MovementRecord memory mv, Battle memory b) = _arrive(_movementId, THIEVE);
         uint256 scholars = mv.units[UnitTable.SCHOLAR];
@@ -92,7 +149,7 @@ contract TamberMissions is RealmLinked {
             IVaults(externalContracts.bank()).creditShare(b.attackerEmpire, Vault.LOOT, UnitList.total(loot));
         }
         _record(b, r, loot);
-        if (r.victory && scholars != 0) _scholarsSearch(b, scholars);
+        if (r.victory && scholars != 0) _scholarsSearch(b, scholars, _strength(mv.units));
         uint256[] memory carried = mv.carriedResources;
         for (uint256 i = 0; i < UnitTable.RESOURCES; i++) {
             carried[i] += loot[i];
@@ -256,12 +313,23 @@ contract TamberMissions is RealmLinked {
     }
 
     /// @dev The scholars of a won thieve find a trinket with the chance that the attack form shows: a free chest of the
-    /// first tier, opened at once, so that the find is told in the shop's `TrinketBoxEvent` like any other trinket drawn.
-    function _scholarsSearch(Battle memory b, uint256 scholars) private {
+    /// tier of the army's strength, opened at once, so that the find is told in the shop's `TrinketBoxEvent` like any
+    /// other trinket drawn.
+    function _scholarsSearch(Battle memory b, uint256 scholars, uint256 strength) private {
         uint256 roll = uint256(keccak256(abi.encode(seed, "scholars"))) % 100;
         bool found = roll < trinketStealChance + trinketStealMultiplier * scholars;
-        if (found) IScholarFinds(externalContracts.iap()).openTrinketBoxNoCost(b.attackerEmpire, 0);
+        if (found) {
+            uint256 box = trinketBoxOf(strength, uint256(keccak256(abi.encode(seed, "chest"))) % 100);
+            IScholarFinds(externalContracts.iap()).openTrinketBoxNoCost(b.attackerEmpire, box);
+        }
         emit ScholarThieveEvent(b.worldId, b.fromTile, found);
+    }
+
+    /// @dev The summed strength of an army's units.
+    function _strength(uint256[] memory units) private pure returns (uint256 total) {
+        for (uint256 t = 0; t < units.length && t < UnitTable.TYPES; t++) {
+            if (units[t] != 0) total += units[t] * UnitTable.stats(t).strength;
+        }
     }
 
     /// @dev A lost town's garrison and recruits end with it.

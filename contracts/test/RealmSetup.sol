@@ -59,6 +59,7 @@ interface Vm {
     function expectRevert() external;
     function prevrandao(uint256) external;
     function expectEmit(bool, bool, bool, bool) external;
+    function expectCall(address, bytes calldata) external;
 }
 
 /// @notice Deploys and wires the contracts of contracts/deployment.json as a realm does (all but the reserved roles):

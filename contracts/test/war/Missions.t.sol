@@ -4,6 +4,7 @@ pragma solidity ^0.8.28;
 import {WarFixture, Log} from "./WarFixture.sol";
 import {Combat} from "../../src/war/Combat.sol";
 import {TileDistance} from "../../src/war/TileDistance.sol";
+import {TamberIAP} from "../../src/TamberIAP.sol";
 
 contract MissionsTest is WarFixture {
     bytes32 constant MISSION_EVENT = keccak256("MissionEvent(uint256,uint256,uint256,uint256[3],bool,uint256[])");
@@ -163,6 +164,50 @@ contract MissionsTest is WarFixture {
         (told,, victory, chests) = _thieveWithScholars(1, 200);
         require(!victory && !told && chests == 0, "a lost thieve finds nothing");
         require(trinketCrafter.trinketsOfEmpireByType(alice).length == 1, "still the one trinket");
+    }
+
+    function test_aFindOpensTheChestOfTheTierOfTheArmysStrength() public {
+        // (strength, roll) => chest, with the tiers the realm starts with.
+        uint256[3][9] memory cases = [
+            [uint256(0), 0, 0],
+            [uint256(1_999), 99, 0],
+            [uint256(2_000), 59, 0],
+            [uint256(2_000), 60, 1],
+            [uint256(7_999), 99, 1],
+            [uint256(8_000), 29, 0],
+            [uint256(8_000), 30, 1],
+            [uint256(8_000), 80, 2],
+            [type(uint256).max - 1, 99, 2]
+        ];
+        for (uint256 i = 0; i < cases.length; i++) {
+            require(missions.trinketBoxOf(cases[i][0], cases[i][1]) == cases[i][2], "the chest of the band and roll");
+        }
+        (uint256 start, uint256 end, uint256 wood, uint256 jade) = missions._trinketBoxTiers(1);
+        require(start == 2_000 && end == 8_000 && wood == 60 && jade == 40, "the tier reads back");
+
+        // Ten Spear Infantry (strength 1000) sit in the first tier; given no chance of the first two chests there, a
+        // sure find opens the third.
+        missions.modifyTrinketBoxQualityChances(0, 0, 0);
+        vm.expectCall(address(shop), abi.encodeCall(TamberIAP.openTrinketBoxNoCost, (alice, 2)));
+        (, bool found,, uint256 chests) = _thieveWithScholars(11, 0);
+        require(found && chests == 1, "one chest, the third");
+
+        // A band that leaves the army out: no tier holds it, and it finds the first chest.
+        missions.modifyTrinketBoxTierThresholdValues(0, 5_000, 6_000);
+        require(missions.trinketBoxOf(1_000, 99) == 0, "outside every band, the first chest");
+
+        vm.prank(ALICE);
+        expectRefusal("Only the realm's operator may do this.");
+        missions.modifyTrinketBoxQualityChances(0, 100, 0);
+        vm.prank(ALICE);
+        expectRefusal("Only the realm's operator may do this.");
+        missions.modifyTrinketBoxTierThresholdValues(0, 0, 1);
+        expectRefusal("There is no such chest tier.");
+        missions.modifyTrinketBoxQualityChances(3, 100, 0);
+        expectRefusal("The chances of a tier add up to at most 100 percent.");
+        missions.modifyTrinketBoxQualityChances(1, 60, 41);
+        expectRefusal("A tier's band must end above its start.");
+        missions.modifyTrinketBoxTierThresholdValues(1, 8_000, 8_000);
     }
 
     function test_aLostAttackWithNoSurvivorsMarchesNowhere() public {

@@ -22,6 +22,20 @@ public class CosmeticRecordTests
         Assert.Null(none.ArchitectureTypeData ?? (object?)none.ClothingTypeData ?? (object?)none.CrestTypeData ?? none.BorderTypeData);
     }
 
+    [Fact]
+    public void A_held_look_is_named_in_the_grid_by_its_culture_and_under_the_strip_by_its_style()
+    {
+        var hall = CosmeticDefaults.Architecture(ArchitectureType.CityHall);
+        Assert.Equal("Tan Standard CityHall", ArchitectureGalleryMediator.Named(hall));
+        Assert.Equal("Tan Thatched City Hall", ArchitectureModelDataManager.ShownName(hall));
+        var viking = new ArchitectureTypeData { TokenID = 4, CityType = Culture.Viking, ArchitecturePaint = Colors.Red, ArchitectureType = ArchitectureType.Barracks };
+        Assert.Equal("Red Viking Barracks", ArchitectureGalleryMediator.Named(viking));
+        Assert.Equal("Red Viking Barracks", ArchitectureModelDataManager.ShownName(viking));
+        var infantry = new ClothingTypeData(UnitType.TwoHandedInfantry) { CityType = Culture.Viking, ClothingPaint = Colors.Yellow };
+        Assert.Equal("Yellow Viking Two Handed Infantry", ClothingGalleryMediator.Named(infantry));
+        Assert.Equal("Tan Standard Spear Infantry", ClothingGalleryMediator.Named(new ClothingTypeData(UnitType.SpearInfantry)));
+    }
+
     [Theory]
     [InlineData(7, Colors.Red, Colors.Blue, "Red & Blue Border")]
     [InlineData(7, Colors.Blue, Colors.Red, "Blue & Red Border")]

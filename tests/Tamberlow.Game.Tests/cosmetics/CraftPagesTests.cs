@@ -101,6 +101,37 @@ public sealed class CraftPagesTests : DataTest
     }
 
     [Fact]
+    public void Each_craft_screens_Gallery_opens_the_gallery_page_of_its_kind()
+    {
+        (Func<CosmeticCraftView> View, Func<CosmeticCraftView, Mediator> Mediator, string Name, string Page)[] screens =
+        [
+            (() => new BorderCraftView(), v => new BorderCraftMediator((BorderCraftView)v), BorderCraftMediator.NAME, "ShowGalleryBorderPanel"),
+            (() => new CrestCraftView(), v => new CrestCraftMediator((CrestCraftView)v), CrestCraftMediator.NAME, "ShowGalleryCrestsPanel"),
+            (() => new ClothingCraftView(), v => new ClothingCraftMediator((ClothingCraftView)v), ClothingCraftMediator.NAME, "ShowGalleryClothingPanel"),
+            (() => new ArchitectureCraftView(), v => new ArchitectureCraftMediator((ArchitectureCraftView)v), ArchitectureCraftMediator.NAME, "ShowGalleryArchitecturePanel"),
+        ];
+        var events = new List<string>();
+        void Heard(string e) => events.Add(e);
+        UIEvent.Sent += Heard;
+        try
+        {
+            foreach (var (make, mediator, name, page) in screens)
+            {
+                var view = make();
+                Shown(view, mediator(view));
+                events.Clear();
+                view.GalleryButton.Click();
+                Remove(name);
+                Assert.Equal([page], events);
+            }
+        }
+        finally
+        {
+            UIEvent.Sent -= Heard;
+        }
+    }
+
+    [Fact]
     public void A_look_is_crafted_after_its_kind_is_chosen_under_the_kinds_title_and_Back_returns_to_the_kinds()
     {
         var view = new ArchitectureCraftView();

@@ -68,6 +68,7 @@ public sealed class BorderCraftMediator : CosmeticCraftMediator
     {
         var equipped = TB_Facade.GetProxy<WorkshopGalleryProxy>()?.GetEquippedBorderDatas(true);
         design = equipped is { BorderType: not BorderType.INVALID_BORDERTYPE } ? equipped : Unpainted();
+        BorderPreviews.FrameCapital();
         BorderPreviews.Show(design);
     }
 

@@ -27,6 +27,7 @@ public abstract class CosmeticCraftView : FramedView
     readonly ProgressBar bar = new();
     readonly Label left = Caption("").Named("left");
     readonly Button collect = new Button("Collect", ButtonKind.Primary, "anvil").Named("Collect");
+    readonly Button gallery = new Button("", ButtonKind.Secondary, "scroll-unfurled") { Tooltip = "Gallery" }.Named("Gallery");
     Widget[] pages = [];
     ScrollView? scroll;
     Colors paletteCurrent;
@@ -36,6 +37,9 @@ public abstract class CosmeticCraftView : FramedView
 
     public Button CraftButton => craft;
     public Button CollectButton => collect;
+
+    /// <summary>Opens the gallery on the page of the screen's kind.</summary>
+    public Button GalleryButton => gallery;
     public string CraftText => craft.Text;
     public string LeftText => left.Text;
     public string TitleText => title.Text;
@@ -103,7 +107,7 @@ public abstract class CosmeticCraftView : FramedView
             p.Height = Length.Fill;
         }
         title.Text = Heading;
-        var page = Panel([title, .. pages, new FrameTicker(() => Ticked?.Invoke())]);
+        var page = Panel([Row(title, Spacer(), gallery).Sized(Length.Fill, Length.Auto), .. pages, new FrameTicker(() => Ticked?.Invoke())]);
         page.Width = Length.Fill;
         page.Height = Length.Fill;
         for (int i = 1; i < pages.Length; i++) pages[i].Visible = false;
@@ -275,6 +279,7 @@ public abstract class CosmeticCraftMediator : Mediator
         });
         view.CraftButton.Clicked += Ask;
         view.CollectButton.Clicked += Collect;
+        view.GalleryButton.Clicked += () => UIEvent.Send(WorkshopUi.GalleryEvent(Kind));
         view.Ticked += () =>
         {
             AskAfterUnsettled();

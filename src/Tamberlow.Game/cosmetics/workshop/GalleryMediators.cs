@@ -111,6 +111,8 @@ public sealed class BorderGalleryMediator(BorderGalleryView view) : CosmeticGall
     }
 
     protected override void Unpreview() => BorderPreviews.End();
+
+    protected override void Opened() => BorderPreviews.FrameCapital();
 }
 
 /// <summary>The crest page: the sapling and every held crest; the HUD and the name bars redraw on the equip's answer.</summary>
@@ -165,7 +167,11 @@ public abstract class StyleGalleryMediator<TRecord>(string name, CosmeticGallery
 
     protected abstract string KindName(TRecord record);
 
+    /// <summary>The name under the strip: the thatched style for the free culture.</summary>
     protected abstract string LookName(TRecord record);
+
+    /// <summary>The name of a held look in the grid: paint, culture and kind by their own names.</summary>
+    protected abstract string RowName(TRecord record);
 
     protected abstract Mesh? Look(TRecord record);
 
@@ -194,7 +200,7 @@ public abstract class StyleGalleryMediator<TRecord>(string name, CosmeticGallery
             return [];
         }
         view.ShowStrip(KindName(worn), LookName(worn), Look(worn));
-        return Held(worn).OrderBy(Id).Select(r => (Id(r), LookName(r), (Widget?)null));
+        return Held(worn).OrderBy(Id).Select(r => (Id(r), RowName(r), (Widget?)null));
     }
 
     protected override int Equipped() => Current is { } worn ? Id(worn) : 0;
@@ -235,6 +241,11 @@ public sealed class ArchitectureGalleryMediator(ArchitectureGalleryView view) : 
 
     protected override string LookName(ArchitectureTypeData record) => ArchitectureModelDataManager.ShownName(record);
 
+    protected override string RowName(ArchitectureTypeData record) => Named(record);
+
+    /// <summary>A held building look's name in the grid, e.g. "Tan Standard CityHall".</summary>
+    public static string Named(ArchitectureTypeData record) => $"{record.ArchitecturePaint} {record.CityType} {record.ArchitectureType}";
+
     protected override Mesh? Look(ArchitectureTypeData record) => StyleLooks.Building(record.ArchitectureType, record.CityType, record.ArchitecturePaint);
 
     protected override void Equip(ArchitectureTypeData record) => SendNotification(EquipArchitectureCommand.Name, record);
@@ -268,6 +279,11 @@ public sealed class ClothingGalleryMediator(ClothingGalleryView view) : StyleGal
 
     protected override string LookName(ClothingTypeData record) => UnitModelDataManager.ShownName(record);
 
+    protected override string RowName(ClothingTypeData record) => Named(record);
+
+    /// <summary>A held unit look's name in the grid, e.g. "Yellow Viking Two Handed Infantry".</summary>
+    public static string Named(ClothingTypeData record) => $"{record.ClothingPaint} {record.CityType} {Util.AddSpace(record.UnitType.ToString())}";
+
     protected override Mesh? Look(ClothingTypeData record) => StyleLooks.Unit(record.UnitType, record.CityType, record.ClothingPaint);
 
     protected override void Equip(ClothingTypeData record) => SendNotification(EquipClothingCommand.Name, record);
@@ -279,6 +295,9 @@ public sealed class ClothingGalleryMediator(ClothingGalleryView view) : StyleGal
 /// </summary>
 public static class BorderPreviews
 {
+    /// <summary>The camera flies to the capital with the border framing (the border page and the border craft screen).</summary>
+    public static void FrameCapital() => CameraManager.Instance?.MoveToTargetForBorder(MyCitiesDataProxy.CapitalTileID);
+
     public static void Show(BorderTypeData border)
     {
         if (TB_Facade.GetProxy<WorkshopGalleryProxy>() is not { } gallery) return;

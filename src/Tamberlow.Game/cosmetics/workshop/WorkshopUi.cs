@@ -15,6 +15,15 @@ public static class WorkshopUi
     /// <summary>The event of a craft door: "ShowWorkshopCraftPanel" and the kind's number from 1.</summary>
     public static string CraftEvent(MintNftType kind) => "ShowWorkshopCraftPanel" + ((int)kind + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
 
+    /// <summary>The event that opens the gallery on the page of a kind.</summary>
+    public static string GalleryEvent(MintNftType kind) => kind switch
+    {
+        MintNftType.MintCrest => GoCrestGallery,
+        MintNftType.MintClothing => GoClothingGallery,
+        MintNftType.MintArchitecture => GoArchitectureGallery,
+        _ => GoGallery,
+    };
+
     public static readonly IReadOnlyList<MediatorEntry> Mediators =
     [
         new(WorkshopPanelMediator.NAME, ui => new WorkshopPanelMediator(ui.Require<WorkshopPanelView>())),
@@ -81,5 +90,8 @@ public static class WorkshopUi
             foreach (var (go, to, _) in galleries) if (to != node) main.Connect(node, go, to);
         }
         main.Connect(WorkshopPanel, GoGallery, GalleryPanel);
+        // A craft screen's Gallery opens the page of its kind.
+        foreach (var (kind, node, _) in crafts)
+            main.Connect(node, GalleryEvent(kind), galleries.First(g => g.Event == GalleryEvent(kind)).Node);
     }
 }

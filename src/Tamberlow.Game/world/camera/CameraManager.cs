@@ -110,4 +110,14 @@ public sealed class CameraManager : Component
         else SphereMoveCam.MoveToTargetTile(t, centre, 0, System.Numerics.Vector3.Zero);
         return true;
     }
+
+    /// <summary>Flies straight to a tile with the border framing, so that the rings around the settlement on it show.</summary>
+    public bool MoveToTargetForBorder(int tile)
+    {
+        if (tile < 0 || tile >= TileLayout.TileCount) return false;
+        if (TB_Facade.GetInstance() is { } facade) facade.SendNotification(ChangeToSphereMoveCam);
+        if (currentCameraType != CameraType.SphereMoveCam) ChangeCamera(CameraType.SphereMoveCam);
+        SphereMoveCam.MoveToTargetTileForBorder(tile, TileGeometry.Centre(tile));
+        return true;
+    }
 }
