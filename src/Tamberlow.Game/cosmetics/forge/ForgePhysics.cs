@@ -26,6 +26,9 @@ public static class ForgeLook
     public static readonly float[] FireSizes = [26, 38, 50];
     public const float SparkSize = 22, BubbleSize = 12, BubbleRise = 40;
 
+    /// <summary>Half the width of the chute drawn in the furnace's top.</summary>
+    public const float GuideChuteHalfWidth = 20;
+
     /// <summary>The colours of the smithy.</summary>
     public static readonly ForgeColours Drawing = new();
     public const double SmallFireBelow = 0.33, NormalFireBelow = 0.66;

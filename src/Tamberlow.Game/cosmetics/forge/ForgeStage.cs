@@ -16,6 +16,10 @@ public sealed class ForgeStage : Widget
     readonly Icon[] fires;
     readonly Icon spark = new Icon("sparkles", Theme.Current.Title) { IgnoreLayout = true, Visible = false }.Named("spark");
     float fireScale = 1;
+    bool moved;
+
+    /// <summary>Something of the view's own moves over the stage this frame (the collected metal's flight).</summary>
+    public bool Moving { get; set; }
 
     public ForgeWorld World { get; } = new();
 
@@ -39,11 +43,32 @@ public sealed class ForgeStage : Widget
         for (int i = 0; i < fires.Length; i++) fires[i].Visible = i == index;
         fireScale = scale;
         InvalidateLayout();
+        Invalidate();
+    }
+
+    /// <summary>Whether the gate under the ramps stands; the stage is drawn anew with it.</summary>
+    public bool GateClosed
+    {
+        get => World.GateClosed;
+        set
+        {
+            World.GateClosed = value;
+            Invalidate();
+        }
     }
 
     public int FireShown => Array.FindIndex(fires, f => f.Visible);
 
-    public bool SparkShown { get => spark.Visible; set { spark.Visible = value; InvalidateLayout(); } }
+    public bool SparkShown
+    {
+        get => spark.Visible;
+        set
+        {
+            spark.Visible = value;
+            InvalidateLayout();
+            Invalidate();
+        }
+    }
 
     public ForgeBody Spawn(ResourcesType resource, Vector2 at)
     {
@@ -109,7 +134,14 @@ public sealed class ForgeStage : Widget
             icon.Opacity = 1 - age / ForgeLook.BubbleSeconds;
             bubbles[i] = (icon, at + new Vector2(0, deltaTime * ForgeLook.BubbleRise), age);
         }
-        if (pieces.Count > 0 || bubbles.Count > 0) InvalidateLayout();
+        // Drawn anew while anything moves, and once more after, so nothing that has gone stays on the screen.
+        bool moving = pieces.Count > 0 || bubbles.Count > 0 || Moving;
+        if (moving || moved)
+        {
+            InvalidateLayout();
+            Invalidate();
+        }
+        moved = moving;
     }
 
     protected override void ArrangeContent(Rect content)
@@ -182,6 +214,9 @@ public sealed class ForgeStage : Widget
         using (var body = Rounded(new Vector2(bodyLeft, bodyTop), new Vector2(bodyRight, foot), 12))
             canvas.DrawPath(body, new Brush(look.StoneLight) { Gradient = new Gradient(ToPixels(new Vector2(bodyLeft, 0)), ToPixels(new Vector2(bodyRight, 0)), [look.StoneLight, look.StoneDark]) });
         for (float y = bodyTop - 14; y > foot + 4; y -= 14) Stroke(canvas, new Vector2(bodyLeft + 4, y), new Vector2(bodyRight - 4, y), look.Mortar, 1.2f);
+        // The chute in the furnace's top that the pieces drop through.
+        using (var chute = Rounded(new Vector2(-ForgeLook.GuideChuteHalfWidth, bodyTop - 3), new Vector2(ForgeLook.GuideChuteHalfWidth, bodyTop - 11), 4))
+            canvas.DrawPath(chute, new Brush(look.Mouth));
         var glowTop = ToPixels(new Vector2(0, max.Y));
         var glowFoot = ToPixels(new Vector2(0, min.Y));
         bool burning = FireShown >= 0;

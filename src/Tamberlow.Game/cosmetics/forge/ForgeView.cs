@@ -129,7 +129,7 @@ public sealed class ForgeView : FramedView
         }
         forgeStatus = ForgeStatus.Normal;
         ClearPieces();
-        stage.World.GateClosed = true;
+        stage.GateClosed = true;
         forge.Visible = true;
         selector.Init(JobLimit);
         RefreshCost();
@@ -165,7 +165,7 @@ public sealed class ForgeView : FramedView
         _ = Root;
         data = forgeData;
         resourcesMax = payable;
-        selector.RefreshMax(JobLimit);
+        HoldChoice();
         fill.Value = fillTarget = 0;
         left.Text = TimeHelper.TimeConvertHourMins(Math.Max(0, data.totalDuration));
         SetFire(FireStatus.None);
@@ -177,9 +177,15 @@ public sealed class ForgeView : FramedView
     public void RefreshPayable(int payable)
     {
         resourcesMax = payable;
+        HoldChoice();
+    }
+
+    /// <summary>The selector's maximum set to the job limit; when that lowers the number chosen, the badges follow it.</summary>
+    void HoldChoice()
+    {
         int chosen = selector.Num;
         selector.RefreshMax(JobLimit);
-        if (selector.Num != chosen && forgeStatus == ForgeStatus.Normal && controls) RefreshCost();
+        if (selector.Num != chosen) RefreshCost();
     }
 
     /// <summary>The cost badges, the pieces on the ramps and the forge button for the chosen number.</summary>
@@ -243,7 +249,7 @@ public sealed class ForgeView : FramedView
             return;
         }
         forge.Visible = false;
-        stage.World.GateClosed = false;
+        stage.GateClosed = false;
         forgeStatus = ForgeStatus.Forging;
         ended = false;
         guard = ForgeLook.GuardSeconds;
@@ -264,12 +270,14 @@ public sealed class ForgeView : FramedView
         flyer = stage.Add(Icons.Resource(ResourcesType.Metal, Theme.Current.IconDisc).Named("flyer"));
         flyer.IgnoreLayout = true;
         flightAge = 0;
+        stage.Moving = true;
     }
 
     void EndFlight()
     {
         if (flyer != null) stage.Remove(flyer);
         flyer = null;
+        stage.Moving = false;
         flightAge = flightWait = -1;
     }
 
