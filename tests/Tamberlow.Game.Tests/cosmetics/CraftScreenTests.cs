@@ -81,7 +81,9 @@ public class CraftScreenTests
     {
         var forge = new ForgeView();
         _ = forge.EngineView.Root;
-        forge.ShowQueue(3, 3, 0, 30, 0.5f, seconds, collectable: false);
+        long now = 1_700_000_000;
+        forge.RefreshUI(new ForgeData { items = [new(now - 10, now + seconds, seconds + 10, false)], totalDuration = seconds + 10, endTimeStamp = now + seconds, maxQueueNum = 1 }, 0);
+        forge.UpdateForgingItem(now, 0);
         Assert.Equal(shown, forge.Widget<Label>("left").Text);
         var craft = new BorderCraftView();
         _ = craft.EngineView.Root;

@@ -73,6 +73,7 @@ public sealed class WorkshopTriggerTests : DataTest
         var view = new ForgeView();
         _ = view.Root;
         TB_Facade.GetInstance()!.RegisterMediator(new ForgeMediator(view));
+        view.EngineView.Show(instant: true);
 
         TB_Facade.SendNtf(ForgeNames.SyncForgeDataCallback, true);
         Assert.Empty(shown);
@@ -82,6 +83,9 @@ public sealed class WorkshopTriggerTests : DataTest
         Assert.Empty(shown);
         workshop.SetForgeData(Forge());
         TB_Facade.SendNtf(ForgeNames.HarvestForgeMetalCallback, true);
+        Assert.Equal([(IDType.WorkshopForge, 2)], shown);
+        // The fresh data come once the metal has flown to the HUD.
+        for (int i = 0; i < 20; i++) view.Step(0.05f);
         Assert.Equal([(IDType.WorkshopForge, 2), (IDType.WorkshopForge, 1)], shown);
 
         // Too little wood for a job: fresh data tell nothing.

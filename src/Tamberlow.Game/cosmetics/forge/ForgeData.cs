@@ -63,6 +63,9 @@ public sealed class ForgeData
         curCanHarvestNum = Math.Max(finished, serverCanHarvestNum);
     }
 
+    /// <summary>The whole queue has finished: every job is ready.</summary>
+    public void ForceAllReady() => curCanHarvestNum = items.Count;
+
     public void Update() => Update(TimeHelper.GetCurrentOffsetUnixTimeSeconds());
 }
 

@@ -4,7 +4,7 @@ using static Tamberlow.Engine.Widgets.Compose;
 
 namespace Tamberlow;
 
-/// <summary>The gallery's trinket page: one tab a category and, under it, every trinket held of that category with its count.</summary>
+/// <summary>The gallery's trinket page: one tab a category and, under it, every trinket of that category with an icon and the amount held, 0 included.</summary>
 public sealed class TrinketInventoryView : FramedView
 {
     readonly Widget categories = Column();
@@ -29,8 +29,8 @@ public sealed class TrinketInventoryView : FramedView
 
     public static string CategoryName(TrinketCategory category) => category == TrinketCategory.RawMaterials ? "Materials" : category.ToString();
 
-    /// <summary>The chosen category's tab marked, and its held trinkets: icon, name and count.</summary>
-    public void Show(TrinketCategory chosen, IEnumerable<TrinketData> held)
+    /// <summary>The chosen category's tab marked, and its trinkets: icon, name and amount held.</summary>
+    public void Show(TrinketCategory chosen, IEnumerable<TrinketData> listed)
     {
         _ = Root;
         categories.Clear();
@@ -42,16 +42,15 @@ public sealed class TrinketInventoryView : FramedView
         });
         categories.Add(Grid(3, [.. tabs]));
         grid.Clear();
-        var items = held.Select(t =>
+        var items = listed.Select(t =>
         {
             var name = Text(t.GetTrinketName());
             name.Width = Length.Fill;
             name.VAlign = Align.Center;
-            var count = Amount("x" + t.amount.ToString(CultureInfo.InvariantCulture)).Named("count" + t.id);
+            var count = Amount(t.amount.ToString(CultureInfo.InvariantCulture)).Named("count" + t.id);
             return (Widget)PanelRow(TrinketIcons.Icon(t, Theme.Current.IconDisc), name, count).Sized(Length.Fill, Length.Auto);
         }).ToArray();
-        if (items.Length == 0) grid.Add(Caption("No " + CategoryName(chosen).ToLowerInvariant() + " held yet.").Named("empty"));
-        else grid.Add(Grid(2, items));
+        grid.Add(Grid(2, items));
     }
 }
 
@@ -79,11 +78,23 @@ public sealed class TrinketInventoryMediator : Mediator
         };
     }
 
-    /// <summary>The held trinkets of a category, in table order.</summary>
-    public static IEnumerable<TrinketData> Held(TrinketCategory category) =>
-        TrinketsDataManager.TrinketDatas.Where(t => t.category == category && t.amount > 0);
+    /// <summary>
+    /// The definitions of a category that have an icon, owned or not, in table order; a later definition of the same
+    /// type takes the earlier one's place.
+    /// </summary>
+    public static IEnumerable<TrinketData> Listed(TrinketCategory category, IEnumerable<TrinketData> definitions)
+    {
+        var byType = new Dictionary<TrinketType, TrinketData>();
+        var order = new List<TrinketType>();
+        foreach (var t in definitions.Where(t => t.category == category))
+        {
+            if (!byType.ContainsKey(t.id)) order.Add(t.id);
+            byType[t.id] = t;
+        }
+        return order.Select(id => byType[id]).Where(t => t.itemIcon.Length > 0);
+    }
 
-    void Redraw() => view.Show(category, Held(category));
+    void Redraw() => view.Show(category, Listed(category, TrinketsDataManager.TrinketDatas));
 
     public override IList<string> ListNotificationInterests() => [FirstSyncNames.TrinketsAnswer];
 

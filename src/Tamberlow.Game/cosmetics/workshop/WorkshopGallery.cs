@@ -38,13 +38,8 @@ public static class WorkshopGallery
             view.SetReady(2);
             return Framed(view);
         }),
-        ("workshop-forge", () =>
-        {
-            var view = new ForgeView();
-            view.ShowChoice(3, 30, 60, 60, affordable: true, room: true);
-            view.ShowQueue(3, 3, 10, 30, 0.4f, 150, collectable: true);
-            return Framed(view);
-        }),
+        ("workshop-forge", () => Framed(SampleForge(jobs: 3, smelting: false, running: 0.4f))),
+        ("workshop-forge-smelting", () => Framed(SampleForge(jobs: 2, smelting: true, running: 0.7f))),
         ("workshop-border", () =>
         {
             var view = new BorderCraftView();
@@ -157,14 +152,15 @@ public static class WorkshopGallery
         ("workshop-trinkets", () =>
         {
             var view = new TrinketInventoryView();
-            view.Show(TrinketCategory.Objects, TrinketsDataManager.TrinketDatas.Where(t => t.category == TrinketCategory.Objects)
-                .Select(t => new TrinketData { id = t.id, category = t.category, trinketName = t.trinketName, itemIcon = t.itemIcon, quality = t.quality, amount = (ulong)((int)t.id % 4 + 1) }));
+            view.Show(TrinketCategory.Objects, TrinketInventoryMediator.Listed(TrinketCategory.Objects, TrinketsDataManager.TrinketDatas)
+                .Select(t => new TrinketData { id = t.id, category = t.category, trinketName = t.trinketName, itemIcon = t.itemIcon, quality = t.quality, amount = (ulong)((int)t.id % 4) }));
             return Framed(view);
         }),
-        ("workshop-trinkets-empty", () =>
+        ("workshop-trinkets-none-held", () =>
         {
             var view = new TrinketInventoryView();
-            view.Show(TrinketCategory.Paints, []);
+            view.Show(TrinketCategory.Paints, TrinketInventoryMediator.Listed(TrinketCategory.Paints, TrinketsDataManager.TrinketDatas)
+                .Select(t => new TrinketData { id = t.id, category = t.category, trinketName = t.trinketName, itemIcon = t.itemIcon, quality = t.quality }));
             return Framed(view);
         }),
     ];
@@ -250,6 +246,37 @@ public static class WorkshopGallery
     }
 
     static Widget Framed(UIViewBase view) => GalleryFrames.Framed(view);
+
+    /// <summary>
+    /// The forge with two jobs queued, the first <paramref name="running"/> done, and <paramref name="jobs"/> chosen;
+    /// when smelting, the chosen jobs have been accepted and their pieces, settled on the ramps, are on their way into the furnace.
+    /// </summary>
+    static ForgeView SampleForge(int jobs, bool smelting, float running)
+    {
+        long now = TimeHelper.GetCurrentOffsetUnixTimeSeconds(), seconds = 120, start = now - (long)(seconds * running);
+        var data = new ForgeData
+        {
+            items = [new(start, start + seconds, seconds, false), new(start + seconds, start + 2 * seconds, seconds, false)],
+            totalDuration = 2 * seconds,
+            endTimeStamp = start + 2 * seconds,
+            maxQueueNum = 5,
+            jobCost = [0, 20, 20, 0, 0, 0],
+            jobSeconds = seconds,
+        };
+        var view = new ForgeView();
+        view.RefreshUI(data, 4);
+        for (int i = 0; i < jobs; i++) view.Selector.Plus.Click();
+        // The pieces settle on the ramps first.
+        for (int i = 0; i < 90; i++) view.Step(1 / 60f);
+        if (smelting)
+        {
+            view.ActForge = _ => { };
+            view.SmeltButton.Click();
+            view.OnForgeCallback(true);
+            for (int i = 0; i < 24; i++) view.Step(1 / 60f);
+        }
+        return view;
+    }
 
     static CrestCraftView CrestView(out Widget page)
     {
