@@ -99,7 +99,7 @@ public sealed class AudioMixer
                         }
                         v.Frame = 0;
                     }
-                    float gain = start + (target - start) * (i + 1) / frames;
+                    float gain = (start + (target - start) * (i + 1) / frames) * AudioClip.Step;
                     long k = v.Frame * 2;
                     output[i * 2] += samples[k] * gain;
                     output[i * 2 + 1] += samples[k + 1] * gain;

@@ -14,7 +14,17 @@ public sealed class Mesh(Vertex[] vertices, uint[] indices, string name = "mesh"
     /// <summary>Bumped by <see cref="Replace"/>; the renderer uploads again when it differs from its copy.</summary>
     public int Version { get; private set; }
 
-    public int TriangleCount => Indices.Length / 3;
+    /// <summary>Indices to draw; kept when the arrays are let go after the upload.</summary>
+    public int IndexCount { get; private set; } = indices.Length;
+
+    public int TriangleCount => IndexCount / 3;
+
+    /// <summary>
+    /// When set, the renderer lets the vertex and index arrays go once they are on the GPU, so that a large static mesh
+    /// (the globe's chunks) is held once, not twice; <see cref="Replace"/> gives it new arrays to upload. Only for meshes
+    /// whose arrays nothing reads after they are first drawn.
+    /// </summary>
+    public bool GpuOnly { get; set; }
 
     internal uint Vao, Vbo, Ebo;
     internal int UploadedVersion = -1;
@@ -23,8 +33,18 @@ public sealed class Mesh(Vertex[] vertices, uint[] indices, string name = "mesh"
     {
         Vertices = vertices;
         Indices = indices;
+        IndexCount = indices.Length;
         Bounds = Measure(vertices);
         Version++;
+    }
+
+    /// <summary>Lets the arrays go after an upload of a <see cref="GpuOnly"/> mesh; its counts and bounds stay.</summary>
+    internal void Uploaded()
+    {
+        UploadedVersion = Version;
+        if (!GpuOnly) return;
+        Vertices = [];
+        Indices = [];
     }
 
     static Bounds Measure(Vertex[] vertices)

@@ -71,7 +71,7 @@ sealed unsafe class MeshDrawer(GL gl) : IDisposable
         gl.VertexAttrib4(5, 0f, 0f, 1f, 0f);
         gl.VertexAttrib4(6, 0f, 0f, 0f, 1f);
         gl.VertexAttrib3(7, tint.X, tint.Y, tint.Z);
-        gl.DrawElements(PrimitiveType.Triangles, (uint)mesh.Indices.Length, DrawElementsType.UnsignedInt, null);
+        gl.DrawElements(PrimitiveType.Triangles, (uint)mesh.IndexCount, DrawElementsType.UnsignedInt, null);
         DrawCalls++;
         Triangles += mesh.TriangleCount;
     }
@@ -109,7 +109,7 @@ sealed unsafe class MeshDrawer(GL gl) : IDisposable
             gl.VertexAttribDivisor(3 + i, 1);
         }
         program.Set("uObject", r.Transform.WorldMatrix);
-        gl.DrawElementsInstanced(PrimitiveType.Triangles, (uint)mesh.Indices.Length, DrawElementsType.UnsignedInt, null, (uint)r.Count);
+        gl.DrawElementsInstanced(PrimitiveType.Triangles, (uint)mesh.IndexCount, DrawElementsType.UnsignedInt, null, (uint)r.Count);
         for (uint i = 3; i <= 7; i++) gl.DisableVertexAttribArray(i);
         DrawCalls++;
         Triangles += mesh.TriangleCount * r.Count;
@@ -118,6 +118,8 @@ sealed unsafe class MeshDrawer(GL gl) : IDisposable
     void Upload(Mesh mesh)
     {
         if (mesh.UploadedVersion == mesh.Version) return;
+        if (mesh.Vertices.Length == 0 && mesh.IndexCount > 0)
+            throw new InvalidOperationException($"The arrays of {mesh.Name} were let go after its upload; it cannot go up again.");
         if (mesh.Vao == 0)
         {
             mesh.Vao = gl.GenVertexArray();
@@ -136,7 +138,7 @@ sealed unsafe class MeshDrawer(GL gl) : IDisposable
         gl.VertexAttribPointer(1, 3, VertexAttribPointerType.Float, false, Vertex.Size, (void*)12);
         gl.EnableVertexAttribArray(2);
         gl.VertexAttribPointer(2, 4, VertexAttribPointerType.UnsignedByte, true, Vertex.Size, (void*)24);
-        mesh.UploadedVersion = mesh.Version;
+        mesh.Uploaded();
     }
 
     /// <summary>Frees the copies of renderers that were destroyed.</summary>

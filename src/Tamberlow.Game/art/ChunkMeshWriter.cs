@@ -63,6 +63,13 @@ public sealed class ChunkMeshWriter
 
     public Mesh Build(string name) => new([.. vertices], [.. indices], name);
 
+    /// <summary>Empties the writer for the next chunk, keeping the room its lists have grown to.</summary>
+    public void Clear()
+    {
+        vertices.Clear();
+        indices.Clear();
+    }
+
     uint Add(Vector3 position, Vector3 normal, uint color)
     {
         vertices.Add(new Vertex(position, normal, color));

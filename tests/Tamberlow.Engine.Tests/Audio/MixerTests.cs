@@ -38,6 +38,16 @@ public sealed class MixerTests
     }
 
     [Fact]
+    public void A_clip_keeps_its_samples_to_the_mixer_scale_clipping_louder_ones()
+    {
+        var clip = new AudioClip("loud", [2f, -2f, 0.5f, -0.25f]);
+        Assert.Equal([1f, -1f], [clip.Sample(0), clip.Sample(1)]);
+        Assert.Equal(0.5f, clip.Sample(2), 4);
+        Assert.Equal(-0.25f, clip.Sample(3), 4);
+        Assert.Equal(2, clip.Frames);
+    }
+
+    [Fact]
     public void A_clip_ends_unless_it_loops_and_a_voice_can_be_resumed()
     {
         var mixer = new AudioMixer();

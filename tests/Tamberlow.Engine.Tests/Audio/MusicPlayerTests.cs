@@ -62,10 +62,9 @@ public sealed class MusicPlayerTests
     {
         var music = ClipSynth.Music("calm", seed: 4, bars: 2);
         Assert.Equal(2 * 4 * 60 / 76.0, music.Length, 2);
-        Assert.All(music.Samples, s => Assert.InRange(s, -1f, 1f));
-        Assert.True(music.Samples.Max() > 0.3f);
+        Assert.True(music.Samples.Max() * AudioClip.Step > 0.3f);
         // The last sample leads into the first without a jump (the pads wrap round the end).
-        Assert.True(MathF.Abs(music.Samples[^2] - music.Samples[0]) < 0.1f);
+        Assert.True(MathF.Abs(music.Sample(music.Samples.Length - 2) - music.Sample(0)) < 0.1f);
         Assert.True(ClipSynth.Click().Length < 0.1);
     }
 }

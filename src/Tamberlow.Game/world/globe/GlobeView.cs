@@ -51,7 +51,11 @@ public sealed class GlobeView : Component
         foreach (var slot in fine) slot.Flat.Mesh = BuildFlat(slot.Chunk, withWater: true);
         // From high up the sea is one smooth sphere under the land, cut with the coarse chunks so its far side is left out too.
         var sea = SeaSphere.BuildParts(planet, [.. fine.Select(f => f.Chunk)], [.. coarse.Select(c => c.Chunk)]);
-        for (int i = 0; i < coarse.Length; i++) coarse[i].Sea = Off(flatHolder.AddComponent(new MeshRenderer { Mesh = sea[i] }));
+        for (int i = 0; i < coarse.Length; i++)
+        {
+            sea[i].GpuOnly = true;
+            coarse[i].Sea = Off(flatHolder.AddComponent(new MeshRenderer { Mesh = sea[i] }));
+        }
     }
 
     protected override void Awake() => QualitySettings.Changed += OnQualityChanged;
@@ -163,20 +167,34 @@ public sealed class GlobeView : Component
         return MathF.Sqrt(MathF.Max(0, distance * distance + r * r - 2 * distance * r * MathF.Cos(angle)));
     }
 
+    /// <summary>
+    /// One writer for every chunk this view makes: its lists keep their room from chunk to chunk, instead of each chunk
+    /// growing new ones and leaving the old ones as garbage.
+    /// </summary>
+    readonly ChunkMeshWriter writer = new();
+
+    /// <summary>A chunk's mesh from the writer; the globe's meshes live on the GPU only once drawn.</summary>
+    Mesh Built(string name)
+    {
+        var mesh = writer.Build(name);
+        mesh.GpuOnly = true;
+        return mesh;
+    }
+
     Mesh BuildFlat(GlobeChunk chunk, bool withWater)
     {
-        var writer = new ChunkMeshWriter();
+        writer.Clear();
         foreach (int id in chunk.Tiles)
             if (withWater || terrain!.IsLand(id)) GlobeTileMesher.Append(writer, terrain!, id, detailed: false, cliffs: withWater, props: !IsSettled(id));
-        return writer.Build($"globe flat {chunk.Index}");
+        return Built($"globe flat {chunk.Index}");
     }
 
     /// <summary>The chunk's detailed form and its trees; made again in place when a tile is settled or abandoned.</summary>
     void BuildDetailed(ChunkSlot slot)
     {
-        var writer = new ChunkMeshWriter();
+        writer.Clear();
         foreach (int id in slot.Chunk.Tiles) GlobeTileMesher.Append(writer, terrain!, id, detailed: true, props: !IsSettled(id));
-        var mesh = writer.Build($"globe detailed {slot.Chunk.Index}");
+        var mesh = Built($"globe detailed {slot.Chunk.Index}");
         if (slot.Detailed?.Mesh is { } shown) shown.Replace(mesh.Vertices, mesh.Indices);
         else slot.Detailed = Off(detailHolder!.AddComponent(new MeshRenderer { Mesh = mesh }));
         PlantTrees(slot);
