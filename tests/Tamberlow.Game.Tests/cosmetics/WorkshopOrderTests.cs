@@ -9,11 +9,24 @@ public sealed class WorkshopOrderTests : AppStateTest
     readonly List<(string Name, object? Body)> answers = [];
     int chainCalls;
 
+    /// <summary>
+    /// The test whose flow asks for the chain: work that an earlier test left running reaches the same shared services, and
+    /// its calls must not count as this test's.
+    /// </summary>
+    static readonly AsyncLocal<WorkshopOrderTests?> Asking = new();
+
     public WorkshopOrderTests()
     {
         PopupManager.Reset();
         // Every transaction fails at the chain layer, as a node that cannot be reached does.
-        GameServices.Current = GameServices.Current with { Chain = () => { chainCalls++; throw new InvalidOperationException("no node"); } };
+        GameServices.Current = GameServices.Current with
+        {
+            Chain = () =>
+            {
+                if (Asking.Value == this) chainCalls++;
+                throw new InvalidOperationException("no node");
+            },
+        };
         var facade = TB_Facade.GetInstance()!;
         facade.RegisterProxy(gallery);
         facade.RegisterMediator(new ProbeMediator("WorkshopProbe", MintNftCommand.Callback, EquipNames.EquipBorderCallback,
@@ -37,6 +50,7 @@ public sealed class WorkshopOrderTests : AppStateTest
     [Fact]
     public async Task Taking_off_a_free_default_sends_nothing_and_answers_at_once()
     {
+        Asking.Value = this;
         gallery.SetOwnedBorder(new() { [0] = CosmeticDefaults.Border() });
         var command = new EquipBorderCommand();
         command.Execute(new Notification(EquipBorderCommand.Name, 0));
@@ -132,6 +146,7 @@ public sealed class WorkshopOrderTests : AppStateTest
     [InlineData(3, "Failed to equip! Try again.")]
     public async Task A_failing_equip_shows_its_text_in_the_snack_bar_and_keeps_the_equipped_border(int token, string text)
     {
+        Asking.Value = this;
         var worn = CosmeticDefaults.Border();
         gallery.SetOwnedBorder(new() { [0] = worn, [token] = new BorderTypeData { TokenID = token, Outlayer = Colors.Red } });
         gallery.SetEquippedBorderData(worn);
