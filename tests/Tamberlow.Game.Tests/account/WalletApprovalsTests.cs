@@ -2,6 +2,7 @@ using Tamberlow.Game.Tests.Realm;
 
 namespace Tamberlow.Game.Tests.Account;
 
+[Collection(AppStateCollection.Name)]
 public sealed class WalletApprovalsTests : AppStateTest
 {
     [Fact]

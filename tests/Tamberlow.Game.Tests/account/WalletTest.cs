@@ -4,6 +4,7 @@ namespace Tamberlow.Game.Tests.Account;
 /// Base of tests that use the wallet: a fresh key-store folder and device-key places under a temporary folder,
 /// no open wallet, and the local settings (phrases made and derived on this machine).
 /// </summary>
+[Collection(AppStateCollection.Name)]
 public abstract class WalletTest : AppStateTest
 {
     protected WalletTest()

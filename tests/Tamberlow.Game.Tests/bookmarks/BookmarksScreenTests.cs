@@ -1,6 +1,7 @@
 namespace Tamberlow.Game.Tests;
 
 /// <summary>The bookmarks screen: which entries get rows, the five sorts, and a row's flight that opens the inspector.</summary>
+[Collection(AppStateCollection.Name)]
 public sealed class BookmarksScreenTests : AppStateTest
 {
     static readonly (int Tile, BookmarkDataEx Entry)[] Table =

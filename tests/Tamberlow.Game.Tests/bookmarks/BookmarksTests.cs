@@ -4,6 +4,7 @@ using Movement = TB.Contracts.TamberUnitMovement.ContractDefinition;
 namespace Tamberlow.Game.Tests;
 
 /// <summary>The stored bookmarks, their limit, and the chain check that gives them details.</summary>
+[Collection(AppStateCollection.Name)]
 public sealed class BookmarksTests : DataTest
 {
     readonly BookmarksProxy proxy = new();

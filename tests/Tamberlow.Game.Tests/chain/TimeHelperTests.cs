@@ -2,6 +2,7 @@ using System.Numerics;
 
 namespace Tamberlow.Game.Tests.Chain;
 
+[Collection(AppStateCollection.Name)]
 public class TimeHelperTests : AppStateTest
 {
     [Theory]

@@ -3,6 +3,7 @@ using Tamberlow.Engine.Storage;
 namespace Tamberlow.Game.Tests;
 
 /// <summary>Base of tests of the stores: each gets its own data and package folders, player database and preferences.</summary>
+[Collection(AppStateCollection.Name)]
 public abstract class DataTest : AppStateTest
 {
     protected DataTest()

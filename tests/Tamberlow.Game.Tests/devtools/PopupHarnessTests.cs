@@ -3,6 +3,7 @@ using Tamberlow.Engine.Widgets;
 namespace Tamberlow.Game.Tests.DevTools;
 
 /// <summary>The popup harnesses, showing after showing: each refresh takes the next sample and the lists start again at their ends.</summary>
+[Collection(AppStateCollection.Name)]
 public sealed class PopupHarnessTests : AppStateTest
 {
     [Fact]

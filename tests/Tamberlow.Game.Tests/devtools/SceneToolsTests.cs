@@ -6,6 +6,7 @@ using Tamberlow.Engine.Scenes;
 namespace Tamberlow.Game.Tests.DevTools;
 
 /// <summary>The developers' scene tools: the free-look camera, the way-point walker, the building keys and static batching.</summary>
+[Collection(AppStateCollection.Name)]
 public sealed class SceneToolsTests : AppStateTest
 {
     readonly InputState input = new();

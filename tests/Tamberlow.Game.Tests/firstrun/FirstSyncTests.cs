@@ -3,6 +3,7 @@ using Tamberlow.Engine.Scenes;
 
 namespace Tamberlow.Game.Tests;
 
+[Collection(AppStateCollection.Name)]
 public sealed class FirstSyncTests : AppStateTest
 {
     readonly StartSyncLoopPanelView view = new();

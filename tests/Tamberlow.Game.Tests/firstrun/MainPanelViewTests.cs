@@ -5,6 +5,7 @@ using Tamberlow.Engine.Widgets;
 
 namespace Tamberlow.Game.Tests;
 
+[Collection(AppStateCollection.Name)]
 public sealed class MainPanelViewTests : AppStateTest
 {
     static MainPanelView Panel() => new([new("City", "City", "castle", "GoCity", "CityPanel"), MilestoneScreens.Entry, new("Mail", "Mail", "envelope", "GoMail", "MailPanel", Page: 1)]);

@@ -4,6 +4,7 @@ using System.Text;
 namespace Tamberlow.Game.Tests;
 
 /// <summary>The inbox's rows from the server's reply, and what a failed fetch, send or delete leaves.</summary>
+[Collection(AppStateCollection.Name)]
 public sealed class MailCommandTests : AppStateTest
 {
     readonly FakeInbox server = new();

@@ -4,6 +4,7 @@ using System.Text;
 namespace Tamberlow.Game.Tests;
 
 /// <summary>The composer's addressee and Send rules, its recipient search, and the inbox's selection and delete question.</summary>
+[Collection(AppStateCollection.Name)]
 public sealed class MailScreenTests : AppStateTest
 {
     readonly DraftMailPanelView composer = new();

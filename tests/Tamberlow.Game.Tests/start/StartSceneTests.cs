@@ -5,6 +5,7 @@ using Tamberlow.Engine.Storage;
 
 namespace Tamberlow.Game.Tests;
 
+[Collection(AppStateCollection.Name)]
 public sealed class StartSceneTests : AppStateTest
 {
     const string Url = "http://realm.test/remote-config";

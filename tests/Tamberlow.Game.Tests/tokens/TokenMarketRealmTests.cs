@@ -7,6 +7,7 @@ using Trinkets = TB.Contracts.TamberTrinketOwnership.ContractDefinition;
 namespace Tamberlow.Game.Tests;
 
 /// <summary>The token market's orders and checks against a real realm: another empire lists, the player buys, lists, withdraws and reads the trade logs.</summary>
+[Collection(AppStateCollection.Name)]
 public sealed class TokenMarketRealmTests(WarRealmFixture fixture) : WarTest(fixture), IClassFixture<WarRealmFixture>
 {
     static readonly string[] TokenAnswers =

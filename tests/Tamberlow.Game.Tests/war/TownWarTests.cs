@@ -5,6 +5,7 @@ using Tamberlow.Planet.Records;
 namespace Tamberlow.Game.Tests;
 
 /// <summary>Towns at war against a real realm: settling, moving troops, taking and burning enemy towns, the town limit, recall and disband.</summary>
+[Collection(AppStateCollection.Name)]
 public sealed class TownWarTests(WarRealmFixture fixture) : WarTest(fixture), IClassFixture<WarRealmFixture>
 {
     /// <summary>Marches an army and moves the realm's clock past its arrival; answers the movement id.</summary>

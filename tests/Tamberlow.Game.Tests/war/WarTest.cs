@@ -8,6 +8,7 @@ namespace Tamberlow.Game.Tests;
 /// Base of the war tests against a real realm: the application facade with the war proxies, a probe on the answers,
 /// orders run through the command table as the screens send them, and waits that end.
 /// </summary>
+[Collection(AppStateCollection.Name)]
 public abstract class WarTest : DataTest
 {
     protected static readonly string[] Answers =

@@ -3,6 +3,7 @@ using Tamberlow.Planet.Records;
 
 namespace Tamberlow.Game.Tests.World;
 
+[Collection(AppStateCollection.Name)]
 public sealed class NeighbourTests : AppStateTest
 {
     /// <summary>Grassland everywhere but where the case says; harvest row i yields i + 1 of everything.</summary>

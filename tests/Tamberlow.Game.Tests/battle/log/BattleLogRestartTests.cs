@@ -4,6 +4,7 @@ using Missions = TB.Contracts.TamberMissions.ContractDefinition;
 namespace Tamberlow.Game.Tests;
 
 /// <summary>The battle log against a real realm across a restart, and rebuilt from the chain when the player database is gone.</summary>
+[Collection(AppStateCollection.Name)]
 public sealed class BattleLogRestartTests(WarRealmFixture fixture) : WarTest(fixture), IClassFixture<WarRealmFixture>
 {
     /// <summary>One army of the empire marches on the other's capital and thieves there.</summary>

@@ -4,6 +4,7 @@ using Tamberlow.Engine.Widgets;
 namespace Tamberlow.Game.Tests;
 
 /// <summary>The battle log's table as the check feeds it, one battle at a time, and as it scrolls.</summary>
+[Collection(AppStateCollection.Name)]
 public sealed class BattleLogTableTests : AppStateTest
 {
     static BattleData Battle(long time, string defender) => new()

@@ -2,6 +2,7 @@ using System.Numerics;
 
 namespace Tamberlow.Game.Tests.Battle;
 
+[Collection(AppStateCollection.Name)]
 public sealed class BattleClothingTests : AppStateTest
 {
     // Unit type 0 in Viking (2) Red (1), type 1 in Persian (4) Blue (2), type 2 a culture and a paint that do not exist.

@@ -4,6 +4,7 @@ using Tamberlow.Engine.Widgets;
 
 namespace Tamberlow.Game.Tests.Battle;
 
+[Collection(AppStateCollection.Name)]
 public sealed class BattleGuideTests : AppStateTest
 {
     readonly Ui ui = new(new HeadlessPlatform());

@@ -6,6 +6,7 @@ using Tamberlow.Engine.Widgets;
 namespace Tamberlow.Game.Tests.Battle;
 
 /// <summary>The replay's overlay lies above the popups: its fades must not swallow a press meant for a result popup.</summary>
+[Collection(AppStateCollection.Name)]
 public sealed class BattleOverlayTests : AppStateTest
 {
     public override void Dispose()

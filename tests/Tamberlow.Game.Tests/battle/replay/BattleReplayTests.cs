@@ -6,6 +6,7 @@ using static Tamberlow.Game.Tests.Battle.ReplayStats;
 namespace Tamberlow.Game.Tests.Battle;
 
 /// <summary>The replay over a stand-in main level: a planet camera, the planet's light, the drawer and a running sync.</summary>
+[Collection(AppStateCollection.Name)]
 public sealed class BattleReplayTests : AppStateTest
 {
     readonly ProbeMediator probe = new("BattleProbe", BattleNotes.Start, BattleNotes.Victory, BattleNotes.Defeat, BattleNotes.Over, BattleNotes.StartFight);

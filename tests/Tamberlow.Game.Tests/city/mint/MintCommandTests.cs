@@ -3,6 +3,7 @@ using Tamberlow.Engine.Animation;
 
 namespace Tamberlow.Game.Tests;
 
+[Collection(AppStateCollection.Name)]
 public sealed class MintCommandTests : AppStateTest
 {
     const string DeadNode = "http://127.0.0.1:1/";

@@ -5,6 +5,7 @@ using Tamberlow.Planet.Records;
 namespace Tamberlow.Game.Tests;
 
 /// <summary>Base of the sync loop's tests: the proxies of one empire on a scripted chain, and every notice the loop sends.</summary>
+[Collection(AppStateCollection.Name)]
 public abstract class SyncLoopTest : DataTest
 {
     readonly NoticeRecorder notices = new();

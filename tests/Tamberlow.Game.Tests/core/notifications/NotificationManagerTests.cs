@@ -5,6 +5,7 @@ using Tamberlow.Engine.Storage;
 
 namespace Tamberlow.Game.Tests;
 
+[Collection(AppStateCollection.Name)]
 public sealed class NotificationManagerTests : AppStateTest
 {
     readonly string file = Path.Combine(Path.GetTempPath(), "tamberlow-notices-" + Guid.NewGuid().ToString("N"), "notifications.json");

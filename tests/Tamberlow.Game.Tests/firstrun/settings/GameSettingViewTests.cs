@@ -5,6 +5,7 @@ using Tamberlow.Engine.Storage;
 
 namespace Tamberlow.Game.Tests;
 
+[Collection(AppStateCollection.Name)]
 public sealed class GameSettingViewTests : AppStateTest
 {
     readonly string folder = Path.Combine(Path.GetTempPath(), Guid.NewGuid().ToString("N"));

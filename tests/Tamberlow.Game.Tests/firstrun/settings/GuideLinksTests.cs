@@ -6,6 +6,7 @@ using Tamberlow.Engine.Widgets;
 
 namespace Tamberlow.Game.Tests;
 
+[Collection(AppStateCollection.Name)]
 public sealed class GuideLinksTests : AppStateTest
 {
     readonly string folder = Path.Combine(Path.GetTempPath(), Guid.NewGuid().ToString("N"));

@@ -3,6 +3,7 @@ using Tamberlow.Engine.Animation;
 namespace Tamberlow.Game.Tests;
 
 /// <summary>The invite page's unfolding rows, the main level's fade overlay and the base panel, driven by the tweens' clock.</summary>
+[Collection(AppStateCollection.Name)]
 public sealed class InviteRowAndFadeTests : AppStateTest
 {
     public InviteRowAndFadeTests() => Tweener.Shared.Clear();

@@ -7,6 +7,7 @@ using Tamberlow.Engine.Widgets;
 
 namespace Tamberlow.Game.Tests;
 
+[Collection(AppStateCollection.Name)]
 public sealed class TabletFrameTests : AppStateTest
 {
     readonly TabletKeyboardPadding frame;

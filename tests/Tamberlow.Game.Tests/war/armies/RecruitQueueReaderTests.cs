@@ -3,6 +3,7 @@ using Queue = TB.Contracts.TamberUnitQueue.ContractDefinition;
 
 namespace Tamberlow.Game.Tests;
 
+[Collection(AppStateCollection.Name)]
 public sealed class RecruitQueueReaderTests : AppStateTest
 {
     static readonly Queue.GetAllQueuesOfEmpireOutputDTO OneQueue = new()

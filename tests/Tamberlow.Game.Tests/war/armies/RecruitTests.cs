@@ -5,6 +5,7 @@ using UnitOwnership = TB.Contracts.TamberUnitOwnership.ContractDefinition;
 
 namespace Tamberlow.Game.Tests;
 
+[Collection(AppStateCollection.Name)]
 public sealed class RecruitTests(WarRealmFixture fixture) : WarTest(fixture), IClassFixture<WarRealmFixture>
 {
     [Fact]

@@ -4,6 +4,7 @@ using Tamberlow.Planet.Records;
 
 namespace Tamberlow.Game.Tests;
 
+[Collection(AppStateCollection.Name)]
 public sealed class TroopMarchTests : AppStateTest
 {
     // The troops stand in the loaded scene, as they do in the main level.

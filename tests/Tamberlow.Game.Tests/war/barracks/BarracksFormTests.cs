@@ -6,6 +6,7 @@ using Tamberlow.Planet.Records;
 namespace Tamberlow.Game.Tests;
 
 /// <summary>The order forms and their cells, filled with fixed data as the tutorial fills them, without a chain.</summary>
+[Collection(AppStateCollection.Name)]
 public sealed class BarracksFormTests : AppStateTest
 {
     public BarracksFormTests() => PopupManager.Reset();

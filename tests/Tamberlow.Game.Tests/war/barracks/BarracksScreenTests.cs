@@ -8,6 +8,7 @@ using Tamberlow.Engine.Widgets;
 namespace Tamberlow.Game.Tests;
 
 /// <summary>The barracks home, its notices and its navigation, driven by notifications as the commands and the reader send them.</summary>
+[Collection(AppStateCollection.Name)]
 public sealed class BarracksScreenTests : DataTest
 {
     readonly BarrackView view = new();

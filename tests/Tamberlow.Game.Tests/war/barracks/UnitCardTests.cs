@@ -1,6 +1,7 @@
 namespace Tamberlow.Game.Tests;
 
 /// <summary>The unit card and the 3D unit beside it, opened and closed by the forms' notifications.</summary>
+[Collection(AppStateCollection.Name)]
 public sealed class UnitCardTests : AppStateTest
 {
     readonly UnitModelInfoView card = new();

@@ -5,6 +5,7 @@ using Missions = TB.Contracts.TamberMissions.ContractDefinition;
 namespace Tamberlow.Game.Tests;
 
 /// <summary>The order frame and the battle decoding without a realm: refusals before anything, a dead network, and the packed sides.</summary>
+[Collection(AppStateCollection.Name)]
 public sealed class MissionFrameTests : DataTest
 {
     const string DeadNode = "http://127.0.0.1:1/";

@@ -3,6 +3,7 @@ using Movement = TB.Contracts.TamberUnitMovement.ContractDefinition;
 
 namespace Tamberlow.Game.Tests;
 
+[Collection(AppStateCollection.Name)]
 public sealed class MissionTests(WarRealmFixture fixture) : WarTest(fixture), IClassFixture<WarRealmFixture>
 {
     [Fact]

@@ -7,6 +7,7 @@ using Tamberlow.Planet.Records;
 namespace Tamberlow.Game.Tests.World.Map;
 
 /// <summary>Genesis cities: their tiles, their sale panel and the marketplace's list of sold cities.</summary>
+[Collection(AppStateCollection.Name)]
 public sealed class GenesisTests : AppStateTest
 {
     const int City = 5000;

@@ -6,6 +6,7 @@ using Towns = TB.Contracts.TamberTownOwnership.ContractDefinition;
 namespace Tamberlow.Game.Tests.World.Map;
 
 /// <summary>The HUD over the planet, driven by the empire's notifications.</summary>
+[Collection(AppStateCollection.Name)]
 public sealed class HudTests : AppStateTest
 {
     readonly ProbeMediator probe = new("HudProbe", OutSideUIMediator.CheckCapacityTaken, CameraMoveToTargetCityCommand.NAME);

@@ -8,6 +8,7 @@ using Towns = TB.Contracts.TamberTownOwnership.ContractDefinition;
 namespace Tamberlow.Game.Tests.World.Map;
 
 /// <summary>The inspector panels and the tap router, with the chain's answers put into the proxy by hand.</summary>
+[Collection(AppStateCollection.Name)]
 public sealed class InspectorTests : AppStateTest
 {
     const int Tile = 100, OtherTile = 99;

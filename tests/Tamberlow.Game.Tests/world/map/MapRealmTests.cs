@@ -4,6 +4,7 @@ using Tamberlow.Planet.Records;
 namespace Tamberlow.Game.Tests.World.Map;
 
 /// <summary>The map's chain reads against a real realm: the inspector's values, and the contracts' rule for a town's site.</summary>
+[Collection(AppStateCollection.Name)]
 public sealed class MapRealmTests : AppStateTest
 {
     readonly List<bool> answers = [];

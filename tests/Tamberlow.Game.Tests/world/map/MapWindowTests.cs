@@ -7,6 +7,7 @@ using Tamberlow.Engine.Widgets;
 namespace Tamberlow.Game.Tests.World.Map;
 
 /// <summary>In a real window: a tap on a sample capital on the globe opens the inspector over it, under the HUD.</summary>
+[Collection(AppStateCollection.Name)]
 public sealed class MapWindowTests : AppStateTest
 {
     [Fact]

@@ -6,6 +6,7 @@ using Tamberlow.Planet.Records;
 namespace Tamberlow.Game.Tests.World.Map;
 
 /// <summary>The settle-target picker: the map's rules, the chain's last word, the marks and the hand-over to the settler form.</summary>
+[Collection(AppStateCollection.Name)]
 public sealed class SettleTests : AppStateTest
 {
     const int Capital = 5000;
