@@ -62,7 +62,12 @@ sealed class ScreenPasses : IDisposable
     /// <summary>Texels along a face of the cloud cube map: the nebula's finer octave spans some twenty of them.</summary>
     public const int CloudFaceSize = 256;
 
-    /// <summary>The nebula's cube map, made on first use; the state it changes is put back.</summary>
+    /// <summary>
+    /// The nebula's cube map, made on first use; the state it changes is put back. The faces are drawn on the GPU into a
+    /// scratch cube map, read back and uploaded into the one the sky samples: a software renderer waits for all the
+    /// frame's work before every draw that samples a texture once drawn into (3 to 4 ms a frame at 1280×720), and not
+    /// for one that was uploaded.
+    /// </summary>
     unsafe uint Clouds()
     {
         if (clouds != 0) return clouds;
@@ -70,16 +75,7 @@ sealed class ScreenPasses : IDisposable
         Span<int> viewport = stackalloc int[4];
         gl.GetInteger(GetPName.Viewport, viewport);
         bool scissor = gl.IsEnabled(EnableCap.ScissorTest), depth = gl.IsEnabled(EnableCap.DepthTest);
-        clouds = gl.GenTexture();
-        gl.BindTexture(TextureTarget.TextureCubeMap, clouds);
-        for (int face = 0; face < CloudFaces.Length; face++)
-            gl.TexImage2D(TextureTarget.TextureCubeMapPositiveX + face, 0, InternalFormat.R16f, CloudFaceSize, CloudFaceSize, 0,
-                PixelFormat.Red, PixelType.Float, null);
-        gl.TexParameter(TextureTarget.TextureCubeMap, TextureParameterName.TextureMinFilter, (int)TextureMinFilter.Linear);
-        gl.TexParameter(TextureTarget.TextureCubeMap, TextureParameterName.TextureMagFilter, (int)TextureMagFilter.Linear);
-        gl.TexParameter(TextureTarget.TextureCubeMap, TextureParameterName.TextureWrapS, (int)TextureWrapMode.ClampToEdge);
-        gl.TexParameter(TextureTarget.TextureCubeMap, TextureParameterName.TextureWrapT, (int)TextureWrapMode.ClampToEdge);
-        gl.Enable(EnableCap.TextureCubeMapSeamless);
+        uint drawn = NewCloudMap(null);
         uint framebuffer = gl.GenFramebuffer();
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
         gl.Viewport(0, 0, CloudFaceSize, CloudFaceSize);
@@ -87,23 +83,48 @@ sealed class ScreenPasses : IDisposable
         gl.Disable(EnableCap.DepthTest);
         cloudsProgram.Use();
         gl.BindVertexArray(vao);
+        var faces = new float[CloudFaces.Length][];
         for (int face = 0; face < CloudFaces.Length; face++)
         {
             gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0,
-                TextureTarget.TextureCubeMapPositiveX + face, clouds, 0);
+                TextureTarget.TextureCubeMapPositiveX + face, drawn, 0);
             var (outward, right, up) = CloudFaces[face];
             cloudsProgram.Set("uFaceOut", outward);
             cloudsProgram.Set("uFaceRight", right);
             cloudsProgram.Set("uFaceUp", up);
             gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
+            faces[face] = new float[CloudFaceSize * CloudFaceSize];
+            gl.PixelStore(PixelStoreParameter.PackAlignment, 4);
+            fixed (float* texels = faces[face])
+                gl.ReadPixels(0, 0, CloudFaceSize, CloudFaceSize, PixelFormat.Red, PixelType.Float, texels);
         }
         gl.BindVertexArray(0);
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, (uint)previous);
         gl.DeleteFramebuffer(framebuffer);
+        gl.DeleteTexture(drawn);
+        clouds = NewCloudMap(faces);
         gl.Viewport(viewport[0], viewport[1], (uint)viewport[2], (uint)viewport[3]);
         if (scissor) gl.Enable(EnableCap.ScissorTest);
         if (depth) gl.Enable(EnableCap.DepthTest);
         return clouds;
+    }
+
+    /// <summary>A cube map of the nebula's size and filtering, with the given faces' texels or none yet.</summary>
+    unsafe uint NewCloudMap(float[][]? faces)
+    {
+        uint texture = gl.GenTexture();
+        gl.BindTexture(TextureTarget.TextureCubeMap, texture);
+        gl.PixelStore(PixelStoreParameter.UnpackAlignment, 4);
+        for (int face = 0; face < CloudFaces.Length; face++)
+            fixed (float* texels = faces?[face])
+                gl.TexImage2D(TextureTarget.TextureCubeMapPositiveX + face, 0, InternalFormat.R16f, CloudFaceSize, CloudFaceSize, 0,
+                    PixelFormat.Red, PixelType.Float, texels);
+        gl.TexParameter(TextureTarget.TextureCubeMap, TextureParameterName.TextureMinFilter, (int)TextureMinFilter.Linear);
+        gl.TexParameter(TextureTarget.TextureCubeMap, TextureParameterName.TextureMagFilter, (int)TextureMagFilter.Linear);
+        gl.TexParameter(TextureTarget.TextureCubeMap, TextureParameterName.TextureWrapS, (int)TextureWrapMode.ClampToEdge);
+        gl.TexParameter(TextureTarget.TextureCubeMap, TextureParameterName.TextureWrapT, (int)TextureWrapMode.ClampToEdge);
+        gl.Enable(EnableCap.TextureCubeMapSeamless);
+        return texture;
     }
 
     /// <summary>A reusable off-screen target of the given slot, sized as asked.</summary>
