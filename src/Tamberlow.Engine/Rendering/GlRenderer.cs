@@ -7,8 +7,8 @@ namespace Tamberlow.Engine.Rendering;
 /// <summary>Draws the scene's cameras with OpenGL 3.3 core: flat vertex-coloured meshes, instanced copies, one sun.</summary>
 public sealed unsafe class GlRenderer : IRenderer, IDisposable
 {
-    readonly ShaderProgram plainProgram, shadowedProgram;
-    ShaderProgram meshProgram;
+    readonly MeshPrograms plainPrograms, shadowedPrograms;
+    MeshPrograms meshPrograms;
     readonly MeshDrawer drawer;
     readonly ShadowCaster shadows;
     readonly ScreenPasses passes;
@@ -17,11 +17,9 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
     public GlRenderer(GL gl)
     {
         Gl = gl;
-        var (vertex, fragment) = Shaders.Mesh(shadows: false);
-        plainProgram = new ShaderProgram(gl, vertex, fragment);
-        (vertex, fragment) = Shaders.Mesh(shadows: true);
-        shadowedProgram = new ShaderProgram(gl, vertex, fragment);
-        meshProgram = plainProgram;
+        plainPrograms = MeshPrograms.Lit(gl, shadows: false);
+        shadowedPrograms = MeshPrograms.Lit(gl, shadows: true);
+        meshPrograms = plainPrograms;
         drawer = new MeshDrawer(gl);
         shadows = new ShadowCaster(gl, drawer);
         passes = new ScreenPasses(gl);
@@ -130,7 +128,7 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
         SetViewport(Viewport);
         ClearFor(camera);
         BeginMeshes(camera, shadow);
-        drawer.DrawScene(camera, new Frustum(camera.ViewProjection), meshProgram);
+        drawer.DrawScene(camera, new Frustum(camera.ViewProjection), meshPrograms);
         EndMeshes();
         if (camera.Clear == CameraClear.Sky) DrawSkyBehind(camera);
     }
@@ -189,7 +187,7 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
     {
         camera.ScreenRect = (SKRect)Viewport;
         BeginMeshes(camera, null);
-        drawer.DrawSingle(mesh, world, tint, meshProgram);
+        drawer.DrawSingle(mesh, world, tint, meshPrograms);
         EndMeshes();
     }
 
@@ -217,9 +215,22 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
         Gl.Enable(EnableCap.CullFace);
         Gl.Disable(EnableCap.Blend);
         Gl.Enable(EnableCap.ScissorTest);
-        // Without a shadow map the program that never looks one up is used: it spares every vertex and pixel that work.
-        var p = meshProgram = shadow == null ? plainProgram : shadowedProgram;
-        p.Use();
+        // Without a shadow map the programs that never look one up are used: they spare every vertex and pixel that work.
+        meshPrograms = shadow == null ? plainPrograms : shadowedPrograms;
+        foreach (var p in meshPrograms.All)
+        {
+            p.Use();
+            SetLight(p, camera, shadow);
+        }
+        if (shadow == null) return;
+        Gl.ActiveTexture(TextureUnit.Texture1);
+        Gl.BindTexture(TextureTarget.Texture2D, shadow.Texture);
+        Gl.ActiveTexture(TextureUnit.Texture0);
+    }
+
+    /// <summary>The camera, sun, ambient light, haze and shadow map, on the program in use.</summary>
+    static void SetLight(ShaderProgram p, Camera camera, ShadowMap? shadow)
+    {
         p.Set("uViewProjection", camera.ViewProjection);
         p.Set("uCamera", camera.Transform.Position);
         var sun = RenderWorld.Sun;
@@ -238,9 +249,6 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
         if (shadow == null) return;
         p.Set("uShadowMatrix", shadow.Matrix);
         p.Set("uShadowTexel", 1f / shadow.Size);
-        Gl.ActiveTexture(TextureUnit.Texture1);
-        Gl.BindTexture(TextureTarget.Texture2D, shadow.Texture);
-        Gl.ActiveTexture(TextureUnit.Texture0);
     }
 
     void EndMeshes()
@@ -282,7 +290,7 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
         drawer.Dispose();
         shadows.Dispose();
         passes.Dispose();
-        plainProgram.Dispose();
-        shadowedProgram.Dispose();
+        plainPrograms.Dispose();
+        shadowedPrograms.Dispose();
     }
 }

@@ -4,7 +4,7 @@ using Tamberlow.Engine.Core;
 
 namespace Tamberlow.Engine.Rendering;
 
-/// <summary>Puts meshes and instanced copies on the GPU and draws them with whichever program is in use.</summary>
+/// <summary>Puts meshes and instanced copies on the GPU and draws them, each with the form of the given programs that fits it.</summary>
 sealed unsafe class MeshDrawer(GL gl) : IDisposable
 {
     const uint InstanceStride = 19 * sizeof(float);
@@ -21,7 +21,7 @@ sealed unsafe class MeshDrawer(GL gl) : IDisposable
     /// Draws what the camera's layers hold inside the frustum, leaving out what the planet's horizon hides (and, for a
     /// shadow map, what casts no shadow).
     /// </summary>
-    public void DrawScene(Camera camera, Frustum frustum, ShaderProgram program, bool horizonCulling = true, bool castersOnly = false)
+    public void DrawScene(Camera camera, Frustum frustum, MeshPrograms programs, bool horizonCulling = true, bool castersOnly = false)
     {
         var horizon = horizonCulling ? RenderSettings.Horizon : null;
         var eye = camera.Transform.Position;
@@ -31,7 +31,7 @@ sealed unsafe class MeshDrawer(GL gl) : IDisposable
                 if (r.Mesh == null || !camera.DrawsLayer(r.GameObject.Layer) || (castersOnly && !r.CastsShadows)) continue;
                 var bounds = r.WorldBounds;
                 if (!frustum.Intersects(bounds) || horizon?.Hides(eye, bounds) == true) continue;
-                DrawSingle(r.Mesh, r.Transform.WorldMatrix, r.Tint, program);
+                DrawSingle(r.Mesh, r.Transform.WorldMatrix, r.Tint, programs);
             }
         using (var kinds = new Snapshot<InstancedMeshRenderer>(RenderWorld.InstancedRenderers))
             foreach (var r in kinds.Items)
@@ -40,7 +40,7 @@ sealed unsafe class MeshDrawer(GL gl) : IDisposable
                 var bounds = r.WorldBounds;
                 if (!frustum.Intersects(bounds) || horizon?.Hides(eye, bounds) == true) continue;
                 if (r.SoftEdged) soft.Add(r);
-                else DrawInstanced(r, program);
+                else DrawInstanced(r, programs);
             }
         if (soft.Count == 0 || castersOnly)
         {
@@ -51,36 +51,33 @@ sealed unsafe class MeshDrawer(GL gl) : IDisposable
         gl.Enable(EnableCap.Blend);
         gl.BlendFunc(BlendingFactor.SrcAlpha, BlendingFactor.OneMinusSrcAlpha);
         gl.DepthMask(false);
-        program.Set("uSoftEdge", 1f);
-        foreach (var r in soft) DrawInstanced(r, program);
-        program.Set("uSoftEdge", 0f);
+        foreach (var r in soft) DrawInstanced(r, programs);
         gl.DepthMask(true);
         gl.Disable(EnableCap.Blend);
         soft.Clear();
     }
 
-    /// <summary>One mesh; the instance attributes are set as constants (an identity copy with the tint).</summary>
-    public void DrawSingle(Mesh mesh, Matrix4x4 world, Vector3 tint, ShaderProgram program)
+    /// <summary>One mesh, with the single form of the programs: its place and tint are uniforms.</summary>
+    public void DrawSingle(Mesh mesh, Matrix4x4 world, Vector3 tint, MeshPrograms programs)
     {
         Upload(mesh);
+        var program = programs[MeshForm.Single];
+        program.Use();
         gl.BindVertexArray(mesh.Vao);
         program.Set("uObject", world);
-        for (uint i = 3; i <= 7; i++) gl.DisableVertexAttribArray(i);
-        gl.VertexAttrib4(3, 1f, 0f, 0f, 0f);
-        gl.VertexAttrib4(4, 0f, 1f, 0f, 0f);
-        gl.VertexAttrib4(5, 0f, 0f, 1f, 0f);
-        gl.VertexAttrib4(6, 0f, 0f, 0f, 1f);
-        gl.VertexAttrib3(7, tint.X, tint.Y, tint.Z);
+        program.Set("uTint", tint);
         gl.DrawElements(PrimitiveType.Triangles, (uint)mesh.IndexCount, DrawElementsType.UnsignedInt, null);
         DrawCalls++;
         Triangles += mesh.TriangleCount;
     }
 
     /// <summary>Every copy of a kind in one draw; the copies go up again only after they changed.</summary>
-    public void DrawInstanced(InstancedMeshRenderer r, ShaderProgram program)
+    public void DrawInstanced(InstancedMeshRenderer r, MeshPrograms programs)
     {
         var mesh = r.Mesh!;
         Upload(mesh);
+        var program = programs[r.SoftEdged ? MeshForm.Soft : MeshForm.Instanced];
+        program.Use();
         gl.BindVertexArray(mesh.Vao);
         if (r.Buffer == 0)
         {

@@ -4,19 +4,25 @@ namespace Tamberlow.Engine.Rendering;
 static class Shaders
 {
     /// <summary>
-    /// Instance attributes 3..7 carry the model matrix rows and a tint; a single draw sets them as constants.
-    /// Light is worked out per vertex; only the sun's shadow is looked up per pixel, and only when shadows are on.
+    /// With INSTANCED, attributes 3..7 carry each copy's model matrix rows and tint; a single mesh has its tint as a
+    /// uniform and no rows, as a software renderer fetches every attribute of every vertex. Light is worked out per
+    /// vertex; only the sun's shadow is looked up per pixel, and only when shadows are on. SOFT fades copies out where
+    /// they turn away from the eye.
     /// </summary>
     public const string MeshVertex = """
         #version 330 core
         layout(location = 0) in vec3 aPosition;
         layout(location = 1) in vec3 aNormal;
         layout(location = 2) in vec4 aColor;
+        #ifdef INSTANCED
         layout(location = 3) in vec4 iRow0;
         layout(location = 4) in vec4 iRow1;
         layout(location = 5) in vec4 iRow2;
         layout(location = 6) in vec4 iRow3;
         layout(location = 7) in vec3 iTint;
+        #else
+        uniform vec3 uTint;
+        #endif
         uniform mat4 uObject;
         uniform mat4 uViewProjection;
         uniform mat4 uShadowMatrix;
@@ -29,7 +35,6 @@ static class Shaders
         uniform int uRadialUp;
         uniform vec3 uHaze;
         uniform vec3 uHazeColor;
-        uniform float uSoftEdge;
         out float vAlpha;
         #ifdef SHADOWS
         out vec3 vAlbedo;
@@ -45,20 +50,30 @@ static class Shaders
         out vec3 vColor;
         #endif
         void main() {
+        #ifdef INSTANCED
             // Two matrix-vector products in place of a matrix product per vertex: software renderers are bound by this.
             mat4 copy = mat4(iRow0, iRow1, iRow2, iRow3);
             vec4 world = uObject * (copy * vec4(aPosition, 1.0));
             vec3 n = normalize(mat3(uObject) * (mat3(copy) * aNormal));
+            vec3 tint = iTint;
+        #else
+            vec4 world = uObject * vec4(aPosition, 1.0);
+            vec3 n = normalize(mat3(uObject) * aNormal);
+            vec3 tint = uTint;
+        #endif
             vec3 up = uRadialUp == 1 ? normalize(world.xyz - uUpCentre) : vec3(0.0, 1.0, 0.0);
-            vec3 albedo = aColor.rgb * iTint;
+            vec3 albedo = aColor.rgb * tint;
             vAlbedo = albedo * albedo;
             vAmbient = mix(uGround, uSky, dot(n, up) * 0.5 + 0.5);
             float facing = dot(n, uSunDirection);
             vSun = uSunColor * max(facing, 0.0);
             vHaze = clamp((distance(world.xyz, uCamera) - uHaze.x) * uHaze.y, 0.0, uHaze.z);
+        #ifdef SOFT
             // Soft-edged meshes fade out where they turn away from the eye, so their outline is never a hard line.
-            float towardEye = abs(dot(n, normalize(uCamera - world.xyz)));
-            vAlpha = aColor.a * mix(1.0, smoothstep(0.1, 0.8, towardEye), uSoftEdge);
+            vAlpha = aColor.a * smoothstep(0.1, 0.8, abs(dot(n, normalize(uCamera - world.xyz))));
+        #else
+            vAlpha = aColor.a;
+        #endif
         #ifdef SHADOWS
             // Pushed a little along the normal so that lit faces do not shadow themselves.
             vShadow = uShadowMatrix * vec4(world.xyz + n * 0.02, 1.0);
@@ -71,11 +86,20 @@ static class Shaders
         }
         """;
 
-    /// <summary>The mesh program's sources with or without the per-pixel shadow lookup (a define after the version line).</summary>
-    public static (string Vertex, string Fragment) Mesh(bool shadows) => shadows
-        ? (WithDefine(MeshVertex, "SHADOWS"), WithDefine(MeshFragment, "SHADOWS"))
-        : (MeshVertex, MeshFragment);
+    /// <summary>The mesh program's sources: with or without the per-pixel shadow lookup, for one mesh or for copies, soft-edged or not.</summary>
+    public static (string Vertex, string Fragment) Mesh(bool shadows, MeshForm form)
+    {
+        string vertex = MeshVertex, fragment = MeshFragment;
+        if (shadows) (vertex, fragment) = (WithDefine(vertex, "SHADOWS"), WithDefine(fragment, "SHADOWS"));
+        if (form != MeshForm.Single) vertex = WithDefine(vertex, "INSTANCED");
+        if (form == MeshForm.Soft) vertex = WithDefine(vertex, "SOFT");
+        return (vertex, fragment);
+    }
 
+    /// <summary>The depth-only program's vertex source for one mesh or for copies.</summary>
+    public static string Shadow(MeshForm form) => form == MeshForm.Single ? ShadowVertex : WithDefine(ShadowVertex, "INSTANCED");
+
+    /// <summary>The source with a define after its version line.</summary>
     static string WithDefine(string source, string name)
     {
         int line = source.IndexOf('\n') + 1;
@@ -120,16 +144,24 @@ static class Shaders
         """;
 
     /// <summary>Depth only, from the sun, for the shadow map.</summary>
-    public const string ShadowVertex = """
+    const string ShadowVertex = """
         #version 330 core
         layout(location = 0) in vec3 aPosition;
+        #ifdef INSTANCED
         layout(location = 3) in vec4 iRow0;
         layout(location = 4) in vec4 iRow1;
         layout(location = 5) in vec4 iRow2;
         layout(location = 6) in vec4 iRow3;
+        #endif
         uniform mat4 uObject;
         uniform mat4 uViewProjection;
-        void main() { gl_Position = uViewProjection * (uObject * mat4(iRow0, iRow1, iRow2, iRow3)) * vec4(aPosition, 1.0); }
+        void main() {
+        #ifdef INSTANCED
+            gl_Position = uViewProjection * (uObject * (mat4(iRow0, iRow1, iRow2, iRow3) * vec4(aPosition, 1.0)));
+        #else
+            gl_Position = uViewProjection * (uObject * vec4(aPosition, 1.0));
+        #endif
+        }
         """;
 
     public const string ShadowFragment = """

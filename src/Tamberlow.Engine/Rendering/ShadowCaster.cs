@@ -5,7 +5,7 @@ namespace Tamberlow.Engine.Rendering;
 /// <summary>Keeps one sun shadow map for each camera that wants shadows and draws it again only when something moved.</summary>
 sealed class ShadowCaster(GL gl, MeshDrawer drawer) : IDisposable
 {
-    readonly ShaderProgram program = new(gl, Shaders.ShadowVertex, Shaders.ShadowFragment);
+    readonly MeshPrograms programs = MeshPrograms.Depth(gl);
     readonly Dictionary<Camera, ShadowMap> maps = [];
 
     /// <summary>Shadow maps drawn so far.</summary>
@@ -43,10 +43,13 @@ sealed class ShadowCaster(GL gl, MeshDrawer drawer) : IDisposable
         gl.Disable(EnableCap.CullFace);
         gl.Enable(EnableCap.PolygonOffsetFill);
         gl.PolygonOffset(2, 4);
-        program.Use();
-        program.Set("uViewProjection", matrix);
+        foreach (var program in programs.All)
+        {
+            program.Use();
+            program.Set("uViewProjection", matrix);
+        }
         // Seen from the sun, what hides behind the camera's horizon may still cast a shadow into view.
-        drawer.DrawScene(camera, new Frustum(matrix), program, horizonCulling: false, castersOnly: true);
+        drawer.DrawScene(camera, new Frustum(matrix), programs, horizonCulling: false, castersOnly: true);
         gl.Disable(EnableCap.PolygonOffsetFill);
         gl.BindVertexArray(0);
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, (uint)previous);
@@ -97,6 +100,6 @@ sealed class ShadowCaster(GL gl, MeshDrawer drawer) : IDisposable
     {
         foreach (var map in maps.Values) map.Dispose();
         maps.Clear();
-        program.Dispose();
+        programs.Dispose();
     }
 }
