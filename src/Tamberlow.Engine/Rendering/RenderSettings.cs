@@ -5,11 +5,6 @@ namespace Tamberlow.Engine.Rendering;
 /// <summary>The scene-wide light and haze that every 3D draw uses.</summary>
 public static class RenderSettings
 {
-    public static int XDump;
-    public static readonly Dictionary<string, double> XTimes = new();
-    public static void XAdd(string name, ref long t0) { long t = System.Diagnostics.Stopwatch.GetTimestamp(); XTimes[name] = XTimes.GetValueOrDefault(name) + (t - t0) * 1000.0 / System.Diagnostics.Stopwatch.Frequency; t0 = t; }
-    public static string XReport(int frames) { var s = string.Join(" ", XTimes.Select(kv => $"{kv.Key}={kv.Value / Math.Max(1, frames):0.00}")); XTimes.Clear(); return s; }
-
     public static readonly Vector3 DefaultGround = new(0.52f, 0.45f, 0.38f);
     public static readonly Vector3 DefaultSky = new(0.31f, 0.40f, 0.58f);
 
