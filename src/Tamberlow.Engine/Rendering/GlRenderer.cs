@@ -285,6 +285,9 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
     /// <summary>Frees a mesh's GPU copy (it uploads again if drawn later).</summary>
     public void Release(Mesh mesh) => drawer.Release(mesh);
 
+    /// <summary>Meshes whose buffers are on the GPU now (those that were let go leave within a few seconds of frames).</summary>
+    internal int UploadedMeshes => drawer.UploadedMeshes;
+
     public void Dispose()
     {
         drawer.Dispose();

@@ -8,7 +8,16 @@ namespace Tamberlow.Engine.Rendering;
 sealed unsafe class MeshDrawer(GL gl) : IDisposable
 {
     const uint InstanceStride = 19 * sizeof(float);
-    readonly List<Mesh> uploaded = [];
+    /// <summary>
+    /// The meshes on the GPU with their buffers, held weakly: a mesh that nothing holds any more can never be drawn again,
+    /// and its buffers go at a later prune.
+    /// </summary>
+    readonly List<(WeakReference<Mesh> Mesh, uint Vao, uint Vbo, uint Ebo)> uploaded = [];
+
+    /// <summary>Prunes between two looks for meshes that are gone: each look walks every uploaded mesh.</summary>
+    const int MeshSweepEvery = 240;
+
+    int prunes;
     readonly List<InstancedMeshRenderer> instanceBuffers = [];
     readonly List<InstancedMeshRenderer> soft = [];
     float[] scratch = [];
@@ -122,7 +131,7 @@ sealed unsafe class MeshDrawer(GL gl) : IDisposable
             mesh.Vao = gl.GenVertexArray();
             mesh.Vbo = gl.GenBuffer();
             mesh.Ebo = gl.GenBuffer();
-            uploaded.Add(mesh);
+            uploaded.Add((new WeakReference<Mesh>(mesh), mesh.Vao, mesh.Vbo, mesh.Ebo));
         }
         gl.BindVertexArray(mesh.Vao);
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, mesh.Vbo);
@@ -138,9 +147,10 @@ sealed unsafe class MeshDrawer(GL gl) : IDisposable
         mesh.Uploaded();
     }
 
-    /// <summary>Frees the copies of renderers that were destroyed.</summary>
+    /// <summary>Frees the copies of renderers that were destroyed and, now and then, the buffers of meshes that are gone.</summary>
     public void Prune()
     {
+        if (++prunes % MeshSweepEvery == 0) SweepMeshes();
         for (int i = instanceBuffers.Count - 1; i >= 0; i--)
         {
             var r = instanceBuffers[i];
@@ -152,20 +162,53 @@ sealed unsafe class MeshDrawer(GL gl) : IDisposable
         }
     }
 
+    /// <summary>Deletes the buffers of every uploaded mesh that was collected, keeping the list in order.</summary>
+    public void SweepMeshes()
+    {
+        int kept = 0;
+        for (int i = 0; i < uploaded.Count; i++)
+        {
+            var entry = uploaded[i];
+            if (entry.Mesh.TryGetTarget(out _)) uploaded[kept++] = entry;
+            else Delete(entry.Vao, entry.Vbo, entry.Ebo);
+        }
+        uploaded.RemoveRange(kept, uploaded.Count - kept);
+    }
+
+    /// <summary>Meshes whose buffers are on the GPU now.</summary>
+    public int UploadedMeshes => uploaded.Count;
+
     public void Release(Mesh mesh)
     {
         if (mesh.Vao == 0) return;
-        gl.DeleteVertexArray(mesh.Vao);
-        gl.DeleteBuffer(mesh.Vbo);
-        gl.DeleteBuffer(mesh.Ebo);
+        Delete(mesh.Vao, mesh.Vbo, mesh.Ebo);
+        for (int i = 0; i < uploaded.Count; i++)
+            if (uploaded[i].Vao == mesh.Vao)
+            {
+                uploaded.RemoveAt(i);
+                break;
+            }
         mesh.Vao = mesh.Vbo = mesh.Ebo = 0;
         mesh.UploadedVersion = -1;
-        uploaded.Remove(mesh);
+    }
+
+    void Delete(uint vao, uint vbo, uint ebo)
+    {
+        gl.DeleteVertexArray(vao);
+        gl.DeleteBuffer(vbo);
+        gl.DeleteBuffer(ebo);
     }
 
     public void Dispose()
     {
-        foreach (var mesh in uploaded.ToArray()) Release(mesh);
+        foreach (var (held, vao, vbo, ebo) in uploaded)
+        {
+            Delete(vao, vbo, ebo);
+            if (!held.TryGetTarget(out var mesh)) continue;
+            mesh.Vao = mesh.Vbo = mesh.Ebo = 0;
+            mesh.UploadedVersion = -1;
+        }
+        uploaded.Clear();
         foreach (var r in instanceBuffers)
         {
             gl.DeleteBuffer(r.Buffer);

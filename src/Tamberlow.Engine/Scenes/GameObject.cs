@@ -77,6 +77,7 @@ public sealed class GameObject
             c.Destroyed = true;
             Coroutines.StopAllOf(c);
             Scene.Guard(c, c.OnDestroy);
+            Scene?.Forget(c);
         }
         IsDestroyed = true;
         Transform.SetParent(null);

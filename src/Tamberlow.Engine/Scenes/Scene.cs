@@ -70,6 +70,13 @@ public sealed class Scene
         if (!c.Started) pendingStart.Add(c);
     }
 
+    /// <summary>Lets a destroyed component go, so that the scene does not keep it, its object and what they hold alive.</summary>
+    internal void Forget(Component c)
+    {
+        awoken.Remove(c);
+        pendingStart.Remove(c);
+    }
+
     internal void Update(float dt)
     {
         if (pendingStart.Count > 0)

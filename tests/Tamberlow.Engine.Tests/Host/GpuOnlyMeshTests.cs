@@ -43,6 +43,64 @@ public sealed class GpuOnlyMeshTests
         Assert.Equal(bigger.TriangleCount, box.TriangleCount);
     }
 
+    [Fact]
+    public void Meshes_that_nothing_holds_any_more_give_their_buffers_back_and_the_rest_still_draw()
+    {
+        using var fixture = new HostFixture();
+        var host = fixture.Host;
+        var kept = new MeshBuilder().Box(Vector3.Zero, new Vector3(2, 2, 2), new Vector3(1, 0, 0)).Build();
+        kept.GpuOnly = true;
+        Scene? shown = null;
+        var camera = fixture.Load(scene =>
+        {
+            shown = scene;
+            var sun = new GameObject("Sun", scene);
+            sun.Transform.LookAt(new Vector3(0, -0.3f, -1), Vector3.UnitY);
+            sun.AddComponent<Light>();
+            new GameObject("Kept", scene).AddComponent<MeshRenderer>().Mesh = kept;
+            var eye = new GameObject("Camera", scene);
+            eye.Transform.LocalPosition = new Vector3(0, 0, 6);
+            eye.Transform.LookAt(Vector3.Zero, Vector3.UnitY);
+            eye.AddComponent<Camera>();
+        }).AllObjects().Select(o => o.GetComponent<Camera>()).First(c => c != null)!;
+        Red(host, camera);
+        int before = host.Renderer.UploadedMeshes;
+
+        // Twenty short-lived meshes, each drawn once behind the kept box, then their objects destroyed.
+        var dropped = DrawAndDrop(host, shown!, 20);
+        Assert.Equal(before + 20, host.Renderer.UploadedMeshes);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        for (int i = 0; i < 300; i++) host.RunFrame();
+        // Nothing holds the destroyed objects, their renderers or meshes any more (the scene let them go too).
+        Assert.All(dropped, held => Assert.False(held.IsAlive));
+        Assert.Equal(before, host.Renderer.UploadedMeshes);
+        Red(host, camera);
+    }
+
+    /// <summary>
+    /// Draws short-lived meshes once, destroys their objects, and answers weak holds on the first object, its renderer and
+    /// its mesh; in a method of its own, so that no local of the caller keeps them alive.
+    /// </summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    static WeakReference[] DrawAndDrop(Engine.Host.EngineHost host, Scene scene, int count)
+    {
+        var objects = new List<GameObject>();
+        for (int i = 0; i < count; i++)
+        {
+            var o = new GameObject($"Passing {i}", scene);
+            o.Transform.LocalPosition = new Vector3(0, 0, -4 - i * 0.1f);
+            o.AddComponent<MeshRenderer>().Mesh = new MeshBuilder().Box(Vector3.Zero, Vector3.One, new Vector3(0, 1, 0)).Build();
+            objects.Add(o);
+        }
+        host.RunFrame();
+        var first = objects[0].GetComponent<MeshRenderer>()!;
+        WeakReference[] held = [new(objects[0]), new(first), new(first.Mesh)];
+        foreach (var o in objects) o.Destroy();
+        host.RunFrame();
+        return held;
+    }
+
     static void Red(Engine.Host.EngineHost host, Camera camera)
     {
         host.RunFrame();
