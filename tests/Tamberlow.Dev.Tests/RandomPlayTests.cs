@@ -95,6 +95,15 @@ public class RandomPlayTests
         /// <summary>The frame at which each picture was taken.</summary>
         public List<int> Shots { get; } = [];
 
+        /// <summary>Frames that each world sync pass takes, one beginning as the last ends; none when zero.</summary>
+        public int SyncPassFrames { get; init; }
+
+        public int SyncPassesStarted => SyncPassFrames == 0 ? 0 : Frames / SyncPassFrames + 1;
+
+        public int SyncPassesEnded => SyncPassFrames == 0 ? 0 : Frames / SyncPassFrames;
+
+        public void WakeSync() { }
+
         public Task NextFrame()
         {
             if (Popup != null && Waiting && --WaitFrames <= 0) Popup = null;

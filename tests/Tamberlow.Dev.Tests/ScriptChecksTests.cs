@@ -113,6 +113,19 @@ public sealed class ScriptChecksTests : IDisposable
         Assert.True(game.Shots[1] > 20, $"the picture was taken at frame {game.Shots[1]}, while the screen still moved");
     }
 
+    [Fact]
+    public async Task A_sync_line_waits_for_a_pass_that_began_after_it_and_fails_when_none_ends()
+    {
+        // The pass under way at the line (frames 0 to 9) may have read the chain before it; the next one (10 to 19) has not.
+        var game = new RandomPlayTests.FakeGame { SyncPassFrames = 10 };
+        Assert.True((await Run(game, "sync 5")).Passed);
+        Assert.InRange(game.Frames, 20, 25);
+
+        var (passed, output) = await Run(new RandomPlayTests.FakeGame(), "sync 0.1");
+        Assert.False(passed);
+        Assert.Contains("line 1: No world sync pass began and ended within 0.1 s.", output);
+    }
+
     [Theory]
     [InlineData("notice pending \"Harvest ready!\"", null)]
     [InlineData("notice none \"Harvest ready!\"", "A pending notice holds \"Harvest ready!\" (pending: \"Harvest ready! Return to Thornby\")")]

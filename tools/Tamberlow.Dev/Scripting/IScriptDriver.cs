@@ -77,6 +77,15 @@ public interface IScriptDriver
     /// <summary>The name bars that stand in view on the map now (in the map's free area, left of the frame), with the kind of settlement each marks.</summary>
     IReadOnlyList<(string Name, NameBarKind Kind)> ShownNameBars();
 
+    /// <summary>The world sync passes that have begun since the game started.</summary>
+    int SyncPassesStarted { get; }
+
+    /// <summary>The world sync passes that have run to their end since the game started.</summary>
+    int SyncPassesEnded { get; }
+
+    /// <summary>Has a world sync loop that rests between passes start its next pass now.</summary>
+    void WakeSync();
+
     /// <summary>Whether the picture is still on its way: a fade or a slide of the interface runs, or the camera flies.</summary>
     bool Moving();
 

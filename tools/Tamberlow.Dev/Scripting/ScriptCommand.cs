@@ -51,6 +51,12 @@ public sealed record GoneCommand(int Line, string Text, double Seconds) : Script
 /// <summary>Waits until no control with that id is shown.</summary>
 public sealed record GoneIdCommand(int Line, Target Target, double Seconds) : ScriptCommand(Line);
 
+/// <summary>
+/// Waits until a world sync pass that began after this line has ended, so that what the chain holds now (a grant, an
+/// order of another empire) has reached the game's screens.
+/// </summary>
+public sealed record SyncCommand(int Line, double Seconds) : ScriptCommand(Line);
+
 public sealed record SleepCommand(int Line, double Seconds) : ScriptCommand(Line);
 
 public sealed record SkipCommand(int Line, long Seconds) : ScriptCommand(Line);

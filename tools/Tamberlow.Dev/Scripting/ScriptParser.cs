@@ -38,6 +38,7 @@ public static class ScriptParser
             "gone" when args.Count is 1 or 2 && args[0].Quoted => new GoneCommand(line, args[0].Value, Seconds(args, line)),
             "gone" when args.Count is 1 or 2 && args[0] is { Quoted: false } gone && gone.Value.StartsWith('#') && gone.Value.Length > 1 =>
                 new GoneIdCommand(line, Target.OfId(gone.Value[1..]), Seconds(args, line)),
+            "sync" when args.Count <= 1 => new SyncCommand(line, args.Count == 1 ? Number(args[0], line) : DefaultWaitSeconds),
             "sleep" when args.Count == 1 => new SleepCommand(line, Number(args[0], line)),
             "skip" when args.Count == 1 => new SkipCommand(line, (long)Number(args[0], line)),
             "shot" when args.Count == 1 => new ShotCommand(line, SafeName(args[0].Value, line)),

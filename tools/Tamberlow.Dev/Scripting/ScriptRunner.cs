@@ -168,6 +168,18 @@ public sealed partial class ScriptRunner(IScriptDriver driver, string outDir, Te
             case SleepCommand s:
                 await Sleep(s.Seconds);
                 break;
+            case SyncCommand s:
+                // The loop's rest is the game's pacing, not its work: the pass is started at once, during a pass as soon as it rests.
+                int begun = driver.SyncPassesStarted;
+                await Until(s.Line, () =>
+                {
+                    driver.WakeSync();
+                    return driver.SyncPassesEnded > begun;
+                }, s.Seconds, $"No world sync pass began and ended within {Seconds(s.Seconds)} s.");
+                // What the pass stored reaches the screens through notices that the next frames handle.
+                await driver.NextFrame();
+                await driver.NextFrame();
+                break;
             case SkipCommand s:
                 await driver.SkipClock(s.Seconds);
                 await driver.NextFrame();

@@ -30,7 +30,21 @@ public sealed class SessionDriver : IScriptDriver, IDisposable
         this.skipClock = skipClock;
         this.setRealm = setRealm;
         Log.Faulted += Faulted;
+        SyncCitiesTownsDataCommand.PassStarted += SyncStarted;
+        SyncCitiesTownsDataCommand.PassEnded += SyncEnded;
     }
+
+    int syncStarted, syncEnded;
+
+    void SyncStarted() => Interlocked.Increment(ref syncStarted);
+
+    void SyncEnded(TimeSpan _) => Interlocked.Increment(ref syncEnded);
+
+    public int SyncPassesStarted => Volatile.Read(ref syncStarted);
+
+    public int SyncPassesEnded => Volatile.Read(ref syncEnded);
+
+    public void WakeSync() => SyncCitiesTownsDataCommand.Wake();
 
     void Faulted(string line)
     {
@@ -64,7 +78,12 @@ public sealed class SessionDriver : IScriptDriver, IDisposable
     public Task AddHostileSamples() =>
         addHostileSamples?.Invoke() ?? Task.FromException(new InvalidOperationException("samples needs the game to run on its local realm."));
 
-    public void Dispose() => Log.Faulted -= Faulted;
+    public void Dispose()
+    {
+        Log.Faulted -= Faulted;
+        SyncCitiesTownsDataCommand.PassStarted -= SyncStarted;
+        SyncCitiesTownsDataCommand.PassEnded -= SyncEnded;
+    }
 
     public IReadOnlyList<ControlSnapshot> VisibleControls() =>
         [.. session.Ui.VisibleWidgets().Reverse().Select(Snapshot)];

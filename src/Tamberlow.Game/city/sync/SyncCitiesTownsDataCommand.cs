@@ -25,6 +25,12 @@ public sealed class SyncCitiesTownsDataCommand : SimpleCommand
     /// <inheritdoc cref="PassStarted"/>
     public static event Action<TimeSpan>? PassEnded;
 
+    /// <summary>Ends the rest of the current pause, if any; a wake during a pass is not kept for the rest after it.</summary>
+    static volatile TaskCompletionSource? wake;
+
+    /// <summary>Starts the next pass now when the loop is resting between passes (the developer tool's scripts, which wait for a pass).</summary>
+    public static void Wake() => wake?.TrySetResult();
+
     /// <summary>The command whose movement notices are subscribed; a new start takes the old one's off first.</summary>
     static SyncCitiesTownsDataCommand? subscribed;
 
@@ -77,14 +83,17 @@ public sealed class SyncCitiesTownsDataCommand : SimpleCommand
                 Log.Error(e.Message ?? "");
                 Log.Error(ReconnectLine);
             }
+            var woken = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+            wake = woken;
             try
             {
-                await Task.Delay(GameServices.Current.SyncPassPause, token);
+                await Task.WhenAny(Task.Delay(GameServices.Current.SyncPassPause, token), woken.Task);
             }
             catch (OperationCanceledException)
             {
                 return;
             }
+            if (token.IsCancellationRequested) return;
         }
     }
 

@@ -117,7 +117,10 @@ public sealed class CityHallPanelView : FramedView
 
     protected override void Update(float deltaTime)
     {
-        if (IsShow()) picture.UpdateProgress(Clock());
+        if (!IsShow()) return;
+        picture.UpdateProgress(Clock());
+        // Until the thresholds are read a press could not open the plaque, so the button waits with the screen's data.
+        btnPlaque.Enabled = !collapsed || thresholdData != null || TutorialManager.isShow;
     }
 
     public void Init()
