@@ -39,10 +39,6 @@ public sealed class NFTMarketHomeMediator : Mediator
         view.Buy.Clicked += () => UIEvent.Send(TokenMarketUi.GoBuy);
         view.Sell.Clicked += () => UIEvent.Send(TokenMarketUi.GoSell);
         view.TradeLog.Clicked += () => UIEvent.Send(TokenMarketUi.GoLog);
-        view.Back.Clicked += () =>
-        {
-            SendNotification(OutSideUIMediator.HideExceptRes, false);
-            UIEvent.Back();
-        };
+        view.Back.Clicked += UIEvent.Back;
     }
 }

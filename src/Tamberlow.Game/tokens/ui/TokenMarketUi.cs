@@ -50,6 +50,14 @@ public static class TokenMarketUi
         main.AddNode(TrinketGalleryPanel, ui.Nodes<MarketTrinketGalleryView>());
         main.AddNode(NFTGalleryPanel, ui.Nodes<MarketNFTGalleryView>());
         main.AddNode(CreateSellPanel, ui.Nodes<MarketCreateSellPanelView>());
+        // The home leaves the planet's HUD only its resources; whichever way the player leaves the token market's
+        // screens (Back, Home or a jump elsewhere), the HUD is made whole again.
+        string[] screens = [HomePanel, BuyPanel, SellPanel, LogPanel, TrinketGalleryPanel, NFTGalleryPanel, CreateSellPanel];
+        foreach (var screen in screens)
+            main.Node(screen)!.Left += to =>
+            {
+                if (to == null || !screens.Contains(to.Name)) TB_Facade.SendNtf(OutSideUIMediator.HideExceptRes, false);
+            };
         main.Connect(MarketUi.MainPanel, GoHome, HomePanel);
         main.Connect(HomePanel, GoBuy, BuyPanel);
         main.Connect(HomePanel, GoSell, SellPanel);

@@ -42,6 +42,16 @@ public sealed class BarracksFormTests : AppStateTest
         Assert.Equal((count.ToString(System.Globalization.CultureInfo.InvariantCulture), count / 100f), (shown.Widget<Label>("troopText").Text, cell.Fill));
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 600)]
+    public void An_open_cell_shows_its_plus_and_minus_whole(int width, int height)
+    {
+        var (_, build) = WarGallery.Pages.Single(p => p.Name == "barracks-recruit");
+        var problems = Gallery.Render(build(), width, height, Path.Combine(Path.GetTempPath(), $"tamberlow-recruit-{width}x{height}.png"));
+        Assert.True(problems.Count == 0, string.Join("; ", problems));
+    }
+
     [Fact]
     public void A_held_plus_stays_off_through_the_forms_refreshes_until_the_count_changes()
     {

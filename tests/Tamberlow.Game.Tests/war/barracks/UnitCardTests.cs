@@ -58,6 +58,31 @@ public sealed class UnitCardTests : AppStateTest
     }
 
     [Fact]
+    public void Each_number_of_the_card_stands_nearest_its_own_tip_and_the_tips_of_a_row_share_a_line()
+    {
+        Select(UnitType.SpearInfantry);
+        card.Root.Measure(new Engine.Drawing.Size(1280, 720));
+        card.Root.Arrange(new Engine.Drawing.Rect(0, 0, 1280, 720));
+        Engine.Widgets.Widget Part(IconType slot, string part) =>
+            card.Root.Descendants().First(w => w.Name == slot.ToString()).Descendants().First(w => w.Name == part);
+        static float Gap(Engine.Drawing.Rect a, Engine.Drawing.Rect b) => Math.Max(0, Math.Max(a.Top - b.Bottom, b.Top - a.Bottom));
+
+        var slots = Enum.GetValues<IconType>().Where(card.SlotShown).ToList();
+        foreach (var slot in slots.Where(s => Part(s, "num").Visible))
+        {
+            var num = Part(slot, "num").VisualFrame;
+            var nearest = slots.Where(s => Math.Abs(Part(s, "tip").VisualFrame.Left - num.Left) < 1)
+                .OrderBy(s => Gap(num, Part(s, "tip").VisualFrame)).ThenBy(s => s == slot ? 0 : 1).ToList();
+            // Near enough to tell at a glance: any other tip is more than twice as far.
+            var other = nearest.FirstOrDefault(s => s != slot);
+            Assert.True(nearest[0] == slot && (other == default || Gap(num, Part(other, "tip").VisualFrame) > 2 * Gap(num, Part(slot, "tip").VisualFrame)),
+                $"{slot}'s number stands about as near {other}'s tip as its own");
+        }
+        // Stone costs nothing: its tip stays beside Metal's, not level with Metal's number.
+        Assert.Equal(Part(IconType.Metal, "tip").VisualFrame.Top, Part(IconType.Stone, "tip").VisualFrame.Top, 1);
+    }
+
+    [Fact]
     public void The_compact_layout_opens_with_the_card_on_its_own_plain_model_and_steps_through_the_looks()
     {
         Select(UnitType.SpearInfantry);

@@ -42,10 +42,22 @@ public sealed class UnitCardSlots
             var num = (compact ? Caption("") : Amount("")).Named("num");
             var tip = Caption(SlotTips[i]).Named("tip");
             tip.Visible = !compact;
-            var cell = (compact ? Row(icon, num) : Row(icon, Column(num, tip))).Named(((IconType)i).ToString());
+            var cell = (compact ? Row(icon, num) : Row(icon, Pair(tip, num))).Named(((IconType)i).ToString());
             cell.Tooltip = SlotTips[i].Length > 0 ? SlotTips[i] : null;
             icons.Add((cell, icon, num, tip));
         }
+    }
+
+    /// <summary>
+    /// A slot's tip over its number, as the resource bar shows a resource, and close to it: the gap between two rows of
+    /// slots is wider, so each number reads with its own tip. A slot whose number is hidden keeps its tip on the tips' line.
+    /// </summary>
+    static Widget Pair(Label tip, Label num)
+    {
+        var pair = Column(tip, num);
+        pair.Spacing = 0;
+        pair.VAlign = Align.Start;
+        return pair;
     }
 
     public IEnumerable<Widget> Cells => icons.Select(i => i.Cell);

@@ -35,6 +35,8 @@ public sealed class SelectionItem : Widget
         minus.HeldRepeat += () => Pick?.Step(-1, repeat: true);
         minus.Width = plus.Width = Length.Fill;
         minus.Background = plus.Background = Theme.PanelRow;
+        // Half a cell each is too narrow for a button's usual side padding: the sign would be cut to "…".
+        minus.Padding = plus.Padding = new Thickness(0, Theme.SmallGap / 2);
         calculator = Row(minus, plus).Named("calculator");
         calculator.Visible = false;
         objLock.Visible = false;

@@ -29,7 +29,8 @@ public static class WarGallery
             v.SetUnitCost(UnitType.Archer, new Tamberlow.Planet.Records.UnitsCost(25, 0, 20, 5, 0, 0, 90));
             v.selection[0].TroopNum = 10;
             v.selection[3].TroopNum = 4;
-            v.OnClickUI(v.selection[0]);
+            // A tap on a cell selects it and opens its plus and minus, as a player sees it.
+            v.selection[0].OnGridClick();
             v.ShowUnitTitle("Spear Infantry");
             v.RefreshUI();
         }), _ => { })),
