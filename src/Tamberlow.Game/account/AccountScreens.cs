@@ -54,8 +54,9 @@ public static class AccountScreens
 
     /// <summary>
     /// Adds the road's nodes and events to the main graph. The wallet check's three answers lead on from the wallet check
-    /// and the import page; no event leads from a wallet with an empire back to sign-up or import. The phrase page and the
-    /// welcome page (a wallet without an empire) lead back to sign-up, also by the Back key; the wallet stays on the device.
+    /// and the import page; no event leads from a wallet with an empire back to sign-up or import. Sign-up's Back returns to
+    /// the disclaimer. The phrase page and the welcome page (a wallet without an empire) lead back to sign-up, also by the
+    /// Back key; the wallet stays on the device.
     /// </summary>
     public static void AddTo(NavGraph main, MainUI ui)
     {
@@ -87,6 +88,7 @@ public static class AccountScreens
                 .Connect(asking, "GoLoginPagePanel", LoginPagePanel)
                 .Connect(asking, "GoWelcomeSubGraph", WelcomeSubGraph);
         main.Connect(DisclaimerPanel, "GoRegisterPanel", RegisterPanel)
+            .Connect(RegisterPanel, "GoDisclaimerPanel", DisclaimerPanel)
             .Connect(ImportWalletPanel, "GoRegisterPanel", RegisterPanel)
             .Connect(RegisterPanel, "GoCreateWalletPanel", CreateWalletPanel)
             .Connect(RegisterPanel, "GoImportWalletPanel", ImportWalletPanel);

@@ -5,9 +5,11 @@ namespace Tamberlow.Game.Tests.Account;
 [Collection(AppStateCollection.Name)]
 public class AccountGraphTests : AppStateTest
 {
-    static GraphManager Build()
+    static GraphManager Build() => Build(out _);
+
+    static GraphManager Build(out MainUI ui)
     {
-        var ui = new GameObject(nameof(MainUI), SceneManager.Persistent).AddComponent<MainUI>();
+        ui = new GameObject(nameof(MainUI), SceneManager.Persistent).AddComponent<MainUI>();
         AccountScreens.AddTo(ui);
         ui.BindUIView();
         return MainGraph.Build(ui, SceneManager.Persistent);
@@ -86,6 +88,17 @@ public class AccountGraphTests : AppStateTest
         GoBack();
         Assert.Equal(AccountScreens.RegisterPanel, Where(manager));
         Assert.Null(manager.GetGraph(GraphManager.GraphType.Main).Node(AccountScreens.WelcomeSubGraph)!.SubGraph!.Active);
+    }
+
+    [Fact]
+    public void Back_on_the_sign_up_page_returns_to_the_welcome_page()
+    {
+        var manager = Build(out var ui);
+        var view = ui.Require<RegisterView>();
+        _ = new RegisterMediator(view);
+        GoToNode.GoTo(AccountScreens.RegisterPanel);
+        view.BackButton.Click();
+        Assert.Equal(AccountScreens.DisclaimerPanel, Where(manager));
     }
 
     [Fact]

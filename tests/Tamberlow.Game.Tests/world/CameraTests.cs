@@ -83,6 +83,24 @@ public sealed class CameraTests : IDisposable
         Assert.Equal(after, orbit.CameraLocalZ);
     }
 
+    [Fact]
+    public void TheZoomHintsButtonsZoomRightAfterAFlight()
+    {
+        var (orbit, fly, _) = Rig();
+        var view = new NavigationHintsView();
+        _ = new NavigationHintsMediator(view);
+        void Press(string name) => ((Engine.Widgets.Button)view.Root.Find("NavigationHintsView/" + name)!).Click();
+        Assert.True(orbit.Manager!.MoveToTarget(20100, "System.Int32", high: false));
+        for (int i = 0; i < 200 && fly.IsFlying; i++) fly.Tick(1 / 60f);
+        float before = orbit.CameraLocalZ;
+        Press("zoomIn");
+        Assert.Equal(CameraType.EarthCam, orbit.Manager.currentCameraType);
+        Assert.True(orbit.CameraLocalZ > before, "zoom in did not come nearer after the flight");
+        before = orbit.CameraLocalZ;
+        Press("zoomOut");
+        Assert.True(orbit.CameraLocalZ < before, "zoom out did not draw back");
+    }
+
     [Theory]
     [InlineData(1f)]
     [InlineData(0.3f)]

@@ -36,6 +36,9 @@ public sealed class BarracksLogPanelView : FramedView
 
     public Button BackButton { get; } = new Button("Back", ButtonKind.Secondary, "return-arrow").Named("back");
 
+    /// <summary>What Back does; without one, the navigation goes back.</summary>
+    public Action? actBack;
+
     public Status ViewStatus { get; set; }
 
     public IReadOnlyList<BattleData> Data => tableData;
@@ -50,7 +53,7 @@ public sealed class BarracksLogPanelView : FramedView
 
     protected override Widget Build()
     {
-        BackButton.Clicked += UIEvent.Back;
+        BackButton.Clicked += () => (actBack ?? UIEvent.Back)();
         hint.HAlign = loading.HAlign = Align.Center;
         var page = Panel(Row(BackButton, Title("Battle log")), loading, hint, list);
         page.Width = Length.Fill;

@@ -20,8 +20,16 @@ public sealed class NavigationHintsMediator : Mediator
         this.view = view;
         view.OnClose += () => TB_UIDrawer.Drawers.FirstOrDefault()?.Close();
         view.OnOpen += () => TB_UIDrawer.Drawers.FirstOrDefault()?.Open();
-        view.OnZoomIn += () => CameraManager.Instance?.EarthCam.Zoom(ButtonZoom, ButtonZoomSeconds);
-        view.OnZoomOut += () => CameraManager.Instance?.EarthCam.Zoom(1 / ButtonZoom, ButtonZoomSeconds);
+        view.OnZoomIn += () => ZoomByButton(ButtonZoom);
+        view.OnZoomOut += () => ZoomByButton(1 / ButtonZoom);
+    }
+
+    /// <summary>A press zooms as the wheel does: during or right after a flight it first hands the camera back to orbit mode.</summary>
+    static void ZoomByButton(float ratio)
+    {
+        if (CameraManager.Instance is not { } cameras) return;
+        cameras.ReturnToOrbit();
+        cameras.EarthCam.Zoom(ratio, ButtonZoomSeconds);
     }
 
     public override void OnRegister() => TB_UIDrawer.OnUIDrawerBehavior += OnDrawer;

@@ -2,7 +2,8 @@ namespace Tamberlow;
 
 /// <summary>
 /// The game's battle log in the story: the lost raid, then the repelled one once the recruit is collected, then the
-/// won attack once it is resolved; Back leads to the village after the first and to the barracks after the others.
+/// won attack once it is resolved; Back, the log's own or the frame's, leads to the village after the first and to the
+/// barracks after the others.
 /// </summary>
 public sealed class TutorialBarracksLogPanelMediator : Mediator
 {
@@ -14,6 +15,7 @@ public sealed class TutorialBarracksLogPanelMediator : Mediator
     public TutorialBarracksLogPanelMediator(BarracksLogPanelView view) : base(NAME, view)
     {
         this.view = view;
+        view.actBack = () => TutorialMainUI.Instance?.BackAction?.Invoke();
         view.AddShowListener(OnShow);
         view.AddHideListener(() =>
         {
