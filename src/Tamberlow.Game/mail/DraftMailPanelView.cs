@@ -135,7 +135,8 @@ public sealed class DraftMailPanelView : FramedView
 
     /// <summary>
     /// The address, subject and message fields in a column, with the picker drawn over the fields under the address
-    /// rather than between them, so that nothing moves while the player types an address.
+    /// rather than between them, so that nothing moves while the player types an address. Under the address stays room
+    /// for the picker's line that no capital matches.
     /// </summary>
     sealed class Fields : Widget
     {
@@ -147,6 +148,7 @@ public sealed class DraftMailPanelView : FramedView
             this.picker = picker;
             picker.IgnoreLayout = true;
             picker.SortOrder = 1;
+            below[0].Margin = new Thickness(0, Metrics.Mail.NoneLine, 0, 0);
             Layout = new LinearLayout(false);
             Spacing = Theme.Gap;
             Width = Height = Length.Fill;
@@ -156,7 +158,7 @@ public sealed class DraftMailPanelView : FramedView
         {
             base.ArrangeContent(content);
             if (!picker.Visible) return;
-            float top = address.Frame.Bottom + Theme.SmallGap;
+            float top = address.Frame.Bottom + Theme.Gap / 2;
             var size = picker.Measure(new Size(address.Frame.Width, Math.Max(0, content.Bottom - top)));
             picker.Arrange(Rect.Create(address.Frame.Left, top, address.Frame.Width, Math.Min(size.Height, Math.Max(0, content.Bottom - top))));
         }

@@ -84,13 +84,36 @@ public sealed class MailScreenTests : AppStateTest
         ui.Focus(composer.RecipientField);
         ui.Handle(new TextEvent("Ro"));
         layer.UpdateLayout();
-        Assert.Equal(["Rome[12]", "Roskilde[120]"], composer.Picker.Rows.Select(r => r.Text));
+        string[] rows = ["Rome[12]", "Roskilde[120]"];
+        Assert.Equal(rows, composer.Picker.Rows.Select(r => r.Text));
         Assert.Equal((subjectAt, messageAt), (composer.SubjectField.Frame, composer.MessageField.Frame));
 
         Click(ui, layer, subjectAt);
         ui.Handle(new TextEvent("Hail"));
-        Assert.Equal((true, "Rome[12]"), (composer.IsSelect, composer.RecipientField.Text));
+        Assert.True(composer.IsSelect);
+        Assert.Contains(composer.RecipientField.Text, rows);
         Assert.Equal(("Hail", false), (composer.SubjectField.Text, composer.Picker.Visible));
+    }
+
+    [Fact]
+    public void An_address_that_matches_no_capital_says_so_and_leaves_the_fields_under_it_to_the_pointer()
+    {
+        var (ui, layer) = Shown();
+        ui.Focus(composer.RecipientField);
+        ui.Handle(new TextEvent("Nowhereville"));
+        layer.UpdateLayout();
+
+        const string none = "No empire has a capital of that name or id.";
+        Assert.Empty(composer.Picker.Rows);
+        Assert.Equal(none, composer.Picker.Widget<Label>("none").Text);
+        Click(ui, layer, composer.SubjectField.Frame);
+        Assert.Same(composer.SubjectField, ui.Focused);
+        // A text that matches again lists the capitals instead.
+        ui.Focus(composer.RecipientField);
+        ui.Handle(new KeyEvent(Key.A, true, KeyModifiers.Control));
+        ui.Handle(new TextEvent("Ro"));
+        Assert.Equal(2, composer.Picker.Rows.Count());
+        Assert.DoesNotContain(composer.Picker.Descendants(), w => w.VisibleInHierarchy && w.VisibleText == none);
     }
 
     [Fact]

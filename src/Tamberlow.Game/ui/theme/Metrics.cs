@@ -177,6 +177,7 @@ public static class Metrics
     public static class Mail
     {
         public static float PickerHeight => Theme.Px(110);
+        public static float NoneLine => Theme.Px(16);
         public static float PickerCrest => Theme.Px(24);
     }
 
