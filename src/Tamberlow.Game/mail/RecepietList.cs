@@ -26,7 +26,7 @@ public sealed partial class RecepietList : Widget
         // Rows touch, so that a press anywhere on the card picks a row.
         content.Spacing = 0;
         card = new Widget(new ScrollView(content) { Height = Metrics.Mail.PickerHeight }).Named("card");
-        card.Background = Theme.Field with { ShadowSigma = Theme.Px(6), ShadowColor = Theme.Muted.WithAlpha(90) };
+        card.Background = Theme.Field with { ShadowSigma = Metrics.Mail.PickerShadow, ShadowColor = Theme.Muted.WithAlpha(90) };
         card.Padding = new Thickness(Theme.SmallGap);
         card.Width = Length.Fill;
         card.Visible = false;
