@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Tamberlow.Engine.Drawing;
 using Tamberlow.Engine.Widgets;
 using static Tamberlow.Engine.Widgets.Compose;
 
@@ -58,7 +59,7 @@ public sealed class DraftMailPanelView : FramedView
         var heading = Title("New message");
         heading.Width = Length.Fill;
         heading.VAlign = Align.Center;
-        var page = Panel(Row(BackButton, heading), capitalCityName, recepietList, subject, mailBody, Row(Spacer(), SendButton));
+        var page = Panel(Row(BackButton, heading), new Fields(capitalCityName, recepietList, subject, mailBody), Row(Spacer(), SendButton));
         page.Width = Length.Fill;
         page.Height = Length.Fill;
         return page;
@@ -101,6 +102,8 @@ public sealed class DraftMailPanelView : FramedView
     {
         Choose(id, name);
         SendButton.Enabled = mailBody.Text.Length > 0;
+        // The picker stands where the subject is: whoever reached for the subject goes on typing there.
+        subject.Layer?.Ui?.Focus(subject);
     }
 
     public void OnTextInput(string text) => SendButton.Enabled = IsSelect && text.Length > 0;
@@ -128,5 +131,36 @@ public sealed class DraftMailPanelView : FramedView
         mail.SendId = same ? lastSent!.SendId : Guid.NewGuid().ToString("N");
         lastSent = mail;
         OnSendButton?.Invoke(mail);
+    }
+
+    /// <summary>
+    /// The address, subject and message fields in a column, with the picker drawn over the fields under the address
+    /// rather than between them, so that nothing moves while the player types an address. Under the address stays room
+    /// for the picker's line that no capital matches.
+    /// </summary>
+    sealed class Fields : Widget
+    {
+        readonly Widget address, picker;
+
+        public Fields(Widget address, Widget picker, params Widget[] below) : base([address, .. below, picker])
+        {
+            this.address = address;
+            this.picker = picker;
+            picker.IgnoreLayout = true;
+            picker.SortOrder = 1;
+            below[0].Margin = new Thickness(0, Metrics.Mail.NoneLine, 0, 0);
+            Layout = new LinearLayout(false);
+            Spacing = Theme.Gap;
+            Width = Height = Length.Fill;
+        }
+
+        protected override void ArrangeContent(Rect content)
+        {
+            base.ArrangeContent(content);
+            if (!picker.Visible) return;
+            float top = address.Frame.Bottom + Theme.Gap / 2;
+            var size = picker.Measure(new Size(address.Frame.Width, Math.Max(0, content.Bottom - top)));
+            picker.Arrange(Rect.Create(address.Frame.Left, top, address.Frame.Width, Math.Min(size.Height, Math.Max(0, content.Bottom - top))));
+        }
     }
 }

@@ -42,6 +42,12 @@ public static class MailGallery
             view.OnCapitalNameInput("Ro");
             view.SubjectField.Text = "Terms of trade";
         })),
+        ("mail-composer-unknown", () => Framed(new DraftMailPanelView(), view =>
+        {
+            TB_Facade.GetInstance()!.RegisterProxy(SampleCities());
+            view.RecipientField.Text = "Nowhereville";
+            view.OnCapitalNameInput("Nowhereville");
+        })),
         ("mail-composer-ready", () => Framed(new DraftMailPanelView(), view =>
         {
             view.SetRecepient(Sample("1", "Rome", "12", "Hail", "", Now));

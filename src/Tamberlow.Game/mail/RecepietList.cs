@@ -9,18 +9,34 @@ namespace Tamberlow;
 
 /// <summary>
 /// The recipient picker under the composer's address field: the world's capitals whose id (for a text of digits) or name
-/// holds the text, exactly and case-sensitively, ids first, each with its crest; a tap picks one.
+/// holds the text, exactly and case-sensitively, ids first, each with its crest; a tap picks one. The rows stand on a card
+/// of their own, which the composer lays over the fields under the address; a text that matches no capital gets one line
+/// that says so instead, in the room the composer keeps for it under the address.
 /// </summary>
 public sealed partial class RecepietList : Widget
 {
     readonly Widget content = Column().Named("content");
     readonly List<BigInteger> empireIDs = [];
+    readonly Widget card;
+    readonly Label none = Caption("No empire has a capital of that name or id.").Named("none");
 
     public RecepietList()
     {
         content.Width = Length.Fill;
-        content.Spacing = Theme.SmallGap;
-        Add(new ScrollView(content) { Height = Metrics.Mail.PickerHeight });
+        // Rows touch, so that a press anywhere on the card picks a row.
+        content.Spacing = 0;
+        card = new Widget(new ScrollView(content) { Height = Metrics.Mail.PickerHeight }).Named("card");
+        card.Background = Theme.Field with { ShadowSigma = Metrics.Mail.PickerShadow, ShadowColor = Theme.Muted.WithAlpha(90) };
+        card.Padding = new Thickness(Theme.SmallGap);
+        card.Width = Length.Fill;
+        card.Visible = false;
+        none.Fit = TextFit.Shrink;
+        none.Width = Length.Fill;
+        none.Height = Metrics.Mail.NoneLine;
+        none.Visible = false;
+        Add(none);
+        Add(card);
+        Layout = new LinearLayout(false);
         Width = Length.Fill;
         Visible = false;
     }
@@ -67,5 +83,7 @@ public sealed partial class RecepietList : Widget
             row.Clicked += () => OnRecepietSelected?.Invoke(id, name);
             content.Add(row);
         }
+        card.Visible = empireIDs.Count > 0;
+        none.Visible = empireIDs.Count == 0;
     }
 }

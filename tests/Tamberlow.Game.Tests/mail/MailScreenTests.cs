@@ -1,5 +1,8 @@
 using System.Numerics;
 using System.Text;
+using Tamberlow.Engine.Input;
+using Tamberlow.Engine.Platform;
+using Tamberlow.Engine.Widgets;
 
 namespace Tamberlow.Game.Tests;
 
@@ -49,6 +52,68 @@ public sealed class MailScreenTests : AppStateTest
         Search("Rome");
         var crest = composer.Picker.Rows.Single().Widget<WorkshopCrestIcon>("crest");
         Assert.True(crest.GetShapeImage().Visible && crest.GetPatternImage().Visible);
+    }
+
+    /// <summary>The composer laid out in a window of its own, so that the pointer and the keys reach it.</summary>
+    (Ui Ui, UiLayer Layer) Shown()
+    {
+        var ui = new Ui(new HeadlessPlatform(1280, 720));
+        var layer = ui.AddLayer("screens", 0);
+        layer.Root.Add(composer.Root);
+        composer.EngineView.Show(instant: true);
+        layer.UpdateLayout();
+        return (ui, layer);
+    }
+
+    static void Click(Ui ui, UiLayer layer, Engine.Drawing.Rect at)
+    {
+        var point = new Vector2(at.MidX * layer.PxPerUnit, at.MidY * layer.PxPerUnit);
+        ui.Handle(new PointerEvent(PointerPhase.Down, point, PointerButton.Left));
+        ui.Handle(new PointerEvent(PointerPhase.Up, point, PointerButton.Left));
+    }
+
+    // Typed into the address field, then a click where the subject stood and more typing: the fields stay where they were,
+    // the picker drawn over them takes the click, and the typing goes on in the subject.
+    [Fact]
+    public void The_picker_covers_the_fields_below_without_moving_them_and_a_choice_moves_the_typing_to_the_subject()
+    {
+        var (ui, layer) = Shown();
+        var subjectAt = composer.SubjectField.Frame;
+        var messageAt = composer.MessageField.Frame;
+
+        ui.Focus(composer.RecipientField);
+        ui.Handle(new TextEvent("Ro"));
+        layer.UpdateLayout();
+        string[] rows = ["Rome[12]", "Roskilde[120]"];
+        Assert.Equal(rows, composer.Picker.Rows.Select(r => r.Text));
+        Assert.Equal((subjectAt, messageAt), (composer.SubjectField.Frame, composer.MessageField.Frame));
+
+        Click(ui, layer, subjectAt);
+        ui.Handle(new TextEvent("Hail"));
+        Assert.True(composer.IsSelect);
+        Assert.Contains(composer.RecipientField.Text, rows);
+        Assert.Equal(("Hail", false), (composer.SubjectField.Text, composer.Picker.Visible));
+    }
+
+    [Fact]
+    public void An_address_that_matches_no_capital_says_so_and_leaves_the_fields_under_it_to_the_pointer()
+    {
+        var (ui, layer) = Shown();
+        ui.Focus(composer.RecipientField);
+        ui.Handle(new TextEvent("Nowhereville"));
+        layer.UpdateLayout();
+
+        const string none = "No empire has a capital of that name or id.";
+        Assert.Empty(composer.Picker.Rows);
+        Assert.Equal(none, composer.Picker.Widget<Label>("none").Text);
+        Click(ui, layer, composer.SubjectField.Frame);
+        Assert.Same(composer.SubjectField, ui.Focused);
+        // A text that matches again lists the capitals instead.
+        ui.Focus(composer.RecipientField);
+        ui.Handle(new KeyEvent(Key.A, true, KeyModifiers.Control));
+        ui.Handle(new TextEvent("Ro"));
+        Assert.Equal(2, composer.Picker.Rows.Count());
+        Assert.DoesNotContain(composer.Picker.Descendants(), w => w.VisibleInHierarchy && w.VisibleText == none);
     }
 
     [Fact]
