@@ -15,17 +15,7 @@ public sealed class GpuOnlyMeshTests
         var box = new MeshBuilder().Box(Vector3.Zero, new Vector3(2, 2, 2), new Vector3(1, 0, 0)).Build();
         box.GpuOnly = true;
         int triangles = box.TriangleCount;
-        var camera = fixture.Load(scene =>
-        {
-            var sun = new GameObject("Sun", scene);
-            sun.Transform.LookAt(new Vector3(0, -0.3f, -1), Vector3.UnitY);
-            sun.AddComponent<Light>();
-            new GameObject("Box", scene).AddComponent<MeshRenderer>().Mesh = box;
-            var eye = new GameObject("Camera", scene);
-            eye.Transform.LocalPosition = new Vector3(0, 0, 6);
-            eye.Transform.LookAt(Vector3.Zero, Vector3.UnitY);
-            eye.AddComponent<Camera>();
-        }).AllObjects().Select(o => o.GetComponent<Camera>()).First(c => c != null)!;
+        var (_, camera) = Stage(fixture, box);
 
         Red(host, camera);
         Assert.Empty(box.Vertices);
@@ -50,24 +40,12 @@ public sealed class GpuOnlyMeshTests
         var host = fixture.Host;
         var kept = new MeshBuilder().Box(Vector3.Zero, new Vector3(2, 2, 2), new Vector3(1, 0, 0)).Build();
         kept.GpuOnly = true;
-        Scene? shown = null;
-        var camera = fixture.Load(scene =>
-        {
-            shown = scene;
-            var sun = new GameObject("Sun", scene);
-            sun.Transform.LookAt(new Vector3(0, -0.3f, -1), Vector3.UnitY);
-            sun.AddComponent<Light>();
-            new GameObject("Kept", scene).AddComponent<MeshRenderer>().Mesh = kept;
-            var eye = new GameObject("Camera", scene);
-            eye.Transform.LocalPosition = new Vector3(0, 0, 6);
-            eye.Transform.LookAt(Vector3.Zero, Vector3.UnitY);
-            eye.AddComponent<Camera>();
-        }).AllObjects().Select(o => o.GetComponent<Camera>()).First(c => c != null)!;
+        var (shown, camera) = Stage(fixture, kept);
         Red(host, camera);
         int before = host.Renderer.UploadedMeshes;
 
         // Twenty short-lived meshes, each drawn once behind the kept box, then their objects destroyed.
-        var dropped = DrawAndDrop(host, shown!, 20);
+        var dropped = DrawAndDrop(host, shown, 20);
         Assert.Equal(before + 20, host.Renderer.UploadedMeshes);
         GC.Collect();
         GC.WaitForPendingFinalizers();
@@ -99,6 +77,23 @@ public sealed class GpuOnlyMeshTests
         foreach (var o in objects) o.Destroy();
         host.RunFrame();
         return held;
+    }
+
+    /// <summary>A scene with a sun, the mesh at the origin and a camera looking at it from the front.</summary>
+    static (Scene Scene, Camera Camera) Stage(HostFixture fixture, Mesh mesh)
+    {
+        var scene = fixture.Load(scene =>
+        {
+            var sun = new GameObject("Sun", scene);
+            sun.Transform.LookAt(new Vector3(0, -0.3f, -1), Vector3.UnitY);
+            sun.AddComponent<Light>();
+            new GameObject("Mesh", scene).AddComponent<MeshRenderer>().Mesh = mesh;
+            var eye = new GameObject("Camera", scene);
+            eye.Transform.LocalPosition = new Vector3(0, 0, 6);
+            eye.Transform.LookAt(Vector3.Zero, Vector3.UnitY);
+            eye.AddComponent<Camera>();
+        });
+        return (scene, scene.AllObjects().Select(o => o.GetComponent<Camera>()).First(c => c != null)!);
     }
 
     static void Red(Engine.Host.EngineHost host, Camera camera)
