@@ -25,6 +25,8 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
         passes = new ScreenPasses(gl);
         gl.FrontFace(FrontFaceDirection.Ccw);
         gl.CullFace(TriangleFace.Back);
+        // Faceted meshes carry each triangle's light on its first corner.
+        gl.ProvokingVertex(VertexProvokingMode.FirstVertexConvention);
     }
 
     public GL Gl { get; }
@@ -127,15 +129,56 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
         var shadow = shadows.Prepare(camera);
         SetViewport(Viewport);
         ClearFor(camera);
+        bool sky = camera.Clear == CameraClear.Sky, skyFirst = sky && MostlySky(camera);
+        if (skyFirst) DrawSkyFirst(camera);
         BeginMeshes(camera, shadow);
         drawer.DrawScene(camera, new Frustum(camera.ViewProjection), meshPrograms);
+        if (sky && !skyFirst) DrawSkyBehind(camera);
+        drawer.DrawSoft(meshPrograms);
         EndMeshes();
-        if (camera.Clear == CameraClear.Sky) DrawSkyBehind(camera);
+    }
+
+    /// <summary>Whether most of the camera's view looks past the planet into the sky (always, with no planet).</summary>
+    static bool MostlySky(Camera camera)
+    {
+        if (RenderSettings.Horizon is not { } planet || !Matrix4x4.Invert(camera.ViewProjection, out var inverse)) return false;
+        var eye = camera.Transform.Position;
+        int ground = 0;
+        const int across = 8, down = 5;
+        for (int y = 0; y < down; y++)
+            for (int x = 0; x < across; x++)
+            {
+                var ndc = new Vector2((x + 0.5f) / across * 2 - 1, (y + 0.5f) / down * 2 - 1);
+                var far = Vector4.Transform(new Vector4(ndc, 1, 1), inverse);
+                var direction = Vector3.Normalize(new Vector3(far.X, far.Y, far.Z) / far.W - eye);
+                // The sight line meets the ball where its nearest approach to the centre is inside the radius, ahead of the eye.
+                var toCentre = planet.Centre - eye;
+                float along = Vector3.Dot(toCentre, direction);
+                if (along > 0 && toCentre.LengthSquared() - along * along < planet.Radius * planet.Radius) ground++;
+            }
+        return ground * 2 < across * down;
     }
 
     /// <summary>
-    /// The sky goes in after the meshes, at the far plane behind the depth test, so its costly pixels are worked out only
-    /// where no mesh stands: close to the ground that is a sliver of the window.
+    /// Where the sky fills most of the view (the planet seen from afar) it goes in first, with no depth test, and is
+    /// handed to the GPU at once: a software renderer then fills its costly pixels on its own threads while this one
+    /// shades the meshes' vertices, instead of after them.
+    /// </summary>
+    void DrawSkyFirst(Camera camera)
+    {
+        Gl.Enable(EnableCap.ScissorTest);
+        Gl.Disable(EnableCap.DepthTest);
+        Gl.DepthMask(false);
+        passes.DrawSky(camera);
+        ownDrawCalls++;
+        Gl.DepthMask(true);
+        Gl.Disable(EnableCap.ScissorTest);
+        Gl.Flush();
+    }
+
+    /// <summary>
+    /// Elsewhere the sky goes in after the solid meshes, at the far plane behind the depth test, so its costly pixels are
+    /// worked out only where no mesh stands: close to the ground that is a sliver of the window.
     /// </summary>
     void DrawSkyBehind(Camera camera)
     {

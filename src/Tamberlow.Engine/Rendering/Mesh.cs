@@ -29,6 +29,12 @@ public sealed class Mesh(Vertex[] vertices, uint[] indices, string name = "mesh"
     internal uint Vao, Vbo, Ebo;
     internal int UploadedVersion = -1;
 
+    /// <summary>Whether the GPU holds this mesh faceted, to be drawn with each face's light taken from its first corner.</summary>
+    internal bool Faceted;
+
+    /// <summary>Whether its upload was allowed to facet it.</summary>
+    internal bool UploadedMayFacet;
+
     public void Replace(Vertex[] vertices, uint[] indices)
     {
         Vertices = vertices;

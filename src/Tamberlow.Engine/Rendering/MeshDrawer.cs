@@ -21,14 +21,20 @@ sealed unsafe class MeshDrawer(GL gl) : IDisposable
     readonly List<InstancedMeshRenderer> instanceBuffers = [];
     readonly List<InstancedMeshRenderer> soft = [];
     float[] scratch = [];
+    readonly VertexSharing sharing = new();
+
+    /// <summary>Triangles between two hand-overs of the frame's work so far (a few a frame in a full view).</summary>
+    const int FlushEvery = 12_000;
+
+    int sinceFlush;
 
     public int DrawCalls { get; set; }
 
     public int Triangles { get; set; }
 
     /// <summary>
-    /// Draws what the camera's layers hold inside the frustum, leaving out what the planet's horizon hides (and, for a
-    /// shadow map, what casts no shadow).
+    /// Draws the solid meshes of the camera's layers inside the frustum, leaving out what the planet's horizon hides (and,
+    /// for a shadow map, what casts no shadow); the soft-edged ones in view wait for <see cref="DrawSoft"/>.
     /// </summary>
     public void DrawScene(Camera camera, Frustum frustum, MeshPrograms programs, bool horizonCulling = true, bool castersOnly = false)
     {
@@ -51,12 +57,20 @@ sealed unsafe class MeshDrawer(GL gl) : IDisposable
                 if (r.SoftEdged) soft.Add(r);
                 else DrawInstanced(r, programs);
             }
-        if (soft.Count == 0 || castersOnly)
-        {
-            soft.Clear();
-            return;
-        }
-        // Blended over the solid scene; they test its depth but write none, so soft copies behind one another all show.
+        if (castersOnly) soft.Clear();
+    }
+
+    /// <summary>
+    /// The soft-edged copies that the last <see cref="DrawScene"/> found in view, blended over what is drawn by now; they
+    /// test its depth but write none, so soft copies behind one another all show.
+    /// </summary>
+    public void DrawSoft(MeshPrograms programs)
+    {
+        if (soft.Count == 0) return;
+        gl.Enable(EnableCap.DepthTest);
+        gl.DepthFunc(DepthFunction.Lequal);
+        gl.Enable(EnableCap.CullFace);
+        gl.Enable(EnableCap.ScissorTest);
         gl.Enable(EnableCap.Blend);
         gl.BlendFunc(BlendingFactor.SrcAlpha, BlendingFactor.OneMinusSrcAlpha);
         gl.DepthMask(false);
@@ -69,23 +83,37 @@ sealed unsafe class MeshDrawer(GL gl) : IDisposable
     /// <summary>One mesh, with the single form of the programs: its place and tint are uniforms.</summary>
     public void DrawSingle(Mesh mesh, Matrix4x4 world, Vector3 tint, MeshPrograms programs)
     {
-        Upload(mesh);
-        var program = programs[MeshForm.Single];
+        Upload(mesh, mayFacet: true);
+        var program = programs[MeshForm.Single, mesh.Faceted];
         program.Use();
         gl.BindVertexArray(mesh.Vao);
         program.Set("uObject", world);
         program.Set("uTint", tint);
         gl.DrawElements(PrimitiveType.Triangles, (uint)mesh.IndexCount, DrawElementsType.UnsignedInt, null);
+        Submitted(mesh.TriangleCount);
+    }
+
+    /// <summary>
+    /// Counts a draw's triangles and, every <see cref="FlushEvery"/> of them, hands what was drawn so far to the GPU. A
+    /// software renderer fills pixels on its own threads only once it is handed the work; until then they wait while
+    /// the drawing thread shades vertices, and the whole frame's pixels are filled after its last draw.
+    /// </summary>
+    void Submitted(int triangles)
+    {
         DrawCalls++;
-        Triangles += mesh.TriangleCount;
+        Triangles += triangles;
+        sinceFlush += triangles;
+        if (sinceFlush < FlushEvery) return;
+        sinceFlush = 0;
+        gl.Flush();
     }
 
     /// <summary>Every copy of a kind in one draw; the copies go up again only after they changed.</summary>
     public void DrawInstanced(InstancedMeshRenderer r, MeshPrograms programs)
     {
         var mesh = r.Mesh!;
-        Upload(mesh);
-        var program = programs[r.SoftEdged ? MeshForm.Soft : MeshForm.Instanced];
+        Upload(mesh, mayFacet: !r.SoftEdged);
+        var program = programs[r.SoftEdged ? MeshForm.Soft : MeshForm.Instanced, mesh.Faceted];
         program.Use();
         gl.BindVertexArray(mesh.Vao);
         if (r.Buffer == 0)
@@ -117,13 +145,16 @@ sealed unsafe class MeshDrawer(GL gl) : IDisposable
         program.Set("uObject", r.Transform.WorldMatrix);
         gl.DrawElementsInstanced(PrimitiveType.Triangles, (uint)mesh.IndexCount, DrawElementsType.UnsignedInt, null, (uint)r.Count);
         for (uint i = 3; i <= 7; i++) gl.DisableVertexAttribArray(i);
-        DrawCalls++;
-        Triangles += mesh.TriangleCount * r.Count;
+        Submitted(mesh.TriangleCount * r.Count);
     }
 
-    void Upload(Mesh mesh)
+    /// <summary>
+    /// Puts the mesh's arrays on the GPU when they changed, faceted where the mesh and the draw allow it (soft copies do
+    /// not: their fade changes over a face).
+    /// </summary>
+    void Upload(Mesh mesh, bool mayFacet)
     {
-        if (mesh.UploadedVersion == mesh.Version) return;
+        if (mesh.UploadedVersion == mesh.Version && mesh.UploadedMayFacet == mayFacet) return;
         if (mesh.Vertices.Length == 0 && mesh.IndexCount > 0)
             throw new InvalidOperationException($"The arrays of {mesh.Name} were let go after its upload; it cannot go up again.");
         if (mesh.Vao == 0)
@@ -133,11 +164,14 @@ sealed unsafe class MeshDrawer(GL gl) : IDisposable
             mesh.Ebo = gl.GenBuffer();
             uploaded.Add((new WeakReference<Mesh>(mesh), mesh.Vao, mesh.Vbo, mesh.Ebo));
         }
+        var (vertices, indices, faceted) = sharing.Share(mesh.Vertices, mesh.Indices, mayFacet);
+        mesh.Faceted = faceted;
+        mesh.UploadedMayFacet = mayFacet;
         gl.BindVertexArray(mesh.Vao);
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, mesh.Vbo);
-        gl.BufferData(BufferTargetARB.ArrayBuffer, new ReadOnlySpan<Vertex>(mesh.Vertices), BufferUsageARB.StaticDraw);
+        gl.BufferData(BufferTargetARB.ArrayBuffer, vertices.Span, BufferUsageARB.StaticDraw);
         gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, mesh.Ebo);
-        gl.BufferData(BufferTargetARB.ElementArrayBuffer, new ReadOnlySpan<uint>(mesh.Indices), BufferUsageARB.StaticDraw);
+        gl.BufferData(BufferTargetARB.ElementArrayBuffer, indices.Span, BufferUsageARB.StaticDraw);
         gl.EnableVertexAttribArray(0);
         gl.VertexAttribPointer(0, 3, VertexAttribPointerType.Float, false, Vertex.Size, (void*)0);
         gl.EnableVertexAttribArray(1);

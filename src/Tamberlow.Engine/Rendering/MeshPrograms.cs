@@ -18,30 +18,34 @@ sealed class MeshPrograms : IDisposable
 {
     readonly ShaderProgram[] forms;
 
-    MeshPrograms(ShaderProgram single, ShaderProgram instanced, ShaderProgram soft) => forms = [single, instanced, soft];
+    /// <summary>Single, instanced and soft, then single and instanced with flat light for meshes over shared corners.</summary>
+    MeshPrograms(params ShaderProgram[] forms) => this.forms = forms;
 
     /// <summary>The lit programs, with or without the sun's shadow lookup.</summary>
     public static MeshPrograms Lit(GL gl, bool shadows)
     {
-        ShaderProgram Make(MeshForm form)
+        ShaderProgram Make(MeshForm form, bool faceted = false)
         {
-            var (vertex, fragment) = Shaders.Mesh(shadows, form);
+            var (vertex, fragment) = Shaders.Mesh(shadows, form, faceted);
             return new ShaderProgram(gl, vertex, fragment);
         }
-        return new(Make(MeshForm.Single), Make(MeshForm.Instanced), Make(MeshForm.Soft));
+        return new(Make(MeshForm.Single), Make(MeshForm.Instanced), Make(MeshForm.Soft), Make(MeshForm.Single, true), Make(MeshForm.Instanced, true));
     }
 
     /// <summary>The depth-only programs of the shadow map; soft copies cast no shadow and draw as plain ones.</summary>
     public static MeshPrograms Depth(GL gl)
     {
+        var single = new ShaderProgram(gl, Shaders.Shadow(MeshForm.Single), Shaders.ShadowFragment);
         var instanced = new ShaderProgram(gl, Shaders.Shadow(MeshForm.Instanced), Shaders.ShadowFragment);
-        return new(new ShaderProgram(gl, Shaders.Shadow(MeshForm.Single), Shaders.ShadowFragment), instanced, instanced);
+        return new(single, instanced);
     }
 
-    public ShaderProgram this[MeshForm form] => forms[(int)form];
+    /// <summary>The program for a form of draw and a mesh with or without shared corners (depth needs no light, so one serves both).</summary>
+    public ShaderProgram this[MeshForm form, bool faceted] =>
+        forms[forms.Length == 2 ? Math.Min((int)form, 1) : faceted && form != MeshForm.Soft ? 3 + (int)form : (int)form];
 
-    /// <summary>Every program once (the soft form may be the instanced one), for setting the uniforms they share.</summary>
-    public ReadOnlySpan<ShaderProgram> All => forms[2] == forms[1] ? forms.AsSpan(0, 2) : forms;
+    /// <summary>Every program once, for setting the uniforms they share.</summary>
+    public ReadOnlySpan<ShaderProgram> All => forms;
 
     public void Dispose()
     {

@@ -36,18 +36,22 @@ static class Shaders
         uniform vec3 uHaze;
         uniform vec3 uHazeColor;
         out float vAlpha;
-        #ifdef SHADOWS
+        #if defined(SHADOWS) || defined(FACETED)
         out vec3 vAlbedo;
-        out vec3 vSun;
-        out vec3 vAmbient;
+        LIGHT out vec3 vSun;
         out float vHaze;
-        out vec4 vShadow;
         #else
         vec3 vAlbedo;
         vec3 vSun;
-        vec3 vAmbient;
         float vHaze;
         out vec3 vColor;
+        #endif
+        #ifdef SHADOWS
+        LIGHT out vec3 vAmbient;
+        out vec4 vShadow;
+        LIGHT out vec4 vShadowLift;
+        #else
+        vec3 vAmbient;
         #endif
         void main() {
         #ifdef INSTANCED
@@ -75,8 +79,15 @@ static class Shaders
             vAlpha = aColor.a;
         #endif
         #ifdef SHADOWS
-            // Pushed a little along the normal so that lit faces do not shadow themselves.
-            vShadow = uShadowMatrix * vec4(world.xyz + n * 0.02, 1.0);
+            // Pushed a little along the normal so that lit faces do not shadow themselves: the place is the pixel's and
+            // the push the face's, so that a faceted mesh's corners need not carry their faces' normals.
+            vShadow = uShadowMatrix * world;
+            vShadowLift = uShadowMatrix * vec4(n * 0.02, 0.0);
+        #elif defined(FACETED)
+            // The face's whole light in one flat varying; the colour and the haze vary over the face. The colour goes
+            // as it is and is squared per pixel, so that it blends over a face as the unfaceted meshes' does.
+            vAlbedo = albedo;
+            vSun += vAmbient;
         #else
             // Without shadows the whole colour is known here: one varying in place of four makes each triangle's set-up
             // and each pixel cheaper. Over a flat face only the haze changes, and the mix is linear in it.
@@ -86,10 +97,16 @@ static class Shaders
         }
         """;
 
-    /// <summary>The mesh program's sources: with or without the per-pixel shadow lookup, for one mesh or for copies, soft-edged or not.</summary>
-    public static (string Vertex, string Fragment) Mesh(bool shadows, MeshForm form)
+    /// <summary>
+    /// The mesh program's sources: with or without the per-pixel shadow lookup, for one mesh or for copies, soft-edged or
+    /// not, faceted or not.
+    /// </summary>
+    public static (string Vertex, string Fragment) Mesh(bool shadows, MeshForm form, bool faceted = false)
     {
-        string vertex = MeshVertex, fragment = MeshFragment;
+        // Faceted meshes take their faces' light from the first corner alone.
+        bool flat = faceted && form != MeshForm.Soft;
+        string vertex = WithDefine(MeshVertex, flat ? "LIGHT flat" : "LIGHT"), fragment = WithDefine(MeshFragment, flat ? "LIGHT flat" : "LIGHT");
+        if (flat) (vertex, fragment) = (WithDefine(vertex, "FACETED"), WithDefine(fragment, "FACETED"));
         if (shadows) (vertex, fragment) = (WithDefine(vertex, "SHADOWS"), WithDefine(fragment, "SHADOWS"));
         if (form != MeshForm.Single) vertex = WithDefine(vertex, "INSTANCED");
         if (form == MeshForm.Soft) vertex = WithDefine(vertex, "SOFT");
@@ -110,22 +127,30 @@ static class Shaders
         #version 330 core
         out vec4 fragColor;
         in float vAlpha;
-        #ifndef SHADOWS
+        #if !defined(SHADOWS) && !defined(FACETED)
         in vec3 vColor;
         void main() { fragColor = vec4(vColor, vAlpha); }
+        #elif !defined(SHADOWS)
+        in vec3 vAlbedo;
+        LIGHT in vec3 vSun;
+        in float vHaze;
+        uniform vec3 uHazeColor;
+        void main() { fragColor = vec4(sqrt(mix(vAlbedo * vAlbedo * vSun, uHazeColor, vHaze)), vAlpha); }
         #else
         in vec3 vAlbedo;
-        in vec3 vSun;
-        in vec3 vAmbient;
+        LIGHT in vec3 vSun;
+        LIGHT in vec3 vAmbient;
         in float vHaze;
         in vec4 vShadow;
+        LIGHT in vec4 vShadowLift;
         uniform vec3 uHazeColor;
         uniform int uShadowTaps;
         uniform float uShadowTexel;
         uniform sampler2DShadow uShadowMap;
         float lit() {
             if (uShadowTaps == 0 || dot(vSun, vSun) == 0.0) return 1.0;
-            vec3 p = vShadow.xyz / vShadow.w * 0.5 + 0.5;
+            vec4 shadow = vShadow + vShadowLift;
+            vec3 p = shadow.xyz / shadow.w * 0.5 + 0.5;
             if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
             p.z -= 0.0015;
             if (uShadowTaps == 1) return texture(uShadowMap, p);

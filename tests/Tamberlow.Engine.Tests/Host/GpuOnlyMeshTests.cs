@@ -79,6 +79,38 @@ public sealed class GpuOnlyMeshTests
         return held;
     }
 
+    [Fact]
+    public void A_faceted_mesh_draws_as_the_same_mesh_drawn_corner_by_corner()
+    {
+        using var fixture = new HostFixture();
+        var host = fixture.Host;
+        // Three faces in view, of two colours, darkened towards the foot: each face's light must stay its own.
+        var b = new MeshBuilder { Transform = Matrix4x4.CreateRotationY(0.6f) * Matrix4x4.CreateRotationX(0.4f) };
+        b.Box(Vector3.Zero, new Vector3(2, 2, 2), new Vector3(0.9f, 0.5f, 0.2f)).Box(new Vector3(0, 1.2f, 0), new Vector3(1, 0.4f, 1), new Vector3(0.3f, 0.6f, 0.9f));
+        var faceted = b.DarkenFoot(2, 0.5f).Build();
+        // The same triangles, and one far behind the eye whose corners differ in normal: that mesh is drawn as it stands.
+        var far = new Vector3(0, 0, 40);
+        Vertex[] odd = [new(far, Vector3.UnitX, 0xFFFFFFFF), new(far + Vector3.UnitX, Vector3.UnitY, 0xFFFFFFFF), new(far + Vector3.UnitY, Vector3.UnitZ, 0xFFFFFFFF)];
+        uint n = (uint)faceted.Vertices.Length;
+        var plain = new Mesh([.. faceted.Vertices, .. odd], [.. faceted.Indices, n, n + 1, n + 2]);
+        var (scene, _) = Stage(fixture, faceted);
+        host.RunFrame();
+        using var first = host.ReadFrame();
+        var renderer = scene.AllObjects().Select(o => o.GetComponent<MeshRenderer>()).First(r => r != null)!;
+        renderer.Mesh = plain;
+        host.RunFrame();
+        using var second = host.ReadFrame();
+        int lit = 0;
+        for (int y = 0; y < first.Height; y += 7)
+            for (int x = 0; x < first.Width; x += 7)
+            {
+                SkiaSharp.SKColor p = first.GetPixel(x, y), q = second.GetPixel(x, y);
+                if (p != first.GetPixel(0, 0)) lit++;
+                Assert.True(Math.Abs(p.Red - q.Red) <= 2 && Math.Abs(p.Green - q.Green) <= 2 && Math.Abs(p.Blue - q.Blue) <= 2, $"({x}, {y}): {p} faceted, {q} plain");
+            }
+        Assert.True(lit > 100, "the boxes are not in the picture");
+    }
+
     /// <summary>A scene with a sun, the mesh at the origin and a camera looking at it from the front.</summary>
     static (Scene Scene, Camera Camera) Stage(HostFixture fixture, Mesh mesh)
     {

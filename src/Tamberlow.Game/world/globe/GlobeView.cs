@@ -42,6 +42,8 @@ public sealed class GlobeView : Component
     {
         Clear();
         terrain = planet;
+        // What lies wholly behind the planet's limb (far clouds, trees, settlements) is left out of the frame.
+        RenderSettings.Horizon = Occluder;
         flatHolder = Holder("globe flat chunks");
         detailHolder = Holder("globe detailed chunks");
         treeHolder = Holder("globe trees");
@@ -63,8 +65,15 @@ public sealed class GlobeView : Component
     protected override void OnDestroy()
     {
         QualitySettings.Changed -= OnQualityChanged;
+        if (RenderSettings.Horizon == Occluder) RenderSettings.Horizon = null;
         Clear();
     }
+
+    /// <summary>
+    /// The ball that hides what lies behind it: the sea's, a little inside it, as the sea's faces cut under the sphere
+    /// between their corners and land stands above it.
+    /// </summary>
+    static readonly Horizon Occluder = new(Vector3.Zero, GlobeMetrics.SeaRadius - 1);
 
     /// <summary>A new level remakes the detailed chunks in its own style as they come into view again.</summary>
     void OnQualityChanged(int level)

@@ -1,0 +1,100 @@
+using System.Numerics;
+
+namespace Tamberlow.Engine.Rendering;
+
+/// <summary>
+/// A mesh's arrays as they go to the GPU, with as few vertices as the picture allows. A software renderer shades every
+/// vertex it is given on the drawing thread, and meshes are built of separate triangles: three vertices a triangle, and
+/// the back faces' as many as the front ones'.
+/// <para>
+/// Faceted: where each triangle's corners share one normal, the light is the face's, taken from its first corner (the
+/// faceted programs' light is flat, in the first-vertex convention); only that corner must carry the face's normal, and
+/// the other two can be any vertex at the same place with the same colour. About one vertex a triangle is left.
+/// </para>
+/// <para>
+/// Otherwise only identical vertices are shared, and the vertices that no triangle uses are left out: the same picture
+/// for any mesh.
+/// </para>
+/// Its buffers are kept from mesh to mesh, so that a mesh changed every frame costs no garbage.
+/// </summary>
+sealed class VertexSharing
+{
+    readonly Dictionary<Vertex, uint> whole = [];
+    readonly Dictionary<(Vector3 Position, uint Color), uint> placed = [];
+    Vertex[] vertices = [];
+    uint[] indices = [];
+    int count;
+
+    /// <summary>The arrays to upload, and whether they are faceted (only when <paramref name="mayFacet"/>).</summary>
+    public (ReadOnlyMemory<Vertex> Vertices, ReadOnlyMemory<uint> Indices, bool Faceted) Share(Vertex[] source, uint[] sourceIndices, bool mayFacet)
+    {
+        whole.Clear();
+        placed.Clear();
+        count = 0;
+        if (indices.Length < sourceIndices.Length) indices = new uint[sourceIndices.Length];
+        if (vertices.Length < sourceIndices.Length) vertices = new Vertex[sourceIndices.Length];
+        bool faceted = mayFacet && sourceIndices.Length % 3 == 0 && FlatFaces(source, sourceIndices);
+        if (faceted) Facet(source, sourceIndices);
+        else
+            for (int i = 0; i < sourceIndices.Length; i++) indices[i] = Whole(source[sourceIndices[i]]);
+        return (vertices.AsMemory(0, count), indices.AsMemory(0, sourceIndices.Length), faceted);
+    }
+
+    static bool FlatFaces(Vertex[] source, uint[] sourceIndices)
+    {
+        for (int t = 0; t < sourceIndices.Length; t += 3)
+        {
+            var normal = source[sourceIndices[t]].Normal;
+            if (source[sourceIndices[t + 1]].Normal != normal || source[sourceIndices[t + 2]].Normal != normal) return false;
+        }
+        return true;
+    }
+
+    void Facet(Vertex[] source, uint[] sourceIndices)
+    {
+        for (int t = 0; t < sourceIndices.Length; t += 3)
+        {
+            Vertex a = source[sourceIndices[t]], b = source[sourceIndices[t + 1]], c = source[sourceIndices[t + 2]];
+            // The first corner: one that already carries this face's light, else one that must be made anyway, else
+            // the first. Turning a triangle's corners keeps its winding.
+            if (!whole.ContainsKey(a))
+            {
+                if (whole.ContainsKey(b)) (a, b, c) = (b, c, a);
+                else if (whole.ContainsKey(c)) (a, b, c) = (c, a, b);
+                else if (placed.ContainsKey((a.Position, a.Color))) 
+                {
+                    if (!placed.ContainsKey((b.Position, b.Color))) (a, b, c) = (b, c, a);
+                    else if (!placed.ContainsKey((c.Position, c.Color))) (a, b, c) = (c, a, b);
+                }
+            }
+            indices[t] = Whole(a);
+            indices[t + 1] = Placed(b);
+            indices[t + 2] = Placed(c);
+        }
+    }
+
+    /// <summary>The vertex itself, added when it is new.</summary>
+    uint Whole(Vertex v)
+    {
+        if (whole.TryGetValue(v, out uint index)) return index;
+        index = Add(v);
+        whole.Add(v, index);
+        return index;
+    }
+
+    /// <summary>Any vertex at the corner's place with its colour, the corner itself when there is none.</summary>
+    uint Placed(Vertex v)
+    {
+        if (placed.TryGetValue((v.Position, v.Color), out uint index)) return index;
+        index = Add(v);
+        whole.TryAdd(v, index);
+        return index;
+    }
+
+    uint Add(Vertex v)
+    {
+        vertices[count] = v;
+        placed.TryAdd((v.Position, v.Color), (uint)count);
+        return (uint)count++;
+    }
+}
