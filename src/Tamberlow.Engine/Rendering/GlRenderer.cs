@@ -138,7 +138,7 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
         EndMeshes();
     }
 
-    /// <summary>Whether most of the camera's view looks past the planet into the sky (always, with no planet).</summary>
+    /// <summary>Whether most of the camera's view looks past the planet into the sky; with no planet set it is not known, and the sky goes behind.</summary>
     static bool MostlySky(Camera camera)
     {
         if (RenderSettings.Horizon is not { } planet || !Matrix4x4.Invert(camera.ViewProjection, out var inverse)) return false;
