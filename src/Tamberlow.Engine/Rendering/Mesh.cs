@@ -29,8 +29,11 @@ public sealed class Mesh(Vertex[] vertices, uint[] indices, string name = "mesh"
     internal uint Vao, Vbo, Ebo;
     internal int UploadedVersion = -1;
 
-    /// <summary>Whether the GPU holds this mesh faceted, to be drawn with each face's light taken from its first corner.</summary>
-    internal bool Faceted;
+    /// <summary>
+    /// How many of the GPU copy's indices, from the first, are faceted triangles, drawn with each face's light taken from
+    /// its first corner; the rest are drawn as they stand.
+    /// </summary>
+    internal int FacetedIndices;
 
     /// <summary>Whether its upload was allowed to facet it.</summary>
     internal bool UploadedMayFacet;

@@ -84,13 +84,20 @@ sealed unsafe class MeshDrawer(GL gl) : IDisposable
     public void DrawSingle(Mesh mesh, Matrix4x4 world, Vector3 tint, MeshPrograms programs)
     {
         Upload(mesh, mayFacet: true);
-        var program = programs[MeshForm.Single, mesh.Faceted];
-        program.Use();
         gl.BindVertexArray(mesh.Vao);
-        program.Set("uObject", world);
-        program.Set("uTint", tint);
-        gl.DrawElements(PrimitiveType.Triangles, (uint)mesh.IndexCount, DrawElementsType.UnsignedInt, null);
+        int split = mesh.FacetedIndices;
+        if (split > 0) Part(true, 0, split);
+        if (split < mesh.IndexCount) Part(false, split, mesh.IndexCount - split);
         Submitted(mesh.TriangleCount);
+
+        void Part(bool faceted, int first, int count)
+        {
+            var program = programs[MeshForm.Single, faceted];
+            program.Use();
+            program.Set("uObject", world);
+            program.Set("uTint", tint);
+            gl.DrawElements(PrimitiveType.Triangles, (uint)count, DrawElementsType.UnsignedInt, (void*)(first * sizeof(uint)));
+        }
     }
 
     /// <summary>
@@ -113,8 +120,6 @@ sealed unsafe class MeshDrawer(GL gl) : IDisposable
     {
         var mesh = r.Mesh!;
         Upload(mesh, mayFacet: !r.SoftEdged);
-        var program = programs[r.SoftEdged ? MeshForm.Soft : MeshForm.Instanced, mesh.Faceted];
-        program.Use();
         gl.BindVertexArray(mesh.Vao);
         if (r.Buffer == 0)
         {
@@ -142,10 +147,19 @@ sealed unsafe class MeshDrawer(GL gl) : IDisposable
             gl.VertexAttribPointer(3 + i, i == 4 ? 3 : 4, VertexAttribPointerType.Float, false, InstanceStride, (void*)(i * 16));
             gl.VertexAttribDivisor(3 + i, 1);
         }
-        program.Set("uObject", r.Transform.WorldMatrix);
-        gl.DrawElementsInstanced(PrimitiveType.Triangles, (uint)mesh.IndexCount, DrawElementsType.UnsignedInt, null, (uint)r.Count);
+        int split = mesh.FacetedIndices;
+        if (split > 0) Part(true, 0, split);
+        if (split < mesh.IndexCount) Part(false, split, mesh.IndexCount - split);
         for (uint i = 3; i <= 7; i++) gl.DisableVertexAttribArray(i);
         Submitted(mesh.TriangleCount * r.Count);
+
+        void Part(bool faceted, int first, int count)
+        {
+            var program = programs[r.SoftEdged ? MeshForm.Soft : MeshForm.Instanced, faceted];
+            program.Use();
+            program.Set("uObject", r.Transform.WorldMatrix);
+            gl.DrawElementsInstanced(PrimitiveType.Triangles, (uint)count, DrawElementsType.UnsignedInt, (void*)(first * sizeof(uint)), (uint)r.Count);
+        }
     }
 
     /// <summary>
@@ -165,7 +179,7 @@ sealed unsafe class MeshDrawer(GL gl) : IDisposable
             uploaded.Add((new WeakReference<Mesh>(mesh), mesh.Vao, mesh.Vbo, mesh.Ebo));
         }
         var (vertices, indices, faceted) = sharing.Share(mesh.Vertices, mesh.Indices, mayFacet);
-        mesh.Faceted = faceted;
+        mesh.FacetedIndices = faceted;
         mesh.UploadedMayFacet = mayFacet;
         gl.BindVertexArray(mesh.Vao);
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, mesh.Vbo);

@@ -7,15 +7,15 @@ namespace Tamberlow.Engine.Rendering;
 /// vertex it is given on the drawing thread, and meshes are built of separate triangles: three vertices a triangle, and
 /// the back faces' as many as the front ones'.
 /// <para>
-/// Faceted: where each triangle's corners share one normal, the light is the face's, taken from its first corner (the
-/// faceted programs' light is flat, in the first-vertex convention); only that corner must carry the face's normal, and
-/// the other two can be any vertex at the same place with the same colour. About one vertex a triangle is left.
+/// Faceted triangles, whose corners share one normal, come first: their light is the face's, taken from the first
+/// corner (the faceted programs' light is flat, in the first-vertex convention), so only that corner must carry the
+/// face's normal and the other two can be any vertex at the same place with the same colour. About one vertex a
+/// triangle is left.
 /// </para>
 /// <para>
-/// Otherwise only identical vertices are shared, and the vertices that no triangle uses are left out: the same picture
-/// for any mesh.
+/// The smooth ones follow, drawn as they stand: of them only identical vertices are shared. Vertices that no triangle
+/// uses are left out. Its buffers are kept from mesh to mesh, so that a mesh changed every frame costs no garbage.
 /// </para>
-/// Its buffers are kept from mesh to mesh, so that a mesh changed every frame costs no garbage.
 /// </summary>
 sealed class VertexSharing
 {
@@ -25,52 +25,50 @@ sealed class VertexSharing
     uint[] indices = [];
     int count;
 
-    /// <summary>The arrays to upload, and whether they are faceted (only when <paramref name="mayFacet"/>).</summary>
-    public (ReadOnlyMemory<Vertex> Vertices, ReadOnlyMemory<uint> Indices, bool Faceted) Share(Vertex[] source, uint[] sourceIndices, bool mayFacet)
+    /// <summary>
+    /// The arrays to upload, and how many of the indices (from the first) are faceted triangles: none unless
+    /// <paramref name="mayFacet"/> (soft copies, whose fade changes over a face).
+    /// </summary>
+    public (ReadOnlyMemory<Vertex> Vertices, ReadOnlyMemory<uint> Indices, int FacetedIndices) Share(Vertex[] source, uint[] sourceIndices, bool mayFacet)
     {
         whole.Clear();
         placed.Clear();
         count = 0;
         if (indices.Length < sourceIndices.Length) indices = new uint[sourceIndices.Length];
         if (vertices.Length < sourceIndices.Length) vertices = new Vertex[sourceIndices.Length];
-        bool faceted = mayFacet && sourceIndices.Length % 3 == 0 && FlatFaces(source, sourceIndices);
-        if (faceted) Facet(source, sourceIndices);
-        else
-            for (int i = 0; i < sourceIndices.Length; i++) indices[i] = Whole(source[sourceIndices[i]]);
-        return (vertices.AsMemory(0, count), indices.AsMemory(0, sourceIndices.Length), faceted);
+        int written = 0, triangles = sourceIndices.Length - sourceIndices.Length % 3;
+        if (mayFacet)
+            for (int t = 0; t < triangles; t += 3)
+                if (Flat(source, sourceIndices, t)) Facet(source[sourceIndices[t]], source[sourceIndices[t + 1]], source[sourceIndices[t + 2]], ref written);
+        int faceted = written;
+        for (int i = 0; i < sourceIndices.Length; i++)
+            if (!mayFacet || i >= triangles || !Flat(source, sourceIndices, i - i % 3)) indices[written++] = Whole(source[sourceIndices[i]]);
+        return (vertices.AsMemory(0, count), indices.AsMemory(0, written), faceted);
     }
 
-    static bool FlatFaces(Vertex[] source, uint[] sourceIndices)
+    static bool Flat(Vertex[] source, uint[] sourceIndices, int t)
     {
-        for (int t = 0; t < sourceIndices.Length; t += 3)
-        {
-            var normal = source[sourceIndices[t]].Normal;
-            if (source[sourceIndices[t + 1]].Normal != normal || source[sourceIndices[t + 2]].Normal != normal) return false;
-        }
-        return true;
+        var normal = source[sourceIndices[t]].Normal;
+        return source[sourceIndices[t + 1]].Normal == normal && source[sourceIndices[t + 2]].Normal == normal;
     }
 
-    void Facet(Vertex[] source, uint[] sourceIndices)
+    void Facet(Vertex a, Vertex b, Vertex c, ref int written)
     {
-        for (int t = 0; t < sourceIndices.Length; t += 3)
+        // The first corner: one that already carries this face's light, else one that must be made anyway, else the
+        // first. Turning a triangle's corners keeps its winding.
+        if (!whole.ContainsKey(a))
         {
-            Vertex a = source[sourceIndices[t]], b = source[sourceIndices[t + 1]], c = source[sourceIndices[t + 2]];
-            // The first corner: one that already carries this face's light, else one that must be made anyway, else
-            // the first. Turning a triangle's corners keeps its winding.
-            if (!whole.ContainsKey(a))
+            if (whole.ContainsKey(b)) (a, b, c) = (b, c, a);
+            else if (whole.ContainsKey(c)) (a, b, c) = (c, a, b);
+            else if (placed.ContainsKey((a.Position, a.Color)))
             {
-                if (whole.ContainsKey(b)) (a, b, c) = (b, c, a);
-                else if (whole.ContainsKey(c)) (a, b, c) = (c, a, b);
-                else if (placed.ContainsKey((a.Position, a.Color))) 
-                {
-                    if (!placed.ContainsKey((b.Position, b.Color))) (a, b, c) = (b, c, a);
-                    else if (!placed.ContainsKey((c.Position, c.Color))) (a, b, c) = (c, a, b);
-                }
+                if (!placed.ContainsKey((b.Position, b.Color))) (a, b, c) = (b, c, a);
+                else if (!placed.ContainsKey((c.Position, c.Color))) (a, b, c) = (c, a, b);
             }
-            indices[t] = Whole(a);
-            indices[t + 1] = Placed(b);
-            indices[t + 2] = Placed(c);
         }
+        indices[written++] = Whole(a);
+        indices[written++] = Placed(b);
+        indices[written++] = Placed(c);
     }
 
     /// <summary>The vertex itself, added when it is new.</summary>

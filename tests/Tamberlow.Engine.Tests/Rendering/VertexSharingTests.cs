@@ -34,7 +34,7 @@ public sealed class VertexSharingTests
     {
         var mesh = Tree();
         var (shared, indices, faceted) = new VertexSharing().Share(mesh.Vertices, mesh.Indices, mayFacet: true);
-        Assert.True(faceted);
+        Assert.Equal(mesh.Indices.Length, faceted);
         Assert.Equal(mesh.Indices.Length, indices.Length);
         Assert.True(shared.Length * 2 < mesh.Vertices.Length, $"{shared.Length} vertices left of {mesh.Vertices.Length}");
         var v = shared.Span;
@@ -57,15 +57,29 @@ public sealed class VertexSharingTests
     }
 
     [Fact]
-    public void Smooth_meshes_and_soft_draws_only_lose_copies_and_unused_vertices()
+    public void Smooth_triangles_and_soft_draws_only_lose_copies_and_unused_vertices()
     {
         foreach (var (mesh, mayFacet) in new[] { (Smooth(), true), (Tree(), false) })
         {
             var (shared, indices, faceted) = new VertexSharing().Share(mesh.Vertices, mesh.Indices, mayFacet);
-            Assert.False(faceted);
+            Assert.Equal(0, faceted);
             for (int i = 0; i < indices.Length; i++) Assert.Equal(mesh.Vertices[mesh.Indices[i]], shared.Span[(int)indices.Span[i]]);
             Assert.Equal(mesh.Indices.Select(i => mesh.Vertices[i]).Distinct().Count(), shared.Length);
         }
+    }
+
+    [Fact]
+    public void A_mesh_with_both_kinds_gives_its_faceted_triangles_first_and_its_smooth_ones_as_they_stand()
+    {
+        Mesh tree = Tree(), smooth = Smooth();
+        uint offset = (uint)tree.Vertices.Length;
+        // The smooth triangles first in the source, so that they must be moved behind.
+        var mixed = new Mesh([.. tree.Vertices, .. smooth.Vertices], [.. smooth.Indices.Select(i => i + offset), .. tree.Indices]);
+        var (shared, indices, faceted) = new VertexSharing().Share(mixed.Vertices, mixed.Indices, mayFacet: true);
+        Assert.Equal(tree.Indices.Length, faceted);
+        Assert.Equal(mixed.Indices.Length, indices.Length);
+        for (int i = 0; i < smooth.Indices.Length; i++)
+            Assert.Equal(smooth.Vertices[smooth.Indices[i]], shared.Span[(int)indices.Span[faceted + i]]);
     }
 
     [Fact]
