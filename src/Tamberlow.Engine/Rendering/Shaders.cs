@@ -7,7 +7,8 @@ static class Shaders
     /// With INSTANCED, attributes 3..7 carry each copy's model matrix rows and tint; a single mesh has its tint as a
     /// uniform and no rows, as a software renderer fetches every attribute of every vertex. Light is worked out per
     /// vertex; only the sun's shadow is looked up per pixel, and only when shadows are on. SOFT fades copies out where
-    /// they turn away from the eye.
+    /// they turn away from the eye. FACETED meshes share their corners: each face takes the light of its first corner
+    /// (LIGHT is flat) while the colour and the haze still vary over it.
     /// </summary>
     public const string MeshVertex = """
         #version 330 core
