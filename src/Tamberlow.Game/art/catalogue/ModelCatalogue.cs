@@ -64,10 +64,11 @@ public static class ModelCatalogue
 /// <summary>The building designs: finds a design by culture and kind, or by its model's name, and builds its models.</summary>
 public static class ArchitectureModelDataManager
 {
-    static List<ArchitectureModelData>? models;
+    /// <summary>Made once, whichever thread asks first: a design found twice is the same object.</summary>
+    static readonly Lazy<List<ArchitectureModelData>> models = new(ModelCatalogue.Buildings);
 
     /// <summary>Every building design, culture by culture, kind by kind.</summary>
-    public static IReadOnlyList<ArchitectureModelData> Models => models ??= ModelCatalogue.Buildings();
+    public static IReadOnlyList<ArchitectureModelData> Models => models.Value;
 
     /// <summary>The first design of that culture and building kind; none when the catalogue has none.</summary>
     public static ArchitectureModelData? GetArchitectureModelData(Culture culture, ArchitectureType kind) =>
@@ -96,10 +97,11 @@ public static class ArchitectureModelDataManager
 /// <summary>The unit designs: finds a design by culture, paint and unit type, or by its model's name, and builds its units.</summary>
 public static class UnitModelDataManager
 {
-    static List<UnitModelData>? models;
+    /// <summary>Made once, whichever thread asks first: a design found twice is the same object.</summary>
+    static readonly Lazy<List<UnitModelData>> models = new(ModelCatalogue.Units);
 
     /// <summary>Every unit design, unit type by unit type, each culture in every paint.</summary>
-    public static IReadOnlyList<UnitModelData> Models => models ??= ModelCatalogue.Units();
+    public static IReadOnlyList<UnitModelData> Models => models.Value;
 
     /// <summary>The first design of that culture, paint and unit type; none when the catalogue has none.</summary>
     public static UnitModelData? GetUnitModelData(Culture culture, Colors colour, UnitType type) =>
