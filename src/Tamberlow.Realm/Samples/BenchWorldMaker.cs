@@ -21,6 +21,11 @@ internal sealed class BenchWorldMaker
     /// <summary>Capital mints a block: well inside the node's block gas at the mint's gas.</summary>
     const int MintsPerBlock = 80;
     const int GrantsPerBlock = 400;
+    /// <summary>
+    /// Tries of each bench capital: in a crowded world the capital search can come back empty for one draw of the block,
+    /// and the founding is refused ("choose another"); the next block draws anew.
+    /// </summary>
+    const int MintTries = 4;
     /// <summary>Tiles whose town-site check is asked at once.</summary>
     const int SiteChecksAtOnce = 256;
 
@@ -37,18 +42,30 @@ internal sealed class BenchWorldMaker
         for (int i = 0; i < wanted; i++)
         {
             owners[i] = await CreationSigner.OpenAsync(EthECKey.GenerateKey(), chain, chainId, cancel);
-            batch.Add(operatorSigner.Next(owners[i].Address, "0x", 21_000, owners[i].CostOf(1, MintGas)), "Funding a bench capital");
+            batch.Add(operatorSigner.Next(owners[i].Address, "0x", 21_000, owners[i].CostOf(MintTries, MintGas)), "Funding a bench capital");
             if ((i + 1) % GrantsPerBlock == 0) await batch.MineAsync();
         }
         await batch.MineAsync();
-        for (int i = 0; i < wanted; i++)
+        var founding = Enumerable.Range(0, wanted).ToList();
+        for (int tries = 1; founding.Count > 0; tries++)
         {
-            string name = string.Create(System.Globalization.CultureInfo.InvariantCulture, $"Bench Realm {i + 1:0000}");
-            string call = AbiCall.Encode("mintCapital(uint256,string,address)", 0, name, owners[i].Address);
-            batch.Add(owners[i].Next(roles["TamberCapitalMinter"], call, MintGas), $"Founding {name}");
-            if ((i + 1) % MintsPerBlock == 0) await batch.MineAsync();
+            var refused = new List<int>();
+            for (int k = 0; k < founding.Count; k += MintsPerBlock)
+            {
+                var block = founding.GetRange(k, Math.Min(MintsPerBlock, founding.Count - k));
+                foreach (int i in block)
+                {
+                    string name = string.Create(System.Globalization.CultureInfo.InvariantCulture, $"Bench Realm {i + 1:0000}");
+                    string call = AbiCall.Encode("mintCapital(uint256,string,address)", 0, name, owners[i].Address);
+                    batch.Add(owners[i].Next(roles["TamberCapitalMinter"], call, MintGas), $"Founding {name}");
+                }
+                var failed = await batch.MineAllowingRefusalsAsync();
+                if (failed.Count > 0 && tries == MintTries)
+                    throw new RealmException($"{failed[0].Description} failed on chain {MintTries} times (transaction {failed[0].Hash}).");
+                refused.AddRange(failed.Select(f => block[f.Position]));
+            }
+            founding = refused;
         }
-        await batch.MineAsync();
 
         BigInteger[] empires = (await batch.ReadAsync(roles["TamberCapitalData"], AbiCall.Encode("capitalIdsOfWorld(uint256)", 0)))[2..];
         var taken = new HashSet<int>();

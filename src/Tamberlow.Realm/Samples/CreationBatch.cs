@@ -13,8 +13,17 @@ internal sealed class CreationBatch(LocalChain chain, CancellationToken cancel)
 
     public async Task MineAsync()
     {
+        var refused = await MineAllowingRefusalsAsync();
+        if (refused.Count > 0)
+            throw new RealmException($"{refused[0].Description} failed on chain (transaction {refused[0].Hash}).");
+    }
+
+    /// <summary>Mines the gathered transactions and answers, in order, the positions of those the chain refused.</summary>
+    public async Task<List<(int Position, string Description, string Hash)>> MineAllowingRefusalsAsync()
+    {
+        var refused = new List<(int, string, string)>();
         if (pending.Count == 0)
-            return;
+            return refused;
         // Signing is most of a creation's time, and each signature stands alone.
         string[] raws = new string[pending.Count];
         Parallel.For(0, raws.Length, i => raws[i] = pending[i].Transaction.Sign());
@@ -30,9 +39,10 @@ internal sealed class CreationBatch(LocalChain chain, CancellationToken cancel)
         for (int i = 0; i < results.Length; i++)
         {
             if (!results[i].Succeeded)
-                throw new RealmException($"{pending[i].Description} failed on chain (transaction {results[i].Hash}).");
+                refused.Add((i, pending[i].Description, results[i].Hash));
         }
         pending.Clear();
+        return refused;
     }
 
     /// <summary>Reads <paramref name="to"/> at the chain's head and answers the words of its answer.</summary>
