@@ -85,29 +85,43 @@ sealed unsafe class MeshDrawer(GL gl) : IDisposable
     {
         Upload(mesh, mayFacet: true);
         gl.BindVertexArray(mesh.Vao);
+        DrawParts(mesh, MeshForm.Single, programs, world, tint, copies: 0);
+    }
+
+    /// <summary>
+    /// The uploaded mesh in its two parts, each with its own form of the programs: the faceted triangles first, then the
+    /// rest; a part that is empty is left out. With <paramref name="copies"/> the copies' rows are bound already.
+    /// </summary>
+    void DrawParts(Mesh mesh, MeshForm form, MeshPrograms programs, Matrix4x4 world, Vector3 tint, int copies)
+    {
         int split = mesh.FacetedIndices;
         if (split > 0) Part(true, 0, split);
         if (split < mesh.IndexCount) Part(false, split, mesh.IndexCount - split);
-        Submitted(mesh.TriangleCount);
+        Submitted(mesh.TriangleCount * Math.Max(copies, 1));
 
         void Part(bool faceted, int first, int count)
         {
-            var program = programs[MeshForm.Single, faceted];
+            var program = programs[form, faceted];
             program.Use();
             program.Set("uObject", world);
-            program.Set("uTint", tint);
-            gl.DrawElements(PrimitiveType.Triangles, (uint)count, DrawElementsType.UnsignedInt, (void*)(first * sizeof(uint)));
+            var offset = (void*)(first * sizeof(uint));
+            if (copies == 0)
+            {
+                program.Set("uTint", tint);
+                gl.DrawElements(PrimitiveType.Triangles, (uint)count, DrawElementsType.UnsignedInt, offset);
+            }
+            else gl.DrawElementsInstanced(PrimitiveType.Triangles, (uint)count, DrawElementsType.UnsignedInt, offset, (uint)copies);
+            DrawCalls++;
         }
     }
 
     /// <summary>
-    /// Counts a draw's triangles and, every <see cref="FlushEvery"/> of them, hands what was drawn so far to the GPU. A
+    /// Counts a mesh's triangles and, every <see cref="FlushEvery"/> of them, hands what was drawn so far to the GPU. A
     /// software renderer fills pixels on its own threads only once it is handed the work; until then they wait while
     /// the drawing thread shades vertices, and the whole frame's pixels are filled after its last draw.
     /// </summary>
     void Submitted(int triangles)
     {
-        DrawCalls++;
         Triangles += triangles;
         sinceFlush += triangles;
         if (sinceFlush < FlushEvery) return;
@@ -147,19 +161,8 @@ sealed unsafe class MeshDrawer(GL gl) : IDisposable
             gl.VertexAttribPointer(3 + i, i == 4 ? 3 : 4, VertexAttribPointerType.Float, false, InstanceStride, (void*)(i * 16));
             gl.VertexAttribDivisor(3 + i, 1);
         }
-        int split = mesh.FacetedIndices;
-        if (split > 0) Part(true, 0, split);
-        if (split < mesh.IndexCount) Part(false, split, mesh.IndexCount - split);
+        DrawParts(mesh, r.SoftEdged ? MeshForm.Soft : MeshForm.Instanced, programs, r.Transform.WorldMatrix, Vector3.One, r.Count);
         for (uint i = 3; i <= 7; i++) gl.DisableVertexAttribArray(i);
-        Submitted(mesh.TriangleCount * r.Count);
-
-        void Part(bool faceted, int first, int count)
-        {
-            var program = programs[r.SoftEdged ? MeshForm.Soft : MeshForm.Instanced, faceted];
-            program.Use();
-            program.Set("uObject", r.Transform.WorldMatrix);
-            gl.DrawElementsInstanced(PrimitiveType.Triangles, (uint)count, DrawElementsType.UnsignedInt, (void*)(first * sizeof(uint)), (uint)r.Count);
-        }
     }
 
     /// <summary>

@@ -41,8 +41,10 @@ sealed class VertexSharing
             for (int t = 0; t < triangles; t += 3)
                 if (Flat(source, sourceIndices, t)) Facet(source[sourceIndices[t]], source[sourceIndices[t + 1]], source[sourceIndices[t + 2]], ref written);
         int faceted = written;
-        for (int i = 0; i < sourceIndices.Length; i++)
-            if (!mayFacet || i >= triangles || !Flat(source, sourceIndices, i - i % 3)) indices[written++] = Whole(source[sourceIndices[i]]);
+        for (int t = 0; t < triangles; t += 3)
+            if (!mayFacet || !Flat(source, sourceIndices, t))
+                for (int k = t; k < t + 3; k++) indices[written++] = Whole(source[sourceIndices[k]]);
+        for (int i = triangles; i < sourceIndices.Length; i++) indices[written++] = Whole(source[sourceIndices[i]]);
         return (vertices.AsMemory(0, count), indices.AsMemory(0, written), faceted);
     }
 
