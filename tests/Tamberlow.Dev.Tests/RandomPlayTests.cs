@@ -138,7 +138,10 @@ public class RandomPlayTests
 
         public Task<int> FreeSiteNear(string settlementName) => Task.FromException<int>(new InvalidOperationException("no map"));
 
-        public bool CoversMap(Vector2 point) => false;
+        /// <summary>What of the interface lies over the map; nothing by default.</summary>
+        public Func<Vector2, bool> Covers { get; init; } = _ => false;
+
+        public bool CoversMap(Vector2 point) => Covers(point);
 
         public Task<string> OrderAs(RealmOrder order) => Task.FromResult("");
 

@@ -105,6 +105,22 @@ public sealed class ScriptChecksTests : IDisposable
     }
 
     [Fact]
+    public async Task A_wheel_over_the_map_turns_beside_a_name_bar_under_the_pointer_and_fails_where_all_is_covered()
+    {
+        var bar = new SkiaSharp.SKRect(560, 300, 720, 340);
+        var game = new RandomPlayTests.FakeGame { Covers = p => bar.Contains(p.X, p.Y) };
+        Assert.True((await Run(game, "wheel -3 640 320", "wheel -3 map")).Passed);
+        var wheels = game.Inputs.OfType<WheelEvent>().Select(w => w.Position).ToList();
+        Assert.Equal(new Vector2(640, 320), wheels[0]);
+        Assert.False(bar.Contains(wheels[1].X, wheels[1].Y));
+        Assert.InRange(Vector2.Distance(wheels[0], wheels[1]), 1, 120);
+
+        var (passed, output) = await Run(new RandomPlayTests.FakeGame { Covers = _ => true }, "wheel -3 map");
+        Assert.False(passed);
+        Assert.Contains("line 1: The interface covers the map all round", output);
+    }
+
+    [Fact]
     public async Task A_picture_waits_until_the_screen_stops_moving_unless_it_is_taken_now()
     {
         var game = new RandomPlayTests.FakeGame { MovingFrames = 20 };

@@ -56,11 +56,11 @@ public static class MapLook
     }
 
     /// <summary>
-    /// How many tiles around a settlement are asked before the search gives up (about fifteen rings): a capital among the
+    /// How many tiles around a settlement are asked before the search gives up (about thirty rings): a capital among the
     /// sample empires can have every tile of its first seven rings too near another capital, and one on a small island
-    /// with its neighbours' towns about may have no free site within seven either.
+    /// that a sample empire shares has been seen with no free site within fifteen, the nearest across the sea.
     /// </summary>
-    const int SiteSearchTiles = 720;
+    const int SiteSearchTiles = 2800;
 
     /// <summary>
     /// The nearest tile around the named settlement, ring by ring, that the settle picker accepts: first its own rules of

@@ -26,8 +26,11 @@ public sealed record PointCommand(int Line, Target Target) : ScriptCommand(Line)
 
 public sealed record DragCommand(int Line, float X1, float Y1, float X2, float Y2) : ScriptCommand(Line);
 
-/// <summary>The wheel turned where the pointer is, or first moved to a point.</summary>
-public sealed record WheelCommand(int Line, float Delta, System.Numerics.Vector2? At = null) : ScriptCommand(Line);
+/// <summary>
+/// The wheel turned where the pointer is, or first moved to a point; over the map, it turns at the pointer or beside the
+/// interface that lies there (a name bar or a panel would take it instead).
+/// </summary>
+public sealed record WheelCommand(int Line, float Delta, System.Numerics.Vector2? At = null, bool OverMap = false) : ScriptCommand(Line);
 
 public sealed record KeyCommand(int Line, string Key) : ScriptCommand(Line);
 

@@ -24,6 +24,7 @@ public static class ScriptParser
             "hold" when args.Count >= 2 => new HoldCommand(line, ParseTarget(args[..^1], line, verb), Number(args[^1], line)),
             "drag" when args.Count == 4 => new DragCommand(line, F(args[0], line), F(args[1], line), F(args[2], line), F(args[3], line)),
             "wheel" when args.Count == 1 => new WheelCommand(line, F(args[0], line)),
+            "wheel" when args is [_, { Quoted: false, Value: "map" }] => new WheelCommand(line, F(args[0], line), OverMap: true),
             "wheel" when args.Count == 3 => new WheelCommand(line, F(args[0], line), new System.Numerics.Vector2(F(args[1], line), F(args[2], line))),
             "key" when args.Count == 1 => new KeyCommand(line, args[0].Value),
             "scroll" when args is [{ Quoted: false } list, { Quoted: false, Value: "to" }, var shown] =>

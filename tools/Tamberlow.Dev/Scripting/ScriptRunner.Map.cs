@@ -122,6 +122,24 @@ public sealed partial class ScriptRunner
         await driver.NextFrame();
     }
 
+    /// <summary>
+    /// The point itself when nothing of the interface lies on it, else the nearest free one on rings of 40 px around it,
+    /// as a player moves the mouse off a name bar to zoom the map.
+    /// </summary>
+    Vector2 BesideInterface(int line, Vector2 at)
+    {
+        if (!driver.CoversMap(at)) return at;
+        var size = driver.WindowSize;
+        for (int ring = 1; ring <= 12; ring++)
+            for (int i = 0; i < 8 * ring; i++)
+            {
+                float angle = MathF.Tau * i / (8 * ring);
+                var point = at + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * 40 * ring;
+                if (point.X >= 0 && point.Y >= 0 && point.X < size.Width && point.Y < size.Height && !driver.CoversMap(point)) return point;
+            }
+        throw new ScriptException(line, string.Create(CultureInfo.InvariantCulture, $"The interface covers the map all round {at.X:0} {at.Y:0}."));
+    }
+
     async Task Wheel(Vector2 at, float delta)
     {
         Pointer = at;

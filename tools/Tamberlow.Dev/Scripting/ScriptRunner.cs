@@ -107,6 +107,7 @@ public sealed partial class ScriptRunner(IScriptDriver driver, string outDir, Te
                 break;
             case WheelCommand w:
                 if (w.At is { } at) Pointer = at;
+                if (w.OverMap) Pointer = BesideInterface(w.Line, Pointer);
                 driver.Enqueue(new WheelEvent(Pointer, w.Delta));
                 await driver.NextFrame();
                 break;
