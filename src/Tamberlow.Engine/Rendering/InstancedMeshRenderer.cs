@@ -47,13 +47,22 @@ public sealed class InstancedMeshRenderer : Component
         Version++;
     }
 
+    /// <summary>The box around every copy, in the object's space.</summary>
+    internal Bounds LocalBounds
+    {
+        get
+        {
+            if (Mesh != null && localBounds.IsEmpty && instances.Count > 0) Recompute();
+            return localBounds;
+        }
+    }
+
     /// <summary>The box around every copy, in world space.</summary>
     public Bounds WorldBounds
     {
         get
         {
-            if (Mesh != null && localBounds.IsEmpty && instances.Count > 0) Recompute();
-            return localBounds.Transform(Transform.WorldMatrix);
+            return LocalBounds.Transform(Transform.WorldMatrix);
         }
     }
 
@@ -65,8 +74,33 @@ public sealed class InstancedMeshRenderer : Component
         Version++;
     }
 
+    /// <summary>Each copy's box in the object's space, made again after a change (the drawer culls copies by them).</summary>
+    internal ReadOnlySpan<Bounds> CopyBounds
+    {
+        get
+        {
+            if (boundsVersion != Version || boundsMesh != Mesh || copyBounds.Length < instances.Count)
+            {
+                if (copyBounds.Length < instances.Count) copyBounds = new Bounds[Math.Max(instances.Count, copyBounds.Length * 2)];
+                var box = Mesh?.Bounds ?? Bounds.Empty;
+                for (int i = 0; i < instances.Count; i++) copyBounds[i] = box.Transform(instances[i].Matrix);
+                boundsVersion = Version;
+                boundsMesh = Mesh;
+            }
+            return copyBounds.AsSpan(0, instances.Count);
+        }
+    }
+
+    Bounds[] copyBounds = [];
+    int boundsVersion = -1;
+    Mesh? boundsMesh;
+
     internal uint Buffer;
     internal int UploadedVersion = -1;
+
+    /// <summary>The copies that went up at the last upload, in order; null when all of them did.</summary>
+    internal int[]? UploadedCopies;
+    internal int UploadedCount;
 
     protected internal override void OnEnable() => RenderWorld.Add(this);
 

@@ -20,6 +20,8 @@ sealed unsafe class MeshDrawer(GL gl) : IDisposable
     int prunes;
     readonly List<InstancedMeshRenderer> instanceBuffers = [];
     readonly List<InstancedMeshRenderer> soft = [];
+    Frustum softFrustum;
+    int[] visible = [];
     float[] scratch = [];
     readonly VertexSharing sharing = new();
 
@@ -55,9 +57,10 @@ sealed unsafe class MeshDrawer(GL gl) : IDisposable
                 var bounds = r.WorldBounds;
                 if (!frustum.Intersects(bounds) || horizon?.Hides(eye, bounds) == true) continue;
                 if (r.SoftEdged) soft.Add(r);
-                else DrawInstanced(r, programs);
+                else DrawInstanced(r, programs, frustum);
             }
         if (castersOnly) soft.Clear();
+        softFrustum = frustum;
     }
 
     /// <summary>
@@ -74,7 +77,7 @@ sealed unsafe class MeshDrawer(GL gl) : IDisposable
         gl.Enable(EnableCap.Blend);
         gl.BlendFunc(BlendingFactor.SrcAlpha, BlendingFactor.OneMinusSrcAlpha);
         gl.DepthMask(false);
-        foreach (var r in soft) DrawInstanced(r, programs);
+        foreach (var r in soft) DrawInstanced(r, programs, softFrustum);
         gl.DepthMask(true);
         gl.Disable(EnableCap.Blend);
         soft.Clear();
@@ -129,8 +132,12 @@ sealed unsafe class MeshDrawer(GL gl) : IDisposable
         gl.Flush();
     }
 
-    /// <summary>Every copy of a kind in one draw; the copies go up again only after they changed.</summary>
-    public void DrawInstanced(InstancedMeshRenderer r, MeshPrograms programs)
+    /// <summary>
+    /// The copies of a kind that stand in the view volume, in one draw. A software renderer shades every vertex it is
+    /// given before it finds a triangle off screen, and a kind's copies spread over a patch of the planet several times
+    /// wider than a close view, so only those in view go up; they go up again only when they or that set changed.
+    /// </summary>
+    public void DrawInstanced(InstancedMeshRenderer r, MeshPrograms programs, Frustum frustum)
     {
         var mesh = r.Mesh!;
         Upload(mesh, mayFacet: !r.SoftEdged);
@@ -141,19 +148,30 @@ sealed unsafe class MeshDrawer(GL gl) : IDisposable
             instanceBuffers.Add(r);
         }
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, r.Buffer);
-        if (r.UploadedVersion != r.Version)
+        var world = r.Transform.WorldMatrix;
+        int count = InView(r, new Frustum(world * frustum.Matrix));
+        if (count == 0) return;
+        bool all = count == r.Count;
+        if (r.UploadedVersion != r.Version || (all ? r.UploadedCopies != null : !SameCopies(r, count)))
         {
-            int needed = r.Count * 19;
+            int needed = count * 19;
             if (scratch.Length < needed) scratch = new float[needed];
-            int k = 0;
-            foreach (var (m, t) in r.Instances)
+            var instances = r.Instances;
+            for (int i = 0; i < count; i++)
             {
+                var (m, t) = instances[all ? i : visible[i]];
                 ReadOnlySpan<float> values = [m.M11, m.M12, m.M13, m.M14, m.M21, m.M22, m.M23, m.M24, m.M31, m.M32, m.M33, m.M34, m.M41, m.M42, m.M43, m.M44, t.X, t.Y, t.Z];
-                values.CopyTo(scratch.AsSpan(k));
-                k += 19;
+                values.CopyTo(scratch.AsSpan(i * 19));
             }
             gl.BufferData(BufferTargetARB.ArrayBuffer, new ReadOnlySpan<float>(scratch, 0, needed), BufferUsageARB.DynamicDraw);
             r.UploadedVersion = r.Version;
+            if (all) r.UploadedCopies = null;
+            else
+            {
+                if (r.UploadedCopies == null || r.UploadedCopies.Length < count) r.UploadedCopies = new int[Math.Max(count, r.Count / 2)];
+                visible.AsSpan(0, count).CopyTo(r.UploadedCopies);
+            }
+            r.UploadedCount = count;
         }
         for (uint i = 0; i < 5; i++)
         {
@@ -161,9 +179,27 @@ sealed unsafe class MeshDrawer(GL gl) : IDisposable
             gl.VertexAttribPointer(3 + i, i == 4 ? 3 : 4, VertexAttribPointerType.Float, false, InstanceStride, (void*)(i * 16));
             gl.VertexAttribDivisor(3 + i, 1);
         }
-        DrawParts(mesh, r.SoftEdged ? MeshForm.Soft : MeshForm.Instanced, programs, r.Transform.WorldMatrix, Vector3.One, r.Count);
+        DrawParts(mesh, r.SoftEdged ? MeshForm.Soft : MeshForm.Instanced, programs, world, Vector3.One, count);
         for (uint i = 3; i <= 7; i++) gl.DisableVertexAttribArray(i);
     }
+
+    /// <summary>
+    /// How many of the copies stand in the volume (given in the renderer's own space); unless all do, their indices are
+    /// left in <see cref="visible"/>. A kind wholly inside needs no look at its copies.
+    /// </summary>
+    int InView(InstancedMeshRenderer r, Frustum local)
+    {
+        var boxes = r.CopyBounds;
+        if (local.Contains(r.LocalBounds)) return boxes.Length;
+        if (visible.Length < boxes.Length) visible = new int[boxes.Length];
+        int count = 0;
+        for (int i = 0; i < boxes.Length; i++)
+            if (local.Intersects(boxes[i])) visible[count++] = i;
+        return count;
+    }
+
+    bool SameCopies(InstancedMeshRenderer r, int count) =>
+        r.UploadedCopies is { } copies && r.UploadedCount == count && copies.AsSpan(0, count).SequenceEqual(visible.AsSpan(0, count));
 
     /// <summary>
     /// Puts the mesh's arrays on the GPU when they changed, faceted where the mesh and the draw allow it (soft copies do

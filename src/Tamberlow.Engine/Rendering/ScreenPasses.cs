@@ -17,7 +17,7 @@ sealed class ScreenPasses : IDisposable
     public ScreenPasses(GL gl)
     {
         this.gl = gl;
-        sky = new ShaderProgram(gl, Shaders.SkyVertex, Shaders.SkyFragment);
+        sky = new ShaderProgram(gl, Shaders.SkyDirectionVertex, Shaders.SkyFragment);
         cloudsProgram = new ShaderProgram(gl, Shaders.SkyVertex, Shaders.SkyCloudsFragment);
         blur = new ShaderProgram(gl, Shaders.BlurVertex, Shaders.BlurFragment);
         vao = gl.GenVertexArray();

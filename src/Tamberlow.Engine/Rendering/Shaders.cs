@@ -36,7 +36,9 @@ static class Shaders
         uniform int uRadialUp;
         uniform vec3 uHaze;
         uniform vec3 uHazeColor;
+        #ifdef SOFT
         out float vAlpha;
+        #endif
         #if defined(SHADOWS) || defined(FACETED)
         out vec3 vAlbedo;
         LIGHT out vec3 vSun;
@@ -74,10 +76,9 @@ static class Shaders
             vSun = uSunColor * max(facing, 0.0);
             vHaze = clamp((distance(world.xyz, uCamera) - uHaze.x) * uHaze.y, 0.0, uHaze.z);
         #ifdef SOFT
-            // Soft-edged meshes fade out where they turn away from the eye, so their outline is never a hard line.
+            // Soft-edged meshes fade out where they turn away from the eye, so their outline is never a hard line. Solid
+            // ones are drawn unblended: they carry no alpha, which spares every triangle's set-up one varying.
             vAlpha = aColor.a * smoothstep(0.1, 0.8, abs(dot(n, normalize(uCamera - world.xyz))));
-        #else
-            vAlpha = aColor.a;
         #endif
         #ifdef SHADOWS
             // Pushed a little along the normal so that lit faces do not shadow themselves: the place is the pixel's and
@@ -110,7 +111,7 @@ static class Shaders
         if (flat) (vertex, fragment) = (WithDefine(vertex, "FACETED"), WithDefine(fragment, "FACETED"));
         if (shadows) (vertex, fragment) = (WithDefine(vertex, "SHADOWS"), WithDefine(fragment, "SHADOWS"));
         if (form != MeshForm.Single) vertex = WithDefine(vertex, "INSTANCED");
-        if (form == MeshForm.Soft) vertex = WithDefine(vertex, "SOFT");
+        if (form == MeshForm.Soft) (vertex, fragment) = (WithDefine(vertex, "SOFT"), WithDefine(fragment, "SOFT"));
         return (vertex, fragment);
     }
 
@@ -127,7 +128,11 @@ static class Shaders
     public const string MeshFragment = """
         #version 330 core
         out vec4 fragColor;
+        #ifdef SOFT
         in float vAlpha;
+        #else
+        const float vAlpha = 1.0;
+        #endif
         #if !defined(SHADOWS) && !defined(FACETED)
         in vec3 vColor;
         void main() { fragColor = vec4(vColor, vAlpha); }
@@ -229,7 +234,7 @@ static class Shaders
         void main() { fragColor = texture(uTexture, vUv) * uOpacity; }
         """;
 
-    /// <summary>A full-window triangle at the far plane; each pixel looks up its view direction.</summary>
+    /// <summary>A full-window triangle at the far plane, each pixel with its place in the window (-1 to 1 both ways).</summary>
     public const string SkyVertex = """
         #version 330 core
         out vec2 vNdc;
@@ -241,13 +246,28 @@ static class Shaders
         """;
 
     /// <summary>
+    /// The sky's full-window triangle, each corner with its view direction (the far plane's point, the eye at the origin):
+    /// a direction is linear across the window, so each pixel takes its own from the corners' instead of working it out.
+    /// </summary>
+    public const string SkyDirectionVertex = """
+        #version 330 core
+        uniform mat4 uInverseViewProjection;
+        out vec3 vDirection;
+        void main() {
+            vec2 p = vec2((gl_VertexID << 1) & 2, gl_VertexID & 2) * 2.0 - 1.0;
+            vec4 far = uInverseViewProjection * vec4(p, 1.0, 1.0);
+            vDirection = far.xyz / far.w;
+            gl_Position = vec4(p, 1.0, 1.0);
+        }
+        """;
+
+    /// <summary>
     /// Stars from a hash of the direction cell, a soft nebula looked up in the cloud cube map, and a horizon-to-zenith
     /// gradient blended over them.
     /// </summary>
     public const string SkyFragment = """
         #version 330 core
-        in vec2 vNdc;
-        uniform mat4 uInverseViewProjection;
+        in vec3 vDirection;
         uniform vec3 uSpace;
         uniform vec3 uNebula;
         uniform float uStars;
@@ -258,9 +278,7 @@ static class Shaders
         out vec4 fragColor;
         """ + SkyHash + """
         void main() {
-            vec4 near = uInverseViewProjection * vec4(vNdc, -1.0, 1.0);
-            vec4 far = uInverseViewProjection * vec4(vNdc, 1.0, 1.0);
-            vec3 d = normalize(far.xyz / far.w - near.xyz / near.w);
+            vec3 d = normalize(vDirection);
             vec3 cell = floor(d * 420.0);
             float star = step(1.0 - uStars, hash(cell)) * (0.5 + 0.5 * hash(cell + 7.0));
             float cloud = texture(uClouds, d).r;
