@@ -20,6 +20,10 @@ public sealed class GlobeView : Component
     GlobeTerrain? terrain;
     ChunkSlot[] coarse = [];
     ChunkSlot[] fine = [];
+    (GlobeChunk Part, MeshRenderer Renderer)[] sea = [];
+
+    /// <summary>The sea's parts are the chunks of an icosahedron split once: forty-two.</summary>
+    const int SeaSubdivisions = 1;
     // Every chunk's renderers sit on a few holder objects (they all draw in world space), which keeps the scene small.
     GameObject? flatHolder, detailHolder, treeHolder;
     readonly Stopwatch buildClock = new();
@@ -51,13 +55,15 @@ public sealed class GlobeView : Component
         fine = [.. GlobeChunking.Split(planet, 3).Select(CreateSlot)];
         foreach (var slot in coarse) slot.Flat.Mesh = BuildFlat(slot.Chunk, withWater: false);
         foreach (var slot in fine) slot.Flat.Mesh = BuildFlat(slot.Chunk, withWater: true);
-        // From high up the sea is one smooth sphere under the land, cut with the coarse chunks so its far side is left out too.
-        var sea = SeaSphere.BuildParts(planet, [.. fine.Select(f => f.Chunk)], [.. coarse.Select(c => c.Chunk)]);
-        for (int i = 0; i < coarse.Length; i++)
+        // From high up the sea is one smooth sphere under the land, cut into a few large parts so its far side is left
+        // out too: a part is a draw of its own, and the sea's triangles are few.
+        var seaParts = GlobeChunking.Split(planet, SeaSubdivisions);
+        var meshes = SeaSphere.BuildParts(planet, [.. fine.Select(f => f.Chunk)], seaParts);
+        sea = [.. seaParts.Select((part, i) =>
         {
-            sea[i].GpuOnly = true;
-            coarse[i].Sea = Off(flatHolder.AddComponent(new MeshRenderer { Mesh = sea[i] }));
-        }
+            meshes[i].GpuOnly = true;
+            return (part, Off(flatHolder.AddComponent(new MeshRenderer { Mesh = meshes[i] })));
+        })];
     }
 
     protected override void Awake() => QualitySettings.Changed += OnQualityChanged;
@@ -97,6 +103,7 @@ public sealed class GlobeView : Component
         float reach = high ? Detail.DetailRange : DetailReach(altitude, eye);
         int shown = 0;
         foreach (var slot in coarse) shown += Place(slot, high && AboveHorizon(slot.Chunk, toEye, horizon), false, false, false);
+        foreach (var (part, renderer) in sea) renderer.Enabled = high && AboveHorizon(part, toEye, horizon);
         buildClock.Restart();
         int pending = 0;
         foreach (var slot in fine)
@@ -154,7 +161,6 @@ public sealed class GlobeView : Component
     int Place(ChunkSlot slot, bool visible, bool detailed, bool fullTrees, bool props)
     {
         slot.Flat.Enabled = visible && !detailed;
-        if (slot.Sea != null) slot.Sea.Enabled = visible;
         if (slot.Detailed != null) slot.Detailed.Enabled = visible && detailed;
         bool full = fullTrees && slot.Trees != slot.FarTrees;
         foreach (var trees in slot.FarTrees) trees.Enabled = visible && detailed && !full;
@@ -376,6 +382,7 @@ public sealed class GlobeView : Component
         foreach (var holder in new[] { flatHolder, detailHolder, treeHolder }) holder?.Destroy();
         flatHolder = detailHolder = treeHolder = null;
         coarse = fine = [];
+        sea = [];
         terrain = null;
     }
 
@@ -387,9 +394,6 @@ public sealed class GlobeView : Component
         public MeshRenderer Flat { get; } = flat;
 
         public MeshRenderer? Detailed { get; set; }
-
-        /// <summary>The coarse chunk's share of the smooth sea (coarse chunks only).</summary>
-        public MeshRenderer? Sea { get; set; }
 
         public InstancedMeshRenderer[] Trees { get; set; } = [];
 
