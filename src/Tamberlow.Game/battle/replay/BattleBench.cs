@@ -17,6 +17,9 @@ public static class BattleBench
     /// <summary>Steps measured: from the march to the first clash, when every unit of either size of fight is at work.</summary>
     const int FirstStep = 30, Steps = 180;
 
+    /// <summary>Rounds the frames are measured in: the fight's sixty frames in five of twelve.</summary>
+    const int Rounds = 5;
+
     public static IReadOnlyList<(string Name, double Value)> Run(EngineHost host, double floorMs, int frames = 60)
     {
         // A first pass of each size, so that both are measured in their final compiled form.
@@ -30,16 +33,23 @@ public static class BattleBench
         };
         var battle = BattleShowcase.Stage(host, BattleShowcase.Record(Units / 2, attackerWins: true), seed: 5);
         battle.StartFight();
-        // Into the clash at the fixed step, then frames as they come.
+        // Into the clash at the fixed step, then frames as they come, in rounds: as on the map, the median round is the
+        // figure, so that a burst of other work on a shared machine does not move it.
         for (int i = 0; i < IntoTheFight; i++) battle.fight!.Step();
         for (int i = 0; i < 10; i++) host.RunFrame();
-        var clock = Stopwatch.StartNew();
-        for (int i = 0; i < frames; i++)
+        var rounds = new double[Rounds];
+        for (int r = 0; r < Rounds; r++)
         {
-            host.RunFrame();
-            host.FinishDrawing();
+            var clock = Stopwatch.StartNew();
+            for (int i = 0; i < frames / Rounds; i++)
+            {
+                host.RunFrame();
+                host.FinishDrawing();
+            }
+            rounds[r] = clock.Elapsed.TotalMilliseconds / (frames / Rounds);
         }
-        double ms = clock.Elapsed.TotalMilliseconds / frames;
+        Array.Sort(rounds);
+        double ms = rounds[Rounds / 2];
         figures.Add(("battle.frame_ms", ms));
         figures.Add(("battle.frame.ratio", ms / floorMs));
         BattleShowcase.Unstage(host);
