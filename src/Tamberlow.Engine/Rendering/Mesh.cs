@@ -1,7 +1,7 @@
 namespace Tamberlow.Engine.Rendering;
 
 /// <summary>Triangles with flat normals and vertex colours; uploaded to the GPU on first draw and again after a change.</summary>
-public sealed class Mesh(Vertex[] vertices, uint[] indices, string name = "mesh")
+public sealed class Mesh(Vertex[] vertices, uint[] indices, string name = "mesh", MeshSection[]? sections = null)
 {
     public string Name { get; } = name;
 
@@ -10,6 +10,13 @@ public sealed class Mesh(Vertex[] vertices, uint[] indices, string name = "mesh"
     public uint[] Indices { get; private set; } = indices;
 
     public Bounds Bounds { get; private set; } = Measure(vertices);
+
+    /// <summary>
+    /// The parts of a mesh whose triangles lie apart (a chunk's groups of tiles), in the order of its indices; none when
+    /// it is drawn whole. Where the mesh is only partly in view, the parts whose boxes lie outside the view volume are
+    /// left out of the draw.
+    /// </summary>
+    public MeshSection[] Sections { get; private set; } = sections ?? [];
 
     /// <summary>Bumped by <see cref="Replace"/>; the renderer uploads again when it differs from its copy.</summary>
     public int Version { get; private set; }
@@ -38,12 +45,19 @@ public sealed class Mesh(Vertex[] vertices, uint[] indices, string name = "mesh"
     /// <summary>Whether its upload was allowed to facet it.</summary>
     internal bool UploadedMayFacet;
 
-    public void Replace(Vertex[] vertices, uint[] indices)
+    /// <summary>
+    /// Where each section starts in the GPU copy's indices, in its faceted part and in the rest; each array ends with
+    /// its part's end.
+    /// </summary>
+    internal int[] FacetedSectionStarts = [], SmoothSectionStarts = [];
+
+    public void Replace(Vertex[] vertices, uint[] indices, MeshSection[]? sections = null)
     {
         Vertices = vertices;
         Indices = indices;
         IndexCount = indices.Length;
         Bounds = Measure(vertices);
+        Sections = sections ?? [];
         Version++;
     }
 
@@ -63,3 +77,6 @@ public sealed class Mesh(Vertex[] vertices, uint[] indices, string name = "mesh"
         return bounds;
     }
 }
+
+/// <summary>A run of a mesh's triangles, from <paramref name="FirstIndex"/> to the next section's first, and their box.</summary>
+public readonly record struct MeshSection(int FirstIndex, Bounds Bounds);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Silk.NET.OpenGL;
 using Tamberlow.Engine.Core;
 
@@ -48,7 +49,7 @@ sealed unsafe class MeshDrawer(GL gl) : IDisposable
                 if (r.Mesh == null || !camera.DrawsLayer(r.GameObject.Layer) || (castersOnly && !r.CastsShadows)) continue;
                 var bounds = r.WorldBounds;
                 if (!frustum.Intersects(bounds) || horizon?.Hides(eye, bounds) == true) continue;
-                DrawSingle(r.Mesh, r.Transform.WorldMatrix, r.Tint, programs);
+                queue.Add(new Queued(Away(eye, bounds), r, null));
             }
         using (var kinds = new Snapshot<InstancedMeshRenderer>(RenderWorld.InstancedRenderers))
             foreach (var r in kinds.Items)
@@ -57,11 +58,26 @@ sealed unsafe class MeshDrawer(GL gl) : IDisposable
                 var bounds = r.WorldBounds;
                 if (!frustum.Intersects(bounds) || horizon?.Hides(eye, bounds) == true) continue;
                 if (r.SoftEdged) soft.Add(r);
-                else DrawInstanced(r, programs, frustum);
+                else queue.Add(new Queued(Away(eye, bounds), null, r));
             }
+        // Nearest first: what is hidden behind drawn ground fails the depth test before its pixels are shaded.
+        CollectionsMarshal.AsSpan(queue).Sort(NearestFirst);
+        foreach (var (_, single, copies) in queue)
+            if (single != null) DrawSingle(single.Mesh!, single.Transform.WorldMatrix, single.Tint, programs, frustum);
+            else DrawInstanced(copies!, programs, frustum);
+        queue.Clear();
         if (castersOnly) soft.Clear();
         softFrustum = frustum;
     }
+
+    readonly record struct Queued(float Away, MeshRenderer? Single, InstancedMeshRenderer? Copies);
+
+    readonly List<Queued> queue = [];
+
+    static readonly Comparison<Queued> NearestFirst = static (a, b) => a.Away.CompareTo(b.Away);
+
+    /// <summary>How far the eye is from the box (nothing when it stands inside), squared.</summary>
+    static float Away(Vector3 eye, Bounds box) => Vector3.DistanceSquared(eye, Vector3.Clamp(eye, box.Min, box.Max));
 
     /// <summary>
     /// The soft-edged copies that the last <see cref="DrawScene"/> found in view, blended over what is drawn by now; they
@@ -83,38 +99,96 @@ sealed unsafe class MeshDrawer(GL gl) : IDisposable
         soft.Clear();
     }
 
-    /// <summary>One mesh, with the single form of the programs: its place and tint are uniforms.</summary>
-    public void DrawSingle(Mesh mesh, Matrix4x4 world, Vector3 tint, MeshPrograms programs)
+    /// <summary>
+    /// One mesh, with the single form of the programs: its place and tint are uniforms. Given the view volume, a mesh
+    /// with sections that is only partly in it draws only the sections whose boxes meet it.
+    /// </summary>
+    public void DrawSingle(Mesh mesh, Matrix4x4 world, Vector3 tint, MeshPrograms programs, Frustum? frustum = null)
     {
+        bool sectioned = frustum is { } volume && mesh.Sections.Length > 1 && !ShowsAll(mesh, new Frustum(world * volume.Matrix));
+        if (sectioned && Array.IndexOf(sectionShown, true, 0, mesh.Sections.Length) < 0) return;
         Upload(mesh, mayFacet: true);
         gl.BindVertexArray(mesh.Vao);
-        DrawParts(mesh, MeshForm.Single, programs, world, tint, copies: 0);
+        DrawParts(mesh, MeshForm.Single, programs, world, tint, copies: 0, sectioned);
     }
 
     /// <summary>
-    /// The uploaded mesh in its two parts, each with its own form of the programs: the faceted triangles first, then the
-    /// rest; a part that is empty is left out. With <paramref name="copies"/> the copies' rows are bound already.
+    /// Whether the mesh lies wholly inside the volume (given in the mesh's own space); if not, which of its sections meet
+    /// it is left in <see cref="sectionShown"/>.
     /// </summary>
-    void DrawParts(Mesh mesh, MeshForm form, MeshPrograms programs, Matrix4x4 world, Vector3 tint, int copies)
+    bool ShowsAll(Mesh mesh, Frustum local)
     {
-        int split = mesh.FacetedIndices;
-        if (split > 0) Part(true, 0, split);
-        if (split < mesh.IndexCount) Part(false, split, mesh.IndexCount - split);
-        Submitted(mesh.TriangleCount * Math.Max(copies, 1));
-
-        void Part(bool faceted, int first, int count)
+        if (local.Contains(mesh.Bounds)) return true;
+        var sections = mesh.Sections;
+        if (sectionShown.Length < sections.Length)
         {
+            sectionShown = new bool[sections.Length];
+            runCounts = new uint[sections.Length];
+            runOffsets = new nint[sections.Length];
+        }
+        for (int i = 0; i < sections.Length; i++) sectionShown[i] = local.Intersects(sections[i].Bounds);
+        return false;
+    }
+
+    bool[] sectionShown = [];
+    uint[] runCounts = new uint[1];
+    nint[] runOffsets = new nint[1];
+
+    /// <summary>
+    /// The uploaded mesh in its two parts, each with its own form of the programs: the faceted triangles first, then the
+    /// rest; a part that is empty is left out. With <paramref name="copies"/> the copies' rows are bound already;
+    /// <paramref name="sectioned"/> draws only the sections marked in <see cref="sectionShown"/>, neighbours as one run.
+    /// </summary>
+    void DrawParts(Mesh mesh, MeshForm form, MeshPrograms programs, Matrix4x4 world, Vector3 tint, int copies, bool sectioned = false)
+    {
+        int split = mesh.FacetedIndices, drawn = 0;
+        Part(true, sectioned ? Runs(mesh.FacetedSectionStarts) : Run(0, split));
+        Part(false, sectioned ? Runs(mesh.SmoothSectionStarts) : Run(split, mesh.IndexCount));
+        Submitted(drawn / 3 * Math.Max(copies, 1));
+
+        void Part(bool faceted, int runs)
+        {
+            if (runs == 0) return;
             var program = programs[form, faceted];
             program.Use();
             program.Set("uObject", world);
-            var offset = (void*)(first * sizeof(uint));
-            if (copies == 0)
+            if (copies == 0) program.Set("uTint", tint);
+            fixed (uint* counts = runCounts)
+            fixed (nint* offsets = runOffsets)
             {
-                program.Set("uTint", tint);
-                gl.DrawElements(PrimitiveType.Triangles, (uint)count, DrawElementsType.UnsignedInt, offset);
+                if (copies > 0) gl.DrawElementsInstanced(PrimitiveType.Triangles, counts[0], DrawElementsType.UnsignedInt, (void*)offsets[0], (uint)copies);
+                else if (runs == 1) gl.DrawElements(PrimitiveType.Triangles, counts[0], DrawElementsType.UnsignedInt, (void*)offsets[0]);
+                else gl.MultiDrawElements(PrimitiveType.Triangles, counts, DrawElementsType.UnsignedInt, (void**)offsets, (uint)runs);
             }
-            else gl.DrawElementsInstanced(PrimitiveType.Triangles, (uint)count, DrawElementsType.UnsignedInt, offset, (uint)copies);
             DrawCalls++;
+        }
+
+        int Run(int first, int end)
+        {
+            if (end <= first) return 0;
+            runCounts[0] = (uint)(end - first);
+            runOffsets[0] = first * sizeof(uint);
+            drawn += end - first;
+            return 1;
+        }
+
+        int Runs(int[] starts)
+        {
+            int runs = 0, last = -1;
+            for (int s = 0; s + 1 < starts.Length; s++)
+            {
+                int first = starts[s], end = starts[s + 1];
+                if (!sectionShown[s] || end == first) continue;
+                if (first == last) runCounts[runs - 1] += (uint)(end - first);
+                else
+                {
+                    runOffsets[runs] = first * sizeof(uint);
+                    runCounts[runs++] = (uint)(end - first);
+                }
+                last = end;
+                drawn += end - first;
+            }
+            return runs;
         }
     }
 
@@ -217,7 +291,13 @@ sealed unsafe class MeshDrawer(GL gl) : IDisposable
             mesh.Ebo = gl.GenBuffer();
             uploaded.Add((new WeakReference<Mesh>(mesh), mesh.Vao, mesh.Vbo, mesh.Ebo));
         }
-        var (vertices, indices, faceted) = sharing.Share(mesh.Vertices, mesh.Indices, mayFacet);
+        int sections = mesh.Sections.Length;
+        if (mesh.FacetedSectionStarts.Length != (sections > 0 ? sections + 1 : 0))
+        {
+            mesh.FacetedSectionStarts = sections > 0 ? new int[sections + 1] : [];
+            mesh.SmoothSectionStarts = sections > 0 ? new int[sections + 1] : [];
+        }
+        var (vertices, indices, faceted) = sharing.Share(mesh.Vertices, mesh.Indices, mayFacet, mesh.Sections, mesh.FacetedSectionStarts, mesh.SmoothSectionStarts);
         mesh.FacetedIndices = faceted;
         mesh.UploadedMayFacet = mayFacet;
         gl.BindVertexArray(mesh.Vao);

@@ -27,25 +27,46 @@ sealed class VertexSharing
 
     /// <summary>
     /// The arrays to upload, and how many of the indices (from the first) are faceted triangles: none unless
-    /// <paramref name="mayFacet"/> (soft copies, whose fade changes over a face).
+    /// <paramref name="mayFacet"/> (soft copies, whose fade changes over a face). Each part keeps the triangles in
+    /// their order, so a section's triangles stay together in both; where each starts is written to
+    /// <paramref name="facetedStarts"/> and <paramref name="smoothStarts"/> (a section more than there are, for the
+    /// ends) when the mesh has sections.
     /// </summary>
-    public (ReadOnlyMemory<Vertex> Vertices, ReadOnlyMemory<uint> Indices, int FacetedIndices) Share(Vertex[] source, uint[] sourceIndices, bool mayFacet)
+    public (ReadOnlyMemory<Vertex> Vertices, ReadOnlyMemory<uint> Indices, int FacetedIndices) Share(
+        Vertex[] source, uint[] sourceIndices, bool mayFacet, MeshSection[]? sections = null, int[]? facetedStarts = null, int[]? smoothStarts = null)
     {
+        sections ??= [];
         whole.Clear();
         placed.Clear();
         count = 0;
         if (indices.Length < sourceIndices.Length) indices = new uint[sourceIndices.Length];
         if (vertices.Length < sourceIndices.Length) vertices = new Vertex[sourceIndices.Length];
         int written = 0, triangles = sourceIndices.Length - sourceIndices.Length % 3;
-        if (mayFacet)
-            for (int t = 0; t < triangles; t += 3)
+        int parts = Math.Max(sections.Length, 1);
+        for (int s = 0; s < parts; s++)
+        {
+            if (sections.Length > 0) facetedStarts![s] = written;
+            if (!mayFacet) continue;
+            for (int t = Start(s); t < Start(s + 1); t += 3)
                 if (Flat(source, sourceIndices, t)) Facet(source[sourceIndices[t]], source[sourceIndices[t + 1]], source[sourceIndices[t + 2]], ref written);
+        }
         int faceted = written;
-        for (int t = 0; t < triangles; t += 3)
-            if (!mayFacet || !Flat(source, sourceIndices, t))
-                for (int k = t; k < t + 3; k++) indices[written++] = Whole(source[sourceIndices[k]]);
+        for (int s = 0; s < parts; s++)
+        {
+            if (sections.Length > 0) smoothStarts![s] = written;
+            for (int t = Start(s); t < Start(s + 1); t += 3)
+                if (!mayFacet || !Flat(source, sourceIndices, t))
+                    for (int k = t; k < t + 3; k++) indices[written++] = Whole(source[sourceIndices[k]]);
+        }
+        if (sections.Length > 0)
+        {
+            facetedStarts![parts] = faceted;
+            smoothStarts![parts] = written;
+        }
         for (int i = triangles; i < sourceIndices.Length; i++) indices[written++] = Whole(source[sourceIndices[i]]);
         return (vertices.AsMemory(0, count), indices.AsMemory(0, written), faceted);
+
+        int Start(int s) => s == 0 ? 0 : s >= sections.Length ? triangles : Math.Min(sections[s].FirstIndex, triangles);
     }
 
     static bool Flat(Vertex[] source, uint[] sourceIndices, int t)

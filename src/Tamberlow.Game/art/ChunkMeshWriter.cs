@@ -11,6 +11,7 @@ public sealed class ChunkMeshWriter
 {
     readonly List<Vertex> vertices = [];
     readonly List<uint> indices = [];
+    readonly List<int> sectionStarts = [];
 
     public int TriangleCount => indices.Count / 3;
 
@@ -61,13 +62,38 @@ public sealed class ChunkMeshWriter
         foreach (var i in model.Indices) indices.Add(start + i);
     }
 
-    public Mesh Build(string name) => new([.. vertices], [.. indices], name);
+    /// <summary>
+    /// Starts a new section: the triangles that follow lie together (a group of neighbouring tiles), and the renderer
+    /// leaves them out where their box is out of view. A mesh with fewer than two sections is drawn whole.
+    /// </summary>
+    public void Section()
+    {
+        if (sectionStarts.Count > 0 && sectionStarts[^1] == indices.Count) return;
+        sectionStarts.Add(indices.Count);
+    }
+
+    public Mesh Build(string name) => new([.. vertices], [.. indices], name, Sections());
+
+    MeshSection[]? Sections()
+    {
+        if (sectionStarts.Count == 0 || (sectionStarts.Count == 1 && sectionStarts[0] == 0)) return null;
+        var sections = new List<MeshSection>(sectionStarts.Count + 1);
+        for (int s = sectionStarts[0] == 0 ? 0 : -1; s < sectionStarts.Count; s++)
+        {
+            int first = s < 0 ? 0 : sectionStarts[s], end = s + 1 < sectionStarts.Count ? sectionStarts[s + 1] : indices.Count;
+            var bounds = Bounds.Empty;
+            for (int i = first; i < end; i++) bounds = bounds.Encapsulate(vertices[(int)indices[i]].Position);
+            if (end > first) sections.Add(new MeshSection(first, bounds));
+        }
+        return sections.Count > 1 ? [.. sections] : null;
+    }
 
     /// <summary>Empties the writer for the next chunk, keeping the room its lists have grown to.</summary>
     public void Clear()
     {
         vertices.Clear();
         indices.Clear();
+        sectionStarts.Clear();
     }
 
     uint Add(Vector3 position, Vector3 normal, uint color)

@@ -22,6 +22,13 @@ public sealed class GlobeView : Component
     ChunkSlot[] fine = [];
     (GlobeChunk Part, MeshRenderer Renderer)[] sea = [];
 
+    /// <summary>
+    /// A near chunk's meshes come in sections of a few tiles, the tiles nearest to one vertex of an icosahedron split this
+    /// many times (about four tiles): close to the ground a chunk reaches well past the edges of the view, and only the
+    /// sections in view are drawn.
+    /// </summary>
+    const int SectionSubdivisions = 5;
+
     /// <summary>The sea's parts are the chunks of an icosahedron split once: forty-two.</summary>
     const int SeaSubdivisions = 1;
     // Every chunk's renderers sit on a few holder objects (they all draw in world space), which keeps the scene small.
@@ -53,8 +60,10 @@ public sealed class GlobeView : Component
         treeHolder = Holder("globe trees");
         coarse = [.. GlobeChunking.Split(planet, 2).Select(CreateSlot)];
         fine = [.. GlobeChunking.Split(planet, 3).Select(CreateSlot)];
-        foreach (var slot in coarse) slot.Flat.Mesh = BuildFlat(slot.Chunk, withWater: false);
-        foreach (var slot in fine) slot.Flat.Mesh = BuildFlat(slot.Chunk, withWater: true);
+        var sectionCentres = GlobeChunking.IcosphereVertices(SectionSubdivisions);
+        foreach (var slot in fine) slot.Groups = Groups(slot.Chunk, sectionCentres);
+        foreach (var slot in coarse) slot.Flat.Mesh = BuildFlat(slot, withWater: false);
+        foreach (var slot in fine) slot.Flat.Mesh = BuildFlat(slot, withWater: true);
         // From high up the sea is one smooth sphere under the land, cut into a few large parts so its far side is left
         // out too: a part is a draw of its own, and the sea's triangles are few.
         var seaParts = GlobeChunking.Split(planet, SeaSubdivisions);
@@ -196,21 +205,46 @@ public sealed class GlobeView : Component
         return mesh;
     }
 
-    Mesh BuildFlat(GlobeChunk chunk, bool withWater)
+    Mesh BuildFlat(ChunkSlot slot, bool withWater)
     {
         writer.Clear();
+        foreach (var group in slot.Groups)
+        {
+            writer.Section();
+            foreach (int id in group)
+                if (withWater || terrain!.IsLand(id)) GlobeTileMesher.Append(writer, terrain!, id, detailed: false, cliffs: withWater, props: !IsSettled(id));
+        }
+        return Built($"globe flat {slot.Chunk.Index}");
+    }
+
+    /// <summary>The chunk's tiles in groups: each goes to the nearest of the section centres that lie over the chunk.</summary>
+    static int[][] Groups(GlobeChunk chunk, Vector3[] centres)
+    {
+        float reach = MathF.Cos(MathF.Min(MathF.PI, chunk.AngularRadius * 1.5f));
+        var over = centres.Where(c => Vector3.Dot(c, chunk.Direction) >= reach).ToArray();
+        var groups = over.Select(_ => new List<int>()).ToArray();
         foreach (int id in chunk.Tiles)
-            if (withWater || terrain!.IsLand(id)) GlobeTileMesher.Append(writer, terrain!, id, detailed: false, cliffs: withWater, props: !IsSettled(id));
-        return Built($"globe flat {chunk.Index}");
+        {
+            var d = Vector3.Normalize(GlobeTerrain.Centre(id));
+            int best = 0;
+            for (int c = 1; c < over.Length; c++)
+                if (Vector3.Dot(d, over[c]) > Vector3.Dot(d, over[best])) best = c;
+            groups[best].Add(id);
+        }
+        return [.. groups.Where(g => g.Count > 0).Select(g => g.ToArray())];
     }
 
     /// <summary>The chunk's detailed form and its trees; made again in place when a tile is settled or abandoned.</summary>
     void BuildDetailed(ChunkSlot slot)
     {
         writer.Clear();
-        foreach (int id in slot.Chunk.Tiles) GlobeTileMesher.Append(writer, terrain!, id, detailed: true, props: !IsSettled(id));
+        foreach (var group in slot.Groups)
+        {
+            writer.Section();
+            foreach (int id in group) GlobeTileMesher.Append(writer, terrain!, id, detailed: true, props: !IsSettled(id));
+        }
         var mesh = Built($"globe detailed {slot.Chunk.Index}");
-        if (slot.Detailed?.Mesh is { } shown) shown.Replace(mesh.Vertices, mesh.Indices);
+        if (slot.Detailed?.Mesh is { } shown) shown.Replace(mesh.Vertices, mesh.Indices, mesh.Sections);
         else slot.Detailed = Off(detailHolder!.AddComponent(new MeshRenderer { Mesh = mesh }));
         PlantTrees(slot);
     }
@@ -332,8 +366,8 @@ public sealed class GlobeView : Component
             long signature = SettledSignature(slot);
             if (signature == slot.SettledSignature) continue;
             // The flat form leaves the forest, hills and peaks of settled tiles out as the detailed form does.
-            var flat = BuildFlat(slot.Chunk, withWater: true);
-            if (slot.Flat.Mesh is { } shown) shown.Replace(flat.Vertices, flat.Indices);
+            var flat = BuildFlat(slot, withWater: true);
+            if (slot.Flat.Mesh is { } shown) shown.Replace(flat.Vertices, flat.Indices, flat.Sections);
             else slot.Flat.Mesh = flat;
             if (slot.Detailed != null) BuildDetailed(slot);
             slot.SettledSignature = signature;
@@ -390,6 +424,9 @@ public sealed class GlobeView : Component
     sealed class ChunkSlot(GlobeChunk chunk, MeshRenderer flat)
     {
         public GlobeChunk Chunk { get; } = chunk;
+
+        /// <summary>The chunk's tiles in the sections its meshes are drawn in (one for the far chunks).</summary>
+        public int[][] Groups { get; set; } = [[.. chunk.Tiles]];
 
         public MeshRenderer Flat { get; } = flat;
 
