@@ -1,0 +1,124 @@
+using System.Numerics;
+using SkiaSharp;
+using Tamberlow.Engine.Rendering;
+using Tamberlow.Engine.Scenes;
+
+namespace Tamberlow.Engine.Tests.Host;
+
+/// <summary>
+/// What spreads wider than the view is drawn only where it is in view: instanced copies one by one, a mesh's sections
+/// one by one. Both stand on a row along the x axis, 12 units apart, so that a camera 6 in front of one sees it alone.
+/// </summary>
+[Collection(EngineCollection.Name)]
+public sealed class CullingTests
+{
+    static readonly Vector3[] Row = [new(0, 0, 0), new(12, 0, 0), new(24, 0, 0), new(36, 0, 0)];
+
+    static readonly Mesh RedBox = new MeshBuilder().Box(Vector3.Zero, new Vector3(1, 1, 1), new Vector3(1, 0, 0)).Build();
+
+    /// <summary>A lit scene with what <paramref name="build"/> adds and a camera, the camera given back.</summary>
+    static Camera Load(HostFixture fixture, Action<Scene> build)
+    {
+        Camera camera = null!;
+        fixture.Load(scene =>
+        {
+            var sun = new GameObject("Sun", scene);
+            sun.Transform.LookAt(new Vector3(0, -0.3f, -1), Vector3.UnitY);
+            sun.AddComponent<Light>();
+            build(scene);
+            camera = new GameObject("Camera", scene).AddComponent<Camera>();
+        });
+        return camera;
+    }
+
+    /// <summary>Draws a frame with the camera in front of a place, or far enough back to see the whole row.</summary>
+    static SKBitmap DrawFacing(HostFixture fixture, Camera camera, Vector3? place)
+    {
+        var target = place ?? new Vector3(18, 0, 0);
+        camera.Transform.LocalPosition = target + new Vector3(0, 0, place == null ? 60 : 6);
+        camera.Transform.LookAt(target, Vector3.UnitY);
+        fixture.Host.RunFrame();
+        return fixture.Host.ReadFrame();
+    }
+
+    static void AssertShows(SKBitmap frame, Camera camera, Vector3 at, Func<SKColor, bool> colour, string what)
+    {
+        var point = camera.WorldToScreenPoint(at);
+        var pixel = frame.GetPixel((int)point.X, (int)point.Y);
+        Assert.True(colour(pixel), $"{what} shows {pixel}");
+    }
+
+    static bool Red(SKColor c) => c.Red > c.Green + 50;
+
+    /// <summary>
+    /// Copies of a box along the row: only those in the view volume are drawn, and when the view turns to others the
+    /// copies that go up are theirs, in their own places.
+    /// </summary>
+    [Fact]
+    public void Only_the_copies_in_view_are_drawn_and_a_turned_view_draws_its_own()
+    {
+        using var fixture = new HostFixture();
+        InstancedMeshRenderer copies = null!;
+        var camera = Load(fixture, scene =>
+        {
+            copies = new GameObject("Boxes", scene).AddComponent(new InstancedMeshRenderer { Mesh = RedBox });
+            foreach (var place in Row) copies.Add(Matrix4x4.CreateTranslation(place));
+        });
+
+        foreach (int shown in new[] { 0, 2, 1 })
+        {
+            using var frame = DrawFacing(fixture, camera, Row[shown]);
+            Assert.Equal(RedBox.TriangleCount, fixture.Host.Renderer.Triangles);
+            AssertShows(frame, camera, Row[shown], Red, $"the box at {Row[shown]}");
+        }
+
+        // Drawn back far enough, every copy is in view; a copy that moves goes up again where it stands now.
+        DrawFacing(fixture, camera, null).Dispose();
+        Assert.Equal(4 * RedBox.TriangleCount, fixture.Host.Renderer.Triangles);
+        copies.Set(3, Matrix4x4.CreateTranslation(0, 8, 0));
+        using var moved = DrawFacing(fixture, camera, null);
+        AssertShows(moved, camera, new Vector3(0, 8, 0), Red, "the moved box");
+    }
+
+    /// <summary>
+    /// One mesh in four sections along the row, each a faceted box with a smooth triangle under it: a view of one section
+    /// draws its triangles alone, of both parts, in their places; a view of all draws the whole mesh.
+    /// </summary>
+    [Fact]
+    public void Only_the_sections_in_view_are_drawn_from_both_parts_of_the_mesh()
+    {
+        using var fixture = new HostFixture();
+        var vertices = new List<Vertex>();
+        var indices = new List<uint>();
+        var sections = new List<MeshSection>();
+        uint blue = Vertex.Pack(new Vector3(0, 0, 1));
+        foreach (var place in Row)
+        {
+            int first = indices.Count;
+            uint start = (uint)vertices.Count;
+            vertices.AddRange(RedBox.Vertices.Select(v => v with { Position = v.Position + place }));
+            indices.AddRange(RedBox.Indices.Select(i => start + i));
+            // A smooth triangle beneath the box, facing the camera: each corner its own normal.
+            start = (uint)vertices.Count;
+            vertices.AddRange([
+                new(place + new Vector3(-2, -2, 0), Vector3.Normalize(new Vector3(-0.1f, 0, 1)), blue),
+                new(place + new Vector3(2, -2, 0), Vector3.Normalize(new Vector3(0.1f, 0, 1)), blue),
+                new(place + new Vector3(0, -1, 0), Vector3.UnitZ, blue)]);
+            indices.AddRange([start, start + 1, start + 2]);
+            sections.Add(new MeshSection(first, indices.Skip(first).Aggregate(Bounds.Empty, (b, i) => b.Encapsulate(vertices[(int)i].Position))));
+        }
+        var mesh = new Mesh([.. vertices], [.. indices], "sections", [.. sections]);
+        var camera = Load(fixture, scene => new GameObject("Row", scene).AddComponent(new MeshRenderer { Mesh = mesh }));
+
+        foreach (int shown in new[] { 2, 0, 3 })
+        {
+            using var frame = DrawFacing(fixture, camera, Row[shown]);
+            Assert.Equal(RedBox.TriangleCount + 1, fixture.Host.Renderer.Triangles);
+            AssertShows(frame, camera, Row[shown], Red, $"the box at {Row[shown]}");
+            AssertShows(frame, camera, Row[shown] + new Vector3(0, -1.7f, 0), c => c.Blue > c.Red + 50, $"the smooth triangle under {Row[shown]}");
+        }
+
+        DrawFacing(fixture, camera, null).Dispose();
+        Assert.Equal(mesh.TriangleCount, fixture.Host.Renderer.Triangles);
+    }
+}
