@@ -33,6 +33,12 @@ public sealed class Mesh(Vertex[] vertices, uint[] indices, string name = "mesh"
     /// </summary>
     public bool GpuOnly { get; set; }
 
+    /// <summary>
+    /// Whether the mesh's corners are a mosaic's (see <see cref="Mosaic"/>): each face splits among its corners or is
+    /// blended, and the mosaic's own program draws it.
+    /// </summary>
+    public bool IsMosaic { get; init; }
+
     internal uint Vao, Vbo, Ebo;
     internal int UploadedVersion = -1;
 

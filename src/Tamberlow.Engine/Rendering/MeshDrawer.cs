@@ -142,14 +142,19 @@ sealed unsafe class MeshDrawer(GL gl) : IDisposable
     void DrawParts(Mesh mesh, MeshForm form, MeshPrograms programs, Matrix4x4 world, Vector3 tint, int copies, bool sectioned = false)
     {
         int split = mesh.FacetedIndices, drawn = 0;
-        Part(true, sectioned ? Runs(mesh.FacetedSectionStarts) : Run(0, split));
-        Part(false, sectioned ? Runs(mesh.SmoothSectionStarts) : Run(split, mesh.IndexCount));
+        // A mosaic's two parts go to one program: drawn whole, they are one draw.
+        if (mesh.IsMosaic && !sectioned) Part(false, Run(0, mesh.IndexCount));
+        else
+        {
+            Part(true, sectioned ? Runs(mesh.FacetedSectionStarts) : Run(0, split));
+            Part(false, sectioned ? Runs(mesh.SmoothSectionStarts) : Run(split, mesh.IndexCount));
+        }
         Submitted(drawn / 3 * Math.Max(copies, 1));
 
         void Part(bool faceted, int runs)
         {
             if (runs == 0) return;
-            var program = programs[form, faceted];
+            var program = mesh.IsMosaic ? programs.Mosaic : programs[form, faceted];
             program.Use();
             program.Set("uObject", world);
             if (copies == 0) program.Set("uTint", tint);

@@ -18,7 +18,10 @@ sealed class MeshPrograms : IDisposable
 {
     readonly ShaderProgram[] forms;
 
-    /// <summary>Single, instanced and soft, then single and instanced with flat light for meshes over shared corners.</summary>
+    /// <summary>
+    /// Single, instanced and soft, then single and instanced with flat light for meshes over shared corners, then the
+    /// mosaic's.
+    /// </summary>
     MeshPrograms(params ShaderProgram[] forms) => this.forms = forms;
 
     /// <summary>The lit programs, with or without the sun's shadow lookup.</summary>
@@ -29,7 +32,8 @@ sealed class MeshPrograms : IDisposable
             var (vertex, fragment) = Shaders.Mesh(shadows, form, faceted);
             return new ShaderProgram(gl, vertex, fragment);
         }
-        return new(Make(MeshForm.Single), Make(MeshForm.Instanced), Make(MeshForm.Soft), Make(MeshForm.Single, true), Make(MeshForm.Instanced, true));
+        return new(Make(MeshForm.Single), Make(MeshForm.Instanced), Make(MeshForm.Soft), Make(MeshForm.Single, true), Make(MeshForm.Instanced, true),
+            new ShaderProgram(gl, Shaders.MosaicVertex, Shaders.MosaicFragment));
     }
 
     /// <summary>The depth-only programs of the shadow map; soft copies cast no shadow and draw as plain ones.</summary>
@@ -43,6 +47,9 @@ sealed class MeshPrograms : IDisposable
     /// <summary>The program for a form of draw and a mesh with or without shared corners (depth needs no light, so one serves both).</summary>
     public ShaderProgram this[MeshForm form, bool faceted] =>
         forms[forms.Length == 2 ? Math.Min((int)form, 1) : faceted && form != MeshForm.Soft ? 3 + (int)form : (int)form];
+
+    /// <summary>The program of a mosaic mesh (its depth is drawn as any single mesh's).</summary>
+    public ShaderProgram Mosaic => forms.Length == 2 ? forms[0] : forms[5];
 
     /// <summary>Every program once, for setting the uniforms they share.</summary>
     public ReadOnlySpan<ShaderProgram> All => forms;

@@ -174,6 +174,88 @@ static class Shaders
         #endif
         """;
 
+    /// <summary>
+    /// A mosaic mesh (see <see cref="Mosaic"/>): each corner gives its colour to the one of three parts that is its own,
+    /// weighted by its own share of the face, so that a pixel can tell each corner's colour and share apart while the
+    /// corners are shared between faces. A plain face's corners are lit each by its own normal, the cell's; a blended
+    /// face takes the light of its first corner, as a faceted mesh's face does.
+    /// </summary>
+    public const string MosaicVertex = """
+        #version 330 core
+        layout(location = 0) in vec3 aPosition;
+        layout(location = 1) in vec3 aNormal;
+        layout(location = 2) in vec4 aColor;
+        uniform mat4 uObject;
+        uniform mat4 uViewProjection;
+        uniform vec3 uCamera;
+        uniform vec3 uSunDirection;
+        uniform vec3 uSunColor;
+        uniform vec3 uSky;
+        uniform vec3 uGround;
+        uniform vec3 uUpCentre;
+        uniform int uRadialUp;
+        uniform vec3 uHaze;
+        uniform vec3 uTint;
+        out vec3 vShare;
+        out vec3 vPart0;
+        out vec3 vPart1;
+        out vec3 vPart2;
+        flat out vec3 vLight;
+        flat out float vBlended;
+        out float vHaze;
+        void main() {
+            vec4 world = uObject * vec4(aPosition, 1.0);
+            vec3 n = normalize(mat3(uObject) * aNormal);
+            vec3 up = uRadialUp == 1 ? normalize(world.xyz - uUpCentre) : vec3(0.0, 1.0, 0.0);
+            vec3 light = uSunColor * max(dot(n, uSunDirection), 0.0) + mix(uGround, uSky, dot(n, up) * 0.5 + 0.5);
+            // The part, whether the face is blended and whether the corner is hidden, in the alpha's low bits.
+            int code = int(aColor.a * 255.0 + 0.5);
+            int part = code & 3;
+            vShare = vec3(part == 0, part == 1, part == 2);
+            vec3 albedo = aColor.rgb * uTint;
+            bool blended = (code & 4) != 0;
+            // A blended face's colour is squared and lit per pixel; a plain piece's is its corner's, lit here. A hidden
+            // corner's colour is below zero, which no shown colour is.
+            vec3 own = blended ? albedo : (code & 8) != 0 ? vec3(-1.0) : albedo * albedo * light;
+            vPart0 = own * vShare.x;
+            vPart1 = own * vShare.y;
+            vPart2 = own * vShare.z;
+            vLight = light;
+            vBlended = blended ? 1.0 : 0.0;
+            vHaze = clamp((distance(world.xyz, uCamera) - uHaze.x) * uHaze.y, 0.0, uHaze.z);
+            gl_Position = uViewProjection * world;
+        }
+        """;
+
+    /// <summary>
+    /// A blended face mixes its corners' colours as a faceted mesh does; a plain one takes the colour of the corner whose
+    /// share is largest (none where that corner is hidden, and what lies beneath shows).
+    /// </summary>
+    public const string MosaicFragment = """
+        #version 330 core
+        in vec3 vShare;
+        in vec3 vPart0;
+        in vec3 vPart1;
+        in vec3 vPart2;
+        flat in vec3 vLight;
+        flat in float vBlended;
+        in float vHaze;
+        uniform vec3 uHazeColor;
+        out vec4 fragColor;
+        void main() {
+            vec3 color;
+            if (vBlended > 0.5) {
+                vec3 albedo = vPart0 + vPart1 + vPart2;
+                color = albedo * albedo * vLight;
+            }
+            else if (vShare.x >= vShare.y && vShare.x >= vShare.z) color = vPart0 / vShare.x;
+            else if (vShare.y >= vShare.z) color = vPart1 / vShare.y;
+            else color = vPart2 / vShare.z;
+            if (color.r < 0.0) discard;
+            fragColor = vec4(sqrt(mix(color, uHazeColor, vHaze)), 1.0);
+        }
+        """;
+
     /// <summary>Depth only, from the sun, for the shadow map.</summary>
     const string ShadowVertex = """
         #version 330 core

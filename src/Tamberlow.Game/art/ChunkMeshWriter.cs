@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tamberlow.Engine.Rendering;
+using Mosaic = Tamberlow.Engine.Rendering.Mosaic;
 
 namespace Tamberlow;
 
@@ -14,6 +15,12 @@ public sealed class ChunkMeshWriter
     readonly List<int> sectionStarts = [];
 
     public int TriangleCount => indices.Count / 3;
+
+    /// <summary>
+    /// Whether the chunk is a mosaic (see <see cref="Mosaic"/>): its triangles then carry their corners' colours, shaded
+    /// from corner to corner, beside the faces that <see cref="MosaicFace"/> splits among three cells.
+    /// </summary>
+    public bool IsMosaic { get; private set; }
 
     public uint Vertex(Vector3 position, Vector3 normal, Vector3 color) => Add(position, normal, Engine.Rendering.Vertex.Pack(color));
 
@@ -33,8 +40,58 @@ public sealed class ChunkMeshWriter
             (cb, cc) = (cc, cb);
             normal = -normal;
         }
+        if (IsMosaic)
+        {
+            AddMosaic(a, b, c, normal, normal, normal, ca, cb, cc, blended: true);
+            return;
+        }
         uint i = Vertex(a, normal, ca), j = Vertex(b, normal, cb), k = Vertex(c, normal, cc);
         Indices(i, j, k);
+    }
+
+    /// <summary>
+    /// A mosaic face between the middles of three cells, split among them: each piece nearest a corner takes that
+    /// corner's colour, and a corner without one (<c>null</c>) leaves its piece out. Wound to face <paramref name="outward"/>.
+    /// </summary>
+    public void MosaicFace(Vector3 a, Vector3 b, Vector3 c, Vector3? ca, Vector3? cb, Vector3? cc, Vector3 outward)
+    {
+        if (!IsMosaic) throw new InvalidOperationException("A mosaic face goes only into a mosaic chunk.");
+        if (Vector3.Dot(Vector3.Cross(b - a, c - a), outward) < 0)
+        {
+            (b, c) = (c, b);
+            (cb, cc) = (cc, cb);
+        }
+        AddMosaic(a, b, c, Vector3.Normalize(a), Vector3.Normalize(b), Vector3.Normalize(c), ca, cb, cc, blended: false);
+    }
+
+    /// <summary>
+    /// The part each place took in the mosaic's faces so far. A face's corner takes its place's part unless another of
+    /// its corners has that part already; then, or where the place is new, it takes a part none of them has. Where a
+    /// corner keeps its place's part, the upload shares it with the faces before.
+    /// </summary>
+    readonly Dictionary<Vector3, int> parts = [];
+
+    void AddMosaic(Vector3 a, Vector3 b, Vector3 c, Vector3 na, Vector3 nb, Vector3 nc, Vector3? ca, Vector3? cb, Vector3? cc, bool blended)
+    {
+        Span<int> part = [Part(a), Part(b), Part(c)];
+        if (part[1] == part[0]) part[1] = -1;
+        if (part[2] == part[0] || part[2] == part[1]) part[2] = -1;
+        for (int k = 0; k < 3; k++)
+        {
+            if (part[k] >= 0) continue;
+            part[k] = 0;
+            while (part[k] == part[(k + 1) % 3] || part[k] == part[(k + 2) % 3]) part[k]++;
+        }
+        parts.TryAdd(a, part[0]);
+        parts.TryAdd(b, part[1]);
+        parts.TryAdd(c, part[2]);
+        uint first = (uint)vertices.Count;
+        vertices.Add(Mosaic.Corner(a, na, ca, part[0], blended));
+        vertices.Add(Mosaic.Corner(b, nb, cb, part[1], blended));
+        vertices.Add(Mosaic.Corner(c, nc, cc, part[2], blended));
+        Indices(first, first + 1, first + 2);
+
+        int Part(Vector3 place) => parts.TryGetValue(place, out int known) ? known : -1;
     }
 
     /// <summary>A flat quad a-b-c-d (in order round its edge), one colour at a-b and another at c-d.</summary>
@@ -72,7 +129,7 @@ public sealed class ChunkMeshWriter
         sectionStarts.Add(indices.Count);
     }
 
-    public Mesh Build(string name) => new([.. vertices], [.. indices], name, Sections());
+    public Mesh Build(string name) => new([.. vertices], [.. indices], name, Sections()) { IsMosaic = IsMosaic };
 
     MeshSection[]? Sections()
     {
@@ -88,9 +145,11 @@ public sealed class ChunkMeshWriter
         return sections.Count > 1 ? [.. sections] : null;
     }
 
-    /// <summary>Empties the writer for the next chunk, keeping the room its lists have grown to.</summary>
-    public void Clear()
+    /// <summary>Empties the writer for the next chunk, a mosaic or not, keeping the room its lists have grown to.</summary>
+    public void Clear(bool mosaic = false)
     {
+        IsMosaic = mosaic;
+        parts.Clear();
         vertices.Clear();
         indices.Clear();
         sectionStarts.Clear();

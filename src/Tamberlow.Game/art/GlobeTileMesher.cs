@@ -13,13 +13,38 @@ public static class GlobeTileMesher
     const float FoamInset = 0.8f;
 
     /// <summary>
-    /// Writes a tile; from far away (<paramref name="cliffs"/> off) the coast's cliffs, a pixel high there, are left out, and
-    /// without <paramref name="props"/> (a settlement stands there) its peaks, mounds and rocks are.
+    /// Writes a tile; without <paramref name="props"/> (a settlement stands there) its peaks, mounds and rocks are left
+    /// out.
     /// </summary>
-    public static void Append(ChunkMeshWriter writer, GlobeTerrain terrain, int id, bool detailed, bool cliffs = true, bool props = true)
+    public static void Append(ChunkMeshWriter writer, GlobeTerrain terrain, int id, bool detailed, bool props = true)
     {
-        if (terrain.IsLand(id)) AppendLand(writer, terrain, id, detailed, cliffs, props);
+        if (terrain.IsLand(id)) AppendLand(writer, terrain, id, detailed, props);
         else AppendWater(writer, terrain, id, detailed);
+    }
+
+    /// <summary>
+    /// A land tile seen from afar, in a mosaic chunk: the faces between its middle and those of each two neighbours that
+    /// meet at one of its corners, each split among the three tiles, so that a tile's top takes two faces where a fan takes
+    /// four (water's part is left out, and the sea shows there). A face is written once, by the lowest land tile of its
+    /// three. Without <paramref name="props"/> (a settlement stands there) its peaks and treetops are left out.
+    /// </summary>
+    public static void AppendFar(ChunkMeshWriter writer, GlobeTerrain terrain, int id, bool props)
+    {
+        if (!terrain.IsLand(id)) return;
+        var up = Vector3.Normalize(GlobeTerrain.Centre(id));
+        var own = FarColor(terrain, id);
+        int n = terrain.Corners(id).Count;
+        for (int k = 0; k < n; k++)
+        {
+            int a = terrain.NeighbourAcross(id, k), b = terrain.NeighbourAcross(id, (k + 1) % n);
+            if (LandBelow(a) || LandBelow(b)) continue;
+            writer.MosaicFace(Top(id), Top(a), Top(b), own, Color(a), Color(b), up);
+        }
+        if (props) AppendFarRelief(writer, terrain, id, middle: false);
+
+        bool LandBelow(int other) => other < id && terrain.IsLand(other);
+        Vector3? Color(int other) => terrain.IsLand(other) ? FarColor(terrain, other) : null;
+        static Vector3 Top(int tile) => OnSphere(GlobeTerrain.Centre(tile), GlobeMetrics.LandRadius);
     }
 
     /// <summary>The colour of a tile's top, with its small random brightness.</summary>
@@ -70,7 +95,7 @@ public static class GlobeTileMesher
         return false;
     }
 
-    static void AppendLand(ChunkMeshWriter writer, GlobeTerrain terrain, int id, bool detailed, bool cliffs, bool props)
+    static void AppendLand(ChunkMeshWriter writer, GlobeTerrain terrain, int id, bool detailed, bool props)
     {
         var centre = GlobeTerrain.Centre(id);
         var up = Vector3.Normalize(centre);
@@ -93,7 +118,7 @@ public static class GlobeTileMesher
             int previous = (k + n - 1) % n;
             var side = Vector3.Normalize((corners[previous] + corners[k]) * 0.5f - centre);
             if (detailed) writer.Quad(inner[previous], inner[k], edge[k], edge[previous], lip, lip, Vector3.Normalize(up + side * 2));
-            if (!cliffs || terrain.IsLand(terrain.NeighbourAcross(id, k))) continue;
+            if (terrain.IsLand(terrain.NeighbourAcross(id, k))) continue;
             // The sea lies across this edge: a cliff from the grass lip down into the water, darker at its foot.
             var footA = OnSphere(corners[previous], GlobeMetrics.CliffFoot);
             var footB = OnSphere(corners[k], GlobeMetrics.CliffFoot);
@@ -103,7 +128,7 @@ public static class GlobeTileMesher
         {
             if (props) TileProps.AppendStatic(writer, terrain, id, centre, up);
         }
-        else if (props) AppendFarRelief(writer, terrain, id, cliffs);
+        else if (props) AppendFarRelief(writer, terrain, id, middle: true);
     }
 
     /// <summary>

@@ -55,6 +55,55 @@ public sealed class GlobeMeshTests
         }
     }
 
+    /// <summary>
+    /// From afar the land goes in a mosaic of the faces between the middles of three tiles that meet: over the whole
+    /// globe each face with land at a corner is written once (no gap in the land, none drawn twice), faces outwards, and
+    /// has three different parts at its corners, which a pixel needs to tell them apart.
+    /// </summary>
+    [Fact]
+    public void TheFarMosaicHoldsEveryFaceWithLandOnceFacingOutwards()
+    {
+        var terrain = Terrain.Value;
+        var expected = new HashSet<(int, int, int)>();
+        for (int id = 0; id < terrain.Count; id++)
+        {
+            int n = terrain.Corners(id).Count;
+            for (int k = 0; k < n; k++)
+            {
+                int[] face = [id, terrain.NeighbourAcross(id, k), terrain.NeighbourAcross(id, (k + 1) % n)];
+                if (face.Any(terrain.IsLand)) expected.Add(Key(face));
+            }
+        }
+        var tileAt = Enumerable.Range(0, terrain.Count).ToDictionary(id => Vector3.Normalize(GlobeTerrain.Centre(id)) * GlobeMetrics.LandRadius);
+        var written = new List<(int, int, int)>();
+        var writer = new ChunkMeshWriter();
+        foreach (var chunk in GlobeChunking.Split(terrain, 2))
+        {
+            writer.Clear(mosaic: true);
+            foreach (int id in chunk.Tiles) GlobeTileMesher.AppendFar(writer, terrain, id, props: true);
+            var mesh = writer.Build("far");
+            Assert.True(mesh.IsMosaic);
+            for (int i = 0; i < mesh.Indices.Length; i += 3)
+            {
+                var corners = new[] { mesh.Vertices[mesh.Indices[i]], mesh.Vertices[mesh.Indices[i + 1]], mesh.Vertices[mesh.Indices[i + 2]] };
+                int[] codes = [.. corners.Select(v => (int)(v.Color >> 24))];
+                Assert.Equal(3, codes.Select(code => code & 3).Distinct().Count());
+                var (a, b, c) = (corners[0].Position, corners[1].Position, corners[2].Position);
+                Assert.True(Vector3.Dot(Vector3.Cross(b - a, c - a), a + b + c) > 0, "a face of the mosaic looks inwards");
+                // Plain faces are the tiles' own; the blended ones are the peaks and treetops over them.
+                if ((codes[0] & 4) == 0) written.Add(Key([.. corners.Select(v => tileAt[v.Position])]));
+            }
+        }
+        Assert.Equal(written.Count, written.Distinct().Count());
+        Assert.True(expected.SetEquals(written), $"{expected.Count} faces touch land, the mosaic holds {written.Distinct().Count()} of them and {written.Except(expected).Count()} others");
+
+        static (int, int, int) Key(int[] face)
+        {
+            Array.Sort(face);
+            return (face[0], face[1], face[2]);
+        }
+    }
+
     /// <summary>Snow and bare cold ground keep their own colour out to the tile's edge: no grass shows in the seams between them.</summary>
     [Theory]
     [InlineData(false)]
@@ -64,10 +113,11 @@ public sealed class GlobeMeshTests
         var terrain = Terrain.Value;
         // The cold waste with the least snow on it, where the grass would show most, or one all under snow.
         int id = Enumerable.Range(0, terrain.Count)
-            .Where(id => terrain.Detail(id) == Planet.Records.TileDetailTypeDynamic.Desert2 && GlobeTileMesher.SnowShare(id) > 0)
+            .Where(id => terrain.Detail(id) == Planet.Records.TileDetailTypeDynamic.Desert2 && GlobeTileMesher.SnowShare(id) > 0
+                && Enumerable.Range(0, terrain.Corners(id).Count).All(k => terrain.IsLand(terrain.NeighbourAcross(id, k))))
             .OrderBy(id => allSnow ? -GlobeTileMesher.SnowShare(id) : GlobeTileMesher.SnowShare(id)).First();
         var writer = new ChunkMeshWriter();
-        GlobeTileMesher.Append(writer, terrain, id, detailed: true, cliffs: false, props: false);
+        GlobeTileMesher.Append(writer, terrain, id, detailed: true, props: false);
         var top = GlobeTileMesher.TopColor(terrain, id);
         foreach (var v in writer.Build("tile").Vertices)
         {

@@ -7,9 +7,9 @@ using Tamberlow.Planet.Records;
 namespace Tamberlow;
 
 /// <summary>
-/// Draws the ground and sea of every tile from static chunks. From high up a few large flat chunks show the whole globe;
-/// lower down smaller chunks take over, flat in the distance and detailed near the camera (bevels, cliffs, peaks, and
-/// instanced trees, fields, mills, sheep and boats). Chunks beyond the horizon are switched off each frame; the renderer culls the rest by the frustum.
+/// Draws the ground and sea of every tile from static chunks. From high up a few large flat chunks show the whole globe
+/// (the land as a mosaic, two faces a tile, over one smooth sea); lower down smaller chunks take over, flat in the
+/// distance and detailed near the camera (bevels, cliffs, peaks, and instanced trees, fields, mills, sheep and boats). Chunks beyond the horizon are switched off each frame; the renderer culls the rest by the frustum.
 /// Detailed chunks are made when first needed, a few a frame, and their flat form shows until they are ready.
 /// </summary>
 public sealed class GlobeView : Component
@@ -205,14 +205,19 @@ public sealed class GlobeView : Component
         return mesh;
     }
 
+    /// <summary>
+    /// A chunk's flat form: with the water's tiles for the middle heights, or for the whole globe the land alone as a
+    /// mosaic over the sea's sphere, two faces a tile.
+    /// </summary>
     Mesh BuildFlat(ChunkSlot slot, bool withWater)
     {
-        writer.Clear();
+        writer.Clear(mosaic: !withWater);
         foreach (var group in slot.Groups)
         {
             writer.Section();
             foreach (int id in group)
-                if (withWater || terrain!.IsLand(id)) GlobeTileMesher.Append(writer, terrain!, id, detailed: false, cliffs: withWater, props: !IsSettled(id));
+                if (withWater) GlobeTileMesher.Append(writer, terrain!, id, detailed: false, props: !IsSettled(id));
+                else GlobeTileMesher.AppendFar(writer, terrain!, id, props: !IsSettled(id));
         }
         return Built($"globe flat {slot.Chunk.Index}");
     }
