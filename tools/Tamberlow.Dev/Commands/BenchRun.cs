@@ -14,7 +14,9 @@ public static class BenchRun
             Console.Error.WriteLine(problem);
             return 1;
         }
-        using (var host = new EngineHost(new HostOptions { Offscreen = true, TargetFrameRate = 0, Audio = false }))
+        // Every frame moves the scenes on by a sixtieth of a second, however long it took: a fight or a fling measured is
+        // then the same stretch of it in every run, not a longer one on a slower run.
+        using (var host = new EngineHost(new HostOptions { Offscreen = true, TargetFrameRate = 0, FixedStep = 1 / 60f, Audio = false }))
         {
             double floor = FloorFrame.Measure(host);
             Print("frame.floor_ms", floor);

@@ -45,7 +45,8 @@ public static class UnitFarMesh
             var extent = (max - min) * Shrink(axis);
             builder.Box((min + max) / 2, Vector3.Max(extent, new Vector3(0.02f)), Unpack(colours.MaxBy(c => c.Value).Key));
         }
-        return builder.Build($"{model.Name} far");
+        // Seen from above only, as the fight's cameras see it: the boxes' bottoms go.
+        return Undersides.Dropped(builder.Build($"{model.Name} far"));
     }
 
     static Vector3 Shrink(int axis) => axis switch { 0 => new(1, 0.8f, 0.8f), 1 => new(0.8f, 1, 0.8f), _ => new(0.8f, 0.8f, 1) };
