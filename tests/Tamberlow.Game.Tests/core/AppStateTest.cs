@@ -90,6 +90,10 @@ public abstract class AppStateTest : IDisposable
 
     public virtual void Dispose()
     {
+        // A task that the test left failed and unobserved is logged by the finalizer whenever a collection finds it, which
+        // could be during a later test and among that test's lines; it is made to happen here, among this test's own.
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
         Log.Written -= Logged;
         ResetServices();
         SynchronizationContext.SetSynchronizationContext(previousContext);
