@@ -51,7 +51,8 @@ public sealed class ChunkMeshWriter
 
     /// <summary>
     /// A mosaic face between the middles of three cells, split among them: each piece nearest a corner takes that
-    /// corner's colour, and a corner without one (<c>null</c>) leaves its piece out. Wound to face <paramref name="outward"/>.
+    /// corner's colour, and a corner without one (<c>null</c>) leaves its piece out. Each corner is lit as a cell's top
+    /// there, facing away from the planet's centre. Wound to face <paramref name="outward"/>.
     /// </summary>
     public void MosaicFace(Vector3 a, Vector3 b, Vector3 c, Vector3? ca, Vector3? cb, Vector3? cc, Vector3 outward)
     {
