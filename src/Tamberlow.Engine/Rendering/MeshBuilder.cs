@@ -9,6 +9,14 @@ public sealed class MeshBuilder
     readonly List<Vertex> vertices = [];
     readonly List<uint> indices = [];
 
+    /// <summary>
+    /// The closed convex primitives added so far (boxes, closed prisms and cut cones, cones, spheres): where their
+    /// triangles start and end, the planes that bound them and their box.
+    /// </summary>
+    readonly List<Solid> solids = [];
+
+    readonly record struct Solid(int FirstIndex, int EndIndex, Vector4[] Planes, Vector3 Min, Vector3 Max);
+
     /// <summary>Applied to every primitive added while it is set (place parts of a model).</summary>
     public Matrix4x4 Transform { get; set; } = Matrix4x4.Identity;
 
@@ -55,6 +63,7 @@ public sealed class MeshBuilder
 
     public MeshBuilder Box(Vector3 center, Vector3 size, Vector3 color)
     {
+        int first = indices.Count;
         var h = size * 0.5f;
         Vector3 P(float x, float y, float z) => center + new Vector3(x * h.X, y * h.Y, z * h.Z);
         Quad(P(-1, -1, 1), P(1, -1, 1), P(1, 1, 1), P(-1, 1, 1), color);
@@ -63,7 +72,7 @@ public sealed class MeshBuilder
         Quad(P(-1, -1, -1), P(-1, -1, 1), P(-1, 1, 1), P(-1, 1, -1), color);
         Quad(P(-1, 1, 1), P(1, 1, 1), P(1, 1, -1), P(-1, 1, -1), color);
         Quad(P(-1, -1, -1), P(1, -1, -1), P(1, -1, 1), P(-1, -1, 1), color);
-        return this;
+        return Closed(first);
     }
 
     /// <summary>An upright prism on a regular polygon: a hexagonal tile, a tower, a log (many sides make a cylinder).</summary>
@@ -76,12 +85,14 @@ public sealed class MeshBuilder
     /// <summary>A cone or pyramid standing on its base: a pine, a spire, a roof.</summary>
     public MeshBuilder Cone(Vector3 baseCenter, float radius, float height, Vector3 color, int segments = 8, float angle = 0)
     {
+        int first = indices.Count;
         var apex = baseCenter + new Vector3(0, height, 0);
         var ring = Ring(baseCenter, radius, segments, angle);
         for (int i = 0; i < segments; i++) Triangle(ring[i], ring[(i + 1) % segments], apex, color);
         var bottom = ring.ToArray();
         Array.Reverse(bottom);
-        return Polygon(bottom, color);
+        Polygon(bottom, color);
+        return Closed(first);
     }
 
     /// <summary>A prism whose top ring is narrower than its base (a cut cone): tile bevels, tapered towers.</summary>
@@ -91,6 +102,7 @@ public sealed class MeshBuilder
     MeshBuilder Frustum(Vector3 baseCenter, float baseRadius, float topRadius, float height, int sides, Vector3 color,
         float angle, Vector3? topColor, bool top, bool bottom)
     {
+        int first = indices.Count;
         var low = Ring(baseCenter, baseRadius, sides, angle);
         var high = Ring(baseCenter + new Vector3(0, height, 0), topRadius, sides, angle);
         for (int i = 0; i < sides; i++)
@@ -102,7 +114,8 @@ public sealed class MeshBuilder
         if (!bottom) return this;
         var under = low.ToArray();
         Array.Reverse(under);
-        return Polygon(under, color);
+        Polygon(under, color);
+        return top ? Closed(first) : this;
     }
 
     /// <summary>
@@ -151,8 +164,9 @@ public sealed class MeshBuilder
             }
             triangles = finer;
         }
+        int first = indices.Count;
         foreach (var (a, b, c) in triangles) Triangle(center + a * radius, center + b * radius, center + c * radius, color);
-        return this;
+        return Closed(first);
     }
 
     /// <summary>Adds another mesh's triangles, moved by <see cref="Transform"/>.</summary>
@@ -193,7 +207,93 @@ public sealed class MeshBuilder
         return this;
     }
 
-    public Mesh Build(string name = "mesh") => new([.. vertices], [.. indices], name);
+    /// <summary>
+    /// The model as a mesh, without the triangles that lie wholly inside or on another closed primitive of it and face
+    /// into it (the top of a block under a roof, a wall's end inside a tower): those can never be seen, and a software
+    /// renderer pays for every triangle it is given.
+    /// </summary>
+    public Mesh Build(string name = "mesh")
+    {
+        // A primitive alone hides none of its own triangles.
+        if (solids.Count == 0 || (solids.Count == 1 && solids[0].FirstIndex == 0 && solids[0].EndIndex == indices.Count))
+            return new([.. vertices], [.. indices], name);
+        var kept = new List<uint>(indices.Count);
+        for (int i = 0; i < indices.Count; i += 3)
+            if (!Buried(i)) kept.AddRange([indices[i], indices[i + 1], indices[i + 2]]);
+        if (kept.Count == indices.Count) return new([.. vertices], [.. indices], name);
+        // Only the corners that kept triangles use go up, in their order.
+        var renumbered = new int[vertices.Count];
+        Array.Fill(renumbered, -1);
+        var used = new List<Vertex>(vertices.Count);
+        var remapped = new uint[kept.Count];
+        for (int i = 0; i < kept.Count; i++)
+        {
+            int v = (int)kept[i];
+            if (renumbered[v] < 0)
+            {
+                renumbered[v] = used.Count;
+                used.Add(vertices[v]);
+            }
+            remapped[i] = (uint)renumbered[v];
+        }
+        return new([.. used], remapped, name);
+    }
+
+    /// <summary>Marks the triangles from <paramref name="firstIndex"/> on as one closed convex primitive.</summary>
+    MeshBuilder Closed(int firstIndex)
+    {
+        if (indices.Count == firstIndex) return this;
+        var planes = new List<Vector4>();
+        Vector3 min = new(float.MaxValue), max = new(float.MinValue);
+        for (int i = firstIndex; i < indices.Count; i += 3)
+        {
+            var a = vertices[(int)indices[i]];
+            var plane = new Vector4(a.Normal, -Vector3.Dot(a.Normal, a.Position));
+            if (!planes.Exists(p => Vector4.DistanceSquared(p, plane) < 1e-10f)) planes.Add(plane);
+            for (int k = 0; k < 3; k++)
+            {
+                var p = vertices[(int)indices[i + k]].Position;
+                min = Vector3.Min(min, p);
+                max = Vector3.Max(max, p);
+            }
+        }
+        solids.Add(new Solid(firstIndex, indices.Count, [.. planes], min, max));
+        return this;
+    }
+
+    /// <summary>How far inside a primitive a corner may stand off its surface and still count as on it.</summary>
+    const float OnSurface = 1e-4f;
+
+    /// <summary>
+    /// Whether the triangle at <paramref name="at"/> lies within another closed primitive with its front towards that
+    /// primitive's inside: every eye in front of it then sees the primitive's own faces before it.
+    /// </summary>
+    bool Buried(int at)
+    {
+        Vector3 p = vertices[(int)indices[at]].Position, q = vertices[(int)indices[at + 1]].Position, r = vertices[(int)indices[at + 2]].Position;
+        // Its front as its corners wind, whatever normal an added mesh gave them.
+        var front = Vector3.Cross(q - p, r - p);
+        if (front.LengthSquared() < 1e-20f) return false;
+        var min = Vector3.Min(p, Vector3.Min(q, r)) + new Vector3(OnSurface);
+        var max = Vector3.Max(p, Vector3.Max(q, r)) - new Vector3(OnSurface);
+        // A point just in front of the middle of the triangle must lie strictly inside.
+        var probe = (p + q + r) / 3 + Vector3.Normalize(front) * (OnSurface * 10);
+        foreach (var solid in solids)
+        {
+            if (at >= solid.FirstIndex && at < solid.EndIndex) continue;
+            if (Vector3.Min(max, solid.Max) != max || Vector3.Max(min, solid.Min) != min) continue;
+            if (Within(solid.Planes, p, OnSurface) && Within(solid.Planes, q, OnSurface) && Within(solid.Planes, r, OnSurface)
+                && Within(solid.Planes, probe, -OnSurface)) return true;
+        }
+        return false;
+    }
+
+    static bool Within(Vector4[] planes, Vector3 point, float margin)
+    {
+        foreach (var plane in planes)
+            if (Vector3.Dot(new Vector3(plane.X, plane.Y, plane.Z), point) + plane.W > margin) return false;
+        return true;
+    }
 
     static uint Scale(uint color, float factor)
     {

@@ -38,6 +38,51 @@ public sealed class MeshBuilderTests
         }
     }
 
+    /// <summary>Models made of overlapping primitives, and the triangles of them that can be seen from somewhere outside.</summary>
+    public static TheoryData<string, int> Overlaps => new()
+    {
+        { "a small block inside a large one", 12 },
+        { "a block under a wider slab", 22 },
+        { "two blocks face to face", 20 },
+        { "two blocks overlapping by half", 20 },
+        { "a quad on a block's top facing up", 14 },
+        { "a quad on a block's top facing down", 12 },
+        { "a wall ending inside a tower", 30 },
+        { "a block inside an open tile", 12 + 32 },
+    };
+
+    static MeshBuilder Overlapping(string model)
+    {
+        var b = new MeshBuilder();
+        var c = Vector3.One;
+        return model switch
+        {
+            "a small block inside a large one" => b.Box(Vector3.Zero, new Vector3(4), c).Box(new Vector3(0.5f, 0, 0), Vector3.One, c),
+            "a block under a wider slab" => b.Box(new Vector3(0, 0.5f, 0), Vector3.One, c).Box(new Vector3(0, 1.25f, 0), new Vector3(2, 0.5f, 2), c),
+            "two blocks face to face" => b.Box(Vector3.Zero, Vector3.One, c).Box(new Vector3(1, 0, 0), Vector3.One, c),
+            "two blocks overlapping by half" => b.Box(new Vector3(1, 0, 0), new Vector3(2, 1, 1), c).Box(new Vector3(2, 0, 0), new Vector3(2, 1, 1), c),
+            "a quad on a block's top facing up" => b.Box(Vector3.Zero, new Vector3(2), c)
+                .Quad(new Vector3(-0.5f, 1, 0.5f), new Vector3(0.5f, 1, 0.5f), new Vector3(0.5f, 1, -0.5f), new Vector3(-0.5f, 1, -0.5f), c),
+            "a quad on a block's top facing down" => b.Box(Vector3.Zero, new Vector3(2), c)
+                .Quad(new Vector3(-0.5f, 1, -0.5f), new Vector3(0.5f, 1, -0.5f), new Vector3(0.5f, 1, 0.5f), new Vector3(-0.5f, 1, 0.5f), c),
+            "a wall ending inside a tower" => b.Box(new Vector3(0, 0.5f, 0), new Vector3(4, 1, 0.2f), c).Prism(new Vector3(2, 0, 0), 0.5f, 2, 6, c),
+            _ => b.HexTile(Vector3.Zero, 3, 2, c, c).Box(new Vector3(0, -1, 0), new Vector3(0.5f), c),
+        };
+    }
+
+    /// <summary>
+    /// A triangle that lies within another closed primitive and faces into it is never seen and is left out; one that
+    /// faces out of it, pokes out of it, or lies in an open shape stays. The corners that no triangle uses go with them.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Overlaps))]
+    public void Triangles_buried_in_another_primitive_are_left_out(string model, int seen)
+    {
+        var mesh = Overlapping(model).Build(model);
+        Assert.Equal(seen, mesh.TriangleCount);
+        Assert.Equal(mesh.Indices.Distinct().Count(), mesh.Vertices.Length);
+    }
+
     [Fact]
     public void The_foot_is_darkened_and_the_top_keeps_its_colour()
     {
