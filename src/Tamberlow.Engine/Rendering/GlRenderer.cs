@@ -129,34 +129,44 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
         var shadow = shadows.Prepare(camera);
         SetViewport(Viewport);
         ClearFor(camera);
-        bool sky = camera.Clear == CameraClear.Sky, skyFirst = sky && MostlySky(camera);
+        bool sky = camera.Clear == CameraClear.Sky;
+        var cover = sky ? PlanetCover(camera) : null;
+        bool skyFirst = cover?.MostlySky == true, groundOnly = cover?.Fills == true;
         if (skyFirst) DrawSkyFirst(camera);
+        if (groundOnly) ClearToSkyBehind(camera);
         BeginMeshes(camera, shadow);
         drawer.DrawScene(camera, new Frustum(camera.ViewProjection), meshPrograms);
-        if (sky && !skyFirst) DrawSkyBehind(camera);
+        if (sky && !skyFirst && !groundOnly) DrawSkyBehind(camera);
         drawer.DrawSoft(meshPrograms);
         EndMeshes();
     }
 
-    /// <summary>Whether most of the camera's view looks past the planet into the sky; with no planet set it is not known, and the sky goes behind.</summary>
-    static bool MostlySky(Camera camera)
+    /// <summary>
+    /// How much of the camera's view the planet covers, or null with no planet set (then the sky goes behind): whether
+    /// most of it looks past the planet into the sky (a grid of sight lines), and whether the planet fills all of it, so
+    /// that no pixel of the sky would show. The sight lines that meet a ball form a convex cone, so when the four corners'
+    /// lines meet it every line between them does too.
+    /// </summary>
+    static (bool MostlySky, bool Fills)? PlanetCover(Camera camera)
     {
-        if (RenderSettings.Horizon is not { } planet || !Matrix4x4.Invert(camera.ViewProjection, out var inverse)) return false;
+        if (RenderSettings.Horizon is not { } planet || !Matrix4x4.Invert(camera.ViewProjection, out var inverse)) return null;
         var eye = camera.Transform.Position;
-        int ground = 0;
+        bool Meets(float x, float y)
+        {
+            var far = Vector4.Transform(new Vector4(x, y, 1, 1), inverse);
+            var direction = Vector3.Normalize(new Vector3(far.X, far.Y, far.Z) / far.W - eye);
+            // The line meets the ball where its nearest approach to the centre is inside the radius, ahead of the eye.
+            var toCentre = planet.Centre - eye;
+            float along = Vector3.Dot(toCentre, direction);
+            return along > 0 && toCentre.LengthSquared() - along * along < planet.Radius * planet.Radius;
+        }
         const int across = 8, down = 5;
+        int ground = 0;
         for (int y = 0; y < down; y++)
             for (int x = 0; x < across; x++)
-            {
-                var ndc = new Vector2((x + 0.5f) / across * 2 - 1, (y + 0.5f) / down * 2 - 1);
-                var far = Vector4.Transform(new Vector4(ndc, 1, 1), inverse);
-                var direction = Vector3.Normalize(new Vector3(far.X, far.Y, far.Z) / far.W - eye);
-                // The sight line meets the ball where its nearest approach to the centre is inside the radius, ahead of the eye.
-                var toCentre = planet.Centre - eye;
-                float along = Vector3.Dot(toCentre, direction);
-                if (along > 0 && toCentre.LengthSquared() - along * along < planet.Radius * planet.Radius) ground++;
-            }
-        return ground * 2 < across * down;
+                if (Meets((x + 0.5f) / across * 2 - 1, (y + 0.5f) / down * 2 - 1)) ground++;
+        bool mostlySky = ground * 2 < across * down;
+        return (mostlySky, !mostlySky && Meets(-1, -1) && Meets(1, -1) && Meets(-1, 1) && Meets(1, 1));
     }
 
     /// <summary>
@@ -190,6 +200,20 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
         ownDrawCalls++;
         Gl.DepthMask(true);
         Gl.Disable(EnableCap.DepthTest);
+        Gl.Disable(EnableCap.ScissorTest);
+    }
+
+    /// <summary>
+    /// Where the planet fills the view the sky is not drawn: its pixels would all fail the depth test, but a software
+    /// renderer still tests each one. What little shows between the ground's pieces takes the sky's colour in the middle
+    /// of the view, as it would have had there (without its stars and nebula).
+    /// </summary>
+    void ClearToSkyBehind(Camera camera)
+    {
+        var c = Sky.PlainColour(camera.Transform.Forward);
+        Gl.Enable(EnableCap.ScissorTest);
+        Gl.ClearColor(c.X, c.Y, c.Z, 1);
+        Gl.Clear(ClearBufferMask.ColorBufferBit);
         Gl.Disable(EnableCap.ScissorTest);
     }
 

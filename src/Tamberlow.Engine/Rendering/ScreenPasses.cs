@@ -38,6 +38,7 @@ sealed class ScreenPasses : IDisposable
         sky.Set("uStars", Sky.StarDensity);
         sky.Set("uHorizon", Sky.Horizon);
         sky.Set("uZenith", Sky.Zenith);
+        sky.Set("uZenithRise", Sky.ZenithRise);
         sky.Set("uBlend", Sky.Blend);
         sky.Set("uClouds", 0);
         gl.ActiveTexture(TextureUnit.Texture0);

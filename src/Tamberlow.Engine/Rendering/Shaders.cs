@@ -355,6 +355,7 @@ static class Shaders
         uniform float uStars;
         uniform vec3 uHorizon;
         uniform vec3 uZenith;
+        uniform float uZenithRise;
         uniform float uBlend;
         uniform samplerCube uClouds;
         out vec4 fragColor;
@@ -365,7 +366,7 @@ static class Shaders
             float star = step(1.0 - uStars, hash(cell)) * (0.5 + 0.5 * hash(cell + 7.0));
             float cloud = texture(uClouds, d).r;
             vec3 space = uSpace + uNebula * smoothstep(0.45, 0.9, cloud) * 0.6 + vec3(star);
-            vec3 sky = mix(uHorizon, uZenith, clamp(d.y * 1.6, 0.0, 1.0));
+            vec3 sky = mix(uHorizon, uZenith, clamp(d.y * uZenithRise, 0.0, 1.0));
             fragColor = vec4(mix(space, sky, clamp(uBlend, 0.0, 1.0)), 1.0);
         }
         """;

@@ -24,6 +24,16 @@ public static class Sky
     /// <summary>0 shows space, 1 the daylight sky.</summary>
     public static float Blend { get; set; }
 
+    /// <summary>How fast the daylight gradient climbs from the horizon's colour to the zenith's as a sight line rises.</summary>
+    public const float ZenithRise = 1.6f;
+
+    /// <summary>The sky's colour along a sight line, as its program draws it but for the stars and the nebula.</summary>
+    public static Vector3 PlainColour(Vector3 direction)
+    {
+        var day = Vector3.Lerp(Horizon, Zenith, Math.Clamp(direction.Y * ZenithRise, 0, 1));
+        return Vector3.Lerp(Space, day, Math.Clamp(Blend, 0, 1));
+    }
+
     public static void Reset()
     {
         Space = DefaultSpace;

@@ -121,4 +121,39 @@ public sealed class CullingTests
         DrawFacing(fixture, camera, null).Dispose();
         Assert.Equal(mesh.TriangleCount, fixture.Host.Renderer.Triangles);
     }
+
+    /// <summary>
+    /// Where the planet fills the whole view no pixel of the sky can show, and the sky's pass is left out; where a corner of
+    /// the view looks past it the sky is drawn there.
+    /// </summary>
+    [Fact]
+    public void The_sky_is_left_out_where_the_planet_fills_the_view()
+    {
+        using var fixture = new HostFixture();
+        var planet = new MeshBuilder().Sphere(Vector3.Zero, 10, new Vector3(0.2f, 0.8f, 0.2f), 3).Build("planet");
+        var camera = Load(fixture, scene => new GameObject("Planet", scene).AddComponent(new MeshRenderer { Mesh = planet }));
+        camera.Clear = CameraClear.Sky;
+        var before = RenderSettings.Horizon;
+        RenderSettings.Horizon = new Horizon(Vector3.Zero, 9.8f);
+        try
+        {
+            int Draws(float away, out SKColor corner)
+            {
+                camera.Transform.LocalPosition = new Vector3(0, 0, away);
+                camera.Transform.LookAt(Vector3.Zero, Vector3.UnitY);
+                fixture.Host.RunFrame();
+                using var frame = fixture.Host.ReadFrame();
+                corner = frame.GetPixel(2, 2);
+                return fixture.Host.Renderer.DrawCalls;
+            }
+            int filled = Draws(13, out var near), past = Draws(16, out var far);
+            Assert.True(near.Green > near.Blue + 20, $"the planet fills the corner: {near}");
+            Assert.True(far.Blue >= far.Green, $"the sky shows in the corner: {far}");
+            Assert.Equal(filled + 1, past);
+        }
+        finally
+        {
+            RenderSettings.Horizon = before;
+        }
+    }
 }
