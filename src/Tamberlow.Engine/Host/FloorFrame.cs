@@ -10,6 +10,26 @@ namespace Tamberlow.Engine.Host;
 /// </summary>
 public static class FloorFrame
 {
+    /// <summary>
+    /// Some frame measured in rounds, each just after a floor round of its own: the median round's milliseconds, and the
+    /// median of the rounds' ratios to their floors. A shared machine's speed drifts in the course of a run (the floor
+    /// frame alone by a third over a few minutes), and a round and the floor taken beside it drift together.
+    /// </summary>
+    public static (double Ms, double Ratio) Rounds(EngineHost host, int rounds, Func<double> round, int floorFrames = 40)
+    {
+        var ms = new double[rounds];
+        var ratios = new double[rounds];
+        for (int r = 0; r < rounds; r++)
+        {
+            double floor = Measure(host, floorFrames);
+            ms[r] = round();
+            ratios[r] = ms[r] / floor;
+        }
+        Array.Sort(ms);
+        Array.Sort(ratios);
+        return (ms[rounds / 2], ratios[rounds / 2]);
+    }
+
     /// <summary>Mean milliseconds of one floor frame over <paramref name="frames"/> frames (after a short warm-up).</summary>
     public static unsafe double Measure(EngineHost host, int frames = 120)
     {

@@ -7,9 +7,9 @@ namespace Tamberlow;
 
 /// <summary>
 /// The map's figures for the benchmark: frame time at the farthest and the nearest zoom over a coast and close on a full
-/// capital of the sample world, as multiples of the floor frame measured in the same run, and the bytes an idle frame allocates.
-/// The machine may be shared: each view is measured in rounds and the median round is reported, so a burst of other work in
-/// one round does not move the figure.
+/// capital of the sample world, as multiples of the floor frame, and the bytes an idle frame allocates. The machine may be
+/// shared: each view is measured in rounds, each beside a floor round of its own, and the median is reported, so a burst of
+/// other work in one round does not move the figure, nor the machine's drift over the run.
 /// </summary>
 public static class WorldBench
 {
@@ -18,7 +18,7 @@ public static class WorldBench
 
     const int Rounds = 7;
 
-    public static IReadOnlyList<(string Name, double Value)> Run(EngineHost host, double floorMs, int frames = 40)
+    public static IReadOnlyList<(string Name, double Value)> Run(EngineHost host, int frames = 40)
     {
         SampleWorld.LoadPlanet();
         var placed = SampleWorld.Fill(GlobeScene.ShowcaseTile(GlobeTerrainSource.Current()));
@@ -43,14 +43,18 @@ public static class WorldBench
         {
             world.Pose(rig, fraction);
             for (int i = 0; i < 600 && (i < 5 || world.Globe.PendingDetail > 0 || streamer.QueuedGroups > 0); i++) host.RunFrame();
-            var rounds = new List<(double Ms, double Cpu)>();
-            for (int r = 0; r < Rounds; r++) rounds.Add(Measure(host, frames));
-            rounds.Sort((a, b) => a.Ms.CompareTo(b.Ms));
-            var (ms, cpu) = rounds[Rounds / 2];
+            var cpus = new List<double>();
+            var (ms, ratio) = FloorFrame.Rounds(host, Rounds, () =>
+            {
+                var (total, cpu) = Measure(host, frames);
+                cpus.Add(cpu);
+                return total;
+            });
+            cpus.Sort();
             figures.Add(($"frame.{name}_ms", ms));
-            figures.Add(($"frame.{name}.ratio", ms / floorMs));
+            figures.Add(($"frame.{name}.ratio", ratio));
             // What the frame asked of the renderer, and how much of its time went before the GPU's finish.
-            figures.Add(($"frame.{name}.cpu_ms", cpu));
+            figures.Add(($"frame.{name}.cpu_ms", cpus[Rounds / 2]));
             figures.Add(($"frame.{name}.draws", host.LastFrame.DrawCalls));
             figures.Add(($"frame.{name}.triangles", host.LastFrame.Triangles));
         }
@@ -65,20 +69,14 @@ public static class WorldBench
             QualitySettings.Level = q;
             world.Pose(capital, 0);
             for (int i = 0; i < 600 && (i < 5 || world.Globe.PendingDetail > 0 || streamer.QueuedGroups > 0); i++) host.RunFrame();
-            var rounds = new List<double>();
-            for (int r = 0; r < 3; r++) rounds.Add(Measure(host, frames).Total);
-            rounds.Sort();
-            figures.Add(($"frame.city.level{q}.ratio", rounds[1] / floorMs));
+            figures.Add(($"frame.city.level{q}.ratio", FloorFrame.Rounds(host, 3, () => Measure(host, frames).Total).Ratio));
         }
         QualitySettings.Level = level;
         // Space alone, the globe and its halo hidden: what the sky and the frame cost before any ground.
         world.Pose(coast, 1);
         world.Globe.GameObject.SetActive(false);
         world.Halo.GameObject.SetActive(false);
-        var space = new List<double>();
-        for (int r = 0; r < 3; r++) space.Add(Measure(host, frames).Total);
-        space.Sort();
-        figures.Add(("frame.space.ratio", space[1] / floorMs));
+        figures.Add(("frame.space.ratio", FloorFrame.Rounds(host, 3, () => Measure(host, frames).Total).Ratio));
         world.Globe.GameObject.SetActive(true);
         world.Halo.GameObject.SetActive(true);
         _ = SceneManager.UnloadSceneAsync(SceneName);

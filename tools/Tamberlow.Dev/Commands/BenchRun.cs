@@ -20,8 +20,8 @@ public static class BenchRun
         {
             double floor = FloorFrame.Measure(host);
             Print("frame.floor_ms", floor);
-            foreach (var (name, value) in WorldBench.Run(host, floor)) Print(name, value);
-            foreach (var (name, value) in BattleBench.Run(host, floor)) Print(name, value);
+            foreach (var (name, value) in WorldBench.Run(host)) Print(name, value);
+            foreach (var (name, value) in BattleBench.Run(host)) Print(name, value);
             foreach (var (name, value) in WarBench.Run()) Print(name, value);
             foreach (var (name, value) in BattleLogScrollBench.Run(host, floor)) Print(name, value);
             foreach (var (name, value) in Bench.RealmBench.Run()) Print(name, value);

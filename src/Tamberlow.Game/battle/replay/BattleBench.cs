@@ -20,7 +20,7 @@ public static class BattleBench
     /// <summary>Rounds the frames are measured in: the fight's sixty frames in five of twelve.</summary>
     const int Rounds = 5;
 
-    public static IReadOnlyList<(string Name, double Value)> Run(EngineHost host, double floorMs, int frames = 60)
+    public static IReadOnlyList<(string Name, double Value)> Run(EngineHost host, int frames = 60)
     {
         // A first pass of each size, so that both are measured in their final compiled form.
         StepMs(Units, 1);
@@ -34,11 +34,10 @@ public static class BattleBench
         var battle = BattleShowcase.Stage(host, BattleShowcase.Record(Units / 2, attackerWins: true), seed: 5);
         battle.StartFight();
         // Into the clash at the fixed step, then frames as they come, in rounds: as on the map, the median round is the
-        // figure, so that a burst of other work on a shared machine does not move it.
+        // figure, so that a burst of other work on a shared machine does not move it, each against a floor beside it.
         for (int i = 0; i < IntoTheFight; i++) battle.fight!.Step();
         for (int i = 0; i < 10; i++) host.RunFrame();
-        var rounds = new double[Rounds];
-        for (int r = 0; r < Rounds; r++)
+        var (ms, ratio) = FloorFrame.Rounds(host, Rounds, () =>
         {
             var clock = Stopwatch.StartNew();
             for (int i = 0; i < frames / Rounds; i++)
@@ -46,12 +45,10 @@ public static class BattleBench
                 host.RunFrame();
                 host.FinishDrawing();
             }
-            rounds[r] = clock.Elapsed.TotalMilliseconds / (frames / Rounds);
-        }
-        Array.Sort(rounds);
-        double ms = rounds[Rounds / 2];
+            return clock.Elapsed.TotalMilliseconds / (frames / Rounds);
+        });
         figures.Add(("battle.frame_ms", ms));
-        figures.Add(("battle.frame.ratio", ms / floorMs));
+        figures.Add(("battle.frame.ratio", ratio));
         BattleShowcase.Unstage(host);
         return figures;
     }
