@@ -39,6 +39,17 @@ public sealed class Mesh(Vertex[] vertices, uint[] indices, string name = "mesh"
     /// </summary>
     public bool IsMosaic { get; init; }
 
+    /// <summary>Whether the mesh is made of <see cref="Cards"/>: drawn facing the eye by the cards' own program, as copies only.</summary>
+    public bool IsCard
+    {
+        get;
+        init
+        {
+            field = value;
+            if (value) Bounds = Cards.Reach(Vertices);
+        }
+    }
+
     internal uint Vao, Vbo, Ebo;
     internal int UploadedVersion = -1;
 
@@ -62,7 +73,7 @@ public sealed class Mesh(Vertex[] vertices, uint[] indices, string name = "mesh"
         Vertices = vertices;
         Indices = indices;
         IndexCount = indices.Length;
-        Bounds = Measure(vertices);
+        Bounds = IsCard ? Cards.Reach(vertices) : Measure(vertices);
         Sections = sections ?? [];
         Version++;
     }

@@ -54,7 +54,7 @@ sealed unsafe class MeshDrawer(GL gl) : IDisposable
         using (var kinds = new Snapshot<InstancedMeshRenderer>(RenderWorld.InstancedRenderers))
             foreach (var r in kinds.Items)
             {
-                if (r.Mesh == null || r.Count == 0 || !camera.DrawsLayer(r.GameObject.Layer) || (castersOnly && (!r.CastsShadows || r.SoftEdged))) continue;
+                if (r.Mesh == null || r.Count == 0 || !camera.DrawsLayer(r.GameObject.Layer) || (castersOnly && (!r.CastsShadows || r.SoftEdged || r.Mesh.IsCard))) continue;
                 var bounds = r.WorldBounds;
                 if (!frustum.Intersects(bounds) || horizon?.Hides(eye, bounds) == true) continue;
                 if (r.SoftEdged) soft.Add(r);
@@ -154,7 +154,7 @@ sealed unsafe class MeshDrawer(GL gl) : IDisposable
         void Part(bool faceted, int runs)
         {
             if (runs == 0) return;
-            var program = mesh.IsMosaic ? programs.Mosaic : programs[form, faceted];
+            var program = mesh.IsMosaic ? programs.Mosaic : mesh.IsCard ? programs.Card! : programs[form, faceted];
             program.Use();
             program.Set("uObject", world);
             if (copies == 0) program.Set("uTint", tint);
@@ -219,7 +219,8 @@ sealed unsafe class MeshDrawer(GL gl) : IDisposable
     public void DrawInstanced(InstancedMeshRenderer r, MeshPrograms programs, Frustum frustum)
     {
         var mesh = r.Mesh!;
-        Upload(mesh, mayFacet: !r.SoftEdged);
+        // A card's corners all carry its box, so they must not be taken for a face's.
+        Upload(mesh, mayFacet: !r.SoftEdged && !mesh.IsCard);
         gl.BindVertexArray(mesh.Vao);
         if (r.Buffer == 0)
         {

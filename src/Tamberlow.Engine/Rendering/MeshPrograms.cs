@@ -20,7 +20,7 @@ sealed class MeshPrograms : IDisposable
 
     /// <summary>
     /// Single, instanced and soft, then single and instanced with flat light for meshes over shared corners, then the
-    /// mosaic's.
+    /// mosaic's, then the cards'.
     /// </summary>
     MeshPrograms(params ShaderProgram[] forms) => this.forms = forms;
 
@@ -33,7 +33,7 @@ sealed class MeshPrograms : IDisposable
             return new ShaderProgram(gl, vertex, fragment);
         }
         return new(Make(MeshForm.Single), Make(MeshForm.Instanced), Make(MeshForm.Soft), Make(MeshForm.Single, true), Make(MeshForm.Instanced, true),
-            new ShaderProgram(gl, Shaders.MosaicVertex, Shaders.MosaicFragment));
+            new ShaderProgram(gl, Shaders.MosaicVertex, Shaders.MosaicFragment), new ShaderProgram(gl, Shaders.CardVertex, Shaders.CardFragment));
     }
 
     /// <summary>The depth-only programs of the shadow map; soft copies cast no shadow and draw as plain ones.</summary>
@@ -50,6 +50,9 @@ sealed class MeshPrograms : IDisposable
 
     /// <summary>The program of a mosaic mesh (its depth is drawn as any single mesh's).</summary>
     public ShaderProgram Mosaic => forms.Length == 2 ? forms[0] : forms[5];
+
+    /// <summary>The program of card copies; none for depth, as cards cast no shadow.</summary>
+    public ShaderProgram? Card => forms.Length == 2 ? null : forms[6];
 
     /// <summary>Every program once, for setting the uniforms they share.</summary>
     public ReadOnlySpan<ShaderProgram> All => forms;

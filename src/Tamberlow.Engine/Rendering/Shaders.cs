@@ -3,30 +3,26 @@ namespace Tamberlow.Engine.Rendering;
 /// <summary>The engine's GLSL sources: lit flat meshes (lit per vertex, which is cheap on software renderers) and UI layers.</summary>
 static class Shaders
 {
-    /// <summary>
-    /// With INSTANCED, attributes 3..7 carry each copy's model matrix rows and tint; a single mesh has its tint as a
-    /// uniform and no rows, as a software renderer fetches every attribute of every vertex. Light is worked out per
-    /// vertex; only the sun's shadow is looked up per pixel, and only when shadows are on. SOFT fades copies out where
-    /// they turn away from the eye. FACETED meshes share their corners: each face takes the light of its first corner
-    /// (LIGHT is flat) while the colour and the haze still vary over it.
-    /// </summary>
-    public const string MeshVertex = """
-        #version 330 core
+    /// <summary>A mesh's vertex: its place, its normal and its colour (with the alpha that some forms put to other uses).</summary>
+    const string VertexInputs = """
         layout(location = 0) in vec3 aPosition;
         layout(location = 1) in vec3 aNormal;
         layout(location = 2) in vec4 aColor;
-        #ifdef INSTANCED
+        """;
+
+    /// <summary>A copy's row of an instanced draw: its matrix by rows, then its tint.</summary>
+    const string CopyInputs = """
         layout(location = 3) in vec4 iRow0;
         layout(location = 4) in vec4 iRow1;
         layout(location = 5) in vec4 iRow2;
         layout(location = 6) in vec4 iRow3;
         layout(location = 7) in vec3 iTint;
-        #else
-        uniform vec3 uTint;
-        #endif
+        """;
+
+    /// <summary>What every lit program is told of the frame: the holder's and the view's matrices, the eye, the light and the haze.</summary>
+    const string SceneUniforms = """
         uniform mat4 uObject;
         uniform mat4 uViewProjection;
-        uniform mat4 uShadowMatrix;
         uniform vec3 uCamera;
         uniform vec3 uSunDirection;
         uniform vec3 uSunColor;
@@ -35,6 +31,25 @@ static class Shaders
         uniform vec3 uUpCentre;
         uniform int uRadialUp;
         uniform vec3 uHaze;
+        """;
+
+    /// <summary>
+    /// With INSTANCED, attributes 3..7 carry each copy's model matrix rows and tint; a single mesh has its tint as a
+    /// uniform and no rows, as a software renderer fetches every attribute of every vertex. Light is worked out per
+    /// vertex; only the sun's shadow is looked up per pixel, and only when shadows are on. SOFT fades copies out where
+    /// they turn away from the eye. FACETED meshes share their corners: each face takes the light of its first corner
+    /// (LIGHT is flat) while the colour and the haze still vary over it.
+    /// </summary>
+    public const string MeshVertex = $$"""
+        #version 330 core
+        {{VertexInputs}}
+        #ifdef INSTANCED
+        {{CopyInputs}}
+        #else
+        uniform vec3 uTint;
+        #endif
+        {{SceneUniforms}}
+        uniform mat4 uShadowMatrix;
         uniform vec3 uHazeColor;
         #ifdef SOFT
         out float vAlpha;
@@ -175,26 +190,88 @@ static class Shaders
         """;
 
     /// <summary>
+    /// Card copies (see <see cref="Cards"/>): each corner's place is worked out here from its box, the eye and which
+    /// corner it is. The box's three half axes as seen from the eye go to the pixels, each signed towards the eye so that
+    /// it points at the middle of the face of that axis which shows; the three faces' colours are lit here.
+    /// </summary>
+    public const string CardVertex = $$"""
+        #version 330 core
+        {{VertexInputs}}
+        {{CopyInputs}}
+        {{SceneUniforms}}
+        uniform vec3 uHazeColor;
+        out vec2 vAt;
+        flat out vec2 vAxisX, vAxisY, vAxisZ;
+        flat out vec3 vFaceX, vFaceY, vFaceZ;
+        vec3 albedo, up;
+        float haze;
+        vec3 lit(vec3 n) {
+            vec3 light = albedo * (uSunColor * max(dot(n, uSunDirection), 0.0) + mix(uGround, uSky, dot(n, up) * 0.5 + 0.5));
+            return sqrt(mix(light, uHazeColor, haze));
+        }
+        void main() {
+            mat4 place = uObject * mat4(iRow0, iRow1, iRow2, iRow3);
+            vec3 centre = (place * vec4(aPosition, 1.0)).xyz;
+            vec3 e = normalize(uCamera - centre);
+            vec3 side = cross(vec3(0.0, 1.0, 0.0), e);
+            vec3 r = dot(side, side) > 1e-6 ? normalize(side) : vec3(1.0, 0.0, 0.0);
+            vec3 u = cross(e, r);
+            vec3 ax = place[0].xyz * aNormal.x, ay = place[1].xyz * aNormal.y, az = place[2].xyz * aNormal.z;
+            vec3 sx = dot(ax, e) >= 0.0 ? ax : -ax, sy = dot(ay, e) >= 0.0 ? ay : -ay, sz = dot(az, e) >= 0.0 ? az : -az;
+            vAxisX = vec2(dot(sx, r), dot(sx, u));
+            vAxisY = vec2(dot(sy, r), dot(sy, u));
+            vAxisZ = vec2(dot(sz, r), dot(sz, u));
+            vec2 reach = abs(vAxisX) + abs(vAxisY) + abs(vAxisZ);
+            int corner = int(aColor.a * 255.0 + 0.5);
+            vAt = vec2((corner & 1) == 1 ? reach.x : -reach.x, (corner & 2) == 2 ? reach.y : -reach.y);
+            // In front of the box, so that where it stands on the ground its foot does not sink in.
+            vec3 world = centre + e * (dot(sx, e) + dot(sy, e) + dot(sz, e)) + r * vAt.x + u * vAt.y;
+            up = uRadialUp == 1 ? normalize(world - uUpCentre) : vec3(0.0, 1.0, 0.0);
+            albedo = aColor.rgb * iTint;
+            albedo *= albedo;
+            haze = clamp((distance(world, uCamera) - uHaze.x) * uHaze.y, 0.0, uHaze.z);
+            vFaceX = lit(normalize(sx));
+            vFaceY = lit(normalize(sy));
+            vFaceZ = lit(normalize(sz));
+            gl_Position = uViewProjection * vec4(world, 1.0);
+        }
+        """;
+
+    /// <summary>
+    /// A card's pixel takes the colour of the box's face that it lies on as seen from the eye, and outside the box's
+    /// outline it is left out: the card draws the box as the box itself would.
+    /// </summary>
+    public const string CardFragment = """
+        #version 330 core
+        in vec2 vAt;
+        flat in vec2 vAxisX, vAxisY, vAxisZ;
+        flat in vec3 vFaceX, vFaceY, vFaceZ;
+        out vec4 fragColor;
+        // Whether the point lies on the face whose middle is at m and whose sides run along a and b.
+        bool on(vec2 m, vec2 a, vec2 b) {
+            float d = a.x * b.y - a.y * b.x;
+            if (abs(d) < 1e-12) return false;
+            vec2 q = vAt - m;
+            return abs(q.x * b.y - q.y * b.x) <= abs(d) && abs(a.x * q.y - a.y * q.x) <= abs(d);
+        }
+        void main() {
+            if (on(vAxisY, vAxisX, vAxisZ)) fragColor = vec4(vFaceY, 1.0);
+            else if (on(vAxisX, vAxisY, vAxisZ)) fragColor = vec4(vFaceX, 1.0);
+            else if (on(vAxisZ, vAxisX, vAxisY)) fragColor = vec4(vFaceZ, 1.0);
+            else discard;
+        }
+        """;
+
+    /// <summary>
     /// A mosaic mesh (see <see cref="Mosaic"/>): each corner gives its colour to the one of three parts that is its own,
     /// weighted by its own share of the face, so that a pixel can tell each corner's colour and share apart while the
     /// corners are shared between faces. A plain face's corners are lit each by its own normal, the cell's; a blended
     /// face takes the light of its first corner, as a faceted mesh's face does.
     /// </summary>
-    public const string MosaicVertex = """
+    public const string MosaicVertex = $$"""
         #version 330 core
-        layout(location = 0) in vec3 aPosition;
-        layout(location = 1) in vec3 aNormal;
-        layout(location = 2) in vec4 aColor;
-        uniform mat4 uObject;
-        uniform mat4 uViewProjection;
-        uniform vec3 uCamera;
-        uniform vec3 uSunDirection;
-        uniform vec3 uSunColor;
-        uniform vec3 uSky;
-        uniform vec3 uGround;
-        uniform vec3 uUpCentre;
-        uniform int uRadialUp;
-        uniform vec3 uHaze;
+        {{VertexInputs}}
+        {{SceneUniforms}}
         uniform vec3 uTint;
         out vec3 vShare;
         out vec3 vPart0;

@@ -75,7 +75,7 @@ sealed class ShadowCaster(GL gl, MeshDrawer drawer) : IDisposable
         for (int i = 0; i < kinds.Count; i++)
         {
             var r = kinds[i];
-            if (!r.CastsShadows || !camera.DrawsLayer(r.GameObject.Layer)) continue;
+            if (!r.CastsShadows || r.Mesh?.IsCard == true || !camera.DrawsLayer(r.GameObject.Layer)) continue;
             h = h * 1_000_003 + (r.Transform.Version ^ r.Version << 16 ^ (r.Mesh?.GetHashCode() ?? 0));
         }
         return h;

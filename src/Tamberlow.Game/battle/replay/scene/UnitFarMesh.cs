@@ -5,7 +5,8 @@ namespace Tamberlow;
 
 /// <summary>
 /// A unit as seen from far off: a few boxes along its longest axis, each the size of that slice of the model and the
-/// colour that covers most of it. A tenth of the triangles, and at a few pixels tall it reads the same.
+/// colour that covers most of it, each drawn as a card facing the eye. A fiftieth of the triangles, and at a few pixels
+/// tall it reads the same.
 /// </summary>
 public static class UnitFarMesh
 {
@@ -32,7 +33,7 @@ public static class UnitFarMesh
             colours[a.Color] = colours.GetValueOrDefault(a.Color) + area;
             boxes[s] = (box, colours);
         }
-        var builder = new MeshBuilder();
+        var cards = new List<(Vector3, Vector3, Vector3)>();
         for (int s = 0; s < Slices; s++)
         {
             var (box, colours) = boxes[s];
@@ -43,10 +44,9 @@ public static class UnitFarMesh
             var max = Set(box.Max, axis, MathF.Min(Get(box.Max, axis), to));
             // A slice is mostly narrower than the parts that poke out of it.
             var extent = (max - min) * Shrink(axis);
-            builder.Box((min + max) / 2, Vector3.Max(extent, new Vector3(0.02f)), Unpack(colours.MaxBy(c => c.Value).Key));
+            cards.Add(((min + max) / 2, Vector3.Max(extent, new Vector3(0.02f)) / 2, Unpack(colours.MaxBy(c => c.Value).Key)));
         }
-        // Seen from above only, as the fight's cameras see it: the boxes' bottoms go.
-        return Undersides.Dropped(builder.Build($"{model.Name} far"));
+        return Cards.Of(cards, $"{model.Name} far");
     }
 
     static Vector3 Shrink(int axis) => axis switch { 0 => new(1, 0.8f, 0.8f), 1 => new(0.8f, 1, 0.8f), _ => new(0.8f, 0.8f, 1) };
