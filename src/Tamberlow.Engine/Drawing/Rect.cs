@@ -31,6 +31,10 @@ public readonly record struct Rect(float Left, float Top, float Right, float Bot
 
     public bool IntersectsWith(Rect r) => Left < r.Right && r.Left < Right && Top < r.Bottom && r.Top < Bottom;
 
+    /// <summary>The part of this box inside another; <see cref="Empty"/> when they do not overlap.</summary>
+    public Rect Intersect(Rect r) =>
+        IntersectsWith(r) ? new(Math.Max(Left, r.Left), Math.Max(Top, r.Top), Math.Min(Right, r.Right), Math.Min(Bottom, r.Bottom)) : Empty;
+
     /// <summary>The box grown by dx on each side and dy at top and bottom (shrunk for negative values).</summary>
     public Rect Inflated(float dx, float dy) => new(Left - dx, Top - dy, Right + dx, Bottom + dy);
 

@@ -344,12 +344,19 @@ public class Widget
 
     internal Rect PaintedBounds => painted;
 
+    /// <summary>
+    /// Where the widget shows now, in canvas units: its box and overhang as drawn, cut to every clipping ancestor, so
+    /// that a scrolled list's rows and content count only where they can be seen.
+    /// </summary>
     internal Rect CurrentBounds
     {
         get
         {
             if (!visible) return Rect.Empty;
-            return ToCanvas.MapRect(frame.Inflated(Overhang, Overhang));
+            Rect bounds = ToCanvas.MapRect(frame.Inflated(Overhang, Overhang));
+            for (var p = Parent; p != null && !bounds.IsEmpty; p = p.Parent)
+                if (p.ClipChildren) bounds = bounds.Intersect(p.VisualFrame);
+            return bounds;
         }
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tamberlow.Engine.Drawing;
 using Tamberlow.Engine.Input;
 using Tamberlow.Engine.Platform;
 using Tamberlow.Engine.Widgets;
@@ -143,6 +144,36 @@ public class RecyclingAndPaintTests
         var pixels = layer.Pixels;
         Assert.Equal(SkiaSharp.SKColorType.Rgba8888, pixels.ColorType);
         Assert.Equal(SkiaSharp.SKAlphaType.Premul, pixels.AlphaType);
+    }
+
+    [Fact]
+    public void ScrollingAListRepaintsOnlyItsViewAndTheRowsThatComeIntoItAreDrawn()
+    {
+        var ui = new Ui(new HeadlessPlatform());
+        var layer = ui.AddLayer("main", 0);
+        var list = new RecyclingList<int>(() => new Widget { Background = new Surface([Color.White, Color.White], 0) }, (_, _, _) => { });
+        list.RowHeight = _ => 10;
+        list.RowSpacing = 0;
+        list.Width = 100;
+        list.Height = 60;
+        list.HAlign = Align.Start;
+        list.VAlign = Align.Start;
+        layer.Root.Add(new Widget { Padding = new Thickness(0, 40, 0, 0), Layout = new LinearLayout(false) }).Add(list);
+        list.SetItems([.. Enumerable.Range(0, 24000)]);
+        layer.PaintChanged();
+        layer.ClearDirty();
+
+        list.ScrollTo(12_345);
+        Assert.True(layer.PaintChanged());
+        // The content is 240,000 units tall and every row moved, but only the list's own box can show them.
+        var view = list.ScreenRect;
+        var area = layer.LastPaintedArea;
+        // (The list's own box reaches a little further, for its focus ring.)
+        Assert.True(area.Top >= view.Top - 8 && area.Bottom <= view.Bottom + 8 && area.Right <= view.Right + 8, $"painted {area}, the list stands at {view}");
+        using var picture = layer.Snapshot();
+        using var pixels = SkiaSharp.SKBitmap.FromImage(picture);
+        Assert.Equal(255, pixels.GetPixel((int)view.MidX, (int)view.MidY).Alpha);
+        Assert.Equal(0, pixels.GetPixel((int)view.MidX, (int)view.Top - 20).Alpha);
     }
 
     [Fact]

@@ -18,14 +18,22 @@ public static class BattleLogScrollBench
         host.Ui = ui;
         try
         {
+            // On the tablet frame's page, where the game shows it.
             var view = new BarracksLogPanelView();
-            layer.Root.Add(view.Root);
+            var frame = new TabletKeyboardPadding();
+            frame.Page.Add(view.Root);
             view.EngineView.Show(instant: true);
+            frame.SetInteractable(true);
+            frame.EngineView.Show(instant: true);
+            layer.Root.Add(frame.Root);
             BarracksLogPanelViewTest.Reset();
             BarracksLogPanelViewTest.TestBattleDatas(view);
             view.ViewStatus = BarracksLogPanelView.Status.Finish;
             view.UpdateHint();
             for (int i = 0; i < 5; i++) host.RunFrame();
+            // A first fling down and back up, so that the rows are measured in their final compiled form.
+            Scroll(host, view.Table, view.Table.MaxScroll / frames, frames);
+            Scroll(host, view.Table, -view.Table.MaxScroll / frames, frames);
             // A fling down the whole history (a new screenful of rows every frame), then a wheel's pace (a row every few frames).
             double fling = Scroll(host, view.Table, view.Table.MaxScroll / frames, frames);
             double wheel = Scroll(host, view.Table, -Theme.Current.RowHeight / 3, frames);
