@@ -128,12 +128,14 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
         camera.ScreenRect = (SKRect)screen;
         var shadow = shadows.Prepare(camera);
         SetViewport(Viewport);
-        ClearFor(camera);
         bool sky = camera.Clear == CameraClear.Sky;
         var cover = sky ? PlanetCover(camera) : null;
         bool skyFirst = cover?.MostlySky == true, groundOnly = cover?.Fills == true;
+        // Where the planet fills the view the sky is not drawn: its pixels would all fail the depth test, but a software
+        // renderer still tests each one. What little shows between the ground's pieces takes the sky's colour in the
+        // middle of the view, as it would have had there (without its stars and nebula).
+        ClearFor(camera, groundOnly ? Sky.PlainColour(camera.Transform.Forward) : null);
         if (skyFirst) DrawSkyFirst(camera);
-        if (groundOnly) ClearToSkyBehind(camera);
         BeginMeshes(camera, shadow);
         drawer.DrawScene(camera, new Frustum(camera.ViewProjection), meshPrograms);
         if (sky && !skyFirst && !groundOnly) DrawSkyBehind(camera);
@@ -203,20 +205,6 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
         Gl.Disable(EnableCap.ScissorTest);
     }
 
-    /// <summary>
-    /// Where the planet fills the view the sky is not drawn: its pixels would all fail the depth test, but a software
-    /// renderer still tests each one. What little shows between the ground's pieces takes the sky's colour in the middle
-    /// of the view, as it would have had there (without its stars and nebula).
-    /// </summary>
-    void ClearToSkyBehind(Camera camera)
-    {
-        var c = Sky.PlainColour(camera.Transform.Forward);
-        Gl.Enable(EnableCap.ScissorTest);
-        Gl.ClearColor(c.X, c.Y, c.Z, 1);
-        Gl.Clear(ClearBufferMask.ColorBufferBit);
-        Gl.Disable(EnableCap.ScissorTest);
-    }
-
     /// <summary>Draws the camera into a picture of its own, shrinks and blurs that, and stretches it over the camera's rectangle.</summary>
     void RenderBlurred(Camera camera, BlurEffect blur)
     {
@@ -258,15 +246,15 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
         EndMeshes();
     }
 
-    void ClearFor(Camera camera)
+    /// <summary>Clears the camera's depth and, where it has one, its background colour (or the given one), in one pass.</summary>
+    void ClearFor(Camera camera, Vector3? colour)
     {
         if (camera.Clear == CameraClear.Nothing) return;
         Gl.Enable(EnableCap.ScissorTest);
         Gl.DepthMask(true);
         var mask = ClearBufferMask.DepthBufferBit;
-        if (camera.Clear == CameraClear.ColorAndDepth)
+        if ((camera.Clear == CameraClear.ColorAndDepth ? camera.BackgroundColor : colour) is { } c)
         {
-            var c = camera.BackgroundColor;
             Gl.ClearColor(c.X, c.Y, c.Z, 1);
             mask |= ClearBufferMask.ColorBufferBit;
         }
