@@ -94,10 +94,10 @@ public sealed class RealmHost : IAsyncDisposable
             if (settings.OwnNode)
             {
                 var clock = new RealmClock(Path.Combine(folder.Path, "clock.txt"));
-                chain = new LocalChain(tools, folder, settings.ChainId, clock, logger, options.CheckpointEvery);
+                chain = new LocalChain(tools, folder, settings.ChainId, Math.Max(settings.Limits.Reads.Gas, settings.Limits.Transactions.Gas), clock, logger, options.CheckpointEvery);
                 disposables.Push(chain);
                 await chain.StartAsync(cancel);
-                gateway = new RpcGateway(chain, settings.Limits.Reads, logger);
+                gateway = new RpcGateway(chain, settings.Limits, () => settings.Contracts, logger);
                 app.MapPost(ServerFunction.RpcPath, gateway.HandleAsync);
             }
 

@@ -41,13 +41,52 @@ public sealed class HostileClientTests
     }
 
     [Fact]
-    public async Task AnotherPlayersTransferKeepsItsPaceWhileAClientLoopsCalls()
+    public async Task AnotherPlayersTransferKeepsItsPaceWhileTwoClientsLoopTheCostliestCall()
     {
         await using TestRealm realm = await TestRealm.StartAsync();
-        (double idle, double loaded) = await LoopingCallers.TransferLatencyAsync(realm.Config, loops: 4, transfers: 15, TestContext.Current.CancellationToken);
+        (double idle, double loaded) = await LoopingCallers.TransferLatencyAsync(realm.Config, loops: 2, transfers: 21, TestContext.Current.CancellationToken);
         TestContext.Current.TestOutputHelper?.WriteLine($"transfer {idle:0.0} ms idle, {loaded:0.0} ms under looping calls (factor {loaded / idle:0.00})");
-        // Before, each looping call held the node for a second or more, and every other request timed out.
-        Assert.True(loaded < Math.Max(15 * idle, 400), $"a transfer takes {loaded:0.0} ms under looping calls, {idle:0.0} ms idle");
+        // Before, each call into blake2f held the node for about 2.6 s, and the transfer's block waited for it.
+        Assert.True(loaded <= 3 * idle, $"a transfer takes {loaded:0.0} ms under looping calls, {idle:0.0} ms idle");
+    }
+
+    [Fact]
+    public async Task TheLargestTransactionAFundedPlayerCanPayHoldsNoReadLongAndATransferBehindItGoesThrough()
+    {
+        await using TestRealm realm = await TestRealm.StartAsync();
+        EthECKey attacker = await realm.FundedWalletAsync();
+        EthECKey player = await realm.FundedWalletAsync();
+        string from = attacker.GetPublicAddress();
+        BigInteger price = 2_000_000_000;
+        long affordable = (long)((await realm.BalanceAsync(from)) / price);
+        long limit = new RealmLimits().Transactions.Gas;
+        Assert.True(affordable > limit, $"the faucet pays {affordable:N0} gas, under the transaction limit");
+
+        // All the gas the wallet can pay, into blake2f: refused before it is journalled.
+        long nonce = await realm.NonceAsync(from);
+        long blocks = await realm.BlockNumberAsync();
+        JsonNode refused = await realm.SendRawAsync(realm.Sign(attacker, nonce, LoopingCallers.Blake2f, LoopingCallers.Blake2fInput((uint)(affordable - 30_000)), affordable));
+        Assert.Contains("the most that one transaction", refused["error"]?["message"]?.GetValue<string>() ?? refused.ToJsonString());
+        Assert.Equal(blocks, await realm.BlockNumberAsync());
+
+        // The most it may send, while another player reads and then sends a transfer behind it.
+        string largest = realm.Sign(attacker, nonce, LoopingCallers.Blake2f, LoopingCallers.Blake2fInput((uint)(limit - 30_000)), limit);
+        Task<JsonNode> stall = realm.SendRawAsync(largest);
+        double slowest = 0;
+        while (!stall.IsCompleted)
+        {
+            long started = Stopwatch.GetTimestamp();
+            Assert.Null((await realm.RpcAsync("eth_getBalance", player.GetPublicAddress(), "latest"))["error"]);
+            slowest = Math.Max(slowest, Stopwatch.GetElapsedTime(started).TotalSeconds);
+        }
+        Assert.Null((await stall)["error"]);
+        string transfer = realm.Sign(player, await realm.NonceAsync(player.GetPublicAddress()), "0x00000000000000000000000000000000000000b0", "0x", 21_000, 1);
+        Task<JsonNode> behind = realm.SendRawAsync(transfer);
+        Assert.Null((await realm.SendRawAsync(realm.Sign(attacker, nonce + 1, LoopingCallers.Blake2f, LoopingCallers.Blake2fInput((uint)(limit - 30_000)), limit)))["error"]);
+        Assert.Null((await behind)["error"]);
+        TestContext.Current.TestOutputHelper?.WriteLine($"the slowest read beside the largest transaction took {slowest:0.000} s");
+        // Before, the wallet's 180,000,000 gas ran about 4.7 s in blake2f, and every read waited for it.
+        Assert.True(slowest < 1.5, $"a read waited {slowest:0.000} s behind the largest transaction");
     }
 
     [Fact]

@@ -38,6 +38,7 @@ internal sealed class LocalChain : IAsyncDisposable
     readonly long chainId;
     readonly ILogger logger;
     readonly int checkpointEvery;
+    readonly long gasLimit;
     readonly SemaphoreSlim gate = new(1, 1);
     readonly ErrorLog errors;
     Journal? journal;
@@ -66,8 +67,10 @@ internal sealed class LocalChain : IAsyncDisposable
     long headTime;
     bool stopping;
 
-    public LocalChain(ChainTools tools, RealmFolder folder, long chainId, RealmClock clock, ILogger logger, int checkpointEvery = DefaultCheckpointEvery)
+    /// <param name="gasLimit">The node's block gas limit, which is also the most gas that a call may be given there.</param>
+    public LocalChain(ChainTools tools, RealmFolder folder, long chainId, long gasLimit, RealmClock clock, ILogger logger, int checkpointEvery = DefaultCheckpointEvery)
     {
+        this.gasLimit = gasLimit;
         this.checkpointEvery = checkpointEvery;
         forcedAt = checkpointEvery * 2;
         this.tools = tools;
@@ -104,7 +107,7 @@ internal sealed class LocalChain : IAsyncDisposable
         node?.Dispose();
         journal?.Dispose();
         string? state = File.Exists(folder.CheckpointFile) ? folder.CheckpointFile : null;
-        node = await NodeProcess.StartAsync(tools.Anvil, chainId, state, folder.NodePidFile, cancel);
+        node = await NodeProcess.StartAsync(tools.Anvil, chainId, gasLimit, state, folder.NodePidFile, cancel);
         node.Exited += OnNodeExited;
         await ReadHeadAsync(cancel);
         // A new node's clock starts at the wall clock and refuses older blocks: set it back to the head, so that the replay can mine at the journal's times.
@@ -415,7 +418,15 @@ internal sealed class LocalChain : IAsyncDisposable
             {
                 foreach (string raw in raws)
                     hashes.Add(await SubmitAsync(raw, cancel));
-                await MineAsync(Math.Max(Clock.NowSeconds, headTime), cancel);
+                // A block holds no more than the block gas limit: what does not fit goes in the next blocks, at the same time.
+                long time = Math.Max(Clock.NowSeconds, headTime);
+                for (int blocks = 0; blocks < raws.Count; blocks++)
+                {
+                    await MineAsync(time, cancel);
+                    JsonNode? pool = await node!.Rpc.CallAsync("txpool_status", [], cancel);
+                    if (pool?["pending"] is not JsonNode pending || Hex.ToLong(pending.GetValue<string>()) == 0)
+                        break;
+                }
             }
             finally
             {

@@ -26,7 +26,7 @@ internal sealed class NodeProcess : IDisposable
     public event Action? Exited;
     public bool HasExited => process.HasExited;
 
-    public static async Task<NodeProcess> StartAsync(string anvil, long chainId, string? stateFile, string pidFile, CancellationToken cancel)
+    public static async Task<NodeProcess> StartAsync(string anvil, long chainId, long gasLimit, string? stateFile, string pidFile, CancellationToken cancel)
     {
         EndStale(anvil, pidFile);
         var start = new ProcessStartInfo(anvil)
@@ -41,7 +41,7 @@ internal sealed class NodeProcess : IDisposable
         foreach (string argument in new[]
         {
             "--host", "127.0.0.1", "--port", "0",
-            "--hardfork", "cancun", "--prune-history", "--gas-limit", "1000000000",
+            "--hardfork", "cancun", "--prune-history", "--gas-limit", gasLimit.ToString(CultureInfo.InvariantCulture),
             "--accounts", "0", "--no-cors", "--no-mining",
             "--chain-id", chainId.ToString(CultureInfo.InvariantCulture),
         })

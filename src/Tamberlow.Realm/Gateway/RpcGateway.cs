@@ -16,8 +16,10 @@ namespace Tamberlow.Realm.Gateway;
 /// calls run with at most the limits' gas and no state overrides, and a read that overruns its time has wedged the node,
 /// which is ended and started again.
 /// </summary>
-internal sealed class RpcGateway(LocalChain chain, RealmLimits.ReadLimits limits, ILogger logger)
+internal sealed class RpcGateway(LocalChain chain, RealmLimits allLimits, Func<IReadOnlyList<ContractAddress>> contracts, ILogger logger)
 {
+    readonly RealmLimits.ReadLimits limits = allLimits.Reads;
+
     public const int MaxBodyBytes = 1 << 20;
 
     /// <summary>
@@ -35,8 +37,11 @@ internal sealed class RpcGateway(LocalChain chain, RealmLimits.ReadLimits limits
     /// <summary>Calls that run contract code at once in the node, so that a caller's loop cannot take all of its threads.</summary>
     readonly SemaphoreSlim running = new(2, 2);
 
-    /// <summary>One such call at a time from each caller's address (hashed into a few lanes), so that one caller's queue does not hold up the others.</summary>
-    readonly SemaphoreSlim[] lanes = [.. Enumerable.Range(0, 64).Select(_ => new SemaphoreSlim(1, 1))];
+    /// <summary>Each caller's share of the node's time for such calls, so that a looping client slows only itself.</summary>
+    readonly CallShares shares = new();
+
+    /// <summary>Who sent a request: its address and its connection, for the shares of the node's time.</summary>
+    readonly record struct Caller(System.Net.IPAddress? Address, string Connection);
 
     /// <summary>
     /// When set, the next signed transaction ends the realm as a crash would, either as it arrives (before the journal)
@@ -74,7 +79,7 @@ internal sealed class RpcGateway(LocalChain chain, RealmLimits.ReadLimits limits
             return;
         }
 
-        SemaphoreSlim lane = lanes[(int)((uint)(context.Connection.RemoteIpAddress?.GetHashCode() ?? 0) % lanes.Length)];
+        var lane = new Caller(context.Connection.RemoteIpAddress, context.Connection.Id);
         byte[]? body = await ReadBodyAsync(context.Request, cancel);
         if (body is null)
         {
@@ -115,7 +120,7 @@ internal sealed class RpcGateway(LocalChain chain, RealmLimits.ReadLimits limits
         }
     }
 
-    Task<JsonObject> AnswerAsync(JsonElement element, SemaphoreSlim lane, CancellationToken cancel)
+    Task<JsonObject> AnswerAsync(JsonElement element, Caller lane, CancellationToken cancel)
     {
         JsonNode? request;
         try
@@ -164,7 +169,7 @@ internal sealed class RpcGateway(LocalChain chain, RealmLimits.ReadLimits limits
         return buffer.ToArray();
     }
 
-    async Task<JsonObject> AnswerAsync(JsonNode? request, SemaphoreSlim lane, CancellationToken cancel)
+    async Task<JsonObject> AnswerAsync(JsonNode? request, Caller lane, CancellationToken cancel)
     {
         if (request is not JsonObject call || call["method"] is not JsonValue methodValue || !methodValue.TryGetValue(out string? method))
             return Error(null, -32600, "Each request must be a JSON-RPC object with a method.");
@@ -186,6 +191,8 @@ internal sealed class RpcGateway(LocalChain chain, RealmLimits.ReadLimits limits
             {
                 if (parameters.Count != 1 || parameters[0] is not JsonValue raw || !raw.TryGetValue(out string? bytes) || !bytes.StartsWith("0x", StringComparison.Ordinal))
                     return Error(id, -32602, "eth_sendRawTransaction takes one 0x-prefixed signed transaction.");
+                if (SignedTransaction.Read(bytes).GasLimit > allLimits.Transactions.Gas)
+                    return Error(id, -32000, $"The transaction asks for more than {allLimits.Transactions.Gas:N0} gas, the most that one transaction of this realm may use.");
                 var kill = KillAtNextTransaction;
                 KillAtNextTransaction = null;
                 Die(kill, afterMined: false);
@@ -199,10 +206,7 @@ internal sealed class RpcGateway(LocalChain chain, RealmLimits.ReadLimits limits
                     return Error(id, -32602, refusal);
                 if (method != "eth_createAccessList")
                     parameters = AtRealmTime(parameters);
-                // A call started now would hold up the block of a transaction under way: it waits for that block instead.
-                await chain.WritesDoneAsync().WaitAsync(cancel);
-                await lane.WaitAsync(cancel);
-                try
+                return await shares.RunAsync(lane.Address, lane.Connection, async () =>
                 {
                     await running.WaitAsync(cancel);
                     try
@@ -213,11 +217,7 @@ internal sealed class RpcGateway(LocalChain chain, RealmLimits.ReadLimits limits
                     {
                         running.Release();
                     }
-                }
-                finally
-                {
-                    lane.Release();
-                }
+                }, cancel);
             }
             return await ForwardAsync(id, method, parameters, cancel);
         }
@@ -255,7 +255,7 @@ internal sealed class RpcGateway(LocalChain chain, RealmLimits.ReadLimits limits
             return "State overrides are not offered by this realm.";
         if (method == "eth_createAccessList" && parameters.Count > 2)
             return "eth_createAccessList takes a call and a block.";
-        BigInteger cap = limits.Gas;
+        BigInteger cap = IsRealmContract(call["to"]) ? limits.Gas : limits.ForeignGas;
         BigInteger gas = cap;
         if (call["gas"] is JsonValue asked)
         {
@@ -265,6 +265,11 @@ internal sealed class RpcGateway(LocalChain chain, RealmLimits.ReadLimits limits
         call["gas"] = Hex.FromBigInteger(BigInteger.Min(gas, cap));
         return null;
     }
+
+    /// <summary>True when a call goes to one of the realm's own contracts, whose code the realm knows.</summary>
+    bool IsRealmContract(JsonNode? to) =>
+        to is JsonValue value && value.TryGetValue(out string? address)
+        && contracts().Any(contract => string.Equals(contract.Address, address, StringComparison.OrdinalIgnoreCase));
 
     static bool TryQuantity(string text, out BigInteger value)
     {
@@ -310,6 +315,9 @@ internal sealed class RpcGateway(LocalChain chain, RealmLimits.ReadLimits limits
         for (int attempt = 0; ; attempt++)
         {
             NodeRpc node = await chain.ReaderAsync(cancel);
+            // A read sent now would wait in the node behind the block of a transaction under way: it waits here instead,
+            // outside its time limit, which bounds only what the read itself takes.
+            await chain.WritesDoneAsync().WaitAsync(cancel);
             try
             {
                 JsonObject answer;

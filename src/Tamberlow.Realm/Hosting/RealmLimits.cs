@@ -12,6 +12,9 @@ public sealed class RealmLimits
     [JsonPropertyName("reads")]
     public ReadLimits Reads { get; set; } = new();
 
+    [JsonPropertyName("transactions")]
+    public TransactionLimits Transactions { get; set; } = new();
+
     [JsonPropertyName("faucet")]
     public FaucetLimits Faucet { get; set; } = new();
 
@@ -22,17 +25,39 @@ public sealed class RealmLimits
     public sealed class ReadLimits
     {
         /// <summary>
-        /// The most gas a call runs with, whatever it asks. The game reads a world's towns by pages (about 15,000,000 a
-        /// page of 256 on a full world); its heaviest single read left, the equipped clothing of every capital of a full
-        /// world, takes about 75,000,000 with every slot cold, so this leaves it a third more. The time of a call at this
-        /// gas is what a client looping such calls adds to another player's order.
+        /// The most gas a call into one of the realm's own contracts runs with, whatever it asks. The game reads a world's
+        /// towns by pages (about 15,000,000 a page of 256 on a full world); its heaviest single read left, the equipped
+        /// clothing of every capital of a full world, takes about 75,000,000 with every slot cold, so this leaves it a
+        /// third more. The node's block gas limit is this or the transactions' limit, whichever is larger.
         /// </summary>
         [JsonPropertyName("gas")]
         public long Gas { get; set; } = 100_000_000;
 
-        /// <summary>How long any read may take the node; one that takes longer has wedged it, and the node is ended and started again.</summary>
+        /// <summary>
+        /// The most gas any other call runs with: one without a target (code run as it is given), or one into a precompile,
+        /// a wallet or a contract that the realm did not deploy. The cheapest gas per second there is, the blake2f
+        /// precompile's, runs about 26 ns a gas on the node, so one such call holds it for about a quarter of a second;
+        /// the largest contract the operator deploys needs about 7,000,000.
+        /// </summary>
+        [JsonPropertyName("foreignGas")]
+        public long ForeignGas { get; set; } = 9_000_000;
+
+        /// <summary>How long any read may take the node once it runs; one that takes longer has wedged it, and the node is ended and started again.</summary>
         [JsonPropertyName("seconds")]
         public double Seconds { get; set; } = 5;
+    }
+
+    /// <summary>What one signed transaction may cost the node.</summary>
+    public sealed class TransactionLimits
+    {
+        /// <summary>
+        /// The most gas a transaction may ask for; one that asks for more is refused before it is journalled. The game's
+        /// largest orders use about 1,300,000 (a town's founding) and it sends a capital's founding with 9,000,000; the
+        /// operator's largest deployment uses about 7,000,000. Into blake2f, this much runs about 0.26 s, which is the
+        /// longest that one transaction holds the node and every read behind it.
+        /// </summary>
+        [JsonPropertyName("gas")]
+        public long Gas { get; set; } = 10_000_000;
     }
 
     /// <summary>What the account check pays. Amounts in ether; periods are the last hour or the last 24 hours.</summary>

@@ -8,33 +8,64 @@ using Nethereum.Signer;
 namespace Tamberlow.Realm.Samples;
 
 /// <summary>
-/// A hostile client of a realm, for its tests and its benchmark: it deploys code that loops forever and calls it again and
-/// again, while another player's transfers are timed. Both wallets are funded through the realm's account check.
+/// A hostile client of a realm, for its tests and its benchmark: it calls the blake2f precompile, the cheapest gas per second
+/// there is, with all the gas it can get, again and again, while another player's transfers are timed. Each looping client
+/// comes from an address of its own on the loopback network (127.0.0.2, 127.0.0.3, …), the player from 127.0.0.1.
 /// </summary>
 public static class LoopingCallers
 {
     /// <summary>Creation code of a contract whose code is JUMPDEST PUSH1 0 JUMP: every call runs until its gas is spent.</summary>
     const string LoopCreation = "0x635b6000566000526004601cf3";
 
+    /// <summary>The blake2f precompile.</summary>
+    public const string Blake2f = "0x0000000000000000000000000000000000000009";
+
     /// <summary>The gas that the looping calls ask for, in turns: none given, then 2^62.</summary>
     static readonly string?[] AskedGas = [null, "0x4000000000000000"];
 
-    /// <summary>The median time of another player's transfer, in milliseconds, idle and while <paramref name="loops"/> clients loop calls.</summary>
+    /// <summary>blake2f's input for <paramref name="rounds"/> rounds (one gas each) over a zero block, final.</summary>
+    public static string Blake2fInput(uint rounds) =>
+        "0x" + rounds.ToString("x8", CultureInfo.InvariantCulture) + new string('0', 416) + "01";
+
+    /// <summary>An HTTP client whose connections come from <paramref name="local"/>, a loopback address of this machine.</summary>
+    public static HttpClient From(System.Net.IPAddress local) => new(new SocketsHttpHandler
+    {
+        ConnectCallback = async (context, cancel) =>
+        {
+            var socket = new System.Net.Sockets.Socket(System.Net.Sockets.SocketType.Stream, System.Net.Sockets.ProtocolType.Tcp) { NoDelay = true };
+            try
+            {
+                socket.Bind(new System.Net.IPEndPoint(local, 0));
+                await socket.ConnectAsync(context.DnsEndPoint, cancel);
+                return new System.Net.Sockets.NetworkStream(socket, ownsSocket: true);
+            }
+            catch
+            {
+                socket.Dispose();
+                throw;
+            }
+        },
+    }) { Timeout = TimeSpan.FromSeconds(60) };
+
+    /// <summary>
+    /// The median time of another player's transfer, in milliseconds, idle and while <paramref name="loops"/> clients, each
+    /// from an address of its own, loop calls into blake2f.
+    /// </summary>
     public static async Task<(double IdleMs, double LoadedMs)> TransferLatencyAsync(RealmConfig realm, int loops, int transfers, CancellationToken cancel)
     {
-        using var http = new HttpClient { Timeout = TimeSpan.FromSeconds(60) };
+        using var http = From(System.Net.IPAddress.Loopback);
         var client = new Client(http, realm);
-        EthECKey attacker = await client.FundedAsync(cancel);
         EthECKey player = await client.FundedAsync(cancel);
-        string loop = await client.DeployAsync(attacker, LoopCreation, cancel);
 
         double idle = await client.MedianTransferAsync(player, transfers, cancel);
         using var stop = CancellationTokenSource.CreateLinkedTokenSource(cancel);
-        Task[] callers = [.. Enumerable.Range(0, loops).Select(index => Task.Run(() => client.LoopAsync(loop, AskedGas[index % AskedGas.Length], stop.Token), CancellationToken.None))];
+        string costliest = Blake2fInput(await client.CostliestRoundsAsync(cancel));
+        HttpClient[] attackers = [.. Enumerable.Range(0, loops).Select(index => From(new System.Net.IPAddress([127, 0, 0, (byte)(2 + index)])))];
+        Task[] callers = [.. attackers.Select((attacker, index) => Task.Run(() => new Client(attacker, realm).LoopAsync(Blake2f, costliest, AskedGas[index % AskedGas.Length], stop.Token), CancellationToken.None))];
         try
         {
-            // The callers are under way before the first timed transfer.
-            await Task.Delay(200, cancel);
+            // The callers are under way, past the burst that their shares allow, before the first timed transfer.
+            await Task.Delay(3000, cancel);
             double loaded = await client.MedianTransferAsync(player, transfers, cancel);
             return (idle, loaded);
         }
@@ -42,6 +73,8 @@ public static class LoopingCallers
         {
             await stop.CancelAsync();
             await Task.WhenAll(callers);
+            foreach (HttpClient attacker in attackers)
+                attacker.Dispose();
         }
     }
 
@@ -84,9 +117,29 @@ public static class LoopingCallers
             return times[times.Count / 2];
         }
 
-        public async Task LoopAsync(string loop, string? gas, CancellationToken stop)
+        /// <summary>The most blake2f rounds that one call of the realm pays for, within a percent: the costliest call it allows.</summary>
+        public async Task<uint> CostliestRoundsAsync(CancellationToken cancel)
         {
-            var call = new JsonObject { ["to"] = loop, ["data"] = "0x" };
+            async Task<bool> Runs(uint rounds)
+            {
+                var call = new JsonObject { ["to"] = Blake2f, ["data"] = Blake2fInput(rounds), ["gas"] = "0x4000000000000000" };
+                return (await PostAsync("eth_call", [call, "latest"], cancel))["result"] is not null;
+            }
+            uint runs = 1, fails = 1u << 31;
+            while (fails - runs > runs / 100)
+            {
+                uint middle = runs + ((fails - runs) / 2);
+                if (await Runs(middle))
+                    runs = middle;
+                else
+                    fails = middle;
+            }
+            return runs;
+        }
+
+        public async Task LoopAsync(string to, string data, string? gas, CancellationToken stop)
+        {
+            var call = new JsonObject { ["to"] = to, ["data"] = data };
             if (gas is not null)
                 call["gas"] = gas;
             while (!stop.IsCancellationRequested)
