@@ -18,20 +18,40 @@ public sealed class FaucetLedgerTests
         const long Start = 1_000_000;
         using (var ledger = new FaucetLedger(path))
         {
-            Assert.Null(ledger.TryRecord("0xA", Tenth, Start, limits));
-            Assert.Null(ledger.TryRecord("0xB", Tenth, Start, limits));
-            Assert.Contains("new wallets", ledger.TryRecord("0xC", Tenth, Start + 10, limits));
+            Assert.Null(ledger.TryRecord("0xA", "10.0.0.1", Tenth, Start, limits));
+            Assert.Null(ledger.TryRecord("0xB", "10.0.0.1", Tenth, Start, limits));
+            Assert.Contains("new wallets", ledger.TryRecord("0xC", "10.0.0.1", Tenth, Start + 10, limits));
             // An hour later a new wallet is funded again; a known one asks beyond its day.
-            Assert.Null(ledger.TryRecord("0xC", Tenth, Start + 3601, limits));
-            Assert.Null(ledger.TryRecord("0xa", Tenth, Start + 3602, limits));
-            Assert.Contains("in a day", ledger.TryRecord("0xA", Tenth, Start + 3603, limits));
-            Assert.Null(ledger.TryRecord("0xB", Tenth, Start + 3604, limits));
+            Assert.Null(ledger.TryRecord("0xC", "10.0.0.1", Tenth, Start + 3601, limits));
+            Assert.Null(ledger.TryRecord("0xa", "10.0.0.1", Tenth, Start + 3602, limits));
+            Assert.Contains("in a day", ledger.TryRecord("0xA", "10.0.0.1", Tenth, Start + 3603, limits));
+            Assert.Null(ledger.TryRecord("0xB", "10.0.0.1", Tenth, Start + 3604, limits));
         }
         using (var reopened = new FaucetLedger(path))
         {
             // 0.5 paid in the day: all of it.
-            Assert.Contains("paid out", reopened.TryRecord("0xC", Tenth, Start + 3605, limits));
-            Assert.Null(reopened.TryRecord("0xA", Tenth, Start + (24 * 3600) + 1, limits));
+            Assert.Contains("paid out", reopened.TryRecord("0xC", "10.0.0.1", Tenth, Start + 3605, limits));
+            Assert.Null(reopened.TryRecord("0xA", "10.0.0.1", Tenth, Start + (24 * 3600) + 1, limits));
+        }
+        Directory.Delete(Path.GetDirectoryName(path)!, recursive: true);
+    }
+
+    [Fact]
+    public void OneAddressMeetsItsOwnLimitsAndLeavesTheRestToOthers()
+    {
+        string path = Path.Combine(TestRealm.NewDataDirectory(), "faucet.db");
+        var limits = new RealmLimits.FaucetLimits { NewWalletsPerAddressPerHour = 2, PerAddressPerDay = 0.3m, PerWalletPerDay = 0.25m, AllPerDay = 10m };
+        const long Start = 1_000_000;
+        using (var ledger = new FaucetLedger(path))
+        {
+            Assert.Null(ledger.TryRecord("0xA", "10.0.0.1", Tenth, Start, limits));
+            Assert.Null(ledger.TryRecord("0xB", "10.0.0.1", Tenth, Start, limits));
+            Assert.Contains("one network address", ledger.TryRecord("0xC", "10.0.0.1", Tenth, Start + 1, limits));
+            Assert.Null(ledger.TryRecord("0xC", "10.0.0.2", Tenth, Start + 2, limits));
+            // An hour on, a wallet of the same address is new again, but the address's day holds only 0.3.
+            Assert.Null(ledger.TryRecord("0xD", "10.0.0.1", Tenth, Start + 3601, limits));
+            Assert.Contains("this network address", ledger.TryRecord("0xA", "10.0.0.1", Tenth, Start + 3602, limits));
+            Assert.Null(ledger.TryRecord("0xE", "10.0.0.3", Tenth, Start + 3603, limits));
         }
         Directory.Delete(Path.GetDirectoryName(path)!, recursive: true);
     }

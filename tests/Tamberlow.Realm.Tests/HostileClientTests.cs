@@ -220,6 +220,23 @@ public sealed class HostileClientTests
     }
 
     [Fact]
+    public async Task SixtyNewWalletsFromOneAddressLeaveANewcomerAtAnotherFunded()
+    {
+        await using TestRealm realm = await TestRealm.StartAsync();
+        (int Status, JsonNode? Reply)[] burst = await Task.WhenAll(Enumerable.Range(0, 60).Select(_ =>
+            TestRealm.PostFunctionAsync(realm.Config.Server.CheckAccount, new { wallet = EthECKey.GenerateKey().GetPublicAddress(), chainVersion = "offical" })));
+        Assert.Equal(new RealmLimits().Faucet.NewWalletsPerAddressPerHour, burst.Count(answer => answer.Status == 200));
+        Assert.All(burst.Where(answer => answer.Status != 200), answer => Assert.Equal(429, answer.Status));
+
+        using HttpClient newcomer = LoopingCallers.From(new System.Net.IPAddress([127, 0, 0, 2]));
+        string wallet = EthECKey.GenerateKey().GetPublicAddress();
+        using HttpResponseMessage funded = await newcomer.PostAsync(realm.Config.Server.CheckAccount,
+            new StringContent(JsonSerializer.Serialize(new { wallet, chainVersion = "offical" }), System.Text.Encoding.UTF8, "application/json"), TestContext.Current.CancellationToken);
+        Assert.Equal(200, (int)funded.StatusCode);
+        Assert.True(await realm.BalanceAsync(wallet) > 0);
+    }
+
+    [Fact]
     public async Task AMalleatedMailSignatureIsRefusedAndAMailFloodMeetsItsLimits()
     {
         var limits = new RealmLimits { Mail = { SentPerHour = 5, InboxQuery = 3 } };

@@ -35,7 +35,7 @@ internal sealed class AccountFunctions(OperatorWallet operatorWallet, FaucetLedg
             BigInteger amount = FundingPolicy.TopUp(balance, gasPrice, limits.TopUpToWei);
             if (!amount.IsZero)
             {
-                if (ledger.TryRecord(wallet, amount, wallClock(), limits) is string refusal)
+                if (ledger.TryRecord(wallet, RequestingAddress(request), amount, wallClock(), limits) is string refusal)
                     return FunctionRequest.Refuse(StatusCodes.Status429TooManyRequests, refusal);
                 await operatorWallet.TransferAsync(wallet, amount, cancel);
                 balance = await operatorWallet.BalanceOfAsync(wallet);
@@ -50,6 +50,23 @@ internal sealed class AccountFunctions(OperatorWallet operatorWallet, FaucetLedg
             topUps.Release();
         }
         return FunctionRequest.Reply(new { EthBalance = balance.ToString(CultureInfo.InvariantCulture) });
+    }
+
+    /// <summary>The network address that asked: the faucet's limits of one address count by it (IPv6 by its /64, which one host is given).</summary>
+    static string RequestingAddress(FunctionRequest request)
+    {
+        System.Net.IPAddress? address = request.Context.Connection.RemoteIpAddress;
+        if (address is null)
+            return "";
+        if (address.IsIPv4MappedToIPv6)
+            address = address.MapToIPv4();
+        if (address.AddressFamily == System.Net.Sockets.AddressFamily.InterNetworkV6)
+        {
+            byte[] bytes = address.GetAddressBytes();
+            Array.Clear(bytes, 8, 8);
+            address = new System.Net.IPAddress(bytes);
+        }
+        return address.ToString();
     }
 
     /// <summary>Answers the account of the request's phrase, and whether the phrase is valid.</summary>

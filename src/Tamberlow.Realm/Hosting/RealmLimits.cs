@@ -69,7 +69,18 @@ public sealed class RealmLimits
 
         /// <summary>New wallets (never funded before) funded in the last hour, all together.</summary>
         [JsonPropertyName("newWalletsPerHour")]
-        public int NewWalletsPerHour { get; set; } = 30;
+        public int NewWalletsPerHour { get; set; } = 100;
+
+        /// <summary>New wallets funded in the last hour at the asking of one network address, a small part of all.</summary>
+        [JsonPropertyName("newWalletsPerAddressPerHour")]
+        public int NewWalletsPerAddressPerHour { get; set; } = 5;
+
+        /// <summary>
+        /// Paid in the last 24 hours to the wallets that one network address asked for: a tenth of the daily budget, so that
+        /// no address uses it up, and the most that wallets from one address can pool by spending their funding into one.
+        /// </summary>
+        [JsonPropertyName("perAddressPerDay")]
+        public decimal PerAddressPerDay { get; set; } = 10m;
 
         /// <summary>Paid to one wallet in the last 24 hours.</summary>
         [JsonPropertyName("perWalletPerDay")]
@@ -81,6 +92,7 @@ public sealed class RealmLimits
 
         internal BigInteger TopUpToWei => Wei(TopUpTo);
         internal BigInteger PerWalletPerDayWei => Wei(PerWalletPerDay);
+        internal BigInteger PerAddressPerDayWei => Wei(PerAddressPerDay);
         internal BigInteger AllPerDayWei => Wei(AllPerDay);
 
         static BigInteger Wei(decimal ether) => new BigInteger(decimal.Truncate(ether * 1_000_000_000m)) * 1_000_000_000;
