@@ -47,7 +47,6 @@ public sealed class RealmConnection : IAsyncDisposable
     public static RealmHostOptions HostOptions(PlayOptions options, string? urls = null) => new()
     {
         DataDirectory = options.DataDir,
-        SeedPassphrase = WalletManager.SeedPassphrase,
         AnnouncedVersion = AppSettings.Version,
         NewRealm = options.NewRealm,
         Empty = options.Empty,

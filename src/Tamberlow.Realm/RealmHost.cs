@@ -106,7 +106,7 @@ public sealed class RealmHost : IAsyncDisposable
             string? capitals = null;
             OperatorWallet? operatorWallet = null;
             static long WallClock() => DateTimeOffset.UtcNow.ToUnixTimeSeconds();
-            var accounts = new Lazy<AccountFunctions>(() => new AccountFunctions(operatorWallet!, faucet, settings.Limits.Faucet, WallClock, options.SeedPassphrase));
+            var accounts = new Lazy<AccountFunctions>(() => new AccountFunctions(operatorWallet!, faucet, settings.Limits.Faucet, WallClock));
             var mailFunctions = new Lazy<MailFunctions>(() => new MailFunctions(
                 mail, new EmpireOwnership(operatorWallet!.Web3, () => capitals), settings.Limits.Mail, WallClock));
             settings.Complete();
@@ -359,7 +359,7 @@ public sealed class RealmHost : IAsyncDisposable
     static void MapFunctions(WebApplication app, HostSettings settings, bool development, Lazy<AccountFunctions> accounts, Lazy<MailFunctions> mail, ArmedKill mailKill)
     {
         ServerFunctions.Map(app, ServerFunction.CheckAccount, settings.AccessCodes[ServerFunction.CheckAccount.Name], development, request => accounts.Value.CheckAccountAsync(request));
-        ServerFunctions.Map(app, ServerFunction.RetrieveAccount, settings.AccessCodes[ServerFunction.RetrieveAccount.Name], development, request => accounts.Value.RetrieveAccountAsync(request));
+        ServerFunctions.Map(app, ServerFunction.RetrieveAccount, settings.AccessCodes[ServerFunction.RetrieveAccount.Name], development, _ => Task.FromResult(AccountFunctions.RetrieveAccount()));
         ServerFunctions.Map(app, ServerFunction.InboxQuery, settings.AccessCodes[ServerFunction.InboxQuery.Name], development, request => mail.Value.QueryAsync(request));
         ServerFunctions.Map(app, ServerFunction.InboxWrite, settings.AccessCodes[ServerFunction.InboxWrite.Name], development, request => mailKill.AroundAsync(request, () => mail.Value.WriteAsync(request)));
         ServerFunctions.Map(app, ServerFunction.InboxUpdate, settings.AccessCodes[ServerFunction.InboxUpdate.Name], development, request => mail.Value.UpdateAsync(request));

@@ -8,9 +8,6 @@ public sealed class RealmHostOptions
     /// <summary>The program's data folder; the realm lives in its "realm" folder.</summary>
     public required string DataDirectory { get; init; }
 
-    /// <summary>The BIP-39 passphrase that the game derives accounts with; the account functions must use the same. Empty by default, as in any standard wallet.</summary>
-    public string SeedPassphrase { get; init; } = "";
-
     /// <summary>Where the server listens, e.g. "http://0.0.0.0:8080"; by default loopback on the port of the last start.</summary>
     public string? Urls { get; init; }
 

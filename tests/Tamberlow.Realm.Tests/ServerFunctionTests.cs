@@ -18,12 +18,12 @@ public sealed class ServerFunctionTests
         Assert.Equal(400, refused);
         Assert.Contains("made on the device", refusal!["message"]!.GetValue<string>());
 
-        // The phrase is made where the game makes it; the realm only derives its account when asked.
+        // The phrase and its account are made where the game makes them; the realm derives no account and answers no key.
         string phrase = new NBitcoin.Mnemonic(NBitcoin.Wordlist.English, NBitcoin.WordCount.Twelve).ToString();
-        (_, JsonNode? retrieved) = await TestRealm.PostFunctionAsync(realm.Config.Server.RetrieveAccount, new { mnemo = phrase, chainVersion = "offical" });
-        Assert.True(retrieved!["MnemoValid"]!.GetValue<bool>());
-        string address = retrieved["Address"]!.GetValue<string>();
-        Assert.Equal(address, new EthECKey(retrieved["PrivateKey"]!.GetValue<string>()).GetPublicAddress());
+        (int retrieval, JsonNode? retrieved) = await TestRealm.PostFunctionAsync(realm.Config.Server.RetrieveAccount, new { mnemo = phrase, chainVersion = "offical" });
+        Assert.Equal(410, retrieval);
+        Assert.Null(retrieved!["PrivateKey"]);
+        string address = EthECKey.GenerateKey().GetPublicAddress();
 
         (int status, JsonNode? funded) = await TestRealm.PostFunctionAsync(realm.Config.Server.CheckAccount, new { wallet = address, chainVersion = "offical" });
         Assert.Equal(200, status);
@@ -33,12 +33,6 @@ public sealed class ServerFunctionTests
         BigInteger gasPrice = TestRealm.Hex((await realm.RpcAsync("eth_gasPrice"))["result"]!);
         Assert.True(balance >= 60_000_000 * gasPrice);
         Assert.Equal(balance, await realm.BalanceAsync(address));
-
-        string[] words = phrase.Split(' ');
-        (words[^1], words[0]) = (words[0], words[^1]);
-        (_, JsonNode? invalid) = await TestRealm.PostFunctionAsync(realm.Config.Server.RetrieveAccount, new { mnemo = string.Join(' ', words) + " extra", chainVersion = "offical" });
-        Assert.False(invalid!["MnemoValid"]!.GetValue<bool>());
-        Assert.Equal("", invalid["PrivateKey"]!.GetValue<string>());
     }
 
     [Fact]

@@ -25,12 +25,12 @@ public sealed class StartupTests
 
         // The build's own plan lacks the test contracts: that is another set of contracts than the realm's.
         string data = realm.DataDirectory;
-        var ownPlan = new RealmHostOptions { DataDirectory = data, SeedPassphrase = TestRealm.Passphrase, Empty = true };
+        var ownPlan = new RealmHostOptions { DataDirectory = data, Empty = true };
         var refusal = await Assert.ThrowsAsync<RealmException>(() => RealmHost.StartAsync(ownPlan, TestContext.Current.CancellationToken));
         Assert.Contains("--new-realm", refusal.Message);
         Assert.Equal(first.ChainId, realm.Config.ChainId);
 
-        await using (RealmHost fresh = await RealmHost.StartAsync(new RealmHostOptions { DataDirectory = data, SeedPassphrase = TestRealm.Passphrase, NewRealm = true, Empty = true }, TestContext.Current.CancellationToken))
+        await using (RealmHost fresh = await RealmHost.StartAsync(new RealmHostOptions { DataDirectory = data, NewRealm = true, Empty = true }, TestContext.Current.CancellationToken))
         {
             Assert.NotEqual(first.ChainId, fresh.Config.ChainId);
             Assert.Null(fresh.Config.AddressOf("RealmFixture"));
@@ -64,7 +64,7 @@ public sealed class StartupTests
         {
             RealmHostOptions options = TestRealm.Options(data);
             var refusal = await Assert.ThrowsAsync<RealmException>(() => RealmHost.StartAsync(
-                new RealmHostOptions { DataDirectory = data, Urls = url, Empty = true, SeedPassphrase = TestRealm.Passphrase, DeploymentPlanFile = options.DeploymentPlanFile },
+                new RealmHostOptions { DataDirectory = data, Urls = url, Empty = true, DeploymentPlanFile = options.DeploymentPlanFile },
                 TestContext.Current.CancellationToken));
             Assert.Contains(url, refusal.Message);
             Assert.Contains("--urls", refusal.Message);

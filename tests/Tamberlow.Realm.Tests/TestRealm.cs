@@ -36,7 +36,6 @@ internal sealed class TestRealm : IAsyncDisposable
         Empty = empty,
         CheckpointEvery = checkpointEvery,
         DataDirectory = dataDirectory,
-        SeedPassphrase = Passphrase,
         Development = development,
         NewRealm = newRealm,
         DeploymentPlanFile = Path.Combine(AppContext.BaseDirectory, "test-deployment.json"),

@@ -8,10 +8,10 @@ using Tamberlow.Realm.Server;
 namespace Tamberlow.Realm.Accounts;
 
 /// <summary>
-/// The account check (top up a wallet made on the device) and the account retrieval (derive a phrase's account).
-/// The realm never makes a phrase, and no phrase or key is ever logged or stored here.
+/// The account check (top up a wallet made on the device), and the account retrieval that an older game asked to derive a
+/// phrase's account, which now refuses: the game derives it on the device, and the realm never sees a phrase or a key.
 /// </summary>
-internal sealed class AccountFunctions(OperatorWallet operatorWallet, FaucetLedger ledger, RealmLimits.FaucetLimits limits, Func<long> wallClock, string seedPassphrase)
+internal sealed class AccountFunctions(OperatorWallet operatorWallet, FaucetLedger ledger, RealmLimits.FaucetLimits limits, Func<long> wallClock)
 {
     /// <summary>Top-ups go one at a time, so that a wallet's balance is read only once the last top-up is mined.</summary>
     readonly SemaphoreSlim topUps = new(1, 1);
@@ -69,21 +69,7 @@ internal sealed class AccountFunctions(OperatorWallet operatorWallet, FaucetLedg
         return address.ToString();
     }
 
-    /// <summary>Answers the account of the request's phrase, and whether the phrase is valid.</summary>
-    public async Task<IResult> RetrieveAccountAsync(FunctionRequest request)
-    {
-        DerivedAccount? account = AccountDerivation.FromPhrase(request.Text("mnemo") ?? "", seedPassphrase);
-        if (account is null)
-            return FunctionRequest.Reply(new { MnemoValid = false, Address = "", PrivateKey = "", EthBalance = "" });
-        string balance = "";
-        try
-        {
-            balance = (await operatorWallet.BalanceOfAsync(account.Address)).ToString(CultureInfo.InvariantCulture);
-        }
-        catch (Exception error) when (error is HttpRequestException or Nethereum.JsonRpc.Client.RpcResponseException or AggregateException)
-        {
-            // The balance is informative only; the account is what the caller asked for.
-        }
-        return FunctionRequest.Reply(new { MnemoValid = true, account.Address, account.PrivateKey, EthBalance = balance });
-    }
+    /// <summary>Refuses, without reading the body: a phrase never leaves the device.</summary>
+    public static IResult RetrieveAccount() =>
+        FunctionRequest.Refuse(StatusCodes.Status410Gone, "The realm derives no accounts: the game derives a phrase's account on the device. Send no phrase to any server.");
 }

@@ -45,7 +45,8 @@ public static class LoopingCallers
                 throw;
             }
         },
-    }) { Timeout = TimeSpan.FromSeconds(60) };
+    })
+    { Timeout = TimeSpan.FromSeconds(60) };
 
     /// <summary>
     /// The median time of another player's transfer, in milliseconds, idle and while <paramref name="loops"/> clients, each

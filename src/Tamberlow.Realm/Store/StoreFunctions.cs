@@ -92,7 +92,15 @@ internal sealed class StoreFunctions(
         string? signer = StoreSignature.Signer(request);
         if (signer is null)
             return FunctionRequest.Refuse(StatusCodes.Status401Unauthorized, "Store calls must be signed by the empire's wallet.");
-        string? owner = await ownership.OwnerOfAsync(empireId);
+        string? owner;
+        try
+        {
+            owner = await ownership.OwnerOfAsync(empireId);
+        }
+        catch (Exception error) when (error is HttpRequestException or Nethereum.JsonRpc.Client.RpcClientUnknownException or Nethereum.JsonRpc.Client.RpcClientTimeoutException)
+        {
+            return FunctionRequest.Refuse(StatusCodes.Status503ServiceUnavailable, "The realm's chain cannot be reached to check the empire's owner; try again.");
+        }
         return owner is not null && string.Equals(owner, signer, StringComparison.OrdinalIgnoreCase)
             ? null
             : FunctionRequest.Refuse(StatusCodes.Status403Forbidden, "The signing wallet does not own that empire.");

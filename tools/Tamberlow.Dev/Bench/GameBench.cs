@@ -103,7 +103,6 @@ public static class GameBench
     static RealmHostOptions Options(string dir, bool newRealm) => new()
     {
         DataDirectory = dir,
-        SeedPassphrase = WalletManager.SeedPassphrase,
         AnnouncedVersion = AppSettings.Version,
         NewRealm = newRealm,
         BenchWorld = newRealm,

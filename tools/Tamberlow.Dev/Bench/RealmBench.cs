@@ -17,7 +17,7 @@ public static class RealmBench
         string dir = Directory.CreateTempSubdirectory("tamberlow-realm-bench-").FullName;
         try
         {
-            var realm = RealmHost.StartAsync(new RealmHostOptions { DataDirectory = dir, SeedPassphrase = WalletManager.SeedPassphrase, Empty = true }).GetAwaiter().GetResult();
+            var realm = RealmHost.StartAsync(new RealmHostOptions { DataDirectory = dir, Empty = true }).GetAwaiter().GetResult();
             (double idle, double loaded) figures;
             try
             {
