@@ -152,6 +152,41 @@ public sealed class CrashTests
         Assert.True(waited.Elapsed > TimeSpan.FromSeconds(0.5), $"the checkpoint came {waited.ElapsedMilliseconds} ms after the last transaction");
     }
 
+    [Fact]
+    public async Task PlainTransfersHardlyGrowTheCheckpointAndTheHistoryThatIsReadOutlivesARestart()
+    {
+        await using TestRealm realm = await TestRealm.StartAsync(checkpointEvery: 1000);
+        EthECKey wallet = await realm.FundedWalletAsync();
+        string sender = wallet.GetPublicAddress();
+        string noted = (await realm.TransactAsync(wallet, realm.Fixture, TestRealm.Call("note(uint256)", 41L), 200_000))["transactionHash"]!.GetValue<string>();
+        string checkpoint = Path.Combine(realm.RealmFolder, "checkpoint.json");
+        await realm.RestartAsync();
+        long before = new FileInfo(checkpoint).Length;
+
+        const int Transfers = 400;
+        long nonce = await realm.NonceAsync(sender);
+        string last = "";
+        for (int i = 0; i < Transfers; i++)
+        {
+            JsonNode sent = await realm.SendRawAsync(realm.Sign(wallet, nonce + i, "0x00000000000000000000000000000000000000b0", "0x", 21_000, 1));
+            Assert.Null(sent["error"]);
+            last = sent["result"]!.GetValue<string>();
+        }
+        await realm.RestartAsync();
+        long grown = new FileInfo(checkpoint).Length - before;
+        TestContext.Current.TestOutputHelper?.WriteLine($"{Transfers} transfers grew the checkpoint by {grown:N0} bytes, from {before:N0}");
+        // Before, every block and its transaction's trace stayed: about 4 KB a transfer.
+        Assert.True(grown <= 200_000, $"{Transfers} transfers grew the checkpoint by {grown:N0} bytes");
+
+        // The state, the newest blocks and every event stand after the restart.
+        Assert.Equal(nonce + Transfers, await realm.NonceAsync(sender));
+        Assert.True((await realm.RpcAsync("eth_getTransactionReceipt", last))["result"] is JsonObject, "the newest transfer's receipt is gone");
+        Assert.True((await realm.RpcAsync("eth_getTransactionReceipt", noted))["result"] is JsonObject, "an order with an event lost its receipt");
+        JsonArray logs = (await realm.RpcAsync("eth_getLogs", new JsonObject { ["fromBlock"] = "0x0", ["toBlock"] = "latest", ["address"] = realm.Fixture }))["result"]!.AsArray();
+        Assert.Single(logs);
+        Assert.Null((await realm.SendRawAsync(realm.Sign(wallet, nonce + Transfers, realm.Fixture, TestRealm.Call("note(uint256)", 42L))))["error"]);
+    }
+
     static void KillNode(int pid)
     {
         try
