@@ -1,7 +1,7 @@
 namespace Tamberlow.Desktop;
 
 /// <summary>What a play run was asked for on the command line.</summary>
-public sealed record PlayOptions(string DataDir, string? RealmFile, bool NewRealm = false, bool Empty = false)
+public sealed record PlayOptions(string DataDir, string? RealmFile, bool NewRealm = false, bool Empty = false, bool TestStore = true)
 {
     public string PlayerDir => Path.Combine(DataDir, "player");
 

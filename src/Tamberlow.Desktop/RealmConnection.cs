@@ -50,6 +50,7 @@ public sealed class RealmConnection : IAsyncDisposable
         AnnouncedVersion = AppSettings.Version,
         NewRealm = options.NewRealm,
         Empty = options.Empty,
+        TestStore = options.TestStore,
         Urls = urls,
     };
 

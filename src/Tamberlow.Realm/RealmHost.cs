@@ -76,6 +76,7 @@ public sealed class RealmHost : IAsyncDisposable
             settings ??= NewSettings(ownNode: true, externalRpc: null, chainId: RandomChainId());
             if (options.Limits is not null)
                 settings.Limits = options.Limits;
+            settings.TestStore = options.TestStore;
             EthECKey operatorKey = KeyFile.LoadOrCreate(folder.OperatorKeyFile);
 
             WebApplicationBuilder builder = WebApplication.CreateSlimBuilder();
@@ -112,7 +113,7 @@ public sealed class RealmHost : IAsyncDisposable
             settings.Complete();
             string? shop = null;
             var storeFunctions = new Lazy<StoreFunctions>(() => new StoreFunctions(operatorWallet!, new EmpireOwnership(operatorWallet!.Web3, () => capitals),
-                () => shop, Convert.FromHexString(settings.ReceiptKey), GoldPacks.Read(GoldPacks.DefaultPath)));
+                () => shop, Convert.FromHexString(settings.ReceiptKey), GoldPacks.Read(GoldPacks.DefaultPath), settings.Limits.Store, WallClock));
             var mailKill = new ArmedKill();
             MapFunctions(app, settings, options.Development, accounts, mailFunctions, mailKill);
             MapStore(app, settings, options.Development, storeFunctions);
@@ -195,6 +196,7 @@ public sealed class RealmHost : IAsyncDisposable
             throw new RealmException($"The operator {operatorWallet.Address} has no funds on that chain: send it some, then deploy again.");
 
         HostSettings settings = NewSettings(ownNode: false, externalRpc: rpcUrl, chainId: chainId);
+        settings.TestStore = options.TestStore;
         settings.Contracts = await Deployer.DeployAsync(plan, operatorWallet, cancel);
         settings.ContractsBuild = plan.Fingerprint;
         settings.Port = FreeLoopbackPort();

@@ -14,6 +14,12 @@ public sealed class RealmHostOptions
     /// <summary>Lets the server functions answer without their access codes. Off unless a developer turns it on.</summary>
     public bool Development { get; init; }
 
+    /// <summary>
+    /// Runs the test store, which issues gold-pack receipts for nothing; each grant is a transaction that the operator pays.
+    /// On for the player's own local realm, off for a realm that others join unless its host turns it on.
+    /// </summary>
+    public bool TestStore { get; init; }
+
     /// <summary>Moves an existing realm aside and makes a new one.</summary>
     public bool NewRealm { get; init; }
 

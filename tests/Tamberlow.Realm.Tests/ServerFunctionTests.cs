@@ -71,6 +71,33 @@ public sealed class ServerFunctionTests
         forged["productId"] = "gold_5";
         Assert.Equal("PossibleHack", await Check(forged, aliceId));
         Assert.Equal(before + 1_100_000_000, await Gold());
+
+        // The check answers at its old, misspelt path too; the store gives an empire a few packs an hour.
+        Assert.Contains("/api/sendreceipttocheckhttptrigger", server.ReceiptCheck);
+        var again = JsonNode.Parse(receipt!.ToJsonString())!.AsObject();
+        again["empireId"] = aliceId.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        (_, JsonNode? old) = await TestRealm.PostFunctionAsync(server.ReceiptCheck.Replace("sendreceipttocheck", "sendrezcieptttocheck", StringComparison.Ordinal), again);
+        Assert.Equal("Success", old!["VerifyStatus"]!.GetValue<string>());
+        var pack = new { empireId = aliceId.ToString(System.Globalization.CultureInfo.InvariantCulture), productId = "gold_1" };
+        int[] more = [.. await Task.WhenAll(Enumerable.Range(0, 4).Select(async _ => (await SignedAsync(server.TestStore, alice, pack)).Status))];
+        Assert.Equal(new RealmLimits().Store.PacksPerHour - 1, more.Count(status => status == 200));
+        Assert.All(more.Where(status => status != 200), status => Assert.Equal(429, status));
+    }
+
+    [Fact]
+    public async Task AHostRunsTheTestStoreOnlyWhenItIsTurnedOn()
+    {
+        string data = TestRealm.NewDataDirectory();
+        await using (RealmHost host = await RealmHost.StartAsync(TestRealm.Options(data, testStore: false), TestContext.Current.CancellationToken))
+        {
+            Assert.Equal("", host.Config.Server.TestStore);
+            string store = host.Config.Server.ReceiptCheck.Replace("sendreceipttocheckhttptrigger", "teststorereceipthttptrigger", StringComparison.Ordinal);
+            (int status, _) = await TestRealm.PostFunctionAsync(store, new { empireId = "1", productId = "gold_1" });
+            Assert.Equal(404, status);
+        }
+        await using (RealmHost host = await RealmHost.StartAsync(TestRealm.Options(data), TestContext.Current.CancellationToken))
+            Assert.NotEqual("", host.Config.Server.TestStore);
+        Directory.Delete(data, recursive: true);
     }
 
     [Fact]

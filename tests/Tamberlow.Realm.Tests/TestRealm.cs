@@ -30,10 +30,11 @@ internal sealed class TestRealm : IAsyncDisposable
 
     public static string NewDataDirectory() => Directory.CreateTempSubdirectory("tamberlow-realm-").FullName;
 
-    public static RealmHostOptions Options(string dataDirectory, bool development = false, bool newRealm = false, int checkpointEvery = 150, bool empty = true, RealmLimits? limits = null) => new()
+    public static RealmHostOptions Options(string dataDirectory, bool development = false, bool newRealm = false, int checkpointEvery = 150, bool empty = true, RealmLimits? limits = null, bool testStore = true) => new()
     {
         Limits = limits,
         Empty = empty,
+        TestStore = testStore,
         CheckpointEvery = checkpointEvery,
         DataDirectory = dataDirectory,
         Development = development,

@@ -31,8 +31,8 @@ internal sealed class HostSettings
     /// <summary>How far the realm's clock stands ahead of the wall clock, in seconds; it only grows.</summary>
     public long ClockOffsetSeconds { get; set; }
 
-    /// <summary>Whether the realm's test store issues gold-pack receipts; off, the game says that packs are not sold here.</summary>
-    public bool TestStore { get; set; } = true;
+    /// <summary>Whether the realm's test store issues gold-pack receipts, as the host last started it; off, the game says that packs are not sold here.</summary>
+    public bool TestStore { get; set; }
 
     /// <summary>The key that seals the test store's receipts, in hexadecimal; drawn once and kept, so receipts outlive a restart.</summary>
     public string ReceiptKey { get; set; } = "";

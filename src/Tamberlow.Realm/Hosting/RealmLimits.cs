@@ -21,6 +21,17 @@ public sealed class RealmLimits
     [JsonPropertyName("mail")]
     public MailLimits Mail { get; set; } = new();
 
+    [JsonPropertyName("store")]
+    public StoreLimits Store { get; set; } = new();
+
+    /// <summary>What the test store grants, when the host runs it.</summary>
+    public sealed class StoreLimits
+    {
+        /// <summary>Packs that one empire is granted in the last hour; each grant is a transaction that the operator pays.</summary>
+        [JsonPropertyName("packsPerHour")]
+        public int PacksPerHour { get; set; } = 3;
+    }
+
     /// <summary>What one call that runs contract code (eth_call, eth_estimateGas, eth_createAccessList) may cost the node.</summary>
     public sealed class ReadLimits
     {

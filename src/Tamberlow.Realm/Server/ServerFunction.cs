@@ -1,7 +1,7 @@
 namespace Tamberlow.Realm.Server;
 
 /// <summary>The server functions that the game calls with an access code, each with its development and cloud path.</summary>
-internal sealed record ServerFunction(string Name, string DevelopmentPath, string CloudPath)
+internal sealed record ServerFunction(string Name, string DevelopmentPath, string CloudPath, params string[] FormerPaths)
 {
     public static readonly ServerFunction CheckAccount = new("checkAccount", "/api/CheckAccountHTTPTrigger", "/api/checkaccounthttptrigger");
     public static readonly ServerFunction RetrieveAccount = new("retrieveAccount", "/api/RetrieveAccountHttpTrigger", "/api/retrieveaccounthttptrigger");
@@ -9,7 +9,9 @@ internal sealed record ServerFunction(string Name, string DevelopmentPath, strin
     public static readonly ServerFunction InboxWrite = new("inboxWrite", "/api/InboxWriteHttpTrigger", "/api/inboxwritehttptrigger");
     public static readonly ServerFunction InboxUpdate = new("inboxUpdate", "/api/InboxUpdateHttpTrigger", "/api/inboxupdatehttptrigger");
 
-    public static readonly ServerFunction ReceiptCheck = new("receiptCheck", "/api/SendRezcieptToCheckHttpTrigger", "/api/sendrezcieptttocheckhttptrigger");
+    /// <summary>The receipt check answers at its path and at the misspelt ones that earlier builds of the game call.</summary>
+    public static readonly ServerFunction ReceiptCheck = new("receiptCheck", "/api/SendReceiptToCheckHttpTrigger", "/api/sendreceipttocheckhttptrigger",
+        "/api/sendrezcieptttocheckhttptrigger", "/api/sendrezciepttocheckhttptrigger");
     public static readonly ServerFunction TestStore = new("testStore", "/api/TestStoreReceiptHttpTrigger", "/api/teststorereceipthttptrigger");
 
     public static readonly IReadOnlyList<ServerFunction> All = [CheckAccount, RetrieveAccount, InboxQuery, InboxWrite, InboxUpdate, ReceiptCheck, TestStore];

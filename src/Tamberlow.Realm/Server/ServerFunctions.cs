@@ -15,7 +15,13 @@ internal static class ServerFunctions
     /// </summary>
     public static void Map(IEndpointRouteBuilder routes, ServerFunction function, string accessCode, bool development, Handler handler)
     {
-        routes.MapPost(function.CloudPath, async (HttpContext context) =>
+        foreach (string path in function.FormerPaths.Prepend(function.CloudPath))
+            MapPath(routes, path, accessCode, development, handler);
+    }
+
+    static void MapPath(IEndpointRouteBuilder routes, string path, string accessCode, bool development, Handler handler)
+    {
+        routes.MapPost(path, async (HttpContext context) =>
         {
             string? code = context.Request.Query["code"];
             bool allowed = code is null ? development : AccessCodes.Matches(code, accessCode);

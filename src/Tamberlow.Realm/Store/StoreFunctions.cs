@@ -7,6 +7,7 @@ using Microsoft.AspNetCore.Http;
 using Nethereum.ABI.FunctionEncoding.Attributes;
 using Nethereum.Contracts;
 using Tamberlow.Realm.Accounts;
+using Tamberlow.Realm.Hosting;
 using Tamberlow.Realm.Mail;
 using Tamberlow.Realm.Server;
 
@@ -17,14 +18,19 @@ namespace Tamberlow.Realm.Store;
 /// empire, sealed with the realm's receipt key; no money changes hands. The check opens the seal, refuses a receipt
 /// that is forged or issued to another empire, and grants the pack's gold on chain once per receipt: it answers Success
 /// only after the grant is mined, and Success again, without a second grant, for a receipt already paid. Receipts are
-/// bearer proofs and are never logged.
+/// bearer proofs and are never logged. An empire is issued and granted at most the limits' packs an hour, counted while
+/// the host runs: each grant is a transaction that the operator pays.
 /// </summary>
 internal sealed class StoreFunctions(
     OperatorWallet operatorWallet, EmpireOwnership ownership, Func<string?> shopAddress, byte[] receiptKey,
-    IReadOnlyDictionary<string, long> packs)
+    IReadOnlyDictionary<string, long> packs, RealmLimits.StoreLimits limits, Func<long> wallClock)
 {
     public const string StoreName = "TestStore";
+    const long Hour = 3600;
     readonly SemaphoreSlim grants = new(1, 1);
+
+    /// <summary>When each empire was last issued receipts and granted packs, within the last hour (Unix seconds).</summary>
+    readonly Dictionary<BigInteger, Queue<long>> issued = [], granted = [];
 
     /// <summary>A receipt for a pack of the empire that the signing wallet owns.</summary>
     public async Task<IResult> IssueAsync(FunctionRequest request)
@@ -36,6 +42,8 @@ internal sealed class StoreFunctions(
             return FunctionRequest.Refuse(StatusCodes.Status404NotFound, "There is no such gold pack.");
         if (await RefuseUnlessOwnerAsync(request, empireId) is IResult refusal)
             return refusal;
+        if (!TryCount(issued, empireId))
+            return FunctionRequest.Refuse(StatusCodes.Status429TooManyRequests, $"The test store gives an empire {limits.PacksPerHour} packs an hour; try again later.");
         string transaction = Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(16));
         string payload = $"{transaction}|{product}|{empireId.ToString(CultureInfo.InvariantCulture)}";
         return FunctionRequest.Reply(new Dictionary<string, string>
@@ -69,6 +77,8 @@ internal sealed class StoreFunctions(
         {
             if (!await GrantedAsync(shop, id))
             {
+                if (!TryCount(granted, empireId))
+                    return Verdict("Failure", empire!, $"The test store grants an empire {limits.PacksPerHour} packs an hour; try this receipt again later.");
                 var call = new GrantGoldPackFunction { EmpireId = empireId, Receipt = id, Gold = gold };
                 await operatorWallet.CallAsync(shop, "0x" + Convert.ToHexStringLower(call.GetCallData()), "grantGoldPack", CancellationToken.None);
             }
@@ -82,6 +92,25 @@ internal sealed class StoreFunctions(
             grants.Release();
         }
         return Verdict("Success", empire!, "The gold is granted.");
+    }
+
+    /// <summary>Counts one more for <paramref name="empireId"/> unless it had the hour's packs; false when it had.</summary>
+    bool TryCount(Dictionary<BigInteger, Queue<long>> times, BigInteger empireId)
+    {
+        long now = wallClock();
+        lock (times)
+        {
+            foreach (BigInteger old in times.Where(pair => pair.Value.All(time => time <= now - Hour)).Select(pair => pair.Key).ToList())
+                times.Remove(old);
+            if (!times.TryGetValue(empireId, out Queue<long>? recent))
+                times[empireId] = recent = new Queue<long>();
+            while (recent.Count > 0 && recent.Peek() <= now - Hour)
+                recent.Dequeue();
+            if (recent.Count >= limits.PacksPerHour)
+                return false;
+            recent.Enqueue(now);
+            return true;
+        }
     }
 
     async Task<bool> GrantedAsync(string shop, byte[] id) =>

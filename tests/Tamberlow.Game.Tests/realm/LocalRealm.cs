@@ -18,7 +18,7 @@ internal sealed class LocalRealm : IAsyncDisposable
     public static async Task<LocalRealm> StartAsync()
     {
         string folder = Directory.CreateTempSubdirectory("tamberlow-game-realm-").FullName;
-        var host = await RealmHost.StartAsync(new RealmHostOptions { DataDirectory = folder, Empty = true });
+        var host = await RealmHost.StartAsync(new RealmHostOptions { DataDirectory = folder, Empty = true, TestStore = true });
         RealmSettings.Load(host.RealmFilePath);
         return new LocalRealm(folder, host);
     }
@@ -35,7 +35,7 @@ internal sealed class LocalRealm : IAsyncDisposable
 
     /// <summary>Starts the stopped realm again on its own folder, where it keeps its chain, keys and port.</summary>
     public async Task RestartAsync() =>
-        Host = await RealmHost.StartAsync(new RealmHostOptions { DataDirectory = Folder, Empty = true });
+        Host = await RealmHost.StartAsync(new RealmHostOptions { DataDirectory = Folder, Empty = true, TestStore = true });
 
     public async ValueTask DisposeAsync()
     {

@@ -106,6 +106,7 @@ public static class GameBench
         AnnouncedVersion = AppSettings.Version,
         NewRealm = newRealm,
         BenchWorld = newRealm,
+        TestStore = true,
     };
 
     /// <summary>The game on the world that <see cref="MakeWorld"/> left in <paramref name="dir"/>, its realm hosted in this process as in play.</summary>
