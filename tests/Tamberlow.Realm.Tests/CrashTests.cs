@@ -1,3 +1,6 @@
+using Tamberlow.Realm.Samples;
+using Tamberlow.Realm.Hosting;
+using System.Numerics;
 using System.Diagnostics;
 using System.Globalization;
 using System.Text.Json.Nodes;
@@ -150,6 +153,54 @@ public sealed class CrashTests
             await Task.Delay(100, TestContext.Current.CancellationToken);
         }
         Assert.True(waited.Elapsed > TimeSpan.FromSeconds(0.5), $"the checkpoint came {waited.ElapsedMilliseconds} ms after the last transaction");
+    }
+
+    [Fact]
+    public async Task AHostKilledAfterTheCostliestTransactionsOneAddressCanPayServesAgainWithinTenSeconds()
+    {
+        await using TestRealm realm = TestRealm.Detached();
+        DetachedHost host = await DetachedHost.StartAsync(realm.DataDirectory);
+        try
+        {
+            // Every new wallet that one address may have funded, pooled into one by spending their funding.
+            var price = new BigInteger(2_000_000_000);
+            EthECKey pool = await realm.FundedWalletAsync();
+            for (int i = 1; i < new RealmLimits().Faucet.NewWalletsPerAddressPerHour; i++)
+            {
+                EthECKey other = await realm.FundedWalletAsync();
+                BigInteger all = await realm.BalanceAsync(other.GetPublicAddress()) - (21_000 * price);
+                Assert.Null((await realm.SendRawAsync(realm.Sign(other, 0, pool.GetPublicAddress(), "0x", 21_000, all)))["error"]);
+            }
+            string from = pool.GetPublicAddress();
+            long nonce = await realm.NonceAsync(from);
+            long gas = (long)(await realm.BalanceAsync(from) / price);
+            // Then the most gas into blake2f that the realm takes, as often as the pool pays for it.
+            while (gas > 21_000)
+            {
+                long asked = Math.Min(gas, new RealmLimits().Transactions.Gas);
+                JsonNode sent = await realm.SendRawAsync(realm.Sign(pool, nonce, LoopingCallers.Blake2f, LoopingCallers.Blake2fInput((uint)Math.Max(0, asked - 30_000)), asked));
+                if (sent["error"] is not null)
+                    break;
+                nonce++;
+                gas -= asked;
+            }
+            Assert.True(nonce > 1, "the pool sent its transactions");
+
+            host.Kill();
+            host.Dispose();
+            var restart = Stopwatch.StartNew();
+            host = await DetachedHost.StartAsync(realm.DataDirectory);
+            Assert.Equal(nonce, await realm.NonceAsync(from));
+            restart.Stop();
+            TestContext.Current.TestOutputHelper?.WriteLine($"served again {restart.Elapsed.TotalSeconds:0.0} s after the kill");
+            // Before, the pool's one transaction of about 900,000,000 gas was replayed at every start, for about 23 s.
+            Assert.True(restart.Elapsed < TimeSpan.FromSeconds(10), $"the host served again {restart.Elapsed.TotalSeconds:0.0} s after the kill");
+        }
+        finally
+        {
+            Assert.True(host.Quit(TimeSpan.FromSeconds(30)), "the host quits when asked");
+            host.Dispose();
+        }
     }
 
     [Fact]

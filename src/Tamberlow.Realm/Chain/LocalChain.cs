@@ -27,6 +27,12 @@ internal sealed class LocalChain : IAsyncDisposable
     const double QuickDumpMs = 100;
     const int MaxPutOff = 8;
 
+    /// <summary>
+    /// Mining time that the journal may hold before a checkpoint falls due, however few its transactions: a restart replays
+    /// the journal, so this bounds how long a restart takes beyond loading the checkpoint. Twice this forces one.
+    /// </summary>
+    static readonly TimeSpan ReplayBudget = TimeSpan.FromSeconds(2);
+
     /// <summary>How long a transaction whose nonce is ahead waits for the ones before it.</summary>
     static readonly TimeSpan NonceWait = TimeSpan.FromSeconds(10);
 
@@ -65,6 +71,9 @@ internal sealed class LocalChain : IAsyncDisposable
     TaskCompletionSource minedSignal = NewSignal();
     long headNumber;
     long headTime;
+
+    /// <summary>What mining the journal's transactions since the last dump took, in stopwatch ticks.</summary>
+    long journalCost;
     bool stopping;
 
     /// <param name="gasLimit">The node's block gas limit, which is also the most gas that a call may be given there.</param>
@@ -254,7 +263,9 @@ internal sealed class LocalChain : IAsyncDisposable
             await node!.Rpc.CallAsync("anvil_dropAllTransactions", [], CancellationToken.None);
             throw;
         }
+        long mining = Stopwatch.GetTimestamp();
         await MineAsync(time, cancel);
+        journalCost += Stopwatch.GetTimestamp() - mining;
         if (await node!.Rpc.CallAsync("eth_getTransactionReceipt", [hash], cancel) is null)
         {
             // Accepted but not includable: it must not wait in the pool for a later, unjournalled block.
@@ -265,9 +276,10 @@ internal sealed class LocalChain : IAsyncDisposable
         minedSignal = NewSignal();
         Interlocked.Exchange(ref lastMined, Stopwatch.GetTimestamp());
         journal.DropThrough(Interlocked.Read(ref checkpointed));
-        if (journal.Count >= forcedAt && checkpointing.IsCompleted)
+        TimeSpan cost = Stopwatch.GetElapsedTime(0, journalCost);
+        if ((journal.Count >= forcedAt || cost >= 2 * ReplayBudget) && checkpointing.IsCompleted)
             await StartCheckpointAsync(cancel);
-        else if (journal.Count >= checkpointEvery && idleCheckpoint.IsCompleted)
+        else if (CheckpointDue && idleCheckpoint.IsCompleted)
             idleCheckpoint = Task.Run(CheckpointWhenIdleAsync, CancellationToken.None);
         return hash;
     }
@@ -313,7 +325,7 @@ internal sealed class LocalChain : IAsyncDisposable
                 if (!stopping && node is { HasExited: false } && journal is not null)
                 {
                     journal.DropThrough(Interlocked.Read(ref checkpointed));
-                    if (journal.Count >= checkpointEvery && checkpointing.IsCompleted)
+                    if (CheckpointDue && checkpointing.IsCompleted)
                         await StartCheckpointAsync(CancellationToken.None);
                 }
                 return;
@@ -470,9 +482,14 @@ internal sealed class LocalChain : IAsyncDisposable
         journal!.DropThrough(through);
     }
 
+    /// <summary>True when the journal holds enough transactions, or enough mining time, for a checkpoint.</summary>
+    bool CheckpointDue => journal is not null && journal.Count > 0
+        && (journal.Count >= checkpointEvery || Stopwatch.GetElapsedTime(0, journalCost) >= ReplayBudget);
+
     /// <summary>The node's state, compressed, and the block it stands at; the caller holds the gate.</summary>
     async Task<(byte[] Dump, long Through)> DumpAsync(CancellationToken cancel)
     {
+        journalCost = 0;
         JsonNode? dump = await node!.Rpc.CallAsync("anvil_dumpState", [], cancel);
         string hex = dump?.GetValue<string>() ?? throw new NodeRpcException(-32603, "The node dumped no state.");
         return (Convert.FromHexString(hex.AsSpan(2)), headNumber);
