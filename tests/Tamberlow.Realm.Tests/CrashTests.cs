@@ -1,10 +1,10 @@
-using Tamberlow.Realm.Samples;
-using Tamberlow.Realm.Hosting;
-using System.Numerics;
 using System.Diagnostics;
 using System.Globalization;
+using System.Numerics;
 using System.Text.Json.Nodes;
 using Nethereum.Signer;
+using Tamberlow.Realm.Hosting;
+using Tamberlow.Realm.Samples;
 
 namespace Tamberlow.Realm.Tests;
 

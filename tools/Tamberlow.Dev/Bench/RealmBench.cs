@@ -4,8 +4,9 @@ using Tamberlow.Realm.Samples;
 namespace Tamberlow.Dev.Bench;
 
 /// <summary>
-/// A player's transfer in an empty realm of its own, idle and while a hostile client loops calls that run until their gas
-/// is spent: the realm bounds such calls, so the transfer keeps its pace.
+/// A player's transfer in an empty realm of its own, idle and while two hostile clients, each from an address of its own,
+/// loop the costliest call the realm allows (blake2f with all the gas it gives): the realm bounds such calls and gives
+/// each caller a share of the node's time, so the transfer keeps its pace.
 /// </summary>
 public static class RealmBench
 {
@@ -21,7 +22,7 @@ public static class RealmBench
             (double idle, double loaded) figures;
             try
             {
-                figures = LoopingCallers.TransferLatencyAsync(realm.Config, loops: 4, transfers: 25, CancellationToken.None).GetAwaiter().GetResult();
+                figures = LoopingCallers.TransferLatencyAsync(realm.Config, loops: 2, transfers: 25, CancellationToken.None).GetAwaiter().GetResult();
             }
             finally
             {

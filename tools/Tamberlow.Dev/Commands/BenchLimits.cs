@@ -17,6 +17,7 @@ public static class BenchLimits
         ["memory.peak_mb"] = 600,
         ["memory.growth.ratio"] = 1.05,
         ["realm.transfer.looped_ms"] = 400,
+        ["realm.transfer.ratio"] = 3,
         ["log.fling.ratio"] = 8,
         ["log.scroll.ratio"] = 8,
         ["log.scroll.rows_made"] = 30,
