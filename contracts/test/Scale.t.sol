@@ -170,7 +170,7 @@ contract ScaleTest is RealmSetup {
         vm.prank(ALICE);
         before = gasleft();
         upgrader.startUpgrade(empire, 0, 3);
-        require(before - gasleft() < 60_000_000, "startUpgrade over 60M");
+        require(before - gasleft() < 5_000_000, "startUpgrade over 5M");
     }
 
     /// @dev Logs one read's gas from cold storage and holds it within the node's call gas.

@@ -162,7 +162,7 @@ public sealed class CrashTests
         DetachedHost host = await DetachedHost.StartAsync(realm.DataDirectory);
         try
         {
-            // Every new wallet that one address may have funded, pooled into one by spending their funding.
+            // The new wallets that one address may have funded in an hour, pooled into one by spending their funding.
             var price = new BigInteger(2_000_000_000);
             EthECKey pool = await realm.FundedWalletAsync();
             for (int i = 1; i < new RealmLimits().Faucet.NewWalletsPerAddressPerHour; i++)

@@ -22,7 +22,7 @@ public sealed class EstimatedOrderTests
     public async Task CapitalsThievesRazesSalliesConquestsAndChestsGoThroughWithTheNodesEstimateAndNoMargin()
     {
         // A hundred new players at once: more than a host lets in an hour by default.
-        var limits = new RealmLimits { Faucet = { NewWalletsPerHour = 2 * Capitals, AllPerDay = 2 * Capitals } };
+        var limits = new RealmLimits { Faucet = { NewWalletsPerHour = 2 * Capitals, NewWalletsPerAddressPerHour = 2 * Capitals, AllPerDay = 2 * Capitals, PerAddressPerDay = 2 * Capitals } };
         await using TestRealm realm = await TestRealm.StartAsync(limits: limits);
         var client = new EstimatingClient(realm);
         var operatorKey = new EthECKey(File.ReadAllText(Path.Combine(realm.RealmFolder, RealmInfo.OperatorKeyFileName)).Trim());

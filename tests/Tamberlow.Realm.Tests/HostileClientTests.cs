@@ -206,7 +206,7 @@ public sealed class HostileClientTests
     [Fact]
     public async Task AHundredNewWalletsInASecondGetOnlyTheHoursShare()
     {
-        var limits = new RealmLimits { Faucet = { NewWalletsPerHour = 5 } };
+        var limits = new RealmLimits { Faucet = { NewWalletsPerHour = 5, NewWalletsPerAddressPerHour = 100 } };
         await using TestRealm realm = await TestRealm.StartAsync(limits: limits);
         string[] wallets = [.. Enumerable.Range(0, 100).Select(_ => EthECKey.GenerateKey().GetPublicAddress())];
         (int Status, JsonNode? Reply)[] answers = await Task.WhenAll(wallets.Select(wallet => TestRealm.PostFunctionAsync(realm.Config.Server.CheckAccount, new { wallet, chainVersion = "offical" })));
@@ -222,7 +222,7 @@ public sealed class HostileClientTests
     [Fact]
     public async Task SixtyNewWalletsFromOneAddressLeaveANewcomerAtAnotherFunded()
     {
-        await using TestRealm realm = await TestRealm.StartAsync();
+        await using TestRealm realm = await TestRealm.StartAsync(limits: new RealmLimits());
         (int Status, JsonNode? Reply)[] burst = await Task.WhenAll(Enumerable.Range(0, 60).Select(_ =>
             TestRealm.PostFunctionAsync(realm.Config.Server.CheckAccount, new { wallet = EthECKey.GenerateKey().GetPublicAddress(), chainVersion = "offical" })));
         Assert.Equal(new RealmLimits().Faucet.NewWalletsPerAddressPerHour, burst.Count(answer => answer.Status == 200));

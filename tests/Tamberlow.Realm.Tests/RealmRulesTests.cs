@@ -51,7 +51,7 @@ public sealed class RealmRulesTests
 
         const int warehouse = 3;
         List<BigInteger> cost = await client.Function("TamberBuildingsUpgrader", "getBuildingUpgradeCost").CallAsync<List<BigInteger>>(empire, warehouse, 0);
-        TransactionReceipt upgrade = await client.SendAsync("TamberBuildingsUpgrader", "startUpgrade", 60_000_000, empire, 0, warehouse);
+        TransactionReceipt upgrade = await client.SendAsync("TamberBuildingsUpgrader", "startUpgrade", 5_000_000, empire, 0, warehouse);
         Assert.Equal(1, upgrade.Status.Value);
         BigInteger pending = Assert.Single(await client.Function("TamberBuildingsUpgrader", "upgradesOfEmpire").CallAsync<List<BigInteger>>(empire));
         List<ParameterOutput> data = await client.Function("TamberBuildingsUpgrader", "getUpgradeDataById").CallDecodingToDefaultAsync(pending);

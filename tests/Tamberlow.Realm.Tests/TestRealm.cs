@@ -32,7 +32,7 @@ internal sealed class TestRealm : IAsyncDisposable
 
     public static RealmHostOptions Options(string dataDirectory, bool development = false, bool newRealm = false, int checkpointEvery = 150, bool empty = true, RealmLimits? limits = null, bool testStore = true) => new()
     {
-        Limits = limits,
+        Limits = limits ?? ManyWallets(),
         Empty = empty,
         TestStore = testStore,
         CheckpointEvery = checkpointEvery,
@@ -41,6 +41,9 @@ internal sealed class TestRealm : IAsyncDisposable
         NewRealm = newRealm,
         DeploymentPlanFile = Path.Combine(AppContext.BaseDirectory, "test-deployment.json"),
     };
+
+    /// <summary>The default limits, but for those of one network address: every test's wallets come from this machine.</summary>
+    static RealmLimits ManyWallets() => new() { Faucet = { NewWalletsPerAddressPerHour = 1000, PerAddressPerDay = 1000 } };
 
     /// <summary>A new realm; with no sample empires unless <paramref name="empty"/> is false.</summary>
     public static async Task<TestRealm> StartAsync(bool development = false, bool empty = true, RealmLimits? limits = null, int checkpointEvery = 150)

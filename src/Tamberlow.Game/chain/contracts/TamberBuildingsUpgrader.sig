@@ -22,7 +22,7 @@ function setExternalContracts(address _contractAddress)
 function setMaxCapitalCityBuildingLevel(uint256 _max)
 function setMaxTownBuildingLevel(uint256 _max)
 function setResourceCosts(uint256 _buildingId, uint256[] _resourceBaseCosts, uint256[] _resourceMultipliers)
-function startUpgrade(uint256 _empireId, uint256 _townId, uint256 _buildingId) gas 60000000
+function startUpgrade(uint256 _empireId, uint256 _townId, uint256 _buildingId) gas 5000000
 function transferOwnership(address _newOwner)
 function upgradeCountOfSettlement(uint256 _empireId, uint256 _townId) returns (uint256 count, uint256 readyCount)
 function upgradesOfEmpire(uint256 _empireId) returns (uint256[])

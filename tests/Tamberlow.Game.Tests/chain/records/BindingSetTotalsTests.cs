@@ -68,7 +68,7 @@ public class BindingSetTotalsTests
             ["TamberMissions.RazeFunction"] = 6_000_000,
             ["TamberCapitalMinter.MintCapitalFunction"] = 9_000_000,
             ["TamberIAP.OpenTrinketBoxFunction"] = 2_000_000,
-            ["TamberBuildingsUpgrader.StartUpgradeFunction"] = 60_000_000,
+            ["TamberBuildingsUpgrader.StartUpgradeFunction"] = 5_000_000,
             ["TamberBuildingsOwnership.SetBuildingLevelReceiverFunction"] = 150_000,
         };
         Assert.Equal(expected.OrderBy(p => p.Key, StringComparer.Ordinal), preset.OrderBy(p => p.Key, StringComparer.Ordinal));
