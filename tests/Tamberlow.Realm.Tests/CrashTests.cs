@@ -162,10 +162,10 @@ public sealed class CrashTests
         DetachedHost host = await DetachedHost.StartAsync(realm.DataDirectory);
         try
         {
-            // The new wallets that one address may have funded in an hour, pooled into one by spending their funding.
+            // Five new wallets of one address, pooled into one by spending their funding.
             var price = new BigInteger(2_000_000_000);
             EthECKey pool = await realm.FundedWalletAsync();
-            for (int i = 1; i < new RealmLimits().Faucet.NewWalletsPerAddressPerHour; i++)
+            for (int i = 1; i < 5; i++)
             {
                 EthECKey other = await realm.FundedWalletAsync();
                 BigInteger all = await realm.BalanceAsync(other.GetPublicAddress()) - (21_000 * price);

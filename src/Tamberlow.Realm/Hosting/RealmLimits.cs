@@ -84,7 +84,7 @@ public sealed class RealmLimits
 
         /// <summary>New wallets funded in the last hour at the asking of one network address, a small part of all.</summary>
         [JsonPropertyName("newWalletsPerAddressPerHour")]
-        public int NewWalletsPerAddressPerHour { get; set; } = 5;
+        public int NewWalletsPerAddressPerHour { get; set; } = 20;
 
         /// <summary>
         /// Paid in the last 24 hours to the wallets that one network address asked for: a tenth of the daily budget, so that
