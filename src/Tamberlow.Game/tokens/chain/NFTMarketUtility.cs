@@ -50,8 +50,9 @@ public static class NFTMarketUtility
     public static Market.CreateOfferFunction PostOffer(string key, int empireId, int tokenId, ulong price) =>
         new() { EmpireId = empireId, NFTTypeKey = key, TokenId = tokenId, AskingPrice = price };
 
-    public static Market.AcceptOfferFunction AcceptOffer(int empireId, string key, int tokenId) =>
-        new() { EmpireId = empireId, NFTTypeKey = key, TokenId = tokenId };
+    /// <summary>The purchase of a token's offer on the terms shown: the contract refuses it once the seller or the price has changed.</summary>
+    public static Market.AcceptOfferFunction AcceptOffer(int empireId, string key, int tokenId, BigInteger sellerEmpireId, BigInteger price) =>
+        new() { EmpireId = empireId, NFTTypeKey = key, TokenId = tokenId, SellerEmpireId = sellerEmpireId, AskingPrice = price };
 
     public static Market.CancelOfferFunction CancelOffer(int empireId, string key, int tokenId) =>
         new() { EmpireId = empireId, NFTTypeKey = key, TokenId = tokenId };

@@ -91,15 +91,17 @@ public sealed class NFTMarketBuyMediator : Mediator
         var proxy = Proxy;
         if (proxy == null) return;
         var gold = TokenTexts.CapitalGold;
-        void Accept(NFTType k, int t) => SendNotification(TokenMarketNames.AcceptNftOffer, new AcceptOfferData(k, t));
+        // The order carries the seller and the price that the popup shows, which the contract holds the sale to.
+        Action<NFTType, int> Accept(int seller, ulong price) =>
+            (k, t) => SendNotification(TokenMarketNames.AcceptNftOffer, new AcceptOfferData(k, t, seller, price));
         if (kind == NFTType.Trinket)
         {
             if (proxy.ReturnWorldTrinketData(token) is { } trinket)
-                PopupManager.ShowMarketTrinketConfirmPurchase().SetPopup(TokenTexts.Affordable(trinket.price, gold), trinket, withdraw: false, Accept);
+                PopupManager.ShowMarketTrinketConfirmPurchase().SetPopup(TokenTexts.Affordable(trinket.price, gold), trinket, withdraw: false, Accept(trinket.sellerEmpireId, trinket.price));
         }
         else if (proxy.ReturnWorldCosmetic(kind, token) is { } offer)
         {
-            PopupManager.ShowMarketNFTConfirmPurchase().SetPopup(TokenTexts.Affordable(offer.price, gold), offer, withdraw: false, Accept);
+            PopupManager.ShowMarketNFTConfirmPurchase().SetPopup(TokenTexts.Affordable(offer.price, gold), offer, withdraw: false, Accept(offer.sellerEmpireId, offer.price));
         }
     }
 }

@@ -16,7 +16,7 @@ public static class OfferTile
         button.Width = Length.Fill;
         var glyph = Icons.Ink(icon, Theme.Current.IconDisc);
         glyph.HAlign = Align.Center;
-        var cell = new Widget([glyph, label, Amount(price).Named("price"), button])
+        var cell = new Widget([glyph, label, Amount(price).Named(name + "-price"), button])
         {
             Layout = new LinearLayout(false),
             Spacing = Theme.Current.SmallGap,
