@@ -36,6 +36,8 @@ public sealed class AcceptOfferCommand : MarketOrderCommand<BigInteger>
                     WorldId = MyCitiesDataProxy.WorldID,
                     SellerName = output.SellerName,
                     BuyerName = output.BuyerName,
+                    SellerEmpireId = checked((int)output.SellerEmpireId),
+                    BuyerEmpireId = checked((int)output.BuyerEmpireId),
                     GetResources = [.. output.ResourceToGet.Select(v => checked((int)v))],
                     GiveResources = [.. output.ResourceToGive.Select(v => checked((int)v))],
                     StartTime = checked((long)output.StartTime),
