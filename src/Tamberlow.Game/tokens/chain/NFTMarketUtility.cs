@@ -24,6 +24,12 @@ public enum NFTType
 /// </summary>
 public static class NFTMarketUtility
 {
+    /// <summary>The highest asking price in whole gold that the market contract takes (its MAX_PRICE).</summary>
+    public const ulong MaxPrice = 2_147_483_647;
+
+    /// <summary>What the player reads for a price above <see cref="MaxPrice"/>, on the form and from the order alike.</summary>
+    public static readonly string TooHighText = "The market takes prices of at most " + Util.Amount(MaxPrice) + " gold.";
+
     /// <summary>The kind's key, exactly as the contract spells it.</summary>
     public static string Key(NFTType kind) => kind.ToString();
 

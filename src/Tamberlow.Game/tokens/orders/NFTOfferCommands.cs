@@ -30,6 +30,10 @@ public sealed class PostNFTOfferCommand : NFTOfferCommand<NFTOfferData>
     /// <remarks>The create-sell screen keeps and reuses its offer object: the run keeps what was sent.</remarks>
     protected override NFTOfferData Capture(NFTOfferData body) => body.Copy();
 
+    /// <summary>A price that the contract would refuse is refused here, before anything is sent, and again by each try-again.</summary>
+    protected override Task<string?> Precondition(NFTOfferData body) =>
+        Task.FromResult(body.askingPrice > NFTMarketUtility.MaxPrice ? NFTMarketUtility.TooHighText : null);
+
     protected override Task<Sent> Send(NFTOfferData body) => Transact(ContractType.TamberNFTMarket,
         NFTMarketUtility.PostOffer(NFTMarketUtility.Key(body.nftType), body.empireId, body.TokenID, body.askingPrice));
 
