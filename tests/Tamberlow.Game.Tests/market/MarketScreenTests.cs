@@ -199,6 +199,21 @@ public sealed class MarketScreenTests : AppStateTest
     }
 
     [Fact]
+    public void A_failed_accepts_try_again_waits_under_its_own_waiting_popup() => OnMainThread(async () =>
+    {
+        // No wallet is open, so each attempt fails on the way; the first waits under the accept popup's own waiting.
+        var accept = new AcceptOfferCommand();
+        accept.Execute(new Notification(ResourceMarketNames.AcceptOffer, new BigInteger(4)));
+        await accept.Running!;
+        Assert.DoesNotContain(PopupManager.Host.Open, p => p is WaitingTipsPopup);
+        var error = Assert.Single(PopupManager.Host.Open, p => p is ErrorPopup && !p.IsHiding);
+        error.Buttons[0].Click();
+        await accept.Running!;
+        // The try-again's own waiting popup stood over the market while it ran (it is closing now that it failed again).
+        Assert.Contains(PopupManager.Host.Open, p => p is WaitingTipsPopup);
+    });
+
+    [Fact]
     public void A_caravan_row_fills_over_its_span_and_the_grace_while_its_popup_fills_over_the_span_alone()
     {
         // 300 s on the road, 300 s and the 5 s of grace to go: the row shows 1 - 305/605, the popup 1 - 305/600.
@@ -347,6 +362,12 @@ public sealed class MarketScreenTests : AppStateTest
         Assert.Equal(200, slider.Amount);
         Type(slider.InputField, "abc");
         Assert.Equal(200, slider.Amount);
+
+        // Key by key past a maximum the field writes with a comma: each further key is held at the maximum.
+        slider.SetCapacity(1000);
+        slider.InputField.SelectAll();
+        foreach (var key in "100005") slider.InputField.Insert(key.ToString());
+        Assert.Equal((1000, "1,000"), (slider.Amount, slider.InputField.Text));
     }
 
     static void Type(Tamberlow.Engine.Widgets.TextInput field, string text)
