@@ -28,14 +28,15 @@ public class MilestoneDecodingTests
     }
 
     [Fact]
-    public async Task A_claim_adds_up_by_kind_and_takes_the_newest_draws()
+    public async Task A_claim_adds_up_by_kind_and_takes_as_many_newest_draws_as_its_rows_add_up_to()
     {
         var rows = new MilestoneRewardsOnChainData([1, 1, 2, 3, 3, 6, 4, 4, 5], [0, 0, 4, 7, 7, 0, 0, 1, 0], [5_000_000, 3_000_000, 10, 1, 2, 1, 2, 1, 2]);
         var given = await MilestoneUtility.RewardOnChainDataToRewardData(rows, new Draws([7, 12, 12], [30, 31, 32]));
         Assert.Equal([8_000_000L, 0, 0, 0, 0, 0], given.ResourceRewards!);
         Assert.Equal(10, given.UnitsRewards![4]);
         Assert.Equal(3, given.TrinketsRewards![7]);
-        Assert.Equal([12L], given.RandomTrinketReward!);
+        // Two rows of random trinkets, of 2 and 1: the three newest draws, not the last row's one.
+        Assert.Equal([7L, 12, 12], given.RandomTrinketReward!);
         Assert.Equal([31L, 32], given.TrinketsBoxRewards!);
     }
 

@@ -96,8 +96,8 @@ public static class MilestoneUtility
     }
 
     /// <summary>
-    /// What a claim gave, in the claim layout: resources, units and trinkets add up by index; random trinkets and chests
-    /// become the trinket types of the newest events of the wallet and of the empire, read one row after the other.
+    /// What a claim gave, in the claim layout: resources, units and trinkets add up by index; the random trinkets of all
+    /// rows add up, as do the chests, and become the trinket types of as many newest events of the wallet and of the empire.
     /// </summary>
     public static async Task<MilestonesRewardsData> RewardOnChainDataToRewardData(MilestoneRewardsOnChainData rows, ITrinketDraws draws)
     {
@@ -109,6 +109,7 @@ public static class MilestoneUtility
             RandomTrinketReward = [],
             TrinketsBoxRewards = [],
         };
+        long randoms = 0, chests = 0;
         for (int i = 0; i < rows.RewardsId.Length; i++)
         {
             int c = rows.ContextId[i];
@@ -118,10 +119,12 @@ public static class MilestoneUtility
                 case 1: mrd.ResourceRewards[Context(c, MilestonesRewardsData.Resources)] += q; break;
                 case 2: mrd.UnitsRewards[Context(c, MilestonesRewardsData.Units)] += q; break;
                 case 3: mrd.TrinketsRewards[Context(c, MilestonesRewardsData.Trinkets)] += q; break;
-                case 4: mrd.RandomTrinketReward = [.. await draws.RandomTrinkets(checked((int)q))]; break;
-                case 5: mrd.TrinketsBoxRewards = [.. await draws.ChestTrinkets(checked((int)q))]; break;
+                case 4: randoms = checked(randoms + q); break;
+                case 5: chests = checked(chests + q); break;
             }
         }
+        if (randoms > 0) mrd.RandomTrinketReward = [.. await draws.RandomTrinkets(checked((int)randoms))];
+        if (chests > 0) mrd.TrinketsBoxRewards = [.. await draws.ChestTrinkets(checked((int)chests))];
         return mrd;
     }
 
