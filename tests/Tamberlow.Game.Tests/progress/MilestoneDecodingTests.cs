@@ -1,4 +1,8 @@
 using System.Numerics;
+using Nethereum.ABI.Encoders;
+using Nethereum.Contracts;
+using Nethereum.Hex.HexConvertors.Extensions;
+using Nethereum.RPC.Eth.DTOs;
 
 namespace Tamberlow.Game.Tests;
 
@@ -38,6 +42,22 @@ public class MilestoneDecodingTests
         // Two rows of random trinkets, of 2 and 1: the three newest draws, not the last row's one.
         Assert.Equal([7L, 12, 12], given.RandomTrinketReward!);
         Assert.Equal([31L, 32], given.TrinketsBoxRewards!);
+    }
+
+    [Fact]
+    public async Task A_claims_random_trinkets_are_read_from_its_own_receipt()
+    {
+        var signature = EventExtensions.GetEventABI<TB.Contracts.TamberTrinketCrafter.ContractDefinition.RandomTrinketEventEventDTO>().Sha3Signature;
+        var encoder = new IntTypeEncoder();
+        FilterLog Drawn(int type) => new()
+        {
+            Topics = ["0x" + signature, "0x" + new string('0', 24) + "a11ce00000000000000000000000000000000a11"],
+            Data = encoder.EncodeInt(type).ToHex(true),
+        };
+        // No wallet is open: any read of the chain's logs would throw, so both come from the receipt.
+        var draws = new ChainTrinketDraws(new TransactionReceipt { Logs = [Drawn(7), Drawn(12)] });
+        int[] drawn = await draws.RandomTrinkets(2);
+        Assert.Equal([7, 12], drawn);
     }
 
     [Fact]
