@@ -39,6 +39,38 @@ public sealed class TokenMarketScreenTests : AppStateTest
         PopupManager.Reset();
     }
 
+    [Fact]
+    public void The_trinket_sell_gallery_lists_a_category_as_the_inventory_does_with_empty_trinkets_dimmed_and_off()
+    {
+        TrinketsDataManager.Use(
+        [
+            new TrinketData { id = TrinketType.Cotton, category = TrinketCategory.RawMaterials, trinketName = "Cotton", itemIcon = "Tr_Raw_Cotton", quality = Quality.Common },
+            new TrinketData { id = TrinketType.Leather, category = TrinketCategory.RawMaterials, trinketName = "Leather", itemIcon = "Tr_Raw_Leather", quality = Quality.Rare },
+            new TrinketData { id = TrinketType.Steel, category = TrinketCategory.Objects, trinketName = "Steel", itemIcon = "Tr_Steel", quality = Quality.UltraRare },
+        ]);
+        try
+        {
+            var view = new MarketTrinketGalleryView();
+            _ = view.Root;
+            var cotton = MarketTrinkets.Find((int)TrinketType.Cotton)!;
+            view.DrawChoices([new(NFTType.Trinket, cotton.Name, [4, 9], cotton, false)]);
+            Assert.Equal(("2", "0"), (view.Widget<Label>("count" + TrinketType.Cotton).Text, view.Widget<Label>("count" + TrinketType.Leather).Text));
+            Assert.True(view.Widget<Toggle>("Trinket-4").Enabled);
+            Assert.False(view.Widget<Toggle>("Trinket-type-" + (int)TrinketType.Leather).Enabled);
+            Assert.Equal([1f, 0.5f], view.Root.Descendants().OfType<Icon>().Where(i => i.Disc != null).Select(i => i.Opacity));
+            Assert.Null(view.Root.Find("MarketTrinketGalleryView/countSteel"));
+
+            view.Widget<Toggle>("Trinket-4").IsOn = true;
+            Assert.True(view.SellButton.Enabled);
+            view.SelectCategory(TrinketCategory.Objects);
+            Assert.Equal(("0", false), (view.Widget<Label>("count" + TrinketType.Steel).Text, view.SellButton.Enabled));
+        }
+        finally
+        {
+            TrinketsDataManager.Use(null);
+        }
+    }
+
     [Theory]
     [InlineData("2147483647", true, false)]
     [InlineData("2147483648", false, true)]
