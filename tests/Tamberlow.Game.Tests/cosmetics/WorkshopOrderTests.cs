@@ -124,10 +124,19 @@ public sealed class WorkshopOrderTests : AppStateTest
         Run(crest, "Capture", 8);
         gallery.SetOwnedBorder([]);
         gallery.SetOwnedCrest([]);
-        Run(border, "Answer", 7);
-        Run(crest, "Answer", 8);
-        Assert.Equal((7, Colors.Red), (gallery.GetEquippedBorderDatas(copy: false).TokenID, gallery.GetEquippedBorderDatas(copy: false).InnerLayer));
-        Assert.Equal((8, CrestPatternType.FleurDeLis), (gallery.GetEquippedCrest(copy: false).TokenID, gallery.GetEquippedCrest(copy: false).CrestFigureType));
+        try
+        {
+            Run(border, "Answer", 7);
+            Run(crest, "Answer", 8);
+            Assert.Equal((7, Colors.Red), (gallery.GetEquippedBorderDatas(copy: false).TokenID, gallery.GetEquippedBorderDatas(copy: false).InnerLayer));
+            Assert.Equal((8, CrestPatternType.FleurDeLis), (gallery.GetEquippedCrest(copy: false).TokenID, gallery.GetEquippedCrest(copy: false).CrestFigureType));
+        }
+        finally
+        {
+            // The equipped pieces are kept in the saved settings: the free defaults go back, for the tests after this one.
+            gallery.SetEquippedBorderData(CosmeticDefaults.Border());
+            gallery.SetEquippedCrestData(CosmeticDefaults.Crest());
+        }
     }
 
     [Fact]

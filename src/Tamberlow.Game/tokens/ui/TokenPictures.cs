@@ -14,14 +14,14 @@ public static class TokenPictures
     /// <summary>A cosmetic token by its record.</summary>
     public static Widget Of(CosmeticMarketData offer, float size) => Of(Record(offer), size);
 
-    /// <summary>A token's record: a border or crest data, a building or unit look; the kind's icon for anything else.</summary>
+    /// <summary>A token's record: a border or crest data, a building or unit look; the goods' general icon for a record not read.</summary>
     public static Widget Of(object? record, float size) => record switch
     {
         BorderTypeData border => BorderGalleryView.Picture(border, size),
         CrestTypeData crest => CrestGalleryView.Picture(crest, size),
         ArchitectureTypeData a => Model(StyleLooks.Building(a.ArchitectureType, a.CityType, a.ArchitecturePaint), size),
         ClothingTypeData c => Model(StyleLooks.Unit(c.UnitType, c.CityType, c.ClothingPaint), size),
-        _ => Icons.Ink("flying-flag", size),
+        _ => Icons.Ink(MilestoneIcons.Trinkets, size),
     };
 
     static object? Record(CosmeticMarketData offer) => offer switch
