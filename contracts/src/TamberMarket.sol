@@ -206,14 +206,16 @@ contract TamberMarket is RealmLinked {
             uint256[] memory resourceToGive,
             uint256[] memory resourceToGet,
             uint256 startTime,
-            uint256 endTime
+            uint256 endTime,
+            uint256 sellerEmpireId,
+            uint256 buyerEmpireId
         )
     {
         Offer storage o = offers[_offerId];
         if (o.buyer == 0 || (_empireId != o.seller && _empireId != o.buyer)) {
-            return ("", "", new uint256[](2), new uint256[](2), 0, 0);
+            return ("", "", new uint256[](2), new uint256[](2), 0, 0, 0, 0);
         }
-        return (_name(o.seller), _name(o.buyer), _plain(o.give), _plain(o.get), o.start, o.end);
+        return (_name(o.seller), _name(o.buyer), _plain(o.give), _plain(o.get), o.start, o.end, o.seller, o.buyer);
     }
 
     /// @notice The world's open offers, without the caller's own.
@@ -256,7 +258,8 @@ contract TamberMarket is RealmLinked {
         return _listPending(pendingOfEmpire[_empireId].ids);
     }
 
-    /// @notice The empire's accepted offers that it has not collected yet.
+    /// @notice The empire's accepted offers that it has not collected yet. The parties come by name and, last, by empire:
+    /// two capitals may bear one name.
     function getAllActiveOffersOfEmpire(uint256 _empireId)
         external
         view
@@ -267,11 +270,15 @@ contract TamberMarket is RealmLinked {
             uint256[] memory resourceToGives,
             uint256[] memory resourceToGets,
             uint256[] memory startTimes,
-            uint256[] memory endTimes
+            uint256[] memory endTimes,
+            uint256[] memory sellerEmpireIds,
+            uint256[] memory buyerEmpireIds
         )
     {
         offerIds = activeOfEmpire[_empireId].ids;
         uint256 n = offerIds.length;
+        sellerEmpireIds = new uint256[](n);
+        buyerEmpireIds = new uint256[](n);
         sellerNames = new string[](n);
         buyerNames = new string[](n);
         resourceToGives = new uint256[](n);
@@ -286,6 +293,8 @@ contract TamberMarket is RealmLinked {
             resourceToGets[i] = _packed(o.get);
             startTimes[i] = o.start;
             endTimes[i] = o.end;
+            sellerEmpireIds[i] = o.seller;
+            buyerEmpireIds[i] = o.buyer;
         }
     }
 

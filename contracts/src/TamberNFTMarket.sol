@@ -71,12 +71,26 @@ contract TamberNFTMarket is TamberBase {
         emit PostOfferListener(_empireId, _tokenId, _NFTTypeKey);
     }
 
-    function acceptOffer(uint256 _empireId, string calldata _NFTTypeKey, uint256 _tokenId) external {
+    /// @notice Buys the offer on a token at the seller and the whole-gold price that the buyer was shown. A listing is
+    /// keyed by its token, so a seller may withdraw it and list the token again meanwhile: the sale goes ahead only on
+    /// the terms that the buyer agreed to.
+    function acceptOffer(
+        uint256 _empireId,
+        string calldata _NFTTypeKey,
+        uint256 _tokenId,
+        uint256 _sellerEmpireId,
+        uint256 _askingPrice
+    ) external {
         _requireEmpireOwner(_empireId);
         uint256 kind = _kind(_NFTTypeKey);
         require(_listed(kind, _tokenId), "This offer is no longer on the market.");
         Offer memory offer = offerOf[kind][_tokenId];
         require(offer.sellerEmpireId != _empireId, "You cannot buy your own offer.");
+        require(offer.sellerEmpireId == _sellerEmpireId, "This token is now offered by another empire.");
+        require(
+            _askingPrice <= MAX_PRICE && offer.askingPrice == _askingPrice * MILLIONTHS,
+            "The price of this offer has changed since you saw it."
+        );
         uint256[] memory balances = IGoldTransfer(externalContracts.resourcesOwnership()).getResourceBalances(_empireId);
         require(balances[GOLD] >= offer.askingPrice, "You do not have enough gold.");
 

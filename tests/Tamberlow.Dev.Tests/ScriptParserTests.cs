@@ -100,7 +100,8 @@ public class ScriptParserTests
             "realm as \"Lowmarch\" thieve \"Thornby\"", "realm as \"Lowmarch\" post Wood 100 for Stone 250", "realm as \"Lowmarch\" accept \"Thornby\"",
             "realm as \"Lowmarch\" collect", "realm as \"Lowmarch\" cancel", "realm as \"Lowmarch\" list Trinket 007", "realm as \"Lowmarch\" buy Border from \"Thornby\"",
             "realm as \"Lowmarch\" withdraw Crest", "realm as \"Lowmarch\" mail \"\" \"Hail <b>you</b>\"", "realm as \"Lowmarch\" reads \"Trade?\"", "realm as \"Lowmarch\" trades 0", "gone #MarketOfferView/3/seller 5",
-            "realm as \"Lowmarch\" equip Border", "realm as \"Lowmarch\" buy 2 Trinket from \"Thornby\"", "realm as \"Rome\" reads \"Hail\" from \"Thornby[13]\""]).ToList();
+            "realm as \"Lowmarch\" equip Border", "realm as \"Lowmarch\" buy 2 Trinket from \"Thornby\"", "realm as \"Rome\" reads \"Hail\" from \"Thornby[13]\"",
+            "realm as \"Thornwall\" relist Trinket 400"]).ToList();
 
         Assert.Equal(new TapSettlementCommand(1, "Carrow Vale"), commands[0]);
         Assert.Equal(new TapFreeTileCommand(2, "Thornby"), commands[1]);
@@ -136,6 +137,8 @@ public class ScriptParserTests
         // Two purchases in one go, within one second; a read that also names how the reader sees the sender.
         Assert.Equal(new OrderAsCommand(22, new RealmOrder("Lowmarch", "buy", "Thornby", [2], "Trinket")), commands[21]);
         Assert.Equal(new OrderAsCommand(23, new RealmOrder("Rome", "reads", "Hail", [], "Thornby[13]")), commands[22]);
+        // The seller's own token listed again at a new price, as a buyer's popup still shows the old one.
+        Assert.Equal(new OrderAsCommand(24, new RealmOrder("Thornwall", "relist", "Trinket", [], "400")), commands[23]);
     }
 
     [Fact]

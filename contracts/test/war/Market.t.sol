@@ -29,8 +29,12 @@ contract MarketTest is WarFixture {
         uint256 id = _lastOfferOf(alice);
         vm.prank(BOB);
         market.acceptOffer(id, bob);
-        (,,,, uint256 start, uint256 end) = market.getActiveOfferOfEmpire(id, bob);
+        (,,,, uint256 start, uint256 end, uint256 seller, uint256 buyer) = market.getActiveOfferOfEmpire(id, bob);
         require(start == block.timestamp && end > start, "caravans on the road");
+        require(seller == alice && buyer == bob, "the parties by empire");
+        (uint256[] memory onRoad,,,,,,, uint256[] memory sellers, uint256[] memory buyers) =
+            market.getAllActiveOffersOfEmpire(alice);
+        require(onRoad.length == 1 && sellers[0] == alice && buyers[0] == bob, "the list's parties by empire");
 
         vm.prank(BOB);
         expectRefusal("The caravans are still on their way.");
@@ -53,7 +57,7 @@ contract MarketTest is WarFixture {
         market.resolveOffer(id, alice);
         require(resources.getResourceBalances(alice)[2] - stone == 150e6, "alice collects the stone");
         require(caravans.getOccupiedCaravan(alice) == 0 && caravans.getOccupiedCaravan(bob) == 0, "caravans home");
-        (uint256[] memory active,,,,,,) = market.getAllActiveOffersOfEmpire(alice);
+        (uint256[] memory active,,,,,,,,) = market.getAllActiveOffersOfEmpire(alice);
         require(active.length == 0, "done");
     }
 
@@ -116,7 +120,7 @@ contract MarketTest is WarFixture {
         logs.recordLogs();
         vm.prank(BOB);
         market.acceptOffer(id, bob);
-        (,,,,, uint256 end) = market.getActiveOfferOfEmpire(id, bob);
+        (,,,,, uint256 end,,) = market.getActiveOfferOfEmpire(id, bob);
         vm.warp(end);
         vm.prank(BOB);
         market.resolveOffer(id, bob);

@@ -47,7 +47,7 @@ contract NFTMarketTest is WarFixture {
         uint256 bobGold = _gold(bob);
         logs.recordLogs();
         vm.prank(BOB);
-        nftMarket.acceptOffer(bob, "Trinket", t);
+        nftMarket.acceptOffer(bob, "Trinket", t, alice, 25);
         require(trinkets.ownerOf(t) == BOB, "the token moved");
         require(_gold(bob) == bobGold - 25 * M && _gold(alice) == aliceGold + 25 * M, "the gold moved");
         require(nftMarket.getOfferPool("Trinket").length == 0, "the offer is gone");
@@ -76,9 +76,9 @@ contract NFTMarketTest is WarFixture {
         vm.stopPrank();
         vm.prank(BOB);
         expectRefusal("You do not have enough gold.");
-        nftMarket.acceptOffer(bob, "Architecture", a);
+        nftMarket.acceptOffer(bob, "Architecture", a, alice, price + 1);
         vm.prank(BOB);
-        nftMarket.acceptOffer(bob, "Architecture", b);
+        nftMarket.acceptOffer(bob, "Architecture", b, alice, price);
         require(_gold(bob) == 0 && architectures.ownerOf(b) == BOB, "exact gold buys");
     }
 
@@ -92,7 +92,7 @@ contract NFTMarketTest is WarFixture {
         vm.stopPrank();
         uint256 bobGold = _gold(bob);
         vm.prank(BOB);
-        nftMarket.acceptOffer(bob, "Crest", c);
+        nftMarket.acceptOffer(bob, "Crest", c, alice, 0);
         require(crests.ownerOf(c) == BOB && _gold(bob) == bobGold, "a free sale");
     }
 
@@ -124,12 +124,12 @@ contract NFTMarketTest is WarFixture {
         expectRefusal("This token is already on offer.");
         nftMarket.createOffer(alice, "Trinket", t, 6);
         expectRefusal("You cannot buy your own offer.");
-        nftMarket.acceptOffer(alice, "Trinket", t);
+        nftMarket.acceptOffer(alice, "Trinket", t, alice, 5);
         vm.stopPrank();
 
         vm.prank(ALICE);
         expectRefusal("This empire is not yours.");
-        nftMarket.acceptOffer(bob, "Trinket", t);
+        nftMarket.acceptOffer(bob, "Trinket", t, alice, 5);
         vm.prank(BOB);
         expectRefusal("This offer is not yours.");
         nftMarket.cancelOffer(bob, "Trinket", t);
@@ -138,7 +138,42 @@ contract NFTMarketTest is WarFixture {
         nftMarket.cancelOffer(alice, "Trinket", t);
         vm.prank(BOB);
         expectRefusal("This offer is no longer on the market.");
-        nftMarket.acceptOffer(bob, "Border", t);
+        nftMarket.acceptOffer(bob, "Border", t, alice, 5);
+    }
+
+    /// @dev The buyer saw the token at 25 from Alice. Alice lists it again at all of the buyer's gold, or sells it to
+    /// Carol, who lists it at 25: each time the buyer's accept of what she saw is refused and her gold stays.
+    function test_aBuyerPaysOnlyTheTermsSheSaw() public {
+        uint256 t = _trinket(ALICE, 17);
+        vm.prank(ALICE);
+        nftMarket.createOffer(alice, "Trinket", t, 25);
+        uint256 bobGold = _gold(bob);
+        vm.startPrank(ALICE);
+        nftMarket.cancelOffer(alice, "Trinket", t);
+        nftMarket.createOffer(alice, "Trinket", t, bobGold / M);
+        vm.stopPrank();
+        vm.prank(BOB);
+        expectRefusal("The price of this offer has changed since you saw it.");
+        nftMarket.acceptOffer(bob, "Trinket", t, alice, 25);
+        require(_gold(bob) == bobGold && trinkets.ownerOf(t) == ALICE, "nothing moved");
+
+        _approve(CAROL);
+        vm.prank(CAROL);
+        nftMarket.acceptOffer(carol, "Trinket", t, alice, bobGold / M);
+        vm.prank(CAROL);
+        nftMarket.createOffer(carol, "Trinket", t, 25);
+        bobGold = _gold(bob);
+        uint256 tooHigh = nftMarket.MAX_PRICE() + 1;
+        vm.prank(BOB);
+        expectRefusal("This token is now offered by another empire.");
+        nftMarket.acceptOffer(bob, "Trinket", t, alice, 25);
+        vm.prank(BOB);
+        expectRefusal("The price of this offer has changed since you saw it.");
+        nftMarket.acceptOffer(bob, "Trinket", t, carol, tooHigh);
+        require(_gold(bob) == bobGold && trinkets.ownerOf(t) == CAROL, "nothing moved again");
+        vm.prank(BOB);
+        nftMarket.acceptOffer(bob, "Trinket", t, carol, 25);
+        require(_gold(bob) == bobGold - 25 * M && trinkets.ownerOf(t) == BOB, "the terms she saw buy");
     }
 
     function test_withdrawAndTheListsOfAnEmpire() public {
@@ -181,7 +216,7 @@ contract NFTMarketTest is WarFixture {
         require(nftMarket.getOfferPool("Trinket").length == 0 && !nftMarket.tokenHasOffer("Trinket", t), "not shown");
         vm.prank(BOB);
         expectRefusal("This offer is no longer on the market.");
-        nftMarket.acceptOffer(bob, "Trinket", t);
+        nftMarket.acceptOffer(bob, "Trinket", t, alice, 10);
     }
 
     function test_aSoldWornBorderCrestAndArchitectureAreTakenOff() public {
@@ -195,9 +230,9 @@ contract NFTMarketTest is WarFixture {
         nftMarket.createOffer(alice, "Architecture", a, 1);
         vm.stopPrank();
         vm.startPrank(BOB);
-        nftMarket.acceptOffer(bob, "Border", b);
-        nftMarket.acceptOffer(bob, "Crest", c);
-        nftMarket.acceptOffer(bob, "Architecture", a);
+        nftMarket.acceptOffer(bob, "Border", b, alice, 1);
+        nftMarket.acceptOffer(bob, "Crest", c, alice, 1);
+        nftMarket.acceptOffer(bob, "Architecture", a, alice, 1);
         vm.stopPrank();
         require(borders.equippedBorder(alice) == 0 && crests.equippedCrest(alice) == 0, "taken off");
         require(architectures.equippedArchitectures(alice, 4) == 0, "the slot is free");

@@ -10,14 +10,21 @@ namespace Tamberlow;
 
 /// <summary>
 /// The bank: the five vaults of the capital's bank, each opened at a bank level, the gold ready to collect, and the
-/// tariffs page that says how each vault fills. The shown gold follows the vaults one unit a frame, counting down with
-/// a coin to the gold counter for each unit collected.
+/// tariffs page that says how each vault fills. The shown gold follows the vaults within <see cref="CountSeconds"/>
+/// whatever the sum, counting down with a coin to the gold counter in each frame that takes gold off (a coin a unit at
+/// most); the tip and the collect button follow the vaults themselves, not the count.
 /// </summary>
 public sealed class BankScreenView : FramedView
 {
     public enum BankType { Harvest = 0, Thieving = 1, Market = 2, CreatingNFT = 3, Bounties = 4 }
 
     public const int ChainUnit = 1_000_000;
+
+    /// <summary>How long the shown gold takes to reach the vaults' gold, from wherever it stands.</summary>
+    public const float CountSeconds = 1.5f;
+
+    /// <summary>The frame that a step without a time stands for.</summary>
+    public const float FrameSeconds = 1f / 60;
 
     /// <summary>A coin's flight to the gold counter, and the part of it in which it grows and brightens.</summary>
     public const float FlySeconds = 0.5f, GrowSeconds = 0.45f;
@@ -64,6 +71,10 @@ public sealed class BankScreenView : FramedView
     public long displayGold { get; private set; }
 
     public long bankGold { get; private set; }
+
+    // The count runs from this shown gold, and has run this long.
+    long countFrom;
+    float counted;
 
     /// <summary>Coins sent flying to the gold counter since the screen started.</summary>
     public int CoinsFlown { get; private set; }
@@ -133,7 +144,7 @@ public sealed class BankScreenView : FramedView
 
     public void RefreshUI(BankData data)
     {
-        bankGold = (long)(data.Gold / ChainUnit);
+        CountTo((long)(data.Gold / ChainUnit));
         Data = data;
         BigInteger[] values = [data.HarvestGold, data.LootGold, data.TradeGold, data.CraftGold, data.BountyGold];
         for (int i = 0; i < bankItems.Count; i++) bankItems[i].SetVaule(values[i]);
@@ -154,38 +165,39 @@ public sealed class BankScreenView : FramedView
         }
     }
 
-    /// <summary>The collect: the shown gold counts down to 0 from now, a coin a unit.</summary>
+    /// <summary>The collect: the vaults are empty, and the shown gold counts down to 0 from now.</summary>
     public void DoHarvestGold()
     {
         Data.Gold = 0;
-        bankGold = 0;
+        CountTo(0);
+        CheckHarvestButton();
     }
 
-    /// <summary>One frame of the count: the shown gold moves one unit toward the vaults' gold.</summary>
-    public void Step()
+    void CountTo(long gold)
+    {
+        if (gold == bankGold) return;
+        (bankGold, countFrom, counted) = (gold, displayGold, 0);
+    }
+
+    /// <summary>One frame of the count: the shown gold moves toward the vaults' gold, so that it is there <see cref="CountSeconds"/> after the count began.</summary>
+    public void Step(float seconds = FrameSeconds)
     {
         if (displayGold == bankGold) return;
-        if (displayGold > bankGold)
-        {
-            displayGold--;
-            GoldFly();
-        }
-        else
-        {
-            displayGold++;
-        }
-        CheckHarvestButton();
+        counted = Math.Min(CountSeconds, counted + seconds);
+        long next = countFrom + (long)Math.Round((bankGold - countFrom) * (double)(counted / CountSeconds));
+        if (next < displayGold) GoldFly();
+        displayGold = next;
         SetGoldText(displayGold);
     }
 
-    protected override void Update(float deltaTime) => Step();
+    protected override void Update(float deltaTime) => Step(deltaTime);
 
     public void SetGoldText(long gold) => harvestGold.Text = "+" + Util.Amount(gold);
 
     public void CheckHarvestButton()
     {
-        harvestButton.Enabled = displayGold != 0 && !Claiming;
-        tip.Text = displayGold != 0 ? ReadyText : NoGoldText;
+        harvestButton.Enabled = bankGold != 0 && !Claiming;
+        tip.Text = bankGold != 0 ? ReadyText : NoGoldText;
     }
 
     /// <summary>Coins on their way now.</summary>

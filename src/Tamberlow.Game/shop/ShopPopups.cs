@@ -270,7 +270,9 @@ public sealed class ShopTrinketChestConfirmPopup : UIPopupBase
         var trinket = TrinketsDataManager.GetTrinketsData(trinketId);
         if (trinket == null)
         {
-            Tamberlow.Engine.Core.Log.Error($"ShopTrinketChestConfirmPopup OnCallback error: trinketId( {trinketId} )");
+            // The chest opened and its gold is taken: the popup closes rather than offer to pay again.
+            Tamberlow.Engine.Core.Log.Line($"The opened chest's trinket {trinketId} is not known here; the inventory shows it.");
+            Close();
             return;
         }
         var quality = trinket.quality;

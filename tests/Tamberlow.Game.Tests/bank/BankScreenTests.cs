@@ -22,18 +22,42 @@ public sealed class BankScreenTests : AppStateTest
     }
 
     [Fact]
-    public void Vaults_show_whole_gold_with_their_share_and_the_total_counts_up_to_ready()
+    public void Vaults_show_whole_gold_with_their_share_and_the_tip_and_button_follow_them_at_once()
     {
         var view = Shown(new BankData { Gold = 2_500_400_000, HarvestGold = 1_000_000_000, LootGold = 1_500_400_000 }, level: 5);
         Assert.Equal(["1,000", "1,500"], view.bankItems.Take(2).Select(i => i.Root.Widget<Engine.Widgets.Label>("vaultGold").Text));
         Assert.Equal(0.4f, view.bankItems[0].Bar, 3);
         Assert.Equal(0.6f, view.bankItems[1].Bar, 3);
-        Assert.Equal(BankScreenView.NoGoldText, view.Widget<Engine.Widgets.Label>("tip").Text);
+        Assert.Equal((BankScreenView.ReadyText, true), (view.Widget<Engine.Widgets.Label>("tip").Text, view.HarvestButton.Enabled));
+        CountOut(view);
+        Assert.Equal(("+2,500", 0), (view.Widget<Engine.Widgets.Label>("gold").Text, view.CoinsFlown));
 
-        int frames = 0;
-        for (; view.displayGold != view.bankGold; frames++) view.Step();
-        Assert.Equal((2500, "+2,500", BankScreenView.ReadyText, true), (frames, view.Widget<Engine.Widgets.Label>("gold").Text, view.Widget<Engine.Widgets.Label>("tip").Text, view.HarvestButton.Enabled));
-        Assert.Equal(0, view.CoinsFlown);
+        // A claim empties the vaults: the tip and the button say so before the count is down.
+        view.DoHarvestGold();
+        view.Step();
+        Assert.NotEqual("+0", view.Widget<Engine.Widgets.Label>("gold").Text);
+        Assert.Equal((BankScreenView.NoGoldText, false), (view.Widget<Engine.Widgets.Label>("tip").Text, view.HarvestButton.Enabled));
+    }
+
+    [Theory]
+    [InlineData(30)]
+    [InlineData(2_500)]
+    [InlineData(20_000)]
+    [InlineData(2_000_000_000)]
+    public void The_count_up_and_the_count_down_take_the_same_bounded_time_whatever_the_sum(long gold)
+    {
+        int bound = (int)Math.Ceiling(BankScreenView.CountSeconds / BankScreenView.FrameSeconds) + 1;
+        var view = Shown(new BankData { Gold = gold * BankScreenView.ChainUnit, HarvestGold = gold * BankScreenView.ChainUnit }, level: 1);
+        int up = 0;
+        for (; view.displayGold != view.bankGold && up <= bound; up++) view.Step();
+        view.DoHarvestGold();
+        int down = 0;
+        for (; view.displayGold != view.bankGold && down <= bound; down++) view.Step();
+        Assert.InRange(up, 1, bound);
+        Assert.InRange(down, 1, bound);
+        // A coin flies in each frame that takes gold off, and never more than one a unit.
+        Assert.Equal(Math.Min(gold, down), view.CoinsFlown);
+        Assert.Equal("+0", view.Widget<Engine.Widgets.Label>("gold").Text);
     }
 
     [Theory]

@@ -111,6 +111,35 @@ public sealed class WorkshopOrderTests : AppStateTest
     }
 
     [Fact]
+    public void A_successful_equip_shows_the_chosen_piece_although_the_owned_list_was_replaced_meanwhile()
+    {
+        static void Run(object command, string step, int body) =>
+            command.GetType().GetMethod(step, System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!.Invoke(command, [body]);
+        gallery.SetOwnedBorder(new() { [7] = new BorderTypeData { TokenID = 7, InnerLayer = Colors.Red, Outlayer = Colors.Blue } });
+        gallery.SetOwnedCrest(new() { [8] = new CrestTypeData { TokenID = 8, CrestFigureType = CrestPatternType.FleurDeLis } });
+        var border = new EquipBorderCommand();
+        var crest = new EquipCrestCommand();
+        // The order starts with the choice; a read of the owned lists replaces them before the chain answers.
+        Run(border, "Capture", 7);
+        Run(crest, "Capture", 8);
+        gallery.SetOwnedBorder([]);
+        gallery.SetOwnedCrest([]);
+        try
+        {
+            Run(border, "Answer", 7);
+            Run(crest, "Answer", 8);
+            Assert.Equal((7, Colors.Red), (gallery.GetEquippedBorderDatas(copy: false).TokenID, gallery.GetEquippedBorderDatas(copy: false).InnerLayer));
+            Assert.Equal((8, CrestPatternType.FleurDeLis), (gallery.GetEquippedCrest(copy: false).TokenID, gallery.GetEquippedCrest(copy: false).CrestFigureType));
+        }
+        finally
+        {
+            // The equipped pieces are kept in the saved settings: the free defaults go back, for the tests after this one.
+            gallery.SetEquippedBorderData(CosmeticDefaults.Border());
+            gallery.SetEquippedCrestData(CosmeticDefaults.Crest());
+        }
+    }
+
+    [Fact]
     public void A_token_the_wallet_does_not_hold_is_looked_up_as_none_and_equipped_as_the_free_default()
     {
         gallery.SetOwnedBorder(new() { [3] = new BorderTypeData { TokenID = 3, InnerLayer = Colors.Red, Outlayer = Colors.Blue } });

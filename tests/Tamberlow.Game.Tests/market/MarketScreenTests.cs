@@ -76,7 +76,9 @@ public sealed class MarketScreenTests : AppStateTest
         home.ActiveOfferDatas[2] = new ActiveOfferData
         {
             OfferId = 2,
+            SellerEmpireId = 9,
             SellerName = "Borg",
+            BuyerEmpireId = 7,
             BuyerName = "Aurelia",
             GiveResources = [(int)ResourcesType.Metal, 40],
             GetResources = [(int)ResourcesType.Food, 90],
@@ -88,7 +90,9 @@ public sealed class MarketScreenTests : AppStateTest
         home.ActiveOfferDatas[3] = new ActiveOfferData
         {
             OfferId = 3,
+            SellerEmpireId = 7,
             SellerName = "Aurelia",
+            BuyerEmpireId = 9,
             BuyerName = "Borg",
             GiveResources = [(int)ResourcesType.Wood, 70],
             GetResources = [(int)ResourcesType.Stone, 30],
@@ -177,6 +181,37 @@ public sealed class MarketScreenTests : AppStateTest
         row.SetWalkItem(new ActiveOfferData { OfferId = 1, SellerName = "Borg", BuyerName = "Aurelia", GiveResources = [0, 100], GetResources = [1, 10], StartTime = now, EndTime = now + travel }, _ => { }, _ => { });
         Assert.Equal(row.Widget<Engine.Widgets.Label>("remainTimeText").Text, popup.Widget<Engine.Widgets.Label>("timeStamp").Text);
     }
+
+    [Theory]
+    // The player's empire is 7, its capital Aurelia; the seller gives 100 Food for 80 Wood. A partner of the same name
+    // takes the player neither for the seller nor for the buyer.
+    [InlineData(9, "Aurelia", 7, "Aurelia", false)]
+    [InlineData(7, "Aurelia", 9, "Aurelia", true)]
+    [InlineData(9, "Borg", 7, "Aurelia", false)]
+    [InlineData(7, "Aurelia", 9, "Borg", true)]
+    public void The_players_side_of_a_caravan_is_told_by_empire_not_by_capital_name(int seller, string sellerName, int buyer, string buyerName, bool sells)
+    {
+        var offer = new ActiveOfferData { OfferId = 5, SellerEmpireId = seller, SellerName = sellerName, BuyerEmpireId = buyer, BuyerName = buyerName, GiveResources = [(int)ResourcesType.Food, 100], GetResources = [(int)ResourcesType.Wood, 80] };
+        int[] food = [(int)ResourcesType.Food, 100], wood = [(int)ResourcesType.Wood, 80];
+        Assert.Equal((sells, sells ? buyerName : sellerName), (MarketSides.PlayerSells(offer), MarketSides.Partner(offer)));
+        Assert.Equal(sells ? wood : food, MarketSides.Received(offer));
+        Assert.Equal(sells ? food : wood, MarketSides.Paid(offer));
+    }
+
+    [Fact]
+    public void A_failed_accepts_try_again_waits_under_its_own_waiting_popup() => OnMainThread(async () =>
+    {
+        // No wallet is open, so each attempt fails on the way; the first waits under the accept popup's own waiting.
+        var accept = new AcceptOfferCommand();
+        accept.Execute(new Notification(ResourceMarketNames.AcceptOffer, new BigInteger(4)));
+        await accept.Running!;
+        Assert.DoesNotContain(PopupManager.Host.Open, p => p is WaitingTipsPopup);
+        var error = Assert.Single(PopupManager.Host.Open, p => p is ErrorPopup && !p.IsHiding);
+        error.Buttons[0].Click();
+        await accept.Running!;
+        // The try-again's own waiting popup stood over the market while it ran (it is closing now that it failed again).
+        Assert.Contains(PopupManager.Host.Open, p => p is WaitingTipsPopup);
+    });
 
     [Fact]
     public void A_caravan_row_fills_over_its_span_and_the_grace_while_its_popup_fills_over_the_span_alone()
@@ -327,6 +362,12 @@ public sealed class MarketScreenTests : AppStateTest
         Assert.Equal(200, slider.Amount);
         Type(slider.InputField, "abc");
         Assert.Equal(200, slider.Amount);
+
+        // Key by key past a maximum the field writes with a comma: each further key is held at the maximum.
+        slider.SetCapacity(1000);
+        slider.InputField.SelectAll();
+        foreach (var key in "100005") slider.InputField.Insert(key.ToString());
+        Assert.Equal((1000, "1,000"), (slider.Amount, slider.InputField.Text));
     }
 
     static void Type(Tamberlow.Engine.Widgets.TextInput field, string text)

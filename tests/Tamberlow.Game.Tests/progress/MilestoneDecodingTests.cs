@@ -1,4 +1,8 @@
 using System.Numerics;
+using Nethereum.ABI.Encoders;
+using Nethereum.Contracts;
+using Nethereum.Hex.HexConvertors.Extensions;
+using Nethereum.RPC.Eth.DTOs;
 
 namespace Tamberlow.Game.Tests;
 
@@ -28,15 +32,32 @@ public class MilestoneDecodingTests
     }
 
     [Fact]
-    public async Task A_claim_adds_up_by_kind_and_takes_the_newest_draws()
+    public async Task A_claim_adds_up_by_kind_and_takes_as_many_newest_draws_as_its_rows_add_up_to()
     {
         var rows = new MilestoneRewardsOnChainData([1, 1, 2, 3, 3, 6, 4, 4, 5], [0, 0, 4, 7, 7, 0, 0, 1, 0], [5_000_000, 3_000_000, 10, 1, 2, 1, 2, 1, 2]);
         var given = await MilestoneUtility.RewardOnChainDataToRewardData(rows, new Draws([7, 12, 12], [30, 31, 32]));
         Assert.Equal([8_000_000L, 0, 0, 0, 0, 0], given.ResourceRewards!);
         Assert.Equal(10, given.UnitsRewards![4]);
         Assert.Equal(3, given.TrinketsRewards![7]);
-        Assert.Equal([12L], given.RandomTrinketReward!);
+        // Two rows of random trinkets, of 2 and 1: the three newest draws, not the last row's one.
+        Assert.Equal([7L, 12, 12], given.RandomTrinketReward!);
         Assert.Equal([31L, 32], given.TrinketsBoxRewards!);
+    }
+
+    [Fact]
+    public async Task A_claims_random_trinkets_are_read_from_its_own_receipt()
+    {
+        var signature = EventExtensions.GetEventABI<TB.Contracts.TamberTrinketCrafter.ContractDefinition.RandomTrinketEventEventDTO>().Sha3Signature;
+        var encoder = new IntTypeEncoder();
+        FilterLog Drawn(int type) => new()
+        {
+            Topics = ["0x" + signature, "0x" + new string('0', 24) + "a11ce00000000000000000000000000000000a11"],
+            Data = encoder.EncodeInt(type).ToHex(true),
+        };
+        // No wallet is open: any read of the chain's logs would throw, so both come from the receipt.
+        var draws = new ChainTrinketDraws(new TransactionReceipt { Logs = [Drawn(7), Drawn(12)] });
+        int[] drawn = await draws.RandomTrinkets(2);
+        Assert.Equal([7, 12], drawn);
     }
 
     [Fact]

@@ -69,11 +69,17 @@ public sealed class ShopPurchaseTests : AppStateTest
     }
 
     [Fact]
-    public async Task A_mined_chest_whose_receipt_names_no_trinket_is_a_failure_not_trinket_zero()
+    public async Task A_mined_chest_is_an_opened_chest_even_when_neither_its_receipt_nor_its_block_names_the_trinket()
     {
         var command = new OpenTrinketBoxCommand();
-        Assert.Equal(OpenTrinketBoxCommand.NoTrinketText, await ReadBack(command, new TransactionReceipt { Logs = [] }));
         Assert.Null(await ReadBack(command, new TransactionReceipt { Logs = [TrinketBoxLog(9, 12)] }));
+        // No wallet is open, so the look-up in the block fails as well: the chest still opened, and the player reads so.
+        Assert.Null(await ReadBack(command, new TransactionReceipt { Logs = [], BlockNumber = new Nethereum.Hex.HexTypes.HexBigInteger(5), TransactionHash = "0x01" }));
+        object? answer = null;
+        probe.OnHandle = n => answer ??= n.Name == ShopNames.OpenTrinketBoxAnswer ? n.Body : null;
+        typeof(OpenTrinketBoxCommand).GetMethod("Answer", BindingFlags.NonPublic | BindingFlags.Instance)!.Invoke(command, [0]);
+        Assert.Contains(PopupManager.Host.Open, p => p.Labels.Any(l => l.Text == OpenTrinketBoxCommand.OpenedUnseenText));
+        Assert.Equal((true, 0), answer);
     }
 
     [Fact]

@@ -53,9 +53,22 @@ public sealed class TokenMarketRealmTests(WarRealmFixture fixture) : WarTest(fix
         var worldBorder = world.BorderDatas[border];
         Assert.Equal((2500ul, Colors.Red, enemy.Id, false), (worldBorder.price, worldBorder.typeData.InnerLayer, worldBorder.sellerEmpireId, worldBorder.isSell));
 
-        // Buying moves the gold and the token at once.
+        // The seller lists the dear trinket again at 3,000 while the player's popup shows 1,500: her purchase is refused
+        // with a sentence, her gold stays, and the world's offers are read again, so that its row shows the new price.
         var goldBefore = (await ResourcesOf(player.Id))[5];
-        await Order(TokenMarketNames.AcceptNftOffer, new AcceptOfferData(NFTType.Trinket, sold));
+        facade.RegisterCommand(CheckWorldNFTOffersCommand.Name, () => new CheckWorldNFTOffersCommand());
+        await WarRealm.Send(enemy.Web3, ContractType.TamberNFTMarket, NFTMarketUtility.CancelOffer(enemy.Id, "Trinket", dear));
+        await WarRealm.Send(enemy.Web3, ContractType.TamberNFTMarket, NFTMarketUtility.PostOffer("Trinket", enemy.Id, dear, 3000));
+        await Order(TokenMarketNames.AcceptNftOffer, new AcceptOfferData(NFTType.Trinket, dear, enemy.Id, 1500));
+        Assert.Equal(["The price of this offer has changed since you saw it."], PopupTexts());
+        Assert.Equal(goldBefore, (await ResourcesOf(player.Id))[5]);
+        await Until(() => BodiesOf(CheckWorldNFTOffersCommand.Callback).Count() == 2, "the world's offers read again");
+        Assert.Equal(3000ul, Market.WorldOfferData.TrinketDatas[dear].price);
+        world = Market.WorldOfferData;
+        ClosePopups();
+
+        // Buying on the terms shown moves the gold and the token at once.
+        await Order(TokenMarketNames.AcceptNftOffer, new AcceptOfferData(NFTType.Trinket, sold, enemy.Id, 25));
         Assert.Contains("You've accepted an Offer!", PopupTexts());
         Assert.Equal(goldBefore - 25_000_000, (await ResourcesOf(player.Id))[5]);
         Assert.Contains(sold, await TokensOf(ContractType.TamberTrinketOwnership, playerWallet));
@@ -63,7 +76,7 @@ public sealed class TokenMarketRealmTests(WarRealmFixture fixture) : WarTest(fix
         ClosePopups();
 
         // A refused purchase (not enough gold) shows the contract's reason, and nothing changes.
-        await Order(TokenMarketNames.AcceptNftOffer, new AcceptOfferData(NFTType.Border, border));
+        await Order(TokenMarketNames.AcceptNftOffer, new AcceptOfferData(NFTType.Border, border, enemy.Id, 2500));
         Assert.Equal(["You do not have enough gold."], PopupTexts());
         Assert.Single(BodiesOf(TokenMarketNames.AcceptNftOfferAnswer));
         ClosePopups();

@@ -9,8 +9,9 @@ using Ownership = TB.Contracts.TamberTrinketOwnership.ContractDefinition;
 namespace Tamberlow.Dev.Scripting;
 
 /// <summary>
-/// Another empire's tokens: it lists its first token of a kind not yet listed, buys a seller's first offer (or first few) of a kind,
-/// withdraws its first offer of a kind, or equips its first token of a kind that is not on offer.
+/// Another empire's tokens: it lists its first token of a kind not yet listed, lists its first offer's token again at a new
+/// price, buys a seller's first offer (or first few) of a kind on the terms it reads, withdraws its first offer of a kind,
+/// or equips its first token of a kind that is not on offer.
 /// </summary>
 public sealed partial class EmpireWallets
 {
@@ -53,13 +54,20 @@ public sealed partial class EmpireWallets
                 await Approve(web3, kind);
                 await Send(web3, ContractType.TamberNFTMarket, NFTMarketUtility.PostOffer(key, capital.CityID, (int)token, price));
                 return string.Create(CultureInfo.InvariantCulture, $"\"{order.Empire}\" listed {kindName} {token} at {price}");
+            case "relist":
+                ulong newPrice = ulong.Parse(order.Name!, CultureInfo.InvariantCulture);
+                var listed = (await OffersOf(web3, capital.CityID, key)).FirstOrDefault()
+                    ?? throw new InvalidOperationException($"\"{order.Empire}\" has no {kindName} on offer.");
+                await Send(web3, ContractType.TamberNFTMarket, NFTMarketUtility.CancelOffer(capital.CityID, key, (int)listed.TokenId));
+                await Send(web3, ContractType.TamberNFTMarket, NFTMarketUtility.PostOffer(key, capital.CityID, (int)listed.TokenId, newPrice));
+                return string.Create(CultureInfo.InvariantCulture, $"\"{order.Empire}\" listed {kindName} {listed.TokenId} again at {newPrice}, was {listed.AskingPrice / 1_000_000}");
             case "buy" when order.Units is [var count]:
                 return await BuyInOneSecond(web3, capital, order, key, count);
             case "buy":
                 var seller = MapLook.Capital(order.Target) ?? throw new InvalidOperationException($"No empire of this world has a capital called \"{order.Target}\".");
                 var offer = (await OffersOf(web3, seller.CityID, key)).FirstOrDefault()
                     ?? throw new InvalidOperationException($"\"{order.Target}\" has no {kindName} on offer.");
-                await Send(web3, ContractType.TamberNFTMarket, NFTMarketUtility.AcceptOffer(capital.CityID, key, (int)offer.TokenId));
+                await Send(web3, ContractType.TamberNFTMarket, NFTMarketUtility.AcceptOffer(capital.CityID, key, (int)offer.TokenId, offer.SellerEmpireId, offer.AskingPrice / 1_000_000));
                 return string.Create(CultureInfo.InvariantCulture, $"\"{order.Empire}\" bought {kindName} {offer.TokenId} of \"{order.Target}\" for {offer.AskingPrice / 1_000_000}");
             default:
                 var own = (await OffersOf(web3, capital.CityID, key)).FirstOrDefault()
@@ -86,7 +94,7 @@ public sealed partial class EmpireWallets
         var times = new List<BigInteger>();
         foreach (var offer in offers)
         {
-            var receipt = await Send(web3, ContractType.TamberNFTMarket, NFTMarketUtility.AcceptOffer(capital.CityID, key, (int)offer.TokenId));
+            var receipt = await Send(web3, ContractType.TamberNFTMarket, NFTMarketUtility.AcceptOffer(capital.CityID, key, (int)offer.TokenId, offer.SellerEmpireId, offer.AskingPrice / 1_000_000));
             var block = await web3.Eth.Blocks.GetBlockWithTransactionsHashesByNumber.SendRequestAsync(new BlockParameter(receipt.BlockNumber));
             times.Add(block.Timestamp.Value);
         }

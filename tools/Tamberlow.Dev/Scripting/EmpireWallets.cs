@@ -52,7 +52,7 @@ public sealed partial class EmpireWallets(string realmFolder, Func<long, Task> s
                 return await TradeLog(capital, order);
             case "post" or "accept" or "collect" or "cancel":
                 return await Trade(web3, capital, order);
-            case "list" or "buy" or "withdraw" or "equip":
+            case "list" or "relist" or "buy" or "withdraw" or "equip":
                 return await TradeTokens(web3, capital, order);
             case "mail":
                 return await Mail(capital, order);

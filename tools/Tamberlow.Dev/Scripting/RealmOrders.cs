@@ -16,14 +16,14 @@ public static class RealmOrders
 {
     const string Form = "realm as needs \"EMPIRE\" march|raze \"SETTLEMENT\" and units, e.g. SpearInfantry 20, \"EMPIRE\" settle near \"SETTLEMENT\" \"TOWN NAME\", \"EMPIRE\" thieve \"SETTLEMENT\", \"EMPIRE\" rename \"NEW NAME\", \"EMPIRE\" post Wood 100 for Stone 250, \"EMPIRE\" accept \"SELLER\", \"EMPIRE\" collect, \"EMPIRE\" cancel, \"EMPIRE\" trades 1, \"EMPIRE\" mail \"SUBJECT\" \"MESSAGE\" or \"EMPIRE\" reads \"TEXT\" [from \"SENDER[ID]\"].";
 
-    const string TradeForm = "the token market's orders are \"EMPIRE\" list KIND PRICE, \"EMPIRE\" buy [N] KIND from \"SELLER\", \"EMPIRE\" withdraw KIND or \"EMPIRE\" equip KIND, with KIND one of Trinket, Architecture, Clothing, Crest, Border (equip: not Trinket).";
+    const string TradeForm = "the token market's orders are \"EMPIRE\" list KIND PRICE, \"EMPIRE\" relist KIND PRICE, \"EMPIRE\" buy [N] KIND from \"SELLER\", \"EMPIRE\" withdraw KIND or \"EMPIRE\" equip KIND, with KIND one of Trinket, Architecture, Clothing, Crest, Border (equip: not Trinket).";
 
     /// <summary>How many purchases one order makes within a second: a handful, each a transaction of its own.</summary>
     public const int MaxBuysInOneSecond = 4;
 
     public static RealmOrder Parse(IReadOnlyList<(string Value, bool Quoted)> words, int line)
     {
-        if (words is [{ Quoted: true }, { Quoted: false, Value: "list" or "buy" or "withdraw" or "equip" }, ..])
+        if (words is [{ Quoted: true }, { Quoted: false, Value: "list" or "relist" or "buy" or "withdraw" or "equip" }, ..])
             return TokenOrder(words, line);
         if (words is [{ Quoted: true } empire, { Quoted: false, Value: "rename" }, { Quoted: true } name])
             return name.Value.Length > 0 ? new RealmOrder(empire.Value, "rename", name.Value, []) : throw new ScriptException(line, Form);
@@ -77,9 +77,9 @@ public static class RealmOrders
         static bool IsKind((string Value, bool Quoted) w) => !w.Quoted && Enum.TryParse<NFTType>(w.Value, ignoreCase: false, out var k) && Enum.IsDefined(k) && !int.TryParse(w.Value, out _);
         switch (words)
         {
-            case [var empire, (_, false) verb, var kind, (var price, false)] when verb.Value == "list" && IsKind(kind)
+            case [var empire, (_, false) verb, var kind, (var price, false)] when verb.Value is "list" or "relist" && IsKind(kind)
                 && ulong.TryParse(price, NumberStyles.None, CultureInfo.InvariantCulture, out _):
-                return new RealmOrder(empire.Value, "list", kind.Value, [], price);
+                return new RealmOrder(empire.Value, verb.Value, kind.Value, [], price);
             case [var empire, (_, false) verb, var kind, ("from", false), (var seller, true)] when verb.Value == "buy" && IsKind(kind):
                 return new RealmOrder(empire.Value, "buy", seller, [], kind.Value);
             case [var empire, (_, false) verb, (var n, false), var kind, ("from", false), (var seller, true)] when verb.Value == "buy" && IsKind(kind)

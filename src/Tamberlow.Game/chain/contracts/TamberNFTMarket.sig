@@ -3,7 +3,7 @@ contract TamberNFTMarket
 
 struct Offer(address seller, uint256 sellerEmpireId, uint256 tokenId, uint256 askingPrice)
 
-function acceptOffer(uint256 _empireId, string _NFTTypeKey, uint256 _tokenId)
+function acceptOffer(uint256 _empireId, string _NFTTypeKey, uint256 _tokenId, uint256 _sellerEmpireId, uint256 _askingPrice)
 function cancelOffer(uint256 _empireId, string _NFTTypeKey, uint256 _tokenId)
 function createOffer(uint256 _empireId, string _NFTTypeKey, uint256 _tokenId, uint256 _askingPrice)
 function deprecateContract(address _newAddr)

@@ -65,6 +65,8 @@ public static class OfferRecords
                     WorldId = worldId,
                     SellerName = output.SellerNames[i],
                     BuyerName = output.BuyerNames[i],
+                    SellerEmpireId = checked((int)output.SellerEmpireIds[i]),
+                    BuyerEmpireId = checked((int)output.BuyerEmpireIds[i]),
                     GetResources = DecodeSide(output.ResourceToGets[i]),
                     GiveResources = DecodeSide(output.ResourceToGives[i]),
                     StartTime = (long)output.StartTimes[i],

@@ -9,7 +9,8 @@ namespace Tamberlow;
 /// <summary>
 /// Applies one read of the own empire: the capital in slot 0 with the player's equipped architecture, crest and border,
 /// the towns in chain order after it, each stored on its tile and marked on the map, with a notice per town that the
-/// chain no longer lists, whose pending upgrades are dropped.
+/// chain no longer lists, whose pending upgrades are dropped. A town gained or lost changes the army's capacity, which
+/// is then read again for the top bar.
 /// </summary>
 public sealed class OwnEmpireSync(MyCitiesDataProxy myCities, CityDataTableProxy table, TownDataProxy towns, SettlementTiles tiles,
     WorkshopGalleryProxy? gallery = null)
@@ -76,10 +77,18 @@ public sealed class OwnEmpireSync(MyCitiesDataProxy myCities, CityDataTableProxy
         if (slots.Count(s => s != null) < previous.Count(s => s != null)) TB_Facade.SendNtf(OwnEmpireSync.MyTownDestoryed);
 
         FollowSelection(previous, slots);
+        bool townsChanged = previous[0] != null && !TownIds(previous).SetEquals(TownIds(slots));
         myCities.SetCityDatas(slots);
+        if (townsChanged)
+        {
+            TB_Facade.SendNtf(CheckUnitCapacityCommand.Name, (BigInteger)empireId);
+            TB_Facade.SendNtf(FirstSyncNames.CheckUnitCapacityTaken, (BigInteger)empireId);
+        }
         TB_Facade.SendNtf(SyncMyCityResourcesCommand.Callback, slots);
         TB_Facade.SendNtf(FirstSyncNames.MyCitiesInited);
     }
+
+    static HashSet<int> TownIds(CityData?[] slots) => [.. slots.OfType<TownData>().Select(t => t.TownId)];
 
     /// <summary>The selected town keeps its selection when it moves to another slot; a lost one gives it back to the capital.</summary>
     static void FollowSelection(CityData?[] previous, CityData?[] slots)

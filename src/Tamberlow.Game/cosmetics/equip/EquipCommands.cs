@@ -3,7 +3,8 @@ namespace Tamberlow;
 /// <summary>
 /// Puts on a chosen cosmetic, or with a free default (token id 0 or less) takes off what the slot wears. Taking off a
 /// slot that already wears its free default sends nothing and answers at once. On success the gallery proxy changes
-/// and the answer goes out; a failure shows "Failed to equip! Try again." and changes nothing.
+/// and the answer goes out; a failure shows "Failed to equip! Try again." and changes nothing. A crest or border keeps
+/// the record chosen when the order started, so that an owned list replaced meanwhile never shows the free default.
 /// </summary>
 public abstract class EquipCommand<TBody> : CosmeticOrderCommand<TBody>
 {
@@ -117,7 +118,15 @@ public sealed class EquipCrestCommand : EquipCommand<int>
 
     protected override MintNftType Kind => MintNftType.MintCrest;
 
+    CrestTypeData? chosen;
+
     protected override int Chosen(int body) => body;
+
+    protected override int Capture(int body)
+    {
+        chosen = body > 0 ? Gallery.GetOwnedCrest().GetValueOrDefault(body) : null;
+        return body;
+    }
 
     protected override int Worn(int body) => Gallery.GetEquippedCrest(false).TokenID;
 
@@ -128,7 +137,7 @@ public sealed class EquipCrestCommand : EquipCommand<int>
     protected override void Apply(int body)
     {
         int id = Math.Max(body, 0);
-        Gallery.SetEquippedCrestData(Gallery.GetOwnedCrest().GetValueOrDefault(id) ?? CosmeticDefaults.Crest());
+        Gallery.SetEquippedCrestData(Gallery.GetOwnedCrest().GetValueOrDefault(id) ?? (id > 0 ? chosen : null) ?? CosmeticDefaults.Crest());
         SendNotification(EquipNames.EquipCrestCallback, id);
     }
 }
@@ -139,7 +148,15 @@ public sealed class EquipBorderCommand : EquipCommand<int>
 
     protected override MintNftType Kind => MintNftType.MintBorder;
 
+    BorderTypeData? chosen;
+
     protected override int Chosen(int body) => body;
+
+    protected override int Capture(int body)
+    {
+        chosen = body > 0 ? Gallery.GetOwnedBorderData().GetValueOrDefault(body) : null;
+        return body;
+    }
 
     protected override int Worn(int body) => Gallery.GetEquippedBorderData();
 
@@ -150,7 +167,7 @@ public sealed class EquipBorderCommand : EquipCommand<int>
     protected override void Apply(int body)
     {
         int id = Math.Max(body, 0);
-        Gallery.SetEquippedBorderData(Gallery.GetOwnedBorderData().GetValueOrDefault(id) ?? CosmeticDefaults.Border());
+        Gallery.SetEquippedBorderData(Gallery.GetOwnedBorderData().GetValueOrDefault(id) ?? (id > 0 ? chosen : null) ?? CosmeticDefaults.Border());
         SendNotification(EquipNames.EquipBorderCallback, id);
     }
 }

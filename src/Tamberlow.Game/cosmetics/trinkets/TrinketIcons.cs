@@ -84,9 +84,12 @@ public static class TrinketIcons
         type.ToString() is var n && n.EndsWith("Paint", StringComparison.Ordinal) && Enum.TryParse<Colors>(n[..^"Paint".Length], out var c) ? c : null;
 
     /// <summary>A trinket's picture: its icon, in its paint for a paint, on the disc of its quality.</summary>
-    public static Icon Icon(TrinketData trinket, float size)
+    public static Icon Icon(TrinketData trinket, float size) => Icon(trinket.id, trinket.quality, size);
+
+    /// <inheritdoc cref="Icon(TrinketData, float)"/>
+    public static Icon Icon(TrinketType type, Quality quality, float size)
     {
-        var colour = Paint(trinket.id) is { } paint ? PaintSwatch.ColourOf(paint) : Theme.Current.OnDisc;
-        return new Icon(Of(trinket.id) ?? MilestoneIcons.Trinkets, colour, GameTheme.Quality(trinket.quality), size);
+        var colour = Paint(type) is { } paint ? PaintSwatch.ColourOf(paint) : Theme.Current.OnDisc;
+        return new Icon(Of(type) ?? MilestoneIcons.Trinkets, colour, GameTheme.Quality(quality), size);
     }
 }

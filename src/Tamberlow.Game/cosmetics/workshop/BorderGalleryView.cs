@@ -166,9 +166,10 @@ public sealed class BorderGalleryView : CosmeticGalleryView
     protected override string Heading => "Choose Border";
     protected override string TabName => "Border";
 
-    public static Widget Picture(BorderTypeData border)
+    /// <summary>A border's picture in its colours, as its row shows it (the icon disc's size unless told).</summary>
+    public static Widget Picture(BorderTypeData border, float? size = null)
     {
-        var icon = new WorkshopBorderIcon(Theme.Current.IconDisc) { VAlign = Align.Center };
+        var icon = new WorkshopBorderIcon(size ?? Theme.Current.IconDisc) { VAlign = Align.Center };
         icon.Refresh(border);
         return icon;
     }
@@ -191,9 +192,10 @@ public sealed class CrestGalleryView : CosmeticGalleryView
         preview.Refresh(crest);
     }
 
-    public static Widget Picture(CrestTypeData crest)
+    /// <summary>A crest's picture in its colours, as its row shows it (the icon disc's size unless told).</summary>
+    public static Widget Picture(CrestTypeData crest, float? size = null)
     {
-        var icon = new WorkshopCrestIcon(Theme.Current.IconDisc);
+        var icon = new WorkshopCrestIcon(size ?? Theme.Current.IconDisc);
         icon.Refresh(crest);
         return icon;
     }

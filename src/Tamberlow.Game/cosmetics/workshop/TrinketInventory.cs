@@ -29,28 +29,37 @@ public sealed class TrinketInventoryView : FramedView
 
     public static string CategoryName(TrinketCategory category) => category == TrinketCategory.RawMaterials ? "Materials" : category.ToString();
 
+    /// <summary>One tab a category, the chosen one marked; each tab is named after its category.</summary>
+    public static Widget CategoryTabs(TrinketCategory chosen, Action<TrinketCategory> choose) => Grid(3, [.. Enum.GetValues<TrinketCategory>().Select(c =>
+    {
+        var b = new Button(CategoryName(c), c == chosen ? ButtonKind.Primary : ButtonKind.Secondary).Named(c.ToString());
+        b.Clicked += () => choose(c);
+        return (Widget)b;
+    })]);
+
+    /// <summary>
+    /// One trinket's row: its icon, its name (or the control that carries it) and the amount; with
+    /// <paramref name="greyEmpty"/> an amount of none dims the icon.
+    /// </summary>
+    public static Widget Row(TrinketData trinket, ulong amount, Widget? named = null, bool greyEmpty = false)
+    {
+        var icon = TrinketIcons.Icon(trinket, Theme.Current.IconDisc);
+        if (greyEmpty && amount == 0) icon.Opacity = 0.5f;
+        var name = named ?? Text(trinket.GetTrinketName());
+        name.Width = Length.Fill;
+        name.VAlign = Align.Center;
+        var count = Amount(amount.ToString(CultureInfo.InvariantCulture)).Named("count" + trinket.id);
+        return PanelRow(icon, name, count).Sized(Length.Fill, Length.Auto);
+    }
+
     /// <summary>The chosen category's tab marked, and its trinkets: icon, name and amount held.</summary>
     public void Show(TrinketCategory chosen, IEnumerable<TrinketData> listed)
     {
         _ = Root;
         categories.Clear();
-        var tabs = Enum.GetValues<TrinketCategory>().Select(c =>
-        {
-            var b = new Button(CategoryName(c), c == chosen ? ButtonKind.Primary : ButtonKind.Secondary).Named(c.ToString());
-            b.Clicked += () => CategoryChosen?.Invoke(c);
-            return (Widget)b;
-        });
-        categories.Add(Grid(3, [.. tabs]));
+        categories.Add(CategoryTabs(chosen, c => CategoryChosen?.Invoke(c)));
         grid.Clear();
-        var items = listed.Select(t =>
-        {
-            var name = Text(t.GetTrinketName());
-            name.Width = Length.Fill;
-            name.VAlign = Align.Center;
-            var count = Amount(t.amount.ToString(CultureInfo.InvariantCulture)).Named("count" + t.id);
-            return (Widget)PanelRow(TrinketIcons.Icon(t, Theme.Current.IconDisc), name, count).Sized(Length.Fill, Length.Auto);
-        }).ToArray();
-        grid.Add(Grid(2, items));
+        grid.Add(Grid(2, [.. listed.Select(t => Row(t, t.amount))]));
     }
 }
 

@@ -41,7 +41,9 @@ public static class MarketGallery
     static ActiveOfferData Caravan(int id, ActiveOfferStatus status) => new()
     {
         OfferId = id,
+        SellerEmpireId = 3,
         SellerName = "Kessel",
+        BuyerEmpireId = 1,
         BuyerName = "Aurelia",
         GiveResources = [(int)ResourcesType.Food, 400],
         GetResources = [(int)ResourcesType.Metal, 120],
@@ -147,18 +149,18 @@ public static class MarketGallery
         ("popup-market-loading-error", () => MailGallery.PopupPage(PopupManager.ShowErrorPopup(CheckAllOffersOfEmpireCommand.LoadingError, () => { })!)),
     ];
 
-    /// <summary>Builds a page with the sample player's capital named, then puts the name back.</summary>
+    /// <summary>Builds a page with the sample player's capital (empire 1, Aurelia) in place, then puts the old one back.</summary>
     static Widget Capital(Func<Widget> build)
     {
-        string? before = MyCitiesDataProxy.CapitalCityName;
-        MyCitiesDataProxy.CapitalCityName = "Aurelia";
+        var (name, id) = (MyCitiesDataProxy.CapitalCityName, MyCitiesDataProxy.CapitalCityID);
+        (MyCitiesDataProxy.CapitalCityName, MyCitiesDataProxy.CapitalCityID) = ("Aurelia", 1);
         try
         {
             return build();
         }
         finally
         {
-            MyCitiesDataProxy.CapitalCityName = before;
+            (MyCitiesDataProxy.CapitalCityName, MyCitiesDataProxy.CapitalCityID) = (name, id);
         }
     }
 

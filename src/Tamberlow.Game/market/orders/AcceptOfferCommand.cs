@@ -6,7 +6,8 @@ namespace Tamberlow;
 
 /// <summary>
 /// Accepts another empire's offer: the asked side is paid now and a caravan sets out. The accept popup shows the waiting
-/// popup itself, so this order shows none; it answers every attempt, failed or not, so that the popup stops waiting.
+/// popup of the first attempt itself, so this order shows one only for a try-again, which would otherwise leave the
+/// market open to a second accept meanwhile; it answers every attempt, failed or not, so that the popup stops waiting.
 /// After a mined accept a failed read of the caravan is no failure: the next sync brings the caravan in.
 /// </summary>
 public sealed class AcceptOfferCommand : MarketOrderCommand<BigInteger>
@@ -14,8 +15,9 @@ public sealed class AcceptOfferCommand : MarketOrderCommand<BigInteger>
     public const string Name = ResourceMarketNames.AcceptOffer;
 
     ActiveOfferData? accepted;
+    bool retrying;
 
-    protected override string? WaitingText(BigInteger body) => null;
+    protected override string? WaitingText(BigInteger body) => retrying ? PopupManager.DefaultWaitingTitle : null;
 
     protected override string SuccessText(BigInteger body) => "You've accepted an Offer!";
 
@@ -36,6 +38,8 @@ public sealed class AcceptOfferCommand : MarketOrderCommand<BigInteger>
                     WorldId = MyCitiesDataProxy.WorldID,
                     SellerName = output.SellerName,
                     BuyerName = output.BuyerName,
+                    SellerEmpireId = checked((int)output.SellerEmpireId),
+                    BuyerEmpireId = checked((int)output.BuyerEmpireId),
                     GetResources = [.. output.ResourceToGet.Select(v => checked((int)v))],
                     GiveResources = [.. output.ResourceToGive.Select(v => checked((int)v))],
                     StartTime = checked((long)output.StartTime),
@@ -56,6 +60,9 @@ public sealed class AcceptOfferCommand : MarketOrderCommand<BigInteger>
         SendNotification(ResourceMarketNames.AcceptOfferCallback, new AcceptOfferCallback { sucess = true, offerID = offerId });
     }
 
-    protected override void Failed(BigInteger offerId) =>
+    protected override void Failed(BigInteger offerId)
+    {
+        retrying = true;
         SendNotification(ResourceMarketNames.AcceptOfferCallback, new AcceptOfferCallback { sucess = false, offerID = offerId });
+    }
 }

@@ -2,11 +2,12 @@ namespace Tamberlow;
 
 /// <summary>
 /// Which side of an accepted offer is the player's. Give and get are always named from the seller's side, so a buyer
-/// receives the give side and a seller the get side; the player is the seller when the seller's name is the capital's.
+/// receives the give side and a seller the get side. The player is the seller when the seller's empire is the player's:
+/// two capitals may bear one name.
 /// </summary>
 public static class MarketSides
 {
-    public static bool PlayerSells(ActiveOfferData offer) => offer.SellerName == MyCitiesDataProxy.CapitalCityName;
+    public static bool PlayerSells(ActiveOfferData offer) => offer.SellerEmpireId == MyCitiesDataProxy.CapitalCityID;
 
     public static int[] Received(ActiveOfferData offer) => PlayerSells(offer) ? offer.GetResources : offer.GiveResources;
 

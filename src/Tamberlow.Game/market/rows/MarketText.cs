@@ -20,7 +20,10 @@ public static class MarketText
     /// <summary>The amount of a side's pair.</summary>
     public static int AmountOf(int[] side) => side.Length > 1 ? side[1] : 0;
 
-    /// <summary>A whole amount typed into a field, or none when the text is not one.</summary>
+    /// <summary>
+    /// A whole amount typed into a field, or none when the text is not one. The thousands' commas that the field writes
+    /// itself are read past, so that a key typed after "1,000" still counts (and is held within the bounds).
+    /// </summary>
     public static int? ParseAmount(string text) =>
-        int.TryParse(text.Trim(), NumberStyles.None, CultureInfo.InvariantCulture, out int value) ? value : null;
+        int.TryParse(text.Trim().Replace(",", "", StringComparison.Ordinal), NumberStyles.None, CultureInfo.InvariantCulture, out int value) ? value : null;
 }

@@ -96,8 +96,8 @@ public static class MilestoneUtility
     }
 
     /// <summary>
-    /// What a claim gave, in the claim layout: resources, units and trinkets add up by index; random trinkets and chests
-    /// become the trinket types of the newest events of the wallet and of the empire, read one row after the other.
+    /// What a claim gave, in the claim layout: resources, units and trinkets add up by index; the random trinkets of all
+    /// rows add up, as do the chests, and become the trinket types of as many newest events of the wallet and of the empire.
     /// </summary>
     public static async Task<MilestonesRewardsData> RewardOnChainDataToRewardData(MilestoneRewardsOnChainData rows, ITrinketDraws draws)
     {
@@ -109,6 +109,7 @@ public static class MilestoneUtility
             RandomTrinketReward = [],
             TrinketsBoxRewards = [],
         };
+        long randoms = 0, chests = 0;
         for (int i = 0; i < rows.RewardsId.Length; i++)
         {
             int c = rows.ContextId[i];
@@ -118,10 +119,12 @@ public static class MilestoneUtility
                 case 1: mrd.ResourceRewards[Context(c, MilestonesRewardsData.Resources)] += q; break;
                 case 2: mrd.UnitsRewards[Context(c, MilestonesRewardsData.Units)] += q; break;
                 case 3: mrd.TrinketsRewards[Context(c, MilestonesRewardsData.Trinkets)] += q; break;
-                case 4: mrd.RandomTrinketReward = [.. await draws.RandomTrinkets(checked((int)q))]; break;
-                case 5: mrd.TrinketsBoxRewards = [.. await draws.ChestTrinkets(checked((int)q))]; break;
+                case 4: randoms = checked(randoms + q); break;
+                case 5: chests = checked(chests + q); break;
             }
         }
+        if (randoms > 0) mrd.RandomTrinketReward = [.. await draws.RandomTrinkets(checked((int)randoms))];
+        if (chests > 0) mrd.TrinketsBoxRewards = [.. await draws.ChestTrinkets(checked((int)chests))];
         return mrd;
     }
 
@@ -139,15 +142,22 @@ public interface ITrinketDraws
     Task<int[]> ChestTrinkets(int count);
 }
 
-/// <summary>The draws as the chain's event logs record them.</summary>
-public sealed class ChainTrinketDraws : ITrinketDraws
+/// <summary>
+/// The draws as the chain's event logs record them: a claim's random trinkets from the claim's own receipt, else from
+/// the events of its block alone, so that the cost of the read does not grow with the realm's age.
+/// </summary>
+public sealed class ChainTrinketDraws(TransactionReceipt? claim = null) : ITrinketDraws
 {
     public async Task<int[]> RandomTrinkets(int count)
     {
         if (count <= 0) return [];
+        var mine = claim?.DecodeAllEvents<Crafter.RandomTrinketEventEventDTO>() ?? [];
+        if (mine.Count >= count) return [.. mine.TakeLast(count).Select(l => (int)l.Event.TrinketType)];
         var reader = TBWeb3.GetEventHandler<Crafter.RandomTrinketEventEventDTO>(GameServices.Current.Wallet.Web3, ContractType.TamberTrinketCrafter);
-        var filter = reader.CreateFilterInput<string>(GameServices.Current.Wallet.Address, BlockParameter.CreateEarliest(), BlockParameter.CreateLatest());
-        var logs = await reader.GetAllChangesAsync(filter);
+        var (from, to) = claim?.BlockNumber is { } block
+            ? (new BlockParameter(block), new BlockParameter(block))
+            : (BlockParameter.CreateEarliest(), BlockParameter.CreateLatest());
+        var logs = await reader.GetAllChangesAsync(reader.CreateFilterInput<string>(GameServices.Current.Wallet.Address, from, to));
         return [.. logs.TakeLast(count).Select(l => (int)l.Event.TrinketType)];
     }
 

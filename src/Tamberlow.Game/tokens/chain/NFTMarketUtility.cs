@@ -24,6 +24,12 @@ public enum NFTType
 /// </summary>
 public static class NFTMarketUtility
 {
+    /// <summary>The highest asking price in whole gold that the market contract takes (its MAX_PRICE).</summary>
+    public const ulong MaxPrice = 2_147_483_647;
+
+    /// <summary>What the player reads for a price above <see cref="MaxPrice"/>, on the form and from the order alike.</summary>
+    public static readonly string TooHighText = "The market takes prices of at most " + Util.Amount(MaxPrice) + " gold.";
+
     /// <summary>The kind's key, exactly as the contract spells it.</summary>
     public static string Key(NFTType kind) => kind.ToString();
 
@@ -50,8 +56,9 @@ public static class NFTMarketUtility
     public static Market.CreateOfferFunction PostOffer(string key, int empireId, int tokenId, ulong price) =>
         new() { EmpireId = empireId, NFTTypeKey = key, TokenId = tokenId, AskingPrice = price };
 
-    public static Market.AcceptOfferFunction AcceptOffer(int empireId, string key, int tokenId) =>
-        new() { EmpireId = empireId, NFTTypeKey = key, TokenId = tokenId };
+    /// <summary>The purchase of a token's offer on the terms shown: the contract refuses it once the seller or the price has changed.</summary>
+    public static Market.AcceptOfferFunction AcceptOffer(int empireId, string key, int tokenId, BigInteger sellerEmpireId, BigInteger price) =>
+        new() { EmpireId = empireId, NFTTypeKey = key, TokenId = tokenId, SellerEmpireId = sellerEmpireId, AskingPrice = price };
 
     public static Market.CancelOfferFunction CancelOffer(int empireId, string key, int tokenId) =>
         new() { EmpireId = empireId, NFTTypeKey = key, TokenId = tokenId };

@@ -30,6 +30,10 @@ public sealed class PostNFTOfferCommand : NFTOfferCommand<NFTOfferData>
     /// <remarks>The create-sell screen keeps and reuses its offer object: the run keeps what was sent.</remarks>
     protected override NFTOfferData Capture(NFTOfferData body) => body.Copy();
 
+    /// <summary>A price that the contract would refuse is refused here, before anything is sent, and again by each try-again.</summary>
+    protected override Task<string?> Precondition(NFTOfferData body) =>
+        Task.FromResult(body.askingPrice > NFTMarketUtility.MaxPrice ? NFTMarketUtility.TooHighText : null);
+
     protected override Task<Sent> Send(NFTOfferData body) => Transact(ContractType.TamberNFTMarket,
         NFTMarketUtility.PostOffer(NFTMarketUtility.Key(body.nftType), body.empireId, body.TokenID, body.askingPrice));
 
@@ -78,7 +82,11 @@ public sealed class PostNFTOfferCommand : NFTOfferCommand<NFTOfferData>
     }
 }
 
-/// <summary>Buys another empire's offer: the gold and the token change hands at once.</summary>
+/// <summary>
+/// Buys another empire's offer on the terms shown: the gold and the token change hands at once. A refusal (the offer
+/// withdrawn, listed again at another price or by another empire) reads the world's offers of its tab again, so that
+/// the grid shows what is on the market now.
+/// </summary>
 public sealed class AcceptNFTOfferCommand : NFTOfferCommand<AcceptOfferData>
 {
     protected override string EventName => TokenMarketNames.AcceptNftOffer;
@@ -86,13 +94,16 @@ public sealed class AcceptNFTOfferCommand : NFTOfferCommand<AcceptOfferData>
     protected override string? SuccessText(AcceptOfferData body) => "You've accepted an Offer!";
 
     protected override Task<Sent> Send(AcceptOfferData body) => Transact(ContractType.TamberNFTMarket,
-        NFTMarketUtility.AcceptOffer(MyCitiesDataProxy.CapitalCityID, NFTMarketUtility.Key(body.nftType), body.TokenID));
+        NFTMarketUtility.AcceptOffer(MyCitiesDataProxy.CapitalCityID, NFTMarketUtility.Key(body.nftType), body.TokenID, body.SellerEmpireId, body.Price));
 
     protected override void Answer(AcceptOfferData body)
     {
         Market?.AcceptMarketOffer((int)body.nftType, body.TokenID);
         Answered(TokenMarketNames.AcceptNftOfferAnswer, body);
     }
+
+    protected override void Failed(AcceptOfferData body) =>
+        SendNotification(body.nftType == NFTType.Trinket ? CheckWorldNFTOffersCommand.Name : CheckWorldsCosmeticsOffersCommand.Name);
 }
 
 /// <summary>Withdraws an own offer.</summary>

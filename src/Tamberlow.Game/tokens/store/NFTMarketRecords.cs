@@ -160,8 +160,8 @@ public sealed class NFTOfferData
     public NFTOfferData Copy() => (NFTOfferData)MemberwiseClone();
 }
 
-/// <summary>An offer to buy.</summary>
-public sealed record AcceptOfferData(NFTType nftType, int TokenID);
+/// <summary>An offer to buy, on the terms the buyer was shown: the seller's empire and the price in whole gold.</summary>
+public sealed record AcceptOfferData(NFTType nftType, int TokenID, int SellerEmpireId, ulong Price);
 
 /// <summary>An own offer to withdraw.</summary>
 public sealed record CancelOfferData(NFTType nftType, int TokenID);

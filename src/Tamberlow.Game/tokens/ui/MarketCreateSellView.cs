@@ -21,13 +21,15 @@ public sealed class PriceField : TextInput
 
 /// <summary>
 /// The chosen good with its price field; the price is read when editing ends and Sell is on only for a whole number of
-/// gold (0 included). Once posted the screen shows the price sold for; each show starts at price entry.
+/// gold (0 included) that the market takes; a larger one is refused under the field with a sentence. Once posted the
+/// screen shows the price sold for; each show starts at price entry.
 /// </summary>
 public sealed class MarketCreateSellPanelView : FramedView
 {
     readonly Label name = Title("").Named("name");
     readonly Label quality = Caption("").Named("quality");
     readonly Label sold = Amount("").Named("sold");
+    readonly Label refusal = Caption("").Named("refusal");
     readonly Widget priceGroup = Column();
     readonly Widget soldGroup = Column();
 
@@ -51,6 +53,11 @@ public sealed class MarketCreateSellPanelView : FramedView
         SellButton.Clicked += () => OnSellDone?.Invoke(PriceValue);
         priceGroup.Add(Caption("Asking price"));
         priceGroup.Add(Price);
+        refusal.Fit = TextFit.Wrap;
+        refusal.Width = Length.Fill;
+        refusal.Style = refusal.Style with { Color = Theme.Current.CannotAfford };
+        refusal.Visible = false;
+        priceGroup.Add(refusal);
         priceGroup.Add(SellButton);
         priceGroup.Width = Length.Fill;
         soldGroup.Add(Caption("Listed for"));
@@ -74,6 +81,7 @@ public sealed class MarketCreateSellPanelView : FramedView
         Price.Text = "";
         PriceValue = 0;
         SellButton.Enabled = false;
+        refusal.Visible = false;
         priceGroup.Visible = true;
         soldGroup.Visible = false;
     }
@@ -81,8 +89,11 @@ public sealed class MarketCreateSellPanelView : FramedView
     void OnEditDone(string text)
     {
         var price = TokenTexts.ParsePrice(text);
-        PriceValue = price ?? 0;
-        SellButton.Enabled = price != null;
+        bool tooHigh = price > NFTMarketUtility.MaxPrice;
+        PriceValue = tooHigh ? 0 : price ?? 0;
+        SellButton.Enabled = price != null && !tooHigh;
+        refusal.Text = tooHigh ? NFTMarketUtility.TooHighText : "";
+        refusal.Visible = tooHigh;
     }
 
     public void ShowSold()

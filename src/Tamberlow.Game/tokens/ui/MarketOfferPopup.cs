@@ -7,8 +7,8 @@ namespace Tamberlow;
 
 /// <summary>
 /// The market's popup for one offer: on a purchase the price with a minus, red and the confirm off when the gold does
-/// not pay it, and the seller; on a withdrawal the price without the minus. A trinket shows its quality; a blueprint
-/// says so on a second line. Confirm runs the action with the kind and the token, then closes; Close only closes.
+/// not pay it, and the seller; on a withdrawal the price without the minus. The header shows the good's own picture; a
+/// trinket shows its quality; a blueprint says so on a second line. Confirm runs the action with the kind and the token, then closes; Close only closes.
 /// </summary>
 public sealed class MarketOfferPopup : UIPopupBase
 {
@@ -19,6 +19,7 @@ public sealed class MarketOfferPopup : UIPopupBase
     public const string ScholarTemplate = "ScholarTrinketPopup";
 
     readonly Icon icon = Illustration("sparkles");
+    readonly Widget picture = new Widget { Width = Length.Auto, Height = Length.Auto }.Named("picture");
     readonly Label name = Centered(Compose.Title("")).Named("name");
     readonly Label quality = Centered(Compose.Caption("")).Named("quality");
     readonly Label cost = Centered(Compose.Amount("")).Named("cost");
@@ -45,16 +46,16 @@ public sealed class MarketOfferPopup : UIPopupBase
             Close();
             onClose?.Invoke();
         };
-        return Card(Header(icon), name, quality, cost, seller, Buttons(close, confirm));
+        return Card(Header(icon, behind: picture), name, quality, cost, seller, Buttons(close, confirm));
     }
 
     /// <summary>Fills the popup for a trinket offer.</summary>
     public void SetPopup(bool affordable, TrinketMarketData offer, bool withdraw, Action<NFTType, int>? action) =>
-        Fill(affordable, NFTType.Trinket, offer.TokenID, offer.Trinket.ShownName, offer.Trinket.QualityText, offer.price, offer.sellEmpireName, withdraw, action);
+        Fill(affordable, NFTType.Trinket, offer.TokenID, TokenPictures.Of(offer.Trinket, PopupLook.IllustrationSize), offer.Trinket.ShownName, offer.Trinket.QualityText, offer.price, offer.sellEmpireName, withdraw, action);
 
     /// <summary>Fills the popup for a cosmetic offer.</summary>
     public void SetPopup(bool affordable, CosmeticMarketData offer, bool withdraw, Action<NFTType, int>? action) =>
-        Fill(affordable, offer.Kind, offer.TokenID, TokenTexts.Detailed(offer), "", offer.price, offer.sellEmpireName, withdraw, action);
+        Fill(affordable, offer.Kind, offer.TokenID, TokenPictures.Of(offer, PopupLook.IllustrationSize), TokenTexts.Detailed(offer), "", offer.price, offer.sellEmpireName, withdraw, action);
 
     /// <summary>
     /// Fills the popup for a trinket that Scholars found: its picture, name and quality in its colour, no price. Close
@@ -63,6 +64,8 @@ public sealed class MarketOfferPopup : UIPopupBase
     public void SetScholarTrinket(TrinketData trinket, Action? moreInfo, Action? hide)
     {
         _ = Root;
+        icon.Visible = true;
+        picture.Visible = false;
         icon.IconName = TrinketIcons.Of(trinket.id) ?? MilestoneIcons.Trinkets;
         name.Text = ShopLook.TrinketTitle(trinket.GetTrinketName(), trinket);
         quality.Text = ShopPopups.QualityText(trinket.quality);
@@ -75,10 +78,13 @@ public sealed class MarketOfferPopup : UIPopupBase
         onClose = hide;
     }
 
-    void Fill(bool affordable, NFTType kind, int token, string title, string qualityText, ulong price, string from, bool withdraw, Action<NFTType, int>? action)
+    void Fill(bool affordable, NFTType kind, int token, Widget shown, string title, string qualityText, ulong price, string from, bool withdraw, Action<NFTType, int>? action)
     {
         _ = Root;
-        icon.IconName = TokenTexts.IconOf(kind);
+        icon.Visible = false;
+        picture.Clear();
+        picture.Add(shown.Aligned(Align.Center, Align.Center));
+        picture.Visible = true;
         name.Text = title;
         quality.Text = qualityText;
         quality.Visible = qualityText.Length > 0;

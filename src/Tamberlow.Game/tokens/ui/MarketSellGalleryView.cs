@@ -40,11 +40,14 @@ public abstract class MarketSellGalleryView : FramedView
         SellButton.Width = Length.Fill;
         Back.Width = Length.Fill;
         SellButton.Enabled = false;
-        var page = Panel(title, tabs.Bar(Kinds.Count > 2 ? 2 : 0), status, scroll, SellButton, Back);
+        var page = Panel(title, TabBar(tabs), status, scroll, SellButton, Back);
         page.Width = Length.Fill;
         page.Height = Length.Fill;
         return page;
     }
+
+    /// <summary>What stands under the title: the kinds' tabs.</summary>
+    protected virtual Widget TabBar(MarketTabs kinds) => kinds.Bar(Kinds.Count > 2 ? 2 : 0);
 
     public void SelectTab(NFTType kind)
     {
@@ -54,27 +57,46 @@ public abstract class MarketSellGalleryView : FramedView
 
     public void ShowStatus(string text) => status.Text = text;
 
-    /// <summary>Draws the tab's choices; nothing is chosen and Sell is off.</summary>
-    public void DrawChoices(IReadOnlyList<SellChoice> choices)
+    /// <summary>Draws the tab's choices, each with the good's own picture; nothing is chosen and Sell is off.</summary>
+    public virtual void DrawChoices(IReadOnlyList<SellChoice> choices)
+    {
+        var group = Begin(choices);
+        var items = new List<Widget>();
+        foreach (var choice in choices)
+        {
+            var item = ChoiceToggle(group, choice, choice.Name + (choice.InUse ? " (In use)" : ""));
+            item.Width = Length.Fill;
+            item.VAlign = Align.Center;
+            items.Add(PanelRow(TokenPictures.Of(choice.Record, Theme.Current.IconDisc), item).Sized(Length.Fill, Length.Auto));
+        }
+        ShowList(items);
+    }
+
+    /// <summary>A new drawing: the choices kept, none chosen, Sell off, the status said; the toggles' group.</summary>
+    protected ToggleGroup Begin(IReadOnlyList<SellChoice> choices)
     {
         Shown = choices;
         Chosen = null;
         SellButton.Enabled = false;
         status.Text = choices.Count == 0 ? "Nothing to list here." : "";
-        var group = new ToggleGroup { AllowNone = true };
-        var items = new List<Widget>();
-        foreach (var choice in choices)
+        return new ToggleGroup { AllowNone = true };
+    }
+
+    /// <summary>The toggle of a choice, named for its kind and first token; switching it on chooses it.</summary>
+    protected Toggle ChoiceToggle(ToggleGroup group, SellChoice choice, string text)
+    {
+        var item = group.Add(new Toggle(text).Named($"{choice.Kind}-{choice.Tokens[0]}"));
+        item.Enabled = choice.Selectable;
+        item.Changed += on =>
         {
-            string count = choice.Kind == NFTType.Trinket ? $" x{choice.Tokens.Count}" : "";
-            var item = group.Add(new Toggle(choice.Name + count + (choice.InUse ? " (In use)" : "")).Named($"{choice.Kind}-{choice.Tokens[0]}"));
-            item.Enabled = choice.Selectable;
-            item.Changed += on =>
-            {
-                Chosen = on ? choice : group.Active == null ? null : Chosen;
-                SellButton.Enabled = Chosen != null;
-            };
-            items.Add(item);
-        }
+            Chosen = on ? choice : group.Active == null ? null : Chosen;
+            SellButton.Enabled = Chosen != null;
+        };
+        return item;
+    }
+
+    protected void ShowList(IEnumerable<Widget> items)
+    {
         scroll.Content.Clear();
         var list = Column([.. items]);
         list.Width = Length.Fill;
@@ -82,10 +104,59 @@ public abstract class MarketSellGalleryView : FramedView
     }
 }
 
+/// <summary>
+/// The trinket sell gallery, drawn as the workshop's trinket inventory: one tab a category, and every trinket of it with
+/// its icon and the amount that may be listed; one of which none is free is dimmed and cannot be chosen.
+/// </summary>
 public sealed class MarketTrinketGalleryView : MarketSellGalleryView
 {
+    readonly Widget categories = Column();
+    IReadOnlyList<SellChoice> choices = [];
+
     public override IReadOnlyList<NFTType> Kinds => [NFTType.Trinket];
     protected override string Heading => "Choose a Trinket";
+
+    public TrinketCategory Category { get; private set; }
+
+    /// <summary>The categories stand under the title, in place of the one kind's tab.</summary>
+    protected override Widget TabBar(MarketTabs kinds)
+    {
+        categories.Width = Length.Fill;
+        return categories;
+    }
+
+    /// <summary>Shows a category's trinkets with the amounts of the last choices read.</summary>
+    public void SelectCategory(TrinketCategory category)
+    {
+        Category = category;
+        DrawChoices(choices);
+    }
+
+    public override void DrawChoices(IReadOnlyList<SellChoice> choices)
+    {
+        _ = Root;
+        this.choices = choices;
+        categories.Clear();
+        categories.Add(TrinketInventoryView.CategoryTabs(Category, SelectCategory));
+        var group = Begin(choices);
+        var byType = choices.Where(c => c.Record is MarketTrinket).ToDictionary(c => ((MarketTrinket)c.Record).Type);
+        var rows = TrinketInventoryMediator.Listed(Category, TrinketsDataManager.TrinketDatas).Select(t =>
+        {
+            Widget name;
+            ulong count = 0;
+            if (byType.GetValueOrDefault((int)t.id) is { } choice)
+            {
+                name = ChoiceToggle(group, choice, t.GetTrinketName());
+                count = (ulong)choice.Tokens.Count;
+            }
+            else
+            {
+                name = new Toggle(t.GetTrinketName()) { Enabled = false }.Named("Trinket-type-" + ((int)t.id).ToString(System.Globalization.CultureInfo.InvariantCulture));
+            }
+            return TrinketInventoryView.Row(t, count, name, greyEmpty: true);
+        });
+        ShowList(rows);
+    }
 }
 
 public sealed class MarketNFTGalleryView : MarketSellGalleryView
@@ -105,6 +176,7 @@ public sealed class MarketSellGalleryMediator : Mediator
         view.AddShowListener(() =>
         {
             view.SelectTab(view.Kinds[0]);
+            if (view is MarketTrinketGalleryView trinkets) trinkets.SelectCategory(TrinketCategory.RawMaterials);
             Draw(view.Kinds[0]);
         });
         view.OnTab += Draw;

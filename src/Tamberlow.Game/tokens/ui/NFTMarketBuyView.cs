@@ -15,15 +15,15 @@ public sealed class NFTMarketBuyPanelView : OfferGridView
     {
         SelectTab(trinkets);
         IEnumerable<Widget> cells = trinkets
-            ? set.TrinketDatas.Values.Select(o => Cell(NFTType.Trinket, o.TokenID, o.Trinket.Name, o.price, onBuy))
-            : set.Cosmetics.Select(o => Cell(o.Kind, o.TokenID, TokenTexts.Of(o), o.price, onBuy));
+            ? set.TrinketDatas.Values.Select(o => Cell(NFTType.Trinket, o.TokenID, TokenPictures.Of(o.Trinket, Theme.Current.IconDisc), o.Trinket.Name, o.price, onBuy))
+            : set.Cosmetics.Select(o => Cell(o.Kind, o.TokenID, TokenPictures.Of(o, Theme.Current.IconDisc), TokenTexts.Of(o), o.price, onBuy));
         Draw(trinkets, cells);
         ShowWaiting(!(trinkets ? TrinketLoaded : NftLoaded));
     }
 
-    static Widget Cell(NFTType kind, int token, string title, ulong price, Action<NFTType, int> onBuy)
+    static Widget Cell(NFTType kind, int token, Widget picture, string title, ulong price, Action<NFTType, int> onBuy)
     {
-        var (cell, button) = OfferTile.Build($"{kind}-{token}", TokenTexts.IconOf(kind), title, TokenTexts.RowPrice(kind, price), "Buy", own: false);
+        var (cell, button) = OfferTile.Build($"{kind}-{token}", picture, title, TokenTexts.RowPrice(kind, price), "Buy", own: false);
         button.Clicked += () => onBuy(kind, token);
         return cell;
     }
@@ -91,15 +91,17 @@ public sealed class NFTMarketBuyMediator : Mediator
         var proxy = Proxy;
         if (proxy == null) return;
         var gold = TokenTexts.CapitalGold;
-        void Accept(NFTType k, int t) => SendNotification(TokenMarketNames.AcceptNftOffer, new AcceptOfferData(k, t));
+        // The order carries the seller and the price that the popup shows, which the contract holds the sale to.
+        Action<NFTType, int> Accept(int seller, ulong price) =>
+            (k, t) => SendNotification(TokenMarketNames.AcceptNftOffer, new AcceptOfferData(k, t, seller, price));
         if (kind == NFTType.Trinket)
         {
             if (proxy.ReturnWorldTrinketData(token) is { } trinket)
-                PopupManager.ShowMarketTrinketConfirmPurchase().SetPopup(TokenTexts.Affordable(trinket.price, gold), trinket, withdraw: false, Accept);
+                PopupManager.ShowMarketTrinketConfirmPurchase().SetPopup(TokenTexts.Affordable(trinket.price, gold), trinket, withdraw: false, Accept(trinket.sellerEmpireId, trinket.price));
         }
         else if (proxy.ReturnWorldCosmetic(kind, token) is { } offer)
         {
-            PopupManager.ShowMarketNFTConfirmPurchase().SetPopup(TokenTexts.Affordable(offer.price, gold), offer, withdraw: false, Accept);
+            PopupManager.ShowMarketNFTConfirmPurchase().SetPopup(TokenTexts.Affordable(offer.price, gold), offer, withdraw: false, Accept(offer.sellerEmpireId, offer.price));
         }
     }
 }

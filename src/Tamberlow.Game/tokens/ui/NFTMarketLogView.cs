@@ -80,6 +80,10 @@ public sealed class NFTMarketLogPanelView : FramedView
         rows.Add(row);
     }
 
+    /// <summary>The traded good's own picture: a trinket's icon on its quality, a cosmetic in its colours or by its model.</summary>
+    static Widget Picture(NFTTradeLogData record, float size) =>
+        record is TrinketTradeLogData t ? TokenPictures.Of(t.Trinket, size) : TokenPictures.Of((record as CosmeticTradeLogData)?.typeData, size);
+
     static Widget RowOf(NFTTradeLogData record)
     {
         record.pricestring = record.SignedPrice;
@@ -92,11 +96,11 @@ public sealed class NFTMarketLogPanelView : FramedView
         // The row's head is a button: its texts take the button's colour.
         price.Style = price.Style.WithColor(Theme.Current.OnButton);
         time.Style = time.Style.WithColor(Theme.Current.OnButton);
-        head.Add(Compose.Row(new Icon(TokenTexts.IconOf(record.type), Theme.Current.OnButton, size: Theme.Current.IconDisc), price, Spacer(), time));
+        head.Add(Compose.Row(Picture(record, Theme.Current.IconDisc), price, Spacer(), time));
         var nameLabel = Text(name).Named("itemName");
         nameLabel.Fit = TextFit.Wrap;
         nameLabel.Width = Length.Fill;
-        var detail = Column(nameLabel);
+        var detail = Column(Picture(record, Theme.Current.IconDisc * 1.5f).Named("picture"), nameLabel);
         if (record is TrinketTradeLogData trinket) detail.Add(Caption(trinket.Trinket.QualityText).Named("quality"));
         detail.Add(Amount(record.type == NFTType.Architecture ? record.pricestring : "-" + TokenTexts.K(record.price)).Named("gold"));
         detail.Add(Caption("From: " + record.sellEmpireName).Named("from"));

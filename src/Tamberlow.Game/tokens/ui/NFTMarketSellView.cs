@@ -10,19 +10,19 @@ public sealed class NFTMarketSellPanelView : OfferGridView
     public void DrawTab(bool trinkets, NFTsData set, Action<NFTType, int> onWithdraw, Action onPlus)
     {
         SelectTab(trinkets);
-        var (plus, add) = OfferTile.Build("plus", "shop", trinkets ? "List a trinket" : "List a cosmetic", "", "+", own: true);
+        var (plus, add) = OfferTile.Build("plus", Icons.Ink("shop", Theme.Current.IconDisc), trinkets ? "List a trinket" : "List a cosmetic", "", "+", own: true);
         add.Clicked += onPlus;
         IEnumerable<Widget> offers = trinkets
-            ? set.TrinketDatas.Values.Select(o => Cell(NFTType.Trinket, o.TokenID, o.Trinket.Name, o.price, onWithdraw))
+            ? set.TrinketDatas.Values.Select(o => Cell(NFTType.Trinket, o.TokenID, TokenPictures.Of(o.Trinket, Theme.Current.IconDisc), o.Trinket.Name, o.price, onWithdraw))
             : set.ArchitectureDatas.Values.Cast<CosmeticMarketData>().Concat(set.BorderDatas.Values).Concat(set.ClothingDatas.Values).Concat(set.CrestDatas.Values)
-                .Select(o => Cell(o.Kind, o.TokenID, TokenTexts.Of(o), o.price, onWithdraw));
+                .Select(o => Cell(o.Kind, o.TokenID, TokenPictures.Of(o, Theme.Current.IconDisc), TokenTexts.Of(o), o.price, onWithdraw));
         Draw(trinkets, [plus, .. offers]);
         ShowWaiting(false);
     }
 
-    static Widget Cell(NFTType kind, int token, string title, ulong price, Action<NFTType, int> onWithdraw)
+    static Widget Cell(NFTType kind, int token, Widget picture, string title, ulong price, Action<NFTType, int> onWithdraw)
     {
-        var (cell, button) = OfferTile.Build($"{kind}-{token}", TokenTexts.IconOf(kind), title, TokenTexts.RowPrice(kind, price), "Withdraw", own: true);
+        var (cell, button) = OfferTile.Build($"{kind}-{token}", picture, title, TokenTexts.RowPrice(kind, price), "Withdraw", own: true);
         button.Clicked += () => onWithdraw(kind, token);
         return cell;
     }

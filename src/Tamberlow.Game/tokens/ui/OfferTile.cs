@@ -3,20 +3,20 @@ using static Tamberlow.Engine.Widgets.Compose;
 
 namespace Tamberlow;
 
-/// <summary>One cell of the market's grids: the good's icon, its name and its price; a tap hands the offer on.</summary>
+/// <summary>One cell of the market's grids: the good's own picture, its name and its price; a tap hands the offer on.</summary>
 public static class OfferTile
 {
     /// <summary>The cell, and its button (named for the offer) that a tap goes through.</summary>
-    public static (Widget Cell, Button Button) Build(string name, string icon, string title, string price, string action, bool own)
+    public static (Widget Cell, Button Button) Build(string name, Widget picture, string title, string price, string action, bool own)
     {
         var label = Caption(title).Named("name");
         label.Fit = TextFit.Wrap;
         label.Width = Length.Fill;
         var button = new Button(action, own ? ButtonKind.Secondary : ButtonKind.Primary).Named(name);
         button.Width = Length.Fill;
-        var glyph = Icons.Ink(icon, Theme.Current.IconDisc);
-        glyph.HAlign = Align.Center;
-        var cell = new Widget([glyph, label, Amount(price).Named("price"), button])
+        picture.HAlign = Align.Center;
+        picture.Named(name + "-picture");
+        var cell = new Widget([picture, label, Amount(price).Named(name + "-price"), button])
         {
             Layout = new LinearLayout(false),
             Spacing = Theme.Current.SmallGap,
@@ -80,9 +80,13 @@ public abstract class OfferGridView : FramedView
 
     public void ShowWaiting(bool on) => waiting.Visible = on;
 
-    /// <summary>Draws the tab's cells afresh.</summary>
+    bool? drawnTab;
+
+    /// <summary>Draws the tab's cells afresh; another tab than the one drawn last starts at its top.</summary>
     public void Draw(bool trinkets, IEnumerable<Widget> cells)
     {
+        if (drawnTab != trinkets) scroll.ScrollTo(0);
+        drawnTab = trinkets;
         Columns = trinkets ? 3 : 2;
         title.Text = Heading(trinkets);
         scroll.Content.Clear();

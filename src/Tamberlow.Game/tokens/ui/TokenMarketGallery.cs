@@ -74,6 +74,15 @@ public static class TokenMarketGallery
             view.Price.EndEdit();
             return Framed(view);
         }),
+        ("token-market-create-too-high", () =>
+        {
+            var view = new MarketCreateSellPanelView();
+            view.ResetEntry();
+            view.SetData(new(NFTType.Trinket, Lens.Name, [4], Lens, false));
+            view.Price.Text = "5000000000";
+            view.Price.EndEdit();
+            return Framed(view);
+        }),
         ("token-market-create-sold", () =>
         {
             var view = new MarketCreateSellPanelView();
@@ -95,8 +104,23 @@ public static class TokenMarketGallery
             view.ShowList([sale, buy]);
             return Framed(view);
         }),
+        ("token-market-log-cosmetics", () =>
+        {
+            var view = new NFTMarketLogPanelView();
+            _ = view.Root;
+            view.ShowWaiting(false);
+            long now = TimeHelper.GetCurrentUnixTimeSeconds();
+            var offers = Offers();
+            CosmeticTradeLogData Trade(int id, NFTType kind, object record, bool sale, bool open) => new() { Id = id, type = kind, TokenID = id, typeData = record, isSale = sale, price = 300 + (ulong)id * 100, sellEmpireName = sale ? "Aria" : "Lowmarch", buyerEmpireName = sale ? "Greyholt" : "Aria", timeCreation = now - 600 * (id + 1), isExpand = open };
+            view.ShowList([Trade(0, NFTType.Border, offers.BorderDatas[3].typeData, false, true), Trade(1, NFTType.Crest, offers.CrestDatas[2].typeData, true, false),
+                Trade(2, NFTType.Architecture, offers.ArchitectureDatas[5].typeData, false, false), Trade(3, NFTType.Clothing, offers.ClothingDatas[6].typeData, true, false)]);
+            return Framed(view);
+        }),
         ("popup-token-purchase", () => Popup(MarketOfferPopup.TrinketPurchaseTemplate, p => p.SetPopup(true, Offers().TrinketDatas[9], false, null))),
         ("popup-token-purchase-short", () => Popup(MarketOfferPopup.PurchaseTemplate, p => p.SetPopup(false, Offers().BorderDatas[3], false, null))),
+        ("popup-token-purchase-crest", () => Popup(MarketOfferPopup.PurchaseTemplate, p => p.SetPopup(true, Offers().CrestDatas[2], false, null))),
+        ("popup-token-purchase-architecture", () => Popup(MarketOfferPopup.PurchaseTemplate, p => p.SetPopup(true, Offers().ArchitectureDatas[5], false, null))),
+        ("popup-token-price-changed", () => GalleryFrames.PopupPage(PopupManager.ShowErrorPopup("The price of this offer has changed since you saw it.", () => { })!)),
         ("popup-token-withdraw", () => Popup(MarketOfferPopup.TrinketCancelTemplate, p => p.SetPopup(true, Offers(own: true).TrinketDatas[7], true, null))),
         ("popup-scholar-trinket", () => Popup(MarketOfferPopup.ScholarTemplate, p => p.SetScholarTrinket(TrinketsDataManager.GetTrinketsData(TrinketType.WallsBlueprint)!, null, null))),
         ("popup-token-withdraw-cosmetic", () => Popup(MarketOfferPopup.CancelTemplate, p => p.SetPopup(true, Offers(own: true).CrestDatas[2], true, null))),
@@ -110,7 +134,7 @@ public static class TokenMarketGallery
         set.TrinketDatas[7] = new() { TokenID = 7, Trinket = Plan, price = 25, sellEmpireName = seller("Kestrel Point"), isSell = own };
         set.TrinketDatas[4] = new() { TokenID = 4, Trinket = Lens, price = 999, sellEmpireName = seller("Thornwall"), isSell = own };
         set.Add(new BorderMarketData { typeData = new() { TokenID = 3, InnerLayer = Colors.Red, Outlayer = Colors.Blue }, price = 2000, sellEmpireName = seller("Lowmarch"), isSell = own });
-        set.Add(new CrestMarketData { typeData = new() { TokenID = 2, FigurePaint = Colors.Tan, ShapePaint = Colors.Red, CrestShapeType = CrestShapeType.Shield }, price = 80, sellEmpireName = seller("Dunmere"), isSell = own });
+        set.Add(new CrestMarketData { typeData = new() { TokenID = 2, CrestFigureType = CrestPatternType.FleurDeLis, FigurePaint = Colors.Tan, ShapePaint = Colors.Red, CrestShapeType = CrestShapeType.Shield }, price = 80, sellEmpireName = seller("Dunmere"), isSell = own });
         set.Add(new ArchitectureMarketData { typeData = new() { TokenID = 5, CityType = Culture.Standard, ArchitecturePaint = Colors.Blue, ArchitectureType = ArchitectureType.Warehouse }, price = 2000, sellEmpireName = seller("Ironmoor"), isSell = own });
         set.Add(new ClothingMarketData { typeData = new() { TokenID = 6, CityType = Culture.Standard, ClothingPaint = Colors.Red, UnitType = UnitType.Archer }, price = 450, sellEmpireName = seller("Harrowgate"), isSell = own });
         return set;

@@ -36,16 +36,6 @@ public static class TokenTexts
     public static string RowPrice(NFTType kind, ulong price) =>
         kind is NFTType.Trinket or NFTType.Architecture ? K(price) : Util.Amount((System.Numerics.BigInteger)price);
 
-    /// <summary>The icon of a kind's token in the market's grids.</summary>
-    public static string IconOf(NFTType kind) => kind switch
-    {
-        NFTType.Trinket => "sparkles",
-        NFTType.Architecture => "castle",
-        NFTType.Clothing => "tiara",
-        NFTType.Crest => "shield",
-        _ => "flying-flag",
-    };
-
     /// <summary>
     /// The typed price, read when editing ends: an unsigned 64-bit decimal integer, blanks around it and a leading plus
     /// allowed, leading zeros too ("007" is 7); anything else (empty, a minus, a fraction, letters, too large) is none.

@@ -19,7 +19,8 @@ public sealed class BuildingItemTests : AppStateTest
         Assert.Equal(expected, slot.status);
         if (now == 1055)
         {
-            Assert.Equal(1 - 50f / 100, slot.Root.Widget<Engine.Widgets.ProgressBar>("progressor").Value, 3);
+            // 50 s left of the 100 s span and its 5 s of grace.
+            Assert.Equal(1 - 50f / 105, slot.Root.Widget<Engine.Widgets.ProgressBar>("progressor").Value, 3);
             Assert.Equal("<1m", slot.Root.Widget<Engine.Widgets.Label>("progressText").Text);
         }
     }

@@ -62,6 +62,9 @@ public sealed class SyncCitiesTownsDataTests : SyncLoopTest
         var names = Notices.Select(n => n.Name).ToList();
         Assert.Single(names, "MY_TOWN_DESTORYED");
         Assert.True(names.LastIndexOf("REMOVED_TOWN") < names.IndexOf("MY_TOWN_DESTORYED"));
+        // Each pass that gains or loses a town has the army's capacity and what of it is taken read again for the top bar.
+        Assert.Equal([new BigInteger(7), new BigInteger(7)], Bodies("CHECK_UNIT_CAPACITY"));
+        Assert.Equal(2, Bodies("CHECK_UNIT_CAPCAITY_TAKEN").Count());
     }
 
     [Fact]
@@ -161,7 +164,10 @@ public sealed class SyncCitiesTownsDataTests : SyncLoopTest
             ResourceToGets = [BigInteger.One],
             StartTimes = [900],
             EndTimes = [1000],
+            SellerEmpireIds = [4],
+            BuyerEmpireIds = [9],
         };
+        Assert.Equal((4, 9), (OfferRecords.OwnActiveOffers(output, 1, 999)[1].SellerEmpireId, OfferRecords.OwnActiveOffers(output, 1, 999)[1].BuyerEmpireId));
         Assert.Equal(ActiveOfferStatus.Walk, OfferRecords.OwnActiveOffers(output, 1, 999)[1].Status);
         Assert.Equal(ActiveOfferStatus.Receive, OfferRecords.OwnActiveOffers(output, 1, 1000)[1].Status);
     }

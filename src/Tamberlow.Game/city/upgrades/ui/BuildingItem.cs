@@ -49,7 +49,8 @@ public sealed class BuildingItem
         caption.Width = Length.Fill;
         progressor.Width = Length.Fill;
         progressRow = Row(progressor, progressText);
-        countdown = new Countdown(progressor, progressText, Util.GetBuildingTimeString);
+        // The slot counts down the chain's span and the grace after it: its bar fills over both, as a caravan's does.
+        countdown = new Countdown(progressor, progressText, Util.GetBuildingTimeString) { GraceInSpan = true };
         progressRow.Visible = false;
         var lockIcon = new Icon("padlock", Theme.Current.Ink, size: Theme.Current.CaptionText.Size * 1.2f);
         lockObj = Row(lockIcon, lockText);
