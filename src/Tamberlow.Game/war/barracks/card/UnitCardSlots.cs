@@ -89,7 +89,7 @@ public sealed class UnitCardSlots
         Number(IconType.Speed, unit.MovementSpeed);
         Number(IconType.MovementCost, unit.ResourceIdToCost.Count > 0 ? unit.ResourceIdToCost[0] : 0);
         Number(IconType.Size, unit.Size);
-        Number(IconType.RecruitTime, (uint)Math.Max(0, unit.UnitsCost.Time));
+        Set(IconType.RecruitTime, null, Util.GetTimeString2(Math.Max(0, unit.UnitsCost.Time)), null);
         Number(IconType.ThievingCapacity, unit.LootCapacity);
         Cost(IconType.Food, unit.UnitsCost.Food);
         Cost(IconType.Wood, unit.UnitsCost.Wood);
@@ -128,13 +128,13 @@ public sealed class UnitCardSlots
 
     void Number(IconType slot, uint value) => Set(slot, null, Util.Amount(value), null);
 
-    /// <summary>A cost of 0 dims its icon and shows no number.</summary>
+    /// <summary>A cost of 0 dims its icon and reads 0, so every resource has its figure.</summary>
     void Cost(IconType slot, int cost)
     {
         var (_, icon, num, _) = icons[(int)slot];
         icon.Opacity = cost <= 0 ? 0.5f : 1f;
-        num.Visible = cost > 0;
-        num.Text = "-" + Util.Amount(cost);
+        num.Visible = true;
+        num.Text = cost > 0 ? "-" + Util.Amount(cost) : "0";
     }
 
     void Set(IconType slot, string? icon, string? number, string? tip)
