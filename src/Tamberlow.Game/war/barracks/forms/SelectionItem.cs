@@ -17,8 +17,8 @@ public sealed class SelectionItem : Widget
     readonly Button minus = new("−", ButtonKind.Plain);
     readonly Label troopText = Amount("0").Named("troopText");
     readonly Badge hasTroopText = new(0, autoHide: false);
-    // A bar of 100 steps, so 99 units never quite fill it.
-    readonly Slider percentage = new(0, 100) { Step = 1 };
+    // One step a unit, across what the form makes available, so a drag to the end takes them all.
+    readonly Slider percentage = new(0, 1) { Step = 1 };
     readonly Icon objLock = new("padlock", size: Metrics.Battle.Padlock);
 
     public SelectionItem()
@@ -64,7 +64,8 @@ public sealed class SelectionItem : Widget
         percentage.Name = type + "Bar";
         btnGrid.IconName = SpritesPoolManager.GetClothingTypeIcon(type);
         troopText.Text = Util.Amount(pick.Shown);
-        percentage.SetWithoutNotify(pick.Fill * 100);
+        percentage.Max = Math.Max(1, Math.Min(pick.totallyNum, UnitPick.CountMax));
+        percentage.SetWithoutNotify(pick.Shown);
         percentage.Enabled = !pick.Locked && pick.totallyNum > 0;
         hasTroopText.Count = pick.HasTroopNum;
         plus.Enabled = pick.PlusEnabled;
