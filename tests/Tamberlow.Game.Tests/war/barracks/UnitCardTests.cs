@@ -90,7 +90,7 @@ public sealed class UnitCardTests : AppStateTest
     {
         Select(UnitType.SpearInfantry);
         Assert.True(panel.IsShow());
-        Assert.Equal(("Spear Infantry", "x2.0", "Standard Clothing"), (panel.NameShown, panel.NumOf(IconType.Bonus), panel.TipOf(IconType.Clothing)));
+        Assert.Equal(("Spear Infantry", "x2.0", "Standard Clothing", "90s"), (panel.NameShown, panel.NumOf(IconType.Bonus), panel.TipOf(IconType.Clothing), panel.NumOf(IconType.RecruitTime)));
         Assert.Equal(UnitModelData.Plain(UnitType.SpearInfantry), panel.Shown);
 
         // The catalogue steps on from the shown look, and back to it.

@@ -31,11 +31,13 @@ public sealed class UnitCardSlots
     ];
 
     readonly List<(Widget Cell, Icon Icon, Label Num, Label Tip)> icons = [];
+    readonly bool compact;
 
     /// <param name="iconSize">The slots' icon size.</param>
     /// <param name="compact">Whether the tip is the slot's tooltip instead of a caption under the number.</param>
     public UnitCardSlots(float iconSize, bool compact)
     {
+        this.compact = compact;
         for (int i = 0; i < SlotIcons.Length; i++)
         {
             var icon = new Icon(SlotIcons[i], Theme.Current.Ink, size: iconSize);
@@ -89,7 +91,9 @@ public sealed class UnitCardSlots
         Number(IconType.Speed, unit.MovementSpeed);
         Number(IconType.MovementCost, unit.ResourceIdToCost.Count > 0 ? unit.ResourceIdToCost[0] : 0);
         Number(IconType.Size, unit.Size);
-        Set(IconType.RecruitTime, null, Util.GetTimeString2(Math.Max(0, unit.UnitsCost.Time)), null);
+        // The compact layout's narrow slot takes the seconds alone ("90s"), the card the minutes and seconds.
+        int time = Math.Max(0, unit.UnitsCost.Time);
+        Set(IconType.RecruitTime, null, compact ? string.Create(CultureInfo.InvariantCulture, $"{time}s") : Util.GetTimeString2(time), null);
         Number(IconType.ThievingCapacity, unit.LootCapacity);
         Cost(IconType.Food, unit.UnitsCost.Food);
         Cost(IconType.Wood, unit.UnitsCost.Wood);
