@@ -68,10 +68,11 @@ public sealed class AttackResultPopUp : UIPopupBase
             amounts[type] = amount;
             return (Widget)Row(Icons.Resource(type, Metrics.Battle.ResultResource), amount);
         }).ToArray();
+        // Across the card's width, so a longer amount ("-1,250.0") keeps clear of the next resource's icon.
         var grid = Grid(3, cells);
-        grid.HAlign = Align.Center;
+        grid.HAlign = Align.Stretch;
         resourceContent = Column(grid, lootNote).Named("ResourceContent");
-        resourceContent.HAlign = Align.Center;
+        resourceContent.HAlign = Align.Stretch;
         resultIcon.HAlign = Align.Center;
         mission.Visible = false;
         var header = Header(Illustration(victory ? "laurels-trophy" : "broken-shield"), victory ? Mood.Good : Mood.Bad);
