@@ -92,6 +92,31 @@ contract MissionsTest is WarFixture {
         require(second[1] > data[1], "unique times");
     }
 
+    /// The gold of a thieve leaves the defender at once and reaches the attacker with the army: it is carried home and
+    /// unloaded by the garrison, to the last millionth; nothing of it is lost on the way.
+    function test_theGoldOfAThieveGoesHomeWithTheArmy() public {
+        resources.grantResourceIgnoreCapacity(bob, 5, 400 * 1e6);
+        _grant(alice, 0, _army(0, 30));
+        uint256 id = _march(ALICE, alice, aliceTile, bobTile, _army(0, 30));
+        _arrive(id);
+        uint256 bobGold = resources.getResourceBalances(bob)[5];
+        uint256 aliceGold = resources.getResourceBalances(alice)[5];
+        logs.recordLogs();
+        vm.prank(ALICE);
+        missions.thieve(id);
+        (, bool victory, uint256[] memory info,) = _lastBattle();
+        uint256 gold = info[49];
+        require(victory && gold > 0, "a won thieve takes gold");
+        require(bobGold - resources.getResourceBalances(bob)[5] == gold, "taken from the defender");
+        require(resources.getResourceBalances(alice)[5] == aliceGold, "on the road, not yet at home");
+        uint256[] memory home = movement.getMovementsOfEmpire(alice);
+        require(movement.getMovementData(home[0]).carriedResources[5] == gold, "the army carries it");
+        _arrive(home[0]);
+        vm.prank(ALICE);
+        missionsTwo.garrison(home[0]);
+        require(resources.getResourceBalances(alice)[5] - aliceGold == gold, "unloaded at home");
+    }
+
     /// Without grants: a new empire recruits from its starting stock, marches on a neighbour and robs it.
     function test_aNewEmpireRecruitsMarchesAndWinsAThieve() public {
         vm.prank(ALICE);

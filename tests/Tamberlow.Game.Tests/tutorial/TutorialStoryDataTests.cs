@@ -29,16 +29,17 @@ public sealed class TutorialStoryDataTests : AppStateTest
         BigInteger[] three = [3, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0];
         demo.StartRecruit(three);
         demo.SetUnits(three);
-        demo.City.CostResources(TutorialConstProxy.RecruitCost);
-        Assert.Equal([150, 60, 50, 70, 0], Shown(demo));
+        // The recruit costs what the form shows for three spearmen: three times the unit table's 20 food, 10 wood, 10 metal.
+        demo.City.CostResources(TutorialConstProxy.RecruitCost(three, new UnitDataTableProxy().unitDataList));
+        Assert.Equal([240, 60, 50, 70, 0], Shown(demo));
         Assert.Equal(now + TutorialConstProxy.RecruitSeconds, demo.RecruitEnd);
         Assert.Equal(3, demo.City.GetUnits()[(int)UnitType.SpearInfantry]);
         demo.StartAttack(three);
-        Assert.Equal(100, Shown(demo)[0]);
+        Assert.Equal(190, Shown(demo)[0]);
         Assert.Equal(3, demo.MovementUnits[0]);
         // Another building than the two of the story is left alone.
         demo.StartBuildingUpgrade(BuildingType.Temple);
-        Assert.Equal([100, 60, 50, 70, 0], Shown(demo));
+        Assert.Equal([190, 60, 50, 70, 0], Shown(demo));
 
         demo.InitProxy();
         Assert.Equal([100, 100, 100, 100, 50], Shown(demo));
@@ -46,11 +47,40 @@ public sealed class TutorialStoryDataTests : AppStateTest
         Assert.Null(demo.RecruitUnits);
     }
 
+    static List<int> Only(UnitType type, int count)
+    {
+        var units = new List<int>(new int[CityData.UnitTypeCount]);
+        units[(int)type] = count;
+        return units;
+    }
+
+    static void Sides(BattleData battle, List<int> attackers, List<int> defenders, List<int> attackersLost, List<int> defendersLost)
+    {
+        Assert.Equal(attackers, battle.AttackerOrigin!);
+        Assert.Equal(defenders, battle.DefenderOrigin!);
+        Assert.Equal(attackersLost, battle.AttackerLoss!);
+        Assert.Equal(defendersLost, battle.DefenderLoss!);
+    }
+
     [Fact]
-    public void The_battles_of_the_log_are_a_lost_raid_a_repelled_raid_and_a_won_attack()
+    public void The_battles_of_the_log_tell_what_the_story_shows()
     {
         var demo = new TutorialConstProxy();
         Assert.Equal([false, true, true], new[] { demo.firstBattle, demo.secondBattle, demo.thirdBattle }.Select(b => b.IsWin()));
+        var none = new List<int>(new int[CityData.UnitTypeCount]);
+        var riders = Only(UnitType.LightCavalry, TutorialConstProxy.RaiderRiders);
+        // The first raid meets nobody, loses nobody and carries off the stores that the village pays.
+        Sides(demo.firstBattle, riders, none, none, none);
+        Assert.Equal(demo.resourceStolen.Select(a => (ulong)a), demo.firstBattle.PlunderedResource!);
+        // The second meets the recruits, whoever they are, and every rider falls.
+        BigInteger[] recruits = [3, 0, 0, 1, 0, 0, 0, 0, 0, 0, 0];
+        demo.SetUnits(recruits);
+        Sides(demo.secondBattle, riders, [.. recruits.Select(n => (int)n)], riders, none);
+        // The attack is made by the army that marched, and the camp's guard falls.
+        BigInteger[] sent = [3, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0];
+        demo.StartAttack(sent);
+        var guard = Only(UnitType.SpearInfantry, TutorialConstProxy.CampGuards);
+        Sides(demo.thirdBattle, Only(UnitType.SpearInfantry, 3), guard, none, guard);
         Assert.Equal([900UL * Unit, 690UL * Unit, 700UL * Unit, 430UL * Unit, 0, 0], demo.thirdBattle.PlunderedResource);
     }
 

@@ -57,7 +57,8 @@ public sealed class CheckBattleLogsCommand : SimpleCommand
                     var battle = MissionBattle.Decode(e, empire);
                     await MissionBattle.Name(battle, MissionBattle.Unpack(e.Data[0]).Kind, Reads.BurnedName, names, Reads.SettlementName);
                     if (!logs.Add(battle)) continue;
-                    if (!battle.IsAttacker) PopupManager.ShowResultPopup(battle).HideResource();
+                    // The card keeps its plunder block only for a settlement that was robbed.
+                    if (!battle.IsAttacker) PopupManager.ShowResultPopup(battle);
                     TB_Facade.SendNtf(CheckBattleLogsCommand.NewBattleLog, battle);
                 }
             }

@@ -23,7 +23,7 @@ public static class ConstString
         [BattleResultType.Defeat_Raze] = "{0} resisted attack",
         [BattleResultType.Defeat_Thieve] = "{0} resisted attack",
         [BattleResultType.Defeated_Conquer] = "{0} conquered",
-        [BattleResultType.Defeated_Thieve] = "{0} resisted attack",
+        [BattleResultType.Defeated_Thieve] = "{0} was plundered",
         [BattleResultType.DefensiveVictory_Conquer] = "Enemy repelled from {0}",
         [BattleResultType.DefensiveVictory_Raze] = "Enemy repelled from {0}",
         [BattleResultType.DefensiveVictory_Thieve] = "Enemy repelled from {0}",

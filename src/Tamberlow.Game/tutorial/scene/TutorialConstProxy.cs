@@ -44,8 +44,27 @@ public sealed class TutorialConstProxy : Proxy
     public BattleData thirdBattle { get; private set; } = new();
     public bool BarracksStartBuild { get; private set; }
 
-    /// <summary>The fixed cost of the story's recruit, whatever its units.</summary>
-    public static readonly BigInteger[] RecruitCost = [150 * Unit, 30 * Unit, 0, 30 * Unit, 0, 0];
+    /// <summary>
+    /// What the story's recruit costs: the unit table's cost of each unit ordered, as the recruit form totals it, in
+    /// resource order (food, wood, stone, metal, inspiration, gold).
+    /// </summary>
+    public static BigInteger[] RecruitCost(IList<BigInteger> units, IReadOnlyList<UnitData> table)
+    {
+        var cost = new BigInteger[6];
+        for (int i = 0; i < units.Count && i < table.Count; i++)
+        {
+            var c = table[i].UnitsCost;
+            int[] each = [c.Food, c.Wood, c.Stone, c.Metal, c.Inspiration, c.Gold];
+            for (int r = 0; r < cost.Length; r++) cost[r] += units[i] * each[r] * Unit;
+        }
+        return cost;
+    }
+
+    /// <summary>The raiders' horsemen, who ride on the village twice; the second time they all fall.</summary>
+    public const int RaiderRiders = 2;
+
+    /// <summary>The one spearman who guards the raiders' camp and falls to the village's attack.</summary>
+    public const int CampGuards = 1;
 
     /// <summary>The food an attack takes.</summary>
     public const long AttackFood = 50 * Unit;
@@ -66,9 +85,13 @@ public sealed class TutorialConstProxy : Proxy
         MovementDeparture = MovementArrival = 0;
         RecruitUnits = null;
         RecruitStart = RecruitEnd = 0;
-        firstBattle = Battle(RaiderName, PlayerName, isAttacker: false, victory: true, Units(UnitType.LightCavalry, 2), Zeros(), Units(UnitType.Archer, 2), Units(UnitType.Archer, 2), null);
-        secondBattle = Battle(RaiderName, PlayerName, isAttacker: false, victory: false, Units(UnitType.LightCavalry, 2), Units(UnitType.LightCavalry, 2), Units(UnitType.SpearInfantry, 3), Zeros(), [0, 0, 0, 0, 0, 0]);
-        thirdBattle = Battle(PlayerName, RaiderName, isAttacker: true, victory: true, Units(UnitType.SpearInfantry, 3), Units(UnitType.SpearInfantry, 1), Units(UnitType.LightCavalry, 2), Units(UnitType.LightCavalry, 2),
+        // The reports tell what the story shows: the first raid meets nobody and carries off the stores; the second
+        // meets the recruits and loses every rider; the village's attack beats the camp's guard. The village's side of
+        // the last two is what the player recruited and sent (SetUnits, StartAttack).
+        firstBattle = Battle(RaiderName, PlayerName, isAttacker: false, victory: true, Units(UnitType.LightCavalry, RaiderRiders), Zeros(), Zeros(), Zeros(),
+            [.. resourceStolen.Select(a => (ulong)a)]);
+        secondBattle = Battle(RaiderName, PlayerName, isAttacker: false, victory: false, Units(UnitType.LightCavalry, RaiderRiders), Zeros(), Units(UnitType.LightCavalry, RaiderRiders), Zeros(), [0, 0, 0, 0, 0, 0]);
+        thirdBattle = Battle(PlayerName, RaiderName, isAttacker: true, victory: true, Zeros(), Units(UnitType.SpearInfantry, CampGuards), Zeros(), Units(UnitType.SpearInfantry, CampGuards),
             [900 * (ulong)Unit, 690 * (ulong)Unit, 700 * (ulong)Unit, 430 * (ulong)Unit, 0, 0]);
         BarracksStartBuild = false;
     }
@@ -98,7 +121,12 @@ public sealed class TutorialConstProxy : Proxy
     /// <summary>Adds a harvest's yields to the village.</summary>
     public void SetResource(HarvestData harvest) => City.SetResources(harvest);
 
-    public void SetUnits(IList<BigInteger> units) => City.SetUnitsData(units);
+    /// <summary>The village's own units become the recruits, who are also the defenders of the second raid.</summary>
+    public void SetUnits(IList<BigInteger> units)
+    {
+        City.SetUnitsData(units);
+        secondBattle.DefenderOrigin = [.. Enumerable.Range(0, CityData.UnitTypeCount).Select(i => i < units.Count ? (int)units[i] : 0)];
+    }
 
     public void ProvideMetal() => City.AddResources([0, 0, 0, 100 * Unit, 0, 0]);
 
@@ -132,6 +160,7 @@ public sealed class TutorialConstProxy : Proxy
     public void StartAttack(IList<BigInteger> units)
     {
         for (int i = 0; i < MovementUnits.Length && i < units.Count; i++) MovementUnits[i] = (int)units[i];
+        thirdBattle.AttackerOrigin = [.. MovementUnits];
         MovementDeparture = Now();
         MovementArrival = MovementDeparture + MarchSeconds;
         City.CostResources([AttackFood, 0, 0, 0, 0, 0]);

@@ -3,8 +3,8 @@ using System.Numerics;
 namespace Tamberlow;
 
 /// <summary>
-/// The story's recruit and attack: the demo village trains the ordered units for a fixed cost, or sends them out for
-/// the march's food; then the barracks and the bar hear of it.
+/// The story's recruit and attack: the demo village trains the ordered units for the unit table's cost, the one that
+/// the recruit form shows, or sends them out for the march's food; then the barracks and the bar hear of it.
 /// </summary>
 public sealed class TutorialOrderCommand : SimpleCommand
 {
@@ -15,7 +15,8 @@ public sealed class TutorialOrderCommand : SimpleCommand
         {
             demo.StartRecruit(units);
             demo.SetUnits(units);
-            demo.City.CostResources(TutorialConstProxy.RecruitCost);
+            var table = TB_Facade.GetProxy<UnitDataTableProxy>()?.unitDataList ?? [];
+            demo.City.CostResources(TutorialConstProxy.RecruitCost(units, table));
             SendNotification(TutorialSceneNames.RecruitUnitsCallback, units);
         }
         else

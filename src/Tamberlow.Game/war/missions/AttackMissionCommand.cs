@@ -12,7 +12,10 @@ public abstract class AttackMissionCommand(string mission, string answer) : Move
 
     protected override string WaitingText(ResolveInfo _) => $"Preparing for {mission} mission...";
     protected override string? Mark => "BARRACKS_ATTACK_RESOLVE_" + upper;
-    protected override string? SuccessText(ResolveInfo _) => $"{mission} mission finished!";
+    /// <summary>The mission's end: on the result card after the replay; a card of its own only when no battle could be read.</summary>
+    protected override string? SuccessText(ResolveInfo _) => Battle == null ? FinishedText : null;
+
+    string FinishedText => $"{mission} mission finished!";
     protected override string NetworkFailureText(ResolveInfo _) => $"{mission} mission fails.\nPlease check your network connection.";
 
     protected override bool HasResult => true;
@@ -26,7 +29,7 @@ public abstract class AttackMissionCommand(string mission, string answer) : Move
 
     protected override void Reply(ResolveInfo body, BattleData? battle)
     {
-        SendNotification(AnswerName, new AttackMissionCallBackData { battleData = battle, resolveInfo = body, scholarTrinket = ScholarTrinket });
+        SendNotification(AnswerName, new AttackMissionCallBackData { battleData = battle, resolveInfo = body, scholarTrinket = ScholarTrinket, finishedText = FinishedText });
         AfterAnswer(body, battle);
     }
 

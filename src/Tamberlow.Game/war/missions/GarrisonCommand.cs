@@ -18,6 +18,10 @@ public sealed class GarrisonCommand : MovementOrderCommand
     protected override Task<Sent> Send(ResolveInfo body) =>
         Transact(ContractType.TamberMissionsTwo, new Missions2.GarrisonFunction { MovementId = body.index });
 
-    protected override void Reply(ResolveInfo body, BattleData? battle) =>
+    /// <summary>The army unloads what it carries (a thieve's plunder, a bribe's gold), so the empire's stock is read again.</summary>
+    protected override void Reply(ResolveInfo body, BattleData? battle)
+    {
         SendNotification(GarrisonCommand.Callback, new MovementMissionCallBackData { resolveInfo = body });
+        SendNotification(SyncMyCityResourcesCommand.Name);
+    }
 }

@@ -17,6 +17,9 @@ public abstract class MissionCommand<TBody> : OrderCommand<TBody> where TBody : 
 
     BattleData? battle;
 
+    /// <summary>The battle that the read-back found; none before it or when it could not be read.</summary>
+    protected BattleData? Battle => battle;
+
     protected override TipType Tips => TipType.AttackTips;
 
     /// <summary>A reason to refuse the order before any popup or mark (a town limit); its popup only closes.</summary>

@@ -55,6 +55,24 @@ public sealed class BattleClothingTests : AppStateTest
         }
     }
 
+    [Theory]
+    [InlineData(Colors.Tan, Colors.Tan, Colors.Red, Colors.Blue)]
+    [InlineData(Colors.Genesis, Colors.Tan, Colors.Red, Colors.Blue)]
+    [InlineData(Colors.Green, Colors.Tan, Colors.Green, Colors.Blue)]
+    [InlineData(Colors.Blue, Colors.Tan, Colors.Blue, Colors.Red)]
+    [InlineData(Colors.Tan, Colors.Red, Colors.Blue, Colors.Red)]
+    [InlineData(Colors.Purple, Colors.Purple, Colors.Purple, Colors.Purple)]
+    public void On_the_field_a_side_in_the_free_default_wears_a_colour_the_other_side_does_not(Colors attacker, Colors defender, Colors attackerShown, Colors defenderShown)
+    {
+        List<ClothingTypeData> Dressed(Colors paint) => [.. BattleClothing.Defaults().Select(c => new ClothingTypeData { CityType = Culture.Viking, ClothingPaint = paint, UnitType = c.UnitType })];
+        var (a, d) = BattleClothing.InSideColours(Dressed(attacker), Dressed(defender));
+        Assert.All(a, c => Assert.Equal((Culture.Viking, attackerShown), (c.CityType, c.ClothingPaint)));
+        Assert.All(d, c => Assert.Equal((Culture.Viking, defenderShown), (c.CityType, c.ClothingPaint)));
+        // No list at all is the free default on both sides.
+        var (none, alsoNone) = BattleClothing.InSideColours(null, null);
+        Assert.Equal((11, Colors.Red, Colors.Blue), (none.Count, none[0].ClothingPaint, alsoNone[10].ClothingPaint));
+    }
+
     [Fact]
     public void A_culture_without_stats_fights_with_the_Standard_row()
     {

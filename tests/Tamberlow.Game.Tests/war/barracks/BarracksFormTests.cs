@@ -195,6 +195,24 @@ public sealed class BarracksFormTests : AppStateTest
     }
 
     [Fact]
+    public void A_drag_on_a_cell_s_bar_sets_its_count_within_the_limit_and_tells_the_form_as_a_tap_would()
+    {
+        var pick = new UnitPick(UnitType.SpearInfantry);
+        pick.SetTotallyNum(10);
+        int plus = 0, minus = 0, refreshed = 0;
+        pick.onPlusClick += _ => plus++;
+        pick.onMinusClick += _ => minus++;
+        pick.onPlusMinusButtonClick += () => refreshed++;
+        pick.Drag(40);
+        Assert.Equal((10, true, 1, 0, 1), (pick.TroopNum, pick.CalculatorOpen, plus, minus, refreshed));
+        pick.Drag(3);
+        Assert.Equal((3, 1, 1, 2), (pick.TroopNum, plus, minus, refreshed));
+        // Standing still on the bar changes nothing and tells nothing.
+        pick.Drag(3);
+        Assert.Equal(2, refreshed);
+    }
+
+    [Fact]
     public void The_result_popup_words_the_outcome_and_keeps_plunder_only_for_a_thieve()
     {
         var thieve = new BattleData
@@ -209,9 +227,9 @@ public sealed class BarracksFormTests : AppStateTest
         };
         var popup = BattleResultPopup.Make(thieve);
         Assert.Equal(("Borg Thieved", true, 0), (popup.Widget<Label>("BattleResultText").Text, popup.Widget<Widget>("ResourceContent").Visible, popup.Grade));
-        // Millionths shown with one decimal.
-        Assert.Equal(["171.4", "1,251.0", "1.0", "0.0", "2.5"],
-            new[] { ResourcesType.Food, ResourcesType.Wood, ResourcesType.Stone, ResourcesType.Metal, ResourcesType.Inspiration }.Select(type => popup.Widget<Label>(type.ToString()).Text));
+        // Millionths shown with one decimal, gold among them.
+        Assert.Equal(["171.4", "1,251.0", "1.0", "0.0", "2.5", "7.0"],
+            new[] { ResourcesType.Food, ResourcesType.Wood, ResourcesType.Stone, ResourcesType.Metal, ResourcesType.Inspiration, ResourcesType.Gold }.Select(type => popup.Widget<Label>(type.ToString()).Text));
         var razed = BattleResultPopup.Make(new BattleData { IsAttacker = false, Victory = true, DefenderName = "Thornby", ResultType = BattleResultType.Victory_Raze });
         Assert.Equal(("Thornby Razed", false), (razed.Widget<Label>("BattleResultText").Text, razed.Widget<Widget>("ResourceContent").Visible));
         Assert.IsType<AttackResultPopUp>(PopupManager.Host.Create(AttackResultPopUp.DefeatTemplate));

@@ -213,6 +213,22 @@ public sealed class BarracksScreenTests : DataTest
     }
 
     [Fact]
+    public void A_thieve_result_tells_either_side_what_moved_and_where_it_went()
+    {
+        var battle = WonThieve();
+        battle.AttackerName = "Aurelia";
+        battle.PlunderedResource = [2_500_000, 0, 0, 0, 0, 49_000_000];
+        static (string, string, string, string) Shown(AttackResultPopUp popup) => (popup.Widget<Engine.Widgets.Label>("Food").Text,
+            popup.Widget<Engine.Widgets.Label>("Gold").Text, popup.Widget<Engine.Widgets.Label>("lootNote").Text, popup.Widget<Engine.Widgets.Label>("BattleResultText").Text);
+
+        Assert.Equal(("2.5", "49.0", AttackResultPopUp.CarriedHomeText, "Borg Thieved"), Shown(BattleResultPopup.Make(battle)));
+        // The robbed side reads its losses, not that it resisted.
+        battle.IsAttacker = false;
+        battle.ResultType = BattleResultType.Defeated_Thieve;
+        Assert.Equal(("-2.5", "-49.0", AttackResultPopUp.TakenText, "Borg was plundered"), Shown(BattleResultPopup.Make(battle)));
+    }
+
+    [Fact]
     public void The_scholars_pockets_give_way_to_their_trinket_once_by_time_or_at_once_when_closed()
     {
         var jade = TrinketsDataManager.GetTrinketsData(TrinketType.Jade)!;

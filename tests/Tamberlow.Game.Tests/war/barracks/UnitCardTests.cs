@@ -33,6 +33,9 @@ public sealed class UnitCardTests : AppStateTest
         Assert.Equal(("x2.0", "Bonus vs Cavalry", "Standard Clothing"),
             (card.NumOf(IconType.Bonus), card.TipOf(IconType.Bonus), card.TipOf(IconType.Clothing)));
         Assert.Equal(new UnitModelData(Culture.Standard, Colors.Tan, UnitType.SpearInfantry), model.Shown);
+        // Every cost has its figure, 0 included, and the recruit time its unit.
+        Assert.Equal(["-20", "-10", "0", "-10", "0", "0", "1m 30s"],
+            new[] { IconType.Food, IconType.Wood, IconType.Stone, IconType.Metal, IconType.Inspiation, IconType.Gold, IconType.RecruitTime }.Select(card.NumOf));
         var spear = model.Model!;
 
         // A special role hides the bonus number; the spearman's comes back after it.
@@ -87,7 +90,7 @@ public sealed class UnitCardTests : AppStateTest
     {
         Select(UnitType.SpearInfantry);
         Assert.True(panel.IsShow());
-        Assert.Equal(("Spear Infantry", "x2.0", "Standard Clothing"), (panel.NameShown, panel.NumOf(IconType.Bonus), panel.TipOf(IconType.Clothing)));
+        Assert.Equal(("Spear Infantry", "x2.0", "Standard Clothing", "90s"), (panel.NameShown, panel.NumOf(IconType.Bonus), panel.TipOf(IconType.Clothing), panel.NumOf(IconType.RecruitTime)));
         Assert.Equal(UnitModelData.Plain(UnitType.SpearInfantry), panel.Shown);
 
         // The catalogue steps on from the shown look, and back to it.

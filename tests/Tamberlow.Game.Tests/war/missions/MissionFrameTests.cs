@@ -147,6 +147,7 @@ public sealed class MissionFrameTests : DataTest
     [InlineData(MissionKind.Sally, true, false, BattleResultType.Defeat_Conquer, "Foe resisted attack")]
     [InlineData(MissionKind.Conquer, true, true, BattleResultType.Victory_Conquer, "Foe Conquered")]
     [InlineData(MissionKind.Thieve, true, false, BattleResultType.Defeat_Thieve, "Foe resisted attack")]
+    [InlineData(MissionKind.Thieve, false, true, BattleResultType.Defeated_Thieve, "Home was plundered")]
     public void The_result_names_the_settlement_it_is_about(MissionKind kind, bool playerAttacked, bool attackerWon, BattleResultType type, string text)
     {
         Assert.Equal(type, MissionBattle.ResultOf(kind, playerAttacked, attackerWon));

@@ -46,6 +46,9 @@ public sealed class MissionTests(WarRealmFixture fixture) : WarTest(fixture), IC
         await Order(ThieveCommand.Name, request);
         var done = Assert.IsType<AttackMissionCallBackData>(BodiesOf("THIEVE_CALLBACK").Single());
         Assert.Same(request, done.resolveInfo);
+        // The mission's end rides on its result card, after the replay: no card of its own stands over the fight.
+        Assert.DoesNotContain("Thieve mission finished!", PopupTexts());
+        Assert.Equal("Thieve mission finished!", done.finishedText);
         var battle = done.battleData!;
         Assert.True(battle.IsAttacker);
         Assert.Equal(battle.Victory ? BattleResultType.Victory_Thieve : BattleResultType.Defeat_Thieve, battle.ResultType);
@@ -72,6 +75,8 @@ public sealed class MissionTests(WarRealmFixture fixture) : WarTest(fixture), IC
         await Order(GarrisonCommand.Name, back);
         Assert.Same(back, Assert.IsType<MovementMissionCallBackData>(BodiesOf("GARRISON_CALLBACK").Single()).resolveInfo);
         Assert.Equal(before + homeRecord.Units[0], (await UnitsOf(player.Id, 0))[0]);
+        // The army unloads its plunder: the stock is read again.
+        Assert.Equal(["GARRISON_CALLBACK", "SYNC_MY_CITY_RESOURCES"], Received.Select(n => n.Name).SkipWhile(n => n != "GARRISON_CALLBACK").Take(2));
 
         // The battle log holds the battle once, from the attacker's side, and a second pass adds nothing.
         Send(CheckBattleLogsCommand.Name);

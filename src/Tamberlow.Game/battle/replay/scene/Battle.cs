@@ -78,6 +78,7 @@ public sealed class Battle : Component
     public void Build(BattleData record, IReadOnlyList<ClothingTypeData>? attacker, IReadOnlyList<ClothingTypeData>? defender)
     {
         Record = record;
+        (attacker, defender) = BattleClothing.InSideColours(attacker, defender);
         fight = new BattleFight(record, Layout, attacker, defender, BattleStats.Lookup(), Random);
         var crowd = new GameObject("Units", Scene) { Layer = BattleScene.Layer };
         crowd.Transform.SetParent(Transform);

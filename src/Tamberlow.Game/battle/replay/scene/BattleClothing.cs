@@ -75,5 +75,38 @@ public static class BattleClothing
 
     static Colors PaintOf(int value) => value > 0 && Enum.IsDefined((Colors)value) ? (Colors)value : Colors.Tan;
 
+    /// <summary>The paint that a side in the free default wears on the field, as its standard's trim: the attacker red, the defender blue.</summary>
+    public static Colors SidePaint(Side side) => side == Side.Army ? Colors.Red : Colors.Blue;
+
+    /// <summary>
+    /// Both sides as the field shows them: a unit type in the free default paint wears its side's paint, or the other
+    /// side's when the enemy's own paint is that one, so the two armies never meet in one colour unless both chose it.
+    /// Cultures and chosen paints stay as they are.
+    /// </summary>
+    public static (List<ClothingTypeData> Attacker, List<ClothingTypeData> Defender) InSideColours(IReadOnlyList<ClothingTypeData>? attacker, IReadOnlyList<ClothingTypeData>? defender)
+    {
+        var a = Complete(attacker);
+        var d = Complete(defender);
+        var shownA = new List<ClothingTypeData>(a.Count);
+        var shownD = new List<ClothingTypeData>(d.Count);
+        for (int t = 0; t < BattleArmy.FORM_MAX; t++)
+        {
+            shownA.Add(Dressed(a[t], Side.Army, d[t]));
+            shownD.Add(Dressed(d[t], Side.Enemy, a[t]));
+        }
+        return (shownA, shownD);
+    }
+
+    static List<ClothingTypeData> Complete(IReadOnlyList<ClothingTypeData>? list) =>
+        [.. Enumerable.Range(0, BattleArmy.FORM_MAX).Select(t => list != null && list.Count > t ? list[t] : new ClothingTypeData((UnitType)t))];
+
+    static ClothingTypeData Dressed(ClothingTypeData own, Side side, ClothingTypeData other)
+    {
+        if (!Paints.IsDefault(own.ClothingPaint)) return own;
+        var paint = SidePaint(side);
+        if (!Paints.IsDefault(other.ClothingPaint) && Paints.Normalize(other.ClothingPaint) == paint) paint = SidePaint(side == Side.Army ? Side.Enemy : Side.Army);
+        return new ClothingTypeData { TokenID = own.TokenID, CityType = own.CityType, ClothingPaint = paint, UnitType = own.UnitType };
+    }
+
     public static List<ClothingTypeData> Defaults() => [.. Enumerable.Range(0, BattleArmy.FORM_MAX).Select(t => new ClothingTypeData((UnitType)t))];
 }

@@ -8,4 +8,7 @@ public class AttackMissionCallBackData
 
     /// <summary>The trinket type that the army's Scholars found, read from the order's own receipt; 0 for none.</summary>
     public int scholarTrinket { get; set; }
+
+    /// <summary>The words of the mission's end ("Thieve mission finished!"), which the result card carries.</summary>
+    public string finishedText { get; set; } = "";
 }

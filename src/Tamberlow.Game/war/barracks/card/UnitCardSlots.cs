@@ -31,11 +31,13 @@ public sealed class UnitCardSlots
     ];
 
     readonly List<(Widget Cell, Icon Icon, Label Num, Label Tip)> icons = [];
+    readonly bool compact;
 
     /// <param name="iconSize">The slots' icon size.</param>
     /// <param name="compact">Whether the tip is the slot's tooltip instead of a caption under the number.</param>
     public UnitCardSlots(float iconSize, bool compact)
     {
+        this.compact = compact;
         for (int i = 0; i < SlotIcons.Length; i++)
         {
             var icon = new Icon(SlotIcons[i], Theme.Current.Ink, size: iconSize);
@@ -89,7 +91,9 @@ public sealed class UnitCardSlots
         Number(IconType.Speed, unit.MovementSpeed);
         Number(IconType.MovementCost, unit.ResourceIdToCost.Count > 0 ? unit.ResourceIdToCost[0] : 0);
         Number(IconType.Size, unit.Size);
-        Number(IconType.RecruitTime, (uint)Math.Max(0, unit.UnitsCost.Time));
+        // The compact layout's narrow slot takes the seconds alone ("90s"), the card the minutes and seconds.
+        int time = Math.Max(0, unit.UnitsCost.Time);
+        Set(IconType.RecruitTime, null, compact ? string.Create(CultureInfo.InvariantCulture, $"{time}s") : Util.GetTimeString2(time), null);
         Number(IconType.ThievingCapacity, unit.LootCapacity);
         Cost(IconType.Food, unit.UnitsCost.Food);
         Cost(IconType.Wood, unit.UnitsCost.Wood);
@@ -128,13 +132,13 @@ public sealed class UnitCardSlots
 
     void Number(IconType slot, uint value) => Set(slot, null, Util.Amount(value), null);
 
-    /// <summary>A cost of 0 dims its icon and shows no number.</summary>
+    /// <summary>A cost of 0 dims its icon and reads 0, so every resource has its figure.</summary>
     void Cost(IconType slot, int cost)
     {
         var (_, icon, num, _) = icons[(int)slot];
         icon.Opacity = cost <= 0 ? 0.5f : 1f;
-        num.Visible = cost > 0;
-        num.Text = "-" + Util.Amount(cost);
+        num.Visible = true;
+        num.Text = cost > 0 ? "-" + Util.Amount(cost) : "0";
     }
 
     void Set(IconType slot, string? icon, string? number, string? tip)

@@ -6,8 +6,8 @@ namespace Tamberlow;
 
 /// <summary>
 /// A cell widget of an order form's unit grid, re-used for any <see cref="UnitPick"/> as the grid scrolls: the kind's
-/// icon with the units at hand, the chosen count with a fill bar, and plus and minus that repeat while held. It keeps
-/// nothing of its own: every tap goes to the pick it shows.
+/// icon with the units at hand, the chosen count with its bar, which a drag moves, and plus and minus that repeat
+/// while held. It keeps nothing of its own: every tap and drag goes to the pick it shows.
 /// </summary>
 public sealed class SelectionItem : Widget
 {
@@ -17,7 +17,8 @@ public sealed class SelectionItem : Widget
     readonly Button minus = new("−", ButtonKind.Plain);
     readonly Label troopText = Amount("0").Named("troopText");
     readonly Badge hasTroopText = new(0, autoHide: false);
-    readonly ProgressBar percentage = new(0);
+    // One step a unit, across what the form makes available, so a drag to the end takes them all.
+    readonly Slider percentage = new(0, 1) { Step = 1 };
     readonly Icon objLock = new("padlock", size: Metrics.Battle.Padlock);
 
     public SelectionItem()
@@ -33,6 +34,7 @@ public sealed class SelectionItem : Widget
         plus.HeldRepeat += () => Pick?.Step(+1, repeat: true);
         minus.Clicked += () => Pick?.Step(-1, repeat: false);
         minus.HeldRepeat += () => Pick?.Step(-1, repeat: true);
+        percentage.Changed += v => Pick?.Drag((int)v);
         minus.Width = plus.Width = Length.Fill;
         minus.Background = plus.Background = Theme.PanelRow;
         // Half a cell each is too narrow for a button's usual side padding: the sign would be cut to "…".
@@ -59,9 +61,12 @@ public sealed class SelectionItem : Widget
         btnGrid.Name = type.ToString();
         plus.Name = type + "Plus";
         minus.Name = type + "Minus";
+        percentage.Name = type + "Bar";
         btnGrid.IconName = SpritesPoolManager.GetClothingTypeIcon(type);
         troopText.Text = Util.Amount(pick.Shown);
-        percentage.Value = pick.Fill;
+        percentage.Max = Math.Max(1, Math.Min(pick.totallyNum, UnitPick.CountMax));
+        percentage.SetWithoutNotify(pick.Shown);
+        percentage.Enabled = !pick.Locked && pick.totallyNum > 0;
         hasTroopText.Count = pick.HasTroopNum;
         plus.Enabled = pick.PlusEnabled;
         minus.Enabled = pick.MinusEnabled;

@@ -127,6 +127,21 @@ public sealed class UnitPick(UnitType type)
         Changed?.Invoke(true);
     }
 
+    /// <summary>
+    /// The count dragged to on the cell's bar, held within the limit and 99; the cell is selected, and the form hears of
+    /// it as of a tap on plus or minus.
+    /// </summary>
+    public void Drag(int count)
+    {
+        count = Math.Clamp(count, 0, Math.Min(totallyNum, CountMax));
+        if (!CalculatorOpen) OpenCalculator();
+        if (count == troopNum) return;
+        bool more = count > troopNum;
+        TroopNum = count;
+        (more ? onPlusClick : onMinusClick)?.Invoke(this);
+        onPlusMinusButtonClick?.Invoke();
+    }
+
     public void Step(int delta, bool repeat)
     {
         TroopNum = troopNum + delta;

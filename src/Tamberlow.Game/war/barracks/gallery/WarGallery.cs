@@ -116,7 +116,18 @@ public static class WarGallery
             view.EngineView.Show(instant: true);
             return Stack(new Widget { Background = Theme.Current.Space }, view.Root);
         }),
-        ("popup-result-victory", () => Popup(() => BattleResultPopup.Make(SampleBattle(true, true)))),
+        ("popup-result-victory", () => Popup(() =>
+        {
+            var popup = BattleResultPopup.Make(SampleBattle(true, true));
+            popup.SetMission("Thieve mission finished!");
+            return popup;
+        })),
+        ("popup-result-robbed", () => Popup(() =>
+        {
+            var robbed = SampleBattle(false, true);
+            robbed.ResultType = BattleResultType.Defeated_Thieve;
+            return BattleResultPopup.Make(robbed);
+        })),
         ("popup-result-scholar", () => Popup(() =>
         {
             var popup = BattleResultPopup.Make(SampleBattle(true, true));
@@ -224,7 +235,7 @@ public static class WarGallery
         StartDefenderUnits = [12, 0, 0, 5, 0, 0, 0, 0, 0, 0, 0],
         LossAttackerUnits = [4, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0],
         LossDefenderUnits = [12, 0, 0, 5, 0, 0, 0, 0, 0, 0, 0],
-        PlunderedResource = [250_000_000, 120_000_000, 0, 40_000_000, 0, 0],
+        PlunderedResource = [250_000_000, 120_000_000, 0, 40_000_000, 0, 49_000_000],
         ResultType = attacker ? (victory ? BattleResultType.Victory_Thieve : BattleResultType.Defeat_Thieve) : BattleResultType.DefensiveVictory_Thieve,
     };
 

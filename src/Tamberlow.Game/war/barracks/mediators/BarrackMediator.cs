@@ -191,6 +191,7 @@ public sealed class BarrackMediator : Mediator
                 if (done.battleData is { } thieved)
                 {
                     var result = ShowResultPopup(thieved);
+                    result.SetMission(done.finishedText);
                     result.SetResource(thieved.PlunderedResource);
                     var found = done.scholarTrinket != 0 ? TrinketsDataManager.GetTrinketsData(done.scholarTrinket) : null;
                     result.SetScholarResult(found != null, found, ShowScholarFind);
@@ -199,7 +200,12 @@ public sealed class BarrackMediator : Mediator
                 RefreshCapacity();
                 break;
             case ConquerCommand.Callback or RazeCommand.Callback when body is AttackMissionCallBackData done:
-                if (done.battleData is { } fought) ShowResultPopup(fought).HideResource();
+                if (done.battleData is { } fought)
+                {
+                    var result = ShowResultPopup(fought);
+                    result.SetMission(done.finishedText);
+                    result.HideResource();
+                }
                 view.RemoveMovementRows([done.resolveInfo.index]);
                 RefreshCapacity();
                 break;

@@ -6,8 +6,9 @@ using static Tamberlow.PopupCards;
 namespace Tamberlow;
 
 /// <summary>
-/// The battle result: victory or defeat with its grade, the outcome in words, and for a thieve the plunder of five
-/// resources. It only shows what it is given; the more-info button opens the battle's full row.
+/// The battle result: the mission that ended, victory or defeat with its grade, the outcome in words, and for a thieve
+/// what moved: the six amounts of the plunder and where they went. It only shows what it is given; the more-info button
+/// opens the battle's full row.
 /// </summary>
 public sealed class AttackResultPopUp : UIPopupBase
 {
@@ -16,14 +17,23 @@ public sealed class AttackResultPopUp : UIPopupBase
 
     static readonly string[] VictoryGrades = ["Overwhelming Victory", "Victory", "Pyrrhic Victory"];
     static readonly string[] DefeatGrades = ["Crushing Defeat", "Defeat", "Close Defeat"];
-    static readonly ResourcesType[] Shown = [ResourcesType.Food, ResourcesType.Wood, ResourcesType.Stone, ResourcesType.Metal, ResourcesType.Inspiration];
+    static readonly ResourcesType[] Shown = [ResourcesType.Food, ResourcesType.Wood, ResourcesType.Stone, ResourcesType.Metal, ResourcesType.Inspiration, ResourcesType.Gold];
+
+    /// <summary>Where a won thieve's plunder goes: the army carries it and unloads it once it is back home.</summary>
+    public const string CarriedHomeText = "Your army carries it home.";
+
+    /// <summary>What a robbed defender reads under the amounts it lost.</summary>
+    public const string TakenText = "The attackers carried it off.";
 
     readonly bool victory;
     readonly Label grade = Centered(Title("")).Named("grade");
     readonly Label resultText = Centered(Text("")).Named("BattleResultText");
+    readonly Label mission = Centered(Caption("")).Named("mission");
+    readonly Label lootNote = Centered(Caption("")).Named("lootNote");
     readonly Icon resultIcon = Icons.Ink("robber", Metrics.Battle.ResultIcon).Named("BattleResultIcon");
     readonly Dictionary<ResourcesType, Label> amounts = [];
     Widget resourceContent = null!;
+    bool robbed;
 
     public AttackResultPopUp() : this(true) { }
 
@@ -58,11 +68,23 @@ public sealed class AttackResultPopUp : UIPopupBase
             amounts[type] = amount;
             return (Widget)Row(Icons.Resource(type, Metrics.Battle.ResultResource), amount);
         }).ToArray();
-        resourceContent = Grid(3, cells).Named("ResourceContent");
-        resourceContent.HAlign = Align.Center;
+        // Across the card's width, so a longer amount ("-1,250.0") keeps clear of the next resource's icon.
+        var grid = Grid(3, cells);
+        grid.HAlign = Align.Stretch;
+        resourceContent = Column(grid, lootNote).Named("ResourceContent");
+        resourceContent.HAlign = Align.Stretch;
         resultIcon.HAlign = Align.Center;
+        mission.Visible = false;
         var header = Header(Illustration(victory ? "laurels-trophy" : "broken-shield"), victory ? Mood.Good : Mood.Bad);
-        return Card(header, grade, resultIcon, resultText, resourceContent, Buttons(MoreInfo, ScholarButton, close));
+        return Card(header, mission, grade, resultIcon, resultText, resourceContent, Buttons(MoreInfo, ScholarButton, close));
+    }
+
+    /// <summary>The mission that the battle ended ("Thieve mission finished!"), above its outcome; empty shows none.</summary>
+    public void SetMission(string text)
+    {
+        _ = Root;
+        mission.Text = text;
+        mission.Visible = text.Length > 0;
     }
 
     /// <summary>Shows the grade of the outcome: 0 the clearest, 2 the closest.</summary>
@@ -79,18 +101,24 @@ public sealed class AttackResultPopUp : UIPopupBase
         _ = Root;
         resultIcon.IconName = SpritesPoolManager.GetBattleResultIcon(result) ?? "";
         resultText.Text = string.Format(CultureInfo.InvariantCulture, ConstString.BarracksResultPopupText[result], name ?? "");
+        robbed = result == BattleResultType.Defeated_Thieve;
+        lootNote.Text = robbed ? TakenText : CarriedHomeText;
         if (result is BattleResultType.Defeated_Thieve or BattleResultType.Victory_Thieve) return;
         resourceContent.Visible = false;
     }
 
-    /// <summary>The plunder in millionths in resource order, each with one decimal; anything but six amounts shows zeros.</summary>
+    /// <summary>
+    /// The plunder in millionths in resource order, each with one decimal, as a loss for the robbed side; anything but six
+    /// amounts shows zeros.
+    /// </summary>
     public void SetResource(IReadOnlyList<ulong>? plunder)
     {
         _ = Root;
         for (int i = 0; i < Shown.Length; i++)
-            amounts[Shown[i]].Text = plunder is { Count: 6 }
-                ? Util.Amount(plunder[(int)Shown[i]] / 1_000_000d, 1)
-                : "0";
+        {
+            ulong amount = plunder is { Count: 6 } ? plunder[(int)Shown[i]] : 0;
+            amounts[Shown[i]].Text = (robbed && amount != 0 ? "-" : "") + Util.Amount(amount / 1_000_000d, 1);
+        }
     }
 
     /// <summary>With a trinket found, the scholars' button takes the place of more info and its press runs the callback.</summary>

@@ -3,7 +3,7 @@ using static Tamberlow.Engine.Widgets.Compose;
 
 namespace Tamberlow;
 
-/// <summary>One requirement line of the attack popups: what the mission needs, ticked or with its value when it will be open.</summary>
+/// <summary>One requirement line of the attack popups: what the mission needs, with its value when it has one, ticked when it will be open.</summary>
 public sealed class MissionSmallTip : Widget
 {
     readonly Label value = Amount("").Named("value");
@@ -28,7 +28,8 @@ public sealed class MissionSmallTip : Widget
     {
         Passed = passed;
         Opacity = passed ? 1f : 0.45f;
-        value.Visible = passed && text != null;
+        // A figure reads also on a line that is not open ("0%" without Scholars).
+        value.Visible = text != null;
         value.Text = text ?? "";
         tick.Visible = passed && text == null;
     }
