@@ -76,10 +76,14 @@ public sealed unsafe class SdlPlatform : IPlatform, IDisposable
         }
         SDL_GL_MakeCurrent(window, context);
         SDL_SetWindowMinimumSize(window, 640, 400);
+        if (SDL_GetCurrentVideoDriver() == "x11") X11Errors.Install();
         return new SdlPlatform(window, context);
     }
 
     public uint WindowId { get; }
+
+    /// <summary>True once the window was destroyed from outside (another program, or a window manager's forced close).</summary>
+    public bool Gone => X11Errors.WindowGone;
 
     public SKSizeI Size
     {
