@@ -69,6 +69,7 @@ public sealed class GameSession : IDisposable
         GameScenes.Register();
         var app = new GameObject(nameof(App), SceneManager.Persistent);
         app.AddComponent<App>();
+        app.AddComponent<RealmStatusView>();
         Background.Watch(SceneManager.LoadSceneAsync(GameScenes.First), "loading the first scene");
     }
 
