@@ -6,6 +6,9 @@ public static class RealmSettings
     /// <summary>The realm.json in use; the player's caches belong to it.</summary>
     public static string? RealmFile { get; private set; }
 
+    /// <summary>The address (host and port) of the realm this game joined; null for the realm that starts with the game.</summary>
+    public static string? JoinedHost { get; set; }
+
     /// <summary>The address of the realm's remote configuration (the version check), when it has one.</summary>
     public static string RemoteConfigUrl { get; private set; } = "";
 
