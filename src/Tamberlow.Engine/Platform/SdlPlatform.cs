@@ -20,7 +20,11 @@ public sealed unsafe class SdlPlatform : IPlatform, IDisposable
         this.window = window;
         this.context = context;
         WindowId = (uint)SDL_GetWindowID(window);
+        xWindow = (nuint)SDL_GetNumberProperty(SDL_GetWindowProperties(window), SDL_PROP_WINDOW_X11_WINDOW_NUMBER, 0);
     }
+
+    /// <summary>The window's X id; 0 on a display that is not X.</summary>
+    readonly nuint xWindow;
 
     /// <summary>Why no window can be opened here, in one sentence; null when a display is there.</summary>
     public static string? DisplayProblem() => DisplayProblem(Environment.GetEnvironmentVariable);
@@ -94,7 +98,7 @@ public sealed unsafe class SdlPlatform : IPlatform, IDisposable
     public uint WindowId { get; }
 
     /// <summary>True once the window was destroyed from outside (another program, or a window manager's forced close).</summary>
-    public bool Gone => X11Errors.WindowGone;
+    public bool Gone => X11Errors.WindowGone(xWindow);
 
     public SKSizeI Size
     {

@@ -13,7 +13,8 @@ static unsafe partial class X11Errors
 {
     const byte BadWindow = 3, BadDrawable = 9;
     const int LoggedAtMost = 10;
-    static int gone, logged;
+    static int logged;
+    static readonly System.Collections.Concurrent.ConcurrentDictionary<nuint, bool> gone = new();
 
     [StructLayout(LayoutKind.Sequential)]
     struct XErrorEvent
@@ -30,8 +31,8 @@ static unsafe partial class X11Errors
     [LibraryImport("libX11.so.6")]
     private static partial nint XSetErrorHandler(delegate* unmanaged[Cdecl]<nint, XErrorEvent*, int> handler);
 
-    /// <summary>True once the display said the window is gone.</summary>
-    public static bool WindowGone => Volatile.Read(ref gone) != 0;
+    /// <summary>True once the display said that this window (by its X id) is gone.</summary>
+    public static bool WindowGone(nuint window) => window != 0 && gone.ContainsKey(window);
 
     /// <summary>Puts the handler in; on a display that is not X (or without the library) there is nothing to do.</summary>
     public static void Install()
@@ -50,7 +51,7 @@ static unsafe partial class X11Errors
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     static int Handle(nint display, XErrorEvent* error)
     {
-        if (error->ErrorCode is BadWindow or BadDrawable) Volatile.Write(ref gone, 1);
+        if (error->ErrorCode is BadWindow or BadDrawable) gone.TryAdd(error->ResourceId, true);
         if (Interlocked.Increment(ref logged) <= LoggedAtMost)
             Log.Line($"The display refused a request (error {error->ErrorCode}, request {error->RequestCode}.{error->MinorCode}, resource 0x{error->ResourceId:x})");
         return 0;
