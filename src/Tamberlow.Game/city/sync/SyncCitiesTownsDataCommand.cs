@@ -81,7 +81,7 @@ public sealed class SyncCitiesTownsDataCommand : SimpleCommand
                 // away under it; that failure belongs to the game being left.
                 if (token.IsCancellationRequested) return;
                 // A realm that cannot be reached is told once, by the watch that tries it again; its failed passes go to the file.
-                if (!await NetworkReachability.CheckForInternetConnection())
+                if (NetworkReachability.ProbeUrl.Length > 0 && !await NetworkReachability.CheckForInternetConnection())
                 {
                     _ = NetworkReachability.CheckConnection();
                     Log.Line(e.Message ?? "");

@@ -46,7 +46,8 @@ public static class NetworkReachability
     /// <summary>One watch at a time: probes until the network answers, logging each result.</summary>
     public static async Task CheckConnection()
     {
-        if (checking) return;
+        // Without a probe page nothing can tell a realm that is away from one that refused a read.
+        if (checking || string.IsNullOrEmpty(ProbeUrl)) return;
         checking = true;
         var stop = watch.Token;
         try
