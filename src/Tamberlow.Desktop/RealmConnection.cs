@@ -24,8 +24,7 @@ public sealed class RealmConnection : IAsyncDisposable
     {
         if (options.RealmFile != null)
         {
-            var joined = RealmSettings.Load(options.RealmFile);
-            RealmSettings.JoinedHost = Uri.TryCreate(joined.URL, UriKind.Absolute, out var address) ? address.Authority : joined.URL;
+            var joined = RealmSettings.Load(options.RealmFile, joined: true);
             status.WriteLine($"Joining the realm at {joined.URL}");
             return new RealmConnection(null, options);
         }
@@ -35,7 +34,6 @@ public sealed class RealmConnection : IAsyncDisposable
         try
         {
             var local = RealmSettings.Load(host.RealmFilePath);
-            RealmSettings.JoinedHost = null;
             status.WriteLine(System.FormattableString.Invariant($"Local realm ready at {local.URL} after {started.Elapsed.TotalSeconds:0.0} s"));
         }
         catch

@@ -73,25 +73,11 @@ public sealed class DraftMailPanelView : FramedView
         OnCapitalNameInput("");
     }
 
-    public const string ReplyPrefix = "Re: ";
-
-    /// <summary>The addressee given by a mail replied to, and its subject as the reply's.</summary>
+    /// <summary>The addressee given by a mail replied to.</summary>
     public void SetRecepient(InboxPanelItem item)
     {
         if (!BigInteger.TryParse(item.Mail.FromEmpireId, NumberStyles.None, CultureInfo.InvariantCulture, out var sender)) return;
         Choose(sender, item.FromCapitalName);
-        subject.Text = ReplySubject(item.Mail.Title);
-    }
-
-    /// <summary>A reply's subject: the mail's own with "Re: " before it once, within the subject's length.</summary>
-    public static string ReplySubject(string? title)
-    {
-        string text = (title ?? "").Trim();
-        if (text.Length == 0) return "";
-        string reply = text.StartsWith(ReplyPrefix, StringComparison.OrdinalIgnoreCase) ? text : ReplyPrefix + text;
-        if (reply.Length <= MaxTitleLength) return reply;
-        // A character of two halves is not cut in two.
-        return reply[..(char.IsHighSurrogate(reply[MaxTitleLength - 1]) ? MaxTitleLength - 1 : MaxTitleLength)];
     }
 
     /// <summary>The addressee given by an empire id (the inspector's mail button).</summary>

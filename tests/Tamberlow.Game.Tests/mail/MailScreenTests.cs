@@ -148,10 +148,12 @@ public sealed class MailScreenTests : AppStateTest
     [InlineData(null, "")]
     public void A_reply_takes_the_mails_subject(string? title, string expected)
     {
-        composer.SetRecepient(new InboxPanelItem("Rome", null, new InboxItem { Id = "3", InboxData = new InboxData { FromEmpireId = "12", Title = title! } }));
+        var mediator = new DraftMailPanelMediator(composer);
+        TB_Facade.GetInstance()!.RegisterMediator(mediator);
+        TB_Facade.SendNtf(MailNames.ReplyMail, new InboxPanelItem("Rome", null, new InboxItem { Id = "3", InboxData = new InboxData { FromEmpireId = "12", Title = title! } }));
         Assert.Equal(expected, composer.SubjectField.Text);
-        Assert.Equal(DraftMailPanelView.MaxTitleLength, DraftMailPanelView.ReplySubject(new string('a', DraftMailPanelView.MaxTitleLength)).Length);
-        Assert.Equal(DraftMailPanelView.MaxTitleLength - 1, DraftMailPanelView.ReplySubject(new string('a', DraftMailPanelView.MaxTitleLength - 5) + "🏰🏰").Length);
+        Assert.Equal(DraftMailPanelView.MaxTitleLength, MailText.ReplySubject(new string('a', DraftMailPanelView.MaxTitleLength), DraftMailPanelView.MaxTitleLength).Length);
+        Assert.Equal(DraftMailPanelView.MaxTitleLength - 1, MailText.ReplySubject(new string('a', DraftMailPanelView.MaxTitleLength - 5) + "🏰🏰", DraftMailPanelView.MaxTitleLength).Length);
     }
 
     [Fact]
