@@ -32,6 +32,7 @@ public sealed class MarketTradeLogItem : Widget
         side.Fit = TextFit.Ellipsis;
         side.HAlign = when.HAlign = Align.End;
         var about = Column(side, when);
+        about.Spacing = Theme.SmallGap;
         ItemButton.Add(Row(give, Caption("for"), get, Spacer(), about).Sized(Length.Fill, Length.Auto));
         ItemButton.Width = Length.Fill;
         ItemButton.Clicked += () => SetExpanded(!Expanded);
