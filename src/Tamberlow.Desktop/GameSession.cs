@@ -29,7 +29,25 @@ public sealed class GameSession : IDisposable
         Log.Line($"{GameInfo.Title} {AppSettings.Version} starting");
         Console.Out.WriteLine($"{GameInfo.Title} {AppSettings.Version} starting; its log is {log}");
 
-        var host = new EngineHost(hostOptions ?? new HostOptions { Title = GameInfo.Title });
+        // The window opens at the size the player left it at (the frame's own size the first time); the platform fits it to the display.
+        if (hostOptions == null)
+        {
+            var defaults = new HostOptions { Title = GameInfo.Title };
+            var (width, height) = WindowSizePreference.Load(Preferences.Store, defaults.Width, defaults.Height);
+            hostOptions = defaults with { Width = width, Height = height };
+        }
+        var host = new EngineHost(hostOptions);
+        if (!hostOptions.Offscreen)
+        {
+            host.InputHandlers.Add(e =>
+            {
+                if (e is ResizeEvent)
+                {
+                    var (width, height) = host.Window.WindowSize;
+                    WindowSizePreference.Save(Preferences.Store, width, height);
+                }
+            });
+        }
         var ui = new Ui(host.Platform, () => SceneManager.RealTime);
         GameUi.Attach(ui);
         GameServices.Current = GameServices.Current with
@@ -51,6 +69,7 @@ public sealed class GameSession : IDisposable
         GameScenes.Register();
         var app = new GameObject(nameof(App), SceneManager.Persistent);
         app.AddComponent<App>();
+        app.AddComponent<RealmStatusView>();
         Background.Watch(SceneManager.LoadSceneAsync(GameScenes.First), "loading the first scene");
     }
 

@@ -24,7 +24,7 @@ public sealed class RealmConnection : IAsyncDisposable
     {
         if (options.RealmFile != null)
         {
-            var joined = RealmSettings.Load(options.RealmFile);
+            var joined = RealmSettings.Load(options.RealmFile, joined: true);
             status.WriteLine($"Joining the realm at {joined.URL}");
             return new RealmConnection(null, options);
         }

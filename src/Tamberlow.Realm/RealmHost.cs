@@ -229,6 +229,14 @@ public sealed class RealmHost : IAsyncDisposable
         {
             // The program is quitting.
         }
+        string checkpoint = host.folder.CheckpointFile;
+        await host.StopAsync();
+        await output.WriteLineAsync(host.chain is null
+            ? "Realm stopped."
+            : host.StoppedWithCheckpoint
+                ? $"Realm stopped; checkpoint written: {checkpoint}"
+                : "Realm stopped without a last checkpoint; the next start replays its journal.");
+        await output.FlushAsync(CancellationToken.None);
     }
 
     /// <summary>Moves the realm's clock on; the next blocks and reads see the new time.</summary>
@@ -309,7 +317,7 @@ public sealed class RealmHost : IAsyncDisposable
             await app.StopAsync(grace.Token);
         if (chain is not null)
         {
-            await chain.FlushAsync();
+            StoppedWithCheckpoint = await chain.FlushAsync();
             await chain.DisposeAsync();
         }
         await app.DisposeAsync();
@@ -317,6 +325,9 @@ public sealed class RealmHost : IAsyncDisposable
         faucet.Dispose();
         folder.Dispose();
     }
+
+    /// <summary>After a stop, whether the realm's own chain is all in its checkpoint file (none is written on a node that did not answer).</summary>
+    public bool StoppedWithCheckpoint { get; private set; }
 
     public ValueTask DisposeAsync() => new(StopAsync());
 

@@ -126,6 +126,8 @@ public class RandomPlayTests
 
         public void Resize(int width, int height) { }
 
+        public (SKRectI Window, SKRectI Usable) WindowPlacement => (SKRectI.Create(0, 0, 1280, 720), SKRectI.Create(0, 0, 1280, 720));
+
         public Task AddHostileSamples() => Task.CompletedTask;
 
         public Task SetRealm(bool running) => Task.CompletedTask;

@@ -65,7 +65,7 @@ public sealed class CrashTests
                     KillNode(node);
                 if (how is not "node")
                 {
-                    // The node outlives a killed host: the next start must end it and go on.
+                    // A host killed: its node ends with it, and the next start goes on from the folder.
                     host.Dispose();
                     host = null;
                     host = await DetachedHost.StartAsync(realm.DataDirectory);
@@ -129,6 +129,21 @@ public sealed class CrashTests
         JsonNode again = await realm.SendRawAsync(raw);
         Assert.Equal(afterMined, again["error"] is not null);
         Assert.Equal(nonce + 1, await realm.NonceAsync(sender));
+    }
+
+    /// <summary>kill -9 of the host gives its node no word, yet the node ends with it, so no start meets a node left running.</summary>
+    [Fact]
+    public async Task A_killed_host_takes_its_node_with_it()
+    {
+        await using TestRealm realm = TestRealm.Detached();
+        using (DetachedHost host = await DetachedHost.StartAsync(realm.DataDirectory))
+        {
+            using Process node = realm.LeftNode() ?? throw new InvalidOperationException("the host runs a node");
+            host.Kill();
+            // The kernel ends the node as its parent goes; this only waits for that, far above the moment it takes.
+            Assert.True(node.WaitForExit(TimeSpan.FromSeconds(30)), "the node ends with its killed host");
+        }
+        Assert.Null(realm.LeftNode());
     }
 
     [Fact]

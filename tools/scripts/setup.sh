@@ -6,9 +6,10 @@ TB_BIN="$ROOT/src/Tamberlow.Desktop/bin/$TB_CONFIG/net10.0/linux-x64"
 TB_DEV_BIN="$ROOT/tools/Tamberlow.Dev/bin/$TB_CONFIG/net10.0/linux-x64"
 TB_STAMP="$ROOT/.build-stamp"
 
-# System libraries the window, the GL driver and the fonts load at run time, plus the tools that tests use.
+# System libraries the window, the GL driver and the fonts load at run time, plus the tools that tests use (a window
+# manager among them, to close the window as a player does).
 TB_RUNTIME_PACKAGES="libgl1 libglx-mesa0 libgl1-mesa-dri libegl1 libx11-6 libxext6 libxcursor1 libxi6 libxfixes3 libxrandr2 libxss1 libxkbcommon0 libfontconfig1 libasound2"
-TB_TEST_PACKAGES="xvfb xdotool x11-utils"
+TB_TEST_PACKAGES="xvfb xdotool x11-utils openbox wmctrl"
 
 tb_say() { printf '%s\n' "$*" >&2; }
 

@@ -29,7 +29,7 @@ public sealed class EngineHost : IDisposable
     int failures;
     readonly (string Name, Action Run)[] steps;
     float frameDelta;
-    bool quitRaised;
+    bool quitRaised, windowGone;
 
     public EngineHost(HostOptions? options = null)
     {
@@ -63,9 +63,15 @@ public sealed class EngineHost : IDisposable
             ("updating the scenes", () => SceneManager.Tick(frameDelta)),
             ("updating the sound", () => Audio.Update(frameDelta)),
             ("painting the interface", () => Ui?.PaintChanged()),
-            ("drawing the frame", DrawFrame),
+            ("drawing the frame", () =>
+            {
+                if (!windowGone) DrawFrame();
+            }),
             ("saving a screenshot", SaveScreenshots),
-            ("showing the frame", window.SwapBuffers),
+            ("showing the frame", () =>
+            {
+                if (!windowGone) window.SwapBuffers();
+            }),
         ];
         Log.Line($"Window {Size.Width}x{Size.Height} at scale {Platform.Scale.ToString(System.Globalization.CultureInfo.InvariantCulture)}, {RendererName}, quality {QualitySettings.Current.Name}");
     }
@@ -208,6 +214,13 @@ public sealed class EngineHost : IDisposable
     {
         while (window.PollEvent(out var e))
             if (SdlEvents.Translate(e, window) is { } input) Input.Enqueue(input);
+        // A window destroyed from outside sends no close request: the display's refusals tell of it instead.
+        if (window.Gone && !windowGone)
+        {
+            windowGone = true;
+            Log.Line("The window was destroyed from outside; closing.");
+            Input.Enqueue(new QuitEvent());
+        }
     }
 
     void DispatchInput()
@@ -294,7 +307,7 @@ public sealed class EngineHost : IDisposable
 
     void SaveScreenshots()
     {
-        if (screenshots.Count == 0) return;
+        if (screenshots.Count == 0 || windowGone) return;
         var pending = screenshots.ToArray();
         screenshots.Clear();
         using var bitmap = ReadFrame();
@@ -331,11 +344,15 @@ public sealed class EngineHost : IDisposable
         foreach (var (_, done) in screenshots) done.TrySetCanceled();
         screenshots.Clear();
         Audio.Dispose();
-        Compositor.Dispose();
-        Renderer.Dispose();
-        offscreen?.Dispose();
-        sceneTarget?.Dispose();
-        window.Dispose();
+        // The graphics driver reads a destroyed window's size as garbage: what it holds goes with the process.
+        if (!windowGone)
+        {
+            Compositor.Dispose();
+            Renderer.Dispose();
+            offscreen?.Dispose();
+            sceneTarget?.Dispose();
+            window.Dispose();
+        }
         // With the loop gone nothing runs what is posted to it, so awaits on this thread go back to what they had.
         if (SynchronizationContext.Current == MainThread && previousContext != MainThread)
             SynchronizationContext.SetSynchronizationContext(previousContext);

@@ -61,6 +61,9 @@ static unsafe class SdlEvents
             case SDL_EventType.SDL_EVENT_QUIT:
             case SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED:
                 return new QuitEvent();
+            // Only this window's end: an earlier window's (a test's) may still wait in the shared queue.
+            case SDL_EventType.SDL_EVENT_WINDOW_DESTROYED:
+                return (uint)e.window.windowID == platform.WindowId ? new QuitEvent() : null;
             case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED:
             case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
                 return new FocusEvent(e.Type == SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED);

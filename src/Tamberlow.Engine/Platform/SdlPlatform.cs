@@ -20,7 +20,11 @@ public sealed unsafe class SdlPlatform : IPlatform, IDisposable
         this.window = window;
         this.context = context;
         WindowId = (uint)SDL_GetWindowID(window);
+        xWindow = (nuint)SDL_GetNumberProperty(SDL_GetWindowProperties(window), SDL_PROP_WINDOW_X11_WINDOW_NUMBER, 0);
     }
+
+    /// <summary>The window's X id; 0 on a display that is not X.</summary>
+    readonly nuint xWindow;
 
     /// <summary>Why no window can be opened here, in one sentence; null when a display is there.</summary>
     public static string? DisplayProblem() => DisplayProblem(Environment.GetEnvironmentVariable);
@@ -48,7 +52,10 @@ public sealed unsafe class SdlPlatform : IPlatform, IDisposable
         }
     }
 
-    /// <summary>Opens the window (hidden for off-screen work) and makes its GL context current on this thread.</summary>
+    /// <summary>
+    /// Opens the window (hidden for off-screen work) and makes its GL context current on this thread. A window on screen
+    /// is shrunk, with its proportions kept, to fit the usable area of the main display, and centred in it.
+    /// </summary>
     public static SdlPlatform Open(string title, int width, int height, bool hidden = false)
     {
         var problem = DisplayProblem();
@@ -65,6 +72,9 @@ public sealed unsafe class SdlPlatform : IPlatform, IDisposable
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_MULTISAMPLESAMPLES, 0);
         var flags = SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
         if (hidden) flags |= SDL_WindowFlags.SDL_WINDOW_HIDDEN;
+        SDL_Rect usable = default;
+        bool placed = !hidden && SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &usable) && usable.w > 0 && usable.h > 0;
+        if (placed) (width, height) = WindowFit.Within(width, height, usable.w, usable.h);
         var window = SDL_CreateWindow(title, width, height, flags);
         if (window == null) throw new InvalidOperationException($"The window could not be created: {SDL_GetError()}.");
         var context = SDL_GL_CreateContext(window);
@@ -75,11 +85,20 @@ public sealed unsafe class SdlPlatform : IPlatform, IDisposable
             throw new InvalidOperationException($"No OpenGL 3.3 core context could be made: {error}.");
         }
         SDL_GL_MakeCurrent(window, context);
-        SDL_SetWindowMinimumSize(window, 640, 400);
+        SDL_SetWindowMinimumSize(window, Math.Min(640, width), Math.Min(400, height));
+        if (placed)
+        {
+            var (x, y) = WindowFit.Centred(width, height, usable.x, usable.y, usable.w, usable.h);
+            SDL_SetWindowPosition(window, x, y);
+        }
+        if (SDL_GetCurrentVideoDriver() == "x11") X11Errors.Install();
         return new SdlPlatform(window, context);
     }
 
     public uint WindowId { get; }
+
+    /// <summary>True once the window was destroyed from outside (another program, or a window manager's forced close).</summary>
+    public bool Gone => X11Errors.WindowGone(xWindow);
 
     public SKSizeI Size
     {
@@ -88,6 +107,31 @@ public sealed unsafe class SdlPlatform : IPlatform, IDisposable
             int w, h;
             SDL_GetWindowSizeInPixels(window, &w, &h);
             return new SKSizeI(w, h);
+        }
+    }
+
+    /// <summary>The window's size in window coordinates (what a window manager and the saved size count in), not pixels.</summary>
+    public (int Width, int Height) WindowSize
+    {
+        get
+        {
+            int w, h;
+            SDL_GetWindowSize(window, &w, &h);
+            return (w, h);
+        }
+    }
+
+    /// <summary>The window's place and size in window coordinates, and the usable area of the display it is on.</summary>
+    public (SKRectI Window, SKRectI Usable) Placement
+    {
+        get
+        {
+            int x, y, w, h;
+            SDL_GetWindowPosition(window, &x, &y);
+            SDL_GetWindowSize(window, &w, &h);
+            SDL_Rect usable = default;
+            SDL_GetDisplayUsableBounds(SDL_GetDisplayForWindow(window), &usable);
+            return (SKRectI.Create(x, y, w, h), SKRectI.Create(usable.x, usable.y, usable.w, usable.h));
         }
     }
 

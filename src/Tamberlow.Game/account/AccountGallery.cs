@@ -16,6 +16,13 @@ public static class AccountGallery
             view.FillTexts();
             return Page(view);
         }),
+        ("account-disclaimer-joined", () =>
+        {
+            var view = new DisclaimerPagePanelView();
+            view.FillTexts();
+            view.ShowRealm(GalleryFrames.JoinedHost);
+            return Page(view);
+        }),
         ("account-register", () => Page(new RegisterView())),
         ("account-new-wallet", () =>
         {

@@ -6,14 +6,20 @@ public static class RealmSettings
     /// <summary>The realm.json in use; the player's caches belong to it.</summary>
     public static string? RealmFile { get; private set; }
 
+    /// <summary>The address (host and port) of the realm this game joined; null for the realm that starts with the game.</summary>
+    public static string? JoinedHost { get; private set; }
+
     /// <summary>The address of the realm's remote configuration (the version check), when it has one.</summary>
     public static string RemoteConfigUrl { get; private set; } = "";
 
     /// <summary>The address of the outside marketplace's listing, when the realm names one.</summary>
     public static string MarketplaceUrl { get; private set; } = "";
 
-    /// <summary>Reads a realm.json and applies it; a missing or malformed file fails with a sentence saying so.</summary>
-    public static NetConfig Load(string realmFile)
+    /// <summary>
+    /// Reads a realm.json and applies it; a missing or malformed file fails with a sentence saying so. A realm that this
+    /// game <paramref name="joined"/> (not the one it started) is its host's, named by the address of its chain.
+    /// </summary>
+    public static NetConfig Load(string realmFile, bool joined = false)
     {
         string json;
         try
@@ -35,6 +41,7 @@ public static class RealmSettings
         }
         RealmFile = Path.GetFullPath(realmFile);
         Apply(config);
+        JoinedHost = !joined ? null : Uri.TryCreate(config.URL, UriKind.Absolute, out var address) ? address.Authority : config.URL;
         return config;
     }
 

@@ -140,6 +140,7 @@ public sealed class DraftMailPanelMediator : Mediator
         {
             case MailNames.ReplyMail when notification.Body is InboxPanelItem item:
                 view.SetRecepient(item);
+                view.SubjectField.Text = MailText.ReplySubject(item.Mail.Title, DraftMailPanelView.MaxTitleLength);
                 break;
             case MailNames.FromInspector when notification.Body is int empire:
                 view.SetRecepient(empire);

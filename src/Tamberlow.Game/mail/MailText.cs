@@ -22,4 +22,17 @@ public static class MailText
         }
         return shown.ToString();
     }
+
+    public const string ReplyPrefix = "Re: ";
+
+    /// <summary>A reply's subject: the mail's own with "Re: " before it once, within <paramref name="maxLength"/>.</summary>
+    public static string ReplySubject(string? title, int maxLength)
+    {
+        string text = (title ?? "").Trim();
+        if (text.Length == 0) return "";
+        string reply = text.StartsWith(ReplyPrefix, StringComparison.OrdinalIgnoreCase) ? text : ReplyPrefix + text;
+        if (reply.Length <= maxLength) return reply;
+        // A character of two halves is not cut in two.
+        return reply[..(char.IsHighSurrogate(reply[maxLength - 1]) ? maxLength - 1 : maxLength)];
+    }
 }

@@ -33,7 +33,8 @@ public sealed class EnterTheStartScene : Component
         pleaseUpdateInReview.LeaveButton.Clicked += UpdateChecker.LeaveApp;
         pleaseUpdateError.LeaveButton.Clicked += UpdateChecker.LeaveApp;
         pleaseUpdateError.RetryButton.Clicked += TryAgain;
-        // No usable configuration is said at once, whether the warning or the logo is still up.
+        // No usable configuration is said at once while the logo plays; over the warning it waits until the warning is gone,
+        // so that one card stands at a time.
         remoteConfig.Answered += ShowErrorWithoutConfiguration;
         ShowErrorWithoutConfiguration();
         // Each start withdraws the last run's reminders and harvest notice and pushes the reminders on.
@@ -56,7 +57,11 @@ public sealed class EnterTheStartScene : Component
 
     public static void OnERCDisagree() => GameServices.Current.Quit();
 
-    public void OnERCPanelHideFinish() => PlayLogo();
+    public void OnERCPanelHideFinish()
+    {
+        ShowErrorWithoutConfiguration();
+        PlayLogo();
+    }
 
     public void PlayLogo()
     {
@@ -77,7 +82,7 @@ public sealed class EnterTheStartScene : Component
 
     void ShowErrorWithoutConfiguration()
     {
-        if (remoteConfig.Answers > 0 && !remoteConfig.checkFinished) pleaseUpdateError.Show();
+        if (remoteConfig.Answers > 0 && !remoteConfig.checkFinished && PlayerPrefsManager.CheckERCAccepted() && !ercWarningPanel.IsShow()) pleaseUpdateError.Show();
     }
 
     protected override void OnDestroy() => remoteConfig.Answered -= ShowErrorWithoutConfiguration;

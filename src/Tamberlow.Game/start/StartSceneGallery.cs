@@ -10,6 +10,12 @@ public static class StartSceneGallery
     [
         ("start-logo", () => Page(null, 0.7f)),
         ("start-warning", () => Page(new ErcWarningPanelView(), 0)),
+        ("start-warning-joined", () =>
+        {
+            var warning = new ErcWarningPanelView();
+            warning.ShowRealm(GalleryFrames.JoinedHost);
+            return Page(warning, 0);
+        }),
         ("start-update", () => Page(new PleaseUpdateView(), 1)),
         ("start-update-in-review", () => Page(new PleaseUpdateInReviewView(), 1)),
         ("start-update-error", () => Page(new PleaseUpdateErrorView(), 1)),

@@ -505,9 +505,10 @@ internal sealed class LocalChain : IAsyncDisposable
 
     /// <summary>
     /// Writes a checkpoint when the journal holds anything, so that the next start replays nothing. A node that does not
-    /// answer within a few seconds is left without one: the journal holds every transaction since the last.
+    /// answer within a few seconds is left without one: the journal holds every transaction since the last. Answers
+    /// whether the checkpoint now holds everything.
     /// </summary>
-    public async Task FlushAsync()
+    public async Task<bool> FlushAsync()
     {
         using var limit = new CancellationTokenSource(FlushWait);
         try
@@ -517,16 +518,18 @@ internal sealed class LocalChain : IAsyncDisposable
         catch (OperationCanceledException)
         {
             logger.LogWarning("The realm's node is busy; it stops without a last checkpoint, and the next start replays the journal.");
-            return;
+            return false;
         }
         try
         {
             if (node is { HasExited: false } && journal is { Count: > 0 })
                 await CheckpointAsync(limit.Token);
+            return journal is { Count: 0 };
         }
         catch (Exception error) when (error is OperationCanceledException or HttpRequestException or NodeRpcException or IOException)
         {
             logger.LogWarning("The realm's node did not write a last checkpoint ({Reason}); the next start replays the journal.", error.Message);
+            return false;
         }
         finally
         {

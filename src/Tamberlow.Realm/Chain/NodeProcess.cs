@@ -29,13 +29,18 @@ internal sealed class NodeProcess : IDisposable
     public static async Task<NodeProcess> StartAsync(string anvil, long chainId, long gasLimit, string? stateFile, string pidFile, CancellationToken cancel)
     {
         EndStale(anvil, pidFile);
-        var start = new ProcessStartInfo(anvil)
+        var start = new ProcessStartInfo(ParentDeathTool is { } tool ? tool : anvil)
         {
             UseShellExecute = false,
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             RedirectStandardInput = true,
         };
+        if (ParentDeathTool is not null)
+        {
+            foreach (string argument in new[] { "--pdeathsig", "KILL", "--", anvil })
+                start.ArgumentList.Add(argument);
+        }
         // Port 0: the node binds a free port itself and names it, so that no other program can take the port
         // between its choice and the node's start.
         foreach (string argument in new[]
@@ -54,7 +59,7 @@ internal sealed class NodeProcess : IDisposable
             start.ArgumentList.Add(stateFile);
         }
 
-        var process = Process.Start(start) ?? throw new RealmException("The realm's node could not be started.");
+        var process = await Launch(start);
         File.WriteAllText(pidFile, process.Id.ToString(CultureInfo.InvariantCulture));
         // The node names every request it serves: only its last lines are kept, in memory, to explain a failed start.
         var tail = new Queue<string>();
@@ -94,6 +99,52 @@ internal sealed class NodeProcess : IDisposable
             node.Exited?.Invoke();
         await node.WaitUntilReadyAsync(ReadyTimeout - waited.Elapsed, cancel);
         return node;
+    }
+
+    /// <summary>
+    /// The tool that runs a program with a parent-death signal set (util-linux's setpriv), or null where there is none.
+    /// The node then dies with the thread that started it, and that thread lives until the node ends, so the node never
+    /// outlives this program, also when it is killed outright or crashes.
+    /// </summary>
+    static readonly string? ParentDeathTool = OperatingSystem.IsLinux()
+        ? new[] { "/usr/bin/setpriv", "/bin/setpriv" }.FirstOrDefault(File.Exists)
+        : null;
+
+    /// <summary>
+    /// Starts the node from a thread of its own that waits for the node's end: the kernel sends the parent-death signal
+    /// when the starting thread ends, and a pool thread may end at any time.
+    /// </summary>
+    static Task<Process> Launch(ProcessStartInfo start)
+    {
+        var started = new TaskCompletionSource<Process>(TaskCreationOptions.RunContinuationsAsynchronously);
+        var thread = new Thread(() =>
+        {
+            Process process;
+            try
+            {
+                process = Process.Start(start) ?? throw new RealmException("The realm's node could not be started.");
+            }
+            catch (Exception e)
+            {
+                started.SetException(e);
+                return;
+            }
+            started.SetResult(process);
+            try
+            {
+                process.WaitForExit();
+            }
+            catch (InvalidOperationException)
+            {
+                // The process object was disposed once the node ended: nothing is left to wait for.
+            }
+        })
+        {
+            IsBackground = true,
+            Name = "realm node",
+        };
+        thread.Start();
+        return started.Task;
     }
 
     /// <summary>The port of the node's "Listening on 127.0.0.1:PORT" line, or null for any other line.</summary>

@@ -140,6 +140,22 @@ public sealed class MailScreenTests : AppStateTest
         Assert.False(composer.SendButton.Enabled);
     }
 
+    /// <summary>Reply puts the mail's subject in the reply's, with "Re: " before it once, cut to the subject's length.</summary>
+    [Theory]
+    [InlineData("Hail", "Re: Hail")]
+    [InlineData("re: Hail", "re: Hail")]
+    [InlineData("  ", "")]
+    [InlineData(null, "")]
+    public void A_reply_takes_the_mails_subject(string? title, string expected)
+    {
+        var mediator = new DraftMailPanelMediator(composer);
+        TB_Facade.GetInstance()!.RegisterMediator(mediator);
+        TB_Facade.SendNtf(MailNames.ReplyMail, new InboxPanelItem("Rome", null, new InboxItem { Id = "3", InboxData = new InboxData { FromEmpireId = "12", Title = title! } }));
+        Assert.Equal(expected, composer.SubjectField.Text);
+        Assert.Equal(DraftMailPanelView.MaxTitleLength, MailText.ReplySubject(new string('a', DraftMailPanelView.MaxTitleLength), DraftMailPanelView.MaxTitleLength).Length);
+        Assert.Equal(DraftMailPanelView.MaxTitleLength - 1, MailText.ReplySubject(new string('a', DraftMailPanelView.MaxTitleLength - 5) + "🏰🏰", DraftMailPanelView.MaxTitleLength).Length);
+    }
+
     [Fact]
     public void A_send_asks_with_the_addressees_name_and_a_confirmed_send_carries_the_mail()
     {

@@ -67,6 +67,26 @@ public sealed class MarketScreenTests : AppStateTest
         }
     }
 
+    /// <summary>A trade log row names the other side and the player's side, and the time of the trade, not the caravans' arrival.</summary>
+    [Theory]
+    [InlineData(1, "Sold to Borg")]
+    [InlineData(2, "Bought from Aurelia")]
+    public void A_trade_log_row_says_who_traded_with_whom_and_when(int capital, string side)
+    {
+        int before = MyCitiesDataProxy.CapitalCityID;
+        MyCitiesDataProxy.CapitalCityID = capital;
+        try
+        {
+            var row = new MarketTradeLogItem();
+            row.SetItem(new TradeLogData { SellerEmpire = "Aurelia", BuyerEmpire = "Borg", SellerEmpireId = 1, BuyerEmpireId = 2, GiveResources = [0, 10], GetResources = [1, 20], TradeTime = 1_800_000_000, EndTime = 1_800_000_600 }, false, (_, _) => { });
+            Assert.Equal((side, "2027-01-15 08:00"), row.Shown);
+        }
+        finally
+        {
+            MyCitiesDataProxy.CapitalCityID = before;
+        }
+    }
+
     [Fact]
     public void The_panel_shows_every_slot_and_a_collected_or_cancelled_row_becomes_a_free_one()
     {

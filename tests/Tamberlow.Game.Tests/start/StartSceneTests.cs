@@ -201,6 +201,20 @@ public sealed class StartSceneTests : AppStateTest
         Assert.Empty(requestedScenes);
     }
 
+    [Fact]
+    public void A_failed_check_waits_for_the_warning_to_be_accepted_so_one_card_stands_at_a_time()
+    {
+        Open(url: "");
+        Run(0.2f);
+        Assert.True(start.ercWarningPanel.IsShow());
+        Assert.False(start.pleaseUpdateError.IsShow());
+
+        start.ercWarningPanel.AcceptButton.Click();
+        Run(0.5f);
+        Assert.False(start.ercWarningPanel.IsShow());
+        Assert.True(start.pleaseUpdateError.IsShow());
+    }
+
     [Theory]
     [InlineData("bad address", "")]
     [InlineData("refused", "{\"versionAndroid\": ")]

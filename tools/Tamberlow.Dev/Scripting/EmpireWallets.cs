@@ -174,7 +174,7 @@ public sealed partial class EmpireWallets(string realmFolder, Func<long, Task> s
     {
         var rows = new List<string>();
         foreach (bool asSeller in new[] { true, false })
-            foreach (var trade in await MarketUtility.Trades(capital.WorldId, capital.CityID, asSeller))
+            foreach (var (trade, _) in await MarketUtility.Trades(capital.WorldId, capital.CityID, asSeller))
             {
                 string seller = await CitiesTownsUtility.GetCapitalCityName(checked((int)trade.SellerEmpireId));
                 string buyer = await CitiesTownsUtility.GetCapitalCityName(checked((int)trade.BuyerEmpireId));

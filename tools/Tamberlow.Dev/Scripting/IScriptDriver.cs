@@ -35,6 +35,9 @@ public interface IScriptDriver
 
     void Resize(int width, int height);
 
+    /// <summary>The window's place and size, and the usable area of its display, in window coordinates.</summary>
+    (SKRectI Window, SKRectI Usable) WindowPlacement { get; }
+
     /// <summary>The window's size in pixels.</summary>
     SKSizeI WindowSize { get; }
 

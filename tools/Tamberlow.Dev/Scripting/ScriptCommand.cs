@@ -71,6 +71,9 @@ public sealed record DumpCommand(int Line) : ScriptCommand(Line);
 
 public sealed record WindowCommand(int Line, int Width, int Height) : ScriptCommand(Line);
 
+/// <summary>expect window inside: the whole window stands in its display's usable area; expect window W H: its size in window coordinates.</summary>
+public sealed record ExpectWindowCommand(int Line, int? Width = null, int? Height = null) : ScriptCommand(Line);
+
 /// <summary>
 /// Ends the game and starts it again on the same realm: on the same data folder, with <c>fresh</c> on an empty one, or
 /// with <c>without player-database</c> on the same folder less the player database, the cache the game rebuilds from chain.

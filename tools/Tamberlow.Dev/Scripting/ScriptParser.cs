@@ -102,6 +102,8 @@ public static class ScriptParser
             "expect" when args is [{ Quoted: false } target, { Quoted: false, Value: "disabled" }] && target.Value.StartsWith('#') && target.Value.Length > 1 =>
                 new ExpectDisabledCommand(line, Target.OfId(target.Value[1..])),
             "notice" when args is [{ Quoted: false, Value: "pending" or "none" } kind, { Quoted: true } notice] => new NoticeCommand(line, notice.Value, kind.Value == "pending"),
+            "expect" when args is [{ Quoted: false, Value: "window" }, { Quoted: false, Value: "inside" }] => new ExpectWindowCommand(line),
+            "expect" when args is [{ Quoted: false, Value: "window" }, { Quoted: false } w, { Quoted: false } h] => new ExpectWindowCommand(line, (int)Number(w, line), (int)Number(h, line)),
             "window" when args.Count == 2 => new WindowCommand(line, (int)Number(args[0], line), (int)Number(args[1], line)),
             "random" when args.Count >= 3 && args[1] is { Quoted: false, Value: "seed" } && (args.Count == 3 || args[3] is { Quoted: false, Value: "avoid" } && args.Count > 4 && args[4..].All(a => a.Quoted)) =>
                 new RandomCommand(line, (int)Number(args[0], line), (int)Number(args[2], line), [.. args.Skip(4).Select(a => a.Value)]),

@@ -242,7 +242,21 @@ public sealed partial class ScriptRunner(IScriptDriver driver, string outDir, Te
                 await driver.NextFrame();
                 await driver.NextFrame();
                 break;
+            case ExpectWindowCommand w:
+                ExpectWindow(w);
+                break;
         }
+    }
+
+    void ExpectWindow(ExpectWindowCommand w)
+    {
+        var (window, usable) = driver.WindowPlacement;
+        string at = FormattableString.Invariant($"{window.Width}x{window.Height} at {window.Left},{window.Top}");
+        output.WriteLine(FormattableString.Invariant($"line {w.Line}: the window is {at}, the display's usable area {usable.Width}x{usable.Height} at {usable.Left},{usable.Top}"));
+        if (w.Width is { } width && (window.Width != width || window.Height != w.Height))
+            throw new ScriptException(w.Line, FormattableString.Invariant($"the window is {at}, not {width}x{w.Height}."));
+        if (w.Width is null && !usable.Contains(window))
+            throw new ScriptException(w.Line, FormattableString.Invariant($"the window ({at}) reaches out of the display's usable area ({usable.Width}x{usable.Height} at {usable.Left},{usable.Top})."));
     }
 
     Vector2 Pointer { get; set; }

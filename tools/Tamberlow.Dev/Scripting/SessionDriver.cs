@@ -120,6 +120,8 @@ public sealed class SessionDriver : IScriptDriver, IDisposable
 
     public void Resize(int width, int height) => session.Host.Window.Resize(width, height);
 
+    public (SKRectI Window, SKRectI Usable) WindowPlacement => session.Host.Window.Placement;
+
     public Task SetRealm(bool running) =>
         setRealm?.Invoke(running) ?? Task.FromException(new InvalidOperationException("realm needs the game to run on its local realm."));
 

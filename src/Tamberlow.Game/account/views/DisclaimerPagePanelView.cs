@@ -14,12 +14,21 @@ public sealed class DisclaimerPagePanelView : AccountPageView
 
     readonly Label title = Title("");
     readonly Label text = Paragraph("");
-    readonly Label playMoney = Paragraph(PlayMoneyText);
+    public const string JoinedPlayMoneyText = "This realm is hosted at {0}, not on this machine: its coins and gold are play money with no value outside the game, and they last as long as the host keeps the realm.";
+
+    readonly Label playMoney = Paragraph(PlayMoneyFor(RealmSettings.JoinedHost));
+
+    /// <summary>What the realm's money is: on the realm that starts with the game, or on a joined realm's host.</summary>
+    public static string PlayMoneyFor(string? joinedHost) =>
+        joinedHost == null ? PlayMoneyText : string.Format(System.Globalization.CultureInfo.InvariantCulture, JoinedPlayMoneyText, joinedHost);
     readonly Button confirm = new("Continue");
     readonly Button quit = new("Quit", ButtonKind.Secondary);
 
     /// <summary>Invoked by the confirm button.</summary>
     public Action? OnConfirm;
+
+    /// <summary>Says whose realm this is (the gallery shows a joined one; a run reads it from the realm it opened).</summary>
+    public void ShowRealm(string? joinedHost) => playMoney.Text = PlayMoneyFor(joinedHost);
 
     public Button ConfirmButton => confirm;
 

@@ -80,8 +80,17 @@ public sealed class SyncCitiesTownsDataCommand : SimpleCommand
                 // A pass cut short by leaving the game (the wallet deleted, another world) may fail on what was taken
                 // away under it; that failure belongs to the game being left.
                 if (token.IsCancellationRequested) return;
-                Log.Error(e.Message ?? "");
-                Log.Error(ReconnectLine);
+                // A realm that cannot be reached is told once, by the watch that tries it again; its failed passes go to the file.
+                if (NetworkReachability.ProbeUrl.Length > 0 && !await NetworkReachability.CheckForInternetConnection())
+                {
+                    _ = NetworkReachability.CheckConnection();
+                    Log.Line(e.Message ?? "");
+                }
+                else
+                {
+                    Log.Error(e.Message ?? "");
+                    Log.Error(ReconnectLine);
+                }
             }
             var woken = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
             wake = woken;

@@ -18,6 +18,14 @@ public static class NetworkReachability
     /// <summary>Whether a watch runs now.</summary>
     public static bool IsChecking => checking;
 
+    static volatile bool reachable = true;
+
+    /// <summary>
+    /// False from a failed probe until one that answers: the realm cannot be reached and a watch is trying again. The game
+    /// shows it; the log gets one line as it is lost and one as it is back.
+    /// </summary>
+    public static bool Reachable => reachable;
+
     /// <summary>True when the probe page could be opened; never throws, ends within the client's time-out.</summary>
     public static async Task<bool> CheckForInternetConnection()
     {
@@ -38,7 +46,8 @@ public static class NetworkReachability
     /// <summary>One watch at a time: probes until the network answers, logging each result.</summary>
     public static async Task CheckConnection()
     {
-        if (checking) return;
+        // Without a probe page nothing can tell a realm that is away from one that refused a read.
+        if (checking || string.IsNullOrEmpty(ProbeUrl)) return;
         checking = true;
         var stop = watch.Token;
         try
@@ -46,10 +55,18 @@ public static class NetworkReachability
             while (!await CheckForInternetConnection())
             {
                 if (stop.IsCancellationRequested) return;
-                Log.Line("Connection bad.");
+                if (reachable)
+                {
+                    reachable = false;
+                    Log.Warning(FormattableString.Invariant($"The realm cannot be reached; trying again every {RetryDelay.TotalSeconds:0.#} s."));
+                }
                 await Task.Delay(RetryDelay, stop);
             }
-            Log.Line("Connection well.");
+            if (!reachable)
+            {
+                reachable = true;
+                Log.Warning("The realm can be reached again.");
+            }
         }
         catch (OperationCanceledException)
         {
@@ -65,5 +82,6 @@ public static class NetworkReachability
     {
         watch.Cancel();
         watch = new CancellationTokenSource();
+        reachable = true;
     }
 }

@@ -11,7 +11,11 @@ public class TradeLogData
     public string? BuyerEmpire { get; set; }
     public int[] GiveResources { get; set; } = [];
     public int[] GetResources { get; set; } = [];
+    /// <summary>When the caravans arrive (Unix seconds).</summary>
     public long EndTime { get; set; }
+
+    /// <summary>When the trade was made: the time of its block (Unix seconds); 0 when unknown.</summary>
+    public long TradeTime { get; set; }
     public int SellerEmpireId { get; set; }
     public int BuyerEmpireId { get; set; }
 }

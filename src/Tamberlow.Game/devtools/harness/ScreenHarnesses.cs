@@ -51,6 +51,7 @@ public sealed class MarketTradeLogViewTest(MarketTradeLogView view)
         GiveResources = [1, 100],
         GetResources = [2, 200],
         EndTime = time + i,
+        TradeTime = time + i,
         SellerEmpireId = (int)i,
         BuyerEmpireId = (int)i + 99999,
     };

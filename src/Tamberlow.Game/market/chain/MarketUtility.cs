@@ -68,14 +68,23 @@ public static class MarketUtility
     }
 
     /// <summary>The empire's trades in its world, as seller or as buyer, in chain order.</summary>
-    public static async Task<List<Market.OfferLogEventDTO>> Trades(BigInteger worldId, BigInteger empireId, bool asSeller)
+    /// <summary>The empire's trades as seller or as buyer, each with the block it was made in.</summary>
+    public static async Task<List<(Market.OfferLogEventDTO Trade, BigInteger Block)>> Trades(BigInteger worldId, BigInteger empireId, bool asSeller)
     {
         var events = TBWeb3.GetEventHandler<Market.OfferLogEventDTO>(GameServices.Current.Chain(), ContractType.TamberMarket);
         // A topic left empty matches any value.
         var filter = asSeller
             ? events.CreateFilterInput(new object[] { worldId }, new object[] { empireId }, BlockParameter.CreateEarliest(), BlockParameter.CreateLatest())
             : events.CreateFilterInput(new object[] { worldId }, null, new object[] { empireId }, BlockParameter.CreateEarliest(), BlockParameter.CreateLatest());
-        return [.. (await events.GetAllChangesAsync(filter)).Select(e => e.Event)];
+        return [.. (await events.GetAllChangesAsync(filter)).Select(e => (e.Event, e.Log.BlockNumber.Value))];
+    }
+
+    /// <summary>When a block was made, by the realm's clock, in Unix seconds.</summary>
+    public static async Task<long> BlockTime(BigInteger block)
+    {
+        var found = await GameServices.Current.Chain().Eth.Blocks.GetBlockWithTransactionsHashesByNumber.SendRequestAsync(new BlockParameter(new Nethereum.Hex.HexTypes.HexBigInteger(block)))
+            ?? throw new InvalidOperationException($"The chain has no block {block}.");
+        return checked((long)found.Timestamp.Value);
     }
 
     static Task<(bool Success, string? Error, TransactionReceipt? Receipt)> Send<TFunction>(TFunction call) where TFunction : FunctionMessage, new() =>

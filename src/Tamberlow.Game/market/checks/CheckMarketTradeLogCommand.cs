@@ -40,11 +40,14 @@ public sealed class CheckMarketTradeLogCommand : SimpleCommand
         {
             BigInteger world = MyCitiesDataProxy.WorldID, empire = MyCitiesDataProxy.CapitalCityID;
             var names = new Dictionary<int, string>();
+            var times = new Dictionary<BigInteger, long>();
             foreach (bool asSeller in new[] { true, false })
-                foreach (var trade in await MarketUtility.Trades(world, empire, asSeller))
+                foreach (var (trade, block) in await MarketUtility.Trades(world, empire, asSeller))
                 {
                     if (token.IsCancellationRequested) return;
                     var row = await Row(trade, rows.Count, names);
+                    if (!times.TryGetValue(block, out long made)) times[block] = made = await MarketUtility.BlockTime(block);
+                    row.TradeTime = made;
                     rows.Add(row);
                     TB_Facade.SendNtf(ResourceMarketNames.NewTradeLogs, row);
                 }

@@ -54,9 +54,9 @@ public static class MarketGallery
 
     static List<TradeLogData> Log() =>
     [
-        new() { Id = 0, SellerEmpire = "Aurelia", BuyerEmpire = "Borg", SellerEmpireId = 1, BuyerEmpireId = 2, GiveResources = [(int)ResourcesType.Food, 200], GetResources = [(int)ResourcesType.Wood, 500], EndTime = 1_800_000_000 },
-        new() { Id = 1, SellerEmpire = "Kessel", BuyerEmpire = "Aurelia", SellerEmpireId = 3, BuyerEmpireId = 1, GiveResources = [(int)ResourcesType.Food, 400], GetResources = [(int)ResourcesType.Metal, 120], EndTime = 1_800_003_600 },
-        new() { Id = 2, SellerEmpire = "Marrow Vale", BuyerEmpire = "Aurelia", SellerEmpireId = 4, BuyerEmpireId = 1, GiveResources = [(int)ResourcesType.Inspiration, 60], GetResources = [(int)ResourcesType.Stone, 90], EndTime = 1_800_007_200 },
+        new() { Id = 0, SellerEmpire = "Aurelia", BuyerEmpire = "Borg", SellerEmpireId = 1, BuyerEmpireId = 2, GiveResources = [(int)ResourcesType.Food, 200], GetResources = [(int)ResourcesType.Wood, 500], EndTime = 1_800_000_000, TradeTime = 1_799_999_400 },
+        new() { Id = 1, SellerEmpire = "Kessel", BuyerEmpire = "Aurelia", SellerEmpireId = 3, BuyerEmpireId = 1, GiveResources = [(int)ResourcesType.Food, 400], GetResources = [(int)ResourcesType.Metal, 120], EndTime = 1_800_003_600, TradeTime = 1_800_003_000 },
+        new() { Id = 2, SellerEmpire = "Marrow Vale", BuyerEmpire = "Aurelia", SellerEmpireId = 4, BuyerEmpireId = 1, GiveResources = [(int)ResourcesType.Inspiration, 60], GetResources = [(int)ResourcesType.Stone, 90], EndTime = 1_800_007_200, TradeTime = 1_800_006_600 },
     ];
 
     public static readonly IReadOnlyList<(string Name, Func<Widget> Build)> Pages =

@@ -17,6 +17,9 @@ public sealed class MarketTradeLogItem : Widget
     readonly WorkshopCrestIcon giveCrest = new(Theme.Current.IconDisc * 0.8f);
     readonly WorkshopCrestIcon getCrest = new(Theme.Current.IconDisc * 0.8f);
     readonly Label when = Caption("").Named("when");
+    readonly Label side = Caption("").Named("side");
+
+    public const string SoldText = "Sold to {0}", BoughtText = "Bought from {0}";
 
     public MarketTradeLogItem()
     {
@@ -26,7 +29,11 @@ public sealed class MarketTradeLogItem : Widget
         Width = Length.Fill;
         giveCityName.Fit = getCityName.Fit = TextFit.Ellipsis;
         giveCityName.Width = getCityName.Width = Length.Fill;
-        ItemButton.Add(Row(give, Caption("for"), get, Spacer(), when).Sized(Length.Fill, Length.Auto));
+        side.Fit = TextFit.Ellipsis;
+        side.HAlign = when.HAlign = Align.End;
+        var about = Column(side, when);
+        about.Spacing = Theme.SmallGap;
+        ItemButton.Add(Row(give, Caption("for"), get, Spacer(), about).Sized(Length.Fill, Length.Auto));
         ItemButton.Width = Length.Fill;
         ItemButton.Clicked += () => SetExpanded(!Expanded);
         expandItem = Column(Row(giveCrest, giveCityName, Caption("gave")).Sized(Length.Fill, Length.Auto), Row(getCrest, getCityName, Caption("paid")).Sized(Length.Fill, Length.Auto)).Named("expandItem");
@@ -42,15 +49,20 @@ public sealed class MarketTradeLogItem : Widget
 
     public bool Expanded => expandItem.Visible;
 
+    /// <summary>The folded row's words: which side the player was on with the other side's name, and when.</summary>
+    public (string Side, string When) Shown => (side.Text, when.Text);
+
     public void SetItem(TradeLogData record, bool expanded, Action<TradeLogData, bool> onToggle)
     {
         logData = record;
         give.Set(record.GiveResources);
         get.Set(record.GetResources);
-        when.Text = record.EndTime > 0 ? DateTimeOffset.FromUnixTimeSeconds(record.EndTime).UtcDateTime.ToString("yyyy-MM-dd HH:mm", System.Globalization.CultureInfo.InvariantCulture) : "";
+        // The time of the trade itself; the caravans' arrival is no part of the log.
+        when.Text = record.TradeTime > 0 ? DateTimeOffset.FromUnixTimeSeconds(record.TradeTime).UtcDateTime.ToString("yyyy-MM-dd HH:mm", System.Globalization.CultureInfo.InvariantCulture) : "";
         giveCityName.Text = record.SellerEmpire ?? "";
         getCityName.Text = record.BuyerEmpire ?? "";
         bool sold = record.SellerEmpireId == MyCitiesDataProxy.CapitalCityID;
+        side.Text = SideText(record, sold);
         var mine = TB_Facade.GetProxy<WorkshopGalleryProxy>()?.GetEquippedCrest(copy: false);
         var table = TB_Facade.GetProxy<CityDataTableProxy>();
         var seller = sold ? mine : table?.GetCrestData(record.SellerEmpireId);
@@ -60,6 +72,10 @@ public sealed class MarketTradeLogItem : Widget
         toggled = onToggle;
         expandItem.Visible = expanded;
     }
+
+    /// <summary>Which side the player was on, and the other side's name.</summary>
+    public static string SideText(TradeLogData record, bool sold) =>
+        string.Format(System.Globalization.CultureInfo.InvariantCulture, sold ? SoldText : BoughtText, (sold ? record.BuyerEmpire : record.SellerEmpire) ?? "");
 
     Action<TradeLogData, bool>? toggled;
 

@@ -7,6 +7,9 @@ namespace Tamberlow;
 /// <summary>How the gallery stands a screen or a popup, as the main level shows it.</summary>
 public static class GalleryFrames
 {
+    /// <summary>The host address that the gallery's pages of a joined realm name (an address kept for documentation).</summary>
+    public const string JoinedHost = "192.0.2.7:5000";
+
     /// <summary>A screen on the tablet frame's page, the frame pulled up over space, with any scene widgets between.</summary>
     public static Widget Framed(UIViewBase view, params Widget[] between)
     {

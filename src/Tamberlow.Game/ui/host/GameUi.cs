@@ -15,6 +15,9 @@ public static class GameUi
     /// <summary>The battle replay's overlay: above the popups, so that Skip stays in reach while a result popup is up.</summary>
     public const string BattleLayer = "battle";
 
+    /// <summary>The realm's reachability strip, over popups and the replay, so that it is seen wherever the player is.</summary>
+    public const string StatusLayer = "status";
+
     /// <summary>The tutorial's overlay, above everything it may light.</summary>
     public const string TutorialLayer = "tutorial";
 
@@ -31,6 +34,7 @@ public static class GameUi
         ui.AddLayer(ScreensLayer, 20);
         PopupManager.Host = new PopupHost(ui.AddLayer(PopupsLayer, 30));
         ui.AddLayer(BattleLayer, 35);
+        ui.AddLayer(StatusLayer, 38);
         ui.AddLayer(TutorialLayer, 40);
         Attached?.Invoke(ui);
     }

@@ -83,9 +83,19 @@ public sealed class SyncCitiesTownsDataTests : SyncLoopTest
     [Fact]
     public async Task An_error_ends_the_pass_is_logged_with_logging_off_and_the_loop_starts_again()
     {
-        Chain.Empire.Enqueue(() => throw new HttpRequestException("The realm is down"));
-        Chain.Empire.Enqueue(() => EmpireWith());
-        await RunPasses(1);
+        // With no probe page to tell a realm away from a failing read, the pass's own error is logged.
+        string probe = NetworkReachability.ProbeUrl;
+        NetworkReachability.ProbeUrl = "";
+        try
+        {
+            Chain.Empire.Enqueue(() => throw new HttpRequestException("The realm is down"));
+            Chain.Empire.Enqueue(() => EmpireWith());
+            await RunPasses(1);
+        }
+        finally
+        {
+            NetworkReachability.ProbeUrl = probe;
+        }
 
         Assert.False(Log.Enabled);
         Assert.Equal(["The realm is down", SyncCitiesTownsDataCommand.ReconnectLine], LogLines.Where(l => l.Contains("realm is down") || l.Contains("Reconnect")));
