@@ -25,6 +25,21 @@ public static class GameTheme
         };
     }
 
+    /// <summary>The disc behind a building's, policy's or plot's white icon: the middle of the preview backdrop.</summary>
+    public static Color IconBackdrop => Theme.Current.PreviewBackdrop[1];
+
+    /// <summary>The backdrop of a name bar's page: the preview backdrop below its top.</summary>
+    public static Color[] NameBarBackdrop => Theme.Current.PreviewBackdrop[1..];
+
+    /// <summary>The green of what is done or ready (a level to resolve, points to add): the primary button's lower colour.</summary>
+    public static Color Ready => Theme.Current.PrimaryButton.Fill[1];
+
+    /// <summary>The mark of the policy in progress: the selected tab's lower colour.</summary>
+    public static Color InProgress => Theme.Current.SelectedTab.Fill[1];
+
+    /// <summary>The card's own colour, where a widget is cut out of the panel: the panel's top colour.</summary>
+    public static Color PanelFill => Theme.Current.Panel.Fill[0];
+
     /// <summary>The dark ink of a plain figure on a light card: a cost the empire can pay, a garrison or wealth without a mark.</summary>
     public static readonly Color PlainFigure = new(51, 51, 51);
 

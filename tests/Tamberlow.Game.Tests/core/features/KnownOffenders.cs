@@ -87,40 +87,9 @@ static class KnownOffenders
         "world/settle/ProspectingPopup.cs",
     ];
 
-    public static readonly string[] RawMetrics =
-    [
-        "battle/replay/guide/BattleGuidePanel.cs",
-        "city/upgrades/ui/BuildingItem.cs",
-        "cosmetics/workshop/BorderCraftView.cs",
-        "cosmetics/workshop/BorderGalleryView.cs",
-        "cosmetics/workshop/CraftScreen.cs",
-        "cosmetics/workshop/StyleCraft.cs",
-        "cosmetics/workshop/WorkshopCraftPopup.cs",
-        "cosmetics/workshop/WorkshopGallery.cs",
-        "firstrun/GameUIBasePanelView.cs",
-        "firstrun/MainPanelView.cs",
-        "mail/RecepietList.cs",
-        "progress/milestones/ui/QuestsBgView.cs",
-        "tutorial/guide/GuidePages.cs",
-        "war/barracks/card/UnitCardSlots.cs",
-        "war/barracks/card/UnitModelView.cs",
-        "war/barracks/card/UnitsCardPanelView.cs",
-        "world/hud/OutSideUIView.cs",
-    ];
+    public static readonly string[] RawMetrics = [];
 
-    public static readonly string[] GradientStops =
-    [
-        "city/modular/ModularBuildingButtonItem.cs",
-        "city/modular/ModularPanelView.cs",
-        "city/policies/ui/CityHallPanelView.cs",
-        "city/policies/ui/CityHallPictureItem.cs",
-        "city/policies/ui/CityHallPictureTextItem.cs",
-        "city/policies/ui/CityHallPolicyView.cs",
-        "city/upgrades/ui/BuildingItem.cs",
-        "ui/crest/WorkshopBorderIcon.cs",
-        "ui/icons/Icons.cs",
-        "world/namebars/NameBarGallery.cs",
-    ];
+    public static readonly string[] GradientStops = [];
 
     public static readonly string[] IconLiterals =
     [

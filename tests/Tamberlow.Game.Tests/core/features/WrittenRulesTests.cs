@@ -51,7 +51,7 @@ public sealed class WrittenRulesTests
                 IdentifierNameSyntax name => name.Identifier.Text,
                 _ => "",
             };
-            if (Metrics.Contains(target) && IsRawNumber(assignment.Right)) yield return $"{target} = {assignment.Right}";
+            if (Metrics.Contains(target) && IsRawNumber(assignment.Right) && !IsZero(assignment.Right)) yield return $"{target} = {assignment.Right}";
         }
     }
 
@@ -66,6 +66,10 @@ public sealed class WrittenRulesTests
         BaseObjectCreationExpressionSyntax creation => creation.ArgumentList is { Arguments.Count: > 0 } args && args.Arguments.All(a => IsRawNumber(a.Expression)),
         _ => false,
     };
+
+    /// <summary>Nothing at all (a padding or spacing of 0, <c>new Thickness(0)</c>), which is no size.</summary>
+    static bool IsZero(ExpressionSyntax expression) =>
+        expression.DescendantNodesAndSelf().OfType<LiteralExpressionSyntax>().All(l => l.Token.Value is 0 or 0f or 0d or 0L);
 
     /// <summary>The colours of a gradient (a surface's fill or edge, the preview's backdrop) taken one by one, as a text or disc colour.</summary>
     static IEnumerable<string> GradientStops(SyntaxTree tree) =>
