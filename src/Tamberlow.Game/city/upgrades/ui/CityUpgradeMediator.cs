@@ -131,9 +131,9 @@ public sealed class CityUpgradeMediator : Mediator
         {
             SendModularPreview(type, false);
         }
-        else if (BuildingKinds.Table.PreviewOf(type) is { } preview)
+        else if (BuildingKinds.Table.PreviewOf(type) != null)
         {
-            SendNotification(preview, LocateBuilding());
+            SendNotification(BuildingKinds.Table.PreviewOf(type)!, LocateBuilding());
         }
     }
 
@@ -226,7 +226,7 @@ public sealed class CityUpgradeMediator : Mediator
             if (slot < 0 || myCities?.GetDataByIndex(slot) is not { } settlement) continue;
             var item = view.CityUpgradeItems[slot];
             item.ActiveQueueIcon(upgrades?.UpgradingCount(record.TownID, record.Type) ?? 0, record.Type);
-            if (BuildingKinds.Table.BuiltOf(record.Type) is { } built) SendNotification(built, (BigInteger)MyCitiesDataProxy.CapitalCityID);
+            if (BuildingKinds.Table.BuiltOf(record.Type) != null) SendNotification(BuildingKinds.Table.BuiltOf(record.Type)!, (BigInteger)MyCitiesDataProxy.CapitalCityID);
             if ((int)record.Type < settlement.BuildingsLv.Length) settlement.SetBuildingLevel(record.Type, record.BuildingLevel);
             // The map draws a town's plot from its modular record, so a building built there shows at once.
             if (settlement is TownData town && BuildingKinds.IsModular(record.Type)) town.SetModularBuildingLevel(record.Type, record.BuildingLevel);
