@@ -11,7 +11,6 @@ import {Balance} from "./generated/Balance.sol";
 /// vault is paid for every attacker beaten in defence. The ruler collects all vaults at once.
 contract TamberBank is TamberBase {
     uint256 private constant UNIT = 1_000_000;
-    uint256 private constant BANK = 2;
 
     /// @notice empire => vault => gold in millionths.
     mapping(uint256 => mapping(uint256 => uint256)) public empireIdToVaultBalances;
@@ -96,7 +95,9 @@ contract TamberBank is TamberBase {
 
     function _bankLevel(uint256 empireId) private view returns (uint256) {
         if (empireId == 0) return 0;
-        return IBuildingLevels(externalContracts.buildingsOwnership()).getLevelOfBuilding(empireId, 0, BANK);
+        return
+            IBuildingLevels(externalContracts.buildingsOwnership())
+                .getLevelOfBuilding(empireId, 0, Balance.BUILDING_BANK);
     }
 
     function _credit(uint256 empireId, uint256 vaultId, uint256 amount) private {

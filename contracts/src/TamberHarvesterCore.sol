@@ -13,8 +13,6 @@ import {IBuildingLevels, IPlanet, IPolicies} from "./core/Interfaces.sol";
 contract TamberHarvesterCore is TamberBase {
     uint256 internal constant SETTLEMENT_CAPITAL = 6;
     uint256 internal constant SETTLEMENT_TOWN = 7;
-    uint256 internal constant IRRIGATION = 28;
-    uint256 internal constant ORTHODOXY = 74;
 
     /// @notice Yield an hour of a harvest type (Water 0 ... Town 7) and resource, in millionths.
     function tileTypeToResourceYield(uint256 tileType, uint256 resourceId) external pure returns (uint256) {
@@ -80,7 +78,7 @@ contract TamberHarvesterCore is TamberBase {
             }
         }
         if (townId != 0) _applyModular(empireId, townId, total, byTerrain, counts);
-        if (IPolicies(externalContracts.policyOwnership()).isPolicyEnacted(empireId, IRRIGATION)) {
+        if (IPolicies(externalContracts.policyOwnership()).isPolicyEnacted(empireId, Balance.POLICY_IRRIGATION)) {
             total[0] += Balance.IRRIGATION_FOOD_PER_HOUR;
         }
     }
@@ -97,19 +95,19 @@ contract TamberHarvesterCore is TamberBase {
         if (!has) return;
         uint256 level =
             IBuildingLevels(externalContracts.buildingsOwnership()).getLevelOfBuilding(empireId, townId, building);
-        if (building == ModularRules.IRON_MINE) {
+        if (building == Balance.BUILDING_IRON_MINE) {
             total[3] += EffectRules.mine(counts[4], level);
-        } else if (building == ModularRules.SPICE_FARM) {
+        } else if (building == Balance.BUILDING_SPICE_FARM) {
             (uint256 gold, uint256 food) = EffectRules.spiceFarm(total[0], level);
             total[0] -= food;
             total[5] += gold;
-        } else if (building == ModularRules.HOLY_SITE) {
+        } else if (building == Balance.BUILDING_HOLY_SITE) {
             uint256 inspiration = EffectRules.holySite(level);
             for (uint256 r = 0; r < Amounts.COUNT; r++) {
                 total[r] = 0;
             }
             total[4] = inspiration;
-            if (IPolicies(externalContracts.policyOwnership()).isPolicyEnacted(empireId, ORTHODOXY)) {
+            if (IPolicies(externalContracts.policyOwnership()).isPolicyEnacted(empireId, Balance.POLICY_ORTHODOXY)) {
                 total[5] = inspiration;
             }
         } else {

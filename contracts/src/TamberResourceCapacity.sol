@@ -9,9 +9,6 @@ import {IBuildingLevels, ITowns, IResources, IEmpires} from "./core/Interfaces.s
 
 /// @notice An empire's storage limits (base plus every warehouse and the bank) and how wealthy a settlement looks.
 contract TamberResourceCapacity is TamberBase {
-    uint256 internal constant WAREHOUSE = 3;
-    uint256 internal constant BANK = 2;
-
     uint256[6] public baseCapacities;
     /// @notice How many of the other resources one gold counts for when wealth is compared.
     uint256 public goldWeight = 3;
@@ -51,12 +48,12 @@ contract TamberResourceCapacity is TamberBase {
     function getAllResourceCapacities(uint256 _empireId) external view returns (uint256[] memory) {
         uint256[] memory limits = Amounts.toList(baseCapacities);
         IBuildingLevels levels = IBuildingLevels(externalContracts.buildingsOwnership());
-        _addWarehouse(limits, levels.getLevelOfBuilding(_empireId, 0, WAREHOUSE));
+        _addWarehouse(limits, levels.getLevelOfBuilding(_empireId, 0, Balance.BUILDING_WAREHOUSE));
         uint256[] memory towns = ITowns(externalContracts.townOwnership()).townsOfEmpire(_empireId);
         for (uint256 i = 0; i < towns.length; i++) {
-            _addWarehouse(limits, levels.getLevelOfBuilding(_empireId, towns[i], WAREHOUSE));
+            _addWarehouse(limits, levels.getLevelOfBuilding(_empireId, towns[i], Balance.BUILDING_WAREHOUSE));
         }
-        limits[5] += EffectRules.bank(levels.getLevelOfBuilding(_empireId, 0, BANK));
+        limits[5] += EffectRules.bank(levels.getLevelOfBuilding(_empireId, 0, Balance.BUILDING_BANK));
         return limits;
     }
 

@@ -16,10 +16,18 @@ public sealed class CrashTests
     /// <summary>Checkpoints come often here, so that kills fall before, between and after many of them.</summary>
     internal const int CheckpointEvery = 25;
 
+    /// <summary>The environment variable that sets the seed of the kills' moments.</summary>
+    const string SeedVariable = "TAMBERLOW_CRASH_SEED";
+
     [Fact]
     public async Task KillsAtRandomMomentsLoseNoConfirmedTransactionOrLog()
     {
-        int seed = Environment.TickCount;
+        // The moments of the kills come from the seed that TAMBERLOW_CRASH_SEED gives, else from the clock; the test's
+        // output names it, so that a failure can be played again with it.
+        int seed = int.TryParse(Environment.GetEnvironmentVariable(SeedVariable), NumberStyles.Integer, CultureInfo.InvariantCulture, out int given)
+            ? given
+            : Environment.TickCount;
+        TestContext.Current.TestOutputHelper?.WriteLine($"{SeedVariable}={seed}");
         var random = new Random(seed);
         await using TestRealm realm = TestRealm.Detached();
         DetachedHost? host = await DetachedHost.StartAsync(realm.DataDirectory);

@@ -72,8 +72,11 @@ public static class BalanceSource
         Constant(s, "POINT_GROWTH_PERMILLE", Int(policies, "pointGrowthPermille"));
         var names = policies.GetProperty("names").EnumerateArray().Select(n => n.GetString() ?? "").ToArray();
         Constant(s, "POLICY_COUNT", names.Length);
-        Constant(s, "BUILDING_COUNT", root.GetProperty("buildings").GetArrayLength());
-        Ids(s, "BUILDING_", [.. root.GetProperty("buildings").EnumerateArray().Select(b => b.GetProperty("name").GetString() ?? "")]);
+        var buildings = BuildingRow.Read(root);
+        Constant(s, "BUILDING_COUNT", buildings.Length);
+        s.Add("    /// @notice A town's plot without a modular building: the code after the last building.");
+        Constant(s, "EMPTY_SLOT", buildings.Length);
+        Ids(s, "BUILDING_", [.. buildings.Select(b => b.Name)]);
         Ids(s, "POLICY_", names);
         s.Add("");
 
@@ -81,6 +84,7 @@ public static class BalanceSource
         Amounts(s, "baseCapacity", Units(empire.GetProperty("baseCapacity")));
         YieldTable(s, speed, settlementSpeed);
         Buildings(s, root.GetProperty("buildings"));
+        Modular(s, buildings);
         Locks(s, root.GetProperty("locks"));
         PolicyNames(s, names);
         Offers(s, policies.GetProperty("offered"), names.Length);
@@ -146,6 +150,49 @@ public static class BalanceSource
         s.Add("        return \"\";");
         s.Add("    }");
         s.Add("");
+    }
+
+    /// <summary>
+    /// The modular buildings: which codes they are (one bit a code), the policy that unlocks each, the terrain it works
+    /// and the resource it raises. A code that is no modular building is refused.
+    /// </summary>
+    static void Modular(Lines s, BuildingRow[] buildings)
+    {
+        var modular = buildings.Where(b => b.Modular).ToArray();
+        if (buildings.Length > 256)
+        {
+            throw new BalanceException("the modular mark holds 256 building codes.");
+        }
+
+        var mask = modular.Aggregate(System.Numerics.BigInteger.Zero, (m, b) => m | (System.Numerics.BigInteger.One << b.Id));
+        s.Add("    /// @notice Where a modular building works no terrain of its own.");
+        Constant(s, "NO_TERRAIN", NoTerrain);
+        s.Add("");
+        s.Add("    /// @notice Whether a building code is a modular building: " + string.Join(", ", modular.Select(b => b.Name)) + ".");
+        s.Add("    function isModular(uint256 buildingId) internal pure returns (bool) {");
+        s.Add($"        return buildingId < 256 && (uint256({mask.ToString(CultureInfo.InvariantCulture)}) >> buildingId) & 1 == 1;");
+        s.Add("    }");
+        ModularColumn(s, "modularPolicy", "The policy that unlocks a modular building.", modular, b => b.Policy);
+        ModularColumn(s, "modularTerrain", "The harvest type whose tiles a modular building works (Water 0 ... Forest 5), or NO_TERRAIN.", modular,
+            b => b.Terrain == null ? NoTerrain : (long)Enum.Parse<HarvestType>(b.Terrain));
+        ModularColumn(s, "modularResource", "The resource that a modular building raises.", modular, b => b.Resource);
+        s.Add("");
+    }
+
+    const long NoTerrain = 99;
+
+    static void ModularColumn(Lines s, string function, string notice, BuildingRow[] modular, Func<BuildingRow, long> value)
+    {
+        s.Add("");
+        s.Add("    /// @notice " + notice);
+        s.Add($"    function {function}(uint256 buildingId) internal pure returns (uint256) {{");
+        foreach (var row in modular)
+        {
+            s.Add($"        if (buildingId == {Text(row.Id)}) return {Text(value(row))};");
+        }
+
+        s.Add("        revert(\"There is no such modular building.\");");
+        s.Add("    }");
     }
 
     static void Locks(Lines s, JsonElement locks)

@@ -51,8 +51,47 @@ public static class GameBalanceSource
         }
 
         s.Append("}\n");
+        Buildings(s, BuildingRow.Read(root));
         return s.ToString();
     }
+
+    /// <summary>The enum of building codes (EmptySlot the code after the last) and the table of building kinds, one row a kind.</summary>
+    static void Buildings(StringBuilder s, BuildingRow[] rows)
+    {
+        s.Append("\n/// <summary>The buildings of a settlement, by their codes in the balance table; the codes index building levels and travel to the\n");
+        s.Append("/// contracts. EmptySlot, the code after the last building, is a town's plot without a modular building.</summary>\n");
+        s.Append("public enum BuildingType\n{\n");
+        foreach (var row in rows)
+        {
+            s.Append("    ").Append(row.Key).Append(" = ").Append(Text(row.Id)).Append(",\n");
+        }
+
+        s.Append("    EmptySlot = ").Append(Text(rows.Length)).Append(",\n}\n");
+        s.Append("\npublic static partial class BuildingKinds\n{\n");
+        s.Append("    /// <summary>The balance table's building kinds, in code order.</summary>\n");
+        s.Append("    static BuildingKind[] TableRows() =>\n    [\n");
+        foreach (var row in rows)
+        {
+            s.Append("        new(BuildingType.").Append(row.Key).Append(", ").Append(Quoted(row.Name))
+                .Append(", CapitalOnly: ").Append(Bool(row.Where == "capital")).Append(", TownOnly: ").Append(Bool(row.Where == "town"))
+                .Append(", Modular: ").Append(Bool(row.Modular)).Append(", Icon: ").Append(Quoted(row.Icon))
+                .Append(", Model: ArchitectureType.").Append(row.Model).Append(", Screen: ").Append(Quoted(row.Screen))
+                .Append(", Preview: ").Append(Quoted(row.Preview)).Append(", Built: ").Append(Quoted(row.Built))
+                .Append(", Terrain: ").Append(row.Terrain == null ? "null" : "Tamberlow.Planet.Records.TileType." + row.Terrain)
+                .Append(", Resource: ").Append(row.Modular ? "(ResourcesType)" + Text(row.Resource) : "null")
+                .Append(", Policy: ").Append(Text(row.Policy))
+                .Append(", Input: ModularInput.").Append(row.Input == null ? "None" : Pascal(row.Input)).Append("),\n");
+        }
+
+        s.Append("    ];\n}\n");
+    }
+
+    static string Text(long value) => value.ToString(CultureInfo.InvariantCulture);
+
+    static string Bool(bool value) => value ? "true" : "false";
+
+    static string Quoted(string? text) =>
+        text == null ? "null" : text.All(c => c is not ('"' or '\\') && !char.IsControl(c)) ? "\"" + text + "\"" : throw new BalanceException($"the text \"{text}\" needs escaping.");
 
     static string Number(JsonElement row, string key) =>
         row.TryGetProperty(key, out var value) && value.TryGetInt32(out int number)

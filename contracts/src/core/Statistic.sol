@@ -1,6 +1,8 @@
 // SPDX-License-Identifier: UNLICENSED
 pragma solidity ^0.8.28;
 
+import {Balance} from "../generated/Balance.sol";
+
 /// @notice The ids of an empire's 44 milestone statistics, as the game numbers them.
 library Statistic {
     uint256 internal constant FOOD_HARVESTED = 1;
@@ -26,12 +28,12 @@ library Statistic {
 
     /// @notice The statistic that follows a building's level, or 0 for a building without one.
     function levelStatistic(uint256 buildingId) internal pure returns (uint256) {
-        if (buildingId == 0) return CITY_HALL_LEVEL;
-        if (buildingId == 1) return WORKSHOP_LEVEL;
-        if (buildingId == 2) return BANK_LEVEL;
-        if (buildingId == 3) return WAREHOUSE_LEVEL;
-        if (buildingId == 4) return BARRACKS_LEVEL;
-        if (buildingId == 5) return MARKET_LEVEL;
+        if (buildingId == Balance.BUILDING_CITY_HALL) return CITY_HALL_LEVEL;
+        if (buildingId == Balance.BUILDING_WORKSHOP) return WORKSHOP_LEVEL;
+        if (buildingId == Balance.BUILDING_BANK) return BANK_LEVEL;
+        if (buildingId == Balance.BUILDING_WAREHOUSE) return WAREHOUSE_LEVEL;
+        if (buildingId == Balance.BUILDING_BARRACKS) return BARRACKS_LEVEL;
+        if (buildingId == Balance.BUILDING_MARKET) return MARKET_LEVEL;
         return 0;
     }
 

@@ -21,7 +21,7 @@ public sealed class CosmeticsFeature : GameFeature
     {
         if (TrinketsDataManager.GetTrinketsData(WorkshopCraftProxy.BorderBlueprint) is not { amount: not 0 }) return false;
         int paints = 0;
-        foreach (var colour in ConstColor.CRESTS_BORDER_COLORS)
+        foreach (var colour in Paints.Offered)
             paints += (int)(TrinketsDataManager.GetTrinketsData(WorkshopCraftProxy.PaintName(colour))?.amount ?? 0);
         return paints >= 2;
     }

@@ -35,13 +35,6 @@ public class ConstantsTests : AppStateTest
         Assert.Equal(TileType.Hill, EnumListExtensions.ModularBuildingIDsToTileTypeIDs(BuildingType.Quarry));
         Assert.Throws<IndexOutOfRangeException>(() => EnumListExtensions.ModularBuildingIDsToTileTypeIDs(BuildingType.SpiceFarm));
     }
-
-    [Fact]
-    public void Colours_are_channels_over_255()
-    {
-        Assert.Equal(128 / 255f, ConstColor.WHITE_HALF_ALPHA.W);
-        Assert.True(ConstColor.IMG_QUALITY_COLOR[Quality.Common].Y > 1);
-    }
 }
 
 [Collection(AppStateCollection.Name)]

@@ -26,6 +26,12 @@ public static class Paints
         [Colors.BorderDefault] = MeshBuilder.Hex("#F4F8FF"),
     };
 
+    /// <summary>The paints a crest or border can be crafted in, in the order the craft screens offer them.</summary>
+    public static IReadOnlyList<Colors> Offered { get; } =
+    [
+        Colors.Red, Colors.Blue, Colors.Yellow, Colors.Green, Colors.Orange, Colors.Tan, Colors.Black, Colors.White, Colors.Purple, Colors.Pink,
+    ];
+
     /// <summary>Every paint a design can carry; Genesis is drawn as Tan.</summary>
     public static IReadOnlyList<Colors> All { get; } = [.. Enum.GetValues<Colors>()];
 

@@ -36,7 +36,7 @@ public sealed class ModularBuildingMediator : Mediator
     void OnShow()
     {
         var town = TB_Facade.GetProxy<MyCitiesDataProxy>()?.GetTownData(MyCitiesDataProxy.CurrentActiveIndex);
-        if (town == null || town.ModularType < (int)BuildingType.IronMine) return;
+        if (town == null || !BuildingKinds.IsModular((BuildingType)town.ModularType)) return;
         SendNotification(TabletKeyboardMediator.ShowWaitingCircle);
         SendNotification(BuildModularBuildingMediator.CheckModularBuildingInfoNotice, new CheckModularBuildingInfo { type = (BuildingType)town.ModularType, forPanel = true });
     }

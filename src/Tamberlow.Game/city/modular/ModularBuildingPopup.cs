@@ -9,7 +9,7 @@ public sealed class ModularBuildingPopup : UIPopupBase
     public const string Template = "ModularBuildingPopup";
 
     public List<ModularBuildingButtonItem> ModularBuildingButtons { get; } =
-        [.. Enumerable.Range(0, CheckModularBuildingsCanBeBuiltCommand.ModularBuildingIDsToPolicyIDs.Count).Select(_ => new ModularBuildingButtonItem())];
+        [.. BuildingKinds.Modular.Select(_ => new ModularBuildingButtonItem())];
 
     public event Action<BuildingType>? OnSelect;
 
@@ -20,7 +20,7 @@ public sealed class ModularBuildingPopup : UIPopupBase
     {
         for (int i = 0; i < ModularBuildingButtons.Count; i++)
         {
-            ModularBuildingButtons[i].Type = BuildingType.IronMine + i;
+            ModularBuildingButtons[i].Type = BuildingKinds.Modular[i].Type;
             ModularBuildingButtons[i].OnClick += type =>
             {
                 OnSelect?.Invoke(type);

@@ -29,7 +29,7 @@ public static class CityScreens
     internal static void Forget(BuildingType building) => events.Remove(building);
 
     public static string? EventOf(BuildingType building) =>
-        building is >= BuildingType.IronMine and <= BuildingType.HolySite ? GoModular : events.GetValueOrDefault(building);
+        BuildingKinds.IsModular(building) ? BuildingKinds.Table.ScreenOf(building) : events.GetValueOrDefault(building);
 
     /// <summary>The event that shows the city page with a settlement: "GoCity0" for the capital.</summary>
     public static string GoCity(int slot) => "GoCity" + slot.ToString(System.Globalization.CultureInfo.InvariantCulture);

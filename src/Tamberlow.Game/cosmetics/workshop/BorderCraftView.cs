@@ -17,7 +17,7 @@ public sealed class BorderCraftView : CosmeticCraftView
     readonly PaintSwatch innerPaint = new PaintSwatch(PaintSwatch.ColourOf(Colors.BorderDefault)).Named("paintInside");
     readonly PaintSwatch outerPaint = new PaintSwatch(PaintSwatch.ColourOf(Colors.BorderDefault)).Named("paintOutside");
     readonly WorkshopBorderIcon made = new WorkshopBorderIcon(40).Named("madeBorderIcon");
-    readonly Widget grey = new Widget { Width = 40, Height = 40 }.Named("borderGrey");
+    readonly Widget grey = new Widget { Width = Metrics.Workshop.GreyBorderSize, Height = Metrics.Workshop.GreyBorderSize }.Named("borderGrey");
 
     /// <summary>A ring's paint button was pressed: true for the inner ring's, false for the outer's.</summary>
     public event Action<bool>? PaintOpened;

@@ -73,8 +73,8 @@ public abstract class CosmeticGalleryView : FramedView
             var panel = Panel(model);
             panel.Padding = 0;
             panel.ClipChildren = true;
-            panel.Width = 70;
-            panel.Height = 46;
+            panel.Width = Metrics.Workshop.GalleryCellWidth;
+            panel.Height = Metrics.Workshop.GalleryCellHeight;
             stripName.TextAlign = Align.Center;
             stripName.Width = Length.Fill;
             content.Add(panel.Aligned(Align.Center, Align.Start));

@@ -59,7 +59,7 @@ public abstract class CosmeticCraftView : FramedView
     {
         craft.Width = Length.Fill;
         // Two lines: "Craft" and the piece's name.
-        craft.Height = 27;
+        craft.Height = Metrics.Workshop.CraftButtonHeight;
         collect.Width = Length.Fill;
         bar.Width = Length.Fill;
         palette.Width = Length.Fill;
@@ -474,8 +474,8 @@ public sealed class PaintSwatch : Widget
     public PaintSwatch(Color colour)
     {
         this.colour = colour;
-        Width = 11;
-        Height = 11;
+        Width = Metrics.Workshop.SwatchSize;
+        Height = Metrics.Workshop.SwatchSize;
         Background = new Surface([colour], 6);
     }
 

@@ -229,18 +229,18 @@ public static class WorkshopGallery
     {
         var cultures = ModelCatalogue.Cultures;
         var paints = ModelCatalogue.DesignPaints;
-        var cells = new List<Widget> { new() { Width = 30, Height = 8 } };
+        var cells = new List<Widget> { new() { Width = Metrics.Workshop.SheetNameWidth, Height = Metrics.Workshop.SheetHeaderHeight } };
         cells.AddRange(paints.Select(p => (Widget)new PaintSwatch(PaintSwatch.ColourOf(p)).Aligned(Align.Center, Align.Center)));
         foreach (var culture in cultures)
         {
             var name = Caption(culture.ToString());
-            name.Width = 30;
+            name.Width = Metrics.Workshop.SheetNameWidth;
             name.VAlign = Align.Center;
             cells.Add(name);
             foreach (var paint in paints)
-                cells.Add(new ModelPreview { Model = look(culture, paint), Width = 27, Height = 20 });
+                cells.Add(new ModelPreview { Model = look(culture, paint), Width = Metrics.Workshop.SheetModelWidth, Height = Metrics.Workshop.SheetModelHeight });
         }
-        var grid = new Widget([.. cells]) { Layout = new GridLayout(paints.Count + 1), Spacing = 1 };
+        var grid = new Widget([.. cells]) { Layout = new GridLayout(paints.Count + 1), Spacing = Metrics.Workshop.SheetSpacing };
         var page = Panel(Title(title), grid);
         return Stack(new Widget { Background = Theme.Current.Space }, page.Aligned(Align.Center, Align.Center));
     }

@@ -6,16 +6,12 @@ namespace Tamberlow;
 /// <summary>Conversions between building, tile and harvest types.</summary>
 public static class EnumListExtensions
 {
-    static readonly TileType[] modularTerrain =
-    [
-        TileType.Mountain, TileType.Forest, TileType.Water, TileType.Grasslands, TileType.Desert, TileType.Hill, TileType.Hill,
-    ];
+    /// <summary>The terrain a modular building works; spice farms and holy sites, which work none, are placed by their own rules.</summary>
+    public static TileType ModularBuildingIDsToTileTypeIDs(BuildingType type) =>
+        BuildingKinds.Table.TerrainOf(type) ?? throw new IndexOutOfRangeException($"Building type {(int)type} works no terrain.");
 
-    /// <summary>The terrain a modular building needs, for IronMine to Quarry; spice farms and holy sites are placed by their own rules.</summary>
-    public static TileType ModularBuildingIDsToTileTypeIDs(BuildingType type) => modularTerrain[(int)type - (int)BuildingType.IronMine];
-
-    /// <summary>True for the modular buildings and the empty slot (7 to 16).</summary>
-    public static bool typeIsModularBuilding(BuildingType type) => type is >= BuildingType.IronMine and <= BuildingType.EmptySlot;
+    /// <summary>True for the modular buildings and the empty slot: what a town's plot may hold.</summary>
+    public static bool typeIsModularBuilding(BuildingType type) => BuildingKinds.Table.IsPlot(type);
 
     /// <summary>The harvest row of a tile's content; a content without one logs (to the given sink, else the error log) and gives Water.</summary>
     public static HarvestType ToHarvestType(TileDetailTypeDynamic type, Action<string>? log = null)

@@ -218,8 +218,7 @@ public class CityData
 
     public void SetBuildingLevel(BuildingType type, int level) => BuildingsLv[CheckedBuilding(type)] = level;
 
-    static int CheckedBuilding(BuildingType type) =>
-        type is >= BuildingType.CityHall and < BuildingType.EmptySlot ? (int)type : throw new IndexOutOfRangeException($"No level for building type {(int)type}.");
+    static int CheckedBuilding(BuildingType type) => BuildingKinds.Table.LevelIndex(type);
 
     void SetOwnUnit(int index, int count)
     {

@@ -5,8 +5,6 @@ namespace Tamberlow;
 /// <summary>A town: a settlement record whose <see cref="CityData.CityID"/> is its empire's id, with the town's own token id and modular building.</summary>
 public class TownData : CityData
 {
-    const int FirstModular = (int)BuildingType.IronMine;
-
     public TownData() { }
 
     public TownData(int worldId, int townId, int tileId, string? name, int empireId)
@@ -22,7 +20,7 @@ public class TownData : CityData
     public bool IsRazed { get; set; }
     public int TownId { get; set; }
     public int ModularLevel { get; set; }
-    /// <summary>The <see cref="BuildingType"/> code (7 to 15) of the modular building, 0 until one is found.</summary>
+    /// <summary>The <see cref="BuildingType"/> code of the modular building, 0 until one is found.</summary>
     public int ModularType { get; set; }
     public long RazedTimestamp { get; set; }
 
@@ -51,8 +49,8 @@ public class TownData : CityData
     /// <summary>The first modular building that a level array shows built (level above 0); none when it shows none.</summary>
     public static BuildingType? BuiltModular(int[] levels)
     {
-        for (var i = FirstModular; i < levels.Length; i++)
-            if (levels[i] > 0) return (BuildingType)i;
+        foreach (var kind in BuildingKinds.Modular)
+            if ((int)kind.Type < levels.Length && levels[(int)kind.Type] > 0) return kind.Type;
         return null;
     }
 

@@ -25,8 +25,10 @@ public sealed class GameSettingView : FramedView
     readonly Button invite = new("Invite friends", ButtonKind.Secondary);
     readonly Label credits = Caption(ArtCredits.Line);
 
+    /// <summary>The music's volume step as shown.</summary>
     public int musicIndex { get; private set; }
 
+    /// <summary>The interface sounds' volume step as shown.</summary>
     public int volumeIndex { get; private set; }
 
     public Button MusicButton => musicButton;
@@ -86,35 +88,19 @@ public sealed class GameSettingView : FramedView
     protected override void Awake()
     {
         base.Awake();
-        musicButton.Clicked += () => musicIndex = Step(AudioManager.MusicVolume, musicIndex, "CHANGE_MUSIC_VOLUME");
-        volumeButton.Clicked += () => volumeIndex = Step(AudioManager.UIVolume, volumeIndex, "CHANGE_SFX_VOLUME");
         notification.Clicked += () => OnActNotification?.Invoke();
-        LoadSettings();
         LoadShowPreset(Engine.Views.ViewAnimation.Category, "MoveFromBottom");
         AddShowListener(ShowQuality);
         AddShowListener(ShowLinks);
     }
 
-    /// <summary>Applies the stored steps (0 when none is stored).</summary>
-    public void LoadSettings()
+    /// <summary>Shows the music's and the interface sounds' volume steps.</summary>
+    public void ShowVolumes(int music, int sounds)
     {
-        musicIndex = Apply(AudioManager.MusicVolume, Preferences.Store.GetInt(AudioManager.MusicVolume));
-        volumeIndex = Apply(AudioManager.UIVolume, Preferences.Store.GetInt(AudioManager.UIVolume));
-    }
-
-    int Step(string key, int index, string analyticsEvent)
-    {
-        int next = Apply(key, (index + 1) % StepNames.Length);
-        AnalyticsManager.Custom(analyticsEvent, "volume_type", next);
-        return next;
-    }
-
-    int Apply(string key, int step)
-    {
-        step = Math.Clamp(step, 0, StepNames.Length - 1);
-        AudioManager.Instance.SetMixer(key, step);
-        (key == AudioManager.MusicVolume ? musicButton : volumeButton).Text = StepNames[step];
-        return step;
+        musicIndex = music;
+        volumeIndex = sounds;
+        musicButton.Text = StepNames[music];
+        volumeButton.Text = StepNames[sounds];
     }
 
     void ShowLinks()

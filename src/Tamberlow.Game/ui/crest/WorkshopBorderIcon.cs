@@ -32,7 +32,7 @@ public sealed class WorkshopBorderIcon : Widget
     {
         Background = new Surface([Paint(data.Outlayer)], Width.Value / 2);
         inside.Background = new Surface([Paint(data.InnerLayer)], inside.Width.Value / 2);
-        middle.Background = new Surface([Theme.Current.Panel.Fill[0]], middle.Width.Value / 2);
+        middle.Background = new Surface([GameTheme.PanelFill], middle.Width.Value / 2);
     }
 
     public static Color Paint(Colors paint)

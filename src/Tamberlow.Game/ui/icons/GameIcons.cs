@@ -18,26 +18,9 @@ public static class GameIcons
         [ResourcesType.Gold] = "two-coins",
     };
 
-    public static readonly IReadOnlyDictionary<BuildingType, string> Buildings = new Dictionary<BuildingType, string>
-    {
-        [BuildingType.CityHall] = "castle",
-        [BuildingType.Workshop] = "anvil",
-        [BuildingType.Bank] = "bank",
-        [BuildingType.Warehouse] = "warehouse",
-        [BuildingType.Barracks] = "barracks",
-        [BuildingType.Market] = "shop",
-        [BuildingType.Temple] = "greek-temple",
-        [BuildingType.IronMine] = "mining",
-        [BuildingType.Sawmill] = "circular-saw",
-        [BuildingType.Fishery] = "fishing-net",
-        [BuildingType.Farm] = "wheat",
-        [BuildingType.Noria] = "water-mill",
-        [BuildingType.TerraceFarm] = "field",
-        [BuildingType.Quarry] = "stone-pile",
-        [BuildingType.SpiceFarm] = "herbs-bundle",
-        [BuildingType.HolySite] = "holy-symbol",
-        [BuildingType.EmptySlot] = "spade",
-    };
+    /// <summary>Each building's icon, from the table of building kinds, and the empty slot's.</summary>
+    public static readonly IReadOnlyDictionary<BuildingType, string> Buildings =
+        BuildingKinds.Rows.Select(k => (k.Type, k.Icon)).Append((BuildingType.EmptySlot, BuildingTable.EmptySlotIcon)).ToDictionary();
 
     /// <summary>By <see cref="TileType"/> number; End is no terrain.</summary>
     public static readonly IReadOnlyList<string?> Tiles = ["water-drop", "desert", "grass", "hills", "mountains", "pine-tree", "snowflake-1"];

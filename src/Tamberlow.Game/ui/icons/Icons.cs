@@ -17,5 +17,5 @@ public static class Icons
     public static Icon Unit(UnitType type, Color color, float size) => new(SpritesPoolManager.GetClothingTypeIcon(type) ?? "", color, size: size);
 
     public static Icon Building(BuildingType type, float size) =>
-        new(SpritesPoolManager.GetIconBuilding(type) ?? "", Theme.Current.OnNavy, Theme.Current.PreviewBackdrop[1], size);
+        new(SpritesPoolManager.GetIconBuilding(type) ?? "", Theme.Current.OnNavy, GameTheme.IconBackdrop, size);
 }

@@ -10,7 +10,7 @@ public sealed class ChangeNameConfirmPopup : UIPopupBase
     public const string Template = "ChangeNameConfirmPopup";
 
     /// <summary>The cost's colour when it can be paid, and when it cannot.</summary>
-    public static readonly Color Payable = ConstColor.ToColor(ConstColor.TEXT_COMMON_BLACK);
+    public static readonly Color Payable = GameTheme.PlainFigure;
 
     Label? content, cost;
     Button? confirm;

@@ -25,6 +25,44 @@ public static class GameTheme
         };
     }
 
+    /// <summary>The disc behind a building's, policy's or plot's white icon: the middle of the preview backdrop.</summary>
+    public static Color IconBackdrop => Theme.Current.PreviewBackdrop[1];
+
+    /// <summary>The backdrop of a name bar's page: the preview backdrop below its top.</summary>
+    public static Color[] NameBarBackdrop => Theme.Current.PreviewBackdrop[1..];
+
+    /// <summary>The green of what is done or ready (a level to resolve, points to add): the primary button's lower colour.</summary>
+    public static Color Ready => Theme.Current.PrimaryButton.Fill[1];
+
+    /// <summary>The mark of the policy in progress: the selected tab's lower colour.</summary>
+    public static Color InProgress => Theme.Current.SelectedTab.Fill[1];
+
+    /// <summary>The card's own colour, where a widget is cut out of the panel: the panel's top colour.</summary>
+    public static Color PanelFill => Theme.Current.Panel.Fill[0];
+
+    /// <summary>The dark ink of a plain figure on a light card: a cost the empire can pay, a garrison or wealth without a mark.</summary>
+    public static readonly Color PlainFigure = new(51, 51, 51);
+
+    /// <summary>The colour of a city's garrison as the inspector names it, from red (overwhelming) to green.</summary>
+    public static Color Garrison(GarrisonType type) => type switch
+    {
+        GarrisonType.Overwhelming => new(208, 60, 55),
+        GarrisonType.Formidable => new(255, 167, 0),
+        GarrisonType.Equivalent => new(180, 159, 1),
+        GarrisonType.Weak => new(129, 160, 25),
+        GarrisonType.Pathetic or GarrisonType.Undefended => new(64, 137, 78),
+        _ => PlainFigure,
+    };
+
+    /// <summary>The colour of a city's wealth as the inspector names it, from green (high) to red.</summary>
+    public static Color Wealth(ProductivityType type) => type switch
+    {
+        ProductivityType.High => new(64, 137, 78),
+        ProductivityType.Moderate => new(180, 159, 1),
+        ProductivityType.Low or ProductivityType.None => new(208, 60, 55),
+        _ => PlainFigure,
+    };
+
     /// <summary>The colour of a token's or trinket's quality: its name, its disc.</summary>
     public static Color Quality(Quality quality) => quality switch
     {

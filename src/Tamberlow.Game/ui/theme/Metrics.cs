@@ -203,4 +203,19 @@ public static class Metrics
         public static float Edge => Theme.Px(1.2f);
         public static float Shadow => Theme.Px(4);
     }
+
+    /// <summary>The workshop's craft screens and its sheet of looks, in the widgets' own units.</summary>
+    public static class Workshop
+    {
+        public const float GreyBorderSize = 40;
+        public const float GalleryCellWidth = 70;
+        public const float GalleryCellHeight = 46;
+        public const float CraftButtonHeight = 27;
+        public const float SwatchSize = 11;
+        public const float SheetNameWidth = 30;
+        public const float SheetHeaderHeight = 8;
+        public const float SheetModelWidth = 27;
+        public const float SheetModelHeight = 20;
+        public const float SheetSpacing = 1;
+    }
 }

@@ -31,8 +31,8 @@ public sealed class InspectorEnemyView : InspectorView
     {
         ShowCommon(data);
         garrison.Text = Enum.IsDefined(data.garrsionType) ? data.garrsionType.ToString() : "";
-        garrison.Style = garrison.Style.WithColor(ToColor(ConstColor.TEXT_GARRISON_COLOR.GetValueOrDefault(data.garrsionType, ConstColor.TEXT_COMMON_BLACK)));
+        garrison.Style = garrison.Style.WithColor(GameTheme.Garrison(data.garrsionType));
         resources.Text = Enum.IsDefined(data.wealthType) ? data.wealthType.ToString() : "";
-        resources.Style = resources.Style.WithColor(ToColor(ConstColor.TEXT_WEALTH_COLOR.GetValueOrDefault(data.wealthType, ConstColor.TEXT_COMMON_BLACK)));
+        resources.Style = resources.Style.WithColor(GameTheme.Wealth(data.wealthType));
     }
 }

@@ -144,8 +144,6 @@ public abstract class InspectorView : UIViewBase
         return PanelRow(name, value);
     }
 
-    protected static Color ToColor(Vector4 rgba) => ConstColor.ToColor(rgba);
-
     protected override void OnEnable() => GameUi.Place(this, GameUi.HudLayer);
 
     protected override void OnDisable() => GameUi.Remove(this);

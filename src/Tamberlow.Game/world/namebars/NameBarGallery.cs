@@ -13,7 +13,7 @@ public static class NameBarGallery
 
     public static Widget Page()
     {
-        var root = new Widget { Background = new Surface(Theme.Current.PreviewBackdrop[1..], 0) };
+        var root = new Widget { Background = new Surface(GameTheme.NameBarBackdrop, 0) };
         root.Add(new CrestGrid());
         (string Name, NameBarKind Kind, bool Mine, Colors Paint, bool Sold, int Empire)[] bars =
         [

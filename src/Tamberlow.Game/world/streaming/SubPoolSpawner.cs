@@ -53,7 +53,7 @@ public static class SubPoolSpawner
     static int CoreSum(CityData city)
     {
         int sum = 0;
-        for (int k = 0; k <= (int)BuildingType.Temple; k++) sum += city.BuildingsLv[k];
+        foreach (var kind in BuildingKinds.Civic) sum += city.BuildingsLv[(int)kind.Type];
         return sum;
     }
 

@@ -52,6 +52,9 @@ internal sealed class NameResolver(Compilation compilation, IReadOnlyList<Syntax
             case LiteralExpressionSyntax l when l.IsKind(SyntaxKind.NullLiteralExpression): return [];
         }
         var symbol = model.GetSymbolInfo(expression).Symbol;
+        // A building kind's next-level read and its read once built are the values of the rows generated from the balance table.
+        if (symbol is IMethodSymbol { ContainingType.Name: nameof(BuildingTable), Name: nameof(BuildingTable.PreviewOf) or nameof(BuildingTable.BuiltOf) } read)
+            return [.. BuildingKinds.Rows.Select(k => read.Name == nameof(BuildingTable.PreviewOf) ? k.Preview : k.Built).OfType<string>().Distinct()];
         // The name of the notification that a command runs by: the names its class, or a class below it, is registered for.
         if (symbol is IPropertySymbol { Name: "Name", ContainingType.Name: "INotification" or "Notification" })
             return NamesRunning(model.GetEnclosingSymbol(expression.SpanStart));

@@ -24,7 +24,13 @@ public sealed class GameSettingViewTests : AppStateTest
         Directory.Delete(folder, recursive: true);
     }
 
-    GameSettingView Open() => new GameObject(nameof(GameSettingView), SceneManager.Persistent).AddComponent<GameSettingView>();
+    /// <summary>The screen with its mediator, which applies the stored volumes and steps them.</summary>
+    static GameSettingView Open()
+    {
+        var view = new GameObject(nameof(GameSettingView), SceneManager.Persistent).AddComponent<GameSettingView>();
+        _ = new GameSettingMediator(view);
+        return view;
+    }
 
     [Fact]
     public void A_fresh_installation_starts_both_volumes_at_the_first_step_and_a_tap_past_the_last_step_wraps_and_is_stored()

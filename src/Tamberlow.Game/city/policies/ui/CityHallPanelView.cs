@@ -22,7 +22,7 @@ public sealed class CityHallPanelView : FramedView
     readonly MultiProgress progressPlaque = new();
     readonly ProgressBar plaqueBar = new() { Fill = null };
     readonly Label textPoint = Amount("0").Named("points");
-    readonly Label textPointAdd = new Label("", Theme.Current.AmountText.WithColor(Theme.Current.PrimaryButton.Fill[1])).Named("pointsAdd");
+    readonly Label textPointAdd = new Label("", Theme.Current.AmountText.WithColor(GameTheme.Ready)).Named("pointsAdd");
     readonly Label textNextTip = Caption("").Named("nextTip");
     readonly Button btnPlaque = new Button("Invest gold", ButtonKind.Secondary, "two-coins").Named("plaque");
     readonly Button btnGold = new Button("Add gold", ButtonKind.Secondary, "two-coins").Named("gold");

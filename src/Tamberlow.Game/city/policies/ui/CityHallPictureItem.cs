@@ -17,7 +17,7 @@ public class CityHallPictureItem
 
     public CityHallPictureItem(float sizeInDiscs = 2)
     {
-        imgNormal = new Icon("scroll-unfurled", Theme.Current.OnNavy, Theme.Current.PreviewBackdrop[1], Theme.Current.IconDisc * sizeInDiscs);
+        imgNormal = new Icon("scroll-unfurled", Theme.Current.OnNavy, GameTheme.IconBackdrop, Theme.Current.IconDisc * sizeInDiscs);
         imgNormal.HAlign = Align.Center;
         growth.Width = Length.Fill;
         // The policy's clock has no grace: it shows its last second, and is done once the chain's end has passed.

@@ -14,7 +14,7 @@ public sealed class CityHallPictureTextItem : CityHallPictureItem
     public CityHallPictureTextItem() : base(1.4f)
     {
         textName.Fit = TextFit.Shrink;
-        objComplete.Style = Theme.Current.CaptionText.WithColor(Theme.Current.PrimaryButton.Fill[1]);
+        objComplete.Style = Theme.Current.CaptionText.WithColor(GameTheme.Ready);
         btnReslove.Sized(Length.Fill, Theme.Current.SmallButtonHeight);
         btnReslove.Clicked += () => ActReslove?.Invoke();
         Root = Row(imgNormal, Column(textName, growth, Row(textProgress, objComplete), btnReslove).Sized(Length.Fill, Length.Auto));

@@ -111,9 +111,9 @@ public sealed class CityHallPolicyView : FramedView
     Widget Picture(PolicyData policy)
     {
         var root = new Widget();
-        var item = new Icon(PolicyLook.Icon(policy.PolicyID), Theme.Current.OnNavy, Theme.Current.PreviewBackdrop[1], Theme.Current.IconDisc * 2);
+        var item = new Icon(PolicyLook.Icon(policy.PolicyID), Theme.Current.OnNavy, GameTheme.IconBackdrop, Theme.Current.IconDisc * 2);
         item.Opacity = policy.PolicyStatus == PolicyStatus.Active || policy.PolicyID == curProgressPolicyId ? 1 : 0.5f;
-        if (policy.PolicyID == curProgressPolicyId) item.Disc = Theme.Current.SelectedTab.Fill[1];
+        if (policy.PolicyID == curProgressPolicyId) item.Disc = GameTheme.InProgress;
         root.Add(item);
         root.Sized(Theme.Current.IconDisc * 2, Theme.Current.IconDisc * 2);
         return root;

@@ -5,8 +5,7 @@ public static class PolicyLook
 {
     public static string Icon(PolicyIDs id)
     {
-        int building = CheckModularBuildingsCanBeBuiltCommand.ModularBuildingIDsToPolicyIDs.ToList().IndexOf(id);
-        if (building >= 0) return SpritesPoolManager.GetIconBuilding(BuildingType.IronMine + building) ?? "";
+        if (BuildingKinds.Table.UnlockedBy((int)id) is { } building) return SpritesPoolManager.GetIconBuilding(building.Type) ?? "";
         return ConstStringPolicy.openedPolicyIDs.FirstOrDefault(g => g.Value.Contains(id)).Key switch
         {
             PolicyType.Strategy => "crossed-swords",

@@ -26,7 +26,7 @@ public sealed class CheckModularBuildingUpgradeCommand : UpgradeInfoCheckCommand
             cost = await BuildingInfoReads.Cost(request.EmpireID, type, next),
             time = await BuildingInfoReads.Time(request.EmpireID, type, next),
         };
-        var param = type == BuildingType.HolySite ? (int)request.EmpireID : request.Param;
+        var param = BuildingKinds.Table.InputOf(type) == ModularInput.Empire ? (int)request.EmpireID : request.Param;
         // The popup's gain is that of the same level whose cost it shows, also behind queued upgrades.
         var values = await ModularPopupInfo(type, param, request.forPanel ? current : next, request.forPanel);
         switch (type)
@@ -34,15 +34,15 @@ public sealed class CheckModularBuildingUpgradeCommand : UpgradeInfoCheckCommand
             case BuildingType.IronMine:
                 info.productionYield = values[0];
                 break;
-            case >= BuildingType.Sawmill and <= BuildingType.Quarry:
-                info.productionSpeed = values[0];
-                break;
             case BuildingType.SpiceFarm:
                 info.extraGold = values[0];
                 break;
             case BuildingType.HolySite:
                 info.productionYield = values[0];
                 info.extraGold = values[1];
+                break;
+            case var other when BuildingKinds.IsModular(other):
+                info.productionSpeed = values[0];
                 break;
         }
         return info;

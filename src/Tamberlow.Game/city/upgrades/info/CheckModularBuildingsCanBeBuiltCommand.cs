@@ -7,11 +7,7 @@ public sealed class CheckModularBuildingsCanBeBuiltCommand : SimpleCommand
     public const string Name = "CHECK_MODULAR_BUILDING_CAN_BE_BUILT";
 
     /// <summary>The policy that unlocks each modular building, in building order.</summary>
-    public static readonly IReadOnlyList<PolicyIDs> ModularBuildingIDsToPolicyIDs =
-    [
-        PolicyIDs.IronMine, PolicyIDs.Sawmill, PolicyIDs.Fishery, PolicyIDs.Farm, PolicyIDs.Noria,
-        PolicyIDs.TerraceFarm, PolicyIDs.Quarry, PolicyIDs.SpiceFarm, PolicyIDs.HolySite,
-    ];
+    public static readonly IReadOnlyList<PolicyIDs> ModularBuildingIDsToPolicyIDs = [.. BuildingKinds.Modular.Select(k => (PolicyIDs)k.Policy)];
 
     public override void Execute(INotification notification)
     {

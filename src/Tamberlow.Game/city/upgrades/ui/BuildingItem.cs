@@ -274,9 +274,9 @@ public sealed class BuildingItem
             _ when Level == 0 => "Not built",
             _ => "Lv " + Level.ToString(CultureInfo.InvariantCulture),
         };
-        level.Style = status is Status.Resolve or Status.Complete ? Theme.Current.CaptionText.WithColor(Theme.Current.PrimaryButton.Fill[1]) : Theme.Current.CaptionText;
+        level.Style = status is Status.Resolve or Status.Complete ? Theme.Current.CaptionText.WithColor(GameTheme.Ready) : Theme.Current.CaptionText;
         buildingIcon.Opacity = Level > 0 || status != Status.Normal ? 1 : 0.5f;
-        buildingIcon.Disc = status == Status.Resolve ? Theme.Current.PrimaryButton.Fill[1] : Theme.Current.PreviewBackdrop[1];
+        buildingIcon.Disc = status == Status.Resolve ? GameTheme.Ready : GameTheme.IconBackdrop;
         rebuild.Visible = IsModularSlot && type != BuildingType.EmptySlot && Level > 0 && status is Status.Normal;
         if (type == BuildingType.Temple) itemButton.Enabled = false;
     }

@@ -107,7 +107,7 @@ public sealed class CityUpgradeMediator : Mediator
         // The modular panel only reads what its building gives, which neither a lock nor the queue stands in the way of.
         if (forPanel)
         {
-            if (EnumListExtensions.typeIsModularBuilding(type) && type != BuildingType.EmptySlot) SendModularPreview(type, true);
+            if (BuildingKinds.IsModular(type)) SendModularPreview(type, true);
             return;
         }
         if (CityUpgradeSimpleProxy.CheckBuildingLock(type))
@@ -122,22 +122,18 @@ public sealed class CityUpgradeMediator : Mediator
             CityNoticePopup.Show(LimitText);
             return;
         }
-        var where = LocateBuilding();
-        switch (type)
+        if (type == BuildingType.EmptySlot)
         {
-            case BuildingType.CityHall: SendNotification(CheckCityHallUpgradeCommand.Name, where); break;
-            case BuildingType.Workshop: SendNotification(CheckWorkshopUpgradeCommand.Name, where); break;
-            case BuildingType.Bank: SendNotification(CheckBankUpgradeCommand.Name, where); break;
-            case BuildingType.Warehouse: SendNotification(CheckWarehouseUpgradeCommand.Name, where); break;
-            case BuildingType.Barracks: SendNotification(CheckBarracksUpgradeCommand.Name, where); break;
-            case BuildingType.Market: SendNotification(CheckMarketUpgradeCommand.Name, where); break;
-            case >= BuildingType.IronMine and <= BuildingType.HolySite:
-                SendModularPreview(type, false);
-                break;
-            case BuildingType.EmptySlot:
-                view.cityBranchPanels[MyCitiesDataProxy.CurrentActiveIndex].HideCityUpgrade(true);
-                SendNotification(BuildModularBuildingMediator.ShowModularBuildingSelection, BuildingType.EmptySlot);
-                break;
+            view.cityBranchPanels[MyCitiesDataProxy.CurrentActiveIndex].HideCityUpgrade(true);
+            SendNotification(BuildModularBuildingMediator.ShowModularBuildingSelection, BuildingType.EmptySlot);
+        }
+        else if (BuildingKinds.IsModular(type))
+        {
+            SendModularPreview(type, false);
+        }
+        else if (BuildingKinds.Table.PreviewOf(type) != null)
+        {
+            SendNotification(BuildingKinds.Table.PreviewOf(type)!, LocateBuilding());
         }
     }
 
@@ -154,13 +150,13 @@ public sealed class CityUpgradeMediator : Mediator
         });
     }
 
-    /// <summary>The tiles beside the selected settlement of the building's terrain; 0 for the spice farm, the empire id for the holy site.</summary>
-    static int ModularParam(BuildingType type) => type switch
+    /// <summary>What the building's effect read takes: the tiles of its terrain beside the selected settlement, the empire id, or 0.</summary>
+    static int ModularParam(BuildingType type) => BuildingKinds.Table.InputOf(type) switch
     {
-        BuildingType.SpiceFarm => 0,
-        BuildingType.HolySite => MyCitiesDataProxy.CapitalCityID,
-        _ => DetectNeighborsTile.DefineCountofeachTileType(
+        ModularInput.Empire => MyCitiesDataProxy.CapitalCityID,
+        ModularInput.Tiles => DetectNeighborsTile.DefineCountofeachTileType(
             DetectNeighborsTile.DetectNeighborTilesType(MyCities?.GetCurTileID() ?? 0), (int)EnumListExtensions.ModularBuildingIDsToTileTypeIDs(type)),
+        _ => 0,
     };
 
     void Preview<T>(T popup, BuildingType type, IReadOnlyList<BigInteger> cost, BigInteger time, IReadOnlyList<BigInteger> resources, Action<T> fill)
@@ -201,7 +197,7 @@ public sealed class CityUpgradeMediator : Mediator
         var item = PanelOf(record.TownID);
         if (item != null)
         {
-            if ((int)record.Type > (int)BuildingType.Temple) item.ModularBuilding?.SetPreviousType(record.Type);
+            if (BuildingKinds.Table.IsPlot(record.Type)) item.ModularBuilding?.SetPreviousType(record.Type);
             item.SetData(record, view.Clock());
             item.ActiveQueueIcon(Upgrades?.UpgradingCount(record.TownID, record.Type) ?? 0, record.Type);
             item.ShowCancelButton(record.Type);
@@ -230,15 +226,10 @@ public sealed class CityUpgradeMediator : Mediator
             if (slot < 0 || myCities?.GetDataByIndex(slot) is not { } settlement) continue;
             var item = view.CityUpgradeItems[slot];
             item.ActiveQueueIcon(upgrades?.UpgradingCount(record.TownID, record.Type) ?? 0, record.Type);
-            switch (record.Type)
-            {
-                case BuildingType.Barracks: SendNotification(CheckUnitCapacityCommand.Name, (BigInteger)MyCitiesDataProxy.CapitalCityID); break;
-                case BuildingType.Warehouse: SendNotification(CheckWarehouseCapacityCommand.Name, (BigInteger)MyCitiesDataProxy.CapitalCityID); break;
-                case BuildingType.Market: SendNotification(CityUpgradeMediator.CheckMarketDataAfterUpgrade); break;
-            }
+            if (BuildingKinds.Table.BuiltOf(record.Type) != null) SendNotification(BuildingKinds.Table.BuiltOf(record.Type)!, (BigInteger)MyCitiesDataProxy.CapitalCityID);
             if ((int)record.Type < settlement.BuildingsLv.Length) settlement.SetBuildingLevel(record.Type, record.BuildingLevel);
             // The map draws a town's plot from its modular record, so a building built there shows at once.
-            if (settlement is TownData town && EnumListExtensions.typeIsModularBuilding(record.Type) && record.Type != BuildingType.EmptySlot) town.SetModularBuildingLevel(record.Type, record.BuildingLevel);
+            if (settlement is TownData town && BuildingKinds.IsModular(record.Type)) town.SetModularBuildingLevel(record.Type, record.BuildingLevel);
             TB_Facade.GetProxy<CityDataTableProxy>()?.SetBuildingData(settlement.TileID, record.Type, record.BuildingLevel);
             item.UpdateLevel(record.Type, record.BuildingLevel);
             view.cityBranchPanels[slot].RefreshBuildingOnResolve(record.Type, record.BuildingLevel);

@@ -93,41 +93,42 @@ public partial class UpgradePopup : UIPopupBase
         title.Text = text;
     }
 
-    /// <summary>The rows of what the next level adds, by building.</summary>
+    /// <summary>The rows of what the next level adds, from its read's values; a building whose rows are not written here is a fault.</summary>
     public void SetBouns(BuildingType type, params BigInteger[] values)
     {
-        switch (type)
-        {
-            case BuildingType.CityHall:
-                SetTitle(type, "Upgrade City Hall");
-                AddRow(" +" + (values[0] / 10).ToString(CultureInfo.InvariantCulture) + "% building construction speed", "hammer-nails");
-                break;
-            case BuildingType.Bank:
-                SetTitle(type, "Upgrade Bank");
-                AddRow(" +" + Util.Amount((double)values[0] / Scale, 2) + " bank capacity", "bank");
-                break;
-            case BuildingType.Warehouse:
-                SetTitle(type, "Upgrade Warehouse");
-                for (int i = 0; i < values.Length && i < bonus.Count; i++) Fill(bonus[i], (float)values[i] / Scale);
-                break;
-            case BuildingType.Barracks:
-                SetTitle(type, "Upgrade Barracks");
-                if (values[0] > 0) Fill(bonus[0], (float)values[0]);
-                else if (UnitCapacity != null) UnitCapacity.Parent!.Visible = false;
-                Fill(bonus[1], (float)values[1] / 10);
-                break;
-            case BuildingType.Workshop:
-                SetTitle(type, "Upgrade Workshop");
-                Fill(bonus[0], (float)values[0]);
-                Fill(bonus[1], (float)values[1] / 10);
-                break;
-            case BuildingType.Market:
-                SetTitle(type, "Upgrade Market");
-                AddRow(" +" + values[0].ToString(CultureInfo.InvariantCulture) + " Max Caravans", "wheelbarrow");
-                AddRow(" +" + values[1].ToString(CultureInfo.InvariantCulture) + " Max Cargo Limit", "shop");
-                break;
-        }
+        var kind = BuildingKinds.Of(type) ?? throw new ArgumentOutOfRangeException(nameof(type), type, "Not a building.");
+        if (!Bonuses.TryGetValue(type, out var fill)) throw new InvalidOperationException($"The {kind.Name} has no rows of what its next level adds.");
+        SetTitle(type, "Upgrade " + kind.Name);
+        fill(this, values);
     }
+
+    /// <summary>What each civic building's next level adds, filled from the values of its read.</summary>
+    static readonly IReadOnlyDictionary<BuildingType, Action<UpgradePopup, BigInteger[]>> Bonuses = new Dictionary<BuildingType, Action<UpgradePopup, BigInteger[]>>
+    {
+        [BuildingType.CityHall] = (p, values) =>
+            p.AddRow(" +" + (values[0] / 10).ToString(CultureInfo.InvariantCulture) + "% building construction speed", "hammer-nails"),
+        [BuildingType.Bank] = (p, values) => p.AddRow(" +" + Util.Amount((double)values[0] / Scale, 2) + " bank capacity", "bank"),
+        [BuildingType.Warehouse] = (p, values) =>
+        {
+            for (int i = 0; i < values.Length && i < p.bonus.Count; i++) Fill(p.bonus[i], (float)values[i] / Scale);
+        },
+        [BuildingType.Barracks] = (p, values) =>
+        {
+            if (values[0] > 0) Fill(p.bonus[0], (float)values[0]);
+            else if (p.UnitCapacity != null) p.UnitCapacity.Parent!.Visible = false;
+            Fill(p.bonus[1], (float)values[1] / 10);
+        },
+        [BuildingType.Workshop] = (p, values) =>
+        {
+            Fill(p.bonus[0], (float)values[0]);
+            Fill(p.bonus[1], (float)values[1] / 10);
+        },
+        [BuildingType.Market] = (p, values) =>
+        {
+            p.AddRow(" +" + values[0].ToString(CultureInfo.InvariantCulture) + " Max Caravans", "wheelbarrow");
+            p.AddRow(" +" + values[1].ToString(CultureInfo.InvariantCulture) + " Max Cargo Limit", "shop");
+        },
+    };
 
     /// <summary>A town's barracks adds no unit capacity row.</summary>
     public void SetPopupForTownBarracks()
@@ -138,7 +139,7 @@ public partial class UpgradePopup : UIPopupBase
     /// <summary>A modular building's heading ("Build" for a first build), cost and duration.</summary>
     public void SetModularBuilding(ModularBuildingUpgradeInfo info, IReadOnlyList<BigInteger> resources)
     {
-        string name = Util.AddSpace(info.Type.ToString());
+        string name = BuildingKinds.Of(info.Type)?.Name ?? Util.AddSpace(info.Type.ToString());
         SetTitle(info.Type, (info.CurrentLevel > 0 ? "Upgrade " : "Build ") + name);
         SetResourceCost(info.cost, resources);
         SetTime(info.time);
