@@ -184,7 +184,7 @@ public sealed class BankScreenView : FramedView
 
     public void CheckHarvestButton()
     {
-        harvestButton.Enabled = displayGold != 0 && !Claiming;
+        harvestButton.EnableUnless(Claiming ? "Collecting the gold." : displayGold == 0 ? NoGoldText : null);
         tip.Text = displayGold != 0 ? ReadyText : NoGoldText;
     }
 

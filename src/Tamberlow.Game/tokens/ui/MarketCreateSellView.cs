@@ -73,7 +73,7 @@ public sealed class MarketCreateSellPanelView : FramedView
         _ = Root;
         Price.Text = "";
         PriceValue = 0;
-        SellButton.Enabled = false;
+        SellButton.EnableUnless(NoPrice);
         priceGroup.Visible = true;
         soldGroup.Visible = false;
     }
@@ -82,8 +82,10 @@ public sealed class MarketCreateSellPanelView : FramedView
     {
         var price = TokenTexts.ParsePrice(text);
         PriceValue = price ?? 0;
-        SellButton.Enabled = price != null;
+        SellButton.EnableUnless(price != null ? null : NoPrice);
     }
+
+    const string NoPrice = "Type a price in gold first.";
 
     public void ShowSold()
     {

@@ -39,12 +39,14 @@ public abstract class MarketSellGalleryView : FramedView
         scroll.Height = Length.Fill;
         SellButton.Width = Length.Fill;
         Back.Width = Length.Fill;
-        SellButton.Enabled = false;
+        SellButton.EnableUnless(ChooseFirst);
         var page = Panel(title, tabs.Bar(Kinds.Count > 2 ? 2 : 0), status, scroll, SellButton, Back);
         page.Width = Length.Fill;
         page.Height = Length.Fill;
         return page;
     }
+
+    const string ChooseFirst = "Choose what to sell first.";
 
     public void SelectTab(NFTType kind)
     {
@@ -59,7 +61,7 @@ public abstract class MarketSellGalleryView : FramedView
     {
         Shown = choices;
         Chosen = null;
-        SellButton.Enabled = false;
+        SellButton.EnableUnless(ChooseFirst);
         status.Text = choices.Count == 0 ? "Nothing to list here." : "";
         var group = new ToggleGroup { AllowNone = true };
         var items = new List<Widget>();
@@ -67,11 +69,11 @@ public abstract class MarketSellGalleryView : FramedView
         {
             string count = choice.Kind == NFTType.Trinket ? $" x{choice.Tokens.Count}" : "";
             var item = group.Add(new Toggle(choice.Name + count + (choice.InUse ? " (In use)" : "")).Named($"{choice.Kind}-{choice.Tokens[0]}"));
-            item.Enabled = choice.Selectable;
+            item.EnableUnless(choice.Selectable ? null : choice.InUse ? "In use: take it off before you sell it." : "This cannot be sold.");
             item.Changed += on =>
             {
                 Chosen = on ? choice : group.Active == null ? null : Chosen;
-                SellButton.Enabled = Chosen != null;
+                SellButton.EnableUnless(Chosen != null ? null : ChooseFirst);
             };
             items.Add(item);
         }

@@ -277,6 +277,6 @@ public sealed class BuildingItem
         buildingIcon.Opacity = Level > 0 || status != Status.Normal ? 1 : 0.5f;
         buildingIcon.Disc = status == Status.Resolve ? Theme.Current.PrimaryButton.Fill[1] : Theme.Current.PreviewBackdrop[1];
         rebuild.Visible = IsModularSlot && type != BuildingType.EmptySlot && Level > 0 && status is Status.Normal;
-        if (type == BuildingType.Temple) itemButton.Enabled = false;
+        if (type == BuildingType.Temple) itemButton.EnableUnless("The temple is not raised by upgrades.");
     }
 }

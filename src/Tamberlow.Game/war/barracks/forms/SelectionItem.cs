@@ -63,11 +63,11 @@ public sealed class SelectionItem : Widget
         troopText.Text = Util.Amount(pick.Shown);
         percentage.Value = pick.Fill;
         hasTroopText.Count = pick.HasTroopNum;
-        plus.Enabled = pick.PlusEnabled;
-        minus.Enabled = pick.MinusEnabled;
+        plus.EnableUnless(pick.PlusEnabled ? null : "No more of these units at hand.");
+        minus.EnableUnless(pick.MinusEnabled ? null : "None of these units is chosen.");
         calculator.Visible = pick.CalculatorOpen;
         Opacity = pick.Locked ? 0.5f : 1f;
-        Enabled = !pick.Locked;
+        EnableUnless(pick.Locked ? pick.LockReason ?? "This unit is locked." : null);
         objLock.Visible = pick.Locked;
     }
 }
