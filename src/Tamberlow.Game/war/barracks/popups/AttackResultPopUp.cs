@@ -83,13 +83,13 @@ public sealed class AttackResultPopUp : UIPopupBase
         resourceContent.Visible = false;
     }
 
-    /// <summary>The plunder in millionths in resource order, each with one decimal; anything but six amounts shows zeros.</summary>
+    /// <summary>The plunder in millionths in resource order, whole where whole; anything but six amounts shows zeros.</summary>
     public void SetResource(IReadOnlyList<ulong>? plunder)
     {
         _ = Root;
         for (int i = 0; i < Shown.Length; i++)
             amounts[Shown[i]].Text = plunder is { Count: 6 }
-                ? Util.Amount(plunder[(int)Shown[i]] / 1_000_000d, 1)
+                ? Util.Figure(plunder[(int)Shown[i]] / 1_000_000d)
                 : "0";
     }
 
