@@ -84,12 +84,21 @@ public sealed class TutorialPanelView : UIViewBase
     protected override void OnEnable()
     {
         GameUi.Place(this, GameUi.TutorialLayer);
-        if (GameUi.Current is { } ui) ui.Released += OnReleased;
+        if (GameUi.Current is { } ui)
+        {
+            ui.Released += OnReleased;
+            ui.BackRequested += OnEscape;
+        }
     }
 
     protected override void OnDisable()
     {
-        if (GameUi.Current is { } ui) ui.Released -= OnReleased;
+        if (GameUi.Current is { } ui)
+        {
+            ui.Released -= OnReleased;
+            ui.BackRequested -= OnEscape;
+        }
+        LightBacks([]);
         GameUi.Remove(this);
         // However the overlay goes, the manager no longer counts a step as showing.
         if (play.curRGData != null && !play.DialogueHide) TutorialManager.Hide();
@@ -106,6 +115,44 @@ public sealed class TutorialPanelView : UIViewBase
     {
         // The holes as drawn count, and only while their line shows: a press that has already moved the story on counts once.
         if (control != cover && play.Visible && play.curTextData == holesLine && cover.InHole(point)) play.SpotlightClicked();
+    }
+
+    readonly List<(Button Button, bool Answered)> litBacks = [];
+
+    /// <summary>
+    /// Escape is Back also where the line asks for a Back while the frame's own is locked: a lit Back answers Escape
+    /// for as long as it is lit, and its press moves the line on as a press through its hole does.
+    /// </summary>
+    void LightBacks(IEnumerable<Widget> lit)
+    {
+        var backs = lit.OfType<Button>().Where(b => b.Name == "back").ToList();
+        if (backs.SequenceEqual(litBacks.Select(l => l.Button))) return;
+        foreach (var (button, answered) in litBacks)
+        {
+            button.AnswersEscape = answered;
+            button.Clicked -= OnLitBack;
+        }
+        litBacks.Clear();
+        foreach (var button in backs)
+        {
+            litBacks.Add((button, button.AnswersEscape));
+            button.AnswersEscape = true;
+            button.Clicked += OnLitBack;
+        }
+    }
+
+    // Where no frame answers Escape (the story's scene), the overlay presses the lit Back itself.
+    bool OnEscape()
+    {
+        if (litBacks.Select(l => l.Button).LastOrDefault(b => b.EnabledInHierarchy && b.VisibleInHierarchy) is not { } back) return false;
+        back.Click();
+        return true;
+    }
+
+    // A press through the hole has moved the line on before its release is heard, which then counts no more.
+    void OnLitBack()
+    {
+        if (play.Visible && play.curTextData == holesLine) play.SpotlightClicked();
     }
 
     /// <summary>The story's gift of metal: its icon bobs in the middle of the screen until it flies.</summary>
@@ -187,6 +234,7 @@ public sealed class TutorialPanelView : UIViewBase
         holesLine = play.curTextData;
         var lit = shown ? play.Spotlights.Select(FindControl).OfType<Widget>().ToList() : [];
         cover.SetHoles(lit.Select(w => w.VisualFrame.Inflated(Metrics.Tutorial.HoleMargin, Metrics.Tutorial.HoleMargin)));
+        LightBacks(lit);
         // A popup whose controls the line does not light takes its own presses: its first click is never the guide's.
         cover.SetOpen(popups.Where(p => !lit.Any(w => Within(w, p.Root))).SelectMany(Cards));
         if (shown) AvoidCovering();
