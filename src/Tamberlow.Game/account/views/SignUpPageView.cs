@@ -92,7 +92,7 @@ public sealed class SignUpPageView : AccountPageView
     public void RefreshConfirm() => ConfirmButton.EnableUnless(Verified.All(f => f.IsValid()) ? null : FillIn);
 
     /// <summary>Why Next is off until every field passes.</summary>
-    public const string FillIn = "Fill in the four fields first: each says what it still needs.";
+    public const string FillIn = "Fill in all four fields first.";
 
     /// <summary>Checks all four inputs, so each shows its colour, and opens confirm when all pass.</summary>
     public bool Verify()
