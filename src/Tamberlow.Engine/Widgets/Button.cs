@@ -102,7 +102,7 @@ public class Button : Widget
         set { kind = value; Restyle(); }
     }
 
-    /// <summary>A tab's selected state (gold).</summary>
+    /// <summary>A tab's or a secondary button's selected state (gold, its caption as large as before).</summary>
     public bool Selected
     {
         get => selected;
@@ -112,7 +112,7 @@ public class Button : Widget
     Surface? SurfaceFor(ButtonKind k, bool isSelected) => k switch
     {
         ButtonKind.Primary => Theme.PrimaryButton,
-        ButtonKind.Secondary => Theme.SecondaryButton,
+        ButtonKind.Secondary => isSelected ? Theme.SelectedTab : Theme.SecondaryButton,
         ButtonKind.Danger => Theme.DangerButton,
         ButtonKind.Tab => isSelected ? Theme.SelectedTab : null,
         _ => null,
@@ -121,9 +121,10 @@ public class Button : Widget
     void Restyle()
     {
         var textColor = kind == ButtonKind.Plain ? Theme.Ink : Theme.OnButton;
-        if (kind == ButtonKind.Tab && selected) textColor = Theme.OnGold;
+        bool gold = selected && kind is ButtonKind.Tab or ButtonKind.Secondary;
+        if (gold) textColor = Theme.OnGold;
         var style = (kind == ButtonKind.Tab ? Theme.RowOnNavy : Theme.ButtonText).WithColor(textColor);
-        caption.Style = SurfaceFor(kind, selected) == null || kind == ButtonKind.Tab ? style with { Shadow = null } : style;
+        caption.Style = SurfaceFor(kind, selected) == null || kind == ButtonKind.Tab || gold ? style with { Shadow = null } : style;
         if (icon != null) icon.Color = textColor;
         Invalidate();
     }

@@ -6,7 +6,8 @@ namespace Tamberlow.Engine.Widgets;
 /// <summary>
 /// Finds texts and controls that a player could not read or reach whole: a label whose laid-out text is wider or taller
 /// than its box, that had to be cut short with "…", or that is cut by a clipping parent; two labels whose texts overlap; a character that no font draws (it would
-/// show as a box); and a control or text that sticks out of the panel or card it stands on. Text scrolled partly out of a
+/// show as a box); a control or text that sticks out of the panel or card it stands on; and a disabled button that does not
+/// say why. Text scrolled partly out of a
 /// scroll view or a page view is not a fault, but a text cut short there is.
 /// </summary>
 public static class TextCheck
@@ -46,6 +47,9 @@ public static class TextCheck
             }
             boxes.Add((label, drawn));
         }
+        // A control that is off says why, in its tooltip: a greyed button with nothing to say leaves the player guessing.
+        foreach (var button in root.Descendants().OfType<Button>().Where(b => b.VisibleInHierarchy && b.WhyDisabled == null && !b.EnabledInHierarchy))
+            problems.Add(new(button, "is disabled and says nothing of why"));
         foreach (var (widget, text, face) in root.Descendants().Where(w => w.VisibleInHierarchy).Select(Written).Where(t => t.Text.Length > 0))
             if (Undrawable(text, face) is { } missing) problems.Add(new(widget, $"no font draws \"{missing}\" (U+{char.ConvertToUtf32(missing, 0):X4}); it shows as a box"));
         foreach (var widget in root.Descendants().Where(w => w.VisibleInHierarchy && (w.Interactive || w is Label { Text.Length: > 0 }) && !InScroll(w)))

@@ -157,6 +157,9 @@ public sealed class Theme
 
     /// <summary>Seconds the pointer rests on a widget before its tooltip shows.</summary>
     public float TooltipDelay { get; init; } = 0.6f;
+
+    /// <summary>The widest a tooltip grows before its words wrap.</summary>
+    public float TooltipWidth { get; init; } = Px(260);
     public float HoldRepeat { get; init; } = 0.1f;
 
     public float CaretBlink { get; init; } = 0.53f;

@@ -23,7 +23,7 @@ sealed class Tooltips(Ui ui)
     /// <summary>What a widget says: why it is disabled, else its tooltip, else an icon-only button's name.</summary>
     public static string? TipOf(Widget w)
     {
-        if (!w.EnabledInHierarchy && w.DisabledReason is { Length: > 0 } reason) return reason;
+        if (w.WhyDisabled is { } reason) return reason;
         if (w.Tooltip is { Length: > 0 } tip) return tip;
         return w is Button { Text.Length: 0, IconName: not null, Name: { Length: > 0 } name } ? Words(name) : null;
     }
@@ -65,7 +65,16 @@ sealed class Tooltips(Ui ui)
         // Beside the pointer, below and to the right, turned back inside the window near its edges.
         var size = shown.Layer!.CanvasSize;
         float gap = Theme.Current.Gap;
+        // A long reason wraps at the theme's width rather than running off the window.
+        text.Fit = TextFit.Shrink;
+        text.Width = Length.Auto;
         shown.Measure(size);
+        if (shown.DesiredSize.Width > Theme.Current.TooltipWidth)
+        {
+            text.Fit = TextFit.Wrap;
+            text.Width = Theme.Current.TooltipWidth;
+            shown.Measure(size);
+        }
         var want = shown.DesiredSize;
         float x = at.X + gap, y = at.Y + gap * 2;
         if (x + want.Width > size.Width) x = Math.Max(0, at.X - gap - want.Width);

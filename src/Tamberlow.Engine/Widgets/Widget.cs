@@ -187,6 +187,25 @@ public class Widget
     /// <summary>Why the widget is disabled, said instead of its tooltip when the pointer rests on it while it is.</summary>
     public string? DisabledReason { get; set; }
 
+    /// <summary>Turns the control on, or off with the reason it then says (no reason: on).</summary>
+    public void EnableUnless(string? reason)
+    {
+        DisabledReason = reason is { Length: > 0 } ? reason : null;
+        Enabled = DisabledReason == null;
+    }
+
+    /// <summary>While the widget is off, why: its own reason, else that of the nearest ancestor that gives one.</summary>
+    public string? WhyDisabled
+    {
+        get
+        {
+            if (EnabledInHierarchy) return null;
+            for (var w = this; w != null; w = w.Parent)
+                if (w.DisabledReason is { Length: > 0 } reason) return reason;
+            return null;
+        }
+    }
+
     bool PassesPointerInHierarchy => PassesPointer || (Parent?.PassesPointerInHierarchy ?? false);
 
     internal bool HitsPointer => (Interactive || BlocksInput || Background != null) && !PassesPointerInHierarchy;

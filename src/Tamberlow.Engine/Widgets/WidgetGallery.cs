@@ -46,7 +46,8 @@ public static class WidgetGallery
         hover.IsHovered = true;
         var pressed = new Button("Pressed").Named("pressed");
         pressed.IsPressed = true;
-        var disabled = new Button("Disabled") { Enabled = false }.Named("disabled");
+        var disabled = new Button("Disabled").Named("disabled");
+        disabled.EnableUnless("Says why it is off.");
         panel.Add(normal);
         panel.Add(Row(hover.Sized(Length.Fill, t.ButtonHeight), pressed.Sized(Length.Fill, t.ButtonHeight)));
         panel.Add(Row(disabled.Sized(Length.Fill, t.ButtonHeight), new Button("Cancel", ButtonKind.Secondary).Named("secondary").Sized(Length.Fill, t.ButtonHeight)));

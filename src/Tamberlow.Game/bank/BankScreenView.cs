@@ -196,7 +196,7 @@ public sealed class BankScreenView : FramedView
 
     public void CheckHarvestButton()
     {
-        harvestButton.Enabled = bankGold != 0 && !Claiming;
+        harvestButton.EnableUnless(Claiming ? "Collecting the gold." : bankGold == 0 ? NoGoldText : null);
         tip.Text = bankGold != 0 ? ReadyText : NoGoldText;
     }
 

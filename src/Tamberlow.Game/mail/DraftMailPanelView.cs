@@ -33,7 +33,7 @@ public sealed class DraftMailPanelView : FramedView
         mailBody.Changed += OnTextInput;
         recepietList.OnRecepietSelected = OnSelected;
         SendButton.Clicked += OnButtonDown;
-        SendButton.Enabled = false;
+        UpdateSend();
     }
 
     public Button BackButton { get; } = new Button("Back", ButtonKind.Secondary, "return-arrow").Named("back");
@@ -90,7 +90,7 @@ public sealed class DraftMailPanelView : FramedView
         {
             IsSelect = false;
             recepietList.Visible = false;
-            SendButton.Enabled = false;
+            UpdateSend();
             return;
         }
         if (IsSelect) return;
@@ -101,12 +101,16 @@ public sealed class DraftMailPanelView : FramedView
     public void OnSelected(BigInteger id, string name)
     {
         Choose(id, name);
-        SendButton.Enabled = mailBody.Text.Length > 0;
+        UpdateSend();
         // The picker stands where the subject is: whoever reached for the subject goes on typing there.
         subject.Layer?.Ui?.Focus(subject);
     }
 
-    public void OnTextInput(string text) => SendButton.Enabled = IsSelect && text.Length > 0;
+    public void OnTextInput(string text) => UpdateSend(text);
+
+    /// <summary>Send is on once a recipient is chosen from the list and the letter has words, and says which is missing.</summary>
+    void UpdateSend(string? letter = null) =>
+        SendButton.EnableUnless(!IsSelect ? "Choose a recipient from the list first." : (letter ?? mailBody.Text).Length == 0 ? "Write your letter first." : null);
 
     void Choose(BigInteger id, string name)
     {

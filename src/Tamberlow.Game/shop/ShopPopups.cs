@@ -82,8 +82,11 @@ public static class ShopPopups
         bool affordable = price <= CapitalGold();
         cost.SetMarkup("-" + Price(price, decimals) + " <sprite=101>");
         cost.Style = cost.Style.WithColor(affordable ? ChangeNameConfirmPopup.Payable : Theme.Current.CannotAfford);
-        confirm.Enabled = affordable;
+        confirm.EnableUnless(affordable ? null : NotEnoughGold);
     }
+
+    /// <summary>Why a purchase is off when the capital cannot pay it.</summary>
+    public const string NotEnoughGold = "Not enough gold in your capital: gold packs in the Shop bring more.";
 
     /// <summary>Turns a popup's illustration into a trinket's own icon, in its paint for a paint, on the disc of its quality.</summary>
     public static void ShowTrinket(Icon picture, TrinketType type, Quality quality)
@@ -192,6 +195,7 @@ public sealed class ShopTrinketChestConfirmPopup : UIPopupBase
 {
     public const string Template = "ShopTrinketChestConfirmPopup";
     public const float OpeningSeconds = 2.5f, OpenAt = 0.5f, SoundAfterOpen = 1.1f;
+    const string OpeningText = "The chest is opening.";
     const int Rocks = 4;
     const float RockDegrees = 6;
 
@@ -277,7 +281,8 @@ public sealed class ShopTrinketChestConfirmPopup : UIPopupBase
         }
         var quality = trinket.quality;
         Opening = true;
-        confirm!.Enabled = close!.Enabled = false;
+        confirm!.EnableUnless(OpeningText);
+        close!.EnableUnless(OpeningText);
         TB_Facade.SendNtf(TabletKeyboardMediator.DisableButtons);
         bool common = quality < Quality.Rare;
         // It rocks from side to side, then the lid swings up on the won trinket.
@@ -299,7 +304,7 @@ public sealed class ShopTrinketChestConfirmPopup : UIPopupBase
         timers.Add(TimerManager.SetTimeout(OpeningSeconds, () =>
         {
             Opening = false;
-            close!.Enabled = true;
+            close!.EnableUnless(null);
             if (row != null) ShopPopups.ApplyCost(cost!, confirm!, row.Price, decimals: true);
             TB_Facade.SendNtf(TabletKeyboardMediator.EnableButtons);
         }));

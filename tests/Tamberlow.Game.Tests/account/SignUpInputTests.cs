@@ -59,6 +59,21 @@ public class SignUpInputTests
         Assert.True(view.ConfirmButton.Enabled);
         view.CapitalNameField.Input.Insert(new string('x', 32));
         Assert.False(view.ConfirmButton.Enabled);
+        Assert.Equal(SignUpPageView.FillIn, view.ConfirmButton.WhyDisabled);
+    }
+
+    [Theory]
+    [InlineData("", "A capital's name holds up to 32 letters.", false)]
+    [InlineData("Thornby", "25 of 32 letters left.", false)]
+    [InlineData("Élan", "27 of 32 letters left.", false)]
+    [InlineData("abcdefghijklmnopqrstuvwxyz0123456", "1 letter too long.", true)]
+    public void Under_the_capital_s_name_the_letters_left_are_counted_as_the_player_types(string typed, string start, bool over)
+    {
+        var view = new SignUpPageView();
+        _ = view.Root;
+        view.CapitalNameField.Input.Insert(typed);
+        Assert.StartsWith(start, view.NameHint.Text, StringComparison.Ordinal);
+        Assert.Equal(over, SignUpPageView.NameRoom(typed).Over);
     }
 
     [Theory]

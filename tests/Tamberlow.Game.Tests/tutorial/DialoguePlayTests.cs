@@ -127,9 +127,11 @@ public sealed class DialoguePlayTests : AppStateTest
     }
 
     [Fact]
-    public void The_bubble_keeps_off_an_open_popup_and_takes_its_place_again_once_it_has_gone()
+    public void The_bubble_keeps_off_its_popup_and_a_page_s_step_waits_unseen_while_another_popup_is_up()
     {
-        TutorialDialogueManager.Use([new TutorialPlayData(IDType.Bank, 1, [Line("Check what you give and what you get, then accept.")])]);
+        TutorialDialogueManager.Use([
+            new TutorialPlayData(IDType.ResMarketOffer, 3, [Line("Check what you give and what you get, then accept.")]),
+            new TutorialPlayData(IDType.Bank, 1, [Line("Your gold is safe in the bank."), Line("Deposit some now.")])]);
         var ui = new Engine.Widgets.Ui(new Engine.Platform.HeadlessPlatform(1280, 720));
         GameUi.Attach(ui);
         try
@@ -137,7 +139,7 @@ public sealed class DialoguePlayTests : AppStateTest
             var view = new TutorialPanelView();
             ui.Layer(GameUi.TutorialLayer).Root.Add(view.Root);
             view.EngineView.Show(instant: true);
-            view.Refresh(new TutorialRGData(IDType.Bank, 1));
+            view.Refresh(new TutorialRGData("27,3,1,OpenPopup,ResMarketOffer,,0,,"));
             Engine.Drawing.Rect Bubble()
             {
                 for (int i = 0; i < 3; i++)
@@ -161,9 +163,29 @@ public sealed class DialoguePlayTests : AppStateTest
             Assert.False(card.IntersectsWith(beside));
             Assert.True(beside.Width < high.Width);
 
+            // The popup stays lit: the cover adds no grey over the popup's own veil.
+            Assert.False(view.Cover.Dims);
+            Assert.Contains(card, view.Cover.Open);
+
             PopupManager.Hide(popup);
             for (int i = 0; i < 20; i++) Engine.Animation.Tweener.Shared.Tick(0.05f);
             Assert.Equal(high, Bubble());
+            Assert.True(view.Cover.Dims);
+
+            // A page's step under a popup it does not speak of waits: no bubble, no cover to take the popup's press;
+            // it goes on where it was once the popup has gone.
+            view.Refresh(new TutorialRGData("10,1,1,OpenUI,Bank,,0,,"));
+            var notice = PopupManager.ShowErrorPopup("The realm did not answer.")!;
+            for (int i = 0; i < 20; i++) Engine.Animation.Tweener.Shared.Tick(0.05f);
+            view.Sync();
+            Assert.True(view.WaitsForPopup);
+            Assert.False(view.Cover.VisibleInHierarchy);
+            Assert.False(view.Root.Descendants().Single(w => w.Name == "bubble").Visible);
+            PopupManager.Hide(notice);
+            for (int i = 0; i < 20; i++) Engine.Animation.Tweener.Shared.Tick(0.05f);
+            view.Sync();
+            Assert.False(view.WaitsForPopup);
+            Assert.True(view.Root.Descendants().Single(w => w.Name == "bubble").Visible);
         }
         finally
         {

@@ -60,7 +60,7 @@ public sealed class GuidedStepTests : DataTest
     static (IDType, int)? Step(TutorialRGData? step) => step == null ? null : (step.id, step.step);
 
     [Fact]
-    public void A_step_shows_once_across_restarts_and_one_put_off_shows_again()
+    public void A_step_shows_once_across_restarts_and_one_put_off_closes_its_page_s_guide()
     {
         TutorialManager.TriggerEvent(TriggerType.OpenUI, "Bank");
         Assert.Equal((IDType.Bank, 1), Step(Shown));
@@ -70,13 +70,18 @@ public sealed class GuidedStepTests : DataTest
         TutorialManager.TriggerEvent(TriggerType.OpenUI, "Bank");
         Assert.Empty(heard);
 
-        // Put off: hidden, not recorded, shown again by its trigger.
+        // Hidden by the scene, it shows again; put off, it is met and never shows again, while the next page's step still does.
         TutorialManager.Hide();
         TutorialManager.TriggerEvent(TriggerType.OpenUI, "Bank");
         Assert.Equal((IDType.Bank, 1), Step(Shown));
-
-        TutorialManager.Complete(Shown);
+        TutorialManager.PutOff(Shown);
         Assert.False(TutorialManager.IsShow());
+        heard.Clear();
+        TutorialManager.TriggerEvent(TriggerType.OpenUI, "Bank");
+        Assert.Null(Shown);
+        TutorialManager.TriggerEvent(TriggerType.GetBankBalance, "");
+        Assert.Equal((IDType.Bank, 2), Step(Shown));
+        TutorialManager.Hide();
         PlayerPrefsManager.ResetForNewRun();
         Preferences.Store = NewStore();
         PlayerPrefsManager.Init();
@@ -84,6 +89,16 @@ public sealed class GuidedStepTests : DataTest
         restarted.LoadFile();
         Assert.True(restarted.IsFinishedStep(IDType.Bank, 1));
         Assert.Null(restarted.GetVaildTutorial("OpenUI", "Bank"));
+    }
+
+    [Fact]
+    public void Putting_off_a_page_s_guide_passes_the_steps_its_page_shows_and_no_further()
+    {
+        var quests = new TutorialProxy(["34,1,1,OpenUI,Quest,,0,,", "34,2,1,OpenUI,Quest,,0,,", "34,3,1,OpenPopup,Quest,,0,,", "34,4,1,OpenUI,Quest,,0,,"]);
+        quests.LoadFile();
+        quests.CloseGuide(quests.GetTutorial(IDType.Quest, 1)!);
+        Assert.True(quests.IsFinishedStep(IDType.Quest, 2));
+        Assert.Equal((IDType.Quest, 3), Step(quests.GetVaildTutorial("OpenPopup", "Quest")));
     }
 
     [Fact]

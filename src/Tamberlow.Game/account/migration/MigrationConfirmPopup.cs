@@ -49,7 +49,7 @@ public sealed class MigrationConfirmPopup : UIPopupBase
         bool enough = goldStored >= PriceGold * CityData.FixedPointUnit;
         if (!enough && !AppSettings.Instance.isBetaVersion)
         {
-            ConfirmButton.Enabled = false;
+            ConfirmButton.EnableUnless("Not enough gold in your capital for the move.");
             gold.Style = gold.Style.WithColor(Theme.Current.Loss);
         }
     }

@@ -37,7 +37,7 @@ public sealed class MigrationPopup : UIPopupBase
         choice.Fit = TextFit.Wrap;
         foreach (var item in new[] { same, random }) item.AddToggleListener(Choose);
         next = Listed(this, new Button("Next").Named("next"));
-        next.Enabled = false;
+        next.EnableUnless("Choose where your capital should stand first.");
         var close = Listed(this, new Button("Close", ButtonKind.Secondary).Named("close"));
         close.Clicked += Close;
         next.Clicked += () =>

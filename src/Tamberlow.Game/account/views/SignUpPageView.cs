@@ -56,25 +56,50 @@ public sealed class SignUpPageView : AccountPageView
 
     public string Email => EmailField.Input.Text;
 
+    /// <summary>Under the capital's name: how many letters it may still take, counted as the player types.</summary>
+    public Label NameHint { get; } = Caption("").Named("nameHint");
+
+    /// <summary>The words under the capital's name for a text typed so far; an accented letter or a sign takes the room of two or more.</summary>
+    public static (string Text, bool Over) NameRoom(string name)
+    {
+        int used = System.Text.Encoding.UTF8.GetByteCount(name), left = CapitalNameBytes - used;
+        const string Note = " An accented letter counts as two.";
+        if (used == 0) return ("A capital's name holds up to " + Util.Amount(CapitalNameBytes) + " letters." + Note, false);
+        if (left >= 0) return (Util.Amount(left) + " of " + Util.Amount(CapitalNameBytes) + " letters left." + Note, false);
+        return (Util.Amount(-left) + (left == -1 ? " letter" : " letters") + " too long." + Note, true);
+    }
+
+    void CountName(string name)
+    {
+        var (text, over) = NameRoom(name);
+        NameHint.Text = text;
+        NameHint.Style = over ? Theme.Current.CaptionText.WithColor(Theme.Current.Loss) : Theme.Current.CaptionText;
+    }
+
     protected override Widget Build()
     {
-        var hint = Caption("A capital's name holds up to 32 bytes: most letters take one, accented letters two.");
+        var hint = NameHint;
         hint.Fit = TextFit.Wrap;
         hint.Width = Length.Fill;
-        ConfirmButton.Enabled = false;
+        CapitalNameField.Input.Changed += CountName;
+        CountName(CapitalNameField.Input.Text);
+        ConfirmButton.EnableUnless(FillIn);
         return Card(Title("Name your empire"), Metrics.Account.WideCardWidth,
             [EmpireNameField.Input, CapitalNameField.Input, hint, EmailField.Input, EmailMessage, EmailConfirmField.Input, ConfirmMessage], BackButton, ConfirmButton);
     }
 
     /// <summary>Opens confirm as soon as all four inputs would pass, so the last keystroke, not leaving the input, opens it.</summary>
-    public void RefreshConfirm() => ConfirmButton.Enabled = Verified.All(f => f.IsValid());
+    public void RefreshConfirm() => ConfirmButton.EnableUnless(Verified.All(f => f.IsValid()) ? null : FillIn);
+
+    /// <summary>Why Next is off until every field passes.</summary>
+    public const string FillIn = "Fill in all four fields first.";
 
     /// <summary>Checks all four inputs, so each shows its colour, and opens confirm when all pass.</summary>
     public bool Verify()
     {
         bool all = true;
         foreach (var field in Verified) all &= field.Verify();
-        ConfirmButton.Enabled = all;
+        ConfirmButton.EnableUnless(all ? null : FillIn);
         return all;
     }
 }

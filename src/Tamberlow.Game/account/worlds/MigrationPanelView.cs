@@ -30,9 +30,11 @@ public sealed class MigrationPanelView : AccountPageView
 
     public string TitleText => title.Text;
 
+    const string ChooseRegion = "Choose a region first.";
+
     protected override Widget Build()
     {
-        NextButton.Enabled = false;
+        NextButton.EnableUnless(ChooseRegion);
         NextButton.Clicked += () =>
         {
             if (SelectedRegion is { } region) OnRegionButtonDown?.Invoke(region);
@@ -46,7 +48,7 @@ public sealed class MigrationPanelView : AccountPageView
     {
         SelectedRegion = chosen.Region;
         foreach (var item in RegionItems) item.SetSelected(item == chosen);
-        NextButton.Enabled = true;
+        NextButton.EnableUnless(null);
     }
 
     public void OnShow()
@@ -59,7 +61,7 @@ public sealed class MigrationPanelView : AccountPageView
     {
         foreach (var item in RegionItems) item.SetSelected(false);
         SelectedRegion = null;
-        NextButton.Enabled = false;
+        NextButton.EnableUnless(ChooseRegion);
     }
 
     /// <summary>The screen serves the sign-up road and migration; its title and note say which.</summary>

@@ -33,29 +33,25 @@ public sealed class RegionItem
     {
         CurrentLocation.Visible = false;
         Count.Text = string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0} of {1} worlds settled", settledWorlds, WorldChoice.WorldsRead);
-        Button.Enabled = settledWorlds < WorldChoice.FullWorld || AppSettings.Instance.isDebugMode;
+        Button.EnableUnless(settledWorlds < WorldChoice.FullWorld || AppSettings.Instance.isDebugMode ? null : "Every world of this region is full: choose another region.");
     }
 
     public void ShowInfo()
     {
         Loaded = true;
-        Button.Enabled = true;
+        Button.EnableUnless(null);
     }
 
     public void ShowLoading()
     {
         Loaded = false;
         Count.Text = "Loading...";
-        Button.Enabled = false;
+        Button.EnableUnless(ServerItem.Loading);
         SetSelected(false);
     }
 
-    /// <summary>The chosen region shows gold, the others navy.</summary>
-    public void SetSelected(bool selected)
-    {
-        Button.Kind = selected ? ButtonKind.Tab : ButtonKind.Secondary;
-        Button.Selected = selected;
-    }
+    /// <summary>The chosen region shows gold, the others navy, in the same large type.</summary>
+    public void SetSelected(bool selected) => Button.Selected = selected;
 
     public void SetCurrentLocation(bool shown) => CurrentLocation.Visible = shown;
 }

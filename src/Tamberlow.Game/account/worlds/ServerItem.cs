@@ -32,14 +32,17 @@ public sealed class ServerItem
         worldID = index;
         Population.Text = string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0}/{1}", population, WorldChoice.FullWorld);
         Name.Text = (AppSettings.Instance.isBetaVersion ? "Beta World " : "World ") + index.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        Button.Enabled = population < WorldChoice.FullWorld || AppSettings.Instance.isDebugMode;
+        Button.EnableUnless(population < WorldChoice.FullWorld || AppSettings.Instance.isDebugMode ? null : "This world is full: choose another.");
     }
 
-    public void ShowInfo(bool current) => Button.Enabled = !current;
+    /// <summary>Why a world or a region cannot be chosen while its count is read.</summary>
+    public const string Loading = "Still counting its settlers: a moment.";
+
+    public void ShowInfo(bool current) => Button.EnableUnless(current ? "Your capital stands in this world now." : null);
 
     public void ShowLoading()
     {
         Population.Text = "Loading...";
-        Button.Enabled = false;
+        Button.EnableUnless(Loading);
     }
 }

@@ -50,7 +50,7 @@ public sealed partial class ModularBuildingButtonItem
     /// <summary>The building already stands in the slot: it cannot be chosen again.</summary>
     public void SetExistance()
     {
-        itemButton.Enabled = false;
+        itemButton.EnableUnless("It stands here already.");
         itemButton.Opacity = 0.5f;
         note.Text = "Standing here";
         note.Visible = true;
@@ -58,7 +58,7 @@ public sealed partial class ModularBuildingButtonItem
 
     public void UnlockModularBuilding()
     {
-        itemButton.Enabled = true;
+        itemButton.EnableUnless(null);
         note.Visible = false;
     }
 
@@ -67,7 +67,7 @@ public sealed partial class ModularBuildingButtonItem
     {
         note.Text = PolicyChainText.Replace("##", Spaced(typeName), StringComparison.Ordinal);
         note.Visible = true;
-        itemButton.Enabled = false;
+        itemButton.EnableUnless(note.Text);
     }
 
     static string Spaced(string name) => LowerUpper().Replace(name, "$1 $2");

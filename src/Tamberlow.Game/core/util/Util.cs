@@ -57,6 +57,20 @@ public static partial class Util
     /// <summary>The same with a fixed number of decimals ("5,000.00").</summary>
     public static string Amount(double amount, int decimals) => amount.ToString("N" + decimals.ToString(CultureInfo.InvariantCulture), CultureInfo.InvariantCulture);
 
+    /// <summary>
+    /// A figure as a player reads it, wherever it stands: thousands grouped, and decimals (up to <paramref name="decimals"/>)
+    /// only where the value is not whole ("1,600", "2.5", "0").
+    /// </summary>
+    public static string Figure(double value, int decimals = 1)
+    {
+        double rounded = Math.Round(value, decimals, MidpointRounding.AwayFromZero);
+        int shown = 0;
+        while (shown < decimals && Math.Abs(rounded * Math.Pow(10, shown) - Math.Round(rounded * Math.Pow(10, shown))) > 1e-9) shown++;
+        // A value that rounds to nothing reads 0, never "-0".
+        if (rounded == 0) rounded = 0;
+        return rounded.ToString("N" + shown.ToString(CultureInfo.InvariantCulture), CultureInfo.InvariantCulture);
+    }
+
     /// <summary>An amount, or thousands with a "K": whole thousands with the flag, else one decimal at most; grouped as <see cref="Amount(long)"/>.</summary>
     public static string FormatToK(long amount, bool wholeThousands)
     {

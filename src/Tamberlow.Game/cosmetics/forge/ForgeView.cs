@@ -152,11 +152,18 @@ public sealed class ForgeView : FramedView
         woodObjects.Clear();
     }
 
+    /// <summary>Why the forge's buttons are off while an order of it is on its way.</summary>
+    const string Busy = "Wait for the forge's answer.";
+
     void SetControls(bool on)
     {
         controls = on;
         selector.SetButtonsInteractable(on);
-        if (!on) forge.Enabled = collect.Enabled = false;
+        if (!on)
+        {
+            forge.EnableUnless(Busy);
+            collect.EnableUnless(Busy);
+        }
     }
 
     /// <summary>Fresh forge data and the jobs the resources pay for.</summary>
@@ -200,7 +207,8 @@ public sealed class ForgeView : FramedView
             Pieces(stoneObjects, ResourcesType.Stone, ForgeRules.Pieces(stoneCost), ForgeLook.StoneMinX, ForgeLook.StoneMaxX);
             Pieces(woodObjects, ResourcesType.Wood, ForgeRules.Pieces(woodCost), ForgeLook.WoodMinX, ForgeLook.WoodMaxX);
         }
-        forge.Enabled = controls && n > 0;
+        forge.EnableUnless(!controls ? Busy : n > 0 ? null : JobLimit > 0 ? "Choose how many to smelt first."
+            : resourcesMax <= 0 ? "Not enough stone and wood in your capital to smelt." : "The forge is full: collect what is ready first.");
     }
 
     void Pieces(List<ForgeBody> list, ResourcesType resource, int target, float minX, float maxX)
@@ -403,7 +411,7 @@ public sealed class ForgeView : FramedView
         ready.Text = Util.Amount(readyJobs * ForgeLook.MetalPerJob) + "/" + Util.Amount(data.items.Count * ForgeLook.MetalPerJob);
         readyIcons[1].Visible = readyJobs > 0;
         readyIcons[0].Visible = readyJobs <= 0;
-        collect.Enabled = controls && readyJobs > 0;
+        collect.EnableUnless(!controls ? Busy : readyJobs > 0 ? null : "Nothing is ready to collect yet.");
         completed.Visible = data.totalDuration > 0;
     }
 

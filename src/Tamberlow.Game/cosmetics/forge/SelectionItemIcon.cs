@@ -77,11 +77,15 @@ public sealed class SelectionItemIcon : Widget
         UpdateNum(true);
     }
 
+    const string WaitText = "Wait for the answer.", MostText = "That is the most you can choose.", LeastText = "That is the least you can choose.";
+
     public void UpdateNum(bool callBack)
     {
         Num = Math.Clamp(Num, Min, Math.Max(Min, Max));
-        plus.Enabled = icon.Enabled = interactable && Num < Max;
-        minus.Enabled = interactable && Min < Num;
+        string? waiting = interactable ? null : WaitText;
+        plus.EnableUnless(waiting ?? (Num < Max ? null : MostText));
+        icon.EnableUnless(plus.DisabledReason);
+        minus.EnableUnless(waiting ?? (Min < Num ? null : LeastText));
         if (IsLongMinusPressing && Num <= Min) ResetRepeat();
         if (IsLongPlusPressing && Num >= Max) ResetRepeat();
         text.Text = (Num * factor).ToString(CultureInfo.InvariantCulture);
@@ -93,7 +97,12 @@ public sealed class SelectionItemIcon : Widget
         interactable = on;
         if (on) ResetRepeat();
         UpdateNum(false);
-        if (!on) plus.Enabled = icon.Enabled = minus.Enabled = false;
+        if (!on)
+        {
+            plus.EnableUnless(WaitText);
+            minus.EnableUnless(WaitText);
+            icon.EnableUnless(WaitText);
+        }
     }
 
     void StartRepeat(bool up)

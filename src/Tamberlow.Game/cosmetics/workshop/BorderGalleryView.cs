@@ -155,7 +155,7 @@ public abstract class CosmeticGalleryView : FramedView
         else if (Chosen == id) Chosen = null;
         equip.Visible = Chosen != null;
         // The piece in use is already worn: Equip shows, dimmed and off.
-        equip.Enabled = Chosen != null && Chosen != equipped;
+        equip.EnableUnless(Chosen == null ? "Choose a border first." : Chosen == equipped ? "You wear this border already." : null);
         equip.Opacity = equip.Enabled ? 1f : 0.5f;
         RowChosen?.Invoke(id, on);
     }

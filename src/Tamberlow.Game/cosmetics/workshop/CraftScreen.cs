@@ -23,6 +23,8 @@ public abstract class CosmeticCraftView : FramedView
     readonly Widget costs;
     readonly Widget palette = Column().Named("palette");
     readonly Button craft = new Button("Craft", ButtonKind.Primary, "anvil").Named("Craft");
+    // Beside a greyed Craft the words that say why, for the player who never rests the pointer on it.
+    readonly Label why = Caption("").Named("why");
     readonly Label workTitle = Title("");
     readonly ProgressBar bar = new();
     readonly Label left = Caption("").Named("left");
@@ -96,7 +98,10 @@ public abstract class CosmeticCraftView : FramedView
             slots[i].Spacing = Theme.Current.SmallGap;
         }
         var needRow = new Widget([.. slots]) { Layout = new GridLayout(2), Spacing = Theme.Current.SmallGap, Width = Length.Fill };
-        var list = Column(Choices(), palette, PanelRow(needRow).Sized(Length.Fill, Length.Auto), costs);
+        why.Fit = TextFit.Wrap;
+        why.Width = Length.Fill;
+        why.Style = why.Style.WithColor(Theme.Current.CannotAfford);
+        var list = Column(Choices(), palette, PanelRow(needRow).Sized(Length.Fill, Length.Auto), costs, why);
         list.Width = Length.Fill;
         var crafting = Column(Preview().Aligned(Align.Center, Align.Start), scroll = new ScrollView(list) { Width = Length.Fill, Height = Length.Fill }, craft);
         var working = WorkingPicture() is { } picture ? Column(workTitle, picture.Aligned(Align.Center, Align.Start), bar, left, collect) : Column(workTitle, bar, left, collect);
@@ -143,7 +148,9 @@ public abstract class CosmeticCraftView : FramedView
         CraftNeeds.Cost(inspiration, recipe.Inspiration, recipe.InspirationShort);
         time.Text = Util.GetTimeString2((int)Math.Min(recipe.Seconds, int.MaxValue));
         craft.Text = craftText;
-        craft.Enabled = recipe.CanCraft;
+        craft.EnableUnless(recipe.Why);
+        why.Text = recipe.Why ?? "";
+        why.Visible = why.Text.Length > 0;
     }
 
     /// <summary>The name of the piece being made, over the progress page's bar.</summary>
@@ -157,7 +164,7 @@ public abstract class CosmeticCraftView : FramedView
     {
         bar.Value = share;
         left.Text = TimeHelper.TimeConvertHourMins(Math.Max(0, secondsLeft));
-        collect.Enabled = secondsLeft <= 0;
+        collect.EnableUnless(secondsLeft > 0 ? "Ready to collect in " + left.Text + "." : null);
     }
 
     /// <summary>
@@ -225,6 +232,28 @@ public sealed record CraftNeeds((string Name, bool Held, TrinketData? Trinket)[]
         bool goldShort = (ulong)Math.Max(gold, 0) < goldCost, inspirationShort = (ulong)Math.Max(inspiration, 0) < inspirationCost;
         bool can = recipe != null && slots.All(s => s.Item2) && !goldShort && !inspirationShort;
         return new CraftNeeds(slots, goldCost, goldShort, inspirationCost, inspirationShort, recipe?.timeCost ?? 0, can);
+    }
+
+    /// <summary>Why Craft is off while a piece is being made.</summary>
+    public const string CraftingNow = "A piece is being crafted: collect it first.";
+
+    /// <summary>Where the player finds trinkets, said with any that a craft lacks.</summary>
+    public const string WhereTrinkets = "Trinkets are sold in the Shop and at the token market, and quests reward them.";
+
+    /// <summary>Why the craft cannot go ahead, in the player's words; none when it can.</summary>
+    public string? Why
+    {
+        get
+        {
+            if (CanCraft) return null;
+            var missing = Trinkets.Where(t => !t.Held).Select(t => t.Name).Distinct().ToList();
+            var lines = new List<string>();
+            if (Trinkets.Length == 0) lines.Add("Choose a whole design first.");
+            if (missing.Count > 0) lines.Add("Needs " + string.Join(" and ", missing) + ". " + WhereTrinkets);
+            if (GoldShort) lines.Add("Needs " + Util.Amount(Gold) + " gold in your capital.");
+            if (InspirationShort) lines.Add("Needs " + Util.Amount(Inspiration) + " inspiration in your capital.");
+            return lines.Count > 0 ? string.Join(" ", lines) : "This design cannot be crafted.";
+        }
     }
 
     /// <summary>A cost as the craft screens and the craft popup write it: "-250", red while the capital has less.</summary>
@@ -451,7 +480,7 @@ public abstract class CosmeticCraftMediator : Mediator
                 SendNotification(OwnedCheck);
                 TimerManager.ClearTimer(toProgress);
                 toProgress = TimerManager.SetTimeout(ProgressDelaySeconds, true, ShowProgressPage);
-                view.CraftButton.Enabled = false;
+                view.CraftButton.EnableUnless(CraftNeeds.CraftingNow);
             }
             else
             {

@@ -77,15 +77,18 @@ public sealed class CrestCraftView : CosmeticCraftView
         foreach (var icon in new[] { figurePreview, shapePreview, crest, made }) icon.Refresh(design);
         figures.Clear();
         figures.Add(Choice(figureChoices, design.CrestFigureType, f => GameIcons.CrestFigures.GetValueOrDefault(f), f => FigureChosen?.Invoke(f)));
-        figureConfirm.Enabled = figureChoices.Contains(design.CrestFigureType);
+        figureConfirm.EnableUnless(figureChoices.Contains(design.CrestFigureType) ? null : NoneHeld("figure"));
         shapes.Clear();
         shapes.Add(Choice(shapeChoices, design.CrestShapeType, s => GameIcons.CrestShapes.GetValueOrDefault(s), s => ShapeChosen?.Invoke(s)));
-        shapeConfirm.Enabled = shapeChoices.Contains(design.CrestShapeType);
+        shapeConfirm.EnableUnless(shapeChoices.Contains(design.CrestShapeType) ? null : NoneHeld("shape"));
         figurePaint.Colour = PaintSwatch.ColourOf(design.FigurePaint);
         figurePaint.Opacity = figurePaintHeld ? 1f : 0.5f;
         shapePaint.Colour = PaintSwatch.ColourOf(design.ShapePaint);
         shapePaint.Opacity = shapePaintHeld ? 1f : 0.5f;
     }
+
+    /// <summary>Why a confirm is off: the design's choice is not among those the wallet's blueprints offer.</summary>
+    static string NoneHeld(string part) => "Choose a " + part + " whose blueprint you hold. " + CraftNeeds.WhereTrinkets;
 
     static Widget Choice<T>(IEnumerable<T> values, T chosen, Func<T, string?> icon, Action<T> pick) where T : struct, Enum
     {

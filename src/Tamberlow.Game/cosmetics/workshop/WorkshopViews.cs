@@ -70,7 +70,7 @@ public sealed class WorkshopPanelView : FramedView
         for (int i = 0; i < Doors.Length; i++)
         {
             bool open = workshopLevel >= Doors[i].Level;
-            doors[i].Enabled = open;
+            doors[i].EnableUnless(open ? null : "Opens at workshop level " + Doors[i].Level.ToString(CultureInfo.InvariantCulture) + ": upgrade the workshop in the city.");
             locks[i].Text = open ? "" : "Lv" + Doors[i].Level.ToString(CultureInfo.InvariantCulture).PadLeft(2);
         }
     }

@@ -65,7 +65,7 @@ public sealed class GameSettingView : FramedView
             Setting("Music", musicButton),
             Setting("Sounds", volumeButton),
             Setting("Graphics", graphics),
-            Setting("Test notice", notification),
+            DeveloperRow(Setting("Test notice", notification)),
             Spacer(),
             links,
             privacyPolicy,
@@ -77,6 +77,13 @@ public sealed class GameSettingView : FramedView
     }
 
     /// <summary>A row with its name and its control; the row grows around a control taller than a plain row.</summary>
+    /// <summary>A developer's control: on the page only in debug mode, never in a player's settings.</summary>
+    static Widget DeveloperRow(Widget row)
+    {
+        row.Visible = AppSettings.Instance.isDebugMode;
+        return row;
+    }
+
     static Widget Setting(string name, Button control)
     {
         var row = PanelRow(Text(name), Spacer(), control);

@@ -66,7 +66,8 @@ public sealed class MarketOfferAcceptPopup : UIPopupBase
         ratio.Text = MarketText.Ratio(MarketText.AmountOf(offer.GetResources), MarketText.AmountOf(offer.GiveResources));
         var stock = TB_Facade.GetProxy<MyCitiesDataProxy>()?.GetCityResources();
         int asked = MarketText.Resource(offer.GetResources) is var type && stock != null && (int)type < stock.Length ? (int)type : -1;
-        confirm.Enabled = asked >= 0 && stock![asked] / Million >= MarketText.AmountOf(offer.GetResources);
+        confirm.EnableUnless(asked >= 0 && stock![asked] / Million >= MarketText.AmountOf(offer.GetResources) ? null
+            : "Your capital does not hold what this offer asks for.");
         timeStamp.Text = "…";
         ReadTravelTime(offer);
     }
@@ -82,7 +83,7 @@ public sealed class MarketOfferAcceptPopup : UIPopupBase
     {
         if (sent || offerData == null) return;
         sent = true;
-        confirm.Enabled = false;
+        confirm.EnableUnless("Accepting the offer.");
         stamp.Visible = true;
         var offer = offerData;
         MarketPopups.Accepting(offer.OfferId);

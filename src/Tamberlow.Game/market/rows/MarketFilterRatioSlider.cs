@@ -56,8 +56,8 @@ public sealed class MarketFilterRatioSlider : Widget
 
     void Changed()
     {
-        MinusButton.Enabled = Tenths > 0;
-        PlusButton.Enabled = Tenths < MaxAmount;
+        MinusButton.EnableUnless(Tenths > 0 ? null : "The ratio is at its least.");
+        PlusButton.EnableUnless(Tenths < MaxAmount ? null : "The ratio is at its most.");
         OnSliderValueChange?.Invoke(Tenths);
     }
 }

@@ -65,7 +65,7 @@ public sealed class MarketItem : Widget
         Status = ActiveOfferStatus.Sleep;
         side.Visible = false;
         state.Text = "Free caravan";
-        ItemButton.Enabled = false;
+        ItemButton.EnableUnless("This caravan is free: no offer travels with it.");
     }
 
     /// <summary>An own open offer: what it gives; a tap shows it, cancel asks to withdraw it.</summary>

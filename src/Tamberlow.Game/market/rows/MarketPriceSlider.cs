@@ -49,6 +49,8 @@ public sealed class MarketPriceSlider : Widget
 
     public int Amount => (int)amountSlider.Value;
 
+    const string ChooseFirst = "Choose a resource first.";
+
     /// <summary>A new maximum with the amount back at 0.</summary>
     public void SetCapacity(int maximum)
     {
@@ -62,7 +64,7 @@ public sealed class MarketPriceSlider : Widget
     public void RefreshToggle()
     {
         SetCapacity(0);
-        PlusButton.Enabled = false;
+        PlusButton.EnableUnless(ChooseFirst);
     }
 
     public void Set(int value)
@@ -87,8 +89,8 @@ public sealed class MarketPriceSlider : Widget
 
     void ValueChanged()
     {
-        MinusButton.Enabled = Amount > 0;
-        PlusButton.Enabled = Amount < MaxAmount;
+        MinusButton.EnableUnless(Amount > 0 ? null : "The amount is at nothing.");
+        PlusButton.EnableUnless(Amount < MaxAmount ? null : MaxAmount == 0 ? ChooseFirst : "The amount is at its most: your stock, the warehouse or the caravan's cargo.");
         Write();
         OnSliderValueChange?.Invoke(Amount);
     }

@@ -26,7 +26,7 @@ public sealed class MarketCreateOfferView : FramedView
         PayItem.OnItemSelected += (type, on, any) => Selected(type, on, any, asked: false);
         GetSlider.OnSliderValueChange += _ => AmountChanged();
         PaySlider.OnSliderValueChange += _ => AmountChanged();
-        confirm.Enabled = false;
+        UpdateConfirm();
         confirm.Clicked += Confirm;
     }
 
@@ -70,7 +70,7 @@ public sealed class MarketCreateOfferView : FramedView
         GetItemSelected = PayItemSelected = false;
         GetSlider.SetCapacity(0);
         PaySlider.SetCapacity(0);
-        confirm.Enabled = false;
+        UpdateConfirm();
         CityName.Text = MyCitiesDataProxy.CapitalCityName ?? "";
         CargoVolumeText.Text = MarketText.Of(0, cargoVolume);
         Ratio.Text = "0:0";
@@ -118,8 +118,10 @@ public sealed class MarketCreateOfferView : FramedView
         UpdateConfirm();
     }
 
-    void UpdateConfirm() =>
-        confirm.Enabled = GetItemSelected && PayItemSelected && GetResource != PayResource && GetSlider.Amount > 0 && PaySlider.Amount > 0;
+    void UpdateConfirm() => confirm.EnableUnless(
+        !GetItemSelected || !PayItemSelected ? "Choose what you ask for and what you give."
+        : GetResource == PayResource ? "Ask for another resource than the one you give."
+        : GetSlider.Amount <= 0 || PaySlider.Amount <= 0 ? "Set both amounts above nothing." : null);
 
     void Confirm()
     {

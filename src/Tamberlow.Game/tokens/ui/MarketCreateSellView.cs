@@ -80,7 +80,7 @@ public sealed class MarketCreateSellPanelView : FramedView
         _ = Root;
         Price.Text = "";
         PriceValue = 0;
-        SellButton.Enabled = false;
+        SellButton.EnableUnless(NoPrice);
         refusal.Visible = false;
         priceGroup.Visible = true;
         soldGroup.Visible = false;
@@ -91,10 +91,12 @@ public sealed class MarketCreateSellPanelView : FramedView
         var price = TokenTexts.ParsePrice(text);
         bool tooHigh = price > NFTMarketUtility.MaxPrice;
         PriceValue = tooHigh ? 0 : price ?? 0;
-        SellButton.Enabled = price != null && !tooHigh;
+        SellButton.EnableUnless(price == null ? NoPrice : tooHigh ? NFTMarketUtility.TooHighText : null);
         refusal.Text = tooHigh ? NFTMarketUtility.TooHighText : "";
         refusal.Visible = tooHigh;
     }
+
+    const string NoPrice = "Type a price in gold first.";
 
     public void ShowSold()
     {

@@ -92,7 +92,7 @@ public sealed class MarketOfferPopup : UIPopupBase
         cost.Style = cost.Style with { Color = affordable ? Theme.Current.Ink : Theme.Current.CannotAfford };
         seller.Text = withdraw ? "" : "From: " + from;
         seller.Visible = !withdraw;
-        confirm!.Enabled = affordable;
+        confirm!.EnableUnless(affordable ? null : ShopPopups.NotEnoughGold);
         onConfirm = action == null ? null : () => action(kind, token);
     }
 }

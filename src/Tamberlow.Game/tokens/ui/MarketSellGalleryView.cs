@@ -39,7 +39,7 @@ public abstract class MarketSellGalleryView : FramedView
         scroll.Height = Length.Fill;
         SellButton.Width = Length.Fill;
         Back.Width = Length.Fill;
-        SellButton.Enabled = false;
+        SellButton.EnableUnless(ChooseFirst);
         var page = Panel(title, TabBar(tabs), status, scroll, SellButton, Back);
         page.Width = Length.Fill;
         page.Height = Length.Fill;
@@ -48,6 +48,8 @@ public abstract class MarketSellGalleryView : FramedView
 
     /// <summary>What stands under the title: the kinds' tabs.</summary>
     protected virtual Widget TabBar(MarketTabs kinds) => kinds.Bar(Kinds.Count > 2 ? 2 : 0);
+
+    const string ChooseFirst = "Choose what to sell first.";
 
     public void SelectTab(NFTType kind)
     {
@@ -77,7 +79,7 @@ public abstract class MarketSellGalleryView : FramedView
     {
         Shown = choices;
         Chosen = null;
-        SellButton.Enabled = false;
+        SellButton.EnableUnless(ChooseFirst);
         status.Text = choices.Count == 0 ? "Nothing to list here." : "";
         return new ToggleGroup { AllowNone = true };
     }
@@ -86,11 +88,11 @@ public abstract class MarketSellGalleryView : FramedView
     protected Toggle ChoiceToggle(ToggleGroup group, SellChoice choice, string text)
     {
         var item = group.Add(new Toggle(text).Named($"{choice.Kind}-{choice.Tokens[0]}"));
-        item.Enabled = choice.Selectable;
+        item.EnableUnless(choice.Selectable ? null : choice.InUse ? "In use: take it off before you sell it." : "This cannot be sold.");
         item.Changed += on =>
         {
             Chosen = on ? choice : group.Active == null ? null : Chosen;
-            SellButton.Enabled = Chosen != null;
+            SellButton.EnableUnless(Chosen != null ? null : ChooseFirst);
         };
         return item;
     }

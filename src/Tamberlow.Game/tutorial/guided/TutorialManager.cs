@@ -59,6 +59,16 @@ public static class TutorialManager
         if (step.isAutoTriggerNext) Excute(Proxy?.GetVaildTutorial(lastTriggerType, lastTriggerParam));
     }
 
+    /// <summary>
+    /// The player put the step off: the page's guide closes at once, and the step with the steps that follow it on the
+    /// same page are kept as met, so the page never walks the player through them again.
+    /// </summary>
+    public static void PutOff(TutorialRGData? step)
+    {
+        if (step != null && AppSettings.Instance.isRecordTutorial) Proxy?.CloseGuide(step);
+        Hide();
+    }
+
     /// <summary>Takes the step off the screen; harmless when repeated.</summary>
     public static void Hide()
     {

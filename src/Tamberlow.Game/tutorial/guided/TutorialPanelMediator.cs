@@ -4,7 +4,7 @@ namespace Tamberlow;
 
 /// <summary>
 /// Puts tutorial steps on the overlay: a shown step starts its dialogue there, a hidden one takes the overlay away, and
-/// the end of the dialogue completes the step while the bubble's button only puts it off.
+/// the end of the dialogue completes the step, and the bubble's button closes the page's guide for good.
 /// </summary>
 public sealed class TutorialPanelMediator : Mediator
 {
@@ -48,6 +48,6 @@ public sealed class TutorialPanelMediator : Mediator
     void OnBack()
     {
         view.dialoguePlay.Abandon();
-        TutorialManager.Hide();
+        TutorialManager.PutOff(data);
     }
 }

@@ -84,12 +84,21 @@ public sealed class TutorialPanelView : UIViewBase
     protected override void OnEnable()
     {
         GameUi.Place(this, GameUi.TutorialLayer);
-        if (GameUi.Current is { } ui) ui.Released += OnReleased;
+        if (GameUi.Current is { } ui)
+        {
+            ui.Released += OnReleased;
+            ui.BackRequested += OnEscape;
+        }
     }
 
     protected override void OnDisable()
     {
-        if (GameUi.Current is { } ui) ui.Released -= OnReleased;
+        if (GameUi.Current is { } ui)
+        {
+            ui.Released -= OnReleased;
+            ui.BackRequested -= OnEscape;
+        }
+        LightBacks([]);
         GameUi.Remove(this);
         // However the overlay goes, the manager no longer counts a step as showing.
         if (play.curRGData != null && !play.DialogueHide) TutorialManager.Hide();
@@ -106,6 +115,44 @@ public sealed class TutorialPanelView : UIViewBase
     {
         // The holes as drawn count, and only while their line shows: a press that has already moved the story on counts once.
         if (control != cover && play.Visible && play.curTextData == holesLine && cover.InHole(point)) play.SpotlightClicked();
+    }
+
+    readonly List<(Button Button, bool Answered)> litBacks = [];
+
+    /// <summary>
+    /// Escape is Back also where the line asks for a Back while the frame's own is locked: a lit Back answers Escape
+    /// for as long as it is lit, and its press moves the line on as a press through its hole does.
+    /// </summary>
+    void LightBacks(IEnumerable<Widget> lit)
+    {
+        var backs = lit.OfType<Button>().Where(b => b.Name == "back").ToList();
+        if (backs.SequenceEqual(litBacks.Select(l => l.Button))) return;
+        foreach (var (button, answered) in litBacks)
+        {
+            button.AnswersEscape = answered;
+            button.Clicked -= OnLitBack;
+        }
+        litBacks.Clear();
+        foreach (var button in backs)
+        {
+            litBacks.Add((button, button.AnswersEscape));
+            button.AnswersEscape = true;
+            button.Clicked += OnLitBack;
+        }
+    }
+
+    // Where no frame answers Escape (the story's scene), the overlay presses the lit Back itself.
+    bool OnEscape()
+    {
+        if (litBacks.Select(l => l.Button).LastOrDefault(b => b.EnabledInHierarchy && b.VisibleInHierarchy) is not { } back) return false;
+        back.Click();
+        return true;
+    }
+
+    // A press through the hole has moved the line on before its release is heard, which then counts no more.
+    void OnLitBack()
+    {
+        if (play.Visible && play.curTextData == holesLine) play.SpotlightClicked();
     }
 
     /// <summary>The story's gift of metal: its icon bobs in the middle of the screen until it flies.</summary>
@@ -153,7 +200,8 @@ public sealed class TutorialPanelView : UIViewBase
             metal.Offset = new Point(0, -t * Metrics.Tutorial.GiftBob);
         }
         if (!IsShow()) return;
-        play.Tick(deltaTime);
+        // The line waits, untyped and untimed, while another popup has the player's attention.
+        if (!WaitsForPopup) play.Tick(deltaTime);
         Sync();
     }
 
@@ -161,7 +209,8 @@ public sealed class TutorialPanelView : UIViewBase
     public void Sync()
     {
         _ = Root;
-        bool shown = play.Visible;
+        WaitsForPopup = play.Visible && WaitsFor(play);
+        bool shown = play.Visible && !WaitsForPopup;
         bubble!.Visible = shown;
         var speaker = play.curTextData is { } line ? TutorialAdvisers.Get(line.characterIndex) : null;
         adviser.Visible = adviserName.Visible = speaker != null;
@@ -179,9 +228,43 @@ public sealed class TutorialPanelView : UIViewBase
         back.Visible = shown && CanPutOff;
         cover.Visible = shown;
         cover.Blocks = play.BlockRayCast;
+        // An open popup brings its own veil: the cover adds no second grey, so the popup stays fully lit.
+        var popups = GameUi.Current == null ? [] : PopupManager.Host.Open.Where(p => p.IsShow).ToList();
+        cover.Dims = popups.Count == 0;
         holesLine = play.curTextData;
-        cover.SetHoles(play.Spotlights.Select(FindControl).OfType<Widget>().Select(w => w.VisualFrame.Inflated(Metrics.Tutorial.HoleMargin, Metrics.Tutorial.HoleMargin)));
+        var lit = shown ? play.Spotlights.Select(FindControl).OfType<Widget>().ToList() : [];
+        cover.SetHoles(lit.Select(w => w.VisualFrame.Inflated(Metrics.Tutorial.HoleMargin, Metrics.Tutorial.HoleMargin)));
+        LightBacks(lit);
+        // A popup whose controls the line does not light takes its own presses: its first click is never the guide's.
+        cover.SetOpen(popups.Where(p => !lit.Any(w => Within(w, p.Root))).SelectMany(Cards));
         if (shown) AvoidCovering();
+    }
+
+    /// <summary>
+    /// A popup is up that the step does not speak of: the overlay steps aside (no cover, no bubble, no typing) so the
+    /// popup is on top, lit, and takes the first press; the line goes on where it was once the popup has gone.
+    /// </summary>
+    public bool WaitsForPopup { get; private set; }
+
+    /// <summary>
+    /// Whether a shown popup is foreign to the step: a step that a popup's opening brought, or a line that lights a
+    /// control of a popup, speaks of the popups it finds; any other step waits for them.
+    /// </summary>
+    static bool WaitsFor(DialoguePlay play)
+    {
+        if (GameUi.Current == null) return false;
+        var shown = PopupManager.Host.Open.Where(p => p.IsShow).ToList();
+        if (shown.Count == 0) return false;
+        if (play.curRGData?.triggerType == nameof(TriggerType.OpenPopup)) return false;
+        var lit = play.Spotlights.Select(FindControl).OfType<Widget>().ToList();
+        return !lit.Any(w => shown.Any(p => Within(w, p.Root)));
+    }
+
+    static bool Within(Widget control, Widget root)
+    {
+        for (var w = control; w != null; w = w.Parent)
+            if (w == root) return true;
+        return false;
     }
 
     /// <summary>The bubble stands at the top of the free side, or at its foot when there it would cover less of an open popup or a lit control.</summary>
@@ -225,13 +308,10 @@ public sealed class TutorialPanelView : UIViewBase
     }
 
     /// <summary>Where the open popups' cards stand, in canvas units.</summary>
-    static IEnumerable<Rect> OpenPopupCards()
-    {
-        if (GameUi.Current == null) yield break;
-        foreach (var popup in PopupManager.Host.Open.Where(p => p.IsShow))
-            foreach (var part in popup.Root.Children.Where(c => c.Visible))
-                yield return part.VisualFrame;
-    }
+    static IEnumerable<Rect> OpenPopupCards() =>
+        GameUi.Current == null ? [] : PopupManager.Host.Open.Where(p => p.IsShow).SelectMany(Cards);
+
+    static IEnumerable<Rect> Cards(Engine.Views.Popup popup) => popup.Root.Children.Where(c => c.Visible).Select(c => c.VisualFrame);
 
     /// <summary>The visible control of an id on any layer under the overlay, or none while it is not on screen.</summary>
     public static Widget? FindControl(string id)

@@ -72,6 +72,15 @@ public sealed class TutorialProxy : Proxy
         SaveLocalRecordData();
     }
 
+    /// <summary>Records a step and the steps after it that the same trigger shows (the rest of its page's guide) as finished.</summary>
+    public void CloseGuide(TutorialRGData step)
+    {
+        if (realGameData.FirstOrDefault(t => t.Id == step.id).Steps is not { } steps) return;
+        int last = step.step;
+        while (steps.TryGetValue(last + 1, out var next) && next.triggerType == step.triggerType && next.triggerParam == step.triggerParam) last++;
+        CompleteStep(step.id, last);
+    }
+
     public void SaveLocalRecordData() => PlayerPrefsManager.SaveTutorialRecordData(recordRGData);
 
     /// <summary>

@@ -41,6 +41,6 @@ public sealed class ChangeNameConfirmPopup : UIPopupBase
         ContentText.Text = contentText;
         CostText.SetMarkup(costText + " <sprite=101>");
         CostText.Style = CostText.Style.WithColor(canConfirm ? Payable : Theme.Current.CannotAfford);
-        ConfirmButton.Enabled = canConfirm;
+        ConfirmButton.EnableUnless(canConfirm ? null : "Not enough gold in your capital.");
     }
 }

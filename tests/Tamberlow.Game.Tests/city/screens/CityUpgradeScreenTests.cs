@@ -88,7 +88,7 @@ public sealed class CityUpgradeScreenTests : AppStateTest
         TB_Facade.SendNtf("CHECK_WAREHOUSE_UPGRADE_DATA_CALLBACK", new WarehouseUpgradeInfo { cost = [28_000_000, 56_000_000, 28_000_000, 0, 0, 0], time = 15, resourceCapacity = [1_600_000_000, 1_600_000_000, 1_600_000_000, 1_600_000_000] });
         popup = Assert.IsType<UpgradeWarehousePopup>(mediator.UpgradeConfirmPopup);
         Assert.False(popup.Widget<Engine.Widgets.Button>("confirm").Enabled, "The capital has no resources, so the cost cannot be paid.");
-        Assert.Equal(["+1600.0 Food storage", "+1600.0 Wood storage", "+1600.0 Stone storage", "+1600.0 Metal storage"], popup.RowTexts);
+        Assert.Equal(["+1,600 Food storage", "+1,600 Wood storage", "+1,600 Stone storage", "+1,600 Metal storage"], popup.RowTexts);
 
         mediator.StartBuildingUpgrade(BuildingType.Warehouse);
         Assert.Equal(BuildingUpgradeCommand.Name, sent[^1].Name);

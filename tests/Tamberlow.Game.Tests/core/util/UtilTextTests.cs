@@ -28,6 +28,18 @@ public sealed class UtilTextTests
         Assert.Equal(twoUnits, Util.GetTimeString2(seconds));
     }
 
+    [Theory]
+    [InlineData(1600.0, 1, "1,600")]
+    [InlineData(0.0, 1, "0")]
+    [InlineData(-0.01, 1, "0")]
+    [InlineData(2.5, 1, "2.5")]
+    [InlineData(12480.25, 1, "12,480.3")]
+    [InlineData(5000.0, 2, "5,000")]
+    [InlineData(5000.5, 2, "5,000.5")]
+    [InlineData(0.125, 2, "0.13")]
+    public void FiguresAreWholeWhereWholeWithThousandsGrouped(double value, int decimals, string expected) =>
+        Assert.Equal(expected, Util.Figure(value, decimals));
+
     [Fact]
     public void ABigDurationOutsideThirtyTwoBitsFails() =>
         Assert.Throws<OverflowException>(() => Util.GetTimeString2(new BigInteger(int.MaxValue) + 1));

@@ -227,8 +227,8 @@ public sealed class BarracksFormTests : AppStateTest
         };
         var popup = BattleResultPopup.Make(thieve);
         Assert.Equal(("Borg Thieved", true, 0), (popup.Widget<Label>("BattleResultText").Text, popup.Widget<Widget>("ResourceContent").Visible, popup.Grade));
-        // Millionths shown with one decimal, gold among them.
-        Assert.Equal(["171.4", "1,251.0", "1.0", "0.0", "2.5", "7.0"],
+        // Millionths shown with one decimal where the amount is not whole, gold among them.
+        Assert.Equal(["171.4", "1,251", "1", "0", "2.5", "7"],
             new[] { ResourcesType.Food, ResourcesType.Wood, ResourcesType.Stone, ResourcesType.Metal, ResourcesType.Inspiration, ResourcesType.Gold }.Select(type => popup.Widget<Label>(type.ToString()).Text));
         var razed = BattleResultPopup.Make(new BattleData { IsAttacker = false, Victory = true, DefenderName = "Thornby", ResultType = BattleResultType.Victory_Raze });
         Assert.Equal(("Thornby Razed", false), (razed.Widget<Label>("BattleResultText").Text, razed.Widget<Widget>("ResourceContent").Visible));

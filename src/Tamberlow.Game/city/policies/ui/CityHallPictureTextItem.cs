@@ -38,16 +38,18 @@ public sealed class CityHallPictureTextItem : CityHallPictureItem
     {
         textProgress.Visible = false;
         objComplete.Visible = false;
-        btnReslove.Enabled = false;
+        btnReslove.EnableUnless(NotYet);
         base.SetData(policy, inProgress, now);
     }
+
+    const string NotYet = "The policy is still being enacted: its time shows beside it.";
 
     protected override void SetName(string name) => textName.Text = name;
 
     protected override void CompleteProgress()
     {
         base.CompleteProgress();
-        btnReslove.Enabled = true;
+        btnReslove.EnableUnless(null);
         objComplete.Visible = true;
         textProgress.Visible = false;
     }

@@ -147,6 +147,8 @@ public sealed class CityHallPolicyView : FramedView
         OnRefreshPicture();
     }
 
+    const string Busy = "Another policy is being enacted or rescinded: finish it first.";
+
     /// <summary>Draws the selected policy: its texts, what it costs (in the loss colour where the empire is short) and which button it offers.</summary>
     public void OnRefreshPicture()
     {
@@ -161,6 +163,7 @@ public sealed class CityHallPolicyView : FramedView
         }
         textKeyPoint.SetMarkup(texts.keyPoint.Replace("\\n", "\n", StringComparison.Ordinal));
         textDes.Text = string.IsNullOrEmpty(texts.des) ? "Description is coming soon" : texts.des;
+        // One policy is enacted or rescinded at a time.
         bool busy = curProgressPolicyId != PolicyIDs.INVALIDPOLICY;
         bool thisOne = curProgressPolicyId == policy.PolicyID;
         imgBtnGlass.Visible = thisOne;
@@ -172,17 +175,19 @@ public sealed class CityHallPolicyView : FramedView
             textTimeCost.Text = Util.GetTimeString2((int)CityHallPictureItem.RescindSeconds);
             btnEnact.Visible = false;
             btnRescind.Visible = true;
-            btnRescind.Enabled = !busy;
+            btnRescind.EnableUnless(busy ? Busy : null);
         }
         else
         {
             bool blocked = policy.ResourcesToCost == null;
+            var lacking = new List<string>();
             if (blocked) Tamberlow.Engine.Core.Log.Error("CityHallPolicy error (ResourcesToCost null): " + policy.PolicyID);
             for (int i = 0; i < textResourcesCost.Length; i++)
             {
                 var cost = policy.ResourcesToCost is { } list && i < list.Count ? list[i] : 0;
                 bool short_ = cost > resources[i] / Million;
                 blocked |= short_;
+                if (short_) lacking.Add(((ResourcesType)i).ToString().ToLowerInvariant());
                 textResourcesCost[i].Show("-" + Util.Amount(cost), short_);
             }
             bool shortOfPoints = policy.EnactCost > policyPoint;
@@ -192,7 +197,8 @@ public sealed class CityHallPolicyView : FramedView
             textTimeCost.Text = Util.GetTimeString2((int)policy.TimeToEnact);
             btnEnact.Visible = true;
             btnRescind.Visible = false;
-            btnEnact.Enabled = !blocked && !busy;
+            if (shortOfPoints) lacking.Add("policy points");
+            btnEnact.EnableUnless(busy ? Busy : lacking.Count > 0 ? "Not enough " + string.Join(" and ", lacking) + "." : blocked ? "This policy cannot be enacted now." : null);
         }
         actOnSelPicture?.Invoke(policy.PolicyID);
     }

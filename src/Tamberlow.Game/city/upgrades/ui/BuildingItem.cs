@@ -278,6 +278,6 @@ public sealed class BuildingItem
         buildingIcon.Opacity = Level > 0 || status != Status.Normal ? 1 : 0.5f;
         buildingIcon.Disc = status == Status.Resolve ? GameTheme.Ready : GameTheme.IconBackdrop;
         rebuild.Visible = IsModularSlot && type != BuildingType.EmptySlot && Level > 0 && status is Status.Normal;
-        if (type == BuildingType.Temple) itemButton.Enabled = false;
+        if (type == BuildingType.Temple) itemButton.EnableUnless("The temple is not raised by upgrades.");
     }
 }

@@ -76,13 +76,15 @@ public partial class UpgradePopup : UIPopupBase
     /// <summary>One row per resource: the whole units it costs, in the loss colour and blocking confirm when the empire has less.</summary>
     public void SetResourceCost(IReadOnlyList<BigInteger> cost, IReadOnlyList<BigInteger> resources)
     {
+        var lacking = new List<string>();
         for (int i = 0; i < Math.Min(cost.Count, resouces.Length); i++)
         {
             bool short_ = i < resources.Count && cost[i] > resources[i];
             resouces[i].Show("-" + Util.Amount(cost[i] / Scale), short_);
             resouces[i].Visible = cost[i] > 0;
-            if (short_) confirm.Enabled = false;
+            if (short_) lacking.Add(((ResourcesType)i).ToString().ToLowerInvariant());
         }
+        if (lacking.Count > 0) confirm.EnableUnless("Not enough " + string.Join(" and ", lacking) + " in this settlement.");
     }
 
     public void SetTime(BigInteger seconds) => time.Text = TimeHelper.TimeConvertHourMins((long)seconds);
@@ -107,7 +109,7 @@ public partial class UpgradePopup : UIPopupBase
     {
         [BuildingType.CityHall] = (p, values) =>
             p.AddRow(" +" + (values[0] / 10).ToString(CultureInfo.InvariantCulture) + "% building construction speed", "hammer-nails"),
-        [BuildingType.Bank] = (p, values) => p.AddRow(" +" + Util.Amount((double)values[0] / Scale, 2) + " bank capacity", "bank"),
+        [BuildingType.Bank] = (p, values) => p.AddRow(" +" + Util.Figure((double)values[0] / Scale, 2) + " bank capacity", "bank"),
         [BuildingType.Warehouse] = (p, values) =>
         {
             for (int i = 0; i < values.Length && i < p.bonus.Count; i++) Fill(p.bonus[i], (float)values[i] / Scale);
@@ -173,7 +175,7 @@ public partial class UpgradePopup : UIPopupBase
     /// <summary>A plain row reads "+" and the figure before its text; a suppressed row only its text.</summary>
     public void SetProductionNumber(bool suppressed, ResourcesType resource, string text, float number)
     {
-        var chip = new ResourceChip(resource, suppressed ? text : "+" + number.ToString(CultureInfo.InvariantCulture) + text);
+        var chip = new ResourceChip(resource, suppressed ? text : "+" + Util.Figure(number) + text);
         if (suppressed) chip.Opacity = 0.6f;
         chip.Figure.Style = Theme.Current.RowText;
         content.Add(PanelRow(chip));
@@ -182,7 +184,7 @@ public partial class UpgradePopup : UIPopupBase
     void AddRow(string text, string icon) =>
         content.Add(PanelRow(new Icon(icon, Theme.Current.Ink, size: Theme.Current.IconDisc * 0.7f), Text(text)));
 
-    static void Fill(Label row, float figure) => row.Text = Digit().Replace(row.Text, figure.ToString("F1", CultureInfo.InvariantCulture));
+    static void Fill(Label row, float figure) => row.Text = Digit().Replace(row.Text, Util.Figure(figure));
 
     [GeneratedRegex(@"\d")]
     private static partial Regex Digit();

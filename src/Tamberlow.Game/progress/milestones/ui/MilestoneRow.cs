@@ -56,7 +56,7 @@ public sealed class MilestoneRow : Widget
                 content.Text = "Completed";
                 bar.Visible = false;
                 button.Text = "Done";
-                button.Enabled = false;
+                button.EnableUnless("Its reward is claimed already.");
                 button.Named("finished");
                 break;
         }

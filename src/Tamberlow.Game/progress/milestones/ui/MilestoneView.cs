@@ -79,7 +79,7 @@ public sealed class MilestoneView : FramedView
     /// <summary>The state of a fresh opening: buttons not yet usable, no badges, no daily count.</summary>
     public void Init()
     {
-        foreach (var button in pageButtons) button.Enabled = false;
+        foreach (var button in pageButtons) button.EnableUnless("The quests are still being read.");
         foreach (var badge in badges) badge.Count = 0;
         txtDaily.Text = "";
     }

@@ -79,7 +79,7 @@ public sealed class BarrackRecruitView : BarrackUnitsViewBase
         Colour(woodCost, wood);
         Colour(metalCost, metal);
         Colour(inspirationCost, inspiration);
-        ensureButton.Enabled = sum > 0 && !food && !stone && !wood && !metal && !inspiration;
+        ensureButton.EnableUnless(Why(sum > 0, (food, "food"), (wood, "wood"), (stone, "stone"), (metal, "metal"), (inspiration, "inspiration")));
         SetLeftCityName(Active?.CityName);
         // The summed recruit time, which the confirm popup also shows.
         if (timeCost != null) timeCost.Text = TimeHelper.TimeConvertHourMins(TimeCost);

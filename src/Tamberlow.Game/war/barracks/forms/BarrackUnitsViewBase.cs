@@ -209,7 +209,7 @@ public abstract class BarrackUnitsViewBase : FramedView
         WoodCost = StoneCost = MetalCost = InspirationCost = 0;
         UpdateResourcesUI();
         Colour(foodCost, FoodCost > totalFood);
-        ensureButton.Enabled = sum > 0 && FoodCost <= totalFood;
+        ensureButton.EnableUnless(Why(sum > 0, (FoodCost > totalFood, "food")));
         onCalculatetime?.Invoke(units);
         onCalculateFoodCost?.Invoke(units);
         if (sum == 0 && timeCost != null) timeCost.Text = "0s";
@@ -219,7 +219,21 @@ public abstract class BarrackUnitsViewBase : FramedView
     public void CheckCondition(ulong amount)
     {
         Colour(foodCost, FoodCost > totalFood);
-        ensureButton.Enabled = amount != 0 && FoodCost <= totalFood;
+        ensureButton.EnableUnless(Why(amount != 0, (FoodCost > totalFood, "food")));
+    }
+
+    /// <summary>Why the form's confirm is off while no unit is chosen.</summary>
+    public const string NoneChosen = "Choose at least one unit first.";
+
+    /// <summary>Why the confirm is off while the chain works out the march.</summary>
+    public const string Estimating = "Working out the march: a moment.";
+
+    /// <summary>Why the confirm is off: nothing chosen, or the resources that the settlement is short of; none when it can go.</summary>
+    protected static string? Why(bool anyChosen, params (bool Short, string Resource)[] costs)
+    {
+        if (!anyChosen) return NoneChosen;
+        var lacking = costs.Where(c => c.Short).Select(c => c.Resource).ToList();
+        return lacking.Count == 0 ? null : "Not enough " + string.Join(" and ", lacking) + " in this settlement.";
     }
 
     protected static void Colour(Label? label, bool over)
@@ -251,7 +265,7 @@ public abstract class BarrackUnitsViewBase : FramedView
         }
         TimeCost = 0;
         if (timeCost != null) timeCost.Text = "0s";
-        ensureButton.Enabled = false;
+        ensureButton.EnableUnless(NoneChosen);
         HideUnitTitle();
         var policies = TB_Facade.GetProxy<PolicyProxy>();
         reshaping = true;
@@ -265,7 +279,8 @@ public abstract class BarrackUnitsViewBase : FramedView
                 UnitType.HeavyCavalry => PolicyIDs.Barding,
                 _ => PolicyIDs.INVALIDPOLICY,
             };
-            cell.SetLock(needs != PolicyIDs.INVALIDPOLICY && policies?.IsPolicyActive(needs) != true);
+            cell.SetLock(needs != PolicyIDs.INVALIDPOLICY && policies?.IsPolicyActive(needs) != true,
+                "Needs the " + Util.AddSpace(needs.ToString()) + " policy: enact it in the city hall.");
         }
         reshaping = false;
         grid.SetItems(selection);

@@ -17,7 +17,7 @@ public abstract class ReleaseFormView : BarrackUnitsViewBase
             units[cell.troopIndex] = cell.TroopNum;
             sum += cell.TroopNum;
         }
-        ensureButton.Enabled = sum > 0;
+        ensureButton.EnableUnless(Why(sum > 0));
         SetLeftCityName(Active?.CityName);
     }
 

@@ -68,11 +68,11 @@ public sealed class SelectionItem : Widget
         percentage.SetWithoutNotify(pick.Shown);
         percentage.Enabled = !pick.Locked && pick.totallyNum > 0;
         hasTroopText.Count = pick.HasTroopNum;
-        plus.Enabled = pick.PlusEnabled;
-        minus.Enabled = pick.MinusEnabled;
+        plus.EnableUnless(pick.PlusEnabled ? null : "No more of these units at hand.");
+        minus.EnableUnless(pick.MinusEnabled ? null : "None of these units is chosen.");
         calculator.Visible = pick.CalculatorOpen;
         Opacity = pick.Locked ? 0.5f : 1f;
-        Enabled = !pick.Locked;
+        EnableUnless(pick.Locked ? pick.LockReason ?? "This unit is locked." : null);
         objLock.Visible = pick.Locked;
     }
 }

@@ -5,7 +5,7 @@ public sealed class SettlerChooseUnitsView : BarrackUnitsViewBase
 {
     public const string NeedsSettler = "A Settler must go with the expedition: recruit one in the barracks.";
 
-    public SettlerChooseUnitsView() : base(food: false) => ensureButton.DisabledReason = NeedsSettler;
+    public SettlerChooseUnitsView() : base(food: false) => ensureButton.EnableUnless(NeedsSettler);
 
     protected override string Heading => "Settle";
     protected override string EnsureText => "Settle";
@@ -14,7 +14,7 @@ public sealed class SettlerChooseUnitsView : BarrackUnitsViewBase
     {
         base.ResetDisplay();
         SetCurrentCity(CityDatas);
-        ensureButton.Enabled = false;
+        ensureButton.EnableUnless(NeedsSettler);
     }
 
     public override void SetCurrentCity(CityData?[]? settlements)
@@ -28,6 +28,6 @@ public sealed class SettlerChooseUnitsView : BarrackUnitsViewBase
     public override void RefreshUI()
     {
         base.RefreshUI();
-        ensureButton.Enabled = selection[(int)UnitType.Settler].TroopNum > 0;
+        ensureButton.EnableUnless(selection[(int)UnitType.Settler].TroopNum > 0 ? null : NeedsSettler);
     }
 }

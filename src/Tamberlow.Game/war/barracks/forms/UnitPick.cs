@@ -101,9 +101,13 @@ public sealed class UnitPick(UnitType type)
         Changed?.Invoke(true);
     }
 
-    public void SetLock(bool locked)
+    /// <summary>Why the cell is locked, said on it; none while it is open.</summary>
+    public string? LockReason { get; private set; }
+
+    public void SetLock(bool locked, string? why = null)
     {
         Locked = locked;
+        LockReason = locked ? why : null;
         Changed?.Invoke(false);
     }
 

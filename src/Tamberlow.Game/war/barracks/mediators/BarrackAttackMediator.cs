@@ -63,7 +63,7 @@ public sealed class BarrackAttackMediator : BarrackFormMediator<BarrackAttackVie
     /// <summary>The form waits while the chain estimates the march; the answer of the latest question fills it.</summary>
     void Estimate(EstimateKind kind, List<BigInteger> units)
     {
-        view.ensureButton.Enabled = false;
+        view.ensureButton.EnableUnless(BarrackUnitsViewBase.Estimating);
         SendNotification(TabletKeyboardMediator.ShowWaitingCircle);
         SendNotification(EstimateMarchCommand.Name, new MarchEstimateAsk(NAME, kind, OriginTile, currentEnemyTileID, [.. units]));
     }

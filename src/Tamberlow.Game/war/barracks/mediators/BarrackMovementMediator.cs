@@ -43,7 +43,7 @@ public sealed class BarrackMovementMediator : BarrackFormMediator<BarrackMovemen
     /// <summary>The form waits while the chain estimates the march; the answer of the latest question fills it.</summary>
     void Estimate(EstimateKind kind, List<BigInteger> units)
     {
-        view.ensureButton.Enabled = false;
+        view.ensureButton.EnableUnless(BarrackUnitsViewBase.Estimating);
         SendNotification(TabletKeyboardMediator.ShowWaitingCircle);
         SendNotification(EstimateMarchCommand.Name, new MarchEstimateAsk(NAME, kind, curTileID, targetTileID, [.. units]));
     }

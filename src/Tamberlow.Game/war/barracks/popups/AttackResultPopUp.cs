@@ -108,7 +108,7 @@ public sealed class AttackResultPopUp : UIPopupBase
     }
 
     /// <summary>
-    /// The plunder in millionths in resource order, each with one decimal, as a loss for the robbed side; anything but six
+    /// The plunder in millionths in resource order, whole where whole, as a loss for the robbed side; anything but six
     /// amounts shows zeros.
     /// </summary>
     public void SetResource(IReadOnlyList<ulong>? plunder)
@@ -117,7 +117,7 @@ public sealed class AttackResultPopUp : UIPopupBase
         for (int i = 0; i < Shown.Length; i++)
         {
             ulong amount = plunder is { Count: 6 } ? plunder[(int)Shown[i]] : 0;
-            amounts[Shown[i]].Text = (robbed && amount != 0 ? "-" : "") + Util.Amount(amount / 1_000_000d, 1);
+            amounts[Shown[i]].Text = (robbed && amount != 0 ? "-" : "") + Util.Figure(amount / 1_000_000d);
         }
     }
 

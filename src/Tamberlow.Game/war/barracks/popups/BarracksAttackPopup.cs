@@ -41,9 +41,9 @@ public sealed class BarracksAttackPopup : UIPopupBase
     public void SetButton(bool thieve, bool conquer, bool raze, bool abort)
     {
         _ = Root;
-        if (!thieve) Thieve.Enabled = false;
-        if (!conquer) Conquer.Enabled = false;
-        if (!raze) Raze.Enabled = false;
+        if (!thieve) Thieve.EnableUnless("This army cannot thieve here.");
+        if (!conquer) Conquer.EnableUnless("Conquest needs a Settler in the army, the Conquest policy and a town that is not a capital.");
+        if (!raze) Raze.EnableUnless("Razing needs a Siege unit in the army.");
         if (abort) AbortMission.Enabled = true;
     }
 
