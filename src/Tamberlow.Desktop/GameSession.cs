@@ -73,14 +73,17 @@ public sealed class GameSession : IDisposable
         Background.Watch(SceneManager.LoadSceneAsync(GameScenes.First), "loading the first scene");
     }
 
-    /// <summary>Runs until the window closes or the process is asked to stop (Ctrl+C, SIGTERM), so the realm always stops too.</summary>
+    /// <summary>
+    /// Runs until the window closes or the process is asked to stop (Ctrl+C, SIGTERM), so the realm always stops too. A
+    /// frame is drawn only when something on screen changed; <paramref name="afterFrame"/> runs after every step.
+    /// </summary>
     public void Run(Func<bool>? done = null, Action? afterFrame = null)
     {
         using var interrupt = System.Runtime.InteropServices.PosixSignalRegistration.Create(System.Runtime.InteropServices.PosixSignal.SIGINT, Stop);
         using var terminate = System.Runtime.InteropServices.PosixSignalRegistration.Create(System.Runtime.InteropServices.PosixSignal.SIGTERM, Stop);
         while (Host.Running && done?.Invoke() != true)
         {
-            Host.RunFrame();
+            Host.Step();
             afterFrame?.Invoke();
         }
     }

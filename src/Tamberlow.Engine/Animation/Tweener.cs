@@ -37,6 +37,8 @@ public sealed class Tweener
         using (var stepping = new Snapshot<Tween>(active))
             foreach (var tween in stepping.Items) tween.Step(deltaTime);
         active.RemoveAll(t => !t.IsAlive);
+        // A running tween moves something on screen, whatever it sets.
+        if (active.Count > 0) Redraw.Request();
     }
 
     /// <summary>Drops every tween without completing it (tests and a fresh start).</summary>

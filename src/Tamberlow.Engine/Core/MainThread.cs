@@ -29,7 +29,17 @@ public sealed class MainThread : SynchronizationContext
 
     public bool IsMainThread => Environment.CurrentManagedThreadId == ownerThread;
 
-    public override void Post(SendOrPostCallback d, object? state) => queue.Enqueue((d, state));
+    public override void Post(SendOrPostCallback d, object? state)
+    {
+        queue.Enqueue((d, state));
+        Posted?.Invoke();
+    }
+
+    /// <summary>Raised on the posting thread after each post (the frame loop ends its wait for the next event).</summary>
+    public event Action? Posted;
+
+    /// <summary>Work was posted that has not run yet.</summary>
+    public bool HasPending => !queue.IsEmpty;
 
     public override void Send(SendOrPostCallback d, object? state)
     {

@@ -16,13 +16,13 @@ namespace Tamberlow.Engine.Host;
 /// The frame loop: window events in, main-thread work, scene update, 2D paint, 3D cameras, UI layers, swap.
 /// A failure in any step is logged with its stack and the loop goes on; only a close request ends it.
 /// </summary>
-public sealed class EngineHost : IDisposable
+public sealed partial class EngineHost : IDisposable
 {
     readonly SdlPlatform window;
     readonly RenderTarget? offscreen;
     RenderTarget? sceneTarget;
     readonly List<(string Path, TaskCompletionSource Done)> screenshots = [];
-    readonly Stopwatch clock = Stopwatch.StartNew();
+    readonly ILoopClock clock;
     double lastFrame;
     int vsync, glErrors;
     readonly SynchronizationContext? previousContext;
@@ -35,12 +35,14 @@ public sealed class EngineHost : IDisposable
     {
         Options = options ?? new HostOptions();
         TargetFrameRate = Options.TargetFrameRate;
+        AmbientFrameRate = Options.AmbientFrameRate;
         window = SdlPlatform.Open(Options.Title, Options.Width, Options.Height, hidden: Options.Offscreen);
         window.SetSwapInterval(0);
         Gl = GL.GetApi(window.GetProcAddress);
         Renderer = new GlRenderer(Gl);
         Compositor = new UiCompositor(Gl, Renderer);
         if (Options.Offscreen) offscreen = new RenderTarget(Gl, Options.Width, Options.Height);
+        clock = Options.Clock ?? new WindowClock(window);
         previousContext = SynchronizationContext.Current;
         MainThread = MainThread.Instance is { IsMainThread: true } current ? current : MainThread.Install();
         // Awaits made while the loop runs must come back to it, even when something reset this thread's context.
@@ -52,6 +54,7 @@ public sealed class EngineHost : IDisposable
         InputHandlers.Add(Gestures.Handle);
         RendererName = Gl.GetStringS(StringName.Renderer) ?? "";
         QualitySettings.Level = QualitySettings.DefaultFor(RendererName);
+        MainThread.Posted += WakeFromRest;
         // Made once, so that a frame allocates nothing for its steps.
         steps =
         [
@@ -122,6 +125,7 @@ public sealed class EngineHost : IDisposable
         InputHandlers.Insert(0, e => ui.Handle(e));
         Gestures.HitTest = ui.IsOverInterface;
         FrameStarted += ui.Tick;
+        Redraw.AmbientHidden = ui.CoversWindow;
         ui.Resize(Size.Width, Size.Height);
     }
 
@@ -171,8 +175,8 @@ public sealed class EngineHost : IDisposable
     /// <summary>Runs frames until the condition holds or the time is up; true when it held.</summary>
     public bool RunUntil(Func<bool> condition, TimeSpan timeout)
     {
-        var end = clock.Elapsed + timeout;
-        while (Running && clock.Elapsed < end)
+        double end = clock.Seconds + timeout.TotalSeconds;
+        while (Running && clock.Seconds < end)
         {
             RunFrame();
             if (condition()) return true;
@@ -183,21 +187,35 @@ public sealed class EngineHost : IDisposable
     /// <summary>One frame, paced by <see cref="TargetFrameRate"/>. Returns false once the loop should end.</summary>
     public bool RunFrame()
     {
-        double start = clock.Elapsed.TotalSeconds;
-        float dt = Options.FixedStep > 0 ? Options.FixedStep : lastFrame == 0 ? 1 / 60f : (float)Math.Min(start - lastFrame, 0.25);
-        lastFrame = start;
+        double start = clock.Seconds;
         int failuresBefore = failures;
-
-        frameDelta = dt;
-        foreach (var (name, run) in steps) Guard(name, run);
-
-        // The end is told on the main thread, also when the quit came from a signal handler.
-        if (!Running) RaiseQuitting();
-
-        double work = clock.Elapsed.TotalSeconds - start;
-        LastFrame = new FrameStats(FrameCount++, work * 1000, Renderer.DrawCalls, Renderer.Triangles, Compositor.UploadedPixels, failures - failuresBefore);
+        Advance(start);
+        RunSteps(0, steps.Length);
+        DrawnFrames++;
+        EndFrame(start, failuresBefore);
         Pace(start);
         return Running;
+    }
+
+    /// <summary>Moves the frame's clock on to <paramref name="start"/>: the time its steps are given.</summary>
+    void Advance(double start)
+    {
+        frameDelta = Options.FixedStep > 0 ? Options.FixedStep : lastFrame == 0 ? 1 / 60f : (float)Math.Min(start - lastFrame, 0.25);
+        lastFrame = start;
+    }
+
+    /// <summary>Runs <paramref name="count"/> of the frame's steps from <paramref name="first"/>.</summary>
+    void RunSteps(int first, int count)
+    {
+        for (int i = first; i < first + count; i++) Guard(steps[i].Name, steps[i].Run);
+    }
+
+    void EndFrame(double start, int failuresBefore)
+    {
+        // The end is told on the main thread, also when the quit came from a signal handler.
+        if (!Running) RaiseQuitting();
+        double work = clock.Seconds - start;
+        LastFrame = new FrameStats(FrameCount++, work * 1000, Renderer.DrawCalls, Renderer.Triangles, Compositor.UploadedPixels, failures - failuresBefore);
     }
 
     void Guard(string step, Action action)
@@ -213,7 +231,11 @@ public sealed class EngineHost : IDisposable
     void PumpWindowEvents()
     {
         while (window.PollEvent(out var e))
+        {
+            // Any event of the window but the loop's own wake-up may change what it shows (shown again, exposed, resized).
+            if (e.Type != SDL.SDL_EventType.SDL_EVENT_USER) Redraw.Request();
             if (SdlEvents.Translate(e, window) is { } input) Input.Enqueue(input);
+        }
         // A window destroyed from outside sends no close request: the display's refusals tell of it instead.
         if (window.Gone && !windowGone)
         {
@@ -228,6 +250,7 @@ public sealed class EngineHost : IDisposable
         State.NextFrame();
         while (Input.TryDequeue(out var e))
         {
+            Redraw.Request();
             switch (e)
             {
                 case PointerEvent p: PointerPosition = p.Position; break;
@@ -294,6 +317,7 @@ public sealed class EngineHost : IDisposable
     {
         var done = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
         screenshots.Add((path, done));
+        Redraw.Request();
         return done.Task;
     }
 
@@ -326,8 +350,8 @@ public sealed class EngineHost : IDisposable
     void Pace(double start)
     {
         if (TargetFrameRate <= 0) return;
-        double next = start + 1.0 / TargetFrameRate, now = clock.Elapsed.TotalSeconds;
-        if (next > now) Thread.Sleep(TimeSpan.FromSeconds(next - now));
+        double next = start + 1.0 / TargetFrameRate, now = clock.Seconds;
+        if (next > now) clock.Sleep(next - now);
     }
 
     void RaiseQuitting()
@@ -341,6 +365,7 @@ public sealed class EngineHost : IDisposable
     public void Dispose()
     {
         RaiseQuitting();
+        MainThread.Posted -= WakeFromRest;
         foreach (var (_, done) in screenshots) done.TrySetCanceled();
         screenshots.Clear();
         Audio.Dispose();

@@ -21,6 +21,12 @@ public sealed record HostOptions
     /// </summary>
     public float FixedStep { get; init; }
 
+    /// <summary>Frames a second at most for slow ambient motion alone (clouds, walkers), when nothing else on screen moves.</summary>
+    public int AmbientFrameRate { get; init; } = 5;
+
+    /// <summary>The loop's time and waits; null is the real clock, whose rests end at the window's next event.</summary>
+    public ILoopClock? Clock { get; init; }
+
     /// <summary>False keeps the audio device closed (the mixer still runs, silently).</summary>
     public bool Audio { get; init; } = true;
 }

@@ -237,6 +237,23 @@ public sealed unsafe class SdlPlatform : IPlatform, IDisposable
         return any;
     }
 
+    /// <summary>
+    /// Waits until SDL's queue holds an event or <paramref name="milliseconds"/> pass, leaving the event in the queue; true
+    /// when one came.
+    /// </summary>
+    internal bool WaitEvent(int milliseconds) => SDL_WaitEventTimeout(null, Math.Max(0, milliseconds));
+
+    /// <summary>Puts an event of no meaning into SDL's queue, so that a wait ends (from any thread).</summary>
+    internal void Wake()
+    {
+        SDL_Event e = default;
+        e.type = (uint)SDL_EventType.SDL_EVENT_USER;
+        SDL_PushEvent(&e);
+    }
+
+    /// <summary>The window is hidden or minimised: nothing drawn into it would be seen.</summary>
+    public bool Unseen => (SDL_GetWindowFlags(window) & (SDL_WindowFlags.SDL_WINDOW_HIDDEN | SDL_WindowFlags.SDL_WINDOW_MINIMIZED)) != 0;
+
     public void Dispose()
     {
         foreach (var cursor in cursors.Values)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using SkiaSharp;
+using Tamberlow.Engine.Core;
 using Tamberlow.Engine.Drawing;
 using Tamberlow.Engine.Scenes;
 
@@ -14,28 +15,28 @@ public sealed class Camera : Component
     public const string MainTag = "MainCamera";
 
     /// <summary>Vertical field of view in degrees.</summary>
-    public float FieldOfView { get; set; } = 50;
+    public float FieldOfView { get; set => Redraw.Set(ref field, value); } = 50;
 
-    public float NearClip { get; set; } = 0.3f;
+    public float NearClip { get; set => Redraw.Set(ref field, value); } = 0.3f;
 
-    public float FarClip { get; set; } = 1000;
+    public float FarClip { get; set => Redraw.Set(ref field, value); } = 1000;
 
     /// <summary>Cameras draw in ascending depth; a later one draws over an earlier one.</summary>
-    public float Depth { get; set; }
+    public float Depth { get; set => Redraw.Set(ref field, value); }
 
-    public CameraClear Clear { get; set; } = CameraClear.ColorAndDepth;
+    public CameraClear Clear { get; set => Redraw.Set(ref field, value); } = CameraClear.ColorAndDepth;
 
     /// <summary>Linear 0..1 colour (not squared) that the frame is cleared to.</summary>
-    public Vector3 BackgroundColor { get; set; } = new(0.024f, 0.04f, 0.1f);
+    public Vector3 BackgroundColor { get; set => Redraw.Set(ref field, value); } = new(0.024f, 0.04f, 0.1f);
 
     /// <summary>Whether the sun's shadows are drawn in this camera's picture (when the quality level has them).</summary>
-    public bool Shadows { get; set; } = true;
+    public bool Shadows { get; set => Redraw.Set(ref field, value); } = true;
 
     /// <summary>Bit N set: objects on layer N are drawn.</summary>
-    public int CullingMask { get; set; } = -1;
+    public int CullingMask { get; set => Redraw.Set(ref field, value); } = -1;
 
     /// <summary>The part of the window the camera draws to, in 0..1 units from the top left.</summary>
-    public Rect ViewportRect { get; set; } = new(0, 0, 1, 1);
+    public Rect ViewportRect { get; set => Redraw.Set(ref field, value); } = new(0, 0, 1, 1);
 
     /// <summary>The window rectangle in pixels the camera last drew to; conversions use it.</summary>
     public Rect ScreenRect { get; internal set; } = new(0, 0, 1280, 720);
@@ -62,7 +63,7 @@ public sealed class Camera : Component
     /// Moves the picture's centre off the viewport's centre, in units of half the viewport (x right, y up), without turning
     /// the camera: what it looks at is seen at that offset, as when part of the window is covered by a panel.
     /// </summary>
-    public Vector2 LensShift { get; set; }
+    public Vector2 LensShift { get; set => Redraw.Set(ref field, value); }
 
     /// <summary>An OpenGL perspective (depth -1..1) in the row-vector convention of System.Numerics.</summary>
     public Matrix4x4 ProjectionMatrix

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tamberlow.Engine.Core;
 using Tamberlow.Engine.Scenes;
 
 namespace Tamberlow.Engine.Rendering;
@@ -9,16 +10,16 @@ public sealed class InstancedMeshRenderer : Component
     readonly List<(Matrix4x4 Matrix, Vector3 Tint)> instances = [];
     Bounds localBounds = Bounds.Empty;
 
-    public Mesh? Mesh { get; set; }
+    public Mesh? Mesh { get; set => Redraw.Set(ref field, value); }
 
     /// <summary>Whether the copies darken the sun's shadow map; a moving batch that casts none leaves the map alone.</summary>
-    public bool CastsShadows { get; set; } = true;
+    public bool CastsShadows { get; set => Redraw.Set(ref field, value); } = true;
 
     /// <summary>
     /// Soft-edged copies (clouds) are drawn after everything solid, blended over it: each face fades out as it turns away
     /// from the eye, so the outline dissolves into what lies behind instead of cutting a hard edge. They cast no shadow.
     /// </summary>
-    public bool SoftEdged { get; set; }
+    public bool SoftEdged { get; set => Redraw.Set(ref field, value); }
 
     public int Count => instances.Count;
 
@@ -32,6 +33,7 @@ public sealed class InstancedMeshRenderer : Component
         instances.Add((matrix, tint ?? Vector3.One));
         if (Mesh != null) localBounds = localBounds.Encapsulate(Mesh.Bounds.Transform(matrix));
         Version++;
+        Redraw.Request();
     }
 
     public void Set(int index, Matrix4x4 matrix, Vector3? tint = null)
@@ -45,6 +47,7 @@ public sealed class InstancedMeshRenderer : Component
         instances.Clear();
         localBounds = Bounds.Empty;
         Version++;
+        Redraw.Request();
     }
 
     /// <summary>The box around every copy, in the object's space.</summary>
@@ -72,6 +75,7 @@ public sealed class InstancedMeshRenderer : Component
         if (Mesh != null)
             foreach (var (m, _) in instances) localBounds = localBounds.Encapsulate(Mesh.Bounds.Transform(m));
         Version++;
+        Redraw.Request();
     }
 
     /// <summary>Each copy's box in the object's space, made again after a change (the drawer culls copies by them).</summary>

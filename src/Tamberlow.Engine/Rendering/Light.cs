@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tamberlow.Engine.Core;
 using Tamberlow.Engine.Scenes;
 
 namespace Tamberlow.Engine.Rendering;
@@ -8,9 +9,9 @@ public sealed class Light : Component
 {
     public static readonly Vector3 WarmSun = new(1f, 0.87f, 0.66f);
 
-    public Vector3 Color { get; set; } = WarmSun;
+    public Vector3 Color { get; set => Redraw.Set(ref field, value); } = WarmSun;
 
-    public float Intensity { get; set; } = 1;
+    public float Intensity { get; set => Redraw.Set(ref field, value); } = 1;
 
     /// <summary>The direction the light travels in.</summary>
     public Vector3 Direction => Transform.Forward;

@@ -76,6 +76,7 @@ public sealed class Mesh(Vertex[] vertices, uint[] indices, string name = "mesh"
         Bounds = IsCard ? Cards.Reach(vertices) : Measure(vertices);
         Sections = sections ?? [];
         Version++;
+        Core.Redraw.Request();
     }
 
     /// <summary>Lets the arrays go after an upload of a <see cref="GpuOnly"/> mesh; its counts and bounds stay.</summary>

@@ -27,6 +27,7 @@ public static class QualitySettings
             if (clamped == level) return;
             level = clamped;
             renderScale = null;
+            Core.Redraw.Request();
             Changed?.Invoke(level);
         }
     }

@@ -27,19 +27,19 @@ public static class RenderWorld
         }
     }
 
-    internal static void Add(Camera c) { if (!cameras.Contains(c)) cameras.Add(c); }
+    internal static void Add(Camera c) { if (!cameras.Contains(c)) { cameras.Add(c); Core.Redraw.Request(); } }
 
-    internal static void Remove(Camera c) => cameras.Remove(c);
+    internal static void Remove(Camera c) { if (cameras.Remove(c)) Core.Redraw.Request(); }
 
-    internal static void Add(Light l) { if (!lights.Contains(l)) lights.Add(l); }
+    internal static void Add(Light l) { if (!lights.Contains(l)) { lights.Add(l); Core.Redraw.Request(); } }
 
-    internal static void Remove(Light l) => lights.Remove(l);
+    internal static void Remove(Light l) { if (lights.Remove(l)) Core.Redraw.Request(); }
 
-    internal static void Add(MeshRenderer m) { if (!meshes.Contains(m)) meshes.Add(m); }
+    internal static void Add(MeshRenderer m) { if (!meshes.Contains(m)) { meshes.Add(m); Core.Redraw.Request(); } }
 
-    internal static void Remove(MeshRenderer m) => meshes.Remove(m);
+    internal static void Remove(MeshRenderer m) { if (meshes.Remove(m)) Core.Redraw.Request(); }
 
-    internal static void Add(InstancedMeshRenderer m) { if (!instanced.Contains(m)) instanced.Add(m); }
+    internal static void Add(InstancedMeshRenderer m) { if (!instanced.Contains(m)) { instanced.Add(m); Core.Redraw.Request(); } }
 
-    internal static void Remove(InstancedMeshRenderer m) => instanced.Remove(m);
+    internal static void Remove(InstancedMeshRenderer m) { if (instanced.Remove(m)) Core.Redraw.Request(); }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tamberlow.Engine.Core;
 
 namespace Tamberlow.Engine.Rendering;
 
@@ -10,19 +11,19 @@ public static class Sky
 {
     public static readonly Vector3 DefaultSpace = new(0x06 / 255f, 0x0A / 255f, 0x1A / 255f);
 
-    public static Vector3 Space { get; set; } = DefaultSpace;
+    public static Vector3 Space { get; set => Redraw.Set(ref field, value); } = DefaultSpace;
 
     /// <summary>A faint violet-blue haze over the space colour.</summary>
-    public static Vector3 Nebula { get; set; } = new(0.16f, 0.10f, 0.30f);
+    public static Vector3 Nebula { get; set => Redraw.Set(ref field, value); } = new(0.16f, 0.10f, 0.30f);
 
-    public static float StarDensity { get; set; } = 0.004f;
+    public static float StarDensity { get; set => Redraw.Set(ref field, value); } = 0.004f;
 
-    public static Vector3 Horizon { get; set; } = new(0.78f, 0.88f, 0.96f);
+    public static Vector3 Horizon { get; set => Redraw.Set(ref field, value); } = new(0.78f, 0.88f, 0.96f);
 
-    public static Vector3 Zenith { get; set; } = new(0.36f, 0.62f, 0.90f);
+    public static Vector3 Zenith { get; set => Redraw.Set(ref field, value); } = new(0.36f, 0.62f, 0.90f);
 
     /// <summary>0 shows space, 1 the daylight sky.</summary>
-    public static float Blend { get; set; }
+    public static float Blend { get; set => Redraw.Set(ref field, value); }
 
     /// <summary>How fast the daylight gradient climbs from the horizon's colour to the zenith's as a sight line rises.</summary>
     public const float ZenithRise = 1.6f;

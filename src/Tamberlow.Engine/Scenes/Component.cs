@@ -14,6 +14,12 @@ public abstract class Component
 
     public GameObject GameObject { get; internal set; } = null!;
 
+    /// <summary>
+    /// What its updates change is slow ambient motion (drifting clouds, a turning globe, walkers): drawn at the frame
+    /// loop's ambient rate when nothing else moves, and not while a page covers the scenes.
+    /// </summary>
+    public bool Ambient { get; set; }
+
     public Transform Transform => GameObject.Transform;
 
     public Scene? Scene => GameObject.Scene;

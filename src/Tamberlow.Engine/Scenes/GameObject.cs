@@ -18,7 +18,7 @@ public sealed class GameObject
     public string Tag { get; set; } = "";
 
     /// <summary>Render layer bit (picking and cameras filter on it).</summary>
-    public int Layer { get; set; }
+    public int Layer { get; set => Core.Redraw.Set(ref field, value); }
 
     public Transform Transform { get; }
 

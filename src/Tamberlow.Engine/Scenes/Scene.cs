@@ -114,12 +114,17 @@ public sealed class Scene
                 foreach (var c in components.Items)
                 {
                     if (!c.Started || !c.IsActiveAndEnabled) continue;
+                    if (c.Ambient) Redraw.BeginAmbient();
                     try
                     {
                         if (late) c.LateUpdate(dt);
                         else c.Update(dt);
                     }
                     catch (Exception e) { Failed(c, e); }
+                    finally
+                    {
+                        if (c.Ambient) Redraw.EndAmbient();
+                    }
                 }
             }
         }

@@ -68,6 +68,7 @@ public static class SceneManager
         if (mode == LoadSceneMode.Single || ActiveScene == null) ActiveScene = scene;
         entry.Build(scene);
         scene.Activate();
+        Redraw.Request();
         if (previous != ActiveScene) ActiveSceneChanged?.Invoke(previous, ActiveScene);
         SceneLoaded?.Invoke(scene, mode);
         return scene;
@@ -83,6 +84,7 @@ public static class SceneManager
     static void Unload(Scene scene)
     {
         scene.Unload();
+        Redraw.Request();
         loaded.Remove(scene);
         if (ActiveScene == scene)
         {
@@ -126,6 +128,7 @@ public static class SceneManager
         TimeScale = 1;
         Time = RealTime = 0;
         FrameCount = 0;
+        Redraw.Reset();
         Coroutines.Reset();
     }
 }

@@ -23,11 +23,11 @@ public sealed class Transform
     /// <summary>Bumped on every change of this transform or an ancestor; renderers use it to skip unchanged objects.</summary>
     public int Version { get; private set; }
 
-    public Vector3 LocalPosition { get => localPosition; set { localPosition = value; MarkDirty(); } }
+    public Vector3 LocalPosition { get => localPosition; set { if (localPosition == value) return; localPosition = value; Changed(); } }
 
-    public Quaternion LocalRotation { get => localRotation; set { localRotation = value; MarkDirty(); } }
+    public Quaternion LocalRotation { get => localRotation; set { if (localRotation == value) return; localRotation = value; Changed(); } }
 
-    public Vector3 LocalScale { get => localScale; set { localScale = value; MarkDirty(); } }
+    public Vector3 LocalScale { get => localScale; set { if (localScale == value) return; localScale = value; Changed(); } }
 
     public Matrix4x4 LocalMatrix =>
         Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(localPosition);
@@ -86,7 +86,7 @@ public sealed class Transform
             Position = position;
             Rotation = rotation;
         }
-        MarkDirty();
+        Changed();
         GameObject.OnParentChanged();
     }
 
@@ -96,6 +96,13 @@ public sealed class Transform
         var view = Matrix4x4.CreateLookAt(Vector3.Zero, forward, up);
         Matrix4x4.Invert(view, out var world);
         Rotation = Quaternion.CreateFromRotationMatrix(world);
+    }
+
+    /// <summary>A move shows in the next frame: this and every descendant are marked, and a frame is asked for.</summary>
+    void Changed()
+    {
+        MarkDirty();
+        Core.Redraw.Request();
     }
 
     void MarkDirty()

@@ -25,27 +25,27 @@ public class Icon : Widget
     public string IconName
     {
         get => name;
-        set { name = value; Invalidate(); }
+        set { if (name == value) return; name = value; Invalidate(); }
     }
 
     public Color Color
     {
         get => color;
-        set { color = value; Invalidate(); }
+        set { if (color == value) return; color = value; Invalidate(); }
     }
 
     /// <summary>The disc behind the icon; none draws the bare icon in <see cref="Color"/>.</summary>
     public Color? Disc
     {
         get => disc;
-        set { disc = value; Invalidate(); }
+        set { if (disc == value) return; disc = value; Invalidate(); }
     }
 
     /// <summary>Turns the icon about its centre, in degrees clockwise (arrows).</summary>
     public float Rotation
     {
         get;
-        set { field = value; Invalidate(); }
+        set { if (field == value) return; field = value; Invalidate(); }
     }
 
     protected override float Overhang => 1;

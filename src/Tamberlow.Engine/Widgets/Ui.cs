@@ -70,6 +70,43 @@ public sealed class Ui : IUiLayerSource
         foreach (var layer in layers) layer.Resize(width, height);
     }
 
+    /// <summary>
+    /// Whether a widget near the top of a layer is painted opaque over the whole window, so that nothing behind it shows
+    /// (a page before play over the turning globe): then the scenes' ambient motion need not be drawn.
+    /// </summary>
+    public bool CoversWindow()
+    {
+        foreach (var layer in layers)
+        {
+            if (!layer.Visible || layer.Opacity < 1) continue;
+            var window = new Rect(0, 0, layer.CanvasSize.Width, layer.CanvasSize.Height);
+            if (Covers(layer.Root, window, 3)) return true;
+        }
+        return false;
+    }
+
+    static bool Covers(Widget widget, Rect window, int depth)
+    {
+        if (!widget.Visible || widget.Opacity < 1) return false;
+        if (widget.Background is { Radius: 0 } surface && Opaque(surface) && widget.Scale == 1)
+        {
+            var r = widget.ScreenRect;
+            if (r.Left <= window.Left && r.Top <= window.Top && r.Right >= window.Right && r.Bottom >= window.Bottom) return true;
+        }
+        if (depth == 0) return false;
+        var children = widget.Children;
+        for (int i = 0; i < children.Count; i++)
+            if (Covers(children[i], window, depth - 1)) return true;
+        return false;
+    }
+
+    static bool Opaque(Surface surface)
+    {
+        foreach (var c in surface.Fill)
+            if (c.Alpha < 255) return false;
+        return true;
+    }
+
     public void PaintChanged()
     {
         foreach (var layer in layers) layer.PaintChanged();

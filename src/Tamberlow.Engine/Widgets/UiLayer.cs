@@ -33,7 +33,7 @@ public sealed class UiLayer : IUiLayer, IDisposable
     /// <summary>The interface that routes input to this layer (clipboard and focus live there).</summary>
     public Ui? Ui { get; internal set; }
 
-    public int Order { get; set; }
+    public int Order { get; set => Core.Redraw.Set(ref field, value); }
 
     public bool Visible
     {
@@ -43,10 +43,11 @@ public sealed class UiLayer : IUiLayer, IDisposable
             if (field == value) return;
             field = value;
             dirty = new SKRectI(0, 0, bitmap.Width, bitmap.Height);
+            Core.Redraw.Request();
         }
     } = true;
 
-    public float Opacity { get; set; } = 1;
+    public float Opacity { get; set => Core.Redraw.Set(ref field, value); } = 1;
 
     /// <summary>The tree's root, the size of the window.</summary>
     public Widget Root { get; }
@@ -81,13 +82,23 @@ public sealed class UiLayer : IUiLayer, IDisposable
         pixmap = bitmap.PeekPixels();
         layoutRequested = true;
         foreach (var w in Root.Descendants()) pending.Add(w);
+        Core.Redraw.Request();
     }
 
     static SKBitmap NewBitmap(int width, int height) =>
         new(new SKImageInfo(Math.Max(1, width), Math.Max(1, height), SKColorType.Rgba8888, SKAlphaType.Premul));
 
-    internal void AddDirty(Widget widget) => pending.Add(widget);
+    /// <summary>
+    /// The widget is painted again with the next paint; a frame is asked for only where that shows: where it is seen or
+    /// was painted before, not for a change within a hidden page.
+    /// </summary>
+    internal void AddDirty(Widget widget)
+    {
+        pending.Add(widget);
+        if (!widget.PaintedBounds.IsEmpty || widget.VisibleInHierarchy) Core.Redraw.Request();
+    }
 
+    /// <summary>The layout runs with the next paint, every step of the loop; the widgets it moves ask for a frame themselves.</summary>
     internal void RequestLayout() => layoutRequested = true;
 
     /// <summary>Raised when a widget leaves the tree, so input state that points at it is dropped.</summary>

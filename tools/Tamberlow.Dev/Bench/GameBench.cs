@@ -23,7 +23,7 @@ public static class GameBench
 
     static readonly string[] SignUp =
     [
-        "before-game-tutorial off", "guided-tutorial off", "wait \"Before you play\" 60", "click \"I understand\"", "wait \"Welcome\" 60", "click \"Continue\"",
+        "click \"I understand\"", "wait \"Welcome\" 60", "click \"Continue\"",
         "wait \"Sign up\" 20", "click \"Sign up\"", "wait \"I wrote them down\" 20", "sleep 2", "click \"I wrote them down\"",
         "wait \"I have written down my twelve words\" 10", "click \"I have written down my twelve words\"", "click \"Confirm\"",
         "wait \"Nobody can restore my words for me\" 10", "click \"Nobody can restore my words for me\"", "click \"Confirm\"",
@@ -51,6 +51,12 @@ public static class GameBench
         Home, MilestoneScreens.OpenEvent, Home, MailNames.ShowInboxPanel, Home,
         BookmarkNames.ShowBookmarks, Home,
     ];
+
+    /// <summary>Before the sign-up: the warning page, where the game waits for the player with nothing moving.</summary>
+    static readonly string[] ToWarning = ["before-game-tutorial off", "guided-tutorial off", "wait \"Before you play\" 60"];
+
+    /// <summary>How long a still screen is left alone while the process's processor time is counted.</summary>
+    static readonly TimeSpan IdleSpan = TimeSpan.FromSeconds(10), IdleSettle = TimeSpan.FromSeconds(3);
 
     const int FramesAScreen = 10;
 
@@ -125,12 +131,14 @@ public static class GameBench
             Task? run;
             using (var session = GameSession.Open(new PlayOptions(dir, realm.RealmFilePath), new HostOptions { Offscreen = true, TargetFrameRate = 0, Audio = false }))
             {
+                // The frames are measured drawn one after another; only the still screens' figures let the loop rest.
+                session.Host.DrawOnChange = false;
                 double floor = FloorFrame.Measure(session.Host);
                 var driver = new SessionDriver(session, seconds => { realm.Skip(TimeSpan.FromSeconds(seconds)); return Task.CompletedTask; });
                 var runner = new ScriptRunner(driver, Path.Combine(dir, "shots"), Console.Error);
                 session.Start();
                 run = null;
-                session.Host.MainThread.Post(_ => run = Measure(runner, driver, recorder, frames, figures, floor), null);
+                session.Host.MainThread.Post(_ => run = Measure(session.Host, runner, driver, recorder, frames, figures, floor), null);
                 session.Run(() => run is { IsCompleted: true }, () => { frames.FrameDone(); driver.FrameDone(); });
             }
             figures.Add(("memory.peak_mb", Process.GetCurrentProcess().PeakWorkingSet64 / 1048576.0));
@@ -147,10 +155,13 @@ public static class GameBench
         }
     }
 
-    static async Task Measure(ScriptRunner runner, SessionDriver driver, RpcRecorder recorder, FrameTimes frames, List<(string, double)> figures, double floor)
+    static async Task Measure(EngineHost host, ScriptRunner runner, SessionDriver driver, RpcRecorder recorder, FrameTimes frames, List<(string, double)> figures, double floor)
     {
+        await Play(runner, ToWarning);
+        figures.Add(("idle.page.cpu", await IdleCpu(host)));
         await Play(runner, SignUp);
         figures.Add(("frame.floor_ms", floor));
+        figures.Add(("idle.map.cpu", await IdleCpu(host)));
 
         // A harvest from the click that confirms it to the notice of its receipt, against one bare transfer of the same key.
         await Play(runner, ["click #MainPanelView/City", "wait \"Harvest\" 20", "skip 3600", "sleep 6"]);
@@ -240,6 +251,31 @@ public static class GameBench
         figures.Add(("memory.heap_first_mb", first / 1048576.0));
         figures.Add(("memory.heap_last_mb", last / 1048576.0));
         figures.Add(("memory.growth.ratio", last / (double)first));
+    }
+
+    /// <summary>
+    /// The processor time of the whole process (its realm's gateway and sync too, as in play) while the screen is left
+    /// alone, in percent of one core, with the loop drawing on change at the pace a player's game runs.
+    /// </summary>
+    static async Task<double> IdleCpu(EngineHost host)
+    {
+        host.DrawOnChange = true;
+        host.TargetFrameRate = 60;
+        try
+        {
+            await Task.Delay(IdleSettle);
+            using var process = Process.GetCurrentProcess();
+            var before = process.TotalProcessorTime;
+            var clock = Stopwatch.StartNew();
+            await Task.Delay(IdleSpan);
+            process.Refresh();
+            return (process.TotalProcessorTime - before).TotalSeconds / clock.Elapsed.TotalSeconds * 100;
+        }
+        finally
+        {
+            host.DrawOnChange = false;
+            host.TargetFrameRate = 0;
+        }
     }
 
     static async Task<(double Median, double P99, int Collections)> Fly(SessionDriver driver, FrameTimes frames, GlobeScene map, Quaternion from, Quaternion to)

@@ -5,16 +5,16 @@ public static class BenchLimits
 {
     public static readonly IReadOnlyDictionary<string, double> AtMost = new Dictionary<string, double>(StringComparer.Ordinal)
     {
-        ["frame.far.ratio"] = 5,
-        ["frame.city.ratio"] = 3,
+        ["frame.far.ratio"] = 3,
+        ["frame.city.ratio"] = 2,
         ["frame.idle.alloc_bytes"] = 0,
-        ["battle.frame.ratio"] = 8,
+        ["battle.frame.ratio"] = 4,
         ["battle.step.growth"] = 15,
         ["sync.calls.growth"] = 0,
-        ["frame.hitch.ratio"] = 2,
-        ["sync.pass.ratio"] = 1,
-        ["order.ratio"] = 3,
-        ["memory.peak_mb"] = 600,
+        ["frame.hitch.ratio"] = 1.5,
+        ["sync.pass.ratio"] = 0.7,
+        ["order.ratio"] = 1.6,
+        ["memory.peak_mb"] = 400,
         ["memory.growth.ratio"] = 1.05,
         ["realm.transfer.looped_ms"] = 400,
         ["realm.transfer.ratio"] = 3,
@@ -24,5 +24,7 @@ public static class BenchLimits
         ["screen.market_offers.ratio"] = 8,
         ["screen.workshop_gallery.ratio"] = 8,
         ["screen.quests.ratio"] = 8,
+        ["idle.page.cpu"] = 3,
+        ["idle.map.cpu"] = 15,
     };
 }

@@ -478,10 +478,10 @@ public sealed partial class ScriptRunner(IScriptDriver driver, string outDir, Te
         }
     }
 
-    async Task Sleep(double seconds)
+    /// <summary>Leaves the game alone, as a player who waits does: the loop draws only what changes meanwhile.</summary>
+    static async Task Sleep(double seconds)
     {
-        var clock = Stopwatch.StartNew();
-        while (clock.Elapsed.TotalSeconds < seconds) await driver.NextFrame();
+        if (seconds > 0) await Task.Delay(TimeSpan.FromSeconds(seconds));
     }
 
     static string Seconds(double s) => s.ToString("0.##", CultureInfo.InvariantCulture);

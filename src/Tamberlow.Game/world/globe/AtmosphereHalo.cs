@@ -26,6 +26,7 @@ public sealed class AtmosphereHalo : Component
     Camera? glowCamera;
     Vertex[] vertices = [];
     uint[] indices = [];
+    (Vector3 Eye, float Near, float Haze, int Segments, float Width) built;
 
     protected override void Awake()
     {
@@ -56,6 +57,10 @@ public sealed class AtmosphereHalo : Component
     void Rebuild(Vector3 eye, float distance, float r, float near)
     {
         int n = Math.Max(12, Segments);
+        // The ring stands as it was while the eye stays put: a still view asks for no new frame.
+        var wanted = (eye, near, RenderSettings.HazeStart, n, Width);
+        if (wanted == built && vertices.Length == n * 3) return;
+        built = wanted;
         if (vertices.Length != n * 3)
         {
             vertices = new Vertex[n * 3];

@@ -12,6 +12,9 @@ namespace Tamberlow;
 /// </summary>
 public sealed class CloudLayer : Component
 {
+    /// <summary>Its motion is ambient: drawn at the loop's ambient rate when nothing else moves.</summary>
+    public CloudLayer() => Ambient = true;
+
     /// <summary>Radians a second the clouds drift about the planet's axis.</summary>
     public const float DriftSpeed = 0.0012f;
 

@@ -10,6 +10,9 @@ namespace Tamberlow;
 /// </summary>
 public sealed class StationedUnit : Component
 {
+    /// <summary>Its motion is ambient: drawn at the loop's ambient rate when nothing else moves.</summary>
+    public StationedUnit() => Ambient = true;
+
     /// <summary>Steps of each baked cycle, baked once per model and pose and shared by every unit of that model.</summary>
     const int CycleFrames = 8;
 

@@ -10,6 +10,9 @@ namespace Tamberlow;
 /// </summary>
 public sealed class SunLightControl : Component
 {
+    /// <summary>The sun's turn, a step a second, is ambient: drawn at the loop's ambient rate when nothing else moves.</summary>
+    public SunLightControl() => Ambient = true;
+
     float timer;
 
     public Func<DateTimeOffset> Clock { get; set; } = () => DateTimeOffset.Now;
