@@ -137,7 +137,6 @@ static class KnownOffenders
         "tokens/ui/MarketSellGalleryView.cs",
         "tokens/ui/NFTMarketHomeView.cs",
         "tokens/ui/NFTMarketSellView.cs",
-        "tokens/ui/TokenTexts.cs",
         "tutorial/guide/GettingStartedContent.cs",
         "tutorial/guided/TutorialPanelView.cs",
         "tutorial/scene/TutorialBackgroundView.cs",
