@@ -7,11 +7,20 @@ public class TB_Facade : Facade
 {
     TB_Facade() { }
 
-    /// <summary>The application facade, created on the first use of any class-wide member; none when a plain facade came first.</summary>
+    static readonly Lock creating = new();
+
+    /// <summary>
+    /// The application facade, created on the first use of any class-wide member; none when a plain facade came first.
+    /// The facade names itself the singleton before its initialisation runs, so another thread that asks meanwhile waits
+    /// here for it to finish instead of finding it half made.
+    /// </summary>
     public static TB_Facade? GetInstance()
     {
-        if (instance == null) _ = new TB_Facade();
-        return instance as TB_Facade;
+        lock (creating)
+        {
+            if (instance == null) _ = new TB_Facade();
+            return instance as TB_Facade;
+        }
     }
 
     static TB_Facade Require() =>
