@@ -98,7 +98,7 @@ public sealed class RealmHost : IAsyncDisposable
                 chain = new LocalChain(tools, folder, settings.ChainId, Math.Max(settings.Limits.Reads.Gas, settings.Limits.Transactions.Gas), clock, logger, options.CheckpointEvery);
                 disposables.Push(chain);
                 await chain.StartAsync(cancel);
-                gateway = new RpcGateway(chain, settings.Limits, () => settings.Contracts, logger);
+                gateway = new RpcGateway(chain, settings.Limits, () => settings.Contracts, operatorKey.GetPublicAddress(), logger);
                 app.MapPost(ServerFunction.RpcPath, gateway.HandleAsync);
             }
 

@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Numerics;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Nethereum.Model;
 using Nethereum.Signer;
 using Tamberlow.Realm.Hosting;
 using Tamberlow.Realm.Mail;
@@ -20,23 +21,52 @@ public sealed class HostileClientTests
     {
         await using TestRealm realm = await TestRealm.StartAsync();
         EthECKey player = await realm.FundedWalletAsync();
-        using var http = new HttpClient();
-        string loop = await LoopingCallers.DeployLoopAsync(realm.Config, http, player, TestContext.Current.CancellationToken);
+        // Looping code sent with the call itself, as a player who may not deploy it can still run it.
+        const string Loop = "0x5b600056";
 
         // The probe's call: 2^62 gas into code that a state override puts at an address.
         var overridden = new JsonObject { ["0x00000000000000000000000000000000000000c0"] = new JsonObject { ["code"] = "0x5b600056" } };
         JsonNode refused = await realm.RpcAsync("eth_call", new JsonObject { ["to"] = "0x00000000000000000000000000000000000000c0", ["gas"] = "0x4000000000000000" }, "latest", overridden.DeepClone());
         Assert.Contains("State overrides", refused["error"]!["message"]!.GetValue<string>());
-        JsonNode estimate = await realm.RpcAsync("eth_estimateGas", new JsonObject { ["to"] = loop, ["gas"] = "0x4000000000000000" }, "latest", overridden);
+        JsonNode estimate = await realm.RpcAsync("eth_estimateGas", new JsonObject { ["data"] = Loop, ["gas"] = "0x4000000000000000" }, "latest", overridden);
         Assert.Contains("State overrides", estimate["error"]!["message"]!.GetValue<string>());
 
-        // The same gas into deployed looping code runs out at the realm's bound and answers.
+        // The same gas into looping code runs out at the realm's bound and answers.
         foreach (string method in new[] { "eth_call", "eth_estimateGas", "eth_createAccessList" })
         {
-            JsonNode answer = await realm.RpcAsync(method, new JsonObject { ["to"] = loop, ["gas"] = "0x4000000000000000" }, "latest");
+            JsonNode answer = await realm.RpcAsync(method, new JsonObject { ["data"] = Loop, ["gas"] = "0x4000000000000000" }, "latest");
             Assert.True(answer["error"] is not null, $"{method}: {answer.ToJsonString()}");
         }
         JsonNode note = await realm.TransactAsync(player, realm.Fixture, TestRealm.Call("note(uint256)", 5L), 200_000);
+        Assert.Equal("0x1", note["status"]!.GetValue<string>());
+    }
+
+    [Fact]
+    public async Task APlayersContractCreationIsRefusedAndNothingIsMined()
+    {
+        await using TestRealm realm = await TestRealm.StartAsync();
+        EthECKey player = await realm.FundedWalletAsync();
+        string wallet = player.GetPublicAddress();
+        long nonce = await realm.NonceAsync(wallet);
+        long blocks = await realm.BlockNumberAsync();
+        // Creation code of a contract whose every call loops until its gas is spent, signed as a legacy and as a
+        // fee-market transaction.
+        const string LoopCreation = "0x635b6000566000526004601cf3";
+        string legacy = "0x" + new LegacyTransactionSigner().SignTransaction(player.GetPrivateKeyAsBytes(), new BigInteger(realm.Config.ChainId), null,
+            BigInteger.Zero, new BigInteger(nonce), new BigInteger(2_000_000_000), new BigInteger(100_000), LoopCreation);
+        var dynamic = new Transaction1559(new BigInteger(realm.Config.ChainId), new BigInteger(nonce), new BigInteger(1_000_000_000), new BigInteger(4_000_000_000),
+            new BigInteger(100_000), null, BigInteger.Zero, LoopCreation, []);
+        new Transaction1559Signer().SignTransaction(player.GetPrivateKeyAsBytes(), dynamic);
+        foreach (string raw in new[] { legacy, "0x" + Convert.ToHexStringLower(dynamic.GetRLPEncoded()) })
+        {
+            JsonNode refused = await realm.SendRawAsync(raw);
+            Assert.Contains("Only the realm's operator may deploy", refused["error"]?["message"]?.GetValue<string>() ?? refused.ToJsonString());
+        }
+        Assert.Equal(blocks, await realm.BlockNumberAsync());
+        Assert.Equal(nonce, await realm.NonceAsync(wallet));
+
+        // The player's orders to the realm's contracts still go through.
+        JsonNode note = await realm.TransactAsync(player, realm.Fixture, TestRealm.Call("note(uint256)", 4L), 200_000);
         Assert.Equal("0x1", note["status"]!.GetValue<string>());
     }
 

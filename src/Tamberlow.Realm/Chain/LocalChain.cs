@@ -231,9 +231,8 @@ internal sealed class LocalChain : IAsyncDisposable
             {
                 await EnsureNodeAsync(cancel);
                 mined = minedSignal.Task;
-                long expected = transaction.Nonce is null ? 0
-                    : await node!.Rpc.CallNumberAsync("eth_getTransactionCount", [transaction.Sender, "latest"], cancel);
-                if (transaction.Nonce is null || transaction.Nonce <= expected)
+                long expected = await node!.Rpc.CallNumberAsync("eth_getTransactionCount", [transaction.Sender, "latest"], cancel);
+                if (transaction.Nonce <= expected)
                     return await JournalAndMineAsync(raw, cancel);
                 if (DateTime.UtcNow >= giveUp)
                     throw new NodeRpcException(-32000, $"nonce too high: the sender's next nonce is {expected}, this transaction has {transaction.Nonce}.");

@@ -3,11 +3,11 @@ using Nethereum.Model;
 
 namespace Tamberlow.Realm.Chain;
 
-/// <summary>The sender and nonce of a signed transaction, read from its bytes.</summary>
-internal sealed record SignedTransaction(string Sender, BigInteger? Nonce, BigInteger? GasLimit, BigInteger IntrinsicGas)
+/// <summary>The sender, nonce and gas of a signed transaction, and whether it creates a contract, read from its bytes.</summary>
+internal sealed record SignedTransaction(string Sender, BigInteger Nonce, BigInteger GasLimit, BigInteger IntrinsicGas, bool CreatesContract)
 {
     /// <summary>True when the gas limit cannot even pay for the transaction itself: the node would take it but never mine it.</summary>
-    public bool Starved => GasLimit is BigInteger limit && limit < IntrinsicGas;
+    public bool Starved => GasLimit < IntrinsicGas;
 
     /// <summary>Decodes <paramref name="raw"/>, or refuses it as the node would refuse bytes it cannot read.</summary>
     public static SignedTransaction Read(string raw)
@@ -18,12 +18,15 @@ internal sealed record SignedTransaction(string Sender, BigInteger? Nonce, BigIn
             string sender = Nethereum.Signer.TransactionVerificationAndRecovery.GetSenderAddress(raw);
             return transaction switch
             {
-                LegacyTransactionChainId legacy => new(sender, Unsigned(legacy.Nonce), Unsigned(legacy.GasLimit), Intrinsic(legacy.Data, legacy.ReceiveAddress is { Length: > 0 }, 0, 0)),
+                LegacyTransactionChainId legacy => new(sender, Unsigned(legacy.Nonce), Unsigned(legacy.GasLimit),
+                    Intrinsic(legacy.Data, !Creates(legacy.ReceiveAddress), 0, 0), Creates(legacy.ReceiveAddress)),
                 // Signed for no chain, it could be replayed on any other: refused below.
                 LegacyTransaction => throw new NodeRpcException(-32000, "The transaction names no chain id: sign it for this realm's chain."),
-                Transaction1559 dynamic => new(sender, dynamic.Nonce, dynamic.GasLimit,
-                    Intrinsic(HexBytes(dynamic.Data), !string.IsNullOrEmpty(dynamic.ReceiverAddress), dynamic.AccessList?.Count ?? 0, dynamic.AccessList?.Sum(item => item.StorageKeys?.Count ?? 0) ?? 0)),
-                _ => new(sender, null, null, 0),
+                Transaction1559 dynamic => Typed(sender, dynamic.Nonce, dynamic.GasLimit, dynamic.Data, dynamic.ReceiverAddress, dynamic.AccessList),
+                Transaction2930 listed => Typed(sender, listed.Nonce, listed.GasLimit, listed.Data, listed.ReceiverAddress, listed.AccessList),
+                Transaction7702 delegating => Typed(sender, delegating.Nonce, delegating.GasLimit, delegating.Data, delegating.ReceiverAddress, delegating.AccessList),
+                // Read here, its gas and receiver would go unchecked.
+                _ => throw new NodeRpcException(-32602, "The transaction's type is not offered by this realm."),
             };
         }
         catch (Exception error) when (error is not OutOfMemoryException and not NodeRpcException)
@@ -31,6 +34,12 @@ internal sealed record SignedTransaction(string Sender, BigInteger? Nonce, BigIn
             throw new NodeRpcException(-32602, "The transaction could not be decoded.");
         }
     }
+
+    static SignedTransaction Typed(string sender, BigInteger? nonce, BigInteger? gasLimit, string? data, string? receiver, List<AccessListItem>? accessList) =>
+        new(sender, nonce ?? 0, gasLimit ?? 0, Intrinsic(HexBytes(data), !string.IsNullOrEmpty(receiver), accessList?.Count ?? 0, accessList?.Sum(item => item.StorageKeys?.Count ?? 0) ?? 0),
+            string.IsNullOrEmpty(receiver));
+
+    static bool Creates(byte[]? receiver) => receiver is not { Length: > 0 };
 
     /// <summary>The gas a transaction costs before it runs a single instruction.</summary>
     static BigInteger Intrinsic(byte[]? data, bool hasReceiver, int accessAddresses, int accessKeys)

@@ -12,11 +12,11 @@ namespace Tamberlow.Realm.Gateway;
 
 /// <summary>
 /// The only door to the realm's node: JSON-RPC reads and signed transactions, singly or batched.
-/// Reads and estimates see the realm's clock; transactions go through the journal. What one read may cost is bounded:
+/// Reads and estimates see the realm's clock; transactions go through the journal, and only the operator's may create a contract. What one read may cost is bounded:
 /// calls run with at most the limits' gas and no state overrides, and a read that overruns its time has wedged the node,
 /// which is ended and started again.
 /// </summary>
-internal sealed class RpcGateway(LocalChain chain, RealmLimits allLimits, Func<IReadOnlyList<ContractAddress>> contracts, ILogger logger)
+internal sealed class RpcGateway(LocalChain chain, RealmLimits allLimits, Func<IReadOnlyList<ContractAddress>> contracts, string operatorAddress, ILogger logger)
 {
     readonly RealmLimits.ReadLimits limits = allLimits.Reads;
 
@@ -191,8 +191,13 @@ internal sealed class RpcGateway(LocalChain chain, RealmLimits allLimits, Func<I
             {
                 if (parameters.Count != 1 || parameters[0] is not JsonValue raw || !raw.TryGetValue(out string? bytes) || !bytes.StartsWith("0x", StringComparison.Ordinal))
                     return Error(id, -32602, "eth_sendRawTransaction takes one 0x-prefixed signed transaction.");
-                if (SignedTransaction.Read(bytes).GasLimit > allLimits.Transactions.Gas)
+                SignedTransaction transaction = SignedTransaction.Read(bytes);
+                if (transaction.GasLimit > allLimits.Transactions.Gas)
                     return Error(id, -32000, $"The transaction asks for more than {allLimits.Transactions.Gas:N0} gas, the most that one transaction of this realm may use.");
+                // A contract of a player's own could run anything inside a callback of the realm's contracts, with the
+                // gas of a call into them: only the operator deploys.
+                if (transaction.CreatesContract && !string.Equals(transaction.Sender, operatorAddress, StringComparison.OrdinalIgnoreCase))
+                    return Error(id, -32000, "Only the realm's operator may deploy contracts on this realm.");
                 var kill = KillAtNextTransaction;
                 KillAtNextTransaction = null;
                 Die(kill, afterMined: false);

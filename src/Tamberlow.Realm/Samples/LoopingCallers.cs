@@ -14,9 +14,6 @@ namespace Tamberlow.Realm.Samples;
 /// </summary>
 public static class LoopingCallers
 {
-    /// <summary>Creation code of a contract whose code is JUMPDEST PUSH1 0 JUMP: every call runs until its gas is spent.</summary>
-    const string LoopCreation = "0x635b6000566000526004601cf3";
-
     /// <summary>The blake2f precompile.</summary>
     public const string Blake2f = "0x0000000000000000000000000000000000000009";
 
@@ -79,10 +76,6 @@ public static class LoopingCallers
         }
     }
 
-    /// <summary>The address of a newly deployed contract whose every call loops until its gas is spent.</summary>
-    public static Task<string> DeployLoopAsync(RealmConfig realm, HttpClient http, EthECKey wallet, CancellationToken cancel) =>
-        new Client(http, realm).DeployAsync(wallet, LoopCreation, cancel);
-
     sealed class Client(HttpClient http, RealmConfig realm)
     {
         public async Task<EthECKey> FundedAsync(CancellationToken cancel)
@@ -92,14 +85,6 @@ public static class LoopingCallers
             if (!response.IsSuccessStatusCode)
                 throw new RealmException($"The realm's account check refused a new wallet: {await response.Content.ReadAsStringAsync(cancel)}");
             return key;
-        }
-
-        public async Task<string> DeployAsync(EthECKey wallet, string creation, CancellationToken cancel)
-        {
-            long nonce = await NonceAsync(wallet.GetPublicAddress(), cancel);
-            string hash = await SendAsync(Sign(wallet, nonce, null, 0, creation, 100_000), cancel);
-            JsonNode receipt = await CallAsync("eth_getTransactionReceipt", [hash], cancel) ?? throw new RealmException("The looping contract was not mined.");
-            return receipt["contractAddress"]!.GetValue<string>();
         }
 
         /// <summary>Sends one wei at a time to a fixed address, each once the last is mined, and answers the median time from sending to the answer.</summary>
