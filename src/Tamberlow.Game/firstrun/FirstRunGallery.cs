@@ -14,6 +14,7 @@ public static class FirstRunGallery
             var panel = new MainPanelView();
             panel.SetCapital("Aurelia", 2001);
             panel.UpdateQuestTip(3);
+            if (panel.BadgeOn(MailBadgeMediator.ButtonId, MailBadgeMediator.BadgeName) is { } unread) unread.Count = 2;
             frame.Page.Add(panel.Root);
             panel.EngineView.Show(instant: true);
             frame.SetInteractable(true);

@@ -130,6 +130,17 @@ public sealed class MainPanelView : FramedView
 
     public Badge QuestBadge => questBadge;
 
+    /// <summary>
+    /// A count badge on a feature's button (the mail's unread count), put on under the given name at the first ask and
+    /// the same one after; none for a feature without a button here.
+    /// </summary>
+    public Badge? BadgeOn(string entryId, string name)
+    {
+        if (entries.FirstOrDefault(e => e.Entry.Id == entryId).Button is not { } button) return null;
+        if (button.Children.OfType<Badge>().FirstOrDefault(b => b.Name == name) is { } badge) return badge;
+        return button.Add(new Badge().Named(name));
+    }
+
     /// <summary>Shows the player's capital and world.</summary>
     public void SetCapital(string? name, int worldId)
     {

@@ -14,15 +14,15 @@ public sealed class MailBadgeMediator : Mediator
     public const string MailAction = "Mail";
     public const string ButtonId = "Mail";
 
-    readonly Badge badge = new Badge().Named("unread");
+    public const string BadgeName = "unread";
+
+    readonly Badge badge;
 
     public MailBadgeMediator(MainUI ui) : base(NAME)
     {
-        if (ui.View<MainPanelView>() is { } home)
-        {
-            home.Entries.FirstOrDefault(e => e.Entry.Id == ButtonId).Button?.Add(badge);
-            home.AddShowListener(() => SendNotification(MailNames.FetchAll));
-        }
+        var home = ui.View<MainPanelView>();
+        badge = home?.BadgeOn(ButtonId, BadgeName) ?? new Badge();
+        home?.AddShowListener(() => SendNotification(MailNames.FetchAll));
         if (ui.View<InspectorEnemyView>() is { } enemy)
             enemy.AddAction(MailAction, "envelope", () =>
             {

@@ -7,6 +7,7 @@ using TB.Contracts.TamberMarket.ContractDefinition;
 using Buildings = TB.Contracts.TamberBuildingsOwnership.ContractDefinition;
 using Capitals = TB.Contracts.TamberCapitalDataManager.ContractDefinition;
 using Towns = TB.Contracts.TamberTownOwnership.ContractDefinition;
+using Viewer = TB.Contracts.TamberMilestonesViewer.ContractDefinition;
 
 namespace Tamberlow;
 
@@ -21,6 +22,12 @@ public sealed class ChainSyncReads : ISyncReads
             ContractType.TamberBuildingsUpgrader, new() { EmpireId = empireId, TownId = townId });
 
     public Task RefreshChainTime() => TimeHelper.GetCurrentTimeOnBlockchain();
+
+    public Task<(bool Success, Viewer.GetDailyMilestoneInfoOutputDTO? Output)> GetDailyMilestoneInfo(int empireId) =>
+        MilestoneUtility.GetDailyMilestoneInfo(empireId);
+
+    public Task<(bool Success, Viewer.GetAllPersistentMilestoneInfoOutputDTO? Output)> GetPersistentMilestoneInfo(int empireId) =>
+        MilestoneUtility.GetPersistentMilestoneInfo(empireId);
 
     public Task<(bool Success, GetAllPendingOffersOfWorldOutputDTO? Output)> GetAllPendingOffersOfWorld(BigInteger worldId, BigInteger empireId) =>
         MarketUtility.GetAllPendingOffersOfWorld(worldId, empireId);

@@ -4,6 +4,7 @@ using TB.Contracts.TamberHelperFunctions.ContractDefinition;
 using TB.Contracts.TamberMarket.ContractDefinition;
 using Capitals = TB.Contracts.TamberCapitalDataManager.ContractDefinition;
 using Towns = TB.Contracts.TamberTownOwnership.ContractDefinition;
+using Viewer = TB.Contracts.TamberMilestonesViewer.ContractDefinition;
 
 namespace Tamberlow;
 
@@ -35,4 +36,10 @@ public interface ISyncReads
 
     /// <summary>Every razed town of every world in chain order; raises when the log read fails.</summary>
     Task<List<Towns.BurnEventDTO>> GetBurnEvents();
+
+    /// <summary>The empire's dailies of the current cycle, for the quest badge.</summary>
+    Task<(bool Success, Viewer.GetDailyMilestoneInfoOutputDTO? Output)> GetDailyMilestoneInfo(int empireId);
+
+    /// <summary>Every threshold row of the empire's persistent milestones, for the quest badge.</summary>
+    Task<(bool Success, Viewer.GetAllPersistentMilestoneInfoOutputDTO? Output)> GetPersistentMilestoneInfo(int empireId);
 }

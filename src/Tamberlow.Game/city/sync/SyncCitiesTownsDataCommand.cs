@@ -123,6 +123,9 @@ public sealed class SyncCitiesTownsDataCommand : SimpleCommand
         await Step("CheckAllOffersOfEmpire", CheckAllOffersOfEmpire, token);
         // The world's token offers are read by the token market itself; the mark keeps the pass's timings complete.
         await Step("CheckAllNFTOffersOfWorld", () => Task.CompletedTask, token);
+        // Harvests, levels, recruits, missions, smelting and crafts raise the milestone statistics on chain: the quest
+        // badge follows them from here, by a read that leaves the quests screen's pages and popups alone.
+        await Step("CheckClaimableMilestones", ClaimableMilestonesRead.Run, token);
         await Step("CheckBattleLogs", CheckBattleLogs, token);
         AnalyticsManager.MarkEndTime("SyncCitiesTownsData", report: false);
         PassEnded?.Invoke(System.Diagnostics.Stopwatch.GetElapsedTime(started));

@@ -5,6 +5,7 @@ using TB.Contracts.TamberHelperFunctions.ContractDefinition;
 using TB.Contracts.TamberMarket.ContractDefinition;
 using Capitals = TB.Contracts.TamberCapitalDataManager.ContractDefinition;
 using Towns = TB.Contracts.TamberTownOwnership.ContractDefinition;
+using Viewer = TB.Contracts.TamberMilestonesViewer.ContractDefinition;
 
 namespace Tamberlow.Game.Tests;
 
@@ -56,6 +57,31 @@ sealed class ScriptedSyncReads : ISyncReads
         Task.FromResult(Towns.TryDequeue(out var next) ? next : null);
 
     public Task<List<Towns.BurnEventDTO>> GetBurnEvents() => Task.FromResult(Burns);
+
+    public ConcurrentQueue<Viewer.GetDailyMilestoneInfoOutputDTO> Dailies { get; } = new();
+    public ConcurrentQueue<Viewer.GetAllPersistentMilestoneInfoOutputDTO> Milestones { get; } = new();
+
+    public Task<(bool Success, Viewer.GetDailyMilestoneInfoOutputDTO? Output)> GetDailyMilestoneInfo(int empireId) =>
+        Task.FromResult(Dailies.TryDequeue(out var next) ? (true, next) : (false, (Viewer.GetDailyMilestoneInfoOutputDTO?)null));
+
+    public Task<(bool Success, Viewer.GetAllPersistentMilestoneInfoOutputDTO? Output)> GetPersistentMilestoneInfo(int empireId) =>
+        Task.FromResult(Milestones.TryDequeue(out var next) ? (true, next) : (false, (Viewer.GetAllPersistentMilestoneInfoOutputDTO?)null));
+
+    /// <summary>No dailies, and one persistent milestone (the barracks level) at the given progress towards its threshold of 3.</summary>
+    public void MilestonesAt(long barracksLevel)
+    {
+        Dailies.Enqueue(new() { MsIds = [], DailiesValues = [], DailiesTarget = [], IsCompleted = [], RewardIds = [], ContextIds = [], Quantities = [] });
+        Milestones.Enqueue(new()
+        {
+            Ids = [(int)PersistentMilestones.BarracksLevel],
+            Threshold = [3],
+            RewardTypeKey = [0],
+            ContextId = [0],
+            Quantity = [5_000_000],
+            IsClaimed = [false],
+            CurrentProgress = [barracksLevel],
+        });
+    }
 
     /// <summary>An empire record: a capital on tile 100 and one town per (town id, tile) pair.</summary>
     public static GetEmpireInfoOutputDTO EmpireWith(params (int Id, int Tile)[] towns) => new()

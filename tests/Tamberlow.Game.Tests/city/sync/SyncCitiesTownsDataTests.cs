@@ -41,6 +41,27 @@ public sealed class SyncCitiesTownsDataTests : SyncLoopTest
     }
 
     [Fact]
+    public async Task A_pass_after_a_milestone_becomes_claimable_moves_the_quest_badge_and_a_failed_read_keeps_it()
+    {
+        var facade = TB_Facade.GetInstance()!;
+        if (TB_Facade.GetProxy<MilestoneProxy>() == null) facade.RegisterProxy(new MilestoneProxy());
+        var panel = new MainPanelView([MilestoneScreens.Entry]);
+        facade.RegisterMediator(new MainPanelMediator(panel));
+        for (int i = 0; i < 3; i++) Chain.Empire.Enqueue(() => EmpireWith());
+        Chain.MilestonesAt(2);
+        Chain.MilestonesAt(3);
+
+        await RunPasses(1);
+        Assert.False(panel.QuestBadge.Visible);
+        // The barracks reached its level between passes: the next pass shows the quest as claimable.
+        await RunPasses(2);
+        Assert.Equal((true, 1), (panel.QuestBadge.Visible, panel.QuestBadge.Count));
+        // A pass whose milestone read fails leaves the badge as it was.
+        await RunPasses(3);
+        Assert.Equal(1, panel.QuestBadge.Count);
+    }
+
+    [Fact]
     public async Task A_lost_town_is_announced_by_its_slot_and_the_selection_follows_its_town()
     {
         Chain.Empire.Enqueue(() => EmpireWith((11, 200), (13, 202)));

@@ -1,3 +1,5 @@
+using Viewer = TB.Contracts.TamberMilestonesViewer.ContractDefinition;
+
 namespace Tamberlow;
 
 /// <summary>Rebuilds the daily quests of the current cycle from the chain and answers true once they stand.</summary>
@@ -10,6 +12,13 @@ public sealed class CheckDailyMilestoneCommand() : MilestoneListCheck(Answer, "F
     {
         var (ok, info) = await MilestoneUtility.GetDailyMilestoneInfo(MyCitiesDataProxy.CapitalCityID);
         if (!ok || info == null) throw new InvalidOperationException("The daily quests could not be read.");
+        Fill(proxy, info);
+        SendNotification(Answer, true);
+    }
+
+    /// <summary>Lists the dailies of a read in the proxy, in place of those before.</summary>
+    public static void Fill(MilestoneProxy proxy, Viewer.GetDailyMilestoneInfoOutputDTO info)
+    {
         int n = info.MsIds.Count;
         proxy.ResetDailyQuestCount(n);
         for (int i = 0; i < n; i++)
@@ -28,6 +37,5 @@ public sealed class CheckDailyMilestoneCommand() : MilestoneListCheck(Answer, "F
             daily.UpdateStatus();
             proxy.AddDailyQuestByIndex(i, daily);
         }
-        SendNotification(Answer, true);
     }
 }

@@ -1,3 +1,5 @@
+using Viewer = TB.Contracts.TamberMilestonesViewer.ContractDefinition;
+
 namespace Tamberlow;
 
 /// <summary>
@@ -13,6 +15,14 @@ public sealed class CheckPersistentMilestonesInfoCommand() : MilestoneListCheck(
     {
         var (ok, info) = await MilestoneUtility.GetPersistentMilestoneInfo(MyCitiesDataProxy.CapitalCityID);
         if (!ok || info == null) throw new InvalidOperationException("The persistent milestones could not be read.");
+        int listed = Fill(proxy, info);
+        for (int i = 0; i < listed; i++) SendNotification(Answer, true);
+        if (listed == 0) SendNotification(Answer, true);
+    }
+
+    /// <summary>Lists the threshold rows and the persistent quests of a read in the proxy, in place of those before; answers how many quests.</summary>
+    public static int Fill(MilestoneProxy proxy, Viewer.GetAllPersistentMilestoneInfoOutputDTO info)
+    {
         int n = info.Ids.Count;
         if (new[] { info.Threshold.Count, info.RewardTypeKey.Count, info.ContextId.Count, info.Quantity.Count, info.IsClaimed.Count, info.CurrentProgress.Count }.Any(c => c != n))
             throw new FormatException("The persistent milestone columns differ in length.");
@@ -20,12 +30,8 @@ public sealed class CheckPersistentMilestonesInfoCommand() : MilestoneListCheck(
         proxy.SetPmsData([.. Enumerable.Range(0, n).Select(k => new PersistentMilestonesInfoData(
             (long)info.Ids[k], "", (long)info.Threshold[k], (long)info.RewardTypeKey[k], (long)info.ContextId[k], (long)info.Quantity[k], info.IsClaimed[k], (long)info.CurrentProgress[k]))]);
         var ids = proxy.GetPmsIds();
-        foreach (long m in ids)
-        {
-            proxy.AddMainQuestById(Quest(proxy, m));
-            SendNotification(Answer, true);
-        }
-        if (ids.Count == 0) SendNotification(Answer, true);
+        foreach (long m in ids) proxy.AddMainQuestById(Quest(proxy, m));
+        return ids.Count;
     }
 
     /// <summary>
