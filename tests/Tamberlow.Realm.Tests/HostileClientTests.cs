@@ -332,9 +332,32 @@ public sealed class HostileClientTests
 
     static int NodePid(TestRealm realm) => int.Parse(File.ReadAllText(Path.Combine(realm.RealmFolder, "node.pid")), CultureInfo.InvariantCulture);
 
+    /// <summary>
+    /// Sends <paramref name="signal"/> to a process; a STOP returns once the process stands stopped, as the kill
+    /// program's end does not say that the signal has taken effect, and a read sent before then is still answered.
+    /// </summary>
     static void Signal(int pid, string signal)
     {
-        using Process kill = Process.Start("kill", [$"-{signal}", pid.ToString(CultureInfo.InvariantCulture)]);
-        kill.WaitForExit();
+        using (Process kill = Process.Start("kill", [$"-{signal}", pid.ToString(CultureInfo.InvariantCulture)]))
+        {
+            kill.WaitForExit();
+            Assert.Equal(0, kill.ExitCode);
+        }
+        if (signal != "STOP")
+            return;
+        // Far above the moment it takes: this only ends a wait for a process that never stops.
+        var waited = Stopwatch.StartNew();
+        while (State(pid) != 'T')
+        {
+            Assert.True(waited.Elapsed < TimeSpan.FromSeconds(30), $"process {pid} did not stop");
+            Thread.Sleep(10);
+        }
+    }
+
+    /// <summary>The process's state letter from /proc (T for stopped), after the parenthesised program name.</summary>
+    static char State(int pid)
+    {
+        string stat = File.ReadAllText($"/proc/{pid.ToString(CultureInfo.InvariantCulture)}/stat");
+        return stat[stat.LastIndexOf(')') + 2];
     }
 }
