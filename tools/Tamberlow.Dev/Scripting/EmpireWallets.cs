@@ -34,7 +34,7 @@ public sealed partial class EmpireWallets(string realmFolder, Func<long, Task> s
     /// </summary>
     public async Task<string> Run(RealmOrder order)
     {
-        var capital = MapLook.Capital(order.Empire) ?? throw new InvalidOperationException($"No empire of this world has a capital called \"{order.Empire}\".");
+        var capital = MapLook.OthersCapital(order.Empire) ?? throw new InvalidOperationException($"No empire of this world has a capital called \"{order.Empire}\".");
         var web3 = await WalletOf(capital.CityID, order.Empire);
         switch (order.Verb)
         {

@@ -104,6 +104,14 @@ public static class MapLook
     public static CityData? Capital(string name) =>
         DatabaseManager.CityDataTableProxy?.cityDatas.FirstOrDefault(city => city is { IsGenesises: false } && city.CityName == name);
 
+    /// <summary>
+    /// The capital of that name, another empire's before the player's own: two capitals may share a name, and a realm
+    /// order speaks for another empire.
+    /// </summary>
+    public static CityData? OthersCapital(string name) =>
+        DatabaseManager.CityDataTableProxy?.cityDatas.OfType<CityData>().Where(city => !city.IsGenesises && city.CityName == name)
+            .OrderBy(city => city.CityID == MyCitiesDataProxy.CapitalCityID ? 1 : 0).FirstOrDefault();
+
     static IEnumerable<(string Name, int Tile)> Settlements()
     {
         if (DatabaseManager.CityDataTableProxy is { } cities)
