@@ -5,7 +5,10 @@ namespace Tamberlow;
 /// <summary>Tells whether the network answers, and watches it after a failed chain call until it does again.</summary>
 public static class NetworkReachability
 {
-    static bool checking;
+    static readonly Lock gate = new();
+
+    /// <summary>The watch's stop of the one watch that runs, or none: a watch ended by a stop no longer counts.</summary>
+    static CancellationTokenSource? running;
 
     static readonly HttpClient client = new() { Timeout = TimeSpan.FromSeconds(5) };
 
@@ -16,7 +19,13 @@ public static class NetworkReachability
     public static TimeSpan RetryDelay { get; set; } = TimeSpan.FromMilliseconds(5000);
 
     /// <summary>Whether a watch runs now.</summary>
-    public static bool IsChecking => checking;
+    public static bool IsChecking
+    {
+        get
+        {
+            lock (gate) return running == watch;
+        }
+    }
 
     static volatile bool reachable = true;
 
@@ -47,9 +56,15 @@ public static class NetworkReachability
     public static async Task CheckConnection()
     {
         // Without a probe page nothing can tell a realm that is away from one that refused a read.
-        if (checking || string.IsNullOrEmpty(ProbeUrl)) return;
-        checking = true;
-        var stop = watch.Token;
+        if (string.IsNullOrEmpty(ProbeUrl)) return;
+        // A watch that a stop ended may still be waiting for its last probe; it does not hold up a new one.
+        CancellationTokenSource mine;
+        lock (gate)
+        {
+            if (running == watch) return;
+            running = mine = watch;
+        }
+        var stop = mine.Token;
         try
         {
             while (!await CheckForInternetConnection())
@@ -62,7 +77,7 @@ public static class NetworkReachability
                 }
                 await Task.Delay(RetryDelay, stop);
             }
-            if (!reachable)
+            if (!reachable && !stop.IsCancellationRequested)
             {
                 reachable = true;
                 Log.Warning("The realm can be reached again.");
@@ -73,15 +88,21 @@ public static class NetworkReachability
         }
         finally
         {
-            checking = false;
+            lock (gate)
+            {
+                if (running == mine) running = null;
+            }
         }
     }
 
     /// <summary>Ends a running watch (a new realm, or the end of a test), so it logs nothing more.</summary>
     public static void StopChecking()
     {
-        watch.Cancel();
-        watch = new CancellationTokenSource();
+        lock (gate)
+        {
+            watch.Cancel();
+            watch = new CancellationTokenSource();
+        }
         reachable = true;
     }
 }

@@ -18,17 +18,22 @@ public sealed class NetworkReachabilityTests : AppStateTest
         base.Dispose();
     }
 
-    static int FreePort()
+    /// <summary>
+    /// A port held bound but not listening, so that a probe there is refused and no other program on the machine (a realm
+    /// of another test) can take it meanwhile; a port only found free may be taken before the probe.
+    /// </summary>
+    static Socket HeldPort()
     {
-        using var socket = new TcpListener(IPAddress.Loopback, 0);
-        socket.Start();
-        return ((IPEndPoint)socket.LocalEndpoint).Port;
+        var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        socket.Bind(new IPEndPoint(IPAddress.Loopback, 0));
+        return socket;
     }
 
     [Fact]
     public async Task A_realm_away_is_told_once_as_lost_and_once_as_back()
     {
-        int port = FreePort();
+        using var held = HeldPort();
+        int port = ((IPEndPoint)held.LocalEndPoint!).Port;
         NetworkReachability.ProbeUrl = $"http://127.0.0.1:{port}/probe";
         NetworkReachability.RetryDelay = TimeSpan.FromMilliseconds(50);
         Task watch = NetworkReachability.CheckConnection();
@@ -38,6 +43,7 @@ public sealed class NetworkReachabilityTests : AppStateTest
         await Task.Delay(300, TestContext.Current.CancellationToken);
         Assert.False(NetworkReachability.Reachable);
 
+        held.Dispose();
         using var listener = new HttpListener();
         listener.Prefixes.Add($"http://127.0.0.1:{port}/");
         listener.Start();
@@ -54,6 +60,27 @@ public sealed class NetworkReachabilityTests : AppStateTest
         Assert.True(NetworkReachability.Reachable);
         Assert.Single(LogLines, line => line.StartsWith("The realm cannot be reached", StringComparison.Ordinal));
         Assert.Single(LogLines, line => line == "The realm can be reached again.");
+    }
+
+    [Fact]
+    public async Task A_watch_asked_for_after_a_stop_runs_while_the_stopped_one_still_waits_for_its_probe()
+    {
+        // The first watch's probe hangs: a port that takes connections and never answers.
+        using var silent = new TcpListener(IPAddress.Loopback, 0);
+        silent.Start();
+        NetworkReachability.ProbeUrl = $"http://127.0.0.1:{((IPEndPoint)silent.LocalEndpoint).Port}/probe";
+        NetworkReachability.RetryDelay = TimeSpan.FromMilliseconds(50);
+        _ = NetworkReachability.CheckConnection();
+        Assert.True(NetworkReachability.IsChecking);
+
+        // A new realm: the old watch is stopped, and a failed read there asks for a watch of its own.
+        NetworkReachability.StopChecking();
+        using var held = HeldPort();
+        NetworkReachability.ProbeUrl = $"http://127.0.0.1:{((IPEndPoint)held.LocalEndPoint!).Port}/probe";
+        _ = NetworkReachability.CheckConnection();
+        Assert.True(NetworkReachability.IsChecking);
+        for (int i = 0; i < 3000 && NetworkReachability.Reachable; i++) await Task.Delay(10, TestContext.Current.CancellationToken);
+        Assert.False(NetworkReachability.Reachable);
     }
 
     [Fact]
