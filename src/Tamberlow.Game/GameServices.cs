@@ -23,6 +23,15 @@ public sealed record GameServices
     /// <summary>How long one step of an order (its precondition, its transaction, its read-back) may take.</summary>
     public TimeSpan OrderTimeout { get; init; } = TimeSpan.FromMinutes(2);
 
+    /// <summary>The longest wait for a receipt; the node mines on submission, so this only ends a hung send.</summary>
+    public TimeSpan ReceiptTimeout { get; init; } = TimeSpan.FromSeconds(60);
+    /// <summary>Time-out of one JSON-RPC request.</summary>
+    public TimeSpan RpcTimeout { get; init; } = TimeSpan.FromSeconds(15);
+    /// <summary>What the chain client's requests pass through; none in play, the benchmark's recorder in a bench run.</summary>
+    public HttpMessageHandler? RpcHandler { get; init; }
+    /// <summary>Pause between two probes of a running watch of the realm's reachability.</summary>
+    public TimeSpan ReachabilityRetryPause { get; init; } = TimeSpan.FromSeconds(5);
+
     /// <summary>The open wallet that reads, orders and server requests go through.</summary>
     public IChainWallet Wallet { get; init; } = IChainWallet.None;
     /// <summary>The chain client that orders send through: the open wallet's.</summary>
@@ -88,6 +97,13 @@ public sealed record GameServices
     /// <summary>Marketplace settings that replace the game's and the realm's; none by default.</summary>
     public (string AssetsUrl, string Wallet, string ItemUrl)? GenesisMarket { get; init; }
 
+    // The shop and the quests.
+
+    /// <summary>The store this run uses; the desktop's test store by default.</summary>
+    public Func<IStoreService> Store { get; init; } = TestStore.ForRealm;
+    /// <summary>Where the drawn trinkets of a mined milestone claim are read back; the claim's own events by default.</summary>
+    public Func<Nethereum.RPC.Eth.DTOs.TransactionReceipt?, ITrinketDraws> TrinketDraws { get; init; } = receipt => new ChainTrinketDraws(receipt);
+
     // Bookmarks and mail.
 
     /// <summary>Where the bookmark check reads the chain.</summary>
@@ -124,15 +140,16 @@ public sealed record GameServices
     public IMovementReads MovementReads { get; init; } = new ChainMovementReads();
     /// <summary>The unit capacity of an empire, or none when the read fails.</summary>
     public Func<BigInteger, Task<BigInteger?>> UnitCapacityRead { get; init; } = CheckUnitCapacityCommand.ReadFromChain;
-    /// <summary>The pause between two reads of the unit capacity.</summary>
     /// <summary>Reads an empire's recruit queues.</summary>
     public Func<System.Numerics.BigInteger, Task<(bool Success, TB.Contracts.TamberUnitQueue.ContractDefinition.GetAllQueuesOfEmpireOutputDTO? Output)>> RecruitQueuesRead { get; init; } = RecruitQueueReader.SyncRecruitData;
-
+    /// <summary>The pause between two reads of the unit capacity.</summary>
     public TimeSpan UnitCapacityRetryPause { get; init; } = TimeSpan.FromSeconds(1);
     /// <summary>The taken unit capacity of an empire, or none when the read fails.</summary>
     public Func<BigInteger, Task<BigInteger?>> TakenUnitCapacityRead { get; init; } = CheckTakenUnitCapacityCommand.ReadFromChain;
     /// <summary>Reads a world's clothing lists for the battle replay.</summary>
     public Func<BigInteger, Task<BattleClothing.WorldClothing?>> ClothingRead { get; init; } = BattleClothing.ReadFromChain;
+    /// <summary>Where the battle log pass reads; the realm by default.</summary>
+    public IBattleLogReads BattleLogReads { get; init; } = new ChainBattleLogReads();
     /// <summary>How long the battle replay waits for the clothing lists.</summary>
     public TimeSpan ClothingTimeout { get; init; } = TimeSpan.FromSeconds(8);
 }

@@ -18,11 +18,8 @@ public static class WalletManager
     /// <summary>The BIP-44 path of the account, x being the account index.</summary>
     public const string DerivationPathPattern = "m/44'/60'/0'/0/x";
 
-    /// <summary>Time-out of one JSON-RPC request.</summary>
-    public static TimeSpan RpcTimeout { get; set; } = TimeSpan.FromSeconds(15);
-
     static Web3? web3;
-    static (string Key, string Url, long ChainId)? web3Key;
+    static (string Key, string Url, long ChainId, HttpMessageHandler? Handler)? web3Key;
 
     /// <summary>The recovery phrase of the open wallet; empty until one is opened.</summary>
     public static string Mnemo { get; private set; } = "";
@@ -42,20 +39,20 @@ public static class WalletManager
 
     static string? seedPassphrase;
 
-    /// <summary>What the chain client's requests pass through; none in play, the benchmark's recorder in a bench run.</summary>
-    public static HttpMessageHandler? RpcHandler { get; set; }
-
     /// <summary>The one chain client, built on first use and again whenever the key or the network settings have changed.</summary>
     public static IWeb3 Web3
     {
         get
         {
             var config = ChainConfig.Launch;
-            var wanted = (PrivateKey, config.URL, config.chainId);
+            var services = GameServices.Current;
+            var wanted = (PrivateKey, config.URL, config.chainId, services.RpcHandler);
             if (web3 == null || web3Key != wanted)
             {
                 if (string.IsNullOrEmpty(PrivateKey)) throw new InvalidOperationException("No wallet is open.");
-                var http = RpcHandler is { } handler ? new HttpClient(handler, disposeHandler: false) { Timeout = RpcTimeout } : new HttpClient { Timeout = RpcTimeout };
+                var http = services.RpcHandler is { } handler
+                    ? new HttpClient(handler, disposeHandler: false) { Timeout = services.RpcTimeout }
+                    : new HttpClient { Timeout = services.RpcTimeout };
                 var client = new RpcClient(new Uri(config.URL), http);
                 web3 = new Web3(new Account(PrivateKey, config.chainId), client);
                 web3Key = wanted;
@@ -169,7 +166,7 @@ public static class WalletManager
     {
         var config = ChainConfig.Launch;
         if (string.IsNullOrEmpty(config.myPrivateKey)) throw new InvalidOperationException("The network settings name no faucet account.");
-        using var http = new HttpClient { Timeout = RpcTimeout };
+        using var http = new HttpClient { Timeout = GameServices.Current.RpcTimeout };
         var faucet = new Web3(new Account(config.myPrivateKey, config.chainId), new RpcClient(new Uri(config.URL), http));
         faucet.TransactionManager.UseLegacyAsDefault = true;
         await faucet.Eth.GetEtherTransferService().TransferEtherAndWaitForReceiptAsync(ActiveWallet, FaucetAmount);

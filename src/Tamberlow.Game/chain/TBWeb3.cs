@@ -21,9 +21,6 @@ public static class TBWeb3
     /// <summary>Blocks in one window of the windowed log read.</summary>
     public const int LogWindowBlocks = 100_000;
 
-    /// <summary>The longest wait for a receipt; the node mines on submission, so this only ends a hung send.</summary>
-    public static TimeSpan ReceiptTimeout { get; set; } = TimeSpan.FromSeconds(60);
-
     static ContractToAddress[]? table;
 
     /// <summary>Sends go one at a time, so a refused send can reset the nonce before the next one starts.</summary>
@@ -201,7 +198,7 @@ public static class TBWeb3
         TransactionReceipt receipt;
         try
         {
-            using var timeout = new CancellationTokenSource(ReceiptTimeout);
+            using var timeout = new CancellationTokenSource(GameServices.Current.ReceiptTimeout);
             await web3.Eth.Transactions.SendRawTransaction.SendRequestAsync(order.Signed);
             receipt = await web3.TransactionManager.TransactionReceiptService.PollForReceiptAsync(order.Hash, timeout.Token);
         }

@@ -225,7 +225,7 @@ public sealed class WorkshopOrderTests : AppStateTest
             contractAddress = [new ContractToAddress(nameof(ContractType.TamberNFTHelper), "0x5FbDB2315678afecb367f032d93F642f64180aa3")],
         };
         TBWeb3.ResetAddresses();
-        WalletManager.RpcHandler = new StubNode(words);
+        GameServices.Current = GameServices.Current with { RpcHandler = new StubNode(words) };
         await WalletManager.RetrieveAccount("abandon abandon abandon abandon abandon abandon abandon abandon abandon abandon abandon about");
         var paint = new TrinketData { id = TrinketType.RedPaint, itemIcon = "Tr_Paints_Red", amount = 2, tokenId = [4, 9] };
         TrinketsDataManager.Use([paint]);
@@ -250,7 +250,6 @@ public sealed class WorkshopOrderTests : AppStateTest
         {
             TrinketsDataManager.Use(null);
             WalletManager.Close();
-            WalletManager.RpcHandler = null;
             ChainConfig.Launch = new NetConfig();
             TBWeb3.ResetAddresses();
         }

@@ -15,7 +15,6 @@ public sealed class TestStoreTests : AppStateTest
     public override void Dispose()
     {
         IAPManager.Reset();
-        IAPManager.StoreFactory = TestStore.ForRealm;
         IAPServerUtility.testStoreUrl = "";
         PopupManager.Reset();
         if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
@@ -75,7 +74,7 @@ public sealed class TestStoreTests : AppStateTest
     public void A_verified_purchase_is_confirmed_with_its_product_logged_but_never_its_receipt()
     {
         var store = Store();
-        IAPManager.StoreFactory = () => store;
+        GameServices.Current = GameServices.Current with { Store = () => store };
         var answers = new List<object?>();
         TB_Facade.GetInstance()!.RegisterMediator(new ProbeMediator("Answers", IAPManager.VerifyAnswer) { OnHandle = n => answers.Add(n.Body) });
         IAPManager.InitializePurchasing();
@@ -90,7 +89,7 @@ public sealed class TestStoreTests : AppStateTest
     [Fact]
     public void A_receipt_check_that_raises_closes_its_popup_and_answers_false()
     {
-        IAPManager.StoreFactory = Store;
+        GameServices.Current = GameServices.Current with { Store = Store };
         IAPManager.InitializePurchasing();
         var facade = TB_Facade.GetInstance()!;
         facade.RegisterCommand(IAPManager.VerifyReceipt, () => new IAPVerifyReceiptCommand());

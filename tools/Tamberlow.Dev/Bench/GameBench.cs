@@ -123,9 +123,8 @@ public static class GameBench
         {
             RealmSettings.Load(realm.RealmFilePath);
             var recorder = new RpcRecorder();
-            WalletManager.RpcHandler = recorder;
             // The pause before the battle log is a rest, not work of the pass.
-            GameServices.Current = GameServices.Current with { SyncBattleLogsPause = TimeSpan.Zero };
+            GameServices.Current = GameServices.Current with { RpcHandler = recorder, SyncBattleLogsPause = TimeSpan.Zero };
             var frames = new FrameTimes();
             var figures = new List<(string, double)>();
             Task? run;
@@ -150,7 +149,7 @@ public static class GameBench
         }
         finally
         {
-            WalletManager.RpcHandler = null;
+            GameServices.Current = GameServices.Current with { RpcHandler = null };
             realm.StopAsync().GetAwaiter().GetResult();
         }
     }

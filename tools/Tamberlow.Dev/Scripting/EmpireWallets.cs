@@ -295,7 +295,7 @@ public sealed partial class EmpireWallets(string realmFolder, Func<long, Task> s
         {
             throw new InvalidOperationException($"The realm refused the order: {reason}", e);
         }
-        using var timeout = new CancellationTokenSource(TBWeb3.ReceiptTimeout);
+        using var timeout = new CancellationTokenSource(GameServices.Current.ReceiptTimeout);
         var receipt = await handler.SendRequestAndWaitForReceiptAsync(contract, call, timeout.Token);
         if (receipt.Failed()) throw new InvalidOperationException($"The order's transaction failed on chain ({receipt.TransactionHash}).");
         return receipt;

@@ -19,9 +19,6 @@ public sealed class CheckBattleLogsCommand : SimpleCommand
 
     static bool isChecking;
 
-    /// <summary>Where the pass reads; the realm by default.</summary>
-    public static IBattleLogReads Reads { get; set; } = new ChainBattleLogReads();
-
     /// <summary>The last block read, for the world and empire it was read for; none reads everything.</summary>
     static (int World, int Empire, BigInteger Block)? cursor;
 
@@ -43,19 +40,20 @@ public sealed class CheckBattleLogsCommand : SimpleCommand
         {
             int world = MyCitiesDataProxy.WorldID, empire = MyCitiesDataProxy.CapitalCityID;
             var logs = TB_Facade.GetProxy<BattleLogsProxy>() ?? throw new InvalidOperationException("The battle log is not registered.");
-            BigInteger newest = await Reads.NewestBlock();
+            var reads = GameServices.Current.BattleLogReads;
+            BigInteger newest = await reads.NewestBlock();
             BigInteger from = cursor is { } c && c.World == world && c.Empire == empire ? c.Block + 1 : 0;
             cursor = null;
             if (from <= newest)
             {
-                var events = await Reads.Battles(world, from, newest);
+                var events = await reads.Battles(world, from, newest);
                 var names = new Dictionary<(BigInteger, BigInteger), string>();
                 foreach (var e in events)
                 {
                     if (token.IsCancellationRequested) return;
                     if (!MissionBattle.Involves(e, empire)) continue;
                     var battle = MissionBattle.Decode(e, empire);
-                    await MissionBattle.Name(battle, MissionBattle.Unpack(e.Data[0]).Kind, Reads.BurnedName, names, Reads.SettlementName);
+                    await MissionBattle.Name(battle, MissionBattle.Unpack(e.Data[0]).Kind, reads.BurnedName, names, reads.SettlementName);
                     if (!logs.Add(battle)) continue;
                     // The card keeps its plunder block only for a settlement that was robbed.
                     if (!battle.IsAttacker) PopupManager.ShowResultPopup(battle);

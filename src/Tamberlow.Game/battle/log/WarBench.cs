@@ -32,12 +32,12 @@ public static class WarBench
     /// <summary>The reads of the second of two passes over a history of that many battles, with nothing new between them.</summary>
     static int QuietPassReads(int battles)
     {
-        var previous = (CheckBattleLogsCommand.Reads, MyCitiesDataProxy.WorldID, MyCitiesDataProxy.CapitalCityID);
+        var previous = (GameServices.Current, MyCitiesDataProxy.WorldID, MyCitiesDataProxy.CapitalCityID);
         var facade = TB_Facade.GetInstance() ?? throw new InvalidOperationException("The application facade is not available.");
         var gameLog = TB_Facade.GetProxy<BattleLogsProxy>();
         facade.RegisterProxy(new BattleLogsProxy(logs: []));
         var reads = new CountedReads(battles);
-        CheckBattleLogsCommand.Reads = reads;
+        GameServices.Current = GameServices.Current with { BattleLogReads = reads };
         (MyCitiesDataProxy.WorldID, MyCitiesDataProxy.CapitalCityID) = (1, 7);
         try
         {
@@ -49,7 +49,7 @@ public static class WarBench
         }
         finally
         {
-            (CheckBattleLogsCommand.Reads, MyCitiesDataProxy.WorldID, MyCitiesDataProxy.CapitalCityID) = previous;
+            (GameServices.Current, MyCitiesDataProxy.WorldID, MyCitiesDataProxy.CapitalCityID) = previous;
             CheckBattleLogsCommand.Reset();
             if (gameLog != null) facade.RegisterProxy(gameLog);
             else facade.RemoveProxy(BattleLogsProxy.NAME);

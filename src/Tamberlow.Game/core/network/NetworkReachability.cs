@@ -15,9 +15,6 @@ public static class NetworkReachability
     /// <summary>The page the probe opens; a setting (the realm serves one).</summary>
     public static string ProbeUrl { get; set; } = "";
 
-    /// <summary>Pause between two probes of a running watch.</summary>
-    public static TimeSpan RetryDelay { get; set; } = TimeSpan.FromMilliseconds(5000);
-
     /// <summary>Whether a watch runs now.</summary>
     public static bool IsChecking
     {
@@ -67,15 +64,16 @@ public static class NetworkReachability
         var stop = mine.Token;
         try
         {
+            var pause = GameServices.Current.ReachabilityRetryPause;
             while (!await CheckForInternetConnection())
             {
                 if (stop.IsCancellationRequested) return;
                 if (reachable)
                 {
                     reachable = false;
-                    Log.Warning(FormattableString.Invariant($"The realm cannot be reached; trying again every {RetryDelay.TotalSeconds:0.#} s."));
+                    Log.Warning(FormattableString.Invariant($"The realm cannot be reached; trying again every {pause.TotalSeconds:0.#} s."));
                 }
-                await Task.Delay(RetryDelay, stop);
+                await Task.Delay(pause, stop);
             }
             if (!reachable && !stop.IsCancellationRequested)
             {

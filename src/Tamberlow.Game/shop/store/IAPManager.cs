@@ -19,9 +19,6 @@ public sealed class IAPManager : IStoreListener
     static IAPManager? instance;
     static bool isInited;
 
-    /// <summary>The store this run uses; the desktop's test store unless a test puts another.</summary>
-    public static Func<IStoreService> StoreFactory { get; set; } = TestStore.ForRealm;
-
     IStoreService? store;
     Timer? timer;
 
@@ -54,7 +51,7 @@ public sealed class IAPManager : IStoreListener
             Log.Line("In-App Purchasing initialize failed: " + TimeoutReason);
             TB_Facade.SendNtf(InitAnswer, TimeoutReason, "false");
         });
-        manager.store = StoreFactory();
+        manager.store = GameServices.Current.Store();
         manager.store.Initialize(productIds, manager);
     }
 

@@ -179,9 +179,7 @@ static class KnownOffenders
     [
         "account/WalletManager.cs",
         "bank/BankScreenView.cs",
-        "battle/log/CheckBattleLogsCommand.cs",
         "chain/ChainConfig.cs",
-        "chain/TBWeb3.cs",
         "chain/server/FaucetServerUtility.cs",
         "chain/server/IAPServerUtility.cs",
         "chain/server/InboxUtility.cs",
@@ -193,8 +191,6 @@ static class KnownOffenders
         "core/util/Util.cs",
         "data/planet/DatabaseManager.cs",
         "data/settlement/MyCitiesDataProxy.cs",
-        "progress/milestones/claims/MilestoneClaim.cs",
-        "shop/store/IAPManager.cs",
         "start/UpdateChecker.cs",
         "tutorial/guided/TutorialManager.cs",
         "ui/drawer/TB_UIDrawer.cs",

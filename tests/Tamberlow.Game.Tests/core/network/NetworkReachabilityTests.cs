@@ -8,13 +8,11 @@ namespace Tamberlow.Game.Tests;
 public sealed class NetworkReachabilityTests : AppStateTest
 {
     readonly string probeBefore = NetworkReachability.ProbeUrl;
-    readonly TimeSpan delayBefore = NetworkReachability.RetryDelay;
 
     public override void Dispose()
     {
         NetworkReachability.StopChecking();
         NetworkReachability.ProbeUrl = probeBefore;
-        NetworkReachability.RetryDelay = delayBefore;
         base.Dispose();
     }
 
@@ -35,7 +33,7 @@ public sealed class NetworkReachabilityTests : AppStateTest
         using var held = HeldPort();
         int port = ((IPEndPoint)held.LocalEndPoint!).Port;
         NetworkReachability.ProbeUrl = $"http://127.0.0.1:{port}/probe";
-        NetworkReachability.RetryDelay = TimeSpan.FromMilliseconds(50);
+        GameServices.Current = GameServices.Current with { ReachabilityRetryPause = TimeSpan.FromMilliseconds(50) };
         Task watch = NetworkReachability.CheckConnection();
         // Several probes fail while nothing listens; the state says so, and a second watch asked for adds nothing.
         for (int i = 0; i < 3000 && NetworkReachability.Reachable; i++) await Task.Delay(10, TestContext.Current.CancellationToken);
@@ -69,7 +67,7 @@ public sealed class NetworkReachabilityTests : AppStateTest
         using var silent = new TcpListener(IPAddress.Loopback, 0);
         silent.Start();
         NetworkReachability.ProbeUrl = $"http://127.0.0.1:{((IPEndPoint)silent.LocalEndpoint).Port}/probe";
-        NetworkReachability.RetryDelay = TimeSpan.FromMilliseconds(50);
+        GameServices.Current = GameServices.Current with { ReachabilityRetryPause = TimeSpan.FromMilliseconds(50) };
         _ = NetworkReachability.CheckConnection();
         Assert.True(NetworkReachability.IsChecking);
 

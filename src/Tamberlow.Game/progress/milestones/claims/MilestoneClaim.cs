@@ -9,9 +9,6 @@ namespace Tamberlow;
 /// </summary>
 public abstract class MilestoneClaim<TBody> : OrderCommand<TBody>
 {
-    /// <summary>Where the drawn trinkets of a mined claim are read back; the claim's own events unless a test says otherwise.</summary>
-    public static Func<TransactionReceipt?, ITrinketDraws> Draws { get; set; } = receipt => new ChainTrinketDraws(receipt);
-
     /// <summary>The claim layout of the rewards this claim gave; set by the read-back.</summary>
     protected MilestonesRewardsData? Given { get; private set; }
 
@@ -52,7 +49,7 @@ public abstract class MilestoneClaim<TBody> : OrderCommand<TBody>
     protected override async Task<string?> ReadBack(TBody body, TransactionReceipt? receipt)
     {
         var rows = await RewardRows(body) ?? throw new InvalidOperationException("The claimed rewards could not be read.");
-        Given = await MilestoneUtility.RewardOnChainDataToRewardData(rows, Draws(receipt));
+        Given = await MilestoneUtility.RewardOnChainDataToRewardData(rows, GameServices.Current.TrinketDraws(receipt));
         return null;
     }
 
