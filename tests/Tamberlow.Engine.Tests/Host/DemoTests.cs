@@ -25,7 +25,7 @@ public sealed class DemoTests
             canvas.DrawRoundRect(new SKRect(20, 16, 520, 76), 18, 18, paint);
         };
         host.Ui = layer;
-        var path = Path.Combine(Path.GetTempPath(), $"tamberlow-demo-{QualitySettings.Current.Name.Replace(' ', '-')}.png");
+        var path = Path.Combine(TestPictures.Folder("demo"), $"demo-{QualitySettings.Current.Name.Replace(' ', '-')}.png");
         var shot = host.SaveScreenshotAsync(path);
         host.RunFrame();
         await shot;
@@ -48,7 +48,7 @@ public sealed class DemoTests
         using var fixture = new HostFixture(new HostOptions { Title = "Tamberlow demo", TargetFrameRate = 0, Audio = false });
         var host = fixture.Host;
         fixture.Load(scene => Demo.BuildGlobe(scene));
-        var path = Path.Combine(Path.GetTempPath(), "tamberlow-demo-globe.png");
+        var path = Path.Combine(TestPictures.Folder("demo"), "demo-globe.png");
         var shot = host.SaveScreenshotAsync(path);
         host.RunFrame();
         await shot;

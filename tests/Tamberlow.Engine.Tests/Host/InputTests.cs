@@ -118,7 +118,7 @@ public sealed class InputTests
         Assert.True(pressed, $"the button at {centre} was not pressed; xdotool: {click.StandardError.ReadToEnd()}");
         Assert.Equal(1, clicks);
 
-        var path = Path.Combine(Path.GetTempPath(), "tamberlow-button.png");
+        var path = Path.Combine(TestPictures.Folder("button"), "button.png");
         var shot = host.SaveScreenshotAsync(path);
         host.RunFrame();
         await shot;

@@ -4,10 +4,8 @@ namespace Tamberlow.Engine.Tests.Widgets;
 
 public class GalleryTests
 {
-    /// <summary>Pictures go to TAMBERLOW_GALLERY_DIR when set (to look at them), else to a temporary folder.</summary>
-    static string OutDir => Environment.GetEnvironmentVariable("TAMBERLOW_GALLERY_DIR") is { Length: > 0 } dir
-        ? dir
-        : Path.Combine(Path.GetTempPath(), "tamberlow-gallery-tests");
+    /// <summary>Pictures go to TAMBERLOW_GALLERY_DIR when set (to look at them), else to a temporary folder of the test's own.</summary>
+    static string OutDir => TestPictures.Folder("widgets", "TAMBERLOW_GALLERY_DIR");
 
     [Fact]
     public void TheBuildBringsTheFontsAndTheIconsInUse()

@@ -16,8 +16,8 @@ sealed class ModelSheet(string name, float cell, float rowSpacing = 1.3f)
     readonly SortedDictionary<int, string> rows = [];
     readonly SortedDictionary<int, string> cols = [];
 
-    public static string Folder => Environment.GetEnvironmentVariable("TAMBERLOW_MODEL_SHEETS") is { Length: > 0 } f
-        ? f : Path.Combine(Path.GetTempPath(), "model-sheets");
+    /// <summary>Where the sheet's picture goes: TAMBERLOW_MODEL_SHEETS when set, else a temporary folder of its own.</summary>
+    string Folder => TestPictures.Folder("sheet-" + name, "TAMBERLOW_MODEL_SHEETS");
 
     /// <summary>Adds a mesh to a cell at a scale, placed within the cell; a cell is centred on its first mesh.</summary>
     public void Add(int row, int col, Mesh mesh, float scale = 1, Matrix4x4? place = null) => items.Add((row, col, mesh, scale, place ?? Matrix4x4.Identity));
@@ -156,7 +156,6 @@ sealed class ModelSheet(string name, float cell, float rowSpacing = 1.3f)
             canvas.DrawRect(p.X - tw / 2 - 3, p.Y + 4, tw + 6, 18, shade);
             canvas.DrawText(label, p.X - tw / 2, p.Y + 18, SKTextAlign.Left, font, ink);
         }
-        Directory.CreateDirectory(Folder);
         using var data = frame.Encode(SKEncodedImageFormat.Png, 100);
         File.WriteAllBytes(Path.Combine(Folder, name + ".png"), data.ToArray());
     }

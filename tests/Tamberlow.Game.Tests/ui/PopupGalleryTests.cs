@@ -5,10 +5,8 @@ namespace Tamberlow.Game.Tests;
 [Collection(AppStateCollection.Name)]
 public class PopupGalleryTests : AppStateTest
 {
-    // Pictures go to a temporary folder, or where TAMBERLOW_GALLERY_DIR says, to be looked at beside the references.
-    static readonly string Folder = Environment.GetEnvironmentVariable("TAMBERLOW_GALLERY_DIR") is { Length: > 0 } dir
-        ? dir
-        : Path.Combine(Path.GetTempPath(), "tamberlow-popup-gallery");
+    // Pictures go to a temporary folder of the test's own, or where TAMBERLOW_GALLERY_DIR says, to be looked at beside the references.
+    readonly string Folder = TestPictures.Folder("popups", "TAMBERLOW_GALLERY_DIR");
 
     [Theory]
     [InlineData(1280, 720)]

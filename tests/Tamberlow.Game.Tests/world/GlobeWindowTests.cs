@@ -30,8 +30,7 @@ public sealed class GlobeWindowTests
         var loading = SceneManager.LoadSceneAsync("Globe");
         Assert.True(host.RunUntil(() => loading.IsCompleted, TimeSpan.FromSeconds(60)), "the globe did not load");
         var world = created!;
-        string folder = Path.Combine(Path.GetTempPath(), "world-shots");
-        Directory.CreateDirectory(folder);
+        string folder = TestPictures.Folder("globe");
         // A tile on a coast of the biggest continent, seen from above with the sun at noon there, then at midnight.
         var rig = GlobeScene.RigFacing(TileFacing());
         var noon = world.NoonOver(rig);

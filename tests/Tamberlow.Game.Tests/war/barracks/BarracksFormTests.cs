@@ -48,7 +48,7 @@ public sealed class BarracksFormTests : AppStateTest
     public void An_open_cell_shows_its_plus_and_minus_whole(int width, int height)
     {
         var (_, build) = WarGallery.Pages.Single(p => p.Name == "barracks-recruit");
-        var problems = Gallery.Render(build(), width, height, Path.Combine(Path.GetTempPath(), $"tamberlow-recruit-{width}x{height}.png"));
+        var problems = Gallery.Render(build(), width, height, Path.Combine(TestPictures.Folder("recruit"), $"recruit-{width}x{height}.png"));
         Assert.True(problems.Count == 0, string.Join("; ", problems));
     }
 

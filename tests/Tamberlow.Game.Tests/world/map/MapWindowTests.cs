@@ -86,8 +86,7 @@ public sealed class MapWindowTests : AppStateTest
         Assert.True(frame.Top >= InspectorView.TopRoom - 0.5f, $"the panel reaches up to {frame.Top}");
         float gap = Math.Max(Math.Max(frame.Left - point.X, point.X - frame.Right), Math.Max(frame.Top - point.Y, point.Y - frame.Bottom));
         Assert.InRange(gap, InspectorView.Lift - 1, InspectorView.Lift + 1);
-        string folder = Path.Combine(Path.GetTempPath(), "map-shots");
-        Directory.CreateDirectory(folder);
+        string folder = TestPictures.Folder("map");
         using var shot = host.ReadFrame();
         using (var data = shot.Encode(SkiaSharp.SKEncodedImageFormat.Png, 100))
             File.WriteAllBytes(Path.Combine(folder, "inspector-over-capital.png"), data.ToArray());

@@ -31,8 +31,7 @@ public sealed class StreamerWindowTests
         var world = created!;
         var streamer = world.AddStreamer();
         streamer.Setup();
-        string folder = Path.Combine(Path.GetTempPath(), "streamer-shots");
-        Directory.CreateDirectory(folder);
+        string folder = TestPictures.Folder("streamer");
         var report = new List<string>();
         foreach (var (name, tile, fraction) in new[]
         {
