@@ -62,22 +62,23 @@ public sealed class CraftPagesTests : DataTest
         {
             // The sapling's figure is on no figure button: nothing is chosen and the figure page's Next is off.
             Assert.Equal((CrestCraftView.FigurePage, "Craft Crest"), (view.Page, view.TitleText));
-            Assert.False(view.FigureConfirm.Enabled);
-            view.Root.Widget<Button>("FleurDeLis").Click();
+            Assert.Equal("disabled", view.FigureConfirm.PressRefused());
+            Assert.Equal(CrestCraftView.FigurePage, view.Page);
+            view.Root.Press("FleurDeLis");
             Assert.True(view.FigureConfirm.Enabled);
-            view.FigureConfirm.Click();
+            view.FigureConfirm.Press();
             Assert.Equal(CrestCraftView.ShapePage, view.Page);
-            view.Root.Widget<Button>("Banner").Click();
-            view.ShapeConfirm.Click();
+            view.Root.Press("Banner");
+            view.ShapeConfirm.Press();
             Assert.Equal(view.CraftingPage, view.Page);
 
             // A Blue shape leaves Blue out of the figure's palette, and the starting Yellow figure out of the shape's.
-            view.Root.Widget<PaintSwatch>("paintOutside").Click();
+            view.Root.Press("paintOutside");
             Assert.Equal(9, Swatches(view, "Shape").Count);
             Assert.DoesNotContain("ShapeYellow", Swatches(view, "Shape"));
-            view.Root.Widget<PaintSwatch>("ShapeBlue").Click();
+            view.Root.Press("ShapeBlue");
             Assert.False(view.PaletteOpen);
-            view.Root.Widget<PaintSwatch>("paintInside").Click();
+            view.Root.Press("paintInside");
             var figures = Swatches(view, "Figure");
             Assert.Equal(9, figures.Count);
             Assert.DoesNotContain("FigureBlue", figures);
@@ -120,7 +121,7 @@ public sealed class CraftPagesTests : DataTest
                 var view = make();
                 Shown(view, mediator(view));
                 events.Clear();
-                view.GalleryButton.Click();
+                view.GalleryButton.Press();
                 Remove(name);
                 Assert.Equal([page], events);
             }
@@ -139,18 +140,18 @@ public sealed class CraftPagesTests : DataTest
         try
         {
             Assert.Equal((0, "Craft Architecture"), (view.Page, view.TitleText));
-            view.Root.Widget<Button>("Warehouse").Click();
+            view.Root.Press("Warehouse");
             Assert.Equal((view.CraftingPage, "Craft Warehouse"), (view.Page, view.TitleText));
             // The palette lists the culture's paints; choosing the current one only closes it.
-            view.Root.Widget<PaintSwatch>("paint").Click();
+            view.Root.Press("paint");
             var paints = Swatches(view, "Paint");
             Assert.True(paints.Count > 1);
             string before = view.CraftText;
-            view.Root.Widget<PaintSwatch>(paints[0]).Click();
+            view.Root.Press(paints[0]);
             Assert.False(view.PaletteOpen);
             Assert.Equal(before, view.CraftText);
-            view.Root.Widget<PaintSwatch>("paint").Click();
-            view.Root.Widget<PaintSwatch>(paints[1]).Click();
+            view.Root.Press("paint");
+            view.Root.Press(paints[1]);
             Assert.NotEqual(before, view.CraftText);
 
             UIEvent.Back();
@@ -171,30 +172,34 @@ public sealed class CraftPagesTests : DataTest
         {
             // The free border in use starts both rings unpainted: no palette shows and Craft is off.
             Assert.Empty(Swatches(view, "Inner"));
-            Assert.False(view.CraftButton.Enabled);
-            view.Root.Widget<PaintSwatch>("paintInside").Click();
+            Assert.Equal("disabled", view.CraftButton.PressRefused());
+            Assert.Empty(PopupManager.Host.Open.OfType<WorkshopCraftBorderPopup>());
+            view.Root.Press("paintInside");
             Assert.Equal([.. CrestCraftView.Paints.Select(p => "Inner" + p)], Swatches(view, "Inner"));
             // The same button closes its palette again.
-            view.Root.Widget<PaintSwatch>("paintInside").Click();
+            view.Root.Press("paintInside");
             Assert.False(view.PaletteOpen);
-            view.Root.Widget<PaintSwatch>("paintInside").Click();
-            view.Root.Widget<PaintSwatch>("InnerRed").Click();
+            view.Root.Press("paintInside");
+            view.Root.Press("InnerRed");
             Assert.False(view.PaletteOpen);
             Assert.False(view.CraftButton.Enabled);
-            view.Root.Widget<PaintSwatch>("paintOutside").Click();
-            view.Root.Widget<PaintSwatch>("OuterBlue").Click();
+            view.Root.Press("paintOutside");
+            view.Root.Press("OuterBlue");
             Assert.True(view.CraftButton.Enabled);
             Assert.Equal(PaintSwatch.ColourOf(Colors.Red), view.Root.Widget<PaintSwatch>("paintInside").Colour);
 
-            view.CraftButton.Click();
+            view.CraftButton.Press();
             var ask = Assert.Single(PopupManager.Host.Open.OfType<WorkshopCraftBorderPopup>());
             Assert.Equal("Craft\nRed & Blue Border", ask.QuestionText);
             Assert.Empty(sent.OfType<List<object>>());
+            // The question stands over the screen: Craft under it is out of the pointer's reach until it is answered.
+            Assert.StartsWith("covered by", view.CraftButton.PressRefused(), StringComparison.Ordinal);
+            Assert.Single(PopupManager.Host.Open.OfType<WorkshopCraftBorderPopup>());
 
-            ask.CancelButton.Click();
+            ask.CancelButton.Press();
             Assert.Empty(sent.OfType<List<object>>());
-            view.CraftButton.Click();
-            PopupManager.Host.Open.OfType<WorkshopCraftBorderPopup>().Last().ConfirmButton.Click();
+            view.CraftButton.Press();
+            PopupManager.Host.Open.OfType<WorkshopCraftBorderPopup>().Last().ConfirmButton.Press();
             // The command answers on the same list (here with no chain to send to, refused).
             Assert.Equal([MintNftType.MintBorder, Colors.Red, Colors.Blue, BorderType.StandardBorder], Assert.Single(sent.OfType<List<object>>()).Take(4));
 
@@ -230,11 +235,11 @@ public sealed class CraftPagesTests : DataTest
             Assert.Equal((Colors.Purple, Colors.Black), gallery.BorderPreview is { } shown ? (shown.InnerLayer, shown.Outlayer) : default);
             if (repaint)
             {
-                view.Root.Widget<PaintSwatch>("paintOutside").Click();
-                view.Root.Widget<PaintSwatch>("OuterWhite").Click();
+                view.Root.Press("paintOutside");
+                view.Root.Press("OuterWhite");
             }
-            view.CraftButton.Click();
-            PopupManager.Host.Open.OfType<WorkshopCraftBorderPopup>().Last().ConfirmButton.Click();
+            view.CraftButton.Press();
+            PopupManager.Host.Open.OfType<WorkshopCraftBorderPopup>().Last().ConfirmButton.Press();
             Assert.Equal([MintNftType.MintBorder, Colors.Purple, repaint ? Colors.White : Colors.Black, sentType], Assert.Single(sent.OfType<List<object>>()).Take(4));
         }
         finally
@@ -257,8 +262,8 @@ public sealed class CraftPagesTests : DataTest
         Shown(view, new BorderCraftMediator(view));
         try
         {
-            view.Root.Widget<PaintSwatch>("paintInside").Click();
-            view.Root.Widget<PaintSwatch>("InnerRed").Click();
+            view.Root.Press("paintInside");
+            view.Root.Press("InnerRed");
             TB_Facade.SendNtf(FirstSyncNames.BorderAnswer, true);
             Assert.Equal(Colors.Red, gallery.BorderPreview?.InnerLayer);
             Assert.DoesNotContain(probe.Received, n => n == CityNameBarGroupMediator.HideBorderPreview);

@@ -119,12 +119,13 @@ public sealed class MailScreenTests : AppStateTest
     [Fact]
     public void Send_needs_a_chosen_addressee_and_a_message_and_emptying_the_field_drops_the_choice()
     {
+        Shown();
         Search("Ro");
         composer.MessageField.Text = "Trade?";
         composer.OnTextInput("Trade?");
-        Assert.False(composer.SendButton.Enabled);
+        Assert.Equal("disabled", composer.SendButton.PressRefused());
 
-        composer.Picker.Rows.First().Click();
+        composer.Picker.Rows.First().Press();
         Assert.True(composer.IsSelect);
         Assert.Equal(new BigInteger(12), composer.empireID);
         Assert.Equal("Rome[12]", composer.RecipientField.Text);
