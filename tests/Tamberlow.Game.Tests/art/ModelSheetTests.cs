@@ -7,7 +7,7 @@ using Tamberlow.Engine.Scenes;
 namespace Tamberlow.Game.Tests.Art;
 
 /// <summary>Draws every building kind, base, marker and unit pose in the real window and checks that each one shows.</summary>
-[Collection(ArtWindowCollection.Name)]
+[Collection(AppStateCollection.Name)]
 public sealed class ModelSheetTests
 {
     static readonly UnitPose[] Poses = [UnitPose.Idle, UnitPose.Walk, UnitPose.Attack, UnitPose.Dead];
