@@ -78,6 +78,8 @@ public abstract class AppStateTest : IDisposable
         DontDestroy.Instiated = false;
         NotificationManager.Forget();
         LinkSettings.Forget();
+        // An interface an earlier test attached would take the views of the next one, and their tweens with them.
+        if (GameUi.Current is { } ui) GameUi.Detach(ui);
         // A popup an earlier test left open would show up in the next one's list of shown popups.
         PopupManager.Reset();
         // A mint that an earlier test left running must not hold back this test's first one.
