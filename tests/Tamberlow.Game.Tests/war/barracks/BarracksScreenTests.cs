@@ -36,6 +36,7 @@ public sealed class BarracksScreenTests : DataTest
     {
         ui = new Ui(new HeadlessPlatform(width, height));
         layer = ui.AddLayer("barracks", 0);
+        PopupManager.Host = new Engine.Views.PopupHost(ui.AddLayer("popups", 100));
         layer.Root.Add(view.Root);
         view.EngineView.Show(instant: true);
         layer.UpdateLayout();
@@ -85,9 +86,9 @@ public sealed class BarracksScreenTests : DataTest
         ((BarrackMediator)TB_Facade.GetMediator(BarrackMediator.NAME)!).AddDefend(enemy);
         TB_Facade.SendNtf(CheckBribeCommand.Callback, new BribeReading(new BribeAsk(5, true), 0, 12));
 
-        var bribe = RowOf(5).Widget<Button>("bribeButton");
-        Assert.True(bribe.Enabled);
-        bribe.Click();
+        // The bribe is in the row's details, which a tap on the row opens.
+        RowOf(5).Press("itemButton");
+        RowOf(5).Press("bribeButton");
         Assert.True(asks.Last().CountdownOver);
         Assert.Contains(PopupManager.Host.Open, p => p is WaitingTipsPopup && !p.IsHiding);
         view.EngineView.Hide(instant: true);
@@ -114,13 +115,13 @@ public sealed class BarracksScreenTests : DataTest
         var resolve = RowOf(1).Widget<Button>("resolve");
         Assert.True(resolve.Visible);
 
-        resolve.Click();
+        resolve.Press();
         var asked = Assert.IsType<ResolveInfo>(heard.Last(n => n.Name == "CHECK_ATTACK_MISSION").Body);
         Assert.Equal(1, asked.index);
         TB_Facade.SendNtf("CHECK_ATTACK_MISSION_CALLBACK", new List<object> { asked, true, false, true, true, 64u });
         var popup = PopupManager.Host.Open.OfType<BarracksAttackPopup>().Single();
         Assert.Equal((true, false, true, true), (popup.Thieve.Enabled, popup.Conquer.Enabled, popup.Raze.Enabled, popup.AbortMission.Enabled));
-        popup.Raze.Click();
+        popup.Raze.Press();
         Assert.Contains(RazeCommand.Name, probe.Received);
 
         TB_Facade.SendNtf("THIEVE_CALLBACK", new AttackMissionCallBackData { resolveInfo = asked });
@@ -150,9 +151,9 @@ public sealed class BarracksScreenTests : DataTest
         // The enemy at the gates asks for its bribe; two minutes of attrition are left, at twelve gold.
         Assert.Equal(new BribeAsk(50, false), asks.Single());
         TB_Facade.SendNtf(CheckBribeCommand.Callback, new BribeReading(asks[0], 120, 12));
-        RowOf(3).Widget<Button>("itemButton").Click();
+        RowOf(3).Press("itemButton");
         List.ScrollTo(0);
-        RowOf(50).Widget<Button>("itemButton").Click();
+        RowOf(50).Press("itemButton");
         var list = List;
         Assert.InRange(list.CreatedRows, 1, 12);
 
@@ -174,7 +175,7 @@ public sealed class BarracksScreenTests : DataTest
         Assert.Equal("Wait " + TimeHelper.TimeConvertDayHourMins(60), siege.Widget<Label>("waitingTime").Text);
         Assert.Equal("-12", siege.Widget<Label>("costGold").Text);
         Assert.True(siege.Widget<Button>("strikeFirstButton").Enabled);
-        Assert.False(siege.Widget<Button>("bribeButton").Enabled);
+        Assert.Equal("disabled", siege.PressRefused("bribeButton"));
 
         // Once the attrition is over the price is read again, and its answer offers the bribe.
         clock = clock.AddSeconds(61);
