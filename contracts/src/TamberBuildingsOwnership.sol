@@ -66,6 +66,21 @@ contract TamberBuildingsOwnership is TamberBase {
         }
     }
 
+    /// @notice Packed levels of at most `_count` of the world's capitals from place `_start` (from 0) on, in the order
+    /// of its capital list, with the world's number of capitals: a client reads a full world by pages.
+    function getLevelOfAllBuildingsOfCapitalsPage(uint256 _worldId, uint256 _start, uint256 _count)
+        external
+        view
+        returns (uint256[] memory buildingLevels, uint256 total)
+    {
+        uint256[] memory ids;
+        (ids, total) = ICapitalRecords(externalContracts.capitalData()).capitalIdsOfWorldPage(_worldId, _start, _count);
+        buildingLevels = new uint256[](ids.length);
+        for (uint256 i = 0; i < ids.length; i++) {
+            buildingLevels[i] = packedLevels(ids[i], 0);
+        }
+    }
+
     /// @notice Packed levels of the world's towns in the order of its town list; places from 1, end 0 = to the last.
     function getLevelOfAllBuildingsOfAllTowns(uint256 _start, uint256 _end, uint256 _worldId)
         external

@@ -50,6 +50,24 @@ contract TamberCapitalData is TamberBase {
         return worldCapitals[worldId].length;
     }
 
+    /// @notice At most `count` of a world's capitals from place `start` (from 0) on, with the world's number of
+    /// capitals; a start past the end gives an empty list.
+    function capitalIdsOfWorldPage(uint256 worldId, uint256 start, uint256 count)
+        external
+        view
+        returns (uint256[] memory ids, uint256 total)
+    {
+        uint256[] storage all = worldCapitals[worldId];
+        total = all.length;
+        uint256 from = start < total ? start : total;
+        uint256 n = total - from;
+        if (count < n) n = count;
+        ids = new uint256[](n);
+        for (uint256 i = 0; i < n; i++) {
+            ids[i] = all[from + i];
+        }
+    }
+
     /// @notice The capital at a place of its world's list (from 0), for reads that must not copy the whole list.
     function capitalOfWorldAt(uint256 worldId, uint256 index) external view returns (uint256) {
         return worldCapitals[worldId][index];

@@ -60,15 +60,40 @@ contract TamberCapitalDataManager is TamberBase {
             bytes32[] memory capitalNames
         )
     {
-        ICapitalDataReads data = ICapitalDataReads(externalContracts.capitalData());
         capitalsOfWorld = _records().capitalIdsOfWorld(_worldId);
-        uint256 n = capitalsOfWorld.length;
+        (tileIDs, isGenesis, capitalNames) = _describe(capitalsOfWorld);
+    }
+
+    /// @notice At most `_count` of a world's capitals from place `_start` (from 0) on, as the whole list gives them,
+    /// with the world's number of capitals: a client reads a full world by pages.
+    function getCapitalsOfWorldPage(uint256 _worldId, uint256 _start, uint256 _count)
+        external
+        view
+        returns (
+            uint256[] memory capitalsOfWorld,
+            uint256[] memory tileIDs,
+            bool[] memory isGenesis,
+            bytes32[] memory capitalNames,
+            uint256 total
+        )
+    {
+        (capitalsOfWorld, total) = _records().capitalIdsOfWorldPage(_worldId, _start, _count);
+        (tileIDs, isGenesis, capitalNames) = _describe(capitalsOfWorld);
+    }
+
+    function _describe(uint256[] memory ids)
+        internal
+        view
+        returns (uint256[] memory tileIDs, bool[] memory isGenesis, bytes32[] memory capitalNames)
+    {
+        ICapitalDataReads data = ICapitalDataReads(externalContracts.capitalData());
+        uint256 n = ids.length;
         tileIDs = new uint256[](n);
         isGenesis = new bool[](n);
         capitalNames = new bytes32[](n);
         for (uint256 i = 0; i < n; i++) {
             string memory name;
-            (isGenesis[i],, tileIDs[i],, name) = data.getCapitalData(capitalsOfWorld[i]);
+            (isGenesis[i],, tileIDs[i],, name) = data.getCapitalData(ids[i]);
             capitalNames[i] = Names.toBytes32(name);
         }
     }

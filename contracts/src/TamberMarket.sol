@@ -243,6 +243,25 @@ contract TamberMarket is RealmLinked {
         return _listPending(offerIds);
     }
 
+    /// @notice The open offers at places `_start` (from 0) to `_start + _count` of the world's list, without the
+    /// caller's own, with the length of the whole list: a client reads a full world by pages, each `_count` on from
+    /// the last.
+    function getPendingOffersOfWorldPage(uint256 _worldId, uint256 _empireId, uint256 _start, uint256 _count)
+        external
+        view
+        returns (
+            uint256[] memory offerIds,
+            uint256[] memory sellerEmpireIds,
+            string[] memory sellerNames,
+            uint256[] memory resourceToGives,
+            uint256[] memory resourceToGets,
+            uint256[] memory creationTimestamps,
+            uint256 total
+        )
+    {
+        return _pendingList(_othersOnPage(_worldId, _empireId, _start, _count), pendingOfWorld[_worldId].ids.length);
+    }
+
     function getAllPendingOffersOfEmpire(uint256 _empireId)
         external
         view
@@ -312,6 +331,44 @@ contract TamberMarket is RealmLinked {
             uint256[] memory creationTimestamps
         )
     {
+        (
+            offerIds, sellerEmpireIds, sellerNames, resourceToGives, resourceToGets, creationTimestamps,
+        ) = _pendingList(ids, 0);
+    }
+
+    /// @dev The offers at places `start` to `start + count` of the world's open list, without the empire's own.
+    function _othersOnPage(uint256 worldId, uint256 empireId, uint256 start, uint256 count)
+        private
+        view
+        returns (uint256[] memory ids)
+    {
+        uint256[] storage all = pendingOfWorld[worldId].ids;
+        uint256 from = start < all.length ? start : all.length;
+        uint256 to = all.length - from > count ? from + count : all.length;
+        ids = new uint256[](to - from);
+        uint256 n;
+        for (uint256 i = from; i < to; i++) {
+            if (offers[all[i]].seller != empireId) ids[n++] = all[i];
+        }
+        assembly {
+            mstore(ids, n)
+        }
+    }
+
+    /// @dev The open offers' columns, with `total` passed through.
+    function _pendingList(uint256[] memory ids, uint256 total)
+        private
+        view
+        returns (
+            uint256[] memory offerIds,
+            uint256[] memory sellerEmpireIds,
+            string[] memory sellerNames,
+            uint256[] memory resourceToGives,
+            uint256[] memory resourceToGets,
+            uint256[] memory creationTimestamps,
+            uint256
+        )
+    {
         uint256 n = ids.length;
         offerIds = ids;
         sellerEmpireIds = new uint256[](n);
@@ -327,6 +384,7 @@ contract TamberMarket is RealmLinked {
             resourceToGets[i] = _packed(o.get);
             creationTimestamps[i] = o.created;
         }
+        return (offerIds, sellerEmpireIds, sellerNames, resourceToGives, resourceToGets, creationTimestamps, total);
     }
 
     function _pending(uint256 offerId) private view returns (Offer storage o) {

@@ -187,6 +187,31 @@ contract TamberNFTHelper is TamberBase {
         )
     {
         empireIds = _empires(_worldId);
+        (cultures, colours, buildingIds) = _architecturesOf(empireIds);
+    }
+
+    /// @notice At most `_count` of the world's empires from place `_start` (from 0) of its capital list on, as
+    /// getEquippedArchitecturesInfoOfAll gives them, with the world's number of capitals.
+    function getEquippedArchitecturesInfoOfAllPage(uint256 _worldId, uint256 _start, uint256 _count)
+        external
+        view
+        returns (
+            uint256[] memory empireIds,
+            uint256[] memory cultures,
+            uint256[] memory colours,
+            uint256[] memory buildingIds,
+            uint256 total
+        )
+    {
+        (empireIds, total) = _empirePage(_worldId, _start, _count);
+        (cultures, colours, buildingIds) = _architecturesOf(empireIds);
+    }
+
+    function _architecturesOf(uint256[] memory empireIds)
+        private
+        view
+        returns (uint256[] memory cultures, uint256[] memory colours, uint256[] memory buildingIds)
+    {
         uint256 n = empireIds.length;
         (cultures, colours, buildingIds) = (new uint256[](n), new uint256[](n), new uint256[](n));
         for (uint256 i = 0; i < n; i++) {
@@ -211,6 +236,31 @@ contract TamberNFTHelper is TamberBase {
         )
     {
         empireIds = _empires(_worldId);
+        (cultures, colours, unitIds) = _clothingsOf(empireIds);
+    }
+
+    /// @notice At most `_count` of the world's empires from place `_start` (from 0) of its capital list on, as
+    /// getEquippedClothingsInfoOfAll gives them, with the world's number of capitals.
+    function getEquippedClothingsInfoOfAllPage(uint256 _worldId, uint256 _start, uint256 _count)
+        external
+        view
+        returns (
+            uint256[] memory empireIds,
+            uint256[] memory cultures,
+            uint256[] memory colours,
+            uint256[] memory unitIds,
+            uint256 total
+        )
+    {
+        (empireIds, total) = _empirePage(_worldId, _start, _count);
+        (cultures, colours, unitIds) = _clothingsOf(empireIds);
+    }
+
+    function _clothingsOf(uint256[] memory empireIds)
+        private
+        view
+        returns (uint256[] memory cultures, uint256[] memory colours, uint256[] memory unitIds)
+    {
         uint256 n = empireIds.length;
         (cultures, colours, unitIds) = (new uint256[](n), new uint256[](n), new uint256[](n));
         for (uint256 i = 0; i < n; i++) {
@@ -231,6 +281,37 @@ contract TamberNFTHelper is TamberBase {
         )
     {
         empireIds = _empires(_worldId);
+        (foreground, foregroundColour, background, backgroundColour) = _crestsOf(empireIds);
+    }
+
+    /// @notice At most `_count` of the world's empires from place `_start` (from 0) of its capital list on, as
+    /// getEquippedCrestsInfoOfAll gives them, with the world's number of capitals.
+    function getEquippedCrestsInfoOfAllPage(uint256 _worldId, uint256 _start, uint256 _count)
+        external
+        view
+        returns (
+            uint256[] memory empireIds,
+            uint16[] memory foreground,
+            uint8[] memory foregroundColour,
+            uint16[] memory background,
+            uint8[] memory backgroundColour,
+            uint256 total
+        )
+    {
+        (empireIds, total) = _empirePage(_worldId, _start, _count);
+        (foreground, foregroundColour, background, backgroundColour) = _crestsOf(empireIds);
+    }
+
+    function _crestsOf(uint256[] memory empireIds)
+        private
+        view
+        returns (
+            uint16[] memory foreground,
+            uint8[] memory foregroundColour,
+            uint16[] memory background,
+            uint8[] memory backgroundColour
+        )
+    {
         uint256 n = empireIds.length;
         (foreground, foregroundColour, background, backgroundColour) =
         (new uint16[](n), new uint8[](n), new uint16[](n), new uint8[](n));
@@ -251,6 +332,31 @@ contract TamberNFTHelper is TamberBase {
         )
     {
         empireIds = _empires(_worldId);
+        (innerColour, outerColour, borderType) = _bordersOf(empireIds);
+    }
+
+    /// @notice At most `_count` of the world's empires from place `_start` (from 0) of its capital list on, as
+    /// getEquippedBordersInfoOfAll gives them, with the world's number of capitals.
+    function getEquippedBordersInfoOfAllPage(uint256 _worldId, uint256 _start, uint256 _count)
+        external
+        view
+        returns (
+            uint256[] memory empireIds,
+            uint8[] memory innerColour,
+            uint8[] memory outerColour,
+            uint16[] memory borderType,
+            uint256 total
+        )
+    {
+        (empireIds, total) = _empirePage(_worldId, _start, _count);
+        (innerColour, outerColour, borderType) = _bordersOf(empireIds);
+    }
+
+    function _bordersOf(uint256[] memory empireIds)
+        private
+        view
+        returns (uint8[] memory innerColour, uint8[] memory outerColour, uint16[] memory borderType)
+    {
         uint256 n = empireIds.length;
         (innerColour, outerColour, borderType) = (new uint8[](n), new uint8[](n), new uint16[](n));
         for (uint256 i = 0; i < n; i++) {
@@ -262,6 +368,14 @@ contract TamberNFTHelper is TamberBase {
 
     function _empires(uint256 worldId) private view returns (uint256[] memory) {
         return ICapitalRecords(externalContracts.capitalData()).capitalIdsOfWorld(worldId);
+    }
+
+    function _empirePage(uint256 worldId, uint256 start, uint256 count)
+        private
+        view
+        returns (uint256[] memory ids, uint256 total)
+    {
+        return ICapitalRecords(externalContracts.capitalData()).capitalIdsOfWorldPage(worldId, start, count);
     }
 
     function _ruler(uint256 empireId) private view returns (address) {

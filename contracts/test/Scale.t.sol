@@ -10,16 +10,18 @@ interface ScaleVm {
     function clearMockedCalls() external;
 }
 
-/// @notice The world's size: in a full world of 1,000 capitals and 3,000 towns the reads of one sync pass answer
-/// within the node's call gas, a player's orders cost what they cost in an empty one, and every contract deploys
+/// @notice The world's size: in a full world of 1,000 capitals and 3,000 towns every read of one sync pass, the lists
+/// of the world by pages, takes at most half the realm's call gas, a player's orders cost what they cost in an empty one, and every contract deploys
 /// within the standard code-size limit.
 contract ScaleTest is RealmSetup {
     event log_named_uint(string key, uint256 val);
 
     ScaleVm internal constant cheats = ScaleVm(address(uint160(uint256(keccak256("hevm cheat code")))));
 
-    /// @dev The gas that the realm's node gives one read (its block gas limit).
-    uint256 internal constant CALL_GAS = 1_000_000_000;
+    /// @dev The most gas that the realm gives one call (its reads.gas); the game's reads must leave it half spare.
+    uint256 internal constant CALL_GAS = 9_000_000;
+    /// @dev The places that one of the game's paged reads asks for at once.
+    uint256 internal constant PAGE = 64;
     uint256 internal constant CAPITALS = 1000;
     uint256 internal constant TOWNS = 3000;
     /// @dev Names of the full 32 bytes, the longest a read can carry.
@@ -48,47 +50,170 @@ contract ScaleTest is RealmSetup {
             address(upgrader),
             abi.encodeCall(upgrader.upgradeCountOfSettlement, (empire, 0))
         );
-        _read("getCapitalsOfWorld", address(manager), abi.encodeCall(manager.getCapitalsOfWorld, (0)));
-        _read(
-            "getLevelOfAllBuildingsOfAllCapitals",
-            address(buildings),
-            abi.encodeCall(buildings.getLevelOfAllBuildingsOfAllCapitals, (1, 0, 0))
-        );
-        _read("getTownsOfWorld", address(towns), abi.encodeCall(towns.getTownsOfWorld, (0)));
-        _read(
-            "getTownsOfWorldPage of 256",
-            address(towns),
-            abi.encodeCall(towns.getTownsOfWorldPage, (0, TOWNS - 256, 256))
-        );
-        _read(
-            "getAllPendingOffersOfWorld",
-            address(market),
-            abi.encodeCall(market.getAllPendingOffersOfWorld, (0, empire))
-        );
         _read(
             "getAllPendingOffersOfEmpire", address(market), abi.encodeCall(market.getAllPendingOffersOfEmpire, (empire))
         );
         _read(
             "getAllActiveOffersOfEmpire", address(market), abi.encodeCall(market.getAllActiveOffersOfEmpire, (empire))
         );
-        _read(
-            "getEquippedArchitecturesInfoOfAll",
-            address(nftHelper),
-            abi.encodeCall(nftHelper.getEquippedArchitecturesInfoOfAll, (0))
+
+        // The whole lists, which grow with the world, are logged only: the game reads them by pages.
+        _log("getTownsOfWorld", address(towns), abi.encodeCall(towns.getTownsOfWorld, (0)));
+        _log("getCapitalsOfWorld", address(manager), abi.encodeCall(manager.getCapitalsOfWorld, (0)));
+        _log(
+            "getLevelOfAllBuildingsOfAllCapitals",
+            address(buildings),
+            abi.encodeCall(buildings.getLevelOfAllBuildingsOfAllCapitals, (1, 0, 0))
         );
-        _read(
+        _log(
+            "getAllPendingOffersOfWorld",
+            address(market),
+            abi.encodeCall(market.getAllPendingOffersOfWorld, (0, empire))
+        );
+        _log(
             "getEquippedClothingsInfoOfAll",
             address(nftHelper),
             abi.encodeCall(nftHelper.getEquippedClothingsInfoOfAll, (0))
         );
-        _read(
-            "getEquippedCrestsInfoOfAll", address(nftHelper), abi.encodeCall(nftHelper.getEquippedCrestsInfoOfAll, (0))
-        );
-        _read(
-            "getEquippedBordersInfoOfAll",
-            address(nftHelper),
-            abi.encodeCall(nftHelper.getEquippedBordersInfoOfAll, (0))
-        );
+
+        uint256 heaviest;
+        for (uint256 start = 0; start < TOWNS; start += PAGE) {
+            heaviest = _max(
+                heaviest,
+                _page(
+                    "getTownsOfWorldPage",
+                    address(towns),
+                    abi.encodeCall(towns.getTownsOfWorldPage, (0, start, PAGE)),
+                    start == 0
+                )
+            );
+        }
+        for (uint256 start = 0; start < CAPITALS; start += PAGE) {
+            heaviest = _max(
+                heaviest,
+                _page(
+                    "getCapitalsOfWorldPage",
+                    address(manager),
+                    abi.encodeCall(manager.getCapitalsOfWorldPage, (0, start, PAGE)),
+                    start == 0
+                )
+            );
+            heaviest = _max(
+                heaviest,
+                _page(
+                    "getLevelOfAllBuildingsOfCapitalsPage",
+                    address(buildings),
+                    abi.encodeCall(buildings.getLevelOfAllBuildingsOfCapitalsPage, (0, start, PAGE)),
+                    start == 0
+                )
+            );
+            heaviest = _max(
+                heaviest,
+                _page(
+                    "getPendingOffersOfWorldPage",
+                    address(market),
+                    abi.encodeCall(market.getPendingOffersOfWorldPage, (0, empire, start, PAGE)),
+                    start == 0
+                )
+            );
+            heaviest = _max(
+                heaviest,
+                _page(
+                    "getEquippedArchitecturesInfoOfAllPage",
+                    address(nftHelper),
+                    abi.encodeCall(nftHelper.getEquippedArchitecturesInfoOfAllPage, (0, start, PAGE)),
+                    start == 0
+                )
+            );
+            heaviest = _max(
+                heaviest,
+                _page(
+                    "getEquippedClothingsInfoOfAllPage",
+                    address(nftHelper),
+                    abi.encodeCall(nftHelper.getEquippedClothingsInfoOfAllPage, (0, start, PAGE)),
+                    start == 0
+                )
+            );
+            heaviest = _max(
+                heaviest,
+                _page(
+                    "getEquippedCrestsInfoOfAllPage",
+                    address(nftHelper),
+                    abi.encodeCall(nftHelper.getEquippedCrestsInfoOfAllPage, (0, start, PAGE)),
+                    start == 0
+                )
+            );
+            heaviest = _max(
+                heaviest,
+                _page(
+                    "getEquippedBordersInfoOfAllPage",
+                    address(nftHelper),
+                    abi.encodeCall(nftHelper.getEquippedBordersInfoOfAllPage, (0, start, PAGE)),
+                    start == 0
+                )
+            );
+        }
+        emit log_named_uint("the heaviest page's gas", heaviest);
+    }
+
+    /// @dev Pages of every list join to the whole list, each place once; a start past the end gives an empty page.
+    function test_pagesJoinToTheWholeLists() public {
+        for (uint256 i = 1; i < 8; i++) {
+            (uint256 id,) = found(address(uint160(0x10000 + i)), "Neighbour");
+            vm.prank(capitals.ownerOf(id));
+            market.postOffer(id, _one(1, i), _one(2, 10));
+        }
+        vm.prank(ALICE);
+        market.postOffer(empire, _one(3, 5), _one(2, 10));
+        buildings.setBuildingLevelReceiver(3, 0, 2, 7);
+
+        (uint256[] memory ids,,,) = manager.getCapitalsOfWorld(0);
+        for (uint256 start = 0; start < ids.length + 3; start += 3) {
+            _capitalPageMatches(start, 3);
+        }
+        (uint256[] memory offerIds,,,,,) = market.getAllPendingOffersOfWorld(0, empire);
+        uint256 offersSeen;
+        for (uint256 start = 0; start < offerIds.length + 4; start += 3) {
+            (uint256[] memory pageOffers, uint256[] memory sellers,,,,, uint256 offerTotal) =
+                market.getPendingOffersOfWorldPage(0, empire, start, 3);
+            require(offerTotal == offerIds.length + 1, "the offer total counts the caller's own");
+            for (uint256 i = 0; i < pageOffers.length; i++) {
+                require(sellers[i] != empire, "the caller's own offer");
+                require(pageOffers[i] == offerIds[offersSeen++], "an offer out of place");
+            }
+        }
+        require(offersSeen == offerIds.length, "every other offer once");
+        (uint256[] memory none, uint256 noTotal) =
+            buildings.getLevelOfAllBuildingsOfCapitalsPage(0, type(uint256).max, type(uint256).max);
+        require(none.length == 0 && noTotal == ids.length, "a page past the end");
+    }
+
+    /// @dev The capital page of `count` from `start` holds what the whole lists hold at those places.
+    function _capitalPageMatches(uint256 start, uint256 count) internal view {
+        (uint256[] memory ids,,, bytes32[] memory names) = manager.getCapitalsOfWorld(0);
+        (uint256[] memory pageIds,,, bytes32[] memory pageNames, uint256 total) =
+            manager.getCapitalsOfWorldPage(0, start, count);
+        uint256 expected = start >= ids.length ? 0 : ids.length - start < count ? ids.length - start : count;
+        require(total == ids.length && pageIds.length == expected, "the capitals' page");
+        uint256[] memory levels = buildings.getLevelOfAllBuildingsOfAllCapitals(1, 0, 0);
+        (uint256[] memory pageLevels, uint256 levelTotal) =
+            buildings.getLevelOfAllBuildingsOfCapitalsPage(0, start, count);
+        require(levelTotal == ids.length && pageLevels.length == expected, "the levels' page");
+        for (uint256 i = 0; i < expected; i++) {
+            require(pageIds[i] == ids[start + i] && pageNames[i] == names[start + i], "a capital out of place");
+            require(pageLevels[i] == levels[start + i], "levels out of place");
+        }
+        _clothingPageMatches(ids, start, expected);
+    }
+
+    function _clothingPageMatches(uint256[] memory ids, uint256 start, uint256 expected) internal view {
+        (, uint256[] memory clothing,,) = nftHelper.getEquippedClothingsInfoOfAll(0);
+        (uint256[] memory empires, uint256[] memory pageClothing,,, uint256 total) =
+            nftHelper.getEquippedClothingsInfoOfAllPage(0, start, expected == 0 ? 3 : expected);
+        require(total == ids.length && empires.length == expected, "the clothing's page");
+        for (uint256 i = 0; i < expected; i++) {
+            require(empires[i] == ids[start + i] && pageClothing[i] == clothing[start + i], "clothing out of place");
+        }
     }
 
     function test_aPlayersOrdersDoNotGrowWithTheWorld() public {
@@ -173,15 +298,35 @@ contract ScaleTest is RealmSetup {
         require(before - gasleft() < 5_000_000, "startUpgrade over 5M");
     }
 
-    /// @dev Logs one read's gas from cold storage and holds it within the node's call gas.
+    /// @dev Logs one read's gas from cold storage and holds it within the realm's call gas.
     function _read(string memory name, address target, bytes memory call) internal {
+        uint256 used = _log(name, target, call);
+        require(used <= CALL_GAS / 2, string.concat(name, " takes more than half the realm's call gas"));
+    }
+
+    /// @dev One page's gas from cold storage, held within half the realm's call gas; logged for the first page.
+    function _page(string memory name, address target, bytes memory call, bool first) internal returns (uint256 used) {
         _coolAll();
         uint256 before = gasleft();
         (bool ok,) = target.staticcall(call);
-        uint256 used = before - gasleft();
+        used = before - gasleft();
+        require(ok, string.concat(name, " failed"));
+        require(used <= CALL_GAS / 2, string.concat(name, ": a page takes more than half the realm's call gas"));
+        if (first) emit log_named_uint(string.concat(name, " gas, the first page of 64"), used);
+    }
+
+    /// @dev Logs one read's gas from cold storage.
+    function _log(string memory name, address target, bytes memory call) internal returns (uint256 used) {
+        _coolAll();
+        uint256 before = gasleft();
+        (bool ok,) = target.staticcall(call);
+        used = before - gasleft();
         require(ok, string.concat(name, " failed"));
         emit log_named_uint(string.concat(name, " gas"), used);
-        require(used < CALL_GAS, string.concat(name, " does not fit the node's call gas"));
+    }
+
+    function _max(uint256 a, uint256 b) internal pure returns (uint256) {
+        return a > b ? a : b;
     }
 
     /// @dev 999 more capitals founded by their players, 3,000 towns on the first free sites from tile 1 (the operator

@@ -54,7 +54,7 @@ public sealed class EstimatedOrderTests
         int[] thieves = await MarchAsync(realm, client, attackers, defenders.Select(d => d.Tile).ToList(), spears: 12);
         await ResolveAsync(client, attackers, thieves, id => TestRealm.Call("thieve(uint256)", id));
 
-        // Razes: twelve spears and a siege engine against a town of ten.
+        // Razes: twelve spears and a siege engine against a town of ten, won from a draw of 745 on.
         var towns = new List<int>();
         var sites = new List<int>();
         var taken = new HashSet<int>();
@@ -82,7 +82,10 @@ public sealed class EstimatedOrderTests
         await ResolveAsync(client, attackers, besiegers, (id, i) =>
             TestRealm.Call("sally(uint256,uint256,uint256[],uint256)", attackers[i].Id, 0, Army(spears: 10), id));
 
-        // Conquests: the attackers hold the Conquest policy, and twelve spears with a settler take a town of ten.
+        // Conquests: the attackers hold the Conquest policy, and thirteen spears with a settler take a town of ten. The
+        // settler brings no strength and no armour, so it lowers the armour that the town's spears strike against: twelve
+        // spears with it win only when the luck draws 955 or more of 1,000, so all fifty lose in about one run of ten.
+        // Thirteen win from a draw of 535 on, near even odds, as the thieves and the sallies have.
         var conquered = new List<int>();
         foreach ((_, int id, int tile) in defenders)
         {
@@ -94,8 +97,8 @@ public sealed class EstimatedOrderTests
         }
         await EnactAsync(realm, operatorKey, attackers.Select(a => a.Id), ConquestPolicy);
         foreach ((_, int id, _) in attackers)
-            await Grant(realm, operatorKey, "TamberUnitOwnership", Units(id, 0, spears: 12, settlers: 1));
-        int[] conquests = await MarchAsync(realm, client, attackers, conquered, spears: 12, settlers: 1);
+            await Grant(realm, operatorKey, "TamberUnitOwnership", Units(id, 0, spears: 13, settlers: 1));
+        int[] conquests = await MarchAsync(realm, client, attackers, conquered, spears: 13, settlers: 1);
         await ResolveAsync(client, attackers, conquests, id => TestRealm.Call("conquer(uint256)", id));
 
         // Chests, whose trinket is drawn in the block: every empire opens one of each tier with the estimate.

@@ -14,6 +14,10 @@ interface ICapitalRecords {
     function getCapitalLocation(uint256 _tokenId) external view returns (uint256 worldId, uint256 tileId);
     function getCapitalName(uint256 _tokenId) external view returns (string memory name);
     function capitalIdsOfWorld(uint256 worldId) external view returns (uint256[] memory);
+    function capitalIdsOfWorldPage(uint256 worldId, uint256 start, uint256 count)
+        external
+        view
+        returns (uint256[] memory ids, uint256 total);
     function capitalCountOfWorld(uint256 worldId) external view returns (uint256);
     function capitalCount() external view returns (uint256);
     function capitalAt(uint256 index) external view returns (uint256);

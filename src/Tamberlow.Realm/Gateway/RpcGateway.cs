@@ -207,11 +207,12 @@ internal sealed class RpcGateway(LocalChain chain, RealmLimits allLimits, Func<I
             }
             if (method is "eth_call" or "eth_estimateGas" or "eth_createAccessList")
             {
-                if (Bounded(method, parameters) is string refusal)
+                if (Bounded(method, parameters, out BigInteger cap) is string refusal)
                     return Error(id, -32602, refusal);
+                bool givenCap = parameters[0]!["gas"]!.GetValue<string>() == Hex.FromBigInteger(cap);
                 if (method != "eth_createAccessList")
                     parameters = AtRealmTime(parameters);
-                return await shares.RunAsync(lane.Address, lane.Connection, async () =>
+                JsonObject answer = await shares.RunAsync(lane.Address, lane.Connection, async () =>
                 {
                     await running.WaitAsync(cancel);
                     try
@@ -223,6 +224,7 @@ internal sealed class RpcGateway(LocalChain chain, RealmLimits allLimits, Func<I
                         running.Release();
                     }
                 }, cancel);
+                return givenCap ? SaidOutOfGas(answer, cap) : answer;
             }
             return await ForwardAsync(id, method, parameters, cancel);
         }
@@ -252,15 +254,16 @@ internal sealed class RpcGateway(LocalChain chain, RealmLimits allLimits, Func<I
     /// Bounds a call that runs contract code to the limits' gas, and refuses state overrides, with which a caller could
     /// make any address run any code; answers the refusal, or null when the call may go.
     /// </summary>
-    string? Bounded(string method, JsonArray parameters)
+    string? Bounded(string method, JsonArray parameters, out BigInteger cap)
     {
+        cap = 0;
         if (parameters.Count < 1 || parameters[0] is not JsonObject call)
             return $"{method} takes a call object first.";
         if (parameters.Count > 2 && parameters[2] is JsonObject { Count: > 0 } or (not null and not JsonObject))
             return "State overrides are not offered by this realm.";
         if (method == "eth_createAccessList" && parameters.Count > 2)
             return "eth_createAccessList takes a call and a block.";
-        BigInteger cap = IsRealmContract(call["to"]) ? limits.Gas : limits.ForeignGas;
+        cap = IsRealmContract(call["to"]) ? limits.Gas : limits.ForeignGas;
         BigInteger gas = cap;
         if (call["gas"] is JsonValue asked)
         {
@@ -269,6 +272,21 @@ internal sealed class RpcGateway(LocalChain chain, RealmLimits allLimits, Func<I
         }
         call["gas"] = Hex.FromBigInteger(BigInteger.Min(gas, cap));
         return null;
+    }
+
+    /// <summary>
+    /// A call that ran out of all the gas that the realm gives one is answered so in a sentence, not in the node's own
+    /// words: the caller may not know that the realm cut the gas it asked for.
+    /// </summary>
+    static JsonObject SaidOutOfGas(JsonObject answer, BigInteger cap)
+    {
+        if (answer["error"] is not JsonObject error || error["message"] is not JsonValue said || !said.TryGetValue(out string? message))
+            return answer;
+        if (!message.Contains("outofgas", StringComparison.OrdinalIgnoreCase) && !message.Contains("out of gas", StringComparison.OrdinalIgnoreCase)
+            && !message.Contains("exceeds allowance", StringComparison.OrdinalIgnoreCase))
+            return answer;
+        error["message"] = $"The call needs more than {cap:N0} gas, the most that this realm gives one call.";
+        return answer;
     }
 
     /// <summary>True when a call goes to one of the realm's own contracts, whose code the realm knows.</summary>

@@ -36,13 +36,14 @@ public sealed class RealmLimits
     public sealed class ReadLimits
     {
         /// <summary>
-        /// The most gas a call into one of the realm's own contracts runs with, whatever it asks. The game reads a world's
-        /// towns by pages (about 15,000,000 a page of 256 on a full world); its heaviest single read left, the equipped
-        /// clothing of every capital of a full world, takes about 75,000,000 with every slot cold, so this leaves it a
-        /// third more. The node's block gas limit is this or the transactions' limit, whichever is larger.
+        /// The most gas a call into one of the realm's own contracts runs with, whatever it asks: the same as any other
+        /// call's. The game reads a world's long lists by pages, the heaviest of which takes about 3,900,000 on a full
+        /// world with every slot cold, so this leaves it more than twice that. Code that hashes much runs about 15 ns a
+        /// gas on the node, so one such call holds it for about 0.14 s. The node's block gas limit is this or the
+        /// transactions' limit, whichever is larger.
         /// </summary>
         [JsonPropertyName("gas")]
-        public long Gas { get; set; } = 100_000_000;
+        public long Gas { get; set; } = 9_000_000;
 
         /// <summary>
         /// The most gas any other call runs with: one without a target (code run as it is given), or one into a precompile,

@@ -18,7 +18,7 @@ internal sealed class BenchWorldMaker
 
     const long MintGas = 9_000_000;
     const long GrantGas = 1_000_000;
-    /// <summary>Capital mints a block: well inside the node's block gas at the mint's gas.</summary>
+    /// <summary>Capital mints gathered at once: the node fills each block up to its gas limit and mines the rest in the blocks after.</summary>
     const int MintsPerBlock = 80;
     const int GrantsPerBlock = 400;
     /// <summary>

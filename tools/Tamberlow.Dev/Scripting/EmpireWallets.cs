@@ -124,9 +124,9 @@ public sealed partial class EmpireWallets(string realmFolder, Func<long, Task> s
                 return string.Create(CultureInfo.InvariantCulture, $"\"{order.Empire}\" offers {u[1]} {(ResourcesType)u[0]} for {u[3]} {(ResourcesType)u[2]}");
             case "accept":
                 var seller = MapLook.Capital(order.Target) ?? throw new InvalidOperationException($"No empire of this world has a capital called \"{order.Target}\".");
-                var (okWorld, world) = await TBWeb3.QueryDeserializingToObject<Market.GetAllPendingOffersOfWorldFunction, Market.GetAllPendingOffersOfWorldOutputDTO>(web3,
-                    ContractType.TamberMarket, new Market.GetAllPendingOffersOfWorldFunction { WorldId = capital.WorldId, EmpireId = empire });
-                if (!okWorld || world == null) throw new InvalidOperationException("The world's offers could not be read.");
+                var world = await WorldPages.PendingOffers(async (start, count) => (await TBWeb3.QueryDeserializingToObject<Market.GetPendingOffersOfWorldPageFunction, Market.GetPendingOffersOfWorldPageOutputDTO>(web3,
+                    ContractType.TamberMarket, new Market.GetPendingOffersOfWorldPageFunction { WorldId = capital.WorldId, EmpireId = empire, Start = start, Count = count })).Output)
+                    ?? throw new InvalidOperationException("The world's offers could not be read.");
                 var offered = world.OfferIds.Where((_, i) => world.SellerEmpireIds[i] == seller.CityID).ToList();
                 if (offered.Count == 0) throw new InvalidOperationException($"\"{order.Target}\" has no open offer.");
                 await Send(web3, ContractType.TamberMarket, new Market.AcceptOfferFunction { OfferId = offered.Max(), BuyerEmpireId = empire });

@@ -7,6 +7,7 @@ function getCapitalCity(uint256 _capitalId) returns (bool isGenesis, uint256 wor
 function getCapitalCountRange(uint256[] _worldIds) returns (uint256[] count)
 function getCapitalsCountOfWorld(uint256 _worldId) returns (uint256 count)
 function getCapitalsOfWorld(uint256 _worldId) returns (uint256[] capitalsOfWorld, uint256[] tileIDs, bool[] isGenesis, bytes32[] capitalNames)
+function getCapitalsOfWorldPage(uint256 _worldId, uint256 _start, uint256 _count) returns (uint256[] capitalsOfWorld, uint256[] tileIDs, bool[] isGenesis, bytes32[] capitalNames, uint256 total)
 function getCityIDByTileID(uint256 _worldId, uint256 _tileId) returns (uint256)
 function getCityName(uint256 _capitalId) returns (string cityName)
 function initCapitalData(uint256 _worldId, uint256 _tileId, uint256 _capitalId, bool _isGenesis, string _name, uint256 _creationTimestamp)

@@ -14,6 +14,7 @@ function getAllPendingOffersOfEmpire(uint256 _empireId) returns (uint256[] offer
 function getAllPendingOffersOfWorld(uint256 _worldId, uint256 _empireId) returns (uint256[] offerIds, uint256[] sellerEmpireIds, string[] sellerNames, uint256[] resourceToGives, uint256[] resourceToGets, uint256[] creationTimestamps)
 function getPendingOffer(uint256 _offerId) returns (PendingOffer)
 function getPendingOfferOfEmpire(uint256 _offerId, uint256 _empireId) returns (uint256 sellerEmpireId, string sellerName, uint256[] resourceToGive, uint256[] resourceToGet, uint256 creationTimestamp)
+function getPendingOffersOfWorldPage(uint256 _worldId, uint256 _empireId, uint256 _start, uint256 _count) returns (uint256[] offerIds, uint256[] sellerEmpireIds, string[] sellerNames, uint256[] resourceToGives, uint256[] resourceToGets, uint256[] creationTimestamps, uint256 total)
 function importActiveOffers(address _legacyAddress, uint256 _empireId)
 function importPendingOffers(uint256 _legacyAddress, uint256 _empireId)
 function postOffer(uint256 _empireId, uint256[] _resourceToGive, uint256[] _resourceToGet)

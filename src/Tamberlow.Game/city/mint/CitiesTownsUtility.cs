@@ -40,14 +40,10 @@ public static class CitiesTownsUtility
         return new CapitalCheck((int)amount, (int)id, (int)city.TileId, city.CityName, (int)city.WorldId);
     }
 
-    public static Task<(bool Success, CapitalManager.GetCapitalsOfWorldOutputDTO? Output)> GetCitiesOfWorld(BigInteger worldId) =>
-        TBWeb3.QueryDeserializingToObject<CapitalManager.GetCapitalsOfWorldFunction, CapitalManager.GetCapitalsOfWorldOutputDTO>(
-            WalletManager.Web3, ContractType.TamberCapitalDataManager, new CapitalManager.GetCapitalsOfWorldFunction { WorldId = worldId });
-
     /// <summary>Every standing town of a world, read by pages.</summary>
     public static async Task<(bool Success, Towns.GetTownsOfWorldOutputDTO? Output)> GetTownsOfWorld(BigInteger worldId)
     {
-        var all = await TownPages.ReadAll(async (start, count) => (await TBWeb3.QueryDeserializingToObject<Towns.GetTownsOfWorldPageFunction, Towns.GetTownsOfWorldPageOutputDTO>(
+        var all = await WorldPages.Towns(async (start, count) => (await TBWeb3.QueryDeserializingToObject<Towns.GetTownsOfWorldPageFunction, Towns.GetTownsOfWorldPageOutputDTO>(
             WalletManager.Web3, ContractType.TamberTownOwnership, new Towns.GetTownsOfWorldPageFunction { WorldId = worldId, Start = start, Count = count })).Output);
         return (all != null, all);
     }

@@ -38,17 +38,17 @@ public sealed class ChainSyncReads : ISyncReads
     public Task<(bool Success, GetAllActiveOffersOfEmpireOutputDTO? Output)> GetAllActiveOffersOfEmpire(BigInteger empireId) =>
         MarketUtility.GetAllActiveOffersOfEmpire(empireId);
 
-    public async Task<Capitals.GetCapitalsOfWorldOutputDTO?> GetCapitalsOfWorld(BigInteger worldId) =>
-        (await Read<Capitals.GetCapitalsOfWorldFunction, Capitals.GetCapitalsOfWorldOutputDTO>(
-            ContractType.TamberCapitalDataManager, new() { WorldId = worldId })).Output;
+    public Task<Capitals.GetCapitalsOfWorldOutputDTO?> GetCapitalsOfWorld(BigInteger worldId) =>
+        WorldPages.Capitals(async (start, count) => (await Read<Capitals.GetCapitalsOfWorldPageFunction, Capitals.GetCapitalsOfWorldPageOutputDTO>(
+            ContractType.TamberCapitalDataManager, new() { WorldId = worldId, Start = start, Count = count })).Output);
 
     public async Task<List<BigInteger>?> GetLevelOfAllBuildingsOfAllCapitals(BigInteger worldId)
     {
         AnalyticsManager.MarkStartTime("GetLevelOfAllBuildingsOfAllCapitals");
-        var (_, output) = await Read<Buildings.GetLevelOfAllBuildingsOfAllCapitalsFunction, Buildings.GetLevelOfAllBuildingsOfAllCapitalsOutputDTO>(
-            ContractType.TamberBuildingsOwnership, new() { Start = 1, End = 0, WorldId = worldId });
+        var levels = await WorldPages.CapitalLevels(async (start, count) => (await Read<Buildings.GetLevelOfAllBuildingsOfCapitalsPageFunction, Buildings.GetLevelOfAllBuildingsOfCapitalsPageOutputDTO>(
+            ContractType.TamberBuildingsOwnership, new() { WorldId = worldId, Start = start, Count = count })).Output);
         AnalyticsManager.MarkEndTime("GetLevelOfAllBuildingsOfAllCapitals", report: false);
-        return output?.BuildingLevels;
+        return levels;
     }
 
     public async Task<Towns.GetTownsOfWorldOutputDTO?> GetTownsOfWorld(BigInteger worldId) => (await CitiesTownsUtility.GetTownsOfWorld(worldId)).Output;

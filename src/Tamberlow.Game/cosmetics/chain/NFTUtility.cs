@@ -47,23 +47,33 @@ public static partial class NFTUtility
     public static Task<(bool Success, Helper.GetEquippedArchitecturesInfoOfAllOutputDTO? Output)> GetEquippedArchitecturesOfAllEmpires() =>
         GetEquippedArchitecturesOfAllEmpires(MyCitiesDataProxy.WorldID);
 
-    public static Task<(bool Success, Helper.GetEquippedArchitecturesInfoOfAllOutputDTO? Output)> GetEquippedArchitecturesOfAllEmpires(BigInteger worldId) =>
-        Read<Helper.GetEquippedArchitecturesInfoOfAllFunction, Helper.GetEquippedArchitecturesInfoOfAllOutputDTO>(ContractType.TamberNFTHelper, new() { WorldId = worldId });
+    /// <summary>Every empire of the world, read by pages.</summary>
+    public static async Task<(bool Success, Helper.GetEquippedArchitecturesInfoOfAllOutputDTO? Output)> GetEquippedArchitecturesOfAllEmpires(BigInteger worldId) =>
+        Joined(await WorldPages.Architectures(async (start, count) => (await Read<Helper.GetEquippedArchitecturesInfoOfAllPageFunction, Helper.GetEquippedArchitecturesInfoOfAllPageOutputDTO>(
+            ContractType.TamberNFTHelper, new() { WorldId = worldId, Start = start, Count = count })).Output));
 
-    public static Task<(bool Success, Helper.GetEquippedClothingsInfoOfAllOutputDTO? Output)> GetEquippedClothingsOfAllEmpire(BigInteger worldId) =>
-        Read<Helper.GetEquippedClothingsInfoOfAllFunction, Helper.GetEquippedClothingsInfoOfAllOutputDTO>(ContractType.TamberNFTHelper, new() { WorldId = worldId });
+    /// <summary>Every empire of the world, read by pages.</summary>
+    public static async Task<(bool Success, Helper.GetEquippedClothingsInfoOfAllOutputDTO? Output)> GetEquippedClothingsOfAllEmpire(BigInteger worldId) =>
+        Joined(await WorldPages.Clothings(async (start, count) => (await Read<Helper.GetEquippedClothingsInfoOfAllPageFunction, Helper.GetEquippedClothingsInfoOfAllPageOutputDTO>(
+            ContractType.TamberNFTHelper, new() { WorldId = worldId, Start = start, Count = count })).Output));
 
     public static Task<(bool Success, Helper.GetEquippedCrestsInfoOfAllOutputDTO? Output)> GetEquippedCrestsOfAllEmpire() =>
         GetEquippedCrestsOfAllEmpire(MyCitiesDataProxy.WorldID);
 
-    public static Task<(bool Success, Helper.GetEquippedCrestsInfoOfAllOutputDTO? Output)> GetEquippedCrestsOfAllEmpire(BigInteger worldId) =>
-        Read<Helper.GetEquippedCrestsInfoOfAllFunction, Helper.GetEquippedCrestsInfoOfAllOutputDTO>(ContractType.TamberNFTHelper, new() { WorldId = worldId });
+    /// <summary>Every empire of the world, read by pages.</summary>
+    public static async Task<(bool Success, Helper.GetEquippedCrestsInfoOfAllOutputDTO? Output)> GetEquippedCrestsOfAllEmpire(BigInteger worldId) =>
+        Joined(await WorldPages.Crests(async (start, count) => (await Read<Helper.GetEquippedCrestsInfoOfAllPageFunction, Helper.GetEquippedCrestsInfoOfAllPageOutputDTO>(
+            ContractType.TamberNFTHelper, new() { WorldId = worldId, Start = start, Count = count })).Output));
 
     public static Task<(bool Success, Helper.GetEquippedBordersInfoOfAllOutputDTO? Output)> GetEquippedBordersOfAllEmpires() =>
         GetEquippedBordersOfAllEmpires(MyCitiesDataProxy.WorldID);
 
-    public static Task<(bool Success, Helper.GetEquippedBordersInfoOfAllOutputDTO? Output)> GetEquippedBordersOfAllEmpires(BigInteger worldId) =>
-        Read<Helper.GetEquippedBordersInfoOfAllFunction, Helper.GetEquippedBordersInfoOfAllOutputDTO>(ContractType.TamberNFTHelper, new() { WorldId = worldId });
+    /// <summary>Every empire of the world, read by pages.</summary>
+    public static async Task<(bool Success, Helper.GetEquippedBordersInfoOfAllOutputDTO? Output)> GetEquippedBordersOfAllEmpires(BigInteger worldId) =>
+        Joined(await WorldPages.Borders(async (start, count) => (await Read<Helper.GetEquippedBordersInfoOfAllPageFunction, Helper.GetEquippedBordersInfoOfAllPageOutputDTO>(
+            ContractType.TamberNFTHelper, new() { WorldId = worldId, Start = start, Count = count })).Output));
+
+    static (bool Success, T? Output) Joined<T>(T? all) where T : class => (all != null, all);
 
     public static Task<(bool Success, Arch.GetArchitectureDataOutputDTO? Output)> GetArchitectureData(int tokenId) =>
         Read<Arch.GetArchitectureDataFunction, Arch.GetArchitectureDataOutputDTO>(ContractType.TamberArchitecturesOwnership, new() { ArchitectureTokenId = tokenId });

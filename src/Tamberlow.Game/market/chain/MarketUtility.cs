@@ -31,8 +31,13 @@ public static class MarketUtility
     public static Task<(bool Success, string? Error, TransactionReceipt? Receipt)> CancelOffer(BigInteger offerId, BigInteger empireId) =>
         Send(new Market.CancelOfferFunction { OfferId = offerId, EmpireId = empireId });
 
-    public static Task<(bool Success, Market.GetAllPendingOffersOfWorldOutputDTO? Output)> GetAllPendingOffersOfWorld(BigInteger worldId, BigInteger empireId) =>
-        Read<Market.GetAllPendingOffersOfWorldFunction, Market.GetAllPendingOffersOfWorldOutputDTO>(ContractType.TamberMarket, new() { WorldId = worldId, EmpireId = empireId });
+    /// <summary>The world's open offers without the empire's own, read by pages.</summary>
+    public static async Task<(bool Success, Market.GetAllPendingOffersOfWorldOutputDTO? Output)> GetAllPendingOffersOfWorld(BigInteger worldId, BigInteger empireId)
+    {
+        var all = await WorldPages.PendingOffers(async (start, count) => (await Read<Market.GetPendingOffersOfWorldPageFunction, Market.GetPendingOffersOfWorldPageOutputDTO>(
+            ContractType.TamberMarket, new() { WorldId = worldId, EmpireId = empireId, Start = start, Count = count })).Output);
+        return (all != null, all);
+    }
 
     public static Task<(bool Success, Market.GetAllPendingOffersOfEmpireOutputDTO? Output)> GetAllPendingOffersOfEmpire(BigInteger empireId) =>
         Read<Market.GetAllPendingOffersOfEmpireFunction, Market.GetAllPendingOffersOfEmpireOutputDTO>(ContractType.TamberMarket, new() { EmpireId = empireId });

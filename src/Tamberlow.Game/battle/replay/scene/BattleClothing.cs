@@ -1,6 +1,5 @@
 using System.Numerics;
 using Tamberlow.Engine.Core;
-using TB.Contracts.TamberNFTHelper.ContractDefinition;
 
 namespace Tamberlow;
 
@@ -16,8 +15,7 @@ public static class BattleClothing
 
     internal static async Task<WorldClothing?> ReadFromChain(BigInteger worldId)
     {
-        var (_, output) = await TBWeb3.QueryDeserializingToObject<GetEquippedClothingsInfoOfAllFunction, GetEquippedClothingsInfoOfAllOutputDTO>(
-            WalletManager.Web3, ContractType.TamberNFTHelper, new GetEquippedClothingsInfoOfAllFunction { WorldId = worldId });
+        var (_, output) = await NFTUtility.GetEquippedClothingsOfAllEmpire(worldId);
         return output == null ? null : new WorldClothing(output.EmpireIds, output.Cultures, output.Colours, output.UnitIds);
     }
 
