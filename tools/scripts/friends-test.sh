@@ -1,8 +1,8 @@
 #!/usr/bin/env bash
 # Two friends on one hosted realm: a host with no window and two games that join it through its realm.json, each with its
 # own data folder and window. The games are fed their scripts (tests/friends/*.play) in parts, each part once the other
-# side has got where it needs: the first founds its capital while the second founds its own, posts an offer and lists a
-# trinket; then the first marches on the second, accepts the offer and buys the trinket, and the second sees all three;
+# side has got where it needs: the second founds its capital, posts an offer and lists a trinket; then the first founds
+# its own, marches on the second, accepts the offer and buys the trinket, and the second sees all three;
 # then the host is stopped and started again, and both games show the realm go and come back, with no restart of their
 # own. Every wait has a bound and says what it waited for. Runs on the display it is given, or on a virtual one of its
 # own. Ends with "N passed, N failed".
@@ -106,7 +106,9 @@ if [ "$failed" != 0 ]; then
     exit 1
 fi
 play defender - "" list - "" traded "$work/stopped" "the host to stop" away "$work/started" "the host to start again" back
-play attacker - "" found "$out/defender/listed.png" "the friend's offer and trinket" trade \
+# The first founds its capital once the second has listed: the host's funding of a new wallet and the operator's grants
+# of a script are signed with one key by two processes, which must not take the same nonce.
+play attacker "$out/defender/listed.png" "the friend's offer and trinket" found - "" trade \
     "$work/stopped" "the host to stop" away "$work/started" "the host to start again" back
 
 watch="${players[*]}"
