@@ -11,15 +11,15 @@ public sealed class TokenMarketScreenTests : AppStateTest
     static NFTsData Offers()
     {
         var set = new NFTsData();
-        set.TrinketDatas[1] = new TrinketMarketData { TokenID = 1, Trinket = Lens, price = 25 };
-        set.Add(new BorderMarketData { typeData = new BorderTypeData { TokenID = 2, InnerLayer = Colors.Red, Outlayer = Colors.Blue }, price = 30 });
+        set.TrinketDatas[1] = new TrinketMarketData { TokenID = 1, Trinket = Lens, price = 25, sellEmpireName = "Bramblecove" };
+        set.Add(new BorderMarketData { typeData = new BorderTypeData { TokenID = 2, InnerLayer = Colors.Red, Outlayer = Colors.Blue }, price = 30, sellEmpireName = "Lowmarch" });
         set.Add(new CrestMarketData { typeData = new CrestTypeData { TokenID = 3, FigurePaint = Colors.Gold, ShapePaint = Colors.Green }, price = 40 });
         set.Add(new ArchitectureMarketData { typeData = new ArchitectureTypeData { TokenID = 4, ArchitectureType = ArchitectureType.Walls, CityType = Culture.Viking, ArchitecturePaint = Colors.Red }, price = 50 });
         return set;
     }
 
     [Fact]
-    public void Each_offer_shows_its_own_picture_in_the_grid_and_the_purchase_popup()
+    public void Each_offer_shows_its_own_picture_and_its_seller_in_the_grid_and_the_purchase_popup()
     {
         var view = new NFTMarketBuyPanelView { TrinketLoaded = true, NftLoaded = true };
         _ = view.Root;
@@ -27,9 +27,11 @@ public sealed class TokenMarketScreenTests : AppStateTest
         view.DrawTab(true, set, (_, _) => { });
         var trinket = Assert.IsType<Icon>(view.Root.Find("NFTMarketBuyPanelView/Trinket-1-picture"));
         Assert.Equal((TrinketIcons.Of(TrinketType.Steel), GameTheme.Quality(Quality.UltraRare)), (trinket.IconName, trinket.Disc));
+        Assert.Equal("From: Bramblecove", view.Widget<Label>("Trinket-1-seller").Text);
 
         view.DrawTab(false, set, (_, _) => { });
         Assert.IsType<WorkshopBorderIcon>(view.Root.Find("NFTMarketBuyPanelView/Border-2-picture"));
+        Assert.Equal("From: Lowmarch", view.Widget<Label>("Border-2-seller").Text);
         Assert.IsType<WorkshopCrestIcon>(view.Root.Find("NFTMarketBuyPanelView/Crest-3-picture"));
         Assert.NotNull(Assert.IsType<ModelPreview>(view.Root.Find("NFTMarketBuyPanelView/Architecture-4-picture")).Model);
 

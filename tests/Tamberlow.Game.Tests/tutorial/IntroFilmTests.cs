@@ -28,4 +28,26 @@ public sealed class IntroFilmTests : AppStateTest
         Assert.True(film.isEnded);
         Assert.Equal(skipped ? [AnalysisEventList.OPENING_MOVIE_SKIP, "BRT_01_WATCH_THROUGH_CG"] : ["BRT_01_WATCH_THROUGH_CG"], events);
     }
+
+    [Fact]
+    public void Skipping_the_story_ends_the_film_once_without_starting_the_story()
+    {
+        var events = new List<string>();
+        GameServices.Current = GameServices.Current with { AnalyticsSink = new Names(events) };
+        var film = new GameObject(nameof(TutorialVideoView), SceneManager.Persistent).AddComponent<TutorialVideoView>();
+        int skips = 0;
+        film.StorySkipped += () => skips++;
+
+        film.Widget<Button>("skip-story").Click();
+        film.Widget<Button>("skip-story").Click();
+        film.Widget<Button>("skip").Click();
+        film.End();
+
+        // The story waits while the film plays: it stays up until the main menu replaces both scenes.
+        Assert.Equal((true, true, 1), (film.isEnded, TutorialVideoView.Playing, skips));
+        Assert.Equal([AnalysisEventList.OPENING_MOVIE_SKIP], events);
+        Assert.False(film.Widget<Button>("skip").Enabled);
+        film.GameObject.Destroy();
+        Assert.False(TutorialVideoView.Playing);
+    }
 }

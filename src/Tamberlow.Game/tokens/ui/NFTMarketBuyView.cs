@@ -15,15 +15,15 @@ public sealed class NFTMarketBuyPanelView : OfferGridView
     {
         SelectTab(trinkets);
         IEnumerable<Widget> cells = trinkets
-            ? set.TrinketDatas.Values.Select(o => Cell(NFTType.Trinket, o.TokenID, TokenPictures.Of(o.Trinket, Theme.Current.IconDisc), o.Trinket.Name, o.price, onBuy))
-            : set.Cosmetics.Select(o => Cell(o.Kind, o.TokenID, TokenPictures.Of(o, Theme.Current.IconDisc), TokenTexts.Of(o), o.price, onBuy));
+            ? set.TrinketDatas.Values.Select(o => Cell(NFTType.Trinket, o.TokenID, TokenPictures.Of(o.Trinket, Theme.Current.IconDisc), o.Trinket.Name, o.sellEmpireName, o.price, onBuy))
+            : set.Cosmetics.Select(o => Cell(o.Kind, o.TokenID, TokenPictures.Of(o, Theme.Current.IconDisc), TokenTexts.Of(o), o.sellEmpireName, o.price, onBuy));
         Draw(trinkets, cells);
         ShowWaiting(!(trinkets ? TrinketLoaded : NftLoaded));
     }
 
-    static Widget Cell(NFTType kind, int token, Widget picture, string title, ulong price, Action<NFTType, int> onBuy)
+    static Widget Cell(NFTType kind, int token, Widget picture, string title, string seller, ulong price, Action<NFTType, int> onBuy)
     {
-        var (cell, button) = OfferTile.Build($"{kind}-{token}", picture, title, TokenTexts.RowPrice(kind, price), "Buy", own: false);
+        var (cell, button) = OfferTile.Build($"{kind}-{token}", picture, title, TokenTexts.RowPrice(kind, price), "Buy", own: false, seller);
         button.Clicked += () => onBuy(kind, token);
         return cell;
     }

@@ -3,11 +3,14 @@ using static Tamberlow.Engine.Widgets.Compose;
 
 namespace Tamberlow;
 
-/// <summary>One cell of the market's grids: the good's own picture, its name and its price; a tap hands the offer on.</summary>
+/// <summary>
+/// One cell of the market's grids: the good's own picture, its name, who sells it (on another empire's offer) and its
+/// price; a tap hands the offer on.
+/// </summary>
 public static class OfferTile
 {
     /// <summary>The cell, and its button (named for the offer) that a tap goes through.</summary>
-    public static (Widget Cell, Button Button) Build(string name, Widget picture, string title, string price, string action, bool own)
+    public static (Widget Cell, Button Button) Build(string name, Widget picture, string title, string price, string action, bool own, string? seller = null)
     {
         var label = Caption(title).Named("name");
         label.Fit = TextFit.Wrap;
@@ -16,7 +19,18 @@ public static class OfferTile
         button.Width = Length.Fill;
         picture.HAlign = Align.Center;
         picture.Named(name + "-picture");
-        var cell = new Widget([picture, label, Amount(price).Named(name + "-price"), button])
+        List<Widget> parts = [picture, label];
+        if (seller != null)
+        {
+            // A seller's name is the player's own text: a long one ends in "…" within the cell.
+            var from = Caption("From: " + seller).Named(name + "-seller");
+            from.Fit = TextFit.Ellipsis;
+            from.Width = Length.Fill;
+            parts.Add(from);
+        }
+        parts.Add(Amount(price).Named(name + "-price"));
+        parts.Add(button);
+        var cell = new Widget([.. parts])
         {
             Layout = new LinearLayout(false),
             Spacing = Theme.Current.SmallGap,

@@ -149,4 +149,14 @@ public sealed class TutorialBarracksMediator : Mediator
         PlayerPrefsManager.SetBeforeGameFinish();
         Log.Line("The tutorial story is finished");
     }
+
+    /// <summary>
+    /// The story passed over from the film: back to the main menu as at its last line, and counted as done so that the
+    /// wallet check no longer sends the player here; the completion event is not sent, since the story was not played.
+    /// </summary>
+    public static void SkipStory()
+    {
+        TB_Facade.SendNtf(StartUpNames.StartAsyncScene, GameScenes.MainMenuIndex);
+        PlayerPrefsManager.SetBeforeGameFinish();
+    }
 }

@@ -9,7 +9,8 @@ namespace Tamberlow;
 /// <summary>
 /// The intro: a short film drawn by the engine in real time (a village under the stars, riders on the hill, a call to
 /// arms) with Skip. It loads the story scene behind itself as it starts; at its end, or on Skip, it hands over once:
-/// the story starts and the film fades away and leaves with its scene.
+/// the story starts and the film fades away and leaves with its scene. "Skip the story" beside it passes over the story
+/// too, as its last line does: to the main menu, with the story counted as done.
 /// </summary>
 public sealed class TutorialVideoView : UIViewBase
 {
@@ -30,6 +31,7 @@ public sealed class TutorialVideoView : UIViewBase
     readonly Icon picture = new("house", Theme.Current.Title, size: Theme.Current.IconDisc * 4);
     readonly Label caption = new("", Theme.Current.LogoText with { Size = Theme.Current.TitleText.Size * 1.4f }) { Fit = TextFit.Wrap };
     readonly Button skip = new Button("Skip", ButtonKind.Secondary, "fast-forward-button").Named("skip");
+    readonly Button skipStory = new Button("Skip the story", ButtonKind.Secondary).Named("skip-story");
     float time;
 
     /// <summary>The film is on screen; the story waits for it.</summary>
@@ -51,8 +53,9 @@ public sealed class TutorialVideoView : UIViewBase
             if (!isEnded) AnalyticsTrigger.TriggerCustomEvent(AnalysisEventList.OPENING_MOVIE_SKIP);
             End();
         };
+        skipStory.Clicked += SkipStory;
         var film = Column(picture, caption).Aligned(Align.Center, Align.Center);
-        var corner = skip.Aligned(Align.End, Align.End);
+        var corner = Row(skipStory, skip).Aligned(Align.End, Align.End);
         corner.Margin = new Thickness(Theme.Current.PanelPadding);
         return Stack(new Widget { Background = Theme.Current.Space, BlocksInput = true }, film, corner);
     }
@@ -112,10 +115,27 @@ public sealed class TutorialVideoView : UIViewBase
         if (isEnded) return;
         isEnded = true;
         Playing = false;
-        skip.Enabled = false;
+        skip.Enabled = skipStory.Enabled = false;
         AnalyticsTrigger.TriggerCustomEvent("BRT_01_WATCH_THROUGH_CG");
         Log.Line("The intro has ended");
         App.Instance.StartCoroutine(FadeAndUnload(this));
+    }
+
+    /// <summary>The player passed over the story as well as the film.</summary>
+    public event Action? StorySkipped;
+
+    /// <summary>
+    /// Passes over the film and the story at once, for a player who has played before or only comes to meet friends.
+    /// The film stays up until the main menu replaces both scenes, so the story never starts behind it.
+    /// </summary>
+    public void SkipStory()
+    {
+        if (isEnded) return;
+        isEnded = true;
+        skip.Enabled = skipStory.Enabled = false;
+        AnalyticsTrigger.TriggerCustomEvent(AnalysisEventList.OPENING_MOVIE_SKIP);
+        Log.Line("The story before the game is skipped");
+        StorySkipped?.Invoke();
     }
 
     static IEnumerator<object?> FadeAndUnload(TutorialVideoView view)
