@@ -109,6 +109,30 @@ public class Button : Widget
         set { selected = value; Restyle(); }
     }
 
+    /// <summary>
+    /// Puts a count badge on the button's top-right corner, over its face: it stands outside the line of icon and caption,
+    /// so showing or hiding it moves neither, and a press on it is the button's.
+    /// </summary>
+    public Badge AddBadge(Badge badge)
+    {
+        badge.IgnoreLayout = true;
+        badge.PassesPointer = true;
+        return Add(badge);
+    }
+
+    protected override void ArrangeContent(Rect content)
+    {
+        base.ArrangeContent(content);
+        float inset = Theme.SmallGap / 2;
+        foreach (var badge in Children.OfType<Badge>())
+        {
+            if (!badge.IgnoreLayout || !badge.Visible) continue;
+            var size = badge.Measure(new Size(Frame.Width, Frame.Height));
+            float w = Math.Min(size.Width, Frame.Width), h = Math.Min(size.Height, Frame.Height);
+            badge.Arrange(Rect.Create(Frame.Right - inset - w, Frame.Top + inset, w, h));
+        }
+    }
+
     Surface? SurfaceFor(ButtonKind k, bool isSelected) => k switch
     {
         ButtonKind.Primary => Theme.PrimaryButton,

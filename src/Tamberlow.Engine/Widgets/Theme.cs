@@ -129,6 +129,8 @@ public sealed class Theme
     // Metrics.
     public float ButtonHeight { get; init; } = Px(58);
     public float SmallButtonHeight { get; init; } = Px(40);
+    /// <summary>The width of the action button at the end of a list row ("Buy 2K", "Collect"): one width for every row of a list.</summary>
+    public float RowButtonWidth { get; init; } = Px(140);
     public float RowHeight { get; init; } = Px(37);
     public float ProgressHeight { get; init; } = Px(16);
     public float BadgeSize { get; init; } = Px(22);

@@ -47,7 +47,7 @@ public sealed class MainPanelView : FramedView
             button.Caption.Fit = TextFit.Shrink;
             grids[Math.Clamp(entry.Page, 0, 1)].Add(button);
             entries.Add((entry, button));
-            if (entry.Id == MilestoneScreens.Entry.Id) button.Add(questBadge);
+            if (entry.Id == MilestoneScreens.Entry.Id) button.AddBadge(questBadge);
         }
         scrollRect.Scrolled += OnScroll;
         scrollRect.Dropped += OnDrop;
@@ -138,7 +138,7 @@ public sealed class MainPanelView : FramedView
     {
         if (entries.FirstOrDefault(e => e.Entry.Id == entryId).Button is not { } button) return null;
         if (button.Children.OfType<Badge>().FirstOrDefault(b => b.Name == name) is { } badge) return badge;
-        return button.Add(new Badge().Named(name));
+        return button.AddBadge(new Badge().Named(name));
     }
 
     /// <summary>Shows the player's capital and world.</summary>

@@ -31,7 +31,7 @@ public sealed class InboxProxy : Proxy
     /// <summary>The mail still unread: written and not yet opened.</summary>
     public int UnreadCount => ID2InboxItems.Values.Count(IsUnread);
 
-    public bool IsUnread(InboxPanelItem item) => item.Mail.Status == ((int)InboxStatus.Unread).ToString(CultureInfo.InvariantCulture) && !readHere.Contains(item.MailId);
+    public bool IsUnread(InboxPanelItem item) => Unread(item.Mail, item.MailId);
 
     /// <summary>Rebuilds the rows from a reply; none (a failed fetch) keeps the rows and marks the failure.</summary>
     public void FetchAllMails(IReadOnlyList<InboxItem?>? reply)
@@ -49,8 +49,7 @@ public sealed class InboxProxy : Proxy
         foreach (var item in reply)
         {
             if (item?.InboxData is not { } mail || string.IsNullOrEmpty(item.Id) || ID2InboxItems.ContainsKey(item.Id)) continue;
-            if (!int.TryParse(mail.FromEmpireId, NumberStyles.None, CultureInfo.InvariantCulture, out int sender)
-                || !long.TryParse(mail.Time, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out _))
+            if (Sender(mail) is not { } sender)
             {
                 Log.Error($"InboxProxy: skipped mail {item.Id}, whose sender or time is not a number");
                 continue;
@@ -60,6 +59,22 @@ public sealed class InboxProxy : Proxy
             order.Add(item.Id);
         }
     }
+
+    /// <summary>
+    /// How many mails of a reply would be unread rows, counted as a fetch keeps them (each id once, readable ones only),
+    /// without taking the reply as the inbox's rows.
+    /// </summary>
+    public int UnreadIn(IReadOnlyList<InboxItem?> reply) =>
+        reply.Where(item => item?.InboxData is { } mail && !string.IsNullOrEmpty(item.Id) && Sender(mail) != null)
+            .DistinctBy(item => item!.Id)
+            .Count(item => Unread(item!.InboxData!, item.Id!));
+
+    /// <summary>The sender's empire of a readable mail: none when its sender or its time is not a number.</summary>
+    static int? Sender(InboxData mail) =>
+        int.TryParse(mail.FromEmpireId, NumberStyles.None, CultureInfo.InvariantCulture, out int sender)
+        && long.TryParse(mail.Time, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out _) ? sender : null;
+
+    bool Unread(InboxData mail, string mailId) => mail.Status == ((int)InboxStatus.Unread).ToString(CultureInfo.InvariantCulture) && !readHere.Contains(mailId);
 
     /// <summary>Drops a deleted mail.</summary>
     public void Forget(string mailId)

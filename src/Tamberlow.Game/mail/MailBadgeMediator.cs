@@ -4,7 +4,7 @@ namespace Tamberlow;
 
 /// <summary>
 /// The mail's ways in from elsewhere: the main panel's Mail button, whose badge counts the unread mail at each showing of
-/// the panel, and the foreign inspector's button that starts a mail to that settlement's empire.
+/// the panel and after each sync pass, and the foreign inspector's button that starts a mail to that settlement's empire.
 /// </summary>
 public sealed class MailBadgeMediator : Mediator
 {
@@ -38,10 +38,15 @@ public sealed class MailBadgeMediator : Mediator
 
     public int Shown => badge.Visible ? badge.Count : 0;
 
-    public override IList<string> ListNotificationInterests() => [MailNames.FetchAllCallback, MailNames.DeleteCallback, MailNames.MarkRead];
+    public override IList<string> ListNotificationInterests() => [MailNames.FetchAllCallback, MailNames.DeleteCallback, MailNames.MarkRead, MailNames.UnreadCounted];
 
     public override void HandleNotification(INotification notification)
     {
+        if (notification.Name == MailNames.UnreadCounted)
+        {
+            if (notification.Body is int unread) badge.Count = unread;
+            return;
+        }
         if (TB_Facade.GetProxy<InboxProxy>() is { Fetched: true } proxy) badge.Count = proxy.UnreadCount;
     }
 }

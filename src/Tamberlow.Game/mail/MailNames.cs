@@ -5,6 +5,9 @@ public static class MailNames
 {
     public const string FetchAll = "FETCH_ALL_MAIL";
     public const string FetchAllCallback = "FETCH_ALL_MAIL_CALLBACK";
+
+    /// <summary>The unread count of the sync pass's inbox read (an int), for the Mail badge alone.</summary>
+    public const string UnreadCounted = "UNREAD_MAIL_COUNTED";
     public const string Send = "SEND_MAIL";
     public const string SendCallback = "SEND_MAIL_CALLBACK";
     public const string Delete = "DELETE_MAIL";

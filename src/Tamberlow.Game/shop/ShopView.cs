@@ -135,7 +135,7 @@ public sealed class ShopView : FramedView
         var details = Column(name, Caption(Details(row))).Sized(Length.Fill, Length.Auto);
         string action = row.Type switch { ShopPage.Gold => "Buy", ShopPage.Packs => "See", ShopPage.Trinkets when !row.IsTrinket => "Open", _ => "Buy" };
         var button = new Button(action + (row.Type == ShopPage.Packs ? "" : " " + PriceText(row)), ButtonKind.Primary).Named("buy" + position.ToString(CultureInfo.InvariantCulture));
-        button.Height = Theme.Current.SmallButtonHeight;
+        button.Sized(Theme.Current.RowButtonWidth, Theme.Current.SmallButtonHeight);
         button.Clicked += () =>
         {
             if (row.Type == ShopPage.Packs)

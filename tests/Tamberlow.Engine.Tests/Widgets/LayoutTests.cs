@@ -30,6 +30,29 @@ public class LayoutTests
     }
 
     [Fact]
+    public void A_badge_on_a_tab_stands_at_its_top_right_corner_and_showing_it_moves_neither_icon_nor_caption()
+    {
+        var layer = NewLayer();
+        var tab = new Button("Quests", ButtonKind.Tab, "castle") { Width = 100, Height = 32, HAlign = Align.Start, VAlign = Align.Start };
+        var badge = tab.AddBadge(new Badge());
+        layer.Root.Add(tab);
+        layer.UpdateLayout();
+        var caption = tab.Caption.Frame;
+        var icon = tab.Children.OfType<Icon>().Single().Frame;
+
+        badge.Count = 12;
+        layer.UpdateLayout();
+
+        Assert.Equal((caption, icon), (tab.Caption.Frame, tab.Children.OfType<Icon>().Single().Frame));
+        Assert.True(badge.Frame.Width > 0 && badge.Frame.Height > 0);
+        Assert.True(tab.Frame.Right - badge.Frame.Right < Theme.Current.SmallGap, $"badge at {badge.Frame} in {tab.Frame}");
+        Assert.True(badge.Frame.Top - tab.Frame.Top < Theme.Current.SmallGap, $"badge at {badge.Frame} in {tab.Frame}");
+        Assert.True(badge.Frame.Bottom <= caption.Top + caption.Height / 2, "the badge stands above the caption's middle");
+        // A press on the badge is the tab's.
+        Assert.True(badge.PassesPointer);
+    }
+
+    [Fact]
     public void ColumnAlignsAndGridFillsRowsOfEqualCells()
     {
         var layer = NewLayer();

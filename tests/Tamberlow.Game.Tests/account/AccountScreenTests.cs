@@ -45,6 +45,35 @@ public class AccountScreenTests : WalletTest
     static T View<T>(T view) where T : UIViewBase => new GameObject(typeof(T).Name).AddComponent(view);
 
     [Fact]
+    public void The_region_card_stands_above_the_handle_of_the_pulled_down_frame()
+    {
+        var layer = new Engine.Widgets.Ui(new Engine.Platform.HeadlessPlatform(1280, 720)).AddLayer("screens", 0);
+        var view = new GameObject(nameof(MigrationPanelView), SceneManager.Persistent).AddComponent(new MigrationPanelView());
+        layer.Root.Add(view.Root);
+        view.EngineView.Show(instant: true);
+        var card = view.Root.Descendants().First(w => w.Background == Engine.Widgets.Theme.Current.Panel);
+        var covered = FreeAreaLens.Covered;
+        try
+        {
+            // The frame pulled down shows the top of its handle at 651 px, over the right of the window's foot.
+            FreeAreaLens.Covered = () => new Engine.Drawing.Rect(820, 651, 1270, 1305);
+            SceneManager.Tick(0.02f);
+            layer.UpdateLayout();
+            Assert.True(card.ScreenRect.Bottom <= 651, $"the card reaches down to {card.ScreenRect.Bottom}");
+            Assert.True(card.ScreenRect.Top >= 0);
+            // Pulled up, the frame leaves the card in the middle of the window again.
+            FreeAreaLens.Covered = () => new Engine.Drawing.Rect(820, 66, 1270, 720);
+            SceneManager.Tick(0.02f);
+            layer.UpdateLayout();
+            Assert.Equal(360, card.ScreenRect.MidY, 1);
+        }
+        finally
+        {
+            FreeAreaLens.Covered = covered;
+        }
+    }
+
+    [Fact]
     public void Without_a_wallet_the_check_goes_to_the_disclaimer_and_never_reopens()
     {
         facade.RegisterMediator(new LoginCheckWalletMediator(View(new LoginCheckWalletPanelView())));

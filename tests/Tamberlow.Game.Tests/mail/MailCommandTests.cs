@@ -33,7 +33,7 @@ public sealed class MailCommandTests : AppStateTest
         base.Dispose();
     }
 
-    static InboxItem Mail(string id, string from, string time = "1800000000", string status = "2") =>
+    internal static InboxItem Mail(string id, string from, string time = "1800000000", string status = "2") =>
         new() { Id = id, PartitionKey = id, InboxData = new InboxData { MailId = id, FromEmpireId = from, ToEmpireId = "7", Title = "T" + id, Message = "M", Time = time, Status = status } };
 
     [Fact]
@@ -86,7 +86,7 @@ public sealed class MailCommandTests : AppStateTest
         Assert.Empty(proxy.GetAllInboxItems());
     }
 
-    sealed class FakeInbox : IInboxServer
+    internal sealed class FakeInbox : IInboxServer
     {
         public Queue<IReadOnlyList<InboxItem?>?> Replies { get; } = [];
         public Queue<bool> SendResults { get; } = [];

@@ -29,6 +29,22 @@ public sealed class ShopCatalogueTests : AppStateTest
         Assert.Contains(LogLines, l => l.Contains("ShopProxy Update error: PageType(Trinkets), SubType(99)", StringComparison.Ordinal));
     }
 
+    [Theory]
+    [InlineData("shop-gold")]
+    [InlineData("shop-trinkets")]
+    [InlineData("shop-nfts")]
+    [InlineData("shop-packs")]
+    public void Every_row_of_a_shop_page_has_its_action_button_of_one_width_with_its_whole_caption(string page)
+    {
+        var layer = new Engine.Widgets.Ui(new Engine.Platform.HeadlessPlatform(1280, 720)).AddLayer("screens", 0);
+        layer.Root.Add(ShopGallery.Pages.Single(p => p.Name == page).Build());
+        layer.UpdateLayout();
+        var buttons = layer.Root.Descendants().OfType<Engine.Widgets.Button>().Where(b => b.Name?.StartsWith("buy", StringComparison.Ordinal) == true).ToList();
+        Assert.True(buttons.Count > 1, $"{page} has {buttons.Count} rows");
+        Assert.Single(buttons.Select(b => MathF.Round(b.Frame.Width, 2)).Distinct());
+        Assert.All(buttons, b => Assert.False(b.Caption.TextLayout.Truncated, $"\"{b.Text}\" is cut"));
+    }
+
     [Fact]
     public void A_discount_of_20_percent_on_80_gold_shows_100_before_it_and_a_badge_of_20()
     {

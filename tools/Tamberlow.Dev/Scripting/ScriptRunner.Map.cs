@@ -16,6 +16,10 @@ public sealed partial class ScriptRunner
     /// <summary>Moves after which the camera is flown to the settlement instead of steered further by hand.</summary>
     const int FlyAfterMoves = 30;
 
+    /// <summary>How far a settlement may move on screen from one frame to the next and still count as standing still, and how many frames it is watched.</summary>
+    const float StillPixels = 2;
+    const int StillFrames = 240;
+
     /// <summary>How long a settlement that the map does not know yet is waited for: a sync pass or two after its founding.</summary>
     const double KnownSeconds = 20;
 
@@ -74,6 +78,9 @@ public sealed partial class ScriptRunner
             if (sight.Tappable) climbing = climbing && !centred;
             if ((centred || (shown && stuck)) && sight.Zoom <= TapZoom + 0.01f)
             {
+                // The picture may still be sliding (a frame going down gives the window back, and the camera follows
+                // the free area's middle): the tap comes once the settlement stands still, where a player would tap it.
+                if (await Sliding(sightNow)) continue;
                 await TapMap(line, sight.Screen, name);
                 return;
             }
@@ -100,6 +107,23 @@ public sealed partial class ScriptRunner
         var last = sightNow();
         throw new ScriptException(line, string.Create(CultureInfo.InvariantCulture,
             $"\"{name}\" could not be brought into view in {MapMoves} moves (last at {last.Screen.X:0} {last.Screen.Y:0}, zoom {last.Zoom:0.00}, {(last.Tappable ? "tappable" : "not tappable")})."));
+    }
+
+    /// <summary>
+    /// Whether the settlement still moves on screen: it is watched frame by frame, for up to <see cref="StillFrames"/>
+    /// frames, until it stays within <see cref="StillPixels"/> from one frame to the next.
+    /// </summary>
+    async Task<bool> Sliding(Func<MapSight> sightNow)
+    {
+        var before = sightNow().Screen;
+        for (int frame = 0; frame < StillFrames; frame++)
+        {
+            await driver.NextFrame();
+            var now = sightNow().Screen;
+            if (Vector2.Distance(before, now) <= StillPixels) return frame > 0;
+            before = now;
+        }
+        return true;
     }
 
     async Task TapMap(int line, Vector2 point, string name)

@@ -45,5 +45,15 @@ public abstract class AccountPageView : UIViewBase
 
     protected override void OnEnable() => GameUi.Place(this, GameUi.ScreensLayer);
 
+    // The frame waits pulled down while the road runs: the card is centred in the height above its handle, so that
+    // the handle never stands over the card's foot.
+    protected override void LateUpdate(float deltaTime)
+    {
+        if (Root.Layer is not { } layer) return;
+        float px = layer.PxPerUnit, height = layer.CanvasSize.Height;
+        float room = FreeAreaLens.Covered() is { } frame && frame.Top / px > height / 2 ? Math.Max(0, height - frame.Top / px) : 0;
+        if (Root.Padding.Bottom != room) Root.Padding = new Thickness(0, 0, 0, room);
+    }
+
     protected override void OnDisable() => GameUi.Remove(this);
 }

@@ -126,6 +126,8 @@ public sealed class SyncCitiesTownsDataCommand : SimpleCommand
         // Harvests, levels, recruits, missions, smelting and crafts raise the milestone statistics on chain: the quest
         // badge follows them from here, by a read that leaves the quests screen's pages and popups alone.
         await Step("CheckClaimableMilestones", ClaimableMilestonesRead.Run, token);
+        // Mail written to the empire while the main panel stays open shows on the Mail badge from here.
+        await Step("CheckUnreadMail", UnreadMailRead.Run, token);
         await Step("CheckBattleLogs", CheckBattleLogs, token);
         AnalyticsManager.MarkEndTime("SyncCitiesTownsData", report: false);
         PassEnded?.Invoke(System.Diagnostics.Stopwatch.GetElapsedTime(started));

@@ -36,14 +36,15 @@ public static class DrawerBinding
     }
 
     /// <summary>
-    /// An enlarged page grows from its bottom-right corner, where the frame stands, and only as far as its place holds it,
-    /// so no part of it leaves the window.
+    /// An enlarged page grows from its bottom-right corner, where the frame stands, and only as far as its place holds it:
+    /// no part of it leaves the window or rises over the top bar.
     /// </summary>
     static (float Scale, Engine.Drawing.Point Shift) Enlarged(Widget page, float wanted)
     {
         var f = page.Frame;
         if (wanted <= 1 || f.Width <= 0 || f.Height <= 0) return (wanted, default);
-        float scale = Math.Max(1, Math.Min(wanted, Math.Min(f.Bottom / f.Height, f.Right / f.Width)));
+        float room = Math.Min((f.Bottom - Metrics.Hud.Foot) / f.Height, f.Right / f.Width);
+        float scale = Math.Max(1, Math.Min(wanted, room));
         return (scale, new(-(scale - 1) * f.Width / 2, -(scale - 1) * f.Height / 2));
     }
 }

@@ -153,6 +153,8 @@ public static class Metrics
         public static float UpgradeBarWidth => Theme.Px(110);
         public static float UpgradeBarHeight => Theme.Px(8);
         public static float NameWidth => Theme.Px(250);
+        /// <summary>The top bar's lower edge: the tablet frame, however enlarged, stands below it.</summary>
+        public static float Foot => Theme.Px(66);
         public static Thickness StripPadding => new(Theme.Px(14), Theme.Px(5), Theme.Px(14), Theme.Px(14));
     }
 

@@ -154,9 +154,17 @@ public sealed class OutSideUIView : UIViewBase
         this.crest.Refresh(crest ?? new CrestTypeData());
     }
 
+    /// <summary>
+    /// Hides all but the resource bar, or shows every part again. A hidden part keeps its place, so the resource bar stands
+    /// where it stood and the bar does not change its layout between pages.
+    /// </summary>
     public void HideUIExceptRes(bool hide)
     {
-        foreach (var w in exceptResObjs) w.Visible = !hide;
+        foreach (var w in exceptResObjs)
+        {
+            w.Visible = true;
+            w.Opacity = hide ? 0 : 1;
+        }
     }
 
     /// <summary>

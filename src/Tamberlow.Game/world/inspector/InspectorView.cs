@@ -164,19 +164,39 @@ public abstract class InspectorView : UIViewBase
         float px = layer.PxPerUnit;
         var size = Root.Frame;
         var canvas = layer.CanvasSize;
-        // The tablet frame, while it stands over the upper half of the window, takes the right of it away.
+        // The tablet frame, while it stands over the upper half of the window, takes the right of it away; pulled down,
+        // its handle keeps the corner that it stands in.
         float free = canvas.Width;
-        if (FreeAreaLens.Covered() is { } covered && covered.Top / px < canvas.Height / 2) free = Math.Min(free, covered.Left / px);
-        Root.Offset = Place(new Point(screen.X / px, screen.Y / px), new Size(size.Width, size.Height), canvas, free);
+        Rect? handle = null;
+        if (FreeAreaLens.Covered() is { } covered)
+        {
+            var frame = new Rect(covered.Left / px, covered.Top / px, covered.Right / px, covered.Bottom / px);
+            if (frame.Top < canvas.Height / 2) free = Math.Min(free, frame.Left);
+            else handle = frame;
+        }
+        Root.Offset = Place(new Point(screen.X / px, screen.Y / px), new Size(size.Width, size.Height), canvas, free, handle);
     }
 
     /// <summary>
     /// Where the panel's top left stands for a settlement at a canvas point: centred above it, else below it where the HUD
     /// leaves no room above; where neither leaves room (a tall panel in a low window), beside it, on the side with room,
     /// so that the panel never covers the settlement it describes. Always inside the window, and left of
-    /// <paramref name="freeRight"/> (the left edge of a frame that covers the window's right) where the panel fits there.
+    /// <paramref name="freeRight"/> (the left edge of a frame that covers the window's right) where the panel fits there;
+    /// never under <paramref name="handle"/>, the part of a pulled-down frame that shows, which is drawn over the panel.
     /// </summary>
-    public static Point Place(Point settlement, Size panel, Size canvas, float? freeRight = null)
+    public static Point Place(Point settlement, Size panel, Size canvas, float? freeRight = null, Rect? handle = null)
+    {
+        var at = Place(settlement, panel, canvas, freeRight);
+        if (handle is not { } h) return at;
+        bool Under(Point p) => p.X + panel.Width > h.Left - EdgeGap && p.X < h.Right + EdgeGap && p.Y + panel.Height > h.Top - EdgeGap;
+        if (!Under(at)) return at;
+        // Above the handle where the panel fits there, else left of it.
+        var raised = new Point(at.X, h.Top - EdgeGap - panel.Height);
+        if (raised.Y >= TopRoom) return raised;
+        return new Point(Math.Max(EdgeGap, h.Left - EdgeGap - panel.Width), at.Y);
+    }
+
+    static Point Place(Point settlement, Size panel, Size canvas, float? freeRight)
     {
         float right = Math.Min(canvas.Width, freeRight ?? canvas.Width);
         if (right - 2 * EdgeGap < panel.Width) right = canvas.Width;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tamberlow.Engine.Core;
+using Tamberlow.Engine.Scenes;
 using Tamberlow.Planet.Records;
 using TB.Contracts.TamberMarket.ContractDefinition;
 using static Tamberlow.Game.Tests.ScriptedSyncReads;
@@ -59,6 +60,37 @@ public sealed class SyncCitiesTownsDataTests : SyncLoopTest
         // A pass whose milestone read fails leaves the badge as it was.
         await RunPasses(3);
         Assert.Equal(1, panel.QuestBadge.Count);
+    }
+
+    [Fact]
+    public async Task Mail_that_arrives_between_passes_shows_on_the_Mail_badge_and_a_failed_inbox_read_keeps_it()
+    {
+        var inbox = new MailCommandTests.FakeInbox();
+        GameServices.Current = GameServices.Current with { Inbox = inbox };
+        var proxy = new InboxProxy();
+        var facade = TB_Facade.GetInstance()!;
+        facade.RegisterProxy(proxy);
+        var ui = new GameObject(nameof(MainUI), SceneManager.Persistent).AddComponent<MainUI>();
+        var panel = ui.Add(new MainPanelView([new(MailBadgeMediator.ButtonId, "Mail", "envelope", MailNames.ShowInboxPanel, MailNames.InboxPanel)]));
+        _ = panel.Root;
+        var badge = new MailBadgeMediator(ui);
+        facade.RegisterMediator(badge);
+        for (int i = 0; i < 3; i++) Chain.Empire.Enqueue(() => EmpireWith());
+        inbox.Replies.Enqueue([]);
+        // Between the passes two mails come, and a third that was opened here already; one of them is read on the server.
+        inbox.Replies.Enqueue([MailCommandTests.Mail("1", "12"), MailCommandTests.Mail("2", "12"), MailCommandTests.Mail("3", "12", status: "3"), MailCommandTests.Mail("1", "12")]);
+        inbox.Replies.Enqueue(null);
+        proxy.MarkRead("2");
+
+        await RunPasses(1);
+        Assert.Equal(0, badge.Shown);
+        await RunPasses(2);
+        Assert.Equal(1, badge.Shown);
+        // The pass reads for the badge alone: the inbox's rows wait for the inbox to be opened.
+        Assert.Empty(proxy.GetAllInboxItems());
+        await RunPasses(3);
+        Assert.Equal(1, badge.Shown);
+        Assert.Empty(inbox.Replies);
     }
 
     [Fact]

@@ -247,6 +247,28 @@ public sealed class TabletFrameTests : AppStateTest
             Assert.Equal("SettingsPanel", main.Active?.Name);
         });
 
+    [Fact]
+    public void An_enlarged_frame_stays_below_the_top_bar_and_inside_the_window() => WithWindow(ui =>
+        {
+            GameUi.Place(frame, GameUi.ScreensLayer);
+            foreach (var (w, h) in new[] { (1280, 720), (1024, 600), (2560, 1440), (1024, 768) })
+            {
+                ui.Resize(w, h);
+                ui.PaintChanged();
+                var drawer = frame.Drawer!;
+                drawer.Open(instantAction: true);
+                var rest = frame.Frame.VisualFrame;
+                drawer.UpdateScale(true);
+                var enlarged = frame.Frame.VisualFrame;
+                var window = ui.Layer(GameUi.ScreensLayer).CanvasSize;
+                Assert.True(enlarged.Top >= Metrics.Hud.Foot - 1e-3f, $"{w}x{h}: the frame at {enlarged} rises over the top bar at {Metrics.Hud.Foot}");
+                Assert.True(enlarged.Right <= window.Width + 1e-3f && enlarged.Bottom <= window.Height + 1e-3f, $"{w}x{h}: {enlarged} leaves {window}");
+                Assert.True(enlarged.Width >= rest.Width - 1e-3f, $"{w}x{h}: {enlarged} is smaller than {rest}");
+                drawer.UpdateScale(false);
+                Assert.Equal(rest, frame.Frame.VisualFrame);
+            }
+        });
+
     [Theory]
     [InlineData(0.29f, 180f)]
     [InlineData(0.3f, 0f)]

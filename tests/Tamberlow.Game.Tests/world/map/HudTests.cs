@@ -98,11 +98,19 @@ public sealed class HudTests : AppStateTest
         var flight = sent.Single(n => n.Name == CameraMoveToTargetCityCommand.NAME);
         Assert.Equal((101, "System.Int32"), (flight.Body, flight.Type));
 
+        // The shop hides all but the resource bar, which stays where it stood.
+        var layer = new Engine.Widgets.Ui(new Engine.Platform.HeadlessPlatform()).AddLayer("hud", 0);
+        layer.Root.Add(view.Root);
+        layer.UpdateLayout();
+        var bar = view.Widget<Engine.Widgets.Widget>("resourceBar").Frame;
         TB_Facade.SendNtf(OutSideUIMediator.HideExceptRes, true);
         view.UnitsInfoExpand(true);
-        Assert.False(new[] { "nameChip", "unitsHolder" }.All(id => view.Widget<Engine.Widgets.Widget>(id).Visible));
+        layer.UpdateLayout();
+        bool Shown(string id) => view.Widget<Engine.Widgets.Widget>(id) is { Visible: true, Opacity: > 0 };
+        Assert.All(new[] { "nameChip", "unitsHolder" }, id => Assert.False(Shown(id)));
+        Assert.Equal(bar, view.Widget<Engine.Widgets.Widget>("resourceBar").Frame);
         TB_Facade.SendNtf(OutSideUIMediator.HideExceptRes, false);
-        Assert.True(new[] { "nameChip", "unitsHolder" }.All(id => view.Widget<Engine.Widgets.Widget>(id).Visible));
+        Assert.All(new[] { "nameChip", "unitsHolder" }, id => Assert.True(Shown(id)));
     }
 
     static BuildingData Upgrade(BuildingType type, long start, long end, int town = 0) =>

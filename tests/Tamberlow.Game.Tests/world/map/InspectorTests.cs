@@ -106,6 +106,27 @@ public sealed class InspectorTests : AppStateTest
         Assert.True(placed.Left >= 0 && placed.Right <= canvas.Width * free && placed.Top >= InspectorView.TopRoom && placed.Bottom <= canvas.Height, $"the panel {placed} leaves the window {canvas}");
     }
 
+    [Theory]
+    [InlineData(1280, 720, 0.8f, 0.8f)]
+    [InlineData(1280, 720, 0.9f, 0.5f)]
+    [InlineData(1024, 600, 0.7f, 0.95f)]
+    [InlineData(2560, 1440, 0.75f, 0.7f)]
+    public void A_panel_keeps_clear_of_the_handle_of_the_pulled_down_frame(int width, int height, float across, float down)
+    {
+        var layer = new Ui(new HeadlessPlatform(width, height)).AddLayer("screens", 0);
+        layer.Root.Add(MapGallery.Pages.Single(p => p.Name == "inspector-foreign").Build());
+        layer.UpdateLayout();
+        var panel = layer.Root.Descendants().First(w => w.Width.Kind == LengthKind.Fixed && w.Frame.Width == InspectorView.PanelWidth).Frame;
+        var canvas = layer.CanvasSize;
+        // The frame pulled down shows its handle, 23 units high, at the bottom of the window's right.
+        var handle = new Engine.Drawing.Rect(canvas.Width * 0.64f, canvas.Height - 23, canvas.Width - 4, canvas.Height);
+        var settlement = new Engine.Drawing.Point(canvas.Width * across, canvas.Height * down);
+        var at = InspectorView.Place(settlement, new Engine.Drawing.Size(panel.Width, panel.Height), canvas, canvas.Width, handle);
+        var placed = Engine.Drawing.Rect.Create(at.X, at.Y, panel.Width, panel.Height);
+        Assert.False(placed.IntersectsWith(handle), $"the panel {placed} stands under the handle {handle}");
+        Assert.True(placed.Left >= 0 && placed.Top >= InspectorView.TopRoom && placed.Bottom <= canvas.Height, $"the panel {placed} leaves the window {canvas}");
+    }
+
     [Fact]
     public void AShortPanelStandsCentredAboveItsSettlementOrBelowItUnderTheHud()
     {

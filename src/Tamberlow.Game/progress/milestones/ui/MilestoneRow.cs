@@ -64,6 +64,7 @@ public sealed class MilestoneRow : Widget
         big.VAlign = Align.Center;
         more.VAlign = Align.Center;
         button.VAlign = Align.Center;
+        button.Width = Theme.Current.RowButtonWidth;
         var text = Column(title, Row(content, more), bar);
         text.Width = Length.Fill;
         text.Spacing = Theme.Current.SmallGap;
