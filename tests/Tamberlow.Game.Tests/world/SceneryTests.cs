@@ -210,4 +210,17 @@ public sealed class SceneryTests
             RenderSettings.Reset();
         }
     }
+
+    /// <summary>A cloud is a flattened heap spread out both ways over the ground, not a row of balls.</summary>
+    [Fact]
+    public void A_cloud_is_a_flat_heap_spread_both_ways()
+    {
+        for (int variant = 0; variant < SceneryModels.CloudVariants; variant++)
+        {
+            var b = SceneryModels.CloudPuffs(variant).Bounds;
+            float length = b.Max.X - b.Min.X, depth = b.Max.Z - b.Min.Z, height = b.Max.Y - b.Min.Y;
+            Assert.InRange(depth / length, 0.6f, 1f);
+            Assert.True(height < depth * 0.4f, $"cloud {variant} stands {height} high over {depth} deep");
+        }
+    }
 }

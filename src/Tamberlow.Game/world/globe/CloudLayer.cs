@@ -27,9 +27,9 @@ public sealed class CloudLayer : Component
     /// <summary>How many low clouds there are for each high one.</summary>
     const int LowPerHigh = 40;
 
-    readonly Shell low = new(GlobeMetrics.LandRadius + 17, 0.8f, 1.5f, 0.7f, subdivisions: 3, salt: 1);
-    // Banks seen from far out are flattened, so they keep off the ground and the limb.
-    readonly Shell high = new(GlobeMetrics.SeaRadius + 36, 8f, 15f, 0.42f, subdivisions: 1, salt: 2);
+    readonly Shell low = new(GlobeMetrics.LandRadius + 17, 0.8f, 1.4f, 1f, subdivisions: 3, salt: 1);
+    // Banks seen from far out are flattened further, so they keep off the ground and the limb.
+    readonly Shell high = new(GlobeMetrics.SeaRadius + 36, 7f, 13f, 0.75f, subdivisions: 1, salt: 2);
     float angle;
     int builtFor = -1;
 
