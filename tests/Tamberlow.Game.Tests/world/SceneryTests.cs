@@ -184,7 +184,7 @@ public sealed class SceneryTests
             var clouds = world.Clouds;
             var rig = GlobeScene.RigFacing(GlobeScene.ShowcaseTile(world.Globe.Terrain!));
             var seen = new List<(bool Low, bool High)>();
-            // Nearest, the farthest zoom at which a city's name bars still show, the middle heights, and far out.
+            // Nearest, the farthest of the close view of a city, the middle heights, and far out.
             foreach (float fraction in new[] { 0f, 0.264f, 0.4f, 1f })
             {
                 world.Pose(rig, fraction);

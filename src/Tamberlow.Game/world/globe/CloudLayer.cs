@@ -20,7 +20,7 @@ public sealed class CloudLayer : Component
 
     /// <summary>
     /// The heights over the sea between which each shell shows. The low one starts above the heights at which a city is
-    /// looked at (its name bars show up to about 80), so no cloud ever drifts across the close view of a settlement.
+    /// looked at close (up to about 80), so no cloud ever drifts across the close view of a settlement.
     /// </summary>
     public const float LowFrom = 110, LowTo = 420, HighFrom = 360;
 
