@@ -9,8 +9,9 @@ namespace Tamberlow;
 
 /// <summary>
 /// The map's pictures for the gallery: the sample world near, in the middle and far, by day and by night, and from the
-/// middle heights, where the low clouds drift, by day, with its name bars; one row a quality level; sheets of every building kind at its levels and every unit in its poses, in a few
-/// cultures and paints; and a sheet of the land's scenery and clouds. Each picture is drawn in an off-screen window.
+/// middle heights, where the low clouds drift, by day, with its name bars; one row a quality level; sheets of every
+/// building kind at its levels and every unit in its poses, in a few cultures and paints; and a sheet of the land's
+/// scenery and clouds. Each picture is drawn in an off-screen window.
 /// </summary>
 public static class WorldGallery
 {
