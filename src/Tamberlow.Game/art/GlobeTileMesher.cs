@@ -187,7 +187,7 @@ public static class GlobeTileMesher
         var up = Vector3.Normalize(GlobeTerrain.Centre(id));
         float turn = 0.12f + 0.04f * TileHash.Signed(id, 50);
         var across = Matrix4x4.CreateRotationY(turn * MathF.Tau);
-        Vector3 windward = sand * 1.04f, lee = sand * 0.91f, foot = sand * 0.98f;
+        Vector3 windward = sand * 1.04f, lee = sand * 0.94f, foot = sand * 0.98f;
         float gap = ridges > 2 ? 4.4f : 5f;
         for (int i = 0; i < ridges; i++)
         {
@@ -196,7 +196,7 @@ public static class GlobeTileMesher
             var placement = TileProps.Place(id, new Vector2(offset.X, offset.Z), scale, turn);
             Vector3 P(float x, float y, float z) => Vector3.Transform(new Vector3(x, y, z), placement);
             Vector3 endA = P(-5f, 0, 0), endB = P(5f, 0, 0), back = P(0, 0, -2.6f), front = P(0, 0, 1.2f);
-            Vector3 crestA = P(-2.6f, 0.8f, 0.45f), crestB = P(2.6f, 0.8f, 0.45f);
+            Vector3 crestA = P(-2.6f, 0.65f, 0.45f), crestB = P(2.6f, 0.65f, 0.45f);
             writer.Triangle(endA, back, crestA, foot, foot, windward, up);
             writer.Triangle(back, crestB, crestA, foot, windward, windward, up);
             writer.Triangle(back, endB, crestB, foot, foot, windward, up);
