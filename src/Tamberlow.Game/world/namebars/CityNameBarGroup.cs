@@ -7,11 +7,12 @@ using Tamberlow.Engine.Widgets;
 namespace Tamberlow;
 
 /// <summary>
-/// Places every name bar over its tile as the camera moves: lifted higher the farther out the camera is, hidden behind the
-/// planet's horizon and beyond the middle heights. Above the close view, where bars crowd together, a bar that would
-/// overlap one already placed stays hidden: the player's own settlements come first, then capitals, genesis cities, towns
-/// and ruins, each nearest the eye first. Beyond the middle heights the player's own capital and towns keep a mark of
-/// their own, which a click flies the camera to. A frame in which neither the camera nor a bar changed does nothing.
+/// Places every name bar over its tile as the camera moves: lifted higher the farther out the camera is, hidden behind
+/// the planet's horizon and beyond the middle heights. Above the close view, where bars crowd together, a bar that
+/// would overlap one already placed stays hidden: the player's own capital and towns come first, then capitals, genesis
+/// cities, towns and ruins, each nearest the eye first. Beyond the middle heights the player's own capital and towns
+/// keep a mark of their own, which a click flies the camera to. A frame in which neither the camera nor a bar changed
+/// does nothing.
 /// </summary>
 public sealed class CityNameBarGroup : Component
 {
@@ -22,10 +23,10 @@ public sealed class CityNameBarGroup : Component
     public float minOffsetZ = 0.45f, maxOffsetZ = 1.2f;
 
     /// <summary>
-    /// The zoom fraction beyond which the bars are hidden: the top of the middle heights, about 230 over the ground, as
-    /// high as the streamer keeps the settlements under the eye loaded wherever on the planet it is.
+    /// The zoom fraction beyond which the bars are hidden: the top of the middle heights, about 700 over the ground,
+    /// where the settlements are still told apart and the whole globe is not yet in view.
     /// </summary>
-    public float limitHide_Fraction = 0.5f;
+    public float limitHide_Fraction = 0.75f;
 
     /// <summary>The zoom fraction beyond which overlapping bars are thinned out (the close view's farthest).</summary>
     public float declutter_Fraction = 0.264f;
@@ -226,12 +227,20 @@ public sealed class CityNameBarGroup : Component
     }
 
     /// <summary>
-    /// Which bar keeps its place when two would overlap, lowest first: the player's own, then capitals, genesis cities,
-    /// towns and ruins, and within each the one nearest the eye.
+    /// Which bar keeps its place when two would overlap, lowest first: the player's own capital and towns, then capitals,
+    /// genesis cities, towns and ruins, and within each the one nearest the eye.
     /// </summary>
     static float Rank(NameBarDymanicSize bar, Vector3 eye)
     {
-        int kind = bar.Mine ? 0 : bar.Kind switch { NameBarKind.Capital => 1, NameBarKind.Genesis => 2, NameBarKind.Town => 3, _ => 4 };
+        int kind = bar.Kind switch
+        {
+            NameBarKind.Capital when bar.Mine => 0,
+            _ when bar.Mine => 1,
+            NameBarKind.Capital => 2,
+            NameBarKind.Genesis => 3,
+            NameBarKind.Town => 4,
+            _ => 5,
+        };
         return kind * 1e5f + Vector3.Distance(eye, bar.originalPos * PoolManager.PoolSpaceScale);
     }
 

@@ -182,7 +182,7 @@ public sealed class NameBarTests : IDisposable
         var group = world.AddNameBars();
         group.Layer = new Ui(new HeadlessPlatform(1280, 720)).AddLayer(GameUi.NameBarsLayer, 5);
         var rig = GlobeScene.RigFacing(placed.RichCapital);
-        foreach (float fraction in new[] { 0.45f, 0.5f })
+        foreach (float fraction in new[] { 0.45f, 0.7f })
         {
             world.Pose(rig, fraction);
             Run(0.05);
@@ -202,7 +202,7 @@ public sealed class NameBarTests : IDisposable
         }
         Run(0.05);
         Assert.Equal([own], crowd.Append(own).Where(bar => bar.Shown));
-        world.Pose(rig, 0.75f);
+        world.Pose(rig, 0.85f);
         Run(0.05);
         Assert.DoesNotContain(CityNameBarGroup.Bars, bar => bar.Shown);
     }
