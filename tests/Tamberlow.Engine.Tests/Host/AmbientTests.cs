@@ -41,9 +41,8 @@ public sealed class AmbientTests
             RenderSettings.AmbientMode = AmbientMode.Flat;
             RenderSettings.AmbientFlat = new Vector3(207, 207, 207) / 255;
             var flat = SandAtNoon(fixture);
-            Assert.InRange(flat.Red - gradient.Red, -3, 3);
-            Assert.InRange(flat.Green - gradient.Green, -3, 3);
-            Assert.InRange(flat.Blue - gradient.Blue, -3, 3);
+            int most = new[] { flat.Red - gradient.Red, flat.Green - gradient.Green, flat.Blue - gradient.Blue }.Max(Math.Abs);
+            Assert.True(most <= 3, $"sand at noon {flat} under the flat ambient, {gradient} under the gradient");
             // Taken whole on top of the sun, such a flat ambient turns sand lemon yellow (green near 252).
             Assert.True(flat.Green < 232, $"sand at noon {flat}");
             // A brighter flat colour still brightens the land.
