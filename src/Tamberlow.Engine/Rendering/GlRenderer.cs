@@ -291,9 +291,9 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
         var sun = RenderWorld.Sun;
         p.Set("uSunDirection", sun == null ? Vector3.UnitY : -Vector3.Normalize(sun.Direction));
         p.Set("uSunColor", sun == null ? Vector3.Zero : sun.Color * sun.Intensity);
-        bool flat = RenderSettings.AmbientMode == AmbientMode.Flat;
-        p.Set("uSky", flat ? RenderSettings.AmbientFlat : RenderSettings.AmbientSky);
-        p.Set("uGround", flat ? RenderSettings.AmbientFlat : RenderSettings.AmbientGround);
+        var (sky, ground) = RenderSettings.Ambient();
+        p.Set("uSky", sky);
+        p.Set("uGround", ground);
         p.Set("uRadialUp", RenderSettings.AmbientUpCentre.HasValue ? 1 : 0);
         p.Set("uUpCentre", RenderSettings.AmbientUpCentre ?? Vector3.Zero);
         var haze = RenderSettings.HazeColor;

@@ -17,8 +17,15 @@ public static class RenderSettings
     /// <summary>Light reaching faces that look up (blue sky, which makes shadows cool).</summary>
     public static Vector3 AmbientSky { get; set => Redraw.Set(ref field, value); } = DefaultSky;
 
-    /// <summary>The colour used for every face when <see cref="AmbientMode"/> is flat.</summary>
-    public static Vector3 AmbientFlat { get; set => Redraw.Set(ref field, value); } = new(0.82f, 0.82f, 0.82f);
+    /// <summary>The flat ambient that the sky-to-ground gradient of <see cref="AmbientSky"/> and <see cref="AmbientGround"/> stands for.</summary>
+    public static readonly Vector3 DefaultFlat = new(0.82f, 0.82f, 0.82f);
+
+    /// <summary>
+    /// The strength and tint of the ambient when <see cref="AmbientMode"/> is flat, against <see cref="DefaultFlat"/>:
+    /// the gradient is scaled by it rather than every face taking it whole, which with the sun on top would burn out
+    /// sunlit land.
+    /// </summary>
+    public static Vector3 AmbientFlat { get; set => Redraw.Set(ref field, value); } = DefaultFlat;
 
     /// <summary>When set, "up" for the ambient gradient points away from this centre (a globe); otherwise it is +Y.</summary>
     public static Vector3? AmbientUpCentre { get; set => Redraw.Set(ref field, value); }
@@ -40,6 +47,14 @@ public static class RenderSettings
     /// <summary>How far from the camera's focus the sun's shadows reach; the shadow map covers a ball of this diameter.</summary>
     public static float ShadowDistance { get; set => Redraw.Set(ref field, value); } = 40;
 
+    /// <summary>The ambient light of faces that look straight up and straight down, as the shaders take it.</summary>
+    public static (Vector3 Sky, Vector3 Ground) Ambient()
+    {
+        if (AmbientMode != AmbientMode.Flat) return (AmbientSky, AmbientGround);
+        var scale = AmbientFlat / DefaultFlat;
+        return (AmbientSky * scale, AmbientGround * scale);
+    }
+
     public static void Reset()
     {
         ShadowDistance = 40;
@@ -47,7 +62,7 @@ public static class RenderSettings
         AmbientMode = AmbientMode.Hemisphere;
         AmbientGround = DefaultGround;
         AmbientSky = DefaultSky;
-        AmbientFlat = new(0.82f, 0.82f, 0.82f);
+        AmbientFlat = DefaultFlat;
         AmbientUpCentre = null;
         HazeColor = new(0.62f, 0.76f, 0.93f);
         HazeStart = 30;

@@ -52,7 +52,7 @@ public static class GlobeTileMesher
     {
         var color = terrain.Detail(id) switch
         {
-            TileDetailTypeDynamic.Desert1 => TerrainPalette.Desert,
+            TileDetailTypeDynamic.Desert1 => TerrainPalette.DesertGround(TileHash.Unit(id, 7)),
             TileDetailTypeDynamic.Desert2 => ColdWaste(id),
             TileDetailTypeDynamic.Hill => TerrainPalette.Hill,
             TileDetailTypeDynamic.Mountain => Vector3.Lerp(TerrainPalette.Rock, TerrainPalette.Hill, 0.35f),
@@ -102,8 +102,14 @@ public static class GlobeTileMesher
         var corners = terrain.Corners(id);
         int n = corners.Count;
         var top = detailed ? TopColor(terrain, id) : FarColor(terrain, id);
-        // The grass lip of the bevel; cold waste, snow or bare stone, keeps its own colour there, a shade darker.
-        var lip = terrain.Detail(id) == TileDetailTypeDynamic.Desert2 ? top * 0.95f : Vector3.Lerp(top, TerrainPalette.GrassLight, 0.35f) * 0.92f;
+        // The grass lip of the bevel; cold waste, snow or bare stone, keeps its own colour there, a shade darker, and sand
+        // darkens towards the ochre of the cliffs.
+        var lip = terrain.Detail(id) switch
+        {
+            TileDetailTypeDynamic.Desert2 => top * 0.95f,
+            TileDetailTypeDynamic.Desert1 => Vector3.Lerp(top, TerrainPalette.Cliff, 0.3f) * 0.92f,
+            _ => Vector3.Lerp(top, TerrainPalette.GrassLight, 0.35f) * 0.92f,
+        };
         var inner = new Vector3[n];
         var edge = new Vector3[n];
         float bevel = detailed ? GlobeMetrics.Bevel : 0;
@@ -152,6 +158,9 @@ public static class GlobeTileMesher
             case TileDetailTypeDynamic.Hill when middle:
                 FarCone(writer, id, new Vector2(0.8f, 0.4f), 6.4f, 2.6f, 6, turn, TerrainPalette.Hill, TerrainPalette.Hill * 1.06f, TerrainPalette.Hill * 1.12f, 0.55f);
                 break;
+            case TileDetailTypeDynamic.Desert1 when middle:
+                AppendDunes(writer, id, TopColor(terrain, id), 2);
+                break;
             case TileDetailTypeDynamic.Desert2 when middle && SnowShare(id) > 0.5f && ColdWaste(id) is var waste:
                 FarCone(writer, id, new Vector2(-1.2f, 1.0f), 5.6f, 1.6f, 6, turn, waste * 0.97f, waste, waste * 1.02f, 0.6f);
                 break;
@@ -165,6 +174,35 @@ public static class GlobeTileMesher
                         middle ? 0.5f : 0, waist: 0.85f);
                 }
                 break;
+        }
+    }
+
+    /// <summary>
+    /// Wind-laid dunes on hot sand: long, low ridges side by side, each with a gentle slope to windward and a steep lee a
+    /// shade darker, in the tile's own sand, so that a desert reads as a sea of sand and not as a flat plate. The wind
+    /// blows about the same way over neighbouring tiles, so their ridges run alike.
+    /// </summary>
+    public static void AppendDunes(ChunkMeshWriter writer, int id, Vector3 sand, int ridges)
+    {
+        var up = Vector3.Normalize(GlobeTerrain.Centre(id));
+        float turn = 0.12f + 0.04f * TileHash.Signed(id, 50);
+        var across = Matrix4x4.CreateRotationY(turn * MathF.Tau);
+        Vector3 windward = sand * 1.04f, lee = sand * 0.94f, foot = sand * 0.98f;
+        float gap = ridges > 2 ? 4.4f : 5f;
+        for (int i = 0; i < ridges; i++)
+        {
+            float scale = (ridges > 2 ? 0.75f : 1f) + 0.25f * TileHash.Unit(id, 51 + i);
+            var offset = Vector3.Transform(new Vector3(1.6f * TileHash.Signed(id, 55 + i), 0, (i - (ridges - 1) * 0.5f) * gap), across);
+            var placement = TileProps.Place(id, new Vector2(offset.X, offset.Z), scale, turn);
+            Vector3 P(float x, float y, float z) => Vector3.Transform(new Vector3(x, y, z), placement);
+            Vector3 endA = P(-5f, 0, 0), endB = P(5f, 0, 0), back = P(0, 0, -2.6f), front = P(0, 0, 1.2f);
+            Vector3 crestA = P(-2.6f, 0.65f, 0.45f), crestB = P(2.6f, 0.65f, 0.45f);
+            writer.Triangle(endA, back, crestA, foot, foot, windward, up);
+            writer.Triangle(back, crestB, crestA, foot, windward, windward, up);
+            writer.Triangle(back, endB, crestB, foot, foot, windward, up);
+            writer.Triangle(endA, crestA, front, lee, lee, lee * 0.96f, up);
+            writer.Triangle(crestA, crestB, front, lee, lee, lee * 0.96f, up);
+            writer.Triangle(crestB, endB, front, lee, lee, lee * 0.96f, up);
         }
     }
 

@@ -16,7 +16,6 @@ public static class PropModels
     static readonly Lazy<Mesh> far = new(() => MakeFarTree());
     static readonly Lazy<Mesh[]> peaks = new(() => [.. Enumerable.Range(0, 3).Select(MakePeak)]);
     static readonly Lazy<Mesh> mound = new(() => MakeMound());
-    static readonly Lazy<Mesh> dune = new(() => MakeDune());
     static readonly Lazy<Mesh> rock = new(() => MakeRock());
     static readonly Lazy<Mesh> drift = new(() => MakeDrift());
 
@@ -33,8 +32,6 @@ public static class PropModels
     public static Mesh Peak(int variant) => peaks.Value[variant % peaks.Value.Length];
 
     public static Mesh Mound => mound.Value;
-
-    public static Mesh Dune => dune.Value;
 
     public static Mesh Rock => rock.Value;
 
@@ -113,13 +110,6 @@ public static class PropModels
         b.Frustum(Vector3.Zero, radius, radius * (1 - snowLine), height * snowLine, sides, TerrainPalette.Rock, variant * 0.7f);
         b.Cone(new Vector3(0, height * snowLine, 0), radius * (1 - snowLine), height * (1 - snowLine), TerrainPalette.Snow, sides, variant * 0.7f);
         return Undersides.Dropped(b.Vary(0.06f, variant + 11).DarkenFoot(2.5f, 0.72f).Build($"peak {variant}"));
-    }
-
-    static Mesh MakeDune()
-    {
-        var b = new MeshBuilder();
-        b.Frustum(Vector3.Zero, 3.4f, 1.3f, 0.75f, 6, TerrainPalette.Desert * 1.04f, 0.3f);
-        return Undersides.Dropped(b.Vary(0.05f, 9).DarkenFoot(0.5f, 0.9f).Build("dune"));
     }
 
     static Mesh MakeDrift()

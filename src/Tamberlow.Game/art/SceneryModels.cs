@@ -33,7 +33,7 @@ public static class SceneryModels
         _ => youngField.Value,
     };
 
-    /// <summary>A cloud of a few white puffs, about 10 across; the variants differ in their puffs.</summary>
+    /// <summary>A cloud of a few white puffs heaped together, about 14 across and 10 deep; the variants differ in their puffs.</summary>
     public static Mesh CloudPuffs(int variant) => clouds.Value[variant % clouds.Value.Length];
 
     public static int CloudVariants => 3;
@@ -125,9 +125,14 @@ public static class SceneryModels
     /// <summary>How opaque a cloud is where it faces the eye; its rim fades out from there (it is drawn soft-edged).</summary>
     const float PuffOpacity = 0.9f;
 
+    /// <summary>A puff's height for its width: clouds are heaps wider than they are tall.</summary>
+    const float PuffFlatness = 0.55f;
+
     /// <summary>
-    /// A cloud of overlapping round puffs. Unlike the land's models its normals are smooth, running out from each puff's
-    /// centre, so the light rounds it off softly instead of cutting facets; its underside shades towards the blue of the air.
+    /// A cloud: puffs heaped round a broad middle one, spread out over the ground in both directions, flattened and with a
+    /// flat base, so that from above it reads as one soft heap and not as a row of balls. Its normals are smooth, running
+    /// out from each puff's middle, so the light rounds it off softly instead of cutting facets; its underside shades
+    /// towards the blue of the air. The variants differ in their puffs.
     /// </summary>
     static Mesh MakeCloud(int variant)
     {
@@ -139,15 +144,19 @@ public static class SceneryModels
         int puffs = 4 + variant;
         for (int i = 0; i < puffs; i++)
         {
-            float t = i / (float)(puffs - 1) - 0.5f;
-            float radius = 2.4f - MathF.Abs(t) * 2.2f + (float)random.NextDouble() * 0.6f;
-            var centre = new Vector3(t * 9f, radius * 0.45f, (float)(random.NextDouble() - 0.5) * 2.4f);
+            float radius = i == 0 ? 3.2f : 2.0f + (float)random.NextDouble() * 0.6f;
+            float angle = (i - 1f) / (puffs - 1) * MathF.Tau + (float)random.NextDouble() * 0.8f;
+            float reach = i == 0 ? 0 : 1.6f + (float)random.NextDouble() * 0.8f;
+            var centre = new Vector3(MathF.Cos(angle) * reach * 1.45f, 0, MathF.Sin(angle) * reach * 0.9f);
+            float rise = radius * PuffFlatness;
             uint first = (uint)vertices.Count;
             foreach (var d in unit)
             {
-                var p = centre + d * radius;
-                float shade = Math.Clamp(p.Y / 1.6f, 0, 1);
-                vertices.Add(new Vertex(p, d, Vertex.Pack(Vector3.Lerp(underside, Cloud, shade), PuffOpacity)));
+                // Below the base the puff is cut flat; above it the ellipsoid's normal runs out through the point.
+                var p = centre + new Vector3(d.X * radius, MathF.Max(d.Y * rise + rise * 0.3f, 0), d.Z * radius);
+                var n = Vector3.Normalize(new Vector3(d.X / radius, d.Y / rise, d.Z / radius));
+                float shade = Math.Clamp(p.Y / (rise * 1.3f), 0, 1);
+                vertices.Add(new Vertex(p, n, Vertex.Pack(Vector3.Lerp(underside, Cloud, shade), PuffOpacity)));
             }
             foreach (var (a, b, c) in faces) indices.AddRange([first + (uint)a, first + (uint)b, first + (uint)c]);
         }

@@ -29,6 +29,19 @@ public static class TerrainPalette
     /// <summary>How much a tile's brightness may differ from its neighbours' (plus or minus).</summary>
     public const float TileVariation = 0.045f;
 
+    /// <summary>
+    /// The ground of one desert tile by a pick in [0, 1): mostly the desert's own sand, some tiles paler where sand drifts,
+    /// some warmer where stony ground shows through, a few dulled by dry scrub, so a wide desert is a patchwork and not one
+    /// flat colour.
+    /// </summary>
+    public static Vector3 DesertGround(float pick) => pick switch
+    {
+        < 0.3f => Vector3.Lerp(Desert, Beach, 0.4f),
+        < 0.68f => Desert,
+        < 0.88f => Vector3.Lerp(Desert, Cliff, 0.28f),
+        _ => Vector3.Lerp(Desert, Hill, 0.32f),
+    };
+
     /// <summary>Water by its distance from land in tiles: shore beside the coast, open sea, then the deep.</summary>
     public static Vector3 Water(int stepsFromLand) => stepsFromLand switch
     {

@@ -31,9 +31,8 @@ public static class TileProps
                 writer.Add(PropModels.Mound, Place(id, new(-3.5f, -2.5f), 0.7f, TileHash.Unit(id, 25)));
                 break;
             case TileDetailTypeDynamic.Desert1:
-                // A low dune and a few boulders, so a desert reads as sand rather than as an empty plate.
-                if (TileHash.Unit(id, 33) < 0.6f)
-                    writer.Add(PropModels.Dune, Place(id, new(2.5f * TileHash.Signed(id, 26), 2.5f * TileHash.Signed(id, 27)), 0.9f + 0.3f * TileHash.Unit(id, 28), TileHash.Unit(id, 29)));
+                // Dunes and a boulder or two, so a desert reads as sand rather than as an empty plate.
+                GlobeTileMesher.AppendDunes(writer, id, GlobeTileMesher.TopColor(terrain, id), 3);
                 AppendRocks(writer, id, 1 + (int)(TileHash.Unit(id, 30) * 2));
                 break;
             case TileDetailTypeDynamic.Desert2:

@@ -8,9 +8,10 @@ using Tamberlow.Engine.Widgets;
 namespace Tamberlow;
 
 /// <summary>
-/// The map's pictures for the gallery: the sample world near, in the middle and far, by day and by night, with its name
-/// bars; one row a quality level; sheets of every building kind at its levels and every unit in its poses, in a few
-/// cultures and paints; and a sheet of the land's scenery and clouds. Each picture is drawn in an off-screen window.
+/// The map's pictures for the gallery: the sample world near, in the middle and far, by day and by night, and from the
+/// middle heights, low where the small clouds drift and high, by day, with its name bars; one row a quality level;
+/// sheets of every building kind at its levels and every unit in its poses, in a few cultures and paints; and a sheet
+/// of the land's scenery and clouds. Each picture is drawn in an off-screen window.
 /// </summary>
 public static class WorldGallery
 {
@@ -31,14 +32,15 @@ public static class WorldGallery
     {
         var views = new (string Name, int Tile, float Fraction)[]
         {
-            ("near", placed.RichCapital, 0.015f), ("middle", placed.RichCapital, 0.25f), ("far", placed.RichCapital, 1f),
+            ("near", placed.RichCapital, 0.015f), ("middle", placed.RichCapital, 0.25f), ("heights", placed.RichCapital, 0.45f),
+            ("high", placed.RichCapital, 0.7f), ("far", placed.RichCapital, 1f),
             ("town", placed.ModularTown, 0.03f), ("ruin-genesis", placed.Ruin, 0.09f),
             ("open-sea", OpenSea(GlobeTerrainSource.Current(), placed.RichCapital), 0.015f),
         };
         foreach (var (name, tile, fraction) in views)
             foreach (var (time, hours) in new[] { ("day", -2.5), ("night", 11.0) })
             {
-                if (name is "town" or "ruin-genesis" or "open-sea" && time == "night") continue;
+                if (name is "heights" or "high" or "town" or "ruin-genesis" or "open-sea" && time == "night") continue;
                 var rig = GlobeScene.RigFacing(tile);
                 world.Sun.Clock = () => world.NoonOver(rig).AddHours(hours);
                 world.Sun.Refresh();

@@ -128,4 +128,25 @@ public sealed class GlobeMeshTests
             Assert.True(Vector3.Distance(color, top * k) < 0.015f, $"tile {id}: a vertex of {color} is not a shade of its top {top}");
         }
     }
+
+    /// <summary>
+    /// A wide desert is a patchwork of sands round the desert's own colour, not one flat colour, and even from the middle
+    /// heights its tiles carry dunes.
+    /// </summary>
+    [Fact]
+    public void DesertIsAPatchworkOfSandWithDunes()
+    {
+        var terrain = Terrain.Value;
+        var deserts = Enumerable.Range(0, terrain.Count).Where(id => terrain.Detail(id) == Planet.Records.TileDetailTypeDynamic.Desert1).ToList();
+        var tops = deserts.Select(id => GlobeTileMesher.TopColor(terrain, id)).ToList();
+        var mean = tops.Aggregate(Vector3.Zero, (sum, top) => sum + top) / tops.Count;
+        Assert.True(Vector3.Distance(mean, TerrainPalette.Desert) < 0.06f, $"the deserts' mean colour {mean} is far from the desert's");
+        // Brightness alone does not make a patchwork: a share of the tiles take another shade of sand.
+        var hue = Vector3.Normalize(TerrainPalette.Desert);
+        float otherShade = tops.Count(top => Vector3.Distance(Vector3.Normalize(top), hue) > 0.02f) / (float)tops.Count;
+        Assert.InRange(otherShade, 0.2f, 0.6f);
+        var writer = new ChunkMeshWriter();
+        GlobeTileMesher.Append(writer, terrain, deserts[0], detailed: false);
+        Assert.Contains(writer.Build("desert").Vertices, v => v.Position.Length() > GlobeMetrics.LandRadius + 0.3f);
+    }
 }

@@ -184,7 +184,7 @@ public sealed class SceneryTests
             var clouds = world.Clouds;
             var rig = GlobeScene.RigFacing(GlobeScene.ShowcaseTile(world.Globe.Terrain!));
             var seen = new List<(bool Low, bool High)>();
-            // Nearest, the farthest zoom at which a city's name bars still show, the middle heights, and far out.
+            // Nearest, the farthest of the close view of a city, the middle heights, and far out.
             foreach (float fraction in new[] { 0f, 0.264f, 0.4f, 1f })
             {
                 world.Pose(rig, fraction);
@@ -208,6 +208,19 @@ public sealed class SceneryTests
         {
             QualitySettings.Level = level;
             RenderSettings.Reset();
+        }
+    }
+
+    /// <summary>A cloud is a flattened heap spread out both ways over the ground, not a row of balls.</summary>
+    [Fact]
+    public void A_cloud_is_a_flat_heap_spread_both_ways()
+    {
+        for (int variant = 0; variant < SceneryModels.CloudVariants; variant++)
+        {
+            var b = SceneryModels.CloudPuffs(variant).Bounds;
+            float length = b.Max.X - b.Min.X, depth = b.Max.Z - b.Min.Z, height = b.Max.Y - b.Min.Y;
+            Assert.InRange(depth / length, 0.6f, 1f);
+            Assert.True(height < depth * 0.4f, $"cloud {variant} stands {height} high over {depth} deep");
         }
     }
 }

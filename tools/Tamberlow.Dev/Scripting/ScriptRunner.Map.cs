@@ -7,7 +7,7 @@ namespace Tamberlow.Dev.Scripting;
 /// <summary>The map's part of the runner: a named settlement found, brought into view and tapped as a player does it.</summary>
 public sealed partial class ScriptRunner
 {
-    /// <summary>The zoom at which a settlement is tapped (its name bar shows from about a quarter of the way out).</summary>
+    /// <summary>The zoom at which a settlement is tapped: in the close view, where every name bar in view shows.</summary>
     const float TapZoom = 0.22f;
 
     /// <summary>Drags and wheel steps before giving up on bringing a settlement into view.</summary>

@@ -12,7 +12,7 @@ public sealed class RenderManager : MonoSingleton<RenderManager>
 
     public TBEnvironmentLightMode curLightMode { get; private set; }
 
-    /// <summary>Flat ambient light of the mode's colour; an unknown mode is only stored.</summary>
+    /// <summary>Ambient light at the mode's flat strength; an unknown mode is only stored.</summary>
     public void SetEnvironmentLight(TBEnvironmentLightMode mode)
     {
         curLightMode = mode;

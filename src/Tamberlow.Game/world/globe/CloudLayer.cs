@@ -20,16 +20,16 @@ public sealed class CloudLayer : Component
 
     /// <summary>
     /// The heights over the sea between which each shell shows. The low one starts above the heights at which a city is
-    /// looked at (its name bars show up to about 80), so no cloud ever drifts across the close view of a settlement.
+    /// looked at close (up to about 80), so no cloud ever drifts across the close view of a settlement.
     /// </summary>
     public const float LowFrom = 110, LowTo = 420, HighFrom = 360;
 
     /// <summary>How many low clouds there are for each high one.</summary>
     const int LowPerHigh = 40;
 
-    readonly Shell low = new(GlobeMetrics.LandRadius + 17, 0.8f, 1.5f, 0.7f, subdivisions: 3, salt: 1);
-    // Banks seen from far out are flattened, so they keep off the ground and the limb.
-    readonly Shell high = new(GlobeMetrics.SeaRadius + 36, 8f, 15f, 0.42f, subdivisions: 1, salt: 2);
+    readonly Shell low = new(GlobeMetrics.LandRadius + 17, 0.8f, 1.4f, 1f, subdivisions: 3, salt: 1);
+    // Banks seen from far out are flattened further, so they keep off the ground and the limb.
+    readonly Shell high = new(GlobeMetrics.SeaRadius + 36, 7f, 13f, 0.75f, subdivisions: 1, salt: 2);
     float angle;
     int builtFor = -1;
 

@@ -7,10 +7,12 @@ using Tamberlow.Engine.Widgets;
 namespace Tamberlow;
 
 /// <summary>
-/// Places every name bar over its tile as the camera moves: lifted higher the farther out the camera is, hidden behind the
-/// planet's horizon and beyond the zoom where settlements can no longer be told apart. Beyond that zoom the player's own
-/// capital and towns keep a mark of their own, which a click flies the camera to. A frame in which neither the camera
-/// nor a bar changed does nothing.
+/// Places every name bar over its tile as the camera moves: lifted higher the farther out the camera is, hidden behind
+/// the planet's horizon and beyond the middle heights. Above the close view, where bars crowd together, a bar that
+/// would overlap one already placed stays hidden: the player's own capital and towns come first, then capitals, genesis
+/// cities, towns and ruins, each nearest the eye first. Beyond the middle heights the player's own capital and towns
+/// keep a mark of their own, which a click flies the camera to. A frame in which neither the camera nor a bar changed
+/// does nothing.
 /// </summary>
 public sealed class CityNameBarGroup : Component
 {
@@ -20,8 +22,14 @@ public sealed class CityNameBarGroup : Component
     /// </summary>
     public float minOffsetZ = 0.45f, maxOffsetZ = 1.2f;
 
-    /// <summary>The zoom fraction beyond which the bars are hidden (about 106 of the orbit's 403 units).</summary>
-    public float limitHide_Fraction = 0.264f;
+    /// <summary>
+    /// The zoom fraction beyond which the bars are hidden: the top of the middle heights, about 700 over the ground,
+    /// where the settlements are still told apart and the whole globe is not yet in view.
+    /// </summary>
+    public float limitHide_Fraction = 0.75f;
+
+    /// <summary>The zoom fraction beyond which overlapping bars are thinned out (the close view's farthest).</summary>
+    public float declutter_Fraction = 0.264f;
 
     /// <summary>The scope of the far marks' ids: a mark is "FarMarks/" and its settlement's name.</summary>
     public const string FarMarksScope = "FarMarks";
@@ -35,6 +43,8 @@ public sealed class CityNameBarGroup : Component
     readonly Widget overlay = new();
     readonly Widget farOverlay = new() { Scope = FarMarksScope };
     readonly List<FarMark> farMarks = [];
+    readonly List<(float Rank, NameBarDymanicSize Bar)> ranked = [];
+    readonly List<Rect> placed = [];
     float farClock = FarMarksRefresh;
     Matrix4x4 lastView;
     Rect lastScreen;
@@ -132,7 +142,16 @@ public sealed class CityNameBarGroup : Component
         bool near = fraction <= limitHide_Fraction;
         var eye = camera.Transform.Position;
         float px = layer.PxPerUnit;
-        foreach (var bar in bars) Place(bar, camera, eye, near, px);
+        placed.Clear();
+        if (near && fraction > declutter_Fraction)
+        {
+            ranked.Clear();
+            foreach (var bar in bars) ranked.Add((Rank(bar, eye), bar));
+            ranked.Sort(ByRank.Instance);
+            foreach (var (_, bar) in ranked) Place(bar, camera, eye, near, px, declutter: true);
+        }
+        else
+            foreach (var bar in bars) Place(bar, camera, eye, near, px, declutter: false);
         foreach (var mark in farMarks) PlaceFarMark(mark, camera, eye, !near, px);
     }
 
@@ -207,7 +226,32 @@ public sealed class CityNameBarGroup : Component
         public bool Shown { get; set; }
     }
 
-    void Place(NameBarDymanicSize bar, Camera camera, Vector3 eye, bool near, float px)
+    /// <summary>
+    /// Which bar keeps its place when two would overlap, lowest first: the player's own capital and towns, then capitals,
+    /// genesis cities, towns and ruins, and within each the one nearest the eye.
+    /// </summary>
+    static float Rank(NameBarDymanicSize bar, Vector3 eye)
+    {
+        int kind = bar.Kind switch
+        {
+            NameBarKind.Capital when bar.Mine => 0,
+            _ when bar.Mine => 1,
+            NameBarKind.Capital => 2,
+            NameBarKind.Genesis => 3,
+            NameBarKind.Town => 4,
+            _ => 5,
+        };
+        return kind * 1e5f + Vector3.Distance(eye, bar.originalPos * PoolManager.PoolSpaceScale);
+    }
+
+    sealed class ByRank : IComparer<(float Rank, NameBarDymanicSize Bar)>
+    {
+        public static readonly ByRank Instance = new();
+
+        public int Compare((float Rank, NameBarDymanicSize Bar) a, (float Rank, NameBarDymanicSize Bar) b) => a.Rank.CompareTo(b.Rank);
+    }
+
+    void Place(NameBarDymanicSize bar, Camera camera, Vector3 eye, bool near, float px, bool declutter)
     {
         var top = (bar.originalPos - bar.direction * offsetZ) * PoolManager.PoolSpaceScale;
         var up = -bar.direction;
@@ -215,6 +259,20 @@ public sealed class CityNameBarGroup : Component
         bool facing = Vector3.Dot(eye - top, up) > 0;
         var screen = camera.WorldToScreenPoint(top);
         bool show = near && facing && screen.Z > camera.NearClip && bar.Board.Text.Length > 0;
+        if (show && declutter)
+        {
+            // Where the board would stand, with its pointer and a little room round it.
+            var f = bar.Board.Frame;
+            float x = screen.X / px, y = screen.Y / px, gap = f.Height * 0.15f;
+            var room = new Rect(x - f.Width / 2 - gap, y - f.Height * 1.3f - gap, x + f.Width / 2 + gap, y + gap);
+            foreach (var other in placed)
+                if (other.IntersectsWith(room))
+                {
+                    show = false;
+                    break;
+                }
+            if (show) placed.Add(room);
+        }
         if (show != bar.Shown)
         {
             bar.Shown = show;

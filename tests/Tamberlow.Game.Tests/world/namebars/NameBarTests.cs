@@ -1,5 +1,7 @@
 using System.Numerics;
+using Tamberlow.Engine.Platform;
 using Tamberlow.Engine.Scenes;
+using Tamberlow.Engine.Widgets;
 
 namespace Tamberlow.Game.Tests.World;
 
@@ -167,5 +169,41 @@ public sealed class NameBarTests : IDisposable
         int Walkers(UnitType type) => PoolManager.Get(StationedUnits.Key(type))!.PoolObjects
             .Count(o => o.ActiveSelf && Vector3.Distance(o.Transform.LocalPosition, centre) < 0.75f);
         Assert.Equal((30, 2), (Walkers(UnitType.SpearInfantry), Walkers(UnitType.SwordInfantry)));
+    }
+
+    /// <summary>
+    /// From the middle heights the other settlements keep their bars; where bars would overlap, the player's own stays and
+    /// another gives way, so no two shown boards cover each other. Beyond the middle heights only the far marks show.
+    /// </summary>
+    [Fact]
+    public void From_the_middle_heights_other_settlements_keep_their_bars_and_crowded_ones_give_way()
+    {
+        var world = GlobeScene.Create(GlobeTerrainSource.Current(), scene.Scene);
+        var group = world.AddNameBars();
+        group.Layer = new Ui(new HeadlessPlatform(1280, 720)).AddLayer(GameUi.NameBarsLayer, 5);
+        var rig = GlobeScene.RigFacing(placed.RichCapital);
+        foreach (float fraction in new[] { 0.45f, 0.7f })
+        {
+            world.Pose(rig, fraction);
+            Run(0.05);
+            var shown = CityNameBarGroup.Bars.Where(bar => bar.Shown).ToList();
+            Assert.Contains(shown, bar => bar.TileId == placed.RichCapital);
+            Assert.True(shown.Count(bar => !bar.Mine) >= 4, $"at {fraction} only {string.Join(", ", shown.Select(b => b.CityName))} show");
+            foreach (var bar in shown)
+                Assert.DoesNotContain(shown, other => other != bar && other.Board.Frame.IntersectsWith(bar.Board.Frame));
+        }
+        // Crowded together, the same bars give way to the own capital's.
+        var crowd = CityNameBarGroup.Bars.Where(bar => bar.Shown && !bar.Mine).Take(4).ToList();
+        var own = Bar(placed.RichCapital);
+        foreach (var bar in crowd)
+        {
+            bar.UpdateOriginalPos(own.originalPos);
+            bar.UpdatePos();
+        }
+        Run(0.05);
+        Assert.Equal([own], crowd.Append(own).Where(bar => bar.Shown));
+        world.Pose(rig, 0.85f);
+        Run(0.05);
+        Assert.DoesNotContain(CityNameBarGroup.Bars, bar => bar.Shown);
     }
 }
