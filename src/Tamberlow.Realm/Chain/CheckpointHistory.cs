@@ -1,6 +1,6 @@
+using System.Buffers;
 using System.Globalization;
 using System.Text.Json;
-using System.Text.Json.Nodes;
 
 namespace Tamberlow.Realm.Chain;
 
@@ -15,48 +15,111 @@ internal static class CheckpointHistory
     /// <summary>The newest blocks kept whole, with or without events.</summary>
     public const int RecentBlocks = 32;
 
-    /// <summary>The dump <paramref name="state"/> (the node's JSON) without the history that nobody reads.</summary>
-    public static byte[] Trim(ReadOnlySpan<byte> state)
+    /// <summary>
+    /// The dump <paramref name="state"/> (the node's JSON) without the history that nobody reads. The dump is read in
+    /// place and written element by element: a full world's dump is tens of megabytes of JSON, and as a tree of nodes
+    /// (and a copy of the kept part) it took several times that at once in the game's process, which hosts the realm.
+    /// </summary>
+    public static ReadOnlyMemory<byte> Trim(ReadOnlyMemory<byte> state)
     {
-        if (JsonNode.Parse(state) is not JsonObject dump || dump["blocks"] is not JsonArray blocks || dump["transactions"] is not JsonArray transactions)
+        using var document = JsonDocument.Parse(state);
+        var dump = document.RootElement;
+        if (dump.ValueKind != JsonValueKind.Object || !Field(dump, "blocks", out var blocks) || blocks.ValueKind != JsonValueKind.Array
+            || !Field(dump, "transactions", out var transactions) || transactions.ValueKind != JsonValueKind.Array)
             return state.ToArray();
-        long best = dump["best_block_number"] is JsonNode head ? Number(head) : long.MaxValue;
+        long best = Field(dump, "best_block_number", out var head) ? Number(head) : long.MaxValue;
         var logged = new HashSet<long>();
-        foreach (JsonNode? transaction in transactions)
+        foreach (var transaction in transactions.EnumerateArray())
         {
-            if (transaction?["receipt"]?["logs"] is JsonArray { Count: > 0 } && transaction["block_number"] is JsonNode number)
+            if (Field(transaction, "receipt", out var receipt) && Field(receipt, "logs", out var logs)
+                && logs.ValueKind == JsonValueKind.Array && logs.GetArrayLength() > 0 && Field(transaction, "block_number", out var number))
                 logged.Add(Number(number));
         }
-        bool Kept(long block) => block == 0 || block > best - RecentBlocks || logged.Contains(block);
+        bool Kept(JsonElement item, bool isBlock)
+        {
+            JsonElement number = default;
+            bool numbered = isBlock
+                ? Field(item, "header", out var header) && Field(header, "number", out number)
+                : Field(item, "block_number", out number);
+            if (!numbered) return true;
+            long block = Number(number);
+            return block == 0 || block > best - RecentBlocks || logged.Contains(block);
+        }
 
-        var keptBlocks = new JsonArray();
-        foreach (JsonNode? block in blocks)
+        var output = new ArrayBufferWriter<byte>(Math.Max(1, state.Length));
+        using (var writer = new Utf8JsonWriter(output))
         {
-            if (block?["header"]?["number"] is JsonNode number && !Kept(Number(number)))
-                continue;
-            keptBlocks.Add(block?.DeepClone());
+            writer.WriteStartObject();
+            foreach (var property in dump.EnumerateObject())
+            {
+                bool isBlocks = property.NameEquals("blocks"), isTransactions = property.NameEquals("transactions");
+                if (!isBlocks && !isTransactions)
+                {
+                    property.WriteTo(writer);
+                    continue;
+                }
+                writer.WritePropertyName(property.Name);
+                writer.WriteStartArray();
+                foreach (var item in (isBlocks ? blocks : transactions).EnumerateArray())
+                {
+                    if (!Kept(item, isBlocks)) continue;
+                    if (isBlocks) item.WriteTo(writer);
+                    else WriteWithoutTraces(writer, item);
+                }
+                writer.WriteEndArray();
+            }
+            writer.WriteEndObject();
         }
-        var keptTransactions = new JsonArray();
-        foreach (JsonNode? transaction in transactions)
+        return output.WrittenMemory;
+    }
+
+    /// <summary>A transaction as it stands but for its trace, which is written empty.</summary>
+    static void WriteWithoutTraces(Utf8JsonWriter writer, JsonElement transaction)
+    {
+        if (!Field(transaction, "info", out var info) || info.ValueKind != JsonValueKind.Object || !info.TryGetProperty("traces", out _))
         {
-            if (transaction?["block_number"] is JsonNode number && !Kept(Number(number)))
-                continue;
-            JsonNode? copy = transaction?.DeepClone();
-            if (copy?["info"] is JsonObject info && info.ContainsKey("traces"))
-                info["traces"] = new JsonArray();
-            keptTransactions.Add(copy);
+            transaction.WriteTo(writer);
+            return;
         }
-        dump["blocks"] = keptBlocks;
-        dump["transactions"] = keptTransactions;
-        return JsonSerializer.SerializeToUtf8Bytes(dump);
+        writer.WriteStartObject();
+        foreach (var property in transaction.EnumerateObject())
+        {
+            if (!property.NameEquals("info"))
+            {
+                property.WriteTo(writer);
+                continue;
+            }
+            writer.WritePropertyName(property.Name);
+            writer.WriteStartObject();
+            foreach (var field in info.EnumerateObject())
+            {
+                if (!field.NameEquals("traces"))
+                {
+                    field.WriteTo(writer);
+                    continue;
+                }
+                writer.WritePropertyName(field.Name);
+                writer.WriteStartArray();
+                writer.WriteEndArray();
+            }
+            writer.WriteEndObject();
+        }
+        writer.WriteEndObject();
+    }
+
+    /// <summary>The field <paramref name="name"/> of an object, when it is there and not null.</summary>
+    static bool Field(JsonElement item, string name, out JsonElement value)
+    {
+        value = default;
+        return item.ValueKind == JsonValueKind.Object && item.TryGetProperty(name, out value) && value.ValueKind != JsonValueKind.Null;
     }
 
     /// <summary>A block number as the dump writes it: a plain number or a 0x-prefixed quantity.</summary>
-    static long Number(JsonNode node)
+    static long Number(JsonElement node)
     {
-        if (node is JsonValue value && value.TryGetValue(out long plain))
+        if (node.ValueKind == JsonValueKind.Number && node.TryGetInt64(out long plain))
             return plain;
-        string text = node.GetValue<string>();
+        string text = node.GetString() ?? "";
         return text.StartsWith("0x", StringComparison.OrdinalIgnoreCase)
             ? long.Parse(text.AsSpan(2), NumberStyles.HexNumber, CultureInfo.InvariantCulture)
             : long.Parse(text, CultureInfo.InvariantCulture);

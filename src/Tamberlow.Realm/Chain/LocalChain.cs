@@ -499,7 +499,7 @@ internal sealed class LocalChain : IAsyncDisposable
         using var input = new GZipStream(new MemoryStream(compressed), CompressionMode.Decompress);
         using var state = new MemoryStream();
         input.CopyTo(state);
-        AtomicFile.Write(folder.CheckpointFile, CheckpointHistory.Trim(state.GetBuffer().AsSpan(0, (int)state.Length)));
+        AtomicFile.Write(folder.CheckpointFile, CheckpointHistory.Trim(state.GetBuffer().AsMemory(0, (int)state.Length)).Span);
     }
 
     /// <summary>

@@ -28,7 +28,7 @@ static class MemorySplit
         foreach (string line in File.ReadLines("/proc/self/status"))
         {
             // RssAnon: anonymous memory; RssFile: mapped files (libraries, assemblies); RssShmem: the JIT's code, mapped twice.
-            string[] parts = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+            string[] parts = line.Split([' ', '\t'], StringSplitOptions.RemoveEmptyEntries);
             if (parts.Length == 3 && parts[0] is "RssAnon:" or "RssFile:" or "RssShmem:")
                 yield return ($"{prefix}.{parts[0][3..^1].ToLowerInvariant()}_mb", double.Parse(parts[1], CultureInfo.InvariantCulture) / 1024);
         }
