@@ -23,7 +23,7 @@ public sealed class CheckpointHistoryTests
                 {"block_number":"0x9","receipt":{"logs":[]},"info":{"traces":[{"depth":0}],"note":"é+<"}}],
              "historical_states":null}
             """;
-        var trimmed = JsonNode.Parse(CheckpointHistory.Trim(Encoding.UTF8.GetBytes(Dump)).Span)!.AsObject();
+        var trimmed = JsonNode.Parse(Trimmed(Encoding.UTF8.GetBytes(Dump)))!.AsObject();
 
         Assert.Equal(["block", "accounts", "best_block_number", "blocks", "transactions", "historical_states"], trimmed.Select(p => p.Key));
         Assert.True(JsonNode.DeepEquals(JsonNode.Parse(Dump)!["accounts"], trimmed["accounts"]));
@@ -41,6 +41,13 @@ public sealed class CheckpointHistoryTests
     public void ADumpWithoutBlocksOrTransactionsIsKeptAsItIs()
     {
         byte[] dump = Encoding.UTF8.GetBytes("{\"accounts\":{\"0xab\":{\"nonce\":1}},\"blocks\":[]}");
-        Assert.Equal(dump, CheckpointHistory.Trim(dump).ToArray());
+        Assert.Equal(dump, Trimmed(dump));
+    }
+
+    static byte[] Trimmed(byte[] dump)
+    {
+        using var output = new MemoryStream();
+        CheckpointHistory.Trim(dump, output);
+        return output.ToArray();
     }
 }

@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Globalization;
 using System.Text.Json;
 
@@ -19,14 +18,18 @@ internal static class CheckpointHistory
     /// The dump <paramref name="state"/> (the node's JSON) without the history that nobody reads. The dump is read in
     /// place and written element by element: a full world's dump is tens of megabytes of JSON, and as a tree of nodes
     /// (and a copy of the kept part) it took several times that at once in the game's process, which hosts the realm.
+    /// The trimmed dump goes to <paramref name="output"/>.
     /// </summary>
-    public static ReadOnlyMemory<byte> Trim(ReadOnlyMemory<byte> state)
+    public static void Trim(ReadOnlyMemory<byte> state, Stream output)
     {
         using var document = JsonDocument.Parse(state);
         var dump = document.RootElement;
         if (dump.ValueKind != JsonValueKind.Object || !Field(dump, "blocks", out var blocks) || blocks.ValueKind != JsonValueKind.Array
             || !Field(dump, "transactions", out var transactions) || transactions.ValueKind != JsonValueKind.Array)
-            return state.ToArray();
+        {
+            output.Write(state.Span);
+            return;
+        }
         long best = Field(dump, "best_block_number", out var head) ? Number(head) : long.MaxValue;
         var logged = new HashSet<long>();
         foreach (var transaction in transactions.EnumerateArray())
@@ -46,7 +49,6 @@ internal static class CheckpointHistory
             return block == 0 || block > best - RecentBlocks || logged.Contains(block);
         }
 
-        var output = new ArrayBufferWriter<byte>(Math.Max(1, state.Length));
         using (var writer = new Utf8JsonWriter(output))
         {
             writer.WriteStartObject();
@@ -70,7 +72,6 @@ internal static class CheckpointHistory
             }
             writer.WriteEndObject();
         }
-        return output.WrittenMemory;
     }
 
     /// <summary>A transaction as it stands but for its trace, which is written empty.</summary>
