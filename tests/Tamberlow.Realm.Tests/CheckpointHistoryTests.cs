@@ -44,6 +44,21 @@ public sealed class CheckpointHistoryTests
         Assert.Equal(dump, Trimmed(dump));
     }
 
+    [Fact]
+    public void AStateLargerThanTheWritersBufferIsWrittenWhole()
+    {
+        var storage = new JsonObject();
+        for (int i = 0; i < 5000; i++) storage[$"0x{i:x64}"] = $"0x{i * 7919:x64}";
+        var dump = new JsonObject
+        {
+            ["accounts"] = new JsonObject { ["0xab"] = new JsonObject { ["storage"] = storage, ["code"] = new JsonArray(1, 2, 3) } },
+            ["blocks"] = new JsonArray(),
+            ["transactions"] = new JsonArray(),
+        };
+        var trimmed = JsonNode.Parse(Trimmed(Encoding.UTF8.GetBytes(dump.ToJsonString())));
+        Assert.True(JsonNode.DeepEquals(dump, trimmed));
+    }
+
     static byte[] Trimmed(byte[] dump)
     {
         using var output = new MemoryStream();

@@ -14,6 +14,9 @@ internal static class CheckpointHistory
     /// <summary>The newest blocks kept whole, with or without events.</summary>
     public const int RecentBlocks = 32;
 
+    /// <summary>The bytes the writer gathers before it hands them to the file.</summary>
+    const int FlushAt = 1 << 16;
+
     /// <summary>
     /// The dump <paramref name="state"/> (the node's JSON) without the history that nobody reads. The dump is read in
     /// place and written element by element: a full world's dump is tens of megabytes of JSON, and as a tree of nodes
@@ -57,7 +60,8 @@ internal static class CheckpointHistory
                 bool isBlocks = property.NameEquals("blocks"), isTransactions = property.NameEquals("transactions");
                 if (!isBlocks && !isTransactions)
                 {
-                    property.WriteTo(writer);
+                    writer.WritePropertyName(property.Name);
+                    Copy(writer, property.Value);
                     continue;
                 }
                 writer.WritePropertyName(property.Name);
@@ -67,11 +71,39 @@ internal static class CheckpointHistory
                     if (!Kept(item, isBlocks)) continue;
                     if (isBlocks) item.WriteTo(writer);
                     else WriteWithoutTraces(writer, item);
+                    // The writer holds what it wrote until it is flushed: handed on as it goes, the dump needs no copy.
+                    if (writer.BytesPending >= FlushAt) writer.Flush();
                 }
                 writer.WriteEndArray();
             }
             writer.WriteEndObject();
         }
+    }
+
+    /// <summary>Writes <paramref name="element"/> as it stands, handing the writer's bytes on as it goes (the accounts' storage is most of a dump).</summary>
+    static void Copy(Utf8JsonWriter writer, JsonElement element)
+    {
+        switch (element.ValueKind)
+        {
+            case JsonValueKind.Object:
+                writer.WriteStartObject();
+                foreach (var property in element.EnumerateObject())
+                {
+                    writer.WritePropertyName(property.Name);
+                    Copy(writer, property.Value);
+                }
+                writer.WriteEndObject();
+                break;
+            case JsonValueKind.Array:
+                writer.WriteStartArray();
+                foreach (var item in element.EnumerateArray()) Copy(writer, item);
+                writer.WriteEndArray();
+                break;
+            default:
+                element.WriteTo(writer);
+                break;
+        }
+        if (writer.BytesPending >= FlushAt) writer.Flush();
     }
 
     /// <summary>A transaction as it stands but for its trace, which is written empty.</summary>
