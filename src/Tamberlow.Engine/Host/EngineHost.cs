@@ -31,9 +31,16 @@ public sealed partial class EngineHost : IDisposable
     float frameDelta;
     bool quitRaised, windowGone;
 
+    /// <summary>
+    /// Skia keeps the blurred masks of the interface's shadows for reuse, 32 MB of them by default, which the tour of
+    /// the game's screens fills: a few hundred masks, every shadow of a screen's cards, fit in this.
+    /// </summary>
+    const long SkiaCacheBytes = 8L << 20;
+
     public EngineHost(HostOptions? options = null)
     {
         Options = options ?? new HostOptions();
+        SkiaSharp.SKGraphics.SetResourceCacheTotalByteLimit(SkiaCacheBytes);
         TargetFrameRate = Options.TargetFrameRate;
         AmbientFrameRate = Options.AmbientFrameRate;
         window = SdlPlatform.Open(Options.Title, Options.Width, Options.Height, hidden: Options.Offscreen);

@@ -105,7 +105,12 @@ public sealed unsafe class UiCompositor : IDisposable
     LayerTexture? Upload(IUiLayer layer)
     {
         var pixels = layer.Pixels;
-        if (pixels.Width <= 0 || pixels.Height <= 0 || pixels.GetPixels() == 0) return null;
+        if (pixels.Width <= 0 || pixels.Height <= 0 || pixels.GetPixels() == 0)
+        {
+            // A layer that shows nothing has let its pixels go: its texture goes too.
+            if (textures.Remove(layer, out var unused)) unused.Dispose();
+            return null;
+        }
         var dirty = layer.Dirty;
         if (!textures.TryGetValue(layer, out var texture) || texture.Width != pixels.Width || texture.Height != pixels.Height)
         {

@@ -7,13 +7,16 @@ namespace Tamberlow.Engine.Widgets;
 /// <summary>
 /// One widget tree painted into its own window-sized raster (premultiplied RGBA8888).
 /// Only the area of widgets that changed is painted again, and a frame in which nothing changed paints nothing.
+/// A layer with nothing shown on it (no popup open, no replay, no tutorial) holds no raster: a window's worth of pixels
+/// here and as many again on the GPU for an empty layer. It gets a new one once something is shown again.
 /// </summary>
 public sealed class UiLayer : IUiLayer, IDisposable
 {
     readonly HashSet<Widget> pending = [];
     readonly List<Widget> ticking = [];
-    SKBitmap bitmap;
-    SKPixmap pixmap;
+    SKBitmap? bitmap;
+    SKPixmap pixmap = new();
+    int width, height;
     SKRectI dirty = SKRectI.Empty;
     bool layoutRequested = true;
     List<IEmbeddedView> embedded = [];
@@ -23,8 +26,8 @@ public sealed class UiLayer : IUiLayer, IDisposable
         Name = name;
         Order = order;
         Root = new Widget { OwnerLayer = this, Name = null };
-        bitmap = NewBitmap(width, height);
-        pixmap = bitmap.PeekPixels();
+        this.width = Math.Max(1, width);
+        this.height = Math.Max(1, height);
         AddDirty(Root);
     }
 
@@ -42,7 +45,7 @@ public sealed class UiLayer : IUiLayer, IDisposable
         {
             if (field == value) return;
             field = value;
-            dirty = new SKRectI(0, 0, bitmap.Width, bitmap.Height);
+            dirty = new SKRectI(0, 0, this.width, this.height);
             Core.Redraw.Request();
         }
     } = true;
@@ -52,6 +55,7 @@ public sealed class UiLayer : IUiLayer, IDisposable
     /// <summary>The tree's root, the size of the window.</summary>
     public Widget Root { get; }
 
+    /// <summary>The layer's pixels; none (a zero pointer) while nothing is shown on it.</summary>
     public SKPixmap Pixels => pixmap;
 
     public SKRectI Dirty => dirty;
@@ -59,12 +63,12 @@ public sealed class UiLayer : IUiLayer, IDisposable
     public IReadOnlyList<IEmbeddedView> EmbeddedViews => embedded;
 
     /// <summary>Window pixels per canvas unit: 3 at 720 px high.</summary>
-    public float PxPerUnit => bitmap.Height * Theme.ReferencePxPerUnit / Theme.ReferenceHeight;
+    public float PxPerUnit => height * Theme.ReferencePxPerUnit / Theme.ReferenceHeight;
 
     /// <summary>The window in canvas units.</summary>
-    public Size CanvasSize => new(bitmap.Width / PxPerUnit, bitmap.Height / PxPerUnit);
+    public Size CanvasSize => new(width / PxPerUnit, height / PxPerUnit);
 
-    public SKSizeI PixelSize => new(bitmap.Width, bitmap.Height);
+    public SKSizeI PixelSize => new(width, height);
 
     /// <summary>How many times the layer has painted (tests and the benchmark read it).</summary>
     public int PaintCount { get; private set; }
@@ -76,17 +80,36 @@ public sealed class UiLayer : IUiLayer, IDisposable
 
     public void Resize(int width, int height)
     {
-        if (width == bitmap.Width && height == bitmap.Height) return;
-        bitmap.Dispose();
-        bitmap = NewBitmap(width, height);
-        pixmap = bitmap.PeekPixels();
+        width = Math.Max(1, width);
+        height = Math.Max(1, height);
+        if (width == this.width && height == this.height) return;
+        this.width = width;
+        this.height = height;
+        ReleaseRaster();
         layoutRequested = true;
         foreach (var w in Root.Descendants()) pending.Add(w);
         Core.Redraw.Request();
     }
 
     static SKBitmap NewBitmap(int width, int height) =>
-        new(new SKImageInfo(Math.Max(1, width), Math.Max(1, height), SKColorType.Rgba8888, SKAlphaType.Premul));
+        new(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+
+    /// <summary>Whether anything on the layer can show: a child of the root that is visible.</summary>
+    bool ShowsAnything()
+    {
+        var children = Root.Children;
+        for (int i = 0; i < children.Count; i++)
+            if (children[i].Visible && children[i].Opacity > 0) return true;
+        return false;
+    }
+
+    void ReleaseRaster()
+    {
+        bitmap?.Dispose();
+        bitmap = null;
+        pixmap = new SKPixmap();
+        dirty = SKRectI.Empty;
+    }
 
     /// <summary>
     /// The widget is painted again with the next paint; a frame is asked for only where that shows: where it is seen or
@@ -144,9 +167,29 @@ public sealed class UiLayer : IUiLayer, IDisposable
     {
         UpdateLayout();
         if (pending.Count == 0) return false;
+        var window = new SKRectI(0, 0, width, height);
+        if (!ShowsAnything())
+        {
+            pending.Clear();
+            if (bitmap == null) return false;
+            // The compositor lets the layer's texture go with its pixels.
+            ReleaseRaster();
+            LastPaintedArea = SKRectI.Empty;
+            LastPaintedPixels = 0;
+            PaintCount++;
+            return true;
+        }
         var areas = new List<SKRectI>();
         float px = PxPerUnit;
-        var window = new SKRectI(0, 0, bitmap.Width, bitmap.Height);
+        if (bitmap == null)
+        {
+            // Whatever shows now is what changed since the layer showed nothing, so only that is painted; the new raster
+            // goes to the GPU whole.
+            bitmap = NewBitmap(width, height);
+            bitmap.Erase(SKColors.Transparent);
+            pixmap = bitmap.PeekPixels();
+            dirty = window;
+        }
         void Add(Rect r)
         {
             if (r.IsEmpty) return;
@@ -204,7 +247,13 @@ public sealed class UiLayer : IUiLayer, IDisposable
     }
 
     /// <summary>A copy of the raster as an image (the gallery and tests).</summary>
-    public SKImage Snapshot() => SKImage.FromBitmap(bitmap);
+    public SKImage Snapshot()
+    {
+        if (bitmap != null) return SKImage.FromBitmap(bitmap);
+        using var empty = NewBitmap(width, height);
+        empty.Erase(SKColors.Transparent);
+        return SKImage.FromBitmap(empty);
+    }
 
-    public void Dispose() => bitmap.Dispose();
+    public void Dispose() => ReleaseRaster();
 }

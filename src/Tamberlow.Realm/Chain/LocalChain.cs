@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using System.Diagnostics;
 using System.IO.Compression;
 using System.Text.Json.Nodes;
@@ -497,9 +498,12 @@ internal sealed class LocalChain : IAsyncDisposable
     void WriteCheckpointFile(byte[] compressed)
     {
         using var input = new GZipStream(new MemoryStream(compressed), CompressionMode.Decompress);
-        using var state = new MemoryStream();
+        // A gzip stream ends with its content's length (modulo 4 GB): the state goes into one buffer of that size,
+        // not into one that doubles its way there through the large object heap.
+        int length = compressed.Length >= 4 ? BinaryPrimitives.ReadInt32LittleEndian(compressed.AsSpan(compressed.Length - 4)) : 0;
+        using var state = new MemoryStream(Math.Clamp(length, 0, (int)Math.Min(int.MaxValue / 2, 64L * compressed.Length)));
         input.CopyTo(state);
-        AtomicFile.Write(folder.CheckpointFile, CheckpointHistory.Trim(state.GetBuffer().AsSpan(0, (int)state.Length)));
+        AtomicFile.Write(folder.CheckpointFile, output => CheckpointHistory.Trim(state.GetBuffer().AsMemory(0, (int)state.Length), output));
     }
 
     /// <summary>

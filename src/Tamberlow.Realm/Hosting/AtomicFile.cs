@@ -13,6 +13,23 @@ internal static class AtomicFile
             stream.Write(content);
             stream.Flush(flushToDisk: true);
         }
+        Replace(temporary, path);
+    }
+
+    /// <summary>Writes what <paramref name="write"/> writes to the stream it is given, so that a large file needs no buffer of its own.</summary>
+    public static void Write(string path, Action<Stream> write)
+    {
+        string temporary = path + ".tmp";
+        using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+        {
+            write(stream);
+            stream.Flush(flushToDisk: true);
+        }
+        Replace(temporary, path);
+    }
+
+    static void Replace(string temporary, string path)
+    {
         File.Move(temporary, path, overwrite: true);
         SyncDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
     }

@@ -147,6 +147,39 @@ public class RecyclingAndPaintTests
     }
 
     [Fact]
+    public void ALayerThatShowsNothingHoldsNoPixelsAndPaintsWholeWhenSomethingShowsAgain()
+    {
+        var ui = new Ui(new HeadlessPlatform());
+        var layer = ui.AddLayer("popups", 0);
+        var hidden = layer.Root.Add(new Widget { Visible = false, Width = 20, Height = 20, HAlign = Align.End, VAlign = Align.End, Background = new Surface([Color.White, Color.White], 0) });
+        layer.PaintChanged();
+        Assert.Equal(0, layer.Pixels.GetPixels());
+
+        var corner = layer.Root.Add(new Label("Gold 31.2K") { HAlign = Align.Start, VAlign = Align.Start });
+        Assert.True(layer.PaintChanged());
+        Assert.NotEqual(0, layer.Pixels.GetPixels());
+        // A new raster is handed over whole, so that nothing of an earlier one lingers on the GPU, but only what shows is painted.
+        Assert.Equal(new SkiaSharp.SKRectI(0, 0, 1280, 720), layer.Dirty);
+        Assert.True(layer.LastPaintedArea.Right < 640 && layer.LastPaintedArea.Bottom < 360, $"painted {layer.LastPaintedArea}");
+        layer.ClearDirty();
+        hidden.Visible = true;
+        Assert.True(layer.PaintChanged());
+        Assert.True(layer.LastPaintedArea.Left > 640 && layer.LastPaintedArea.Top > 360, $"painted {layer.LastPaintedArea}");
+        using (var shown = layer.Snapshot())
+        using (var shownPixels = SkiaSharp.SKBitmap.FromImage(shown))
+            Assert.Equal(255, shownPixels.GetPixel(1270, 710).Alpha);
+
+        hidden.Visible = false;
+        corner.Visible = false;
+        Assert.True(layer.PaintChanged());
+        Assert.Equal(0, layer.Pixels.GetPixels());
+        Assert.Equal(new SkiaSharp.SKSizeI(1280, 720), layer.PixelSize);
+        using var picture = layer.Snapshot();
+        using var pixels = SkiaSharp.SKBitmap.FromImage(picture);
+        Assert.Equal(0, pixels.GetPixel(10, 10).Alpha);
+    }
+
+    [Fact]
     public void ScrollingAListRepaintsOnlyItsViewAndTheRowsThatComeIntoItAreDrawn()
     {
         var ui = new Ui(new HeadlessPlatform());

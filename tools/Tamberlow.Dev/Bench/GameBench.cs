@@ -250,6 +250,7 @@ public static class GameBench
         figures.Add(("memory.heap_first_mb", first / 1048576.0));
         figures.Add(("memory.heap_last_mb", last / 1048576.0));
         figures.Add(("memory.growth.ratio", last / (double)first));
+        figures.AddRange(MemorySplit.Figures("memory.end"));
     }
 
     /// <summary>
