@@ -120,7 +120,7 @@ public static class TokenMarketGallery
         ("popup-token-purchase-short", () => Popup(MarketOfferPopup.PurchaseTemplate, p => p.SetPopup(false, Offers().BorderDatas[3], false, null))),
         ("popup-token-purchase-crest", () => Popup(MarketOfferPopup.PurchaseTemplate, p => p.SetPopup(true, Offers().CrestDatas[2], false, null))),
         ("popup-token-purchase-architecture", () => Popup(MarketOfferPopup.PurchaseTemplate, p => p.SetPopup(true, Offers().ArchitectureDatas[5], false, null))),
-        ("popup-token-price-changed", () => GalleryFrames.PopupPage(PopupManager.ShowErrorPopup("The price of this offer has changed since you saw it.", () => { })!)),
+        ("popup-token-price-changed", () => MailGallery.PopupPage(PopupManager.ShowErrorPopup("The price of this offer has changed since you saw it.", () => { })!)),
         ("popup-token-withdraw", () => Popup(MarketOfferPopup.TrinketCancelTemplate, p => p.SetPopup(true, Offers(own: true).TrinketDatas[7], true, null))),
         ("popup-scholar-trinket", () => Popup(MarketOfferPopup.ScholarTemplate, p => p.SetScholarTrinket(TrinketsDataManager.GetTrinketsData(TrinketType.WallsBlueprint)!, null, null))),
         ("popup-token-withdraw-cosmetic", () => Popup(MarketOfferPopup.CancelTemplate, p => p.SetPopup(true, Offers(own: true).CrestDatas[2], true, null))),
