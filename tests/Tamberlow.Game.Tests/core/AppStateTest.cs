@@ -14,10 +14,14 @@ public abstract class AppStateTest : IDisposable
 {
     readonly SynchronizationContext? previousContext = SynchronizationContext.Current;
 
+    /// <summary>The folder of this test's own preference file, so that no flag one test sets is met by the next.</summary>
+    readonly string preferencesFolder = Directory.CreateTempSubdirectory("tamberlow-prefs-").FullName;
+
     protected AppStateTest()
     {
         SynchronizationContext.SetSynchronizationContext(null);
         ResetServices();
+        Preferences.Store = new Engine.Storage.PreferenceStore(Path.Combine(preferencesFolder, "preferences.json"));
         Log.Echo = false;
         Log.EchoErrors = false;
         Log.Written += Logged;
@@ -98,6 +102,14 @@ public abstract class AppStateTest : IDisposable
         GC.WaitForPendingFinalizers();
         Log.Written -= Logged;
         ResetServices();
+        try
+        {
+            Directory.Delete(preferencesFolder, recursive: true);
+        }
+        catch (IOException)
+        {
+            // A file still open elsewhere leaves the folder to the system's clean-up of temporary files.
+        }
         SynchronizationContext.SetSynchronizationContext(previousContext);
         GC.SuppressFinalize(this);
     }
