@@ -20,7 +20,7 @@ public sealed class SendAttackResolveCommand : EndMovementCommand
         return base.Send(body);
     }
 
-    protected override void Answer(BigInteger body, BattleData? battle)
+    protected override void Answer(BigInteger body)
     {
         SendNotification(SendAttackResolveCommand.Callback, body);
         SendNotification(FirstSyncNames.CheckUnitCapacityTaken, new BigInteger(MyCitiesDataProxy.CapitalCityID));

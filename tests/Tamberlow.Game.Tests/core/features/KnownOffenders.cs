@@ -27,7 +27,6 @@ static class KnownOffenders
         "city/upgrades/UpgradeRequests.cs",
         "cosmetics/checks/CheckOwnedNFTsCommands.cs",
         "cosmetics/craft/WorkshopCraftData.cs",
-        "cosmetics/equip/EquipCommands.cs",
         "cosmetics/forge/ForgeCommands.cs",
         "cosmetics/forge/ForgeData.cs",
         "cosmetics/forge/ForgePhysics.cs",
