@@ -5,12 +5,14 @@ namespace Tamberlow.Game.Tests;
 /// <summary>
 /// Every command that can reach a transaction does so through the order frame: the game's IL is walked from each
 /// command (async bodies, lambdas and interface implementations included), so a new command that sends on its own fails here.
-/// And an order stands at most one family base above the frame, so what the orders of a family share is read in one place.
+/// Nothing but the frame's one send on the services seam sends a transaction. And an order stands at most one family base
+/// above the frame, so what the orders of a family share is read in one place.
 /// </summary>
 public sealed class OrderFrameCoverageTests
 {
     static readonly Assembly Game = typeof(SimpleCommand).Assembly;
     static readonly MethodInfo Send = typeof(TBWeb3).GetMethod(nameof(TBWeb3.TransactionWaitReceipts))!;
+    static readonly MethodInfo SeamSend = typeof(IOrderSender).GetMethod(nameof(IOrderSender.Send))!;
 
     [Fact]
     public void Every_command_that_sends_a_transaction_derives_from_the_order_frame()
@@ -28,6 +30,28 @@ public sealed class OrderFrameCoverageTests
 
         var outside = sending.Where(c => !DerivesFromOrderFrame(c)).Select(c => c.Name).Order().ToList();
         Assert.True(outside.Count == 0, "Outside the order frame: " + string.Join(", ", outside));
+    }
+
+    [Fact]
+    public void Only_the_frames_one_send_on_the_services_seam_sends_a_transaction()
+    {
+        var probes = new CallWalker(typeof(OrderFrameCoverageTests).Assembly);
+        Assert.Contains(nameof(ProbeSender), probes.DirectCallers(Send));
+        Assert.Contains(nameof(ProbeSender), probes.DirectCallers(SeamSend));
+
+        var game = new CallWalker(Game);
+        // The chain layer's send is the services' sender alone, and the cheat panel's, which signs with the realm
+        // operator's key rather than the player's wallet and which the game itself never reaches.
+        Assert.Equal([nameof(ChainOrderSender), nameof(GoldenFinger)], game.DirectCallers(Send));
+        Assert.Equal(["OrderCommand`1"], game.DirectCallers(SeamSend));
+    }
+
+    // A sample that breaks the rule: a helper that sends past the frame, on the chain layer and on the seam.
+    static class ProbeSender
+    {
+        public static Task OnChain() => TBWeb3.TransactionWaitReceipts(GameServices.Current.Chain(), ContractType.TamberHarvester, new TB.Contracts.TamberHarvester.ContractDefinition.HarvestResourcesFunction());
+
+        public static Task OnSeam() => GameServices.Current.OrderSender.Send(ContractType.TamberHarvester, new TB.Contracts.TamberHarvester.ContractDefinition.HarvestResourcesFunction());
     }
 
     /// <summary>The orders among the types with more than one class between them and the frame, each with its line of bases.</summary>

@@ -13,7 +13,7 @@ public sealed class EnactPolicyCommand() : PolicyOrderCommand<PolicyIDs>("POLICY
 
     protected override Task<string?> Precondition(PolicyIDs body) => Change.Precondition(body);
 
-    protected override async Task<Sent> Send(PolicyIDs body) => await GameServices.Current.PolicyChain.EnactingPolicy(CityHallController.EmpireId, body);
+    protected override Task<Sent> Send(PolicyIDs body) => Transact(ContractType.TamberPolicyEnactment, PolicyUtility.EnactingPolicy(CityHallController.EmpireId, body));
 
     protected override Task<string?> ReadBack(PolicyIDs body, TransactionReceipt? receipt) => Change.ReadBack();
 

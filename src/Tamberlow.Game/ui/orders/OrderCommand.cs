@@ -179,13 +179,13 @@ public abstract class OrderCommand<TBody> : SimpleCommand
         return NetworkFailureText(body);
     }
 
-    /// <summary>Sends one transaction of the order through the chain layer with the open wallet.</summary>
-    protected static async Task<Sent> Transact<TFunction>(ContractType role, TFunction call)
-        where TFunction : Nethereum.Contracts.FunctionMessage, new()
-    {
-        var (ok, error, receipt) = await TBWeb3.TransactionWaitReceipts(GameServices.Current.Chain(), role, call);
-        return new(ok, error, receipt);
-    }
+    /// <summary>
+    /// Sends one transaction of the order through the services' sender (the chain layer with the open wallet): the one
+    /// send of the game, which every order's transaction goes through.
+    /// </summary>
+    protected static Task<Sent> Transact<TFunction>(ContractType role, TFunction call)
+        where TFunction : Nethereum.Contracts.FunctionMessage, new() =>
+        GameServices.Current.OrderSender.Send(role, call);
 }
 
 /// <summary>What a sent transaction came to: mined and succeeded, or the text that says why not, with its receipt when there is one.</summary>
