@@ -1,4 +1,3 @@
-using System.Numerics;
 using Capital = TB.Contracts.TamberCapitalDataManager.ContractDefinition;
 using Tiles = TB.Contracts.TamberTileValidator.ContractDefinition;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Nethereum.RPC.Eth.DTOs;
 using Missions2 = TB.Contracts.TamberMissionsTwo.ContractDefinition;
 
 namespace Tamberlow;

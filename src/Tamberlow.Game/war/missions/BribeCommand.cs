@@ -1,4 +1,3 @@
-using Nethereum.RPC.Eth.DTOs;
 using Missions2 = TB.Contracts.TamberMissionsTwo.ContractDefinition;
 
 namespace Tamberlow;

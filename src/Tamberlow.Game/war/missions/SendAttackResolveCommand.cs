@@ -1,6 +1,4 @@
 using System.Numerics;
-using Nethereum.RPC.Eth.DTOs;
-using Movement = TB.Contracts.TamberUnitMovement.ContractDefinition;
 
 namespace Tamberlow;
 
