@@ -36,6 +36,8 @@ public sealed record GameServices
     public IChainWallet Wallet { get; init; } = IChainWallet.None;
     /// <summary>The chain client that orders send through: the open wallet's.</summary>
     public Func<IWeb3> Chain { get; init; } = () => Current.Wallet.Web3;
+    /// <summary>Where the order frame sends each transaction of an order; nothing else sends one.</summary>
+    public IOrderSender OrderSender { get; init; } = new ChainOrderSender();
 
     // The application.
 

@@ -14,4 +14,7 @@ public static class CityHallController
         TB_Facade.GetProxy<PolicyProxy>() ?? throw new InvalidOperationException("The policy proxy is not registered.");
 
     internal static System.Numerics.BigInteger EmpireId => MyCitiesDataProxy.CapitalCityID;
+
+    /// <summary>The policy's name as the player reads it; its id's name where the table has none.</summary>
+    internal static string PolicyName(PolicyIDs id) => Policies.GetPolicyData(id).PolicyName ?? id.ToString();
 }

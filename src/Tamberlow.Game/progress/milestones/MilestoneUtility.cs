@@ -48,11 +48,12 @@ public static class MilestoneUtility
     public static Task<(bool Success, Data.ViewThresholdRewardsOutputDTO? Output)> CheckThresholdRewards(string msId, long thresholdValue) =>
         Read<Data.ViewThresholdRewardsFunction, Data.ViewThresholdRewardsOutputDTO>(ContractType.TamberMilestonesData, new() { MilestoneKey = msId, Threshold = thresholdValue });
 
-    public static Task<(bool Success, string? Error, TransactionReceipt? Receipt)> ClaimDailyMs(int empireId, int dailyIndex) =>
-        TBWeb3.TransactionWaitReceipts(Web3, ContractType.TamberMilestonesViewer, new Viewer.ClaimDailyMilestoneFunction { EmpireId = empireId, DailyIndex = dailyIndex });
+    /// <summary>The claim of a daily milestone, which the claim order sends to the milestones viewer.</summary>
+    public static Viewer.ClaimDailyMilestoneFunction ClaimDailyMs(int empireId, int dailyIndex) => new() { EmpireId = empireId, DailyIndex = dailyIndex };
 
-    public static Task<(bool Success, string? Error, TransactionReceipt? Receipt)> ClaimPersistentMs(int empireId, string msId, long thresholdValue) =>
-        TBWeb3.TransactionWaitReceipts(Web3, ContractType.TamberMilestonesViewer, new Viewer.ClaimMilestoneFunction { EmpireId = empireId, MilestoneKey = msId, Threshold = thresholdValue });
+    /// <summary>The claim of a quest's threshold, which the claim order sends to the milestones viewer.</summary>
+    public static Viewer.ClaimMilestoneFunction ClaimPersistentMs(int empireId, string msId, long thresholdValue) =>
+        new() { EmpireId = empireId, MilestoneKey = msId, Threshold = thresholdValue };
 
     /// <summary>The reward rows of a read's three columns; columns of unequal length are a fault.</summary>
     public static MilestoneRewardsOnChainData Rows(IReadOnlyList<BigInteger> rewardId, IReadOnlyList<BigInteger> contextId, IReadOnlyList<BigInteger> quantity)

@@ -1,25 +1,5 @@
 namespace Tamberlow;
 
-/// <summary>What the token market's three orders share: the waiting text and tips, the success title, the analytics event.</summary>
-public abstract class NFTOfferCommand<TBody> : OrderCommand<TBody> where TBody : notnull
-{
-    protected abstract string EventName { get; }
-
-    protected static NFTMarketDataProxy? Market => TB_Facade.GetProxy<NFTMarketDataProxy>();
-
-    protected override string? WaitingText(TBody body) => "Syncing blockchain data...";
-
-    protected override TipType Tips => TipType.MarketTips;
-
-    protected override string SuccessTitle => "Success";
-
-    protected void Answered(string answer, object body)
-    {
-        SendNotification(answer, body);
-        AnalyticsTrigger.TriggerCustomEvent(EventName);
-    }
-}
-
 /// <summary>Puts a trinket or a cosmetic token up for sale at the typed whole-gold price.</summary>
 public sealed class PostNFTOfferCommand : NFTOfferCommand<NFTOfferData>
 {
@@ -79,46 +59,5 @@ public sealed class PostNFTOfferCommand : NFTOfferCommand<NFTOfferData>
         offer.price = body.askingPrice;
         offer.isSell = true;
         market.PostOfferSuccess(offer);
-    }
-}
-
-/// <summary>
-/// Buys another empire's offer on the terms shown: the gold and the token change hands at once. A refusal (the offer
-/// withdrawn, listed again at another price or by another empire) reads the world's offers of its tab again, so that
-/// the grid shows what is on the market now.
-/// </summary>
-public sealed class AcceptNFTOfferCommand : NFTOfferCommand<AcceptOfferData>
-{
-    protected override string EventName => TokenMarketNames.AcceptNftOffer;
-
-    protected override string? SuccessText(AcceptOfferData body) => "You've accepted an Offer!";
-
-    protected override Task<Sent> Send(AcceptOfferData body) => Transact(ContractType.TamberNFTMarket,
-        NFTMarketUtility.AcceptOffer(MyCitiesDataProxy.CapitalCityID, NFTMarketUtility.Key(body.nftType), body.TokenID, body.SellerEmpireId, body.Price));
-
-    protected override void Answer(AcceptOfferData body)
-    {
-        Market?.AcceptMarketOffer((int)body.nftType, body.TokenID);
-        Answered(TokenMarketNames.AcceptNftOfferAnswer, body);
-    }
-
-    protected override void Failed(AcceptOfferData body) =>
-        SendNotification(body.nftType == NFTType.Trinket ? CheckWorldNFTOffersCommand.Name : CheckWorldsCosmeticsOffersCommand.Name);
-}
-
-/// <summary>Withdraws an own offer.</summary>
-public sealed class CancelNFTOfferCommand : NFTOfferCommand<CancelOfferData>
-{
-    protected override string EventName => TokenMarketNames.CancelNftOffer;
-
-    protected override string? SuccessText(CancelOfferData body) => "Offer cancelled.";
-
-    protected override Task<Sent> Send(CancelOfferData body) => Transact(ContractType.TamberNFTMarket,
-        NFTMarketUtility.CancelOffer(MyCitiesDataProxy.CapitalCityID, NFTMarketUtility.Key(body.nftType), body.TokenID));
-
-    protected override void Answer(CancelOfferData body)
-    {
-        Market?.CancelOffer(body);
-        Answered(TokenMarketNames.CancelNftOfferAnswer, body);
     }
 }

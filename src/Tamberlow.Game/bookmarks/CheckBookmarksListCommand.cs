@@ -1,58 +1,6 @@
-using System.Numerics;
 using Tamberlow.Engine.Core;
 
 namespace Tamberlow;
-
-/// <summary>"ADD_BOOKMARK" (a tile): marks it and answers; at the limit the player is told, and nothing answers.</summary>
-public sealed class AddBookmarkCommand : SimpleCommand
-{
-    public const string FullTitle = "Bookmarks full";
-    public static readonly string FullText = $"You can keep {BookmarksProxy.Limit} bookmarks. Remove one to add another.";
-
-    public override void Execute(INotification notification)
-    {
-        if (notification.Body is not int tile || TB_Facade.GetProxy<BookmarksProxy>() is not { } proxy || proxy.IsMark(tile)) return;
-        if (!proxy.AddMark(tile))
-        {
-            PopupManager.ShowSnackBarPopup(FullTitle, FullText);
-            return;
-        }
-        SendNotification(BookmarkNames.AddCallback, tile);
-        AnalyticsTrigger.TriggerCustomEvent(AnalysisEventList.BOOKMARKS_ADD);
-    }
-}
-
-/// <summary>"REMOVE_BOOKMARK" (a tile): unmarks a marked tile and answers.</summary>
-public sealed class RemoveBookmarkCommand : SimpleCommand
-{
-    public override void Execute(INotification notification)
-    {
-        if (notification.Body is not int tile || TB_Facade.GetProxy<BookmarksProxy>() is not { } proxy || !proxy.IsMark(tile)) return;
-        proxy.RemoveMark(tile);
-        SendNotification(BookmarkNames.RemoveCallback, tile);
-    }
-}
-
-/// <summary>"SAVE_BOOKMARKS": stores the marked tiles.</summary>
-public sealed class SaveBookmarksCommand : SimpleCommand
-{
-    public override void Execute(INotification notification)
-    {
-        TB_Facade.GetProxy<BookmarksProxy>()?.SaveDatas();
-        SendNotification(BookmarkNames.SaveCallback, true);
-    }
-}
-
-/// <summary>"INIT_BOOKMARKS_INFO": loads the stored bookmarks, a step of the start-up data check.</summary>
-public sealed class InitBookmarksInfoCommand : SimpleCommand
-{
-    public override void Execute(INotification notification)
-    {
-        TB_Facade.GetProxy<BookmarksProxy>()?.InitDatas();
-        Log.Line("InitBookmarksInfo: success");
-        SendNotification(BookmarkNames.InitCallback, true);
-    }
-}
 
 /// <summary>
 /// "CHECK_BOOKMARKS_LIST": reads from the chain, one after another, what each bookmarked settlement is beside the

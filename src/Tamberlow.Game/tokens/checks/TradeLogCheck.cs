@@ -1,5 +1,4 @@
 using System.Numerics;
-using Nethereum.Contracts;
 using Tamberlow.Engine.Core;
 using Market = TB.Contracts.TamberNFTMarket.ContractDefinition;
 
@@ -89,32 +88,4 @@ public abstract class TradeLogCheck : SimpleCommand
         record.timeCreation = (long)trade.TimeCreation;
         return record;
     }
-}
-
-/// <summary>The trade log of architecture, clothing, crest and border tokens.</summary>
-public sealed class CheckNFTMarketTradeLogCommand : TradeLogCheck
-{
-    public const string Name = TokenMarketNames.CheckNftTradeLogs;
-    static bool isChecking;
-
-    protected override string Checking => TokenMarketNames.IsCheckingNftTradeLog;
-    protected override string NewRecord => TokenMarketNames.NewNftTradeLogs;
-    protected override string Callback => TokenMarketNames.CheckNftTradeLogsAnswer;
-    protected override bool Busy { get => isChecking; set => isChecking = value; }
-    protected override bool Keeps(NFTType kind) => kind != NFTType.Trinket;
-    protected override void Store(NFTMarketDataProxy proxy, List<NFTTradeLogData> list) => proxy.SetNFTMarketNFTLogData(list);
-}
-
-/// <summary>The trade log of trinkets.</summary>
-public sealed class CheckNFTMarketTrinketTradeLogCommand : TradeLogCheck
-{
-    public const string Name = TokenMarketNames.CheckTrinketTradeLogs;
-    static bool isChecking;
-
-    protected override string Checking => TokenMarketNames.IsCheckingTrinketTradeLog;
-    protected override string NewRecord => TokenMarketNames.NewTrinketTradeLogs;
-    protected override string Callback => TokenMarketNames.CheckTrinketTradeLogsAnswer;
-    protected override bool Busy { get => isChecking; set => isChecking = value; }
-    protected override bool Keeps(NFTType kind) => kind == NFTType.Trinket;
-    protected override void Store(NFTMarketDataProxy proxy, List<NFTTradeLogData> list) => proxy.SetNFTMarketTrinketLogData(list);
 }
