@@ -9,8 +9,6 @@ static class KnownOffenders
     public static readonly string[] ManyTypes =
     [
         "account/migration/CheckMigrationTileCommand.cs",
-        "art/catalogue/ArchitectureModelData.cs",
-        "art/catalogue/ModelCatalogue.cs",
         "bank/BankData.cs",
         "bank/BankUtility.cs",
         "bookmarks/BookmarkCommands.cs",
