@@ -9,8 +9,6 @@ static class KnownOffenders
     public static readonly string[] ManyTypes =
     [
         "account/migration/CheckMigrationTileCommand.cs",
-        "bank/BankData.cs",
-        "bank/BankUtility.cs",
         "bookmarks/BookmarkCommands.cs",
         "bookmarks/BookmarkData.cs",
         "bookmarks/IBookmarkReads.cs",
