@@ -10,8 +10,6 @@ static class KnownOffenders
     [
         "account/migration/CheckMigrationTileCommand.cs",
         "bookmarks/BookmarkCommands.cs",
-        "bookmarks/BookmarkData.cs",
-        "bookmarks/IBookmarkReads.cs",
         "chain/ChainErrors.cs",
         "chain/ContractType.cs",
         "chain/NetConfig.cs",
