@@ -2,24 +2,6 @@ using System.Text.Json;
 
 namespace Tamberlow;
 
-/// <summary>The reply of the account check: the wallet's balance once it is topped up.</summary>
-public sealed class CheckAccountResult
-{
-    public string EthBalance { get; set; } = "";
-}
-
-/// <summary>The reply of the account retrieval.</summary>
-public sealed class RetrieveAccountResult
-{
-    public bool MnemoValid { get; set; }
-
-    public string Address { get; set; } = "";
-
-    public string PrivateKey { get; set; } = "";
-
-    public string EthBalance { get; set; } = "";
-}
-
 /// <summary>The two account functions of the game server: account check with funding, and account retrieval.</summary>
 public static class FaucetServerUtility
 {

@@ -8,22 +8,6 @@ using TB.Contracts.TamberIAP.ContractDefinition;
 
 namespace Tamberlow;
 
-/// <summary>The verdict of the receipt check; the server may send the number or the name.</summary>
-[JsonConverter(typeof(JsonStringEnumConverter<Validation>))]
-public enum Validation { Success, Failure, PossibleHack }
-
-/// <summary>The reply of the receipt check.</summary>
-public sealed class IAPResult
-{
-    public Validation VerifyStatus { get; set; }
-
-    public string service { get; set; } = "";
-
-    public string empireId { get; set; } = "";
-
-    public string message { get; set; } = "";
-}
-
 /// <summary>Sends a store receipt to the server's check, and reads which trinkets the last trinket boxes gave.</summary>
 public static class IAPServerUtility
 {

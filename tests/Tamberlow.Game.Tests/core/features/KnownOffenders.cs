@@ -10,12 +10,6 @@ static class KnownOffenders
     [
         "account/migration/CheckMigrationTileCommand.cs",
         "bookmarks/BookmarkCommands.cs",
-        "chain/ChainErrors.cs",
-        "chain/ContractType.cs",
-        "chain/NetConfig.cs",
-        "chain/server/FaucetServerUtility.cs",
-        "chain/server/IAPServerUtility.cs",
-        "chain/server/InboxUtility.cs",
         "city/policies/PolicyData.cs",
         "city/policies/PolicyIDs.cs",
         "city/upgrades/UpgradeRequests.cs",
