@@ -10,9 +10,6 @@ static class KnownOffenders
     [
         "account/migration/CheckMigrationTileCommand.cs",
         "bookmarks/BookmarkCommands.cs",
-        "city/policies/PolicyData.cs",
-        "city/policies/PolicyIDs.cs",
-        "city/upgrades/UpgradeRequests.cs",
         "cosmetics/checks/CheckOwnedNFTsCommands.cs",
         "cosmetics/craft/WorkshopCraftData.cs",
         "cosmetics/equip/EquipCommands.cs",

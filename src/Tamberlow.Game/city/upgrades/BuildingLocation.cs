@@ -8,10 +8,3 @@ public class BuildingLocation
     public BigInteger EmpireID { get; set; }
     public BigInteger TownID { get; set; }
 }
-
-/// <summary>The body of an upgrade start: where, and which building.</summary>
-public class SendUpgradeData
-{
-    public BuildingLocation Location { get; set; } = new();
-    public BuildingType Type { get; set; }
-}
