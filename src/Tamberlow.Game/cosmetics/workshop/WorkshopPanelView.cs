@@ -4,14 +4,6 @@ using static Tamberlow.Engine.Widgets.Compose;
 
 namespace Tamberlow;
 
-/// <summary>Runs an action on every frame while it stands in a shown view (the forge's clock, the craft progress).</summary>
-public sealed class FrameTicker(Action onFrame) : Widget
-{
-    public override bool WantsTick => true;
-
-    protected override void Tick(float deltaTime) => onFrame();
-}
-
 /// <summary>
 /// The workshop: a door to each craft screen, locked below the workshop level that its craft needs ("Lv 5"), the
 /// forge with its ready jobs, and the gallery.
@@ -76,16 +68,4 @@ public sealed class WorkshopPanelView : FramedView
     }
 
     public void SetReady(int jobs) => ready.Text = jobs > 0 ? jobs.ToString(CultureInfo.InvariantCulture) + " ready" : "";
-}
-
-/// <summary>An amount beside its resource's icon disc.</summary>
-public sealed class ResourceAmount : Widget
-{
-    public ResourceAmount(ResourcesType resource, Label amount)
-    {
-        Layout = new LinearLayout(true);
-        Spacing = Theme.Current.SmallGap;
-        Add(Icons.Resource(resource, Theme.Current.IconDisc));
-        Add(amount);
-    }
 }

@@ -1,0 +1,10 @@
+namespace Tamberlow;
+
+public sealed class WorkshopCraftArchitectureData : WorkshopCraftData
+{
+    public WorkshopCraftArchitectureData() { }
+
+    public WorkshopCraftArchitectureData(string[] f) : base(f, look: true) => arcTypeID = (ArchitectureType)Number(f, 0);
+
+    public ArchitectureType arcTypeID { get; init; }
+}

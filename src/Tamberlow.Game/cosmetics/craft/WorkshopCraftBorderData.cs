@@ -1,0 +1,3 @@
+namespace Tamberlow;
+
+public sealed class WorkshopCraftBorderData : WorkshopCraftData;

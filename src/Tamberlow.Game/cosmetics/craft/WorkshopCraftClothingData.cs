@@ -1,0 +1,10 @@
+namespace Tamberlow;
+
+public sealed class WorkshopCraftClothingData : WorkshopCraftData
+{
+    public WorkshopCraftClothingData() { }
+
+    public WorkshopCraftClothingData(string[] f) : base(f, look: true) => unitTypeID = (UnitType)Number(f, 0);
+
+    public UnitType unitTypeID { get; init; }
+}

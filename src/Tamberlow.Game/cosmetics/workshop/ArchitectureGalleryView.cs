@@ -1,0 +1,8 @@
+namespace Tamberlow;
+
+public sealed class ArchitectureGalleryView : CosmeticGalleryView
+{
+    protected override string Heading => "Choose Architecture";
+    protected override string TabName => "Architecture";
+    protected override bool HasStrip => true;
+}

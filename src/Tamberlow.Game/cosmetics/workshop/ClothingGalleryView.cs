@@ -1,0 +1,8 @@
+namespace Tamberlow;
+
+public sealed class ClothingGalleryView : CosmeticGalleryView
+{
+    protected override string Heading => "Choose Clothing";
+    protected override string TabName => "Clothing";
+    protected override bool HasStrip => true;
+}
