@@ -13,7 +13,6 @@ static class KnownOffenders
         "cosmetics/checks/CheckOwnedNFTsCommands.cs",
         "cosmetics/equip/EquipCommands.cs",
         "cosmetics/forge/ForgeCommands.cs",
-        "data/csv/InitLoadCsv.cs",
         "devtools/harness/BarracksHarnesses.cs",
         "devtools/harness/ScreenHarnesses.cs",
         "devtools/tiles/TapTools.cs",
