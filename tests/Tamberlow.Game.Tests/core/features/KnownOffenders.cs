@@ -48,9 +48,6 @@ static class KnownOffenders
         "ui/orders/OrderCommand.cs",
         "ui/widgets/PictureScrollItem.cs",
         "ui/widgets/ToggleDecorations.cs",
-        "war/armies/queries/ArmyReadsProxy.cs",
-        "war/barracks/card/UnitCardSlots.cs",
-        "war/barracks/home/BarracksRow.cs",
         "world/settle/ProspectingPopup.cs",
     ];
 
