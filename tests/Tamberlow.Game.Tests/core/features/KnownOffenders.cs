@@ -57,8 +57,6 @@ static class KnownOffenders
 
     public static readonly string[] IconLiterals =
     [
-        "account/migration/MigrationConfirmPopup.cs",
-        "account/migration/MigrationPopup.cs",
         "art/SceneryModels.cs",
         "art/TerrainPalette.cs",
         "art/buildings/ArtColors.cs",
