@@ -57,12 +57,10 @@ static class KnownOffenders
 
     public static readonly string[] IconLiterals =
     [
-        "art/SceneryModels.cs",
-        "art/TerrainPalette.cs",
-        "art/buildings/ArtColors.cs",
-        "art/buildings/CultureStyles.cs",
-        "bank/BankItem.cs",
-        "bank/BankScreenView.cs",
+        "art/SceneryModels.cs", // a palette of model colours, one of which equals a paint
+        "art/TerrainPalette.cs", // a palette of terrain colours, some of which equal paints
+        "art/buildings/ArtColors.cs", // a palette of model colours, one of which equals a paint
+        "art/buildings/CultureStyles.cs", // palettes of building colours, some of which equal paints
         "battle/replay/guide/BattleGuideTexts.cs",
         "city/CityFeature.cs",
         "city/harvest/HarvestResourcesResultPopup.cs",
