@@ -40,7 +40,7 @@ public sealed class HarvestResourcesResultPopup : UIPopupBase
         rows.Spacing = Theme.Current.Gap;
         nothing.Fit = TextFit.Wrap;
         nothing.Visible = false;
-        return Card(Header(Illustration("wheat"), Mood.Good), Centered(Title("Harvest")), rows, nothing, PopupCards.Buttons(confrimButton));
+        return Card(Header(Illustration(GameIcons.Harvest), Mood.Good), Centered(Title("Harvest")), rows, nothing, PopupCards.Buttons(confrimButton));
     }
 
     /// <summary>The amounts of a harvest (raw, 1,000,000 per unit).</summary>

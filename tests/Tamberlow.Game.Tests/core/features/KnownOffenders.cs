@@ -62,14 +62,7 @@ static class KnownOffenders
         "art/buildings/ArtColors.cs", // a palette of model colours, one of which equals a paint
         "art/buildings/CultureStyles.cs", // palettes of building colours, some of which equal paints
         "battle/replay/guide/BattleGuideTexts.cs",
-        "city/CityFeature.cs",
-        "city/harvest/HarvestResourcesResultPopup.cs",
-        "city/modular/ModularBuildingButtonItem.cs",
-        "city/modular/ModularPanelView.cs",
-        "city/panel/CityBranchPanel.cs",
-        "city/panel/CityGallery.cs",
-        "city/policies/ui/CityHallPanelView.cs",
-        "city/upgrades/ui/UpgradePopup.cs",
+        "city/panel/CityGallery.cs", // "warehouse" names a gallery picture
         "cosmetics/forge/ForgeStage.cs",
         "cosmetics/forge/ForgeView.cs",
         "cosmetics/trinkets/TrinketIcons.cs",
