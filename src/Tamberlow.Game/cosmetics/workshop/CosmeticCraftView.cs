@@ -20,13 +20,13 @@ public abstract class CosmeticCraftView : FramedView
     readonly Label time = Caption("").Named("time");
     readonly Widget costs;
     readonly Widget palette = Column().Named("palette");
-    readonly Button craft = new Button("Craft", ButtonKind.Primary, "anvil").Named("Craft");
+    readonly Button craft = new Button("Craft", ButtonKind.Primary, GameIcons.Craft).Named("Craft");
     // Beside a greyed Craft the words that say why, for the player who never rests the pointer on it.
     readonly Label why = Caption("").Named("why");
     readonly Label workTitle = Title("");
     readonly ProgressBar bar = new();
     readonly Label left = Caption("").Named("left");
-    readonly Button collect = new Button("Collect", ButtonKind.Primary, "anvil").Named("Collect");
+    readonly Button collect = new Button("Collect", ButtonKind.Primary, GameIcons.Craft).Named("Collect");
     readonly Button gallery = new Button("", ButtonKind.Secondary, "scroll-unfurled") { Tooltip = "Gallery" }.Named("Gallery");
     Widget[] pages = [];
     ScrollView? scroll;

@@ -20,7 +20,7 @@ public abstract class CraftPopup : UIPopupBase
     readonly Label time = Caption("").Named("time");
     Widget? costs;
 
-    public Button ConfirmButton { get; } = new Button("Craft", ButtonKind.Primary, "anvil").Named("confirm");
+    public Button ConfirmButton { get; } = new Button("Craft", ButtonKind.Primary, GameIcons.Craft).Named("confirm");
     public Button CancelButton { get; } = new Button("Cancel", ButtonKind.Secondary).Named("cancel");
 
     public string QuestionText => question.Text;
@@ -38,7 +38,7 @@ public abstract class CraftPopup : UIPopupBase
         costs = Row(new ResourceAmount(ResourcesType.Gold, gold), new ResourceAmount(ResourcesType.Inspiration, inspiration));
         costs.HAlign = Align.Center;
         // The piece stands on the header's band in place of its illustration.
-        var none = Illustration("anvil");
+        var none = Illustration(GameIcons.Craft);
         none.Visible = false;
         var piece = new Widget([Piece()]) { Width = Length.Auto, Height = Length.Auto };
         return Card(Header(none, behind: piece), question, trinkets, costs, clock, Buttons(CancelButton, ConfirmButton));

@@ -20,9 +20,9 @@ public sealed class WorkshopPanelView : FramedView
     ];
 
     readonly Label level = Caption("");
-    readonly Button[] doors = [.. Doors.Select(d => new Button(d.Text, ButtonKind.Secondary, "anvil").Named(d.Kind.ToString()))];
+    readonly Button[] doors = [.. Doors.Select(d => new Button(d.Text, ButtonKind.Secondary, GameIcons.Craft).Named(d.Kind.ToString()))];
     readonly Label[] locks = [.. Doors.Select(d => Caption("").Named("Lock" + d.Kind))];
-    readonly Button forge = new Button("Forge", ButtonKind.Primary, "metal-bar").Named("Forge");
+    readonly Button forge = new Button("Forge", ButtonKind.Primary, GameIcons.Resources[ResourcesType.Metal]).Named("Forge");
     readonly Label ready = Caption("").Named("ForgeReady");
     readonly Button gallery = new Button("Gallery", ButtonKind.Secondary, "scroll-unfurled").Named("Gallery");
 

@@ -63,12 +63,7 @@ static class KnownOffenders
         "art/buildings/CultureStyles.cs", // palettes of building colours, some of which equal paints
         "battle/replay/guide/BattleGuideTexts.cs",
         "city/panel/CityGallery.cs", // "warehouse" names a gallery picture
-        "cosmetics/forge/ForgeStage.cs",
-        "cosmetics/forge/ForgeView.cs",
-        "cosmetics/trinkets/TrinketIcons.cs",
-        "cosmetics/workshop/CosmeticCraftView.cs",
-        "cosmetics/workshop/CraftPopup.cs",
-        "cosmetics/workshop/WorkshopPanelView.cs",
+        "cosmetics/forge/ForgeStage.cs", // "fire" is the prefix of the flames' control ids
         "data/settlement/BuildingTable.cs",
         "mail/InboxPanelView.cs",
         "mail/MailPanelView.cs",
