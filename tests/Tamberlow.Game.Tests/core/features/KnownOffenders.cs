@@ -64,7 +64,6 @@ static class KnownOffenders
         "battle/replay/guide/BattleGuideTexts.cs",
         "city/panel/CityGallery.cs", // "warehouse" names a gallery picture
         "cosmetics/forge/ForgeStage.cs", // "fire" is the prefix of the flames' control ids
-        "data/settlement/BuildingTable.cs",
         "mail/InboxPanelView.cs",
         "mail/MailPanelView.cs",
         "market/popups/MarketOfferAcceptPopup.cs",
