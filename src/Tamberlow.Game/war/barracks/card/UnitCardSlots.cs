@@ -13,8 +13,9 @@ public sealed class UnitCardSlots
 {
     static readonly string[] SlotIcons =
     [
-        "broadsword", "crossed-swords", "broadsword", "broken-shield", "spears", "walking-boot", "wheat", "crown", "barracks",
-        "hourglass", "wheat", "log", "stone-block", "metal-bar", "lyre", "two-coins", "wheelbarrow",
+        GameIcons.UnitClasses[(int)UnitClass.Infantry]!, "crossed-swords", GameIcons.Strength, "broken-shield", GameIcons.ArmorPiercing, GameIcons.Speed,
+        GameIcons.Resources[ResourcesType.Food], GameIcons.Clothing, GameIcons.Buildings[BuildingType.Barracks], "hourglass", GameIcons.Resources[ResourcesType.Food], GameIcons.Resources[ResourcesType.Wood],
+        GameIcons.Resources[ResourcesType.Stone], GameIcons.Resources[ResourcesType.Metal], GameIcons.Resources[ResourcesType.Inspiration], GameIcons.Resources[ResourcesType.Gold], GameIcons.Loot,
     ];
 
     static readonly string[] SlotTips =
@@ -70,10 +71,10 @@ public sealed class UnitCardSlots
     {
         var (cls, tip) = unit.UnitClass switch
         {
-            UnitClass.Infantry => ("broadsword", "Infantry Unit"),
-            UnitClass.Archer => ("bow-arrow", "Ranged Unit"),
-            UnitClass.Cavalry => ("cavalry", "Cavalry Unit"),
-            UnitClass.Siege => ("catapult", "Siege Unit"),
+            UnitClass.Infantry => (GameIcons.UnitClasses[(int)UnitClass.Infantry]!, "Infantry Unit"),
+            UnitClass.Archer => (GameIcons.UnitClasses[(int)UnitClass.Archer]!, "Ranged Unit"),
+            UnitClass.Cavalry => (GameIcons.UnitClasses[(int)UnitClass.Cavalry]!, "Cavalry Unit"),
+            UnitClass.Siege => (GameIcons.UnitClasses[(int)UnitClass.Siege]!, "Siege Unit"),
             _ => (null, null),
         };
         if (cls != null) Set(IconType.UnitType, cls, null, tip);
@@ -103,9 +104,9 @@ public sealed class UnitCardSlots
         slot.Cell.Visible = true;
         var special = unit.UnitType switch
         {
-            UnitType.Siege => ("catapult", "Town Razer"),
-            UnitType.Settler => ("house", "Found Town"),
-            UnitType.Scholar => ("scroll-quill", "Find Trinket"),
+            UnitType.Siege => (GameIcons.UnitTypes[UnitType.Siege], "Town Razer"),
+            UnitType.Settler => (GameIcons.Town, "Found Town"),
+            UnitType.Scholar => (GameIcons.UnitTypes[UnitType.Scholar], "Find Trinket"),
             _ => ((string, string)?)null,
         };
         if (special is var (icon, text))
@@ -113,7 +114,7 @@ public sealed class UnitCardSlots
             Set(IconType.Bonus, icon, null, text);
             return;
         }
-        var bonus = new[] { (unit.VsArchBonus, "bow-arrow", "Bonus vs Ranged"), (unit.VsCavBonus, "cavalry", "Bonus vs Cavalry"), (unit.VsInfBonus, "broadsword", "Bonus vs Infantry") }
+        var bonus = new[] { (unit.VsArchBonus, GameIcons.UnitClasses[(int)UnitClass.Archer]!, "Bonus vs Ranged"), (unit.VsCavBonus, GameIcons.UnitClasses[(int)UnitClass.Cavalry]!, "Bonus vs Cavalry"), (unit.VsInfBonus, GameIcons.UnitClasses[(int)UnitClass.Infantry]!, "Bonus vs Infantry") }
             .FirstOrDefault(b => b.Item1 != 0);
         if (bonus.Item1 == 0)
         {

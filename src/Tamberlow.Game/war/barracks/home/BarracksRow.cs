@@ -124,11 +124,11 @@ public sealed class BarracksRow
 
     public string Icon => Kind switch
     {
-        BarracksRowKind.Recruit => "barracks",
+        BarracksRowKind.Recruit => GameIcons.Buildings[BuildingType.Barracks],
         BarracksRowKind.Attack => "crossed-swords",
         BarracksRowKind.Defend => "broken-shield",
-        BarracksRowKind.Settle => "house",
-        _ => "walking-boot",
+        BarracksRowKind.Settle => GameIcons.Town,
+        _ => GameIcons.Move,
     };
 
     public string ResolveText => Kind == BarracksRowKind.Recruit ? "Collect" : "Resolve";
