@@ -110,7 +110,6 @@ static class KnownOffenders
 
     public static readonly string[] StaticSetters =
     [
-        "account/WalletManager.cs",
         "bank/BankScreenView.cs",
         "chain/ChainConfig.cs",
         "chain/server/FaucetServerUtility.cs",
