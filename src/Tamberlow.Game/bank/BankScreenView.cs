@@ -33,7 +33,7 @@ public sealed class BankScreenView : FramedView
     public const float goldScale = 0.75f, StartOpacity = 0.1f;
 
     /// <summary>Where the coins fly: the gold counter of the HUD, when one stands.</summary>
-    public static Func<Widget?>? TargetGold { get; set; }
+    public static Func<Widget?>? TargetGold { get; internal set; }
     public const string NoGoldText = "No Gold To Collect.", ReadyText = "Ready To Collect!";
 
     /// <summary>The bank level that opens each vault, in row order.</summary>

@@ -110,7 +110,6 @@ static class KnownOffenders
 
     public static readonly string[] StaticSetters =
     [
-        "bank/BankScreenView.cs",
         "chain/ChainConfig.cs",
         "chain/server/FaucetServerUtility.cs",
         "chain/server/IAPServerUtility.cs",
