@@ -9,14 +9,14 @@ public static class FaucetServerUtility
     public const string RetrieveAccountDevelopmentPath = "/api/RetrieveAccountHttpTrigger";
 
     /// <summary>Use the development addresses (no access code) instead of the realm's coded ones.</summary>
-    public static bool IsFaucetLocalServer { get; set; }
+    public static bool IsFaucetLocalServer { get; private set; }
 
     /// <summary>Origin of the development function host, e.g. http://127.0.0.1:PORT.</summary>
-    public static string LocalServerOrigin { get; set; } = "";
+    public static string LocalServerOrigin { get; internal set; } = "";
 
-    public static string checkAccountServerUrl { get; set; } = "";
+    public static string checkAccountServerUrl { get; internal set; } = "";
 
-    public static string retrieveAccountServerUrl { get; set; } = "";
+    public static string retrieveAccountServerUrl { get; internal set; } = "";
 
     public static string CheckAccountServerUrl => IsFaucetLocalServer ? LocalServerOrigin + CheckAccountDevelopmentPath : checkAccountServerUrl;
 

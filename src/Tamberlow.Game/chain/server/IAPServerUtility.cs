@@ -16,9 +16,9 @@ public static class IAPServerUtility
     static readonly JsonSerializerOptions replyOptions = new() { PropertyNameCaseInsensitive = true, Converters = { new JsonStringEnumConverter<Validation>() } };
 
     /// <summary>Use the development address (no access code) instead of the realm's coded one.</summary>
-    public static bool IsIAPLocalServer { get; set; }
+    public static bool IsIAPLocalServer { get; private set; }
 
-    public static string serverUrl { get; set; } = "";
+    public static string serverUrl { get; internal set; } = "";
 
     public static string ServerUrl => IsIAPLocalServer ? FaucetServerUtility.LocalServerOrigin + DevelopmentPath : serverUrl;
 
@@ -40,7 +40,7 @@ public static class IAPServerUtility
     }
 
     /// <summary>The realm's test store, which issues receipts for gold packs; empty when the realm sells none.</summary>
-    public static string testStoreUrl { get; set; } = "";
+    public static string testStoreUrl { get; internal set; } = "";
 
     public static bool SellsPacks => testStoreUrl.Length > 0;
 

@@ -13,11 +13,11 @@ public static class InboxUtility
     /// <summary>Always false: the mail functions use the realm's coded addresses.</summary>
     public static bool IsLocal { get; } = false;
 
-    public static string serverQueryUrl { get; set; } = "";
+    public static string serverQueryUrl { get; internal set; } = "";
 
-    public static string serverSendUrl { get; set; } = "";
+    public static string serverSendUrl { get; internal set; } = "";
 
-    public static string serverUpdateUrl { get; set; } = "";
+    public static string serverUpdateUrl { get; internal set; } = "";
 
     public static string QueryUrl => serverQueryUrl;
 

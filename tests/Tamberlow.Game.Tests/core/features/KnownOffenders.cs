@@ -110,11 +110,6 @@ static class KnownOffenders
 
     public static readonly string[] StaticSetters =
     [
-        "chain/ChainConfig.cs",
-        "chain/server/FaucetServerUtility.cs",
-        "chain/server/IAPServerUtility.cs",
-        "chain/server/InboxUtility.cs",
-        "chain/server/ServerUtility.cs",
         "city/harvest/HarvestResourcesResultPopup.cs",
         "city/policies/CityHallController.cs",
         "core/network/NetworkReachability.cs",
