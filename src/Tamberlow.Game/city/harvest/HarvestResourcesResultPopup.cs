@@ -15,7 +15,7 @@ public sealed class HarvestResourcesResultPopup : UIPopupBase
     public const float StepSeconds = 0.1f, CloseAfterSeconds = 0.4f;
 
     /// <summary>Where each resource's HUD icon stands on the screen, in resource order; none while no HUD shows them.</summary>
-    public static Func<IReadOnlyList<Point>>? IconTargets { get; set; }
+    public static Func<IReadOnlyList<Point>>? IconTargets { get; internal set; }
 
     readonly Dictionary<ResourcesType, HarvestResourceResultItem> harvestResDic =
         Enumerable.Range(0, CityData.ResourceCount).ToDictionary(r => (ResourcesType)r, r => new HarvestResourceResultItem((ResourcesType)r));

@@ -110,8 +110,6 @@ static class KnownOffenders
 
     public static readonly string[] StaticSetters =
     [
-        "city/harvest/HarvestResourcesResultPopup.cs",
-        "city/policies/CityHallController.cs",
         "core/network/NetworkReachability.cs",
         "core/settings/RenderManager.cs",
         "core/util/Util.cs",
