@@ -113,8 +113,6 @@ static class KnownOffenders
         "core/network/NetworkReachability.cs",
         "core/settings/RenderManager.cs",
         "core/util/Util.cs",
-        "data/planet/DatabaseManager.cs",
-        "data/settlement/MyCitiesDataProxy.cs",
         "start/UpdateChecker.cs",
         "tutorial/guided/TutorialManager.cs",
         "ui/drawer/TB_UIDrawer.cs",
