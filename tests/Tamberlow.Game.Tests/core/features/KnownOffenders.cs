@@ -117,7 +117,6 @@ static class KnownOffenders
         "tutorial/guided/TutorialManager.cs",
         "ui/drawer/TB_UIDrawer.cs",
         "ui/popups/PopupManager.cs",
-        "war/barracks/mediators/BattleReplayHandOver.cs",
         "world/camera/FreeAreaLens.cs",
         "world/camera/PickRay.cs",
         "world/picking/EarthRaycaster.cs",
