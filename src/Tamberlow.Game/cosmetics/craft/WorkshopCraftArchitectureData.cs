@@ -1,5 +1,6 @@
 namespace Tamberlow;
 
+/// <summary>A recipe of the architecture table: the building style it crafts.</summary>
 public sealed class WorkshopCraftArchitectureData : WorkshopCraftData
 {
     public WorkshopCraftArchitectureData() { }

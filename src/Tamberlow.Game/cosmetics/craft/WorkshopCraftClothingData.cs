@@ -1,5 +1,6 @@
 namespace Tamberlow;
 
+/// <summary>A recipe of the clothing table: the unit type it dresses.</summary>
 public sealed class WorkshopCraftClothingData : WorkshopCraftData
 {
     public WorkshopCraftClothingData() { }

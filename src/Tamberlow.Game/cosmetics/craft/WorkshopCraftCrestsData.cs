@@ -1,5 +1,6 @@
 namespace Tamberlow;
 
+/// <summary>A recipe of the crest table: the figure and shape it crafts, and their names.</summary>
 public sealed class WorkshopCraftCrestsData : WorkshopCraftData
 {
     public WorkshopCraftCrestsData() { }

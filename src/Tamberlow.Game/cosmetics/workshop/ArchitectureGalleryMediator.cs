@@ -2,6 +2,7 @@ using Tamberlow.Engine.Rendering;
 
 namespace Tamberlow;
 
+/// <summary>Fills the architecture gallery with the styles held and worn, and equips the chosen one.</summary>
 public sealed class ArchitectureGalleryMediator(ArchitectureGalleryView view) : StyleGalleryMediator<ArchitectureTypeData>(NAME, view)
 {
     public new const string NAME = nameof(ArchitectureGalleryMediator);

@@ -1,5 +1,6 @@
 namespace Tamberlow;
 
+/// <summary>The gallery of the building styles held.</summary>
 public sealed class ArchitectureGalleryView : CosmeticGalleryView
 {
     protected override string Heading => "Choose Architecture";

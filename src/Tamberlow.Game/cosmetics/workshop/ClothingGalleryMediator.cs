@@ -2,6 +2,7 @@ using Tamberlow.Engine.Rendering;
 
 namespace Tamberlow;
 
+/// <summary>Fills the clothing gallery with the clothing held and worn, and equips the chosen one.</summary>
 public sealed class ClothingGalleryMediator(ClothingGalleryView view) : StyleGalleryMediator<ClothingTypeData>(NAME, view)
 {
     public new const string NAME = nameof(ClothingGalleryMediator);

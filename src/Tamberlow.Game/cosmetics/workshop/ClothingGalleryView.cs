@@ -1,5 +1,6 @@
 namespace Tamberlow;
 
+/// <summary>The gallery of the clothing held.</summary>
 public sealed class ClothingGalleryView : CosmeticGalleryView
 {
     protected override string Heading => "Choose Clothing";

@@ -3,6 +3,7 @@ using static Tamberlow.Engine.Widgets.Compose;
 
 namespace Tamberlow;
 
+/// <summary>The gallery of the crests held, with a preview of the chosen one.</summary>
 public sealed class CrestGalleryView : CosmeticGalleryView
 {
     readonly WorkshopCrestIcon preview = new WorkshopCrestIcon(36).Named("preview");
