@@ -6,7 +6,7 @@ public static class CityHallController
     public const string CheckFailedText = "Policy Info Check Failed!";
     public const string WaitingText = "Processing exchange...";
 
-    public static PolicyType curPolicyType { get; set; }
+    public static PolicyType curPolicyType { get; internal set; }
 
     public static void Init() => curPolicyType = PolicyType.None;
 
