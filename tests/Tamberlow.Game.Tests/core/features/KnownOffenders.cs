@@ -46,8 +46,6 @@ static class KnownOffenders
         "devtools/harness/ScreenHarnesses.cs",
         "devtools/tiles/TapTools.cs",
         "devtools/tiles/TileChecks.cs",
-        "firstrun/FadingPanelView.cs",
-        "firstrun/GameUIBasePanelView.cs",
         "mail/IInboxServer.cs",
         "mail/MailCommands.cs",
         "mail/MailMediators.cs",
