@@ -48,7 +48,6 @@ static class KnownOffenders
         "devtools/tiles/TileChecks.cs",
         "mail/MailCommands.cs",
         "market/checks/CheckCaravanTravelTimeCommand.cs",
-        "market/screens/MarketMediators.cs",
         "progress/milestones/MilestoneUtility.cs",
         "progress/milestones/MilestonesDataBase.cs",
         "progress/milestones/MilestonesRewardsData.cs",
