@@ -51,7 +51,6 @@ static class KnownOffenders
         "tokens/checks/CheckTradeLogCommands.cs",
         "tokens/checks/CheckWorldOffersCommands.cs",
         "tokens/orders/NFTOfferCommands.cs",
-        "tutorial/guide/GuidePages.cs",
         "ui/drawer/DrawerPanel.cs",
         "ui/orders/OrderCommand.cs",
         "ui/widgets/PictureScrollItem.cs",
