@@ -55,7 +55,6 @@ static class KnownOffenders
         "war/armies/queries/ArmyReadsProxy.cs",
         "war/barracks/card/UnitCardSlots.cs",
         "war/barracks/home/BarracksRow.cs",
-        "world/settle/ProspectingPopup.cs",
     ];
 
     public static readonly string[] RawMetrics = [];
