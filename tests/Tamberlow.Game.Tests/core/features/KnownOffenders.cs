@@ -71,7 +71,6 @@ static class KnownOffenders
         "art/buildings/CultureStyles.cs",
         "bank/BankItem.cs",
         "bank/BankScreenView.cs",
-        "battle/replay/guide/BattleGuideTexts.cs",
         "city/CityFeature.cs",
         "city/harvest/HarvestResourcesResultPopup.cs",
         "city/modular/ModularBuildingButtonItem.cs",
