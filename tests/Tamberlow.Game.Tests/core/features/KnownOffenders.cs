@@ -86,8 +86,6 @@ static class KnownOffenders
         "cosmetics/workshop/WorkshopCraftPopup.cs",
         "cosmetics/workshop/WorkshopViews.cs",
         "data/settlement/BuildingTable.cs",
-        "mail/InboxPanelView.cs",
-        "mail/MailPanelView.cs",
         "market/popups/MarketOfferAcceptPopup.cs",
         "market/popups/MarketOfferCancelPopup.cs",
         "market/popups/MarketOfferCreatePopup.cs",
