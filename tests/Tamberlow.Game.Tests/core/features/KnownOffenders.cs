@@ -86,8 +86,6 @@ static class KnownOffenders
         "cosmetics/workshop/WorkshopCraftPopup.cs",
         "cosmetics/workshop/WorkshopViews.cs",
         "data/settlement/BuildingTable.cs",
-        "progress/milestones/MilestoneIcons.cs",
-        "progress/milestones/ui/MilestoneView.cs",
         "shop/ShopFeature.cs",
         "shop/ShopLook.cs",
         "shop/ShopNFTCommonConfirmPopup.cs",
