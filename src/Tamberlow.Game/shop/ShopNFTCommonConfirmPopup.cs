@@ -41,7 +41,7 @@ public sealed class ShopNFTCommonConfirmPopup : UIPopupBase
             }
         };
         close.Clicked += Close;
-        illustration = Illustration("crown");
+        illustration = Illustration(GameIcons.Crown);
         model.Width = Length.Fill;
         model.Height = Length.Fill;
         return Card(Header(illustration, behind: model), name, kind, cost, Buttons(close, confirm));

@@ -22,7 +22,7 @@ public sealed class TestStoreSheet : UIPopupBase
         var cancelButton = Listed(this, new Button("Cancel", ButtonKind.Secondary).Named("cancel"));
         buyButton.Clicked += () => { Close(); buy?.Invoke(); };
         cancelButton.Clicked += () => { Close(); cancel?.Invoke(); };
-        return Card(Header(Illustration("two-coins")), heading, product, note, Buttons(cancelButton, buyButton));
+        return Card(Header(Illustration(GameIcons.Resources[ResourcesType.Gold])), heading, product, note, Buttons(cancelButton, buyButton));
     }
 
     public void SetData(string productId, Action onBuy, Action onCancel)
