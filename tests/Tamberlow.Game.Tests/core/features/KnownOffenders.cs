@@ -86,7 +86,6 @@ static class KnownOffenders
         "cosmetics/workshop/WorkshopCraftPopup.cs",
         "cosmetics/workshop/WorkshopViews.cs",
         "data/settlement/BuildingTable.cs",
-        "start/LogoView.cs",
         "tokens/ui/MarketCreateSellPanelView.cs",
         "tokens/ui/MarketSellGalleryView.cs",
         "tokens/ui/NFTMarketHomePanelView.cs",
