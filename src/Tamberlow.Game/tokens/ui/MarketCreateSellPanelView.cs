@@ -18,7 +18,7 @@ public sealed class MarketCreateSellPanelView : FramedView
     readonly Widget soldGroup = Column();
 
     public PriceField Price { get; } = new PriceField().Named("price");
-    public Button SellButton { get; } = new Button("Sell", ButtonKind.Primary, "shop").Named("sellButton");
+    public Button SellButton { get; } = new Button("Sell", ButtonKind.Primary, GameIcons.Shop).Named("sellButton");
     public Button Back { get; } = new Button("Back", ButtonKind.Secondary, "return-arrow").Named("back");
     public ulong PriceValue { get; private set; }
     public bool Sold => soldGroup.Visible;

@@ -14,7 +14,7 @@ public abstract class MarketSellGalleryView : FramedView
     readonly ScrollView scroll = new();
     MarketTabs? tabs;
 
-    public Button SellButton { get; } = new Button("Sell", ButtonKind.Primary, "shop").Named("sellButton");
+    public Button SellButton { get; } = new Button("Sell", ButtonKind.Primary, GameIcons.Shop).Named("sellButton");
     public Button Back { get; } = new Button("Back", ButtonKind.Secondary, "return-arrow").Named("back");
     public NFTType Kind { get; private set; }
     public SellChoice? Chosen { get; private set; }

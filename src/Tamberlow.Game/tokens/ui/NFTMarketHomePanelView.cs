@@ -6,8 +6,8 @@ namespace Tamberlow;
 /// <summary>The token market's home: buy, sell, the trade log, and the way back.</summary>
 public sealed class NFTMarketHomePanelView : FramedView
 {
-    public Button Buy { get; } = new Button("Buy", ButtonKind.Primary, "two-coins").Named("buy");
-    public Button Sell { get; } = new Button("Sell", ButtonKind.Primary, "shop").Named("sell");
+    public Button Buy { get; } = new Button("Buy", ButtonKind.Primary, GameIcons.Resources[ResourcesType.Gold]).Named("buy");
+    public Button Sell { get; } = new Button("Sell", ButtonKind.Primary, GameIcons.Shop).Named("sell");
     public Button TradeLog { get; } = new Button("Trade Log", ButtonKind.Secondary, "scroll-unfurled").Named("log");
     public Button Back { get; } = new Button("Back", ButtonKind.Secondary, "return-arrow").Named("back");
 

@@ -10,7 +10,7 @@ public sealed class NFTMarketSellPanelView : OfferGridView
     public void DrawTab(bool trinkets, NFTsData set, Action<NFTType, int> onWithdraw, Action onPlus)
     {
         SelectTab(trinkets);
-        var (plus, add) = OfferTile.Build("plus", Icons.Ink("shop", Theme.Current.IconDisc), trinkets ? "List a trinket" : "List a cosmetic", "", "+", own: true);
+        var (plus, add) = OfferTile.Build("plus", Icons.Ink(GameIcons.Shop, Theme.Current.IconDisc), trinkets ? "List a trinket" : "List a cosmetic", "", "+", own: true);
         add.Clicked += onPlus;
         IEnumerable<Widget> offers = trinkets
             ? set.TrinketDatas.Values.Select(o => Cell(NFTType.Trinket, o.TokenID, TokenPictures.Of(o.Trinket, Theme.Current.IconDisc), o.Trinket.Name, o.price, onWithdraw))

@@ -86,10 +86,7 @@ static class KnownOffenders
         "cosmetics/workshop/WorkshopCraftPopup.cs",
         "cosmetics/workshop/WorkshopViews.cs",
         "data/settlement/BuildingTable.cs",
-        "tokens/ui/MarketCreateSellPanelView.cs",
-        "tokens/ui/MarketSellGalleryView.cs",
-        "tokens/ui/NFTMarketHomePanelView.cs",
-        "tokens/ui/NFTMarketSellPanelView.cs",
+        "tokens/ui/NFTMarketHomePanelView.cs", // the trade log button is named "log", as the plays press it: a name, not the wood icon
         "tutorial/guide/GettingStartedContent.cs",
         "tutorial/guided/TutorialPanelView.cs",
         "tutorial/scene/TutorialBackgroundView.cs",
