@@ -26,9 +26,9 @@ public sealed class TutorialVideoView : UIViewBase
         "The village needs a leader. It needs you.",
     ];
 
-    static readonly string[] ShotIcons = ["house", "wheat", "cavalry", "crown"];
+    static readonly string[] ShotIcons = [GameIcons.Town, GameIcons.Resources[ResourcesType.Food], GameIcons.UnitClasses[(int)UnitClass.Cavalry]!, GameIcons.Crown];
 
-    readonly Icon picture = new("house", Theme.Current.Title, size: Theme.Current.IconDisc * 4);
+    readonly Icon picture = new(GameIcons.Town, Theme.Current.Title, size: Theme.Current.IconDisc * 4);
     readonly Label caption = new("", Theme.Current.LogoText with { Size = Theme.Current.TitleText.Size * 1.4f }) { Fit = TextFit.Wrap };
     readonly Button skip = new Button("Skip", ButtonKind.Secondary, "fast-forward-button").Named("skip");
     readonly Button skipStory = new Button("Skip the story", ButtonKind.Secondary).Named("skip-story");

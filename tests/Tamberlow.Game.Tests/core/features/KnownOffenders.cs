@@ -87,11 +87,6 @@ static class KnownOffenders
         "cosmetics/workshop/WorkshopViews.cs",
         "data/settlement/BuildingTable.cs",
         "tokens/ui/NFTMarketHomePanelView.cs", // the trade log button is named "log", as the plays press it: a name, not the wood icon
-        "tutorial/guide/GettingStartedContent.cs",
-        "tutorial/guided/TutorialPanelView.cs",
-        "tutorial/scene/TutorialBackgroundView.cs",
-        "tutorial/scene/TutorialBarracksView.cs",
-        "tutorial/scene/TutorialVideoView.cs",
         "ui/frame/TabletKeyboardPadding.cs",
         "ui/popups/ChangeNameConfirmPopup.cs",
         "ui/popups/tips/TipIllustrations.cs",
