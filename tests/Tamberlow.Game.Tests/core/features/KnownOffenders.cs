@@ -87,10 +87,6 @@ static class KnownOffenders
         "cosmetics/workshop/WorkshopViews.cs",
         "data/settlement/BuildingTable.cs",
         "tokens/ui/NFTMarketHomePanelView.cs", // the trade log button is named "log", as the plays press it: a name, not the wood icon
-        "ui/frame/TabletKeyboardPadding.cs",
-        "ui/popups/ChangeNameConfirmPopup.cs",
-        "ui/popups/tips/TipIllustrations.cs",
-        "ui/widgets/ResourcesLabelCostRes.cs",
         "war/WarFeature.cs",
         "war/barracks/card/UnitCardSlots.cs",
         "war/barracks/home/BarrackView.cs",
