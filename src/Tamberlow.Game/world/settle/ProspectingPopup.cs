@@ -49,7 +49,7 @@ public sealed class ProspectingPopup : UIPopupBase
         var units = Grid(2, unitRows);
         Listed(this, confirmButton).Clicked += Close;
         Listed(this, cancelButton).Clicked += Close;
-        return Card(Header(Illustration("walking-boot"), Mood.Good), heading, units, yields, time, Buttons(cancelButton, confirmButton));
+        return Card(Header(Illustration(GameIcons.UnitTypes[UnitType.Settler]), Mood.Good), heading, units, yields, time, Buttons(cancelButton, confirmButton));
     }
 
     /// <summary>Fills the popup: a unit kind's row only when it marches, the four yields and the travel time.</summary>

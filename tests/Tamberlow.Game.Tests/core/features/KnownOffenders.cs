@@ -102,12 +102,7 @@ static class KnownOffenders
         "war/barracks/popups/BarracksMoveNoticePopup.cs",
         "war/barracks/popups/MovementConfirmPopup.cs",
         "war/barracks/popups/SettleConfirmPopup.cs",
-        "world/MapGallery.cs",
-        "world/genesis/GenesisCitySaleView.cs",
-        "world/hud/OutSideUIView.cs",
-        "world/settle/ProspectingMarkers.cs",
-        "world/settle/ProspectingPopup.cs",
-        "world/settle/ProspectingView.cs",
+        "world/settle/ProspectingMarkers.cs", // a terrain colour of the prospecting map that equals a paint, not an icon
     ];
 
     public static readonly string[] ServicesInViews =
