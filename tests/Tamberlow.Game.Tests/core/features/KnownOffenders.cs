@@ -122,9 +122,7 @@ static class KnownOffenders
         "chain/server/ServerUtility.cs",
         "city/harvest/HarvestResourcesResultPopup.cs",
         "city/policies/CityHallController.cs",
-        "core/network/NetworkReachability.cs",
-        "core/settings/RenderManager.cs",
-        "core/util/Util.cs",
+        "core/util/Util.cs", // the data folder, which the desktop program gives from its --data-dir at start
         "data/planet/DatabaseManager.cs",
         "data/settlement/MyCitiesDataProxy.cs",
         "start/UpdateChecker.cs",
