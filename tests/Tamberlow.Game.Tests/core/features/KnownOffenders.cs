@@ -107,7 +107,6 @@ static class KnownOffenders
 
     public static readonly string[] ServicesInViews =
     [
-        "firstrun/settings/GraphicSettingView.cs",
         "tutorial/scene/TutorialVideoView.cs",
     ];
 
