@@ -124,7 +124,6 @@ static class KnownOffenders
         "core/util/Util.cs", // the data folder, which the desktop program gives from its --data-dir at start
         "data/planet/DatabaseManager.cs",
         "data/settlement/MyCitiesDataProxy.cs",
-        "start/UpdateChecker.cs",
         "tutorial/guided/TutorialManager.cs",
         "ui/drawer/TB_UIDrawer.cs",
         "ui/popups/PopupManager.cs",
