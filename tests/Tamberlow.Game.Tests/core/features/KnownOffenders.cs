@@ -125,8 +125,6 @@ static class KnownOffenders
         "data/planet/DatabaseManager.cs",
         "data/settlement/MyCitiesDataProxy.cs",
         "tutorial/guided/TutorialManager.cs",
-        "ui/drawer/TB_UIDrawer.cs",
-        "ui/popups/PopupManager.cs",
         "war/barracks/mediators/BattleReplayHandOver.cs",
         "world/camera/FreeAreaLens.cs",
         "world/camera/PickRay.cs",
