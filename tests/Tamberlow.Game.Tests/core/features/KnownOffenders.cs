@@ -126,8 +126,5 @@ static class KnownOffenders
         "data/settlement/MyCitiesDataProxy.cs",
         "tutorial/guided/TutorialManager.cs",
         "war/barracks/mediators/BattleReplayHandOver.cs",
-        "world/camera/FreeAreaLens.cs",
-        "world/camera/PickRay.cs",
-        "world/picking/EarthRaycaster.cs",
     ];
 }
