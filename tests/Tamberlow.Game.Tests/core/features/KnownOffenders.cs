@@ -105,10 +105,7 @@ static class KnownOffenders
         "world/settle/ProspectingMarkers.cs", // a terrain colour of the prospecting map that equals a paint, not an icon
     ];
 
-    public static readonly string[] ServicesInViews =
-    [
-        "tutorial/scene/TutorialVideoView.cs",
-    ];
+    public static readonly string[] ServicesInViews = [];
 
     public static readonly string[] StaticSetters =
     [
@@ -124,7 +121,6 @@ static class KnownOffenders
         "core/util/Util.cs", // the data folder, which the desktop program gives from its --data-dir at start
         "data/planet/DatabaseManager.cs",
         "data/settlement/MyCitiesDataProxy.cs",
-        "tutorial/guided/TutorialManager.cs",
         "war/barracks/mediators/BattleReplayHandOver.cs",
     ];
 }
