@@ -23,6 +23,6 @@ public static class ShopLook
         PageNFTType.Border => GameIcons.CrestShapes[CrestShapeType.Flag],
         PageNFTType.Crest => GameIcons.CrestShapes[CrestShapeType.Shield],
         PageNFTType.Unit => GameIcons.UnitTypes[UnitType.SpearInfantry],
-        _ => GameIcons.Capital,
+        _ => GameIcons.City,
     };
 }

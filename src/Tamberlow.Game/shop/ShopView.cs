@@ -182,7 +182,7 @@ public sealed class ShopView : FramedView
     Widget PackDetail(ShopData row)
     {
         var items = row.Params.Split('|', StringSplitOptions.RemoveEmptyEntries).Select(item => item.Split(';')).ToList();
-        var column = Column([Title(row.Name), .. items.Select(i => PanelRow(Icons.Ink(i[0] switch { "0" => GameIcons.CrestShapes[CrestShapeType.Flag], "1" => GameIcons.CrestShapes[CrestShapeType.Shield], _ => GameIcons.Capital }, Theme.Current.IconDisc), Text(i.Length > 1 ? i[1] : "")))]);
+        var column = Column([Title(row.Name), .. items.Select(i => PanelRow(Icons.Ink(i[0] switch { "0" => GameIcons.CrestShapes[CrestShapeType.Flag], "1" => GameIcons.CrestShapes[CrestShapeType.Shield], _ => GameIcons.City }, Theme.Current.IconDisc), Text(i.Length > 1 ? i[1] : "")))]);
         column.Width = Length.Fill;
         return column.Named("packDetail");
     }

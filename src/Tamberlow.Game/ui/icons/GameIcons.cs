@@ -69,8 +69,8 @@ public static class GameIcons
 
     /// <summary>A camp in the field, a site to be won.</summary>
     public const string Camp = "tower-flag";
-    /// <summary>A capital or a city of one's own.</summary>
-    public const string Capital = "castle";
+    /// <summary>A city, and a city of one's own.</summary>
+    public const string City = "castle";
     /// <summary>A crown offer, the realm's own mark.</summary>
     public const string Crown = "crown";
     /// <summary>The way back to the first page.</summary>

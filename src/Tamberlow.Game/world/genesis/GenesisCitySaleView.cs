@@ -53,7 +53,7 @@ public sealed class GenesisCitySaleView : UIViewBase
 
     protected override Widget Build()
     {
-        var icon = new Icon(GameIcons.Capital, Theme.Current.OnNavy, size: Metrics.Genesis.Emblem).Aligned(Align.Center, Align.Center);
+        var icon = new Icon(GameIcons.City, Theme.Current.OnNavy, size: Metrics.Genesis.Emblem).Aligned(Align.Center, Align.Center);
         cultureBand.Add(Column(icon, culture).Aligned(Align.Center, Align.Center));
         var tiles = Row(tileImages);
         tiles.HAlign = Align.Center;

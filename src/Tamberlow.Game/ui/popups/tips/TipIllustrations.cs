@@ -13,7 +13,7 @@ public static class TipIllustrations
         TipType.PolicyTips => "scroll-unfurled",
         TipType.QuestsTips => "laurels-trophy",
         TipType.RecruitTips => GameIcons.UnitTypes[UnitType.SpearInfantry],
-        TipType.SettleTips => GameIcons.Capital,
+        TipType.SettleTips => GameIcons.City,
         TipType.ShopTips => GameIcons.Resources[ResourcesType.Gold],
         TipType.SmeltTips => GameIcons.Resources[ResourcesType.Metal],
         TipType.UpgradeTips => "hammer-nails",
