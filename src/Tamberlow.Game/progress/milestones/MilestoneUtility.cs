@@ -1,7 +1,6 @@
 using System.Numerics;
 using Nethereum.Contracts;
 using Nethereum.RPC.Eth.DTOs;
-using Crafter = TB.Contracts.TamberTrinketCrafter.ContractDefinition;
 using Data = TB.Contracts.TamberMilestonesData.ContractDefinition;
 using Viewer = TB.Contracts.TamberMilestonesViewer.ContractDefinition;
 
@@ -131,36 +130,4 @@ public static class MilestoneUtility
 
     static int Context(int c, int length) =>
         c >= 0 && c < length ? c : throw new FormatException($"The reward context {c} is outside its list of {length}.");
-}
-
-/// <summary>Where the trinkets drawn by a claim are read back: the newest random-trinket and chest events.</summary>
-public interface ITrinketDraws
-{
-    /// <summary>The trinket types of the wallet's last <paramref name="count"/> random trinkets, oldest first.</summary>
-    Task<int[]> RandomTrinkets(int count);
-
-    /// <summary>The trinket types of the empire's last <paramref name="count"/> opened chests, oldest first.</summary>
-    Task<int[]> ChestTrinkets(int count);
-}
-
-/// <summary>
-/// The draws as the chain's event logs record them: a claim's random trinkets from the claim's own receipt, else from
-/// the events of its block alone, so that the cost of the read does not grow with the realm's age.
-/// </summary>
-public sealed class ChainTrinketDraws(TransactionReceipt? claim = null) : ITrinketDraws
-{
-    public async Task<int[]> RandomTrinkets(int count)
-    {
-        if (count <= 0) return [];
-        var mine = claim?.DecodeAllEvents<Crafter.RandomTrinketEventEventDTO>() ?? [];
-        if (mine.Count >= count) return [.. mine.TakeLast(count).Select(l => (int)l.Event.TrinketType)];
-        var reader = TBWeb3.GetEventHandler<Crafter.RandomTrinketEventEventDTO>(GameServices.Current.Wallet.Web3, ContractType.TamberTrinketCrafter);
-        var (from, to) = claim?.BlockNumber is { } block
-            ? (new BlockParameter(block), new BlockParameter(block))
-            : (BlockParameter.CreateEarliest(), BlockParameter.CreateLatest());
-        var logs = await reader.GetAllChangesAsync(reader.CreateFilterInput<string>(GameServices.Current.Wallet.Address, from, to));
-        return [.. logs.TakeLast(count).Select(l => (int)l.Event.TrinketType)];
-    }
-
-    public Task<int[]> ChestTrinkets(int count) => IAPServerUtility.GetRewardTrinketId(count);
 }

@@ -3,22 +3,6 @@ using static Tamberlow.Engine.Widgets.Compose;
 
 namespace Tamberlow;
 
-/// <summary>A price field that tells when editing ends: Enter, or the field losing the focus.</summary>
-public sealed class PriceField : TextInput
-{
-    public PriceField() : base("Price in gold") { }
-
-    public event Action<string>? EditEnded;
-
-    protected override void OnFocusChanged(bool focused)
-    {
-        base.OnFocusChanged(focused);
-        if (!focused) EditEnded?.Invoke(Text);
-    }
-
-    public void EndEdit() => EditEnded?.Invoke(Text);
-}
-
 /// <summary>
 /// The chosen good with its price field; the price is read when editing ends and Sell is on only for a whole number of
 /// gold (0 included) that the market takes; a larger one is refused under the field with a sentence. Once posted the
@@ -34,7 +18,7 @@ public sealed class MarketCreateSellPanelView : FramedView
     readonly Widget soldGroup = Column();
 
     public PriceField Price { get; } = new PriceField().Named("price");
-    public Button SellButton { get; } = new Button("Sell", ButtonKind.Primary, "shop").Named("sellButton");
+    public Button SellButton { get; } = new Button("Sell", ButtonKind.Primary, GameIcons.Shop).Named("sellButton");
     public Button Back { get; } = new Button("Back", ButtonKind.Secondary, "return-arrow").Named("back");
     public ulong PriceValue { get; private set; }
     public bool Sold => soldGroup.Visible;
@@ -104,45 +88,5 @@ public sealed class MarketCreateSellPanelView : FramedView
         priceGroup.Visible = false;
         soldGroup.Visible = true;
         sold.Text = TokenTexts.K(PriceValue);
-    }
-}
-
-/// <summary>The create-sell screen's mediator: it takes the gallery's choice, posts the offer, and shows it sold.</summary>
-public sealed class MarketCreateSellMediator : Mediator
-{
-    public new const string NAME = nameof(MarketCreateSellMediator);
-    readonly MarketCreateSellPanelView view;
-    SellChoiceOffer? chosen;
-
-    public MarketCreateSellMediator(MarketCreateSellPanelView view) : base(NAME, view)
-    {
-        this.view = view;
-        view.AddShowListener(() =>
-        {
-            view.ResetEntry();
-            if (chosen != null) view.SetData(chosen.Choice);
-        });
-        view.OnSellDone += price =>
-        {
-            if (chosen == null) return;
-            var offer = chosen.Offer;
-            offer.askingPrice = price;
-            offer.empireId = MyCitiesDataProxy.CapitalCityID;
-            SendNotification(TokenMarketNames.PostNftOffer, offer);
-        };
-        view.Back.Clicked += UIEvent.Back;
-    }
-
-    public override IList<string> ListNotificationInterests() =>
-        [TokenMarketNames.SendTokenToCreateSell, TokenMarketNames.SendTrinketToCreateSell, TokenMarketNames.PostNftOfferAnswer];
-
-    public override void HandleNotification(INotification notification)
-    {
-        if (notification.Name == TokenMarketNames.PostNftOfferAnswer) view.ShowSold();
-        else if (notification.Body is SellChoiceOffer choice)
-        {
-            chosen = choice;
-            view.SetData(choice.Choice);
-        }
     }
 }

@@ -6,8 +6,8 @@ namespace Tamberlow;
 /// <summary>The token market's home: buy, sell, the trade log, and the way back.</summary>
 public sealed class NFTMarketHomePanelView : FramedView
 {
-    public Button Buy { get; } = new Button("Buy", ButtonKind.Primary, "two-coins").Named("buy");
-    public Button Sell { get; } = new Button("Sell", ButtonKind.Primary, "shop").Named("sell");
+    public Button Buy { get; } = new Button("Buy", ButtonKind.Primary, GameIcons.Resources[ResourcesType.Gold]).Named("buy");
+    public Button Sell { get; } = new Button("Sell", ButtonKind.Primary, GameIcons.Shop).Named("sell");
     public Button TradeLog { get; } = new Button("Trade Log", ButtonKind.Secondary, "scroll-unfurled").Named("log");
     public Button Back { get; } = new Button("Back", ButtonKind.Secondary, "return-arrow").Named("back");
 
@@ -21,24 +21,5 @@ public sealed class NFTMarketHomePanelView : FramedView
         page.Width = Length.Fill;
         page.Height = Length.Fill;
         return page;
-    }
-}
-
-/// <summary>The home screen's mediator: its tutorial trigger, the drawer and the HUD, and its buttons' ways.</summary>
-public sealed class NFTMarketHomeMediator : Mediator
-{
-    public new const string NAME = nameof(NFTMarketHomeMediator);
-
-    public NFTMarketHomeMediator(NFTMarketHomePanelView view) : base(NAME, view)
-    {
-        view.AddShowListener(() =>
-        {
-            TutorialManager.TriggerEvent(TriggerType.OpenUI, "NFTMarketFirstTime");
-            SendNotification(OutSideUIMediator.HideExceptRes, true);
-        });
-        view.Buy.Clicked += () => UIEvent.Send(TokenMarketUi.GoBuy);
-        view.Sell.Clicked += () => UIEvent.Send(TokenMarketUi.GoSell);
-        view.TradeLog.Clicked += () => UIEvent.Send(TokenMarketUi.GoLog);
-        view.Back.Clicked += UIEvent.Back;
     }
 }
