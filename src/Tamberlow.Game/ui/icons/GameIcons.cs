@@ -123,24 +123,17 @@ public static class GameIcons
 
     /// <summary>A camp in the field, a site to be won.</summary>
     public const string Camp = "tower-flag";
-    /// <summary>A city, and a city of one's own.</summary>
-    public const string City = "castle";
     /// <summary>A crown offer, the realm's own mark.</summary>
     public const string Crown = "crown";
     /// <summary>The way back to the first page.</summary>
     public const string Home = "house";
-    /// <summary>A movement of units.</summary>
-    public const string Move = "walking-boot";
     /// <summary>A market, a shop or a sale.</summary>
     public const string Shop = "shop";
-    /// <summary>A town, or the homes of its people.</summary>
-    public const string Town = "house";
     /// <summary>A trinket of any type, until each has its own picture.</summary>
     public const string Trinket = "tiara";
     /// <summary>Writing a letter or an offer.</summary>
     public const string Write = "scroll-quill";
 
-    /// <summary>Each paint as an HTML colour.</summary>
     /// <summary>The crest figures; the free default crest (Invalid) is the sapling.</summary>
     public static readonly IReadOnlyDictionary<CrestPatternType, string> CrestFigures = new Dictionary<CrestPatternType, string>
     {
