@@ -56,6 +56,7 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
         PixelScale = pixelScale;
         drawer.DrawCalls = drawer.Triangles = ownDrawCalls = 0;
         drawer.Prune();
+        drawer.UploadAhead();
         shadows.Prune();
         SetViewport(new SKRectI(0, 0, size.Width, size.Height));
         Gl.Disable(EnableCap.ScissorTest);

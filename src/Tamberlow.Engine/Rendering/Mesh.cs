@@ -29,9 +29,26 @@ public sealed class Mesh(Vertex[] vertices, uint[] indices, string name = "mesh"
     /// <summary>
     /// When set, the renderer lets the vertex and index arrays go once they are on the GPU, so that a large static mesh
     /// (the globe's chunks) is held once, not twice; <see cref="Replace"/> gives it new arrays to upload. Only for meshes
-    /// whose arrays nothing reads after they are first drawn.
+    /// whose arrays nothing reads after they are made, and that are drawn as they are made (faceted where they may be):
+    /// the renderer puts them on the GPU ahead of their first draw, as its frames leave it time.
     /// </summary>
-    public bool GpuOnly { get; set; }
+    public bool GpuOnly
+    {
+        get;
+        set
+        {
+            field = value;
+            if (value) AwaitUpload();
+        }
+    }
+
+    /// <summary>GPU-only meshes whose arrays wait for their upload, oldest first; the renderer takes them up.</summary>
+    internal static readonly System.Collections.Concurrent.ConcurrentQueue<WeakReference<Mesh>> AwaitingUpload = new();
+
+    void AwaitUpload()
+    {
+        if (UploadedVersion != Version && Vertices.Length > 0) AwaitingUpload.Enqueue(new WeakReference<Mesh>(this));
+    }
 
     /// <summary>
     /// Whether the mesh's corners are a mosaic's (see <see cref="Mosaic"/>): each face splits among its corners or is
@@ -76,6 +93,7 @@ public sealed class Mesh(Vertex[] vertices, uint[] indices, string name = "mesh"
         Bounds = IsCard ? Cards.Reach(vertices) : Measure(vertices);
         Sections = sections ?? [];
         Version++;
+        if (GpuOnly) AwaitUpload();
         Core.Redraw.Request();
     }
 

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using System.Runtime.InteropServices;
 using Silk.NET.OpenGL;
@@ -318,6 +319,22 @@ sealed unsafe class MeshDrawer(GL gl) : IDisposable
         gl.EnableVertexAttribArray(2);
         gl.VertexAttribPointer(2, 4, VertexAttribPointerType.UnsignedByte, true, Vertex.Size, (void*)24);
         mesh.Uploaded();
+    }
+
+    /// <summary>The time a frame gives to putting GPU-only meshes on the GPU ahead of their first draw.</summary>
+    const double UploadAheadMs = 2;
+
+    /// <summary>
+    /// Puts waiting GPU-only meshes on the GPU before they are first drawn, for as long as a frame allows, so that their
+    /// arrays are let go then: the globe's chunks for the heights the eye is not at would otherwise hold theirs until they
+    /// first show. A mesh is put up as its first draw would put it.
+    /// </summary>
+    public void UploadAhead()
+    {
+        long started = Stopwatch.GetTimestamp();
+        while (Stopwatch.GetElapsedTime(started).TotalMilliseconds < UploadAheadMs && Mesh.AwaitingUpload.TryDequeue(out var waiting))
+            if (waiting.TryGetTarget(out var mesh) && mesh.GpuOnly && mesh.UploadedVersion != mesh.Version && mesh.Vertices.Length > 0)
+                Upload(mesh, mayFacet: true);
     }
 
     /// <summary>Frees the copies of renderers that were destroyed and, now and then, the buffers of meshes that are gone.</summary>

@@ -16,6 +16,7 @@ namespace Tamberlow;
 /// </remarks>
 public static class TBWeb3
 {
+
     public const string FailedStatusText = "Blockchain Transaction Failed!";
 
     /// <summary>Blocks in one window of the windowed log read.</summary>
@@ -96,9 +97,14 @@ public static class TBWeb3
     /// </summary>
     /// <remarks>
     /// The fee check's reads and the nonce go out together, and the send uses the same estimate, price and nonce, so the
-    /// node is asked each once; the caller's message keeps its own fields.
+    /// node is asked each once; the caller's message keeps its own fields. The whole send runs off the caller's thread, so
+    /// an order sent from the main thread waits for no frame between two of its steps; the caller goes on where it awaited.
     /// </remarks>
-    public static async Task<(bool Success, string? Error, TransactionReceipt? Receipt)> TransactionWaitReceipts<TFunction>(IWeb3 web3, ContractType role, TFunction call)
+    public static Task<(bool Success, string? Error, TransactionReceipt? Receipt)> TransactionWaitReceipts<TFunction>(IWeb3 web3, ContractType role, TFunction call)
+        where TFunction : FunctionMessage, new() =>
+        Task.Run(() => Send(web3, role, call));
+
+    static async Task<(bool Success, string? Error, TransactionReceipt? Receipt)> Send<TFunction>(IWeb3 web3, ContractType role, TFunction call)
         where TFunction : FunctionMessage, new()
     {
         var handler = web3.Eth.GetContractTransactionHandler<TFunction>();

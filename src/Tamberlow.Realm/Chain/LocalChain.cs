@@ -490,9 +490,7 @@ internal sealed class LocalChain : IAsyncDisposable
     async Task<(byte[] Dump, long Through)> DumpAsync(CancellationToken cancel)
     {
         journalCost = 0;
-        JsonNode? dump = await node!.Rpc.CallAsync("anvil_dumpState", [], cancel);
-        string hex = dump?.GetValue<string>() ?? throw new NodeRpcException(-32603, "The node dumped no state.");
-        return (Convert.FromHexString(hex.AsSpan(2)), headNumber);
+        return (await node!.Rpc.CallHexAsync("anvil_dumpState", [], cancel), headNumber);
     }
 
     void WriteCheckpointFile(byte[] compressed)

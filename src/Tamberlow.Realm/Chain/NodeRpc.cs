@@ -30,7 +30,78 @@ internal sealed class NodeRpc(Uri endpoint) : IDisposable
             ["method"] = method,
             ["params"] = parameters,
         };
-        JsonObject response = await ForwardAsync(request, cancel);
+        return ResultOf(await ForwardAsync(request, cancel));
+    }
+
+    /// <summary>
+    /// Calls a method whose result is one long hex string (the node's state dump) and answers its bytes. The answer is
+    /// read into one buffer of its own length and decoded from there: no text of twice its size, and no buffer that
+    /// doubles its way to it, is made on the way.
+    /// </summary>
+    public async Task<byte[]> CallHexAsync(string method, JsonArray parameters, CancellationToken cancel = default)
+    {
+        var request = new JsonObject
+        {
+            ["jsonrpc"] = "2.0",
+            ["id"] = Interlocked.Increment(ref nextId),
+            ["method"] = method,
+            ["params"] = parameters,
+        };
+        using var message = new HttpRequestMessage(HttpMethod.Post, Endpoint) { Content = JsonContent.Create(request) };
+        using HttpResponseMessage response = await http.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, cancel);
+        byte[] body = await ReadBodyAsync(response.Content, cancel);
+        if (ResultHex(body) is { } range)
+        {
+            ReadOnlySpan<byte> hex = body.AsSpan(range);
+            var bytes = new byte[hex.Length / 2];
+            if (hex.Length % 2 != 0 || Convert.FromHexString(hex, bytes, out _, out _) != System.Buffers.OperationStatus.Done)
+                throw new NodeRpcException(-32603, $"{method} answered a result that is not hex.");
+            return bytes;
+        }
+        // An error, or an answer of another shape: read as any other answer, which raises the node's error.
+        JsonNode? result = ResultOf(JsonNode.Parse(body) as JsonObject ?? throw new NodeRpcException(-32603, "The node answered no JSON-RPC object."));
+        throw new NodeRpcException(-32603, $"{method} answered {result?.GetValueKind().ToString() ?? "nothing"} where hex was due.");
+    }
+
+    /// <summary>The body in one array of the length the answer states, or grown as it comes when it states none.</summary>
+    static async Task<byte[]> ReadBodyAsync(HttpContent content, CancellationToken cancel)
+    {
+        await using Stream stream = await content.ReadAsStreamAsync(cancel);
+        if (content.Headers.ContentLength is not { } length || length > int.MaxValue)
+        {
+            using var grown = new MemoryStream();
+            await stream.CopyToAsync(grown, cancel);
+            return grown.ToArray();
+        }
+        var body = new byte[length];
+        await stream.ReadExactlyAsync(body, cancel);
+        return body;
+    }
+
+    /// <summary>The digits of a top-level "result" that is a "0x" string, or none when the answer holds anything else.</summary>
+    static Range? ResultHex(byte[] body)
+    {
+        var reader = new System.Text.Json.Utf8JsonReader(body);
+        if (!reader.Read() || reader.TokenType != System.Text.Json.JsonTokenType.StartObject) return null;
+        Range? hex = null;
+        while (reader.Read() && reader.TokenType == System.Text.Json.JsonTokenType.PropertyName)
+        {
+            bool isResult = reader.ValueTextEquals("result"u8);
+            if (reader.ValueTextEquals("error"u8) || !reader.Read()) return null;
+            if (isResult && reader.TokenType == System.Text.Json.JsonTokenType.String && !reader.ValueIsEscaped
+                && reader.ValueSpan is [(byte)'0', (byte)'x', ..])
+            {
+                // The string's digits stand in the body after its opening quote and the "0x".
+                int start = (int)reader.TokenStartIndex + 3;
+                hex = start..(start + reader.ValueSpan.Length - 2);
+            }
+            reader.Skip();
+        }
+        return hex;
+    }
+
+    static JsonNode? ResultOf(JsonObject response)
+    {
         if (response["error"] is JsonObject error)
             throw new NodeRpcException(error["code"]?.GetValue<int>() ?? -32603, error["message"]?.GetValue<string>() ?? "The node refused.", error["data"]?.DeepClone());
         return response["result"];

@@ -34,6 +34,30 @@ public sealed class GpuOnlyMeshTests
     }
 
     [Fact]
+    public void A_gpu_only_mesh_out_of_sight_goes_up_ahead_of_its_first_draw_and_then_draws_from_there()
+    {
+        using var fixture = new HostFixture();
+        var host = fixture.Host;
+        var box = new MeshBuilder().Box(Vector3.Zero, new Vector3(2, 2, 2), new Vector3(1, 0, 0)).Build();
+        box.GpuOnly = true;
+        var (scene, camera) = Stage(fixture, box);
+        var renderer = scene.AllObjects().Select(o => o.GetComponent<MeshRenderer>()).First(r => r != null)!;
+        renderer.Enabled = false;
+
+        host.RunFrame();
+        Assert.Empty(box.Vertices);
+        // Replaced while out of sight, too.
+        var bigger = new MeshBuilder().Box(Vector3.Zero, new Vector3(3, 3, 3), new Vector3(1, 0, 0)).Build();
+        box.Replace(bigger.Vertices, bigger.Indices);
+        host.RunFrame();
+        Assert.Empty(box.Vertices);
+
+        renderer.Enabled = true;
+        Red(host, camera);
+        Assert.True(host.Renderer.Triangles >= bigger.TriangleCount);
+    }
+
+    [Fact]
     public void Meshes_that_nothing_holds_any_more_give_their_buffers_back_and_the_rest_still_draw()
     {
         using var fixture = new HostFixture();

@@ -21,6 +21,22 @@ public class ChainAccessTests
         var results = await Task.WhenAll(sends);
         Assert.All(results, r => Assert.True(r.Success, r.Error));
 
+        // A send started on the main thread runs off it: the main thread is asked for nothing until its caller goes on.
+        var main = new CountingContext();
+        Task<(bool Success, string? Error, Nethereum.RPC.Eth.DTOs.TransactionReceipt? Receipt)> offMain;
+        SynchronizationContext.SetSynchronizationContext(main);
+        try
+        {
+            offMain = TBWeb3.TransactionWaitReceipts(WalletManager.Web3, ContractType.TamberCapitalOwnership,
+                new SetApprovalForAllFunction { To = "0x000000000000000000000000000000000000dEaD", Approved = true });
+        }
+        finally
+        {
+            SynchronizationContext.SetSynchronizationContext(null);
+        }
+        Assert.True((await offMain).Success);
+        Assert.Equal(0, main.Posts);
+
         // A refusal comes from the gas estimate, with the contract's reason, and does not block the next send.
         var refused = await Assert.ThrowsAsync<ContractRefusedException>(() => TBWeb3.TransactionWaitReceipts(WalletManager.Web3,
             ContractType.TamberCapitalOwnership, new ApproveFunction { To = "0x000000000000000000000000000000000000dEaD", TokenId = 999 }));
@@ -47,5 +63,19 @@ public class ChainAccessTests
         Assert.False(downOk);
         Assert.Null(downOutput);
         Assert.True(clock.Elapsed < TimeSpan.FromSeconds(10), $"The failed read took {clock.Elapsed}.");
+    }
+}
+
+/// <summary>A main thread's context that only counts what is posted to it and runs it on the pool.</summary>
+sealed class CountingContext : SynchronizationContext
+{
+    int posts;
+
+    public int Posts => Volatile.Read(ref posts);
+
+    public override void Post(SendOrPostCallback d, object? state)
+    {
+        Interlocked.Increment(ref posts);
+        base.Post(d, state);
     }
 }

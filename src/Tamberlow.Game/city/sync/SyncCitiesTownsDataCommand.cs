@@ -1,5 +1,10 @@
 using System.Numerics;
 using Tamberlow.Engine.Core;
+using TB.Contracts.TamberBuildingsUpgrader.ContractDefinition;
+using TB.Contracts.TamberHelperFunctions.ContractDefinition;
+using TB.Contracts.TamberMarket.ContractDefinition;
+using Capitals = TB.Contracts.TamberCapitalDataManager.ContractDefinition;
+using Towns = TB.Contracts.TamberTownOwnership.ContractDefinition;
 
 namespace Tamberlow;
 
@@ -112,25 +117,67 @@ public sealed class SyncCitiesTownsDataCommand : SimpleCommand
         PassStarted?.Invoke();
         long started = System.Diagnostics.Stopwatch.GetTimestamp();
         await Step("CheckTiles", () => { world.CheckTiles(); return Task.CompletedTask; }, token);
-        await Step("SyncMyCitiesData", SyncMyCitiesData, token);
-        await Step("SyncAllMovement", SyncAllMovement, token);
-        await Step("SyncAllCities", SyncAllCities, token);
-        await Step("SyncAllTowns", SyncAllTowns, token);
-        await Step("SyncAllBrunTiles", SyncAllBrunTiles, token);
-        await Step("SyncReadyCount", SyncReadyCount, token);
-        await Step("GetCurrentTimeOnBlockchain", GameServices.Current.SyncReads.RefreshChainTime, token);
-        await Step("CheckAllPendingOffersOfWorld", CheckAllPendingOffersOfWorld, token);
-        await Step("CheckAllOffersOfEmpire", CheckAllOffersOfEmpire, token);
-        // The world's token offers are read by the token market itself; the mark keeps the pass's timings complete.
-        await Step("CheckAllNFTOffersOfWorld", () => Task.CompletedTask, token);
-        // Harvests, levels, recruits, missions, smelting and crafts raise the milestone statistics on chain: the quest
-        // badge follows them from here, by a read that leaves the quests screen's pages and popups alone.
-        await Step("CheckClaimableMilestones", ClaimableMilestonesRead.Run, token);
-        // Mail written to the empire while the main panel stays open shows on the Mail badge from here.
-        await Step("CheckUnreadMail", UnreadMailRead.Run, token);
-        await Step("CheckBattleLogs", CheckBattleLogs, token);
+        // The pass's reads go out together as it starts, so that the node answers them side by side and no read waits
+        // for the main thread to take up the one before it; each step then applies its own answer, in the steps' order.
+        var reads = new PassReads(GameServices.Current.SyncReads, MyCitiesDataProxy.CapitalCityID, MyCitiesDataProxy.WorldID);
+        try
+        {
+            await Step("SyncMyCitiesData", () => SyncMyCitiesData(reads.Empire), token);
+            // The selected settlement is known once the empire's read is applied.
+            reads.ReadyCount = ReadReadyCount();
+            await Step("SyncAllMovement", () => SyncAllMovement(reads.Movement), token);
+            await Step("SyncAllCities", () => SyncAllCities(reads.Capitals, reads.Levels), token);
+            await Step("SyncAllTowns", () => SyncAllTowns(reads.Towns), token);
+            await Step("SyncAllBrunTiles", async () => world.ApplyRuins(await reads.Burns, TimeHelper.GetCurrentUnixTimeSeconds()), token);
+            await Step("SyncReadyCount", () => SyncReadyCount(reads.ReadyCount), token);
+            await Step("GetCurrentTimeOnBlockchain", () => reads.ChainTime, token);
+            await Step("CheckAllPendingOffersOfWorld", () => CheckAllPendingOffersOfWorld(reads.WorldOffers), token);
+            await Step("CheckAllOffersOfEmpire", () => CheckAllOffersOfEmpire(reads.OwnPending, reads.OwnActive), token);
+            // The world's token offers are read by the token market itself; the mark keeps the pass's timings complete.
+            await Step("CheckAllNFTOffersOfWorld", () => Task.CompletedTask, token);
+            // Harvests, levels, recruits, missions, smelting and crafts raise the milestone statistics on chain: the quest
+            // badge follows them from here, by a read that leaves the quests screen's pages and popups alone.
+            await Step("CheckClaimableMilestones", () => reads.Milestones, token);
+            // Mail written to the empire while the main panel stays open shows on the Mail badge from here.
+            await Step("CheckUnreadMail", () => reads.UnreadMail, token);
+            await Step("CheckBattleLogs", CheckBattleLogs, token);
+        }
+        finally
+        {
+            reads.Observe();
+        }
         AnalyticsManager.MarkEndTime("SyncCitiesTownsData", report: false);
         PassEnded?.Invoke(System.Diagnostics.Stopwatch.GetElapsedTime(started));
+    }
+
+    /// <summary>
+    /// The reads of one pass, started at once. The quest and mail badges' reads take up their own answers as they come;
+    /// they touch nothing that the other steps apply.
+    /// </summary>
+    sealed class PassReads(ISyncReads chain, int empire, int worldId)
+    {
+        public readonly Task<(bool Success, GetEmpireInfoOutputDTO? Output)> Empire = chain.GetEmpireInfo(empire);
+        public readonly Task<MovementRead> Movement = MovementUtility.GetMovementData(empire);
+        public readonly Task<Capitals.GetCapitalsOfWorldOutputDTO?> Capitals = chain.GetCapitalsOfWorld(worldId);
+        public readonly Task<List<BigInteger>?> Levels = chain.GetLevelOfAllBuildingsOfAllCapitals(worldId);
+        public readonly Task<Towns.GetTownsOfWorldOutputDTO?> Towns = chain.GetTownsOfWorld(worldId);
+        public readonly Task<List<Towns.BurnEventDTO>> Burns = chain.GetBurnEvents();
+        public readonly Task ChainTime = chain.RefreshChainTime();
+        public readonly Task<(bool Success, GetAllPendingOffersOfWorldOutputDTO? Output)> WorldOffers = chain.GetAllPendingOffersOfWorld(worldId, empire);
+        public readonly Task<(bool Success, GetAllPendingOffersOfEmpireOutputDTO? Output)> OwnPending = chain.GetAllPendingOffersOfEmpire(empire);
+        public readonly Task<(bool Success, GetAllActiveOffersOfEmpireOutputDTO? Output)> OwnActive = chain.GetAllActiveOffersOfEmpire(empire);
+        public readonly Task Milestones = ClaimableMilestonesRead.Run();
+        public readonly Task UnreadMail = UnreadMailRead.Run();
+
+        public Task<(bool Success, UpgradeCountOfSettlementOutputDTO? Output)>? ReadyCount;
+
+        /// <summary>Takes up the failures of reads that a pass ended before it reached, so that none goes unobserved.</summary>
+        public void Observe()
+        {
+            Task?[] all = [Empire, Movement, Capitals, Levels, Towns, Burns, ChainTime, WorldOffers, OwnPending, OwnActive, Milestones, UnreadMail, ReadyCount];
+            foreach (var read in all)
+                read?.ContinueWith(static t => _ = t.Exception, CancellationToken.None, TaskContinuationOptions.OnlyOnFaulted, TaskScheduler.Default);
+        }
     }
 
     static async Task Step(string mark, Func<Task> step, CancellationToken token)
@@ -141,16 +188,16 @@ public sealed class SyncCitiesTownsDataCommand : SimpleCommand
         AnalyticsManager.MarkEndTime(mark, report: false);
     }
 
-    async Task SyncMyCitiesData()
+    async Task SyncMyCitiesData(Task<(bool Success, GetEmpireInfoOutputDTO? Output)> read)
     {
-        var (ok, info) = await GameServices.Current.SyncReads.GetEmpireInfo(MyCitiesDataProxy.CapitalCityID);
+        var (ok, info) = await read;
         if (ok && info != null) ownEmpire.Apply(info);
     }
 
     /// <summary>The armies on the move; the movement cache forgets the armies that a complete read no longer lists.</summary>
-    static async Task SyncAllMovement()
+    static async Task SyncAllMovement(Task<MovementRead> movement)
     {
-        var read = await MovementUtility.GetMovementData(MyCitiesDataProxy.CapitalCityID);
+        var read = await movement;
         var cache = TB_Facade.GetProxy<BarracksMovementDataProxy>();
         if (cache == null) return;
         if (read.Own != null) cache.KeepOnly(read.Own, MovementType.Attack, MovementType.MoveBack, MovementType.Settle, MovementType.MoveOut);
@@ -172,22 +219,20 @@ public sealed class SyncCitiesTownsDataCommand : SimpleCommand
     }
 
     /// <summary>The world's capitals, applied only when their building levels came too.</summary>
-    async Task SyncAllCities()
+    async Task SyncAllCities(Task<Capitals.GetCapitalsOfWorldOutputDTO?> capitalsRead, Task<List<BigInteger>?> levelsRead)
     {
-        AnalyticsManager.MarkStartTime("GetCitiesOfWorld");
-        var capitals = await GameServices.Current.SyncReads.GetCapitalsOfWorld(MyCitiesDataProxy.WorldID);
+        var capitals = await capitalsRead;
         if (capitals == null) return;
-        AnalyticsManager.MarkEndTime("GetCitiesOfWorld", report: false);
-        var levels = await GameServices.Current.SyncReads.GetLevelOfAllBuildingsOfAllCapitals(MyCitiesDataProxy.WorldID);
+        var levels = await levelsRead;
         if (levels == null) return;
         // The comparison with the last read runs off the main thread; the main thread stores only what changed.
         var changes = await Task.Run(() => world.CompareCapitals(capitals, levels));
         world.ApplyCapitals(changes);
     }
 
-    async Task SyncAllTowns()
+    async Task SyncAllTowns(Task<Towns.GetTownsOfWorldOutputDTO?> read)
     {
-        var towns = await GameServices.Current.SyncReads.GetTownsOfWorld(MyCitiesDataProxy.WorldID);
+        var towns = await read;
         if (towns == null)
         {
             world.KeepTowns();
@@ -198,30 +243,35 @@ public sealed class SyncCitiesTownsDataCommand : SimpleCommand
         world.ApplyTowns(changes, ownEmpire.MyTowns);
     }
 
-    async Task SyncAllBrunTiles() => world.ApplyRuins(await GameServices.Current.SyncReads.GetBurnEvents(), TimeHelper.GetCurrentUnixTimeSeconds());
-
-    /// <summary>Ready upgrades of the selected settlement; a failed read is simply read again on the next pass.</summary>
-    async Task SyncReadyCount()
+    /// <summary>The read of the selected settlement's ready upgrades.</summary>
+    Task<(bool Success, UpgradeCountOfSettlementOutputDTO? Output)> ReadReadyCount()
     {
         int townId = MyCitiesDataProxy.CurrentActiveIndex > 0 ? myCities.GetTownData(MyCitiesDataProxy.CurrentActiveIndex)?.TownId ?? 0 : 0;
-        var (ok, count) = await GameServices.Current.SyncReads.GetUpgradeCountOfSettlement(MyCitiesDataProxy.CapitalCityID, townId);
+        return GameServices.Current.SyncReads.GetUpgradeCountOfSettlement(MyCitiesDataProxy.CapitalCityID, townId);
+    }
+
+    /// <summary>Ready upgrades of the selected settlement; a failed read is simply read again on the next pass.</summary>
+    static async Task SyncReadyCount(Task<(bool Success, UpgradeCountOfSettlementOutputDTO? Output)>? read)
+    {
+        if (read == null) return;
+        var (ok, count) = await read;
         if (ok && count != null) TB_Facade.SendNtf(CheckReadyUpgradesCountOfSettlementCommand.Callback, (BigInteger)count.ReadyCount);
     }
 
-    async Task CheckAllPendingOffersOfWorld()
+    async Task CheckAllPendingOffersOfWorld(Task<(bool Success, GetAllPendingOffersOfWorldOutputDTO? Output)> read)
     {
-        var (ok, output) = await GameServices.Current.SyncReads.GetAllPendingOffersOfWorld(MyCitiesDataProxy.WorldID, MyCitiesDataProxy.CapitalCityID);
+        var (ok, output) = await read;
         if (ok && output != null) market.SetPendingOfferData(OfferRecords.WorldOffers(output, MyCitiesDataProxy.WorldID));
         TB_Facade.SendNtf(SyncCitiesTownsDataCommand.CheckAllPendingOffersOfWorldCallback);
     }
 
-    async Task CheckAllOffersOfEmpire()
+    async Task CheckAllOffersOfEmpire(Task<(bool Success, GetAllPendingOffersOfEmpireOutputDTO? Output)> pendingRead, Task<(bool Success, GetAllActiveOffersOfEmpireOutputDTO? Output)> activeRead)
     {
         var home = new MarketHomeData();
-        int empireId = MyCitiesDataProxy.CapitalCityID, worldId = MyCitiesDataProxy.WorldID;
-        var (okPending, pending) = await GameServices.Current.SyncReads.GetAllPendingOffersOfEmpire(empireId);
+        int worldId = MyCitiesDataProxy.WorldID;
+        var (okPending, pending) = await pendingRead;
         if (okPending && pending != null) home.PendingOfferDatas = OfferRecords.OwnPendingOffers(pending, worldId);
-        var (okActive, active) = await GameServices.Current.SyncReads.GetAllActiveOffersOfEmpire(empireId);
+        var (okActive, active) = await activeRead;
         if (okActive && active != null)
             home.ActiveOfferDatas = OfferRecords.OwnActiveOffers(active, worldId, TimeHelper.GetCurrentUnixTimeSeconds());
         market.UpdateEmpireOffer(home);

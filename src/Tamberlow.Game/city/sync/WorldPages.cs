@@ -18,13 +18,17 @@ public static class WorldPages
     /// architectures), well under half of what a realm gives one call.</summary>
     public const int Size = 64;
 
-    /// <summary>Reads pages from place 0 on, <see cref="Size"/> places each, until the list's length that the last page gives.</summary>
+    /// <summary>
+    /// Reads pages from place 0 on, <see cref="Size"/> places each, until the list's length that the last page gives. The
+    /// pages follow one another off the caller's thread: a read started on the main thread does not wait for a frame
+    /// between two pages.
+    /// </summary>
     static async Task<bool> ReadEach<TPage>(Func<BigInteger, BigInteger, Task<TPage?>> page, Func<TPage, BigInteger> total, Action<TPage> add)
         where TPage : class
     {
         for (BigInteger start = 0; ; start += Size)
         {
-            var read = await page(start, Size);
+            var read = await page(start, Size).ConfigureAwait(false);
             if (read == null) return false;
             add(read);
             if (start + Size >= total(read)) return true;

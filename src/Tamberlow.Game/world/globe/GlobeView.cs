@@ -62,8 +62,8 @@ public sealed class GlobeView : Component
         fine = [.. GlobeChunking.Split(planet, 3).Select(CreateSlot)];
         var sectionCentres = GlobeChunking.IcosphereVertices(SectionSubdivisions);
         foreach (var slot in fine) slot.Groups = Groups(slot.Chunk, sectionCentres);
-        foreach (var slot in coarse) slot.Flat.Mesh = BuildFlat(slot, withWater: false);
-        foreach (var slot in fine) slot.Flat.Mesh = BuildFlat(slot, withWater: true);
+        foreach (var slot in coarse) slot.Flat.Mesh = GpuOnly(BuildFlat(slot, withWater: false));
+        foreach (var slot in fine) slot.Flat.Mesh = GpuOnly(BuildFlat(slot, withWater: true));
         // From high up the sea is one smooth sphere under the land, cut into a few large parts so its far side is left
         // out too: a part is a draw of its own, and the sea's triangles are few.
         var seaParts = GlobeChunking.Split(planet, SeaSubdivisions);
@@ -197,10 +197,9 @@ public sealed class GlobeView : Component
     /// </summary>
     readonly ChunkMeshWriter writer = new();
 
-    /// <summary>A chunk's mesh from the writer; the globe's meshes live on the GPU only once drawn.</summary>
-    Mesh Built(string name)
+    /// <summary>A chunk's mesh that is drawn as it stands: the globe's meshes live on the GPU only, once put there.</summary>
+    static Mesh GpuOnly(Mesh mesh)
     {
-        var mesh = writer.Build(name);
         mesh.GpuOnly = true;
         return mesh;
     }
@@ -219,7 +218,7 @@ public sealed class GlobeView : Component
                 if (withWater) GlobeTileMesher.Append(writer, terrain!, id, detailed: false, props: !IsSettled(id));
                 else GlobeTileMesher.AppendFar(writer, terrain!, id, props: !IsSettled(id));
         }
-        return Built($"globe flat {slot.Chunk.Index}");
+        return writer.Build($"globe flat {slot.Chunk.Index}");
     }
 
     /// <summary>The chunk's tiles in groups: each goes to the nearest of the section centres that lie over the chunk.</summary>
@@ -248,9 +247,9 @@ public sealed class GlobeView : Component
             writer.Section();
             foreach (int id in group) GlobeTileMesher.Append(writer, terrain!, id, detailed: true, props: !IsSettled(id));
         }
-        var mesh = Built($"globe detailed {slot.Chunk.Index}");
+        var mesh = writer.Build($"globe detailed {slot.Chunk.Index}");
         if (slot.Detailed?.Mesh is { } shown) shown.Replace(mesh.Vertices, mesh.Indices, mesh.Sections);
-        else slot.Detailed = Off(detailHolder!.AddComponent(new MeshRenderer { Mesh = mesh }));
+        else slot.Detailed = Off(detailHolder!.AddComponent(new MeshRenderer { Mesh = GpuOnly(mesh) }));
         PlantTrees(slot);
     }
 
@@ -373,7 +372,7 @@ public sealed class GlobeView : Component
             // The flat form leaves the forest, hills and peaks of settled tiles out as the detailed form does.
             var flat = BuildFlat(slot, withWater: true);
             if (slot.Flat.Mesh is { } shown) shown.Replace(flat.Vertices, flat.Indices, flat.Sections);
-            else slot.Flat.Mesh = flat;
+            else slot.Flat.Mesh = GpuOnly(flat);
             if (slot.Detailed != null) BuildDetailed(slot);
             slot.SettledSignature = signature;
         }

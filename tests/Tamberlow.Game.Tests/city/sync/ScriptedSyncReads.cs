@@ -23,8 +23,17 @@ sealed class ScriptedSyncReads : ISyncReads
     public int ReadyCountFailures { get; set; }
     public ConcurrentBag<BigInteger> ReadyCountTowns { get; } = [];
 
-    public Task<(bool Success, GetEmpireInfoOutputDTO? Output)> GetEmpireInfo(BigInteger empireId) =>
-        Task.FromResult(Empire.TryDequeue(out var next) && next() is { } info ? (true, info) : (false, (GetEmpireInfoOutputDTO?)null));
+    /// <summary>When set, the empire's read answers only once this has ended.</summary>
+    public Task? EmpireWaitsFor { get; set; }
+
+    /// <summary>Ends as the world's towns are first asked for.</summary>
+    public TaskCompletionSource TownsAsked { get; } = new(TaskCreationOptions.RunContinuationsAsynchronously);
+
+    public async Task<(bool Success, GetEmpireInfoOutputDTO? Output)> GetEmpireInfo(BigInteger empireId)
+    {
+        if (EmpireWaitsFor is { } wait) await wait;
+        return Empire.TryDequeue(out var next) && next() is { } info ? (true, info) : (false, null);
+    }
 
     public Task<(bool Success, UpgradeCountOfSettlementOutputDTO? Output)> GetUpgradeCountOfSettlement(BigInteger empireId, BigInteger townId)
     {
@@ -53,8 +62,11 @@ sealed class ScriptedSyncReads : ISyncReads
 
     public Task<List<BigInteger>?> GetLevelOfAllBuildingsOfAllCapitals(BigInteger worldId) => Task.FromResult(CapitalLevels);
 
-    public Task<Towns.GetTownsOfWorldOutputDTO?> GetTownsOfWorld(BigInteger worldId) =>
-        Task.FromResult(Towns.TryDequeue(out var next) ? next : null);
+    public Task<Towns.GetTownsOfWorldOutputDTO?> GetTownsOfWorld(BigInteger worldId)
+    {
+        TownsAsked.TrySetResult();
+        return Task.FromResult(Towns.TryDequeue(out var next) ? next : null);
+    }
 
     public Task<List<Towns.BurnEventDTO>> GetBurnEvents() => Task.FromResult(Burns);
 

@@ -186,6 +186,17 @@ public sealed class SyncCitiesTownsDataTests : SyncLoopTest
     }
 
     [Fact]
+    public async Task The_world_is_asked_for_while_the_empire_read_is_still_out()
+    {
+        // One read after another, the pass would wait for the empire for ever.
+        Chain.Empire.Enqueue(() => EmpireWith((11, 200)));
+        Chain.EmpireWaitsFor = Chain.TownsAsked.Task;
+        await RunPasses(1);
+        Assert.Single(Bodies("SYNC_MY_CITIES_INITED"));
+        Assert.Equal(11, MyCities.GetTownData(1)!.TownId);
+    }
+
+    [Fact]
     public async Task The_ready_count_is_read_for_the_selected_town()
     {
         Chain.Empire.Enqueue(() => EmpireWith((11, 200)));
