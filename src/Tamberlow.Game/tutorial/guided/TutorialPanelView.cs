@@ -57,7 +57,10 @@ public sealed class TutorialPanelView : UIViewBase
         textSpace.Width = Length.Fill;
         var lineArea = Compose.Stack(textSpace, text);
         lineArea.Width = Length.Fill;
-        var words = Column(adviserName, lineArea, Row(continuePrompt, Spacer(), arrow), back);
+        // Later stands beside the arrow on the bubble's last line rather than on a line of its own under it.
+        continuePrompt.VAlign = Align.Center;
+        arrow.VAlign = Align.Center;
+        var words = Column(adviserName, lineArea, Row(continuePrompt, Spacer(), back, arrow));
         words.Width = Length.Fill;
         // A press on the bubble is a tap on the dialogue; only its button takes its own.
         var tapArea = new TapArea(Row(adviser, words))
@@ -70,7 +73,7 @@ public sealed class TutorialPanelView : UIViewBase
         bubble = tapArea.Sized(Metrics.Tutorial.BubbleWidth, Length.Auto).Aligned(Align.Start, Align.Start);
         // Beside the tablet frame, under the resource bar, so it covers neither the screens nor their popups' buttons.
         PlaceBubble(low: false);
-        back.HAlign = Align.End;
+        back.VAlign = Align.Center;
         back.Clicked += () => onActBack?.Invoke();
         cover.Tapped += () => play.Tap();
         back.Visible = false;
