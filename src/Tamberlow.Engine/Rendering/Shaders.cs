@@ -19,7 +19,7 @@ static class Shaders
         layout(location = 7) in vec3 iTint;
         """;
 
-    /// <summary>What every lit program is told of the frame: the holder's and the view's matrices, the eye, the light and the haze.</summary>
+    /// <summary>What every lit program is told of the frame: the holder's and the view's matrices, the eye, the light and the haze, and how the eye adapts to a high sun.</summary>
     const string SceneUniforms = """
         uniform mat4 uObject;
         uniform mat4 uViewProjection;
@@ -31,6 +31,13 @@ static class Shaders
         uniform vec3 uUpCentre;
         uniform int uRadialUp;
         uniform vec3 uHaze;
+        // Where the sun stands high, the light on a level face (sun and sky) adds up to more than white, and a sunlit
+        // colour would burn out towards yellow. The eye adapts: there the whole light is scaled down until that face takes
+        // white, so a colour reads as itself at noon as it does at mid-morning. A lower sun leaves the light as it is.
+        float exposure(vec3 vertical) {
+            vec3 level = uSunColor * max(dot(vertical, uSunDirection), 0.0) + uSky;
+            return 1.0 / max(1.0, max(level.r, max(level.g, level.b)));
+        }
         """;
 
     /// <summary>
@@ -86,9 +93,10 @@ static class Shaders
             vec3 up = uRadialUp == 1 ? normalize(world.xyz - uUpCentre) : vec3(0.0, 1.0, 0.0);
             vec3 albedo = aColor.rgb * tint;
             vAlbedo = albedo * albedo;
-            vAmbient = mix(uGround, uSky, dot(n, up) * 0.5 + 0.5);
+            float adapt = exposure(up);
+            vAmbient = mix(uGround, uSky, dot(n, up) * 0.5 + 0.5) * adapt;
             float facing = dot(n, uSunDirection);
-            vSun = uSunColor * max(facing, 0.0);
+            vSun = uSunColor * max(facing, 0.0) * adapt;
             vHaze = clamp((distance(world.xyz, uCamera) - uHaze.x) * uHaze.y, 0.0, uHaze.z);
         #ifdef SOFT
             // Soft-edged meshes fade out where they turn away from the eye, so their outline is never a hard line. Solid
@@ -206,7 +214,7 @@ static class Shaders
         vec3 albedo, up;
         float haze;
         vec3 lit(vec3 n) {
-            vec3 light = albedo * (uSunColor * max(dot(n, uSunDirection), 0.0) + mix(uGround, uSky, dot(n, up) * 0.5 + 0.5));
+            vec3 light = albedo * (uSunColor * max(dot(n, uSunDirection), 0.0) + mix(uGround, uSky, dot(n, up) * 0.5 + 0.5)) * exposure(up);
             return sqrt(mix(light, uHazeColor, haze));
         }
         void main() {
@@ -284,7 +292,7 @@ static class Shaders
             vec4 world = uObject * vec4(aPosition, 1.0);
             vec3 n = normalize(mat3(uObject) * aNormal);
             vec3 up = uRadialUp == 1 ? normalize(world.xyz - uUpCentre) : vec3(0.0, 1.0, 0.0);
-            vec3 light = uSunColor * max(dot(n, uSunDirection), 0.0) + mix(uGround, uSky, dot(n, up) * 0.5 + 0.5);
+            vec3 light = (uSunColor * max(dot(n, uSunDirection), 0.0) + mix(uGround, uSky, dot(n, up) * 0.5 + 0.5)) * exposure(up);
             // The part, whether the face is blended and whether the corner is hidden, in the alpha's low bits.
             int code = int(aColor.a * 255.0 + 0.5);
             int part = code & 3;

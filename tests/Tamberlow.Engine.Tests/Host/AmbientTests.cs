@@ -31,6 +31,17 @@ public sealed class AmbientTests
     }
 
     [Fact]
+    public void Sand_under_a_sun_overhead_reads_its_own_colour_instead_of_burning_out_to_yellow()
+    {
+        using var fixture = new HostFixture();
+        RenderSettings.Reset();
+        var sand = SandAtNoon(fixture);
+        // Sun and sky together add up to a third more than white there: taken as they are, sand read #FFDD87.
+        int most = new[] { sand.Red - 0xE8, sand.Green - 0xC4, sand.Blue - 0x79 }.Max(Math.Abs);
+        Assert.True(most <= 5, $"sand at noon {sand}, against (232, 196, 121)");
+    }
+
+    [Fact]
     public void A_flat_ambient_near_the_gradients_own_lights_sunlit_sand_as_the_gradient_does_and_does_not_burn_it_out()
     {
         using var fixture = new HostFixture();

@@ -78,6 +78,37 @@ public class LayoutTests
     }
 
     [Fact]
+    public void A_grid_that_takes_its_own_width_gives_every_column_its_widest_cell_and_keeps_a_short_row_whole()
+    {
+        var layer = NewLayer();
+        static Widget[] Cells(params float[] widths) => [.. widths.Select(w => new Widget { Width = w, Height = 10 })];
+        // Three costs, the first one's amount longer; and two costs in a grid of three.
+        var costs = Cells(40, 20, 20);
+        var pair = Cells(20, 20);
+        var grids = new[] { Grid(3, costs), Grid(3, pair) };
+        for (int i = 0; i < grids.Length; i++)
+        {
+            grids[i].Spacing = 4;
+            grids[i].HAlign = Align.Center;
+            grids[i].VAlign = Align.Start;
+            grids[i].Margin = new Thickness(0, 40 * i, 0, 0);
+            layer.Root.Add(grids[i]);
+        }
+        layer.UpdateLayout();
+
+        foreach (var (grid, cells) in new[] { (grids[0], costs), (grids[1], pair) })
+        {
+            for (int i = 0; i < cells.Length; i++)
+            {
+                Assert.Equal(cells[i].Width.Value, cells[i].Frame.Width, 3);
+                if (i > 0) Assert.True(cells[i - 1].Frame.Right + 4 <= cells[i].Frame.Left + 0.01f, $"cell {i} of {grid.Frame} at {cells[i].Frame} meets the one before at {cells[i - 1].Frame}");
+            }
+            Assert.True(cells[^1].Frame.Right <= grid.Frame.Right + 0.01f, $"the last cell {cells[^1].Frame} runs out of its grid {grid.Frame}");
+            Assert.Equal(layer.Root.Frame.MidX, grid.Frame.MidX, 2);
+        }
+    }
+
+    [Fact]
     public void ARowThatOpensBelowTheFoldIsScrolledIntoViewByTheNextLayout()
     {
         var layer = NewLayer();

@@ -193,4 +193,36 @@ public sealed class DialoguePlayTests : AppStateTest
             GameUi.Detach(ui);
         }
     }
+    [Fact]
+    public void The_bubble_goes_to_the_foot_rather_than_cover_the_unit_card_beside_the_frame()
+    {
+        TutorialDialogueManager.Use([new TutorialPlayData(IDType.Barracks, 1, [Line("Three spearmen. Press Recruit to order them.")])]);
+        var ui = new Engine.Widgets.Ui(new Engine.Platform.HeadlessPlatform(1280, 720));
+        GameUi.Attach(ui);
+        try
+        {
+            var card = new UnitModelInfoView();
+            GameUi.Place(card, GameUi.ScreensLayer);
+            card.EngineView.Show(instant: true);
+            var view = new TutorialPanelView();
+            ui.Layer(GameUi.TutorialLayer).Root.Add(view.Root);
+            view.EngineView.Show(instant: true);
+            view.Refresh(new TutorialRGData(IDType.Barracks, 1));
+            for (int i = 0; i < 3; i++)
+            {
+                view.Sync();
+                foreach (var layer in ui.UiLayers) layer.UpdateLayout();
+            }
+            var bubble = view.Root.Descendants().Single(w => w.Name == "bubble").VisualFrame;
+            var shown = card.Root.VisualFrame;
+            Assert.True(view.BubbleLow);
+            // The card's name and its first rows stay in sight.
+            Assert.True(bubble.Top > shown.Top + shown.Height / 2, $"the bubble {bubble} covers the top of the card {shown}");
+        }
+        finally
+        {
+            PopupManager.Reset();
+            GameUi.Detach(ui);
+        }
+    }
 }

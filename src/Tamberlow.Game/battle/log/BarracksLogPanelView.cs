@@ -18,9 +18,12 @@ public sealed class BarracksLogPanelView : FramedView
     readonly ProgressRing loading = PopupCards.Spinner();
     readonly List<BattleData> tableData = [];
 
-    /// <summary>A row of each shape (folded or not, with plunder or not), measured once at a width; rows of a shape are as tall.</summary>
+    /// <summary>
+    /// A row of each shape (folded or not, with plunder or not, the lines of units of each side), measured once at a
+    /// width; rows of a shape are as tall.
+    /// </summary>
     readonly BattleLogItem probe = new();
-    readonly Dictionary<(bool, bool, bool, float, Theme), float> heights = [];
+    readonly Dictionary<(bool, bool, bool, (int, int), float, Theme), float> heights = [];
 
     public BarracksLogPanelView()
     {
@@ -103,7 +106,7 @@ public sealed class BarracksLogPanelView : FramedView
     float HeightOf(BattleData battle)
     {
         float width = list.ContentBox.Width > 0 ? list.ContentBox.Width : 800;
-        var key = (battle.isExpand, battle.PlunderedResource is { Count: 6 }, BattleReplayHandOver.Starter != null, width, Theme.Current);
+        var key = (battle.isExpand, battle.PlunderedResource is { Count: 6 }, BattleReplayHandOver.Starter != null, BattleLogItem.UnitLines(battle), width, Theme.Current);
         if (!heights.TryGetValue(key, out float height))
         {
             probe.SetItem(battle);

@@ -48,6 +48,14 @@ public sealed class BattleLogItem : Widget
         Add(body);
     }
 
+    /// <summary>A side's unit counters stand this many to a line; a counter that started at 0 takes no place.</summary>
+    const int UnitColumns = 4;
+
+    /// <summary>How many lines of unit counters each side of a battle takes: rows of the same lines are as tall.</summary>
+    public static (int Defender, int Attacker) UnitLines(BattleData battle) => (Lines(battle.StartDefenderUnits), Lines(battle.StartAttackerUnits));
+
+    static int Lines(List<int>? start) => ((start?.Count(n => n != 0) ?? 0) + UnitColumns - 1) / UnitColumns;
+
     public BattleData? Battle { get; private set; }
 
     public bool IsExpanded => body.Visible;
@@ -124,7 +132,7 @@ public sealed class BattleLogItem : Widget
             Name = role;
             Units = [.. Enum.GetValues<UnitType>().Select(t => new BattleLogUnit(t))];
             Add(Row(Caption(role), name, marks));
-            Add(Grid(4, [.. Units]));
+            Add(Grid(UnitColumns, [.. Units]));
         }
 
         public List<BattleLogUnit> Units { get; }

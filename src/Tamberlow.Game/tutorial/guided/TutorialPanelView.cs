@@ -57,7 +57,10 @@ public sealed class TutorialPanelView : UIViewBase
         textSpace.Width = Length.Fill;
         var lineArea = Compose.Stack(textSpace, text);
         lineArea.Width = Length.Fill;
-        var words = Column(adviserName, lineArea, Row(continuePrompt, Spacer(), arrow), back);
+        // Later stands beside the arrow on the bubble's last line rather than on a line of its own under it.
+        continuePrompt.VAlign = Align.Center;
+        arrow.VAlign = Align.Center;
+        var words = Column(adviserName, lineArea, Row(continuePrompt, Spacer(), back, arrow));
         words.Width = Length.Fill;
         // A press on the bubble is a tap on the dialogue; only its button takes its own.
         var tapArea = new TapArea(Row(adviser, words))
@@ -70,7 +73,7 @@ public sealed class TutorialPanelView : UIViewBase
         bubble = tapArea.Sized(Metrics.Tutorial.BubbleWidth, Length.Auto).Aligned(Align.Start, Align.Start);
         // Beside the tablet frame, under the resource bar, so it covers neither the screens nor their popups' buttons.
         PlaceBubble(low: false);
-        back.HAlign = Align.End;
+        back.VAlign = Align.Center;
         back.Clicked += () => onActBack?.Invoke();
         cover.Tapped += () => play.Tap();
         back.Visible = false;
@@ -295,7 +298,7 @@ public sealed class TutorialPanelView : UIViewBase
         }
         var top = Rect.Create(at.Left, area.Top + t.ButtonHeight * 2, at.Width, at.Height);
         var foot = Rect.Create(at.Left, area.Bottom - t.PanelPadding - at.Height, at.Width, at.Height);
-        var avoid = cover.Holes.Concat(cards).ToList();
+        var avoid = cover.Holes.Concat(cards).Concat(SideCards()).ToList();
         float Covered(Rect r) => avoid.Sum(a => Overlap(r, a));
         bool low = Covered(foot) < Covered(top);
         if (low != BubbleLow) PlaceBubble(low);
@@ -305,6 +308,21 @@ public sealed class TutorialPanelView : UIViewBase
     {
         float w = Math.Min(a.Right, b.Right) - Math.Max(a.Left, b.Left), h = Math.Min(a.Bottom, b.Bottom) - Math.Max(a.Top, b.Top);
         return w > 0 && h > 0 ? w * h : 0;
+    }
+
+    /// <summary>The views that stand in the free area beside the frame and that a step talks about (the unit's card and model).</summary>
+    static readonly string[] SideViews = ["UnitModelInfoView", "UnitModelView"];
+
+    /// <summary>Where the side views on screen stand, in canvas units.</summary>
+    static IEnumerable<Rect> SideCards()
+    {
+        if (GameUi.Current is not { } ui) yield break;
+        foreach (var layer in ui.UiLayers)
+        {
+            if (layer.Name == GameUi.TutorialLayer || !layer.Visible) continue;
+            foreach (var view in layer.Root.Descendants().Where(w => w.Scope is { } scope && SideViews.Contains(scope) && w.VisibleInHierarchy))
+                yield return view.VisualFrame;
+        }
     }
 
     /// <summary>Where the open popups' cards stand, in canvas units.</summary>

@@ -101,7 +101,7 @@ public sealed class TutorialBarracksMediator : Mediator
         demo.thirdBattle.Time = demo.Now();
         SendNotification(TutorialSceneNames.AttackResolve);
         view.InitPanel(recruited, attacked);
-        Report(won: true, demo.thirdBattle.PlunderedResource, () => { });
+        Report(demo.thirdBattle, demo.thirdBattle.PlunderedResource, () => { });
     }
 
     void DefeatReport()
@@ -111,7 +111,7 @@ public sealed class TutorialBarracksMediator : Mediator
         demo.firstBattle.Time = demo.Now();
         demo.City.CostResources(demo.resourceStolen);
         SendNotification(TutorialSceneNames.UpdateOutsideResource);
-        Report(won: false, [.. demo.resourceStolen.Select(r => (ulong)r)], () => Story?.Advance());
+        Report(demo.firstBattle, [.. demo.resourceStolen.Select(r => (ulong)r)], () => Story?.Advance());
     }
 
     void VictoryReport()
@@ -119,13 +119,19 @@ public sealed class TutorialBarracksMediator : Mediator
         if (Demo is not { } demo) return;
         AudioManager.Instance.TriggerSound(SoundName.VictoryRegular, PlaylistName.BGM, false, 1);
         demo.secondBattle.Time = demo.Now();
-        Report(won: true, demo.secondBattle.PlunderedResource, () => TimerManager.SetTimeout(TutorialStoryLines.LogPause, () => Story?.Advance()));
+        Report(demo.secondBattle, demo.secondBattle.PlunderedResource, () => TimerManager.SetTimeout(TutorialStoryLines.LogPause, () => Story?.Advance()));
     }
 
-    /// <summary>A battle report; its more-info button opens the battle log, then runs <paramref name="after"/>.</summary>
-    static void Report(bool won, IReadOnlyList<ulong>? resources, Action after)
+    /// <summary>
+    /// A battle report with its grade and outcome in words, as a real battle's has; its more-info button opens the
+    /// battle log, then runs <paramref name="after"/>.
+    /// </summary>
+    static void Report(BattleData battle, IReadOnlyList<ulong>? resources, Action after)
     {
+        var (won, grade, _) = BattleResultGrade.Of(battle);
         var popup = PopupManager.Show(BattleResultPopup.Fresh(won), addToPopupQueue: false);
+        popup.SetType(grade);
+        popup.SetResultType(battle.ResultType, MissionBattle.ResultName(battle));
         popup.SetResource(resources);
         popup.MoreInfo.Clicked += () =>
         {

@@ -116,6 +116,8 @@ public sealed class TutorialConstProxy : Proxy
         AttackerLoss = attackerLoss,
         DefenderLoss = defenderLoss,
         PlunderedResource = plunder,
+        // Every battle of the story is a raid for plunder: its report names the outcome as the real game's would.
+        ResultType = MissionBattle.ResultOf(MissionKind.Thieve, isAttacker, victory),
     };
 
     /// <summary>Adds a harvest's yields to the village.</summary>

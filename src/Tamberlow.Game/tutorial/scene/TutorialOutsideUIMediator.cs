@@ -1,6 +1,6 @@
 namespace Tamberlow;
 
-/// <summary>The story's resource bar: the village's six resources, read again whenever the story changes them.</summary>
+/// <summary>The story's resource bar: the village's name, free crest and six resources, read again whenever the story changes them.</summary>
 public sealed class TutorialOutsideUIMediator : Mediator
 {
     public new const string NAME = "TutorialOutsideUIMediator";
@@ -26,6 +26,8 @@ public sealed class TutorialOutsideUIMediator : Mediator
     {
         if (TB_Facade.GetProxy(TutorialConstProxy.NAME) is not TutorialConstProxy demo) return;
         view.UpdateCityName(demo.City.CityName);
+        // The village has no crest of its own: it wears the free one, as a new empire does, not an empty disc.
+        view.SetCrestIcon(null);
         view.UpdateResources(demo.City.GetResources());
         view.UpdateUnits(demo.City);
     }

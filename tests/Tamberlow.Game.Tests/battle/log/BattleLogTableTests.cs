@@ -50,6 +50,34 @@ public sealed class BattleLogTableTests : AppStateTest
     }
 
     [Fact]
+    public void Each_unfolded_row_is_as_tall_as_its_content_however_many_units_each_side_brought()
+    {
+        var (view, layer) = Shown();
+        // The defender with no soldiers, with three, and with five (two lines of counters).
+        var battles = new[] { (new List<int>(), 100L), (new List<int> { 3 }, 200L), (new List<int> { 1, 1, 1, 1, 1 }, 300L) }.Select(b =>
+        {
+            var battle = Battle(b.Item2, "Borg");
+            battle.StartDefenderUnits = b.Item1;
+            battle.LossDefenderUnits = [];
+            battle.PlunderedResource = [5_000_000, 0, 0, 0, 0, 0];
+            battle.isExpand = true;
+            return battle;
+        }).ToList();
+        view.CreateItems(battles);
+        layer.UpdateLayout();
+
+        var rows = view.Rows.ToList();
+        Assert.Equal(3, rows.Count);
+        foreach (var row in rows)
+        {
+            float needed = row.Measure(new Tamberlow.Engine.Drawing.Size(row.Frame.Width, float.PositiveInfinity)).Height;
+            Assert.True(Math.Abs(row.Frame.Height - needed) < 0.5f, $"the row of {row.Battle!.Time} is {row.Frame.Height} high for {needed} of content");
+        }
+        var heights = rows.OrderBy(r => r.Battle!.Time).Select(r => r.Frame.Height).ToList();
+        Assert.True(heights[0] < heights[1] && heights[1] < heights[2], string.Join(", ", heights));
+    }
+
+    [Fact]
     public void The_generated_history_of_24000_battles_makes_only_the_rows_in_view_and_scrolls_to_its_last()
     {
         // A player database with one battle in it: the harness shows its own records and leaves the cache as it was.

@@ -183,6 +183,21 @@ public sealed class BarracksFormTests : AppStateTest
         Assert.Null(popup.CostShown(ResourcesType.Wood));
     }
 
+    [Fact]
+    public void A_confirm_s_route_shows_its_arrow_only_towards_a_destination()
+    {
+        static string Route(BarracksAttackConfirmPopup popup) => string.Join(" ", new[] { "from", "arrow", "to" }
+            .Select(popup.Widget<Label>).Where(l => l.Visible && l.Text.Length > 0).Select(l => l.Text));
+        var recruit = new BarrackRecruitConfirmPopup();
+        recruit.SetFromCityName("Aurelia");
+        recruit.SetToCityName(null);
+        Assert.Equal("Aurelia", Route(recruit));
+        var attack = new BarracksAttackConfirmPopup();
+        attack.SetFromCityName("Aurelia");
+        attack.SetToCityName("Borg");
+        Assert.Equal("Aurelia → Borg", Route(attack));
+    }
+
     static string? TipValue(MissionSmallTip tip) => tip.Widget<Label>("value") is { Visible: true } value ? value.Text : null;
 
     [Fact]

@@ -19,6 +19,8 @@ public class BarracksAttackConfirmPopup : UIPopupBase
     readonly Label duration = Amount("").Named("duration");
     readonly Label from = Text("").Named("from");
     readonly Label to = Text("").Named("to");
+    // A recruit order goes nowhere: without a destination the arrow would point at nothing.
+    readonly Label arrow = Caption("→");
     readonly Widget tips;
 
     public BarracksAttackConfirmPopup()
@@ -67,7 +69,7 @@ public class BarracksAttackConfirmPopup : UIPopupBase
 
     protected override Widget Build()
     {
-        var route = Row(from, Caption("→"), to);
+        var route = Row(from, arrow, to);
         var costRow = Row([.. costs.Values.Select(c => c.Row), Row(Icons.Ink("hourglass", Theme.Current.IconDisc * 0.6f), duration)]);
         return Card(Header(Illustration("crossed-swords")), Centered(Title(Heading)), route, unitsStrip, costRow, tips, Buttons(cancelButton, confrimButton));
     }
@@ -96,7 +98,7 @@ public class BarracksAttackConfirmPopup : UIPopupBase
     void Names(BarrackUnitsViewBase form)
     {
         from.Text = form.LeftName;
-        to.Text = form.RightName;
+        SetTo(form.RightName);
         SetResourcesNum(ResourcesType.Food, form.FoodCost);
         SetResourcesNum(ResourcesType.Stone, form.StoneCost);
         SetResourcesNum(ResourcesType.Metal, form.MetalCost);
@@ -114,7 +116,13 @@ public class BarracksAttackConfirmPopup : UIPopupBase
 
     public void SetFromCityName(string? name) => from.Text = name ?? "";
 
-    public void SetToCityName(string? name) => to.Text = name ?? "";
+    public void SetToCityName(string? name) => SetTo(name);
+
+    void SetTo(string? name)
+    {
+        to.Text = name ?? "";
+        arrow.Visible = to.Text.Length > 0;
+    }
 
     /// <summary>The missions the army will be able to run: thieving with its chance, its loot, conquest with a Settler, razing with a Siege unit.</summary>
     public void SetMissionTips(IReadOnlyList<BigInteger> units)
