@@ -134,7 +134,10 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
         // Where the planet fills the view the sky is not drawn: its pixels would all fail the depth test, but a software
         // renderer still tests each one. What little shows between the ground's pieces takes the sky's colour in the
         // middle of the view, as it would have had there (without its stars and nebula).
+        PassMeter.Current?.Begin("clear: camera");
         ClearFor(camera, groundOnly ? Sky.PlainColour(camera.Transform.Forward) : null);
+        PassMeter.Current?.End();
+        if (PassMeter.LeftOut is "sky (first)" or "sky (behind)") sky = skyFirst = false;
         if (skyFirst) DrawSkyFirst(camera);
         BeginMeshes(camera, shadow);
         drawer.DrawScene(camera, new Frustum(camera.ViewProjection), meshPrograms);
@@ -178,6 +181,7 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
     /// </summary>
     void DrawSkyFirst(Camera camera)
     {
+        PassMeter.Current?.Begin("sky (first)");
         Gl.Enable(EnableCap.ScissorTest);
         Gl.Disable(EnableCap.DepthTest);
         Gl.DepthMask(false);
@@ -186,6 +190,7 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
         Gl.DepthMask(true);
         Gl.Disable(EnableCap.ScissorTest);
         Gl.Flush();
+        PassMeter.Current?.End();
     }
 
     /// <summary>
@@ -194,6 +199,7 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
     /// </summary>
     void DrawSkyBehind(Camera camera)
     {
+        PassMeter.Current?.Begin("sky (behind)");
         Gl.Enable(EnableCap.ScissorTest);
         Gl.Enable(EnableCap.DepthTest);
         Gl.DepthFunc(DepthFunction.Lequal);
@@ -203,6 +209,7 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
         Gl.DepthMask(true);
         Gl.Disable(EnableCap.DepthTest);
         Gl.Disable(EnableCap.ScissorTest);
+        PassMeter.Current?.End();
     }
 
     /// <summary>Draws the camera into a picture of its own, shrinks and blurs that, and stretches it over the camera's rectangle.</summary>
@@ -219,6 +226,7 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
         SetViewport(new SKRectI(0, 0, rect.Width, rect.Height));
         DrawCamera(camera, rect);
 
+        PassMeter.Current?.Begin("blur");
         int w = Math.Max(1, width >> blur.DownRes), h = Math.Max(1, height >> blur.DownRes);
         var source = passes.Target(1, w, h);
         passes.Pass(full, source, Vector2.Zero);
@@ -235,6 +243,7 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
         Gl.Enable(EnableCap.ScissorTest);
         passes.DrawTexture(source.ColorTexture, Vector2.Zero);
         Gl.Disable(EnableCap.ScissorTest);
+        PassMeter.Current?.End();
         ownDrawCalls += 2 + blur.Iterations;
     }
 
