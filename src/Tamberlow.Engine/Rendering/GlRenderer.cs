@@ -181,13 +181,22 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
     /// </summary>
     void DrawSkyFirst(Camera camera)
     {
-        PassMeter.Current?.Begin("sky (first)");
         Gl.Enable(EnableCap.ScissorTest);
-        Gl.Disable(EnableCap.DepthTest);
+        // Where the planet will stand the sky is left out: its ground and sea are drawn over every pixel of it.
+        PassMeter.Current?.Begin("sky (first): planet's depth");
+        bool planet = RenderSettings.Horizon is { } horizon && passes.DrawPlanetDepth(camera, horizon);
+        PassMeter.Current?.Begin("sky (first)");
+        if (planet)
+        {
+            Gl.Enable(EnableCap.DepthTest);
+            Gl.DepthFunc(DepthFunction.Lequal);
+        }
+        else Gl.Disable(EnableCap.DepthTest);
         Gl.DepthMask(false);
         passes.DrawSky(camera);
-        ownDrawCalls++;
+        ownDrawCalls += planet ? 2 : 1;
         Gl.DepthMask(true);
+        Gl.Disable(EnableCap.DepthTest);
         Gl.Disable(EnableCap.ScissorTest);
         Gl.Flush();
         PassMeter.Current?.End();
