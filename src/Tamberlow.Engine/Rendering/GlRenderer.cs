@@ -183,8 +183,8 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
     {
         Gl.Enable(EnableCap.ScissorTest);
         // Where the planet will stand the sky is left out: its ground and sea are drawn over every pixel of it.
-        PassMeter.Current?.Begin("sky (first): planet's depth");
-        bool planet = RenderSettings.Horizon is { } horizon && passes.DrawPlanetDepth(camera, horizon);
+        PassMeter.Current?.Begin(PlanetDepthPass);
+        bool planet = RenderSettings.Horizon is { } horizon && PassMeter.LeftOut != PlanetDepthPass && passes.DrawPlanetDepth(camera, horizon);
         PassMeter.Current?.Begin("sky (first)");
         if (planet)
         {
@@ -201,6 +201,8 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
         Gl.Flush();
         PassMeter.Current?.End();
     }
+
+    const string PlanetDepthPass = "sky (first): planet's depth";
 
     /// <summary>
     /// Elsewhere the sky goes in after the solid meshes, at the far plane behind the depth test, so its costly pixels are
