@@ -135,7 +135,7 @@ public sealed class PassMeter
             ms += pass.Ms;
             pixels += pass.Pixels;
         }
-        TopLabels = [.. meter.passes.OrderByDescending(p => p.Value.Ms).Select(p => p.Key).Where(l => !l.StartsWith("interface: upload", StringComparison.Ordinal) && l != "swap").Take(8)];
+        TopLabels = [.. meter.passes.OrderByDescending(p => p.Value.Ms).Select(p => p.Key).Where(MayBeLeftOut).Take(8)];
         figures.Add(($"{prefix}.sum_ms", ms / n));
         figures.Add(($"{prefix}.pass_overhead_ms", overhead));
         figures.Add(($"{prefix}.overdraw", pixels / n / windowPixels));
@@ -188,6 +188,11 @@ public sealed class PassMeter
             return Stopwatch.GetElapsedTime(start).TotalMilliseconds / frames;
         }
     }
+
+    /// <summary>Whether the renderer can leave the pass out: the scene's draws and the sky's, not a clear, the interface or the swap.</summary>
+    static bool MayBeLeftOut(string label) =>
+        !label.StartsWith("clear:", StringComparison.Ordinal) && !label.StartsWith("interface:", StringComparison.Ordinal)
+        && label is not ("swap" or "blur" or "scaled 3D to the frame");
 
     static string Plain(string name) => string.Concat(name.Where(c => !char.IsDigit(c))).Trim();
 }
