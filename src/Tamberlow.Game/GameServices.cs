@@ -36,6 +36,8 @@ public sealed record GameServices
     public IChainWallet Wallet { get; init; } = IChainWallet.None;
     /// <summary>The chain client that orders send through: the open wallet's.</summary>
     public Func<IWeb3> Chain { get; init; } = () => Current.Wallet.Web3;
+    /// <summary>Where the order frame sends each transaction of an order; nothing else sends one.</summary>
+    public IOrderSender OrderSender { get; init; } = new ChainOrderSender();
 
     // The application.
 
@@ -83,6 +85,8 @@ public sealed record GameServices
     public ISecretStore? DeviceKeyStore { get; init; } = SystemSecretStore.Available ? new SystemSecretStore("device-key") : null;
     /// <summary>The owner-only file for the device key where the system's store does not answer; null: the data folder's.</summary>
     public ISecretStore? DeviceKeyFile { get; init; }
+    /// <summary>The key-store folder, with a trailing separator; null: the one in the player's data folder.</summary>
+    public string? KeystoreFolder { get; init; }
     /// <summary>Reads the remote configuration page.</summary>
     public Func<string, Task<string>> RemoteConfigGet { get; init; } = RemoteConfigCheck.Fetch;
     /// <summary>Seconds of real time one group of the first sync's answers may take.</summary>

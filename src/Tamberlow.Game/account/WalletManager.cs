@@ -31,13 +31,7 @@ public static class WalletManager
     public static string PrivateKey { get; private set; } = "";
 
     /// <summary>The BIP-39 passphrase of every derivation; a setting, empty by default as in any standard wallet.</summary>
-    public static string SeedPassphrase
-    {
-        get => seedPassphrase ?? AppSettings.Instance.SeedPassphrase;
-        set => seedPassphrase = value;
-    }
-
-    static string? seedPassphrase;
+    public static string SeedPassphrase => AppSettings.Instance.SeedPassphrase;
 
     /// <summary>The one chain client, built on first use and again whenever the key or the network settings have changed.</summary>
     public static IWeb3 Web3
@@ -70,12 +64,12 @@ public static class WalletManager
 
     static string? keystorePath;
 
-    /// <summary>The key-store folder in the player's data folder, with a trailing separator; computed once.</summary>
-    public static string KeystorePath
-    {
-        get => keystorePath ??= Path.Combine(Util.DataPath, "keystore") + Path.DirectorySeparatorChar;
-        set => keystorePath = value;
-    }
+    /// <summary>
+    /// The key-store folder, with a trailing separator: the services' when they name one, else the player's data folder's,
+    /// computed once.
+    /// </summary>
+    public static string KeystorePath =>
+        GameServices.Current.KeystoreFolder ?? (keystorePath ??= Path.Combine(Util.DataPath, "keystore") + Path.DirectorySeparatorChar);
 
     public static string KeyFilePath => KeystorePath + KeyFileName;
 

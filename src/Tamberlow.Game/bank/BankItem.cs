@@ -17,7 +17,7 @@ public sealed class BankItem
     public BankItem(BankScreenView.BankType type, string name, string icon)
     {
         bankType = type;
-        valueBox = Row(Icons.Ink("two-coins", Theme.Current.CaptionText.Size * 1.4f), goldValue);
+        valueBox = Row(Icons.Ink(GameIcons.Resources[ResourcesType.Gold], Theme.Current.CaptionText.Size * 1.4f), goldValue);
         var label = Text(name);
         label.Width = Length.Fill;
         bankProgressor.Width = Length.Fill;

@@ -33,7 +33,7 @@ public sealed class BankScreenView : FramedView
     public const float goldScale = 0.75f, StartOpacity = 0.1f;
 
     /// <summary>Where the coins fly: the gold counter of the HUD, when one stands.</summary>
-    public static Func<Widget?>? TargetGold { get; set; }
+    public static Func<Widget?>? TargetGold { get; internal set; }
     public const string NoGoldText = "No Gold To Collect.", ReadyText = "Ready To Collect!";
 
     /// <summary>The bank level that opens each vault, in row order.</summary>
@@ -45,16 +45,16 @@ public sealed class BankScreenView : FramedView
 
     public readonly List<BankItem> bankItems =
     [
-        new(BankType.Harvest, "Harvest", "field"),
-        new(BankType.Thieving, "Thieving", "robber"),
-        new(BankType.Market, "Market", "shop"),
+        new(BankType.Harvest, "Harvest", GameIcons.Architectures[ArchitectureType.Fields]),
+        new(BankType.Thieving, "Thieving", GameIcons.Thieve),
+        new(BankType.Market, "Market", GameIcons.Buildings[BuildingType.Market]),
         new(BankType.CreatingNFT, "Crafting", "hammer-nails"),
         new(BankType.Bounties, "Bounties", "laurels-trophy"),
     ];
 
     public int[] lockLv = [.. DefaultLockLevels];
 
-    readonly Button harvestButton = new Button("Collect", ButtonKind.Primary, "two-coins").Named("collect");
+    readonly Button harvestButton = new Button("Collect", ButtonKind.Primary, GameIcons.Resources[ResourcesType.Gold]).Named("collect");
     readonly Button detailButton = new Button("Tariffs", ButtonKind.Secondary, "scroll-unfurled").Named("tariffs");
     readonly Button backButton = new Button("Back to the bank", ButtonKind.Secondary, "return-arrow").Named("back");
     readonly Label harvestGold = Amount("+0").Named("gold");
@@ -94,7 +94,7 @@ public sealed class BankScreenView : FramedView
         harvestButton.Clicked += () => HarvestPressed?.Invoke();
         detailButton.Clicked += EnterBankTariffs;
         backButton.Clicked += EnterBankScreen;
-        var ready = PanelRow(Icons.Ink("two-coins", Theme.Current.IconDisc), Column(harvestGold, tip).Sized(Length.Fill, Length.Auto));
+        var ready = PanelRow(Icons.Ink(GameIcons.Resources[ResourcesType.Gold], Theme.Current.IconDisc), Column(harvestGold, tip).Sized(Length.Fill, Length.Auto));
         // Two lines: the row grows to hold the amount and the tip under it.
         ready.Height = Length.Auto;
         ready.Padding = new Thickness(Theme.Current.Gap, Theme.Current.SmallGap);
@@ -215,7 +215,7 @@ public sealed class BankScreenView : FramedView
         var from = harvestButton.VisualFrame;
         var to = target.VisualFrame;
         float size = Theme.Current.IconDisc * goldScale;
-        var coin = new Icon("two-coins", Theme.Current.OnDisc, GameTheme.ResourceDisc(ResourcesType.Gold), size).Aligned(Align.Start, Align.Start);
+        var coin = new Icon(GameIcons.Resources[ResourcesType.Gold], Theme.Current.OnDisc, GameTheme.ResourceDisc(ResourcesType.Gold), size).Aligned(Align.Start, Align.Start);
         coin.Opacity = StartOpacity;
         coin.PassesPointer = true;
         coin.Offset = new Point(from.MidX - size / 2, from.MidY - size / 2);

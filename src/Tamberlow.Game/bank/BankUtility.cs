@@ -22,6 +22,3 @@ public static class BankUtility
 
     public static ClaimVaultsFunction Claim(BigInteger empireId) => new() { EmpireId = empireId };
 }
-
-/// <summary>A read of the chain that did not answer.</summary>
-public sealed class ChainReadException(string what) : Exception("Reading " + what + " from the chain failed.");

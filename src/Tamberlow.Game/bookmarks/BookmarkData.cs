@@ -11,11 +11,3 @@ public sealed record BookmarkData(int tileID, string name, string owner, BigInte
     /// <summary>The distance as the list shows it: whole steps, the rest dropped.</summary>
     public string DistanceText => (distance / DistancePerStep).ToString(System.Globalization.CultureInfo.InvariantCulture);
 }
-
-/// <summary>One entry of the bookmarks: whether the tile is marked now, and the details of its last successful check.</summary>
-public sealed class BookmarkDataEx
-{
-    public bool isMark { get; set; } = true;
-
-    public BookmarkData? data { get; set; }
-}

@@ -3,5 +3,5 @@ namespace Tamberlow;
 /// <summary>The network settings in force for this run (the launch configuration, read from the realm).</summary>
 public static class ChainConfig
 {
-    public static NetConfig Launch { get; set; } = new();
+    public static NetConfig Launch { get; internal set; } = new();
 }

@@ -4,12 +4,6 @@ using Nethereum.JsonRpc.Client;
 
 namespace Tamberlow;
 
-/// <summary>A transaction that the contract refused in its gas estimate; the message is the contract's own sentence.</summary>
-public sealed class ContractRefusedException(string reason, Exception inner) : Exception(reason, inner)
-{
-    public string Reason { get; } = reason;
-}
-
 /// <summary>Tells the kinds of chain failure apart and finds a contract's revert sentence in them.</summary>
 public static class ChainErrors
 {

@@ -1,20 +1,6 @@
 using System.Text.Json;
-using System.Text.Json.Serialization;
 
 namespace Tamberlow;
-
-/// <summary>One entry of the contract address table: a role's name and the contract's address.</summary>
-public sealed record ContractToAddress(
-    [property: JsonPropertyName("contractName")] string contractName,
-    [property: JsonPropertyName("address")] string address);
-
-/// <summary>The server functions of a realm, by name; addresses carry their own access codes.</summary>
-public sealed class ServerAddresses
-{
-    public Dictionary<string, string> Functions { get; init; } = new(StringComparer.OrdinalIgnoreCase);
-
-    public string? Get(string function) => Functions.TryGetValue(function, out var url) ? url : null;
-}
 
 /// <summary>Which chain the game talks to and where each of its contracts lives; read from a realm's realm.json.</summary>
 public sealed class NetConfig

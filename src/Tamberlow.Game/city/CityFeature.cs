@@ -60,5 +60,5 @@ public sealed class CityFeature : GameFeature
 
     public override IEnumerable<MediatorEntry> ScreenMediators => [.. Screens.Mediators, new(Harvester.NAME, _ => new Harvester())];
 
-    public override IEnumerable<MainPanelEntry> MainPanelEntries => [new("City", "City", "castle", CityScreens.GoToCity, CityScreens.CityPanel)];
+    public override IEnumerable<MainPanelEntry> MainPanelEntries => [new("City", "City", GameIcons.City, CityScreens.GoToCity, CityScreens.CityPanel)];
 }

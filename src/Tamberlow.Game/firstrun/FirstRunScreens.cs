@@ -1,5 +1,3 @@
-using Tamberlow.Engine.Scenes;
-
 namespace Tamberlow;
 
 /// <summary>The frame, the start-sync panel and the main panel of the main level: their objects, their mediators and their graph nodes.</summary>
@@ -11,6 +9,7 @@ public static class FirstRunScreens
         new(StartSyncLoopPanelMediator.NAME, ui => new StartSyncLoopPanelMediator(ui.Require<StartSyncLoopPanelView>())),
         new(MainPanelMediator.NAME, ui => new MainPanelMediator(ui.Require<MainPanelView>())),
         new(GameSettingMediator.NAME, ui => new GameSettingMediator(ui.Require<GameSettingView>())),
+        new(GraphicSettingMediator.NAME, ui => new GraphicSettingMediator(ui.Require<GraphicSettingView>())),
         new(TransactionLogMediator.NAME, ui => new TransactionLogMediator(ui.Require<TransactionLogView>())),
         new(UserSettingMediator.NAME, ui => new UserSettingMediator(ui.Require<UserSettingView>())),
     ];

@@ -66,24 +66,3 @@ public sealed class GameUIBasePanelView : UIViewBase
         if (TB_Facade.GetMediator(GameUIBasePanelMediator.NAME)?.ViewComponent == this) TB_Facade.GetInstance()?.RemoveMediator(GameUIBasePanelMediator.NAME);
     }
 }
-
-/// <summary>The base panel's buttons: show raises it and starts the main music, close lowers it.</summary>
-public sealed class GameUIBasePanelMediator : Mediator
-{
-    public new const string NAME = nameof(GameUIBasePanelMediator);
-
-    public GameUIBasePanelMediator(GameUIBasePanelView view) : base(NAME, view)
-    {
-        view.showPanelButton.Clicked += () =>
-        {
-            AudioManager.Instance?.PlayMusic(AudioName.BGM, loop: true);
-            view.MoveTo(GameUIBasePanelView.RaisedShare);
-            view.showPanelButton.Visible = false;
-        };
-        view.closePanelButton.Clicked += () =>
-        {
-            view.MoveTo(0);
-            view.showPanelButton.Visible = true;
-        };
-    }
-}

@@ -34,7 +34,7 @@ public sealed class InboxPanelView : FramedView
 
     public Button BackButton { get; } = new Button("Back", ButtonKind.Secondary, "return-arrow").Named("back");
 
-    public Button SendMailButton { get; } = new Button("Write", ButtonKind.Primary, "scroll-quill").Named("write");
+    public Button SendMailButton { get; } = new Button("Write", ButtonKind.Primary, GameIcons.Write).Named("write");
 
     public Button DeleteButton { get; } = new Button("Delete", ButtonKind.Danger, "cancel").Named("delete");
 

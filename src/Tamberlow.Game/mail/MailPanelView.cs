@@ -27,7 +27,7 @@ public sealed class MailPanelView : FramedView
 
     public Button BackButton { get; } = new Button("Back", ButtonKind.Secondary, "return-arrow").Named("back");
 
-    public Button ReplyButton { get; } = new Button("Reply", ButtonKind.Primary, "scroll-quill").Named("reply");
+    public Button ReplyButton { get; } = new Button("Reply", ButtonKind.Primary, GameIcons.Write).Named("reply");
 
     public Button DeleteButton { get; } = new Button("Delete", ButtonKind.Danger, "cancel").Named("delete");
 

@@ -27,7 +27,7 @@ public sealed class OpenTrinketBoxCommand : OrderCommand<int>
     /// <summary>A purchase is never sent again by a retry: the player buys again from the shop.</summary>
     protected override bool OffersTryAgain => false;
 
-    protected override Task<Sent> Send(int body) => ShopUtility.Send(ShopUtility.OpenTrinketBox(body));
+    protected override Task<Sent> Send(int body) => Transact(ContractType.TamberIAP, ShopUtility.OpenTrinketBox(body));
 
     /// <summary>What a mined opening whose trinket could be read neither from its receipt nor from its block says.</summary>
     public const string OpenedUnseenText = "Your chest opened! Its trinket is in your inventory.";

@@ -1,3 +1,5 @@
+using TB.Contracts.TamberIAP.ContractDefinition;
+
 namespace Tamberlow;
 
 /// <summary>Buys a cosmetic of the catalogue for gold; the owned cosmetics of its kind are read again.</summary>
@@ -16,7 +18,15 @@ public sealed class PurchaseNFTCommand : OrderCommand<PurchaseCosmeticData>
     /// <summary>A purchase is never sent again by a retry: the player buys again from the shop.</summary>
     protected override bool OffersTryAgain => false;
 
-    protected override Task<Sent> Send(PurchaseCosmeticData body) => ShopUtility.PurchaseCosmetic(body);
+    /// <summary>A request without its record fails unsent.</summary>
+    protected override Task<Sent> Send(PurchaseCosmeticData body) => ShopUtility.PurchaseCall(body) switch
+    {
+        PurchaseArchitectureFunction a => Transact(ContractType.TamberIAP, a),
+        PurchaseClothingFunction c => Transact(ContractType.TamberIAP, c),
+        PurchaseCrestFunction c => Transact(ContractType.TamberIAP, c),
+        PurchaseBorderFunction b => Transact(ContractType.TamberIAP, b),
+        _ => Task.FromResult(Sent.Refused("This cosmetic cannot be bought.")),
+    };
 
     /// <summary>The read of the owned cosmetics of the bought kind.</summary>
     public static string CheckOf(int cosmeticType) => cosmeticType switch

@@ -16,7 +16,7 @@ public sealed class PurchaseShopItemCommand : OrderCommand<int>
     /// <summary>A purchase is never sent again by a retry: the player buys again from the shop.</summary>
     protected override bool OffersTryAgain => false;
 
-    protected override Task<Sent> Send(int body) => ShopUtility.Send(ShopUtility.PurchaseItem(body));
+    protected override Task<Sent> Send(int body) => Transact(ContractType.TamberIAP, ShopUtility.PurchaseItem(body));
 
     protected override void Answer(int body)
     {

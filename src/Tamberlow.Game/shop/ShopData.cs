@@ -2,9 +2,6 @@ using System.Globalization;
 
 namespace Tamberlow;
 
-/// <summary>The shop's pages.</summary>
-public enum ShopPage { MainPage = 0, Gold = 1, Packs = 2, Trinkets = 3, NFTs = 4 }
-
 /// <summary>
 /// One row of the shop's catalogue, from the shop table and then the chain's prices. Prices are whole gold (gold packs:
 /// the money price shown).

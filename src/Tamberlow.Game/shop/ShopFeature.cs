@@ -25,7 +25,7 @@ public sealed class ShopFeature : GameFeature
 
     public override void AddViews(MainUI ui) => ui.Add(new ShopView { Frame = ui.Frame });
 
-    public override IEnumerable<MainPanelEntry> MainPanelEntries => [new("Shop", "Shop", "shop", GoShop, ShopPanel)];
+    public override IEnumerable<MainPanelEntry> MainPanelEntries => [new("Shop", "Shop", GameIcons.Shop, GoShop, ShopPanel)];
 
     public override void AddNavigation(NavGraph main, MainUI ui) => main.AddNode(ShopPanel, ui.Nodes<ShopView>());
 

@@ -20,9 +20,9 @@ public static class ShopLook
 
     public static string KindIcon(PageNFTType kind) => kind switch
     {
-        PageNFTType.Border => "flying-flag",
-        PageNFTType.Crest => "shield",
-        PageNFTType.Unit => "spears",
-        _ => "castle",
+        PageNFTType.Border => GameIcons.CrestShapes[CrestShapeType.Flag],
+        PageNFTType.Crest => GameIcons.CrestShapes[CrestShapeType.Shield],
+        PageNFTType.Unit => GameIcons.UnitTypes[UnitType.SpearInfantry],
+        _ => GameIcons.City,
     };
 }

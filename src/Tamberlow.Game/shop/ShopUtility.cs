@@ -22,16 +22,6 @@ public static class ShopUtility
 
     public static OpenTrinketBoxFunction OpenTrinketBox(int chestIndex) => new() { EmpireId = Empire, BoxQualityId = chestIndex };
 
-    /// <summary>Sends the purchase of a cosmetic; a request without its record fails unsent.</summary>
-    public static Task<Sent> PurchaseCosmetic(PurchaseCosmeticData d) => PurchaseCall(d) switch
-    {
-        PurchaseArchitectureFunction a => Send(a),
-        PurchaseClothingFunction c => Send(c),
-        PurchaseCrestFunction c => Send(c),
-        PurchaseBorderFunction b => Send(b),
-        _ => Task.FromResult(Sent.Refused("This cosmetic cannot be bought.")),
-    };
-
     /// <summary>The call that buys a cosmetic, with its fields in the purchase's order; none for a request without its record.</summary>
     public static Nethereum.Contracts.FunctionMessage? PurchaseCall(PurchaseCosmeticData d) => d.CosmeticType switch
     {
@@ -70,10 +60,4 @@ public static class ShopUtility
         },
         _ => null,
     };
-
-    public static async Task<Sent> Send<TFunction>(TFunction call) where TFunction : Nethereum.Contracts.FunctionMessage, new()
-    {
-        var (ok, error, receipt) = await TBWeb3.TransactionWaitReceipts(GameServices.Current.Chain(), ContractType.TamberIAP, call);
-        return new(ok, error, receipt);
-    }
 }

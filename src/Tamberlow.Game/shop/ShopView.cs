@@ -119,10 +119,10 @@ public sealed class ShopView : FramedView
 
     Widget BannerRow(ShopData row)
     {
-        var open = new Button("See the offer", ButtonKind.Primary, "crown").Named("banner");
+        var open = new Button("See the offer", ButtonKind.Primary, GameIcons.Crown).Named("banner");
         open.Clicked += () => onActRow?.Invoke(row);
         var name = Title(row.Name);
-        var parts = new List<Widget> { Icons.Ink("crown", Theme.Current.IconDisc * 2), name, Caption(row.Content) };
+        var parts = new List<Widget> { Icons.Ink(GameIcons.Crown, Theme.Current.IconDisc * 2), name, Caption(row.Content) };
         if (row.Price >= 0) parts.Add(Amount(ShopPopups.Price(row.Price) + " gold").Named("bannerPrice"));
         parts.Add(open);
         return Panel([.. parts]).Sized(Length.Fill, Length.Auto);
@@ -171,18 +171,18 @@ public sealed class ShopView : FramedView
 
     static string IconOf(ShopData row) => row.Type switch
     {
-        ShopPage.Gold => "two-coins",
+        ShopPage.Gold => GameIcons.Resources[ResourcesType.Gold],
         ShopPage.Packs => "locked-chest",
         ShopPage.Trinkets when row.IsTrinket => "sparkles",
         ShopPage.Trinkets => "locked-chest",
         ShopPage.NFTs => ShopLook.KindIcon((PageNFTType)row.SubType),
-        _ => "shop",
+        _ => GameIcons.Shop,
     };
 
     Widget PackDetail(ShopData row)
     {
         var items = row.Params.Split('|', StringSplitOptions.RemoveEmptyEntries).Select(item => item.Split(';')).ToList();
-        var column = Column([Title(row.Name), .. items.Select(i => PanelRow(Icons.Ink(i[0] switch { "0" => "flying-flag", "1" => "shield", _ => "castle" }, Theme.Current.IconDisc), Text(i.Length > 1 ? i[1] : "")))]);
+        var column = Column([Title(row.Name), .. items.Select(i => PanelRow(Icons.Ink(i[0] switch { "0" => GameIcons.CrestShapes[CrestShapeType.Flag], "1" => GameIcons.CrestShapes[CrestShapeType.Shield], _ => GameIcons.City }, Theme.Current.IconDisc), Text(i.Length > 1 ? i[1] : "")))]);
         column.Width = Length.Fill;
         return column.Named("packDetail");
     }

@@ -10,7 +10,7 @@ namespace Tamberlow;
 /// </summary>
 public sealed class LogoView : UIViewBase
 {
-    readonly Icon crest = new("crown", Theme.Current.Title, size: Theme.Current.IconDisc * 3);
+    readonly Icon crest = new(GameIcons.Crown, Theme.Current.Title, size: Theme.Current.IconDisc * 3);
     readonly Label title = new(GameInfo.Title, Theme.Current.LogoText);
     readonly Widget underline = new() { Background = Theme.Current.SelectedTab, Height = Theme.Current.SmallGap };
     readonly Widget logo;

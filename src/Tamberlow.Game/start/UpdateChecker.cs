@@ -6,8 +6,8 @@ namespace Tamberlow;
 /// <summary>The update notice's actions: open the game's page in its store, or leave.</summary>
 public sealed class UpdateChecker : Component
 {
-    /// <summary>The store's details page of the game (a setting); without one the notice offers no update button.</summary>
-    public static string StoreDetailsUrl { get; set; } = "";
+    /// <summary>The store's details page of the game; none is given, so the notice offers no update button.</summary>
+    public static string StoreDetailsUrl { get; } = "";
 
     public static bool CanOpenStore => StoreDetailsUrl.Length > 0;
 

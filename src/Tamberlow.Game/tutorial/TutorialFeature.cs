@@ -49,7 +49,7 @@ public sealed class TutorialFeature : GameFeature
 
     public override IEnumerable<(string Scene, Action<Scene> Build)> SceneParts =>
     [
-        (GameScenes.TutorialVideoScene, scene => new GameObject(nameof(TutorialVideoView), scene).AddComponent<TutorialVideoView>().StorySkipped += TutorialBarracksMediator.SkipStory),
+        (GameScenes.TutorialVideoScene, scene => TutorialVideoAnalytics.Attach(new GameObject(nameof(TutorialVideoView), scene).AddComponent<TutorialVideoView>()).StorySkipped += TutorialBarracksMediator.SkipStory),
         (GameScenes.TutorialScene, scene => new GameObject(nameof(TutorialMainUI), scene).AddComponent<TutorialMainUI>()),
     ];
 

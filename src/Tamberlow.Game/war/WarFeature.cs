@@ -43,7 +43,7 @@ public sealed class WarFeature : GameFeature
 
     public override ScreenSet Screens => new(WarUi.Mediators, WarUi.AddTo, WarUi.AddTo, WarGallery.Pages);
 
-    public override IEnumerable<MainPanelEntry> MainPanelEntries => [new("Army", "Army", "spears", WarUi.GoBarracks, WarUi.BarrackScreenPanel)];
+    public override IEnumerable<MainPanelEntry> MainPanelEntries => [new("Army", "Army", GameIcons.Army, WarUi.GoBarracks, WarUi.BarrackScreenPanel)];
 
     public override IEnumerable<GallerySheet> GallerySheets => [new("unit-cards", EachSize: true, UnitCardGallery.Render)];
 }

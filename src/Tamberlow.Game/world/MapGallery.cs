@@ -49,7 +49,7 @@ public static class MapGallery
             var view = new InspectorMineView();
             view.Init(default, new TownData(1, 31, 5000, "Thornby", 7), moveAllowed: true);
             view.RefreshData(Sample("Aurelia", ContinentType.Australia, GarrisonType.Equivalent, ProductivityType.Moderate));
-            foreach (var (text, icon) in new[] { (WarUi.MoveAction, "walking-boot"), (BookmarkMarkMediator.MarkedText, "bookmark") })
+            foreach (var (text, icon) in new[] { (WarUi.MoveAction, GameIcons.Move), (BookmarkMarkMediator.MarkedText, "bookmark") })
                 view.AddAction(text, icon, () => { });
             return OverMap(view);
         }),

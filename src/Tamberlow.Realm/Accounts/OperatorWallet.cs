@@ -11,6 +11,7 @@ namespace Tamberlow.Realm.Accounts;
 internal sealed class OperatorWallet
 {
     static readonly TimeSpan ReceiptTimeout = TimeSpan.FromMinutes(2);
+    const int NonceAttempts = 3;
     readonly SemaphoreSlim sends = new(1, 1);
     readonly Account account;
 
@@ -61,9 +62,22 @@ internal sealed class OperatorWallet
             input.From = account.Address;
             input.Gas = await Web3.Eth.TransactionManager.EstimateGasAsync(input);
             input.GasPrice = await Web3.Eth.GasPrice.SendRequestAsync();
-            // The nonce is read afresh for every send, so that a refused one leaves no gap behind.
-            input.Nonce = await Web3.Eth.Transactions.GetTransactionCount.SendRequestAsync(account.Address, BlockParameter.CreatePending());
-            TransactionReceipt receipt = await Web3.Eth.TransactionManager.SendTransactionAndWaitForReceiptAsync(input, timeout.Token);
+            TransactionReceipt receipt;
+            for (int attempt = 1; ; attempt++)
+            {
+                // The nonce is read afresh for every send, so that a refused one leaves no gap behind. A local realm's
+                // developer tools sign with the same key: a send whose nonce one of theirs took first was refused before
+                // it ran, and is signed again with the next.
+                input.Nonce = await Web3.Eth.Transactions.GetTransactionCount.SendRequestAsync(account.Address, BlockParameter.CreatePending());
+                try
+                {
+                    receipt = await Web3.Eth.TransactionManager.SendTransactionAndWaitForReceiptAsync(input, timeout.Token);
+                    break;
+                }
+                catch (Nethereum.JsonRpc.Client.RpcResponseException error) when (attempt < NonceAttempts && error.Message.Contains("nonce too low", StringComparison.OrdinalIgnoreCase))
+                {
+                }
+            }
             if (receipt.Status?.Value != 1)
                 throw new RealmException($"The operator's transaction {receipt.TransactionHash} failed on chain.");
             return receipt;

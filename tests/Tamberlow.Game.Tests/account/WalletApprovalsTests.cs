@@ -15,7 +15,7 @@ public sealed class WalletApprovalsTests : AppStateTest
 
         // One approval already given: the command sends the five others.
         var given = WalletApprovals.All[3];
-        Assert.True(await WalletApprovals.Give(given));
+        await WarRealm.Send(WalletManager.Web3, given.Ownership, WalletApprovals.Give(given));
         await Approve();
         Assert.Empty(await WalletApprovals.Missing());
         Assert.Equal(WalletApprovals.All.Where(a => a != given).Select(a => a.DoneLine), LogLines.Where(IsDoneLine));

@@ -11,7 +11,7 @@ public abstract class WalletTest : AppStateTest
     {
         Folder = Directory.CreateTempSubdirectory("tamberlow-wallet-").FullName;
         WalletManager.Close();
-        WalletManager.KeystorePath = Path.Combine(Folder, "keystore") + Path.DirectorySeparatorChar;
+        GameServices.Current = GameServices.Current with { KeystoreFolder = Path.Combine(Folder, "keystore") + Path.DirectorySeparatorChar };
         WalletManager.CreateKeyStorePath();
         GameServices.Current = GameServices.Current with { DeviceKeyStore = null };
         GameServices.Current = GameServices.Current with { DeviceKeyFile = new OwnerOnlyFileStore(Path.Combine(Folder, "device-key")) };

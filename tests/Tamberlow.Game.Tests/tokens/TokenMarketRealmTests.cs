@@ -29,7 +29,7 @@ public sealed class TokenMarketRealmTests(WarRealmFixture fixture) : WarTest(fix
         var (player, enemy) = (War.Player, War.Enemy);
         string playerWallet = WalletManager.ActiveWallet;
         string enemyWallet = enemy.Web3.TransactionManager.Account.Address;
-        foreach (var approval in WalletApprovals.All) Assert.True(await WalletApprovals.Give(approval));
+        foreach (var approval in WalletApprovals.All) await WarRealm.Send(WalletManager.Web3, approval.Ownership, WalletApprovals.Give(approval));
         Assert.True(await WalletApprovals.AllGiven());
         foreach (var approval in WalletApprovals.All.Where(a => a.Operator == ContractType.TamberNFTMarket))
             await WarRealm.Send(enemy.Web3, approval.Ownership, new Trinkets.SetApprovalForAllFunction { To = TBWeb3.GetAddressByName(ContractType.TamberNFTMarket), Approved = true });

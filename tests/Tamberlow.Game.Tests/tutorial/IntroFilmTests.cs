@@ -18,7 +18,7 @@ public sealed class IntroFilmTests : AppStateTest
     {
         var events = new List<string>();
         GameServices.Current = GameServices.Current with { AnalyticsSink = new Names(events) };
-        var film = new GameObject(nameof(TutorialVideoView), SceneManager.Persistent).AddComponent<TutorialVideoView>();
+        var film = TutorialVideoAnalytics.Attach(new GameObject(nameof(TutorialVideoView), SceneManager.Persistent).AddComponent<TutorialVideoView>());
 
         if (skipped) film.Widget<Button>("skip").Click();
         else film.End();
@@ -34,7 +34,7 @@ public sealed class IntroFilmTests : AppStateTest
     {
         var events = new List<string>();
         GameServices.Current = GameServices.Current with { AnalyticsSink = new Names(events) };
-        var film = new GameObject(nameof(TutorialVideoView), SceneManager.Persistent).AddComponent<TutorialVideoView>();
+        var film = TutorialVideoAnalytics.Attach(new GameObject(nameof(TutorialVideoView), SceneManager.Persistent).AddComponent<TutorialVideoView>());
         int skips = 0;
         film.StorySkipped += () => skips++;
 

@@ -30,6 +30,8 @@ public sealed class OperatorGrants(string realmFile)
     /// <summary>Founding a town claims its tile and writes its records: more than an estimate leaves room for.</summary>
     const int TownGas = 900_000;
     static readonly TimeSpan Timeout = TimeSpan.FromSeconds(60);
+    /// <summary>How many times a grant is signed when the host's own sends take its nonce first.</summary>
+    const int NonceAttempts = 3;
 
     public async Task Apply(GrantCommand grant)
     {
@@ -186,13 +188,23 @@ public sealed class OperatorGrants(string realmFile)
     {
         using var timeout = new CancellationTokenSource(Timeout);
         TransactionReceipt receipt;
-        try
+        for (int attempt = 1; ; attempt++)
         {
-            receipt = await op.Eth.GetContractTransactionHandler<TFunction>().SendRequestAndWaitForReceiptAsync(TBWeb3.GetAddressByName(role), call, timeout.Token);
-        }
-        catch (Exception e) when (ChainErrors.RevertReason(e) is { } reason)
-        {
-            throw new InvalidOperationException($"The realm refused the grant: {reason}", e);
+            try
+            {
+                receipt = await op.Eth.GetContractTransactionHandler<TFunction>().SendRequestAndWaitForReceiptAsync(TBWeb3.GetAddressByName(role), call, timeout.Token);
+                break;
+            }
+            // The realm's host signs with the same key (it funds new wallets): a send that took the nonce of one of its
+            // transfers was refused before it ran, so it is signed again with the next one.
+            catch (Exception e) when (attempt < NonceAttempts && e.Message.Contains("nonce too low", StringComparison.OrdinalIgnoreCase))
+            {
+                call.Nonce = null;
+            }
+            catch (Exception e) when (ChainErrors.RevertReason(e) is { } reason)
+            {
+                throw new InvalidOperationException($"The realm refused the grant: {reason}", e);
+            }
         }
         if (receipt.Failed()) throw new InvalidOperationException($"The grant ({typeof(TFunction).Name}) failed on chain.");
     }

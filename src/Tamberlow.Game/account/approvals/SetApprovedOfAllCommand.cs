@@ -22,7 +22,7 @@ public sealed class SetApprovedOfAllCommand : OrderCommand<NoBody>
             foreach (var approval in WalletApprovals.All)
             {
                 if (await WalletApprovals.IsGiven(approval)) continue;
-                if (await WalletApprovals.Give(approval)) Log.Line(approval.DoneLine);
+                if ((await Transact(approval.Ownership, WalletApprovals.Give(approval))).Success) Log.Line(approval.DoneLine);
             }
             return Sent.Done;
         }

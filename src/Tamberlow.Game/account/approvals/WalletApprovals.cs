@@ -45,11 +45,7 @@ public static class WalletApprovals
             : throw new InvalidOperationException($"Reading the approval of {approval.Operator} on {approval.Ownership} failed.");
     }
 
-    /// <summary>Gives one approval; the transaction's success.</summary>
-    public static async Task<bool> Give(WalletApproval approval)
-    {
-        var call = new Ownership.SetApprovalForAllFunction { To = TBWeb3.GetAddressByName(approval.Operator), Approved = true };
-        var (success, _, _) = await TBWeb3.TransactionWaitReceipts(WalletManager.Web3, approval.Ownership, call);
-        return success;
-    }
+    /// <summary>The call that gives one approval, which the approvals' order sends to the approval's ownership contract.</summary>
+    public static Ownership.SetApprovalForAllFunction Give(WalletApproval approval) =>
+        new() { To = TBWeb3.GetAddressByName(approval.Operator), Approved = true };
 }

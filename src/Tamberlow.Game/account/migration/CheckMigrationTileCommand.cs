@@ -2,12 +2,6 @@ using Tamberlow.Engine.Core;
 
 namespace Tamberlow;
 
-/// <summary>Whether the capital's tile is taken in a world that the capital may move to.</summary>
-public sealed record MigrationTileAsk(int TileId, int WorldId);
-
-/// <summary>The answer: taken or free; none when the read failed.</summary>
-public sealed record MigrationTileAnswer(MigrationTileAsk Ask, bool? Occupied);
-
 /// <summary>
 /// Reads whether the tile is taken in the world and answers "_CALLBACK" with the <see cref="MigrationTileAnswer"/>.
 /// </summary>

@@ -23,12 +23,13 @@ public sealed class MigrateWorldsCommand : OrderCommand<MigrationData>
     /// <summary>Any failure but the contract's refusal reads as the one migration sentence.</summary>
     protected override string NetworkFailureText(MigrationData body) => FailedText;
 
+    /// <summary>A refusal raises with the contract's reason; any other failure reads as the one migration sentence.</summary>
     protected override async Task<Sent> Send(MigrationData body)
     {
-        bool moved = body.isRandom
-            ? await MigrationUtility.MigrateCapitalRandomTileId(body.empireId, body.worldId)
-            : await MigrationUtility.MigrateCapitalPreserveTileId(body.empireId, body.worldId);
-        return moved ? Sent.Done : Sent.Refused(FailedText);
+        var sent = body.isRandom
+            ? await Transact(ContractType.TamberCapitalDataManager, MigrationUtility.MigrateCapitalRandomTileId(body.empireId, body.worldId))
+            : await Transact(ContractType.TamberCapitalDataManager, MigrationUtility.MigrateCapitalPreserveTileId(body.empireId, body.worldId));
+        return sent.Success ? Sent.Done : Sent.Refused(FailedText);
     }
 
     /// <summary>The read-back only tells the map early; the capital check after the jump reads the tile again.</summary>

@@ -29,7 +29,7 @@ public sealed class MigrationConfirmPopup : UIPopupBase
         confirm = Listed(this, new Button("Confirm").Named("confirm"));
         var close = Listed(this, new Button("Close", ButtonKind.Secondary).Named("close"));
         close.Clicked += Close;
-        return Card(Header(Illustration("two-coins")), heading, note, gold, Buttons(close, confirm));
+        return Card(Header(Illustration(GameIcons.Resources[ResourcesType.Gold])), heading, note, gold, Buttons(close, confirm));
     }
 
     /// <summary>

@@ -45,7 +45,7 @@ public sealed class MigrationPopup : UIPopupBase
             Close();
             OnTileSelectedConfirm?.Invoke(sameTile);
         };
-        return Card(Header(Illustration("flying-flag")), heading, question, same.Widget, random.Widget, choice, Buttons(close, next));
+        return Card(Header(Illustration(GameIcons.Migration)), heading, question, same.Widget, random.Widget, choice, Buttons(close, next));
     }
 
     void Choose(bool isSameTile)

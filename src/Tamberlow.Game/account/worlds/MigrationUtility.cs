@@ -1,10 +1,9 @@
-using System.Numerics;
 using Capital = TB.Contracts.TamberCapitalDataManager.ContractDefinition;
 using Tiles = TB.Contracts.TamberTileValidator.ContractDefinition;
 
 namespace Tamberlow;
 
-/// <summary>Reads how many capitals the worlds of a region hold, whether a tile is free in a world, and moves a capital there.</summary>
+/// <summary>Reads how many capitals the worlds of a region hold and whether a tile is free in a world, and makes the calls that move a capital there.</summary>
 public static class MigrationUtility
 {
     /// <summary>The counts of the ten worlds from the first id on, and how many of them hold a capital; null when the read failed.</summary>
@@ -24,15 +23,11 @@ public static class MigrationUtility
         return ok && output != null ? [.. output.Count.Select(c => (int)c)] : null;
     }
 
-    /// <summary>Moves the capital to a free tile of the world; a refusal raises with the contract's reason.</summary>
-    public static async Task<bool> MigrateCapitalRandomTileId(int empireId, int worldId) =>
-        (await TBWeb3.TransactionWaitReceipts(WalletManager.Web3, ContractType.TamberCapitalDataManager,
-            new Capital.MigrateCapitalRandomTileIdFunction { EmpireId = empireId, WorldId = worldId })).Success;
+    /// <summary>The move of the capital to a free tile of the world, which the migration order sends to the capital data manager.</summary>
+    public static Capital.MigrateCapitalRandomTileIdFunction MigrateCapitalRandomTileId(int empireId, int worldId) => new() { EmpireId = empireId, WorldId = worldId };
 
-    /// <summary>Moves the capital to the same tile in the world; a refusal raises with the contract's reason.</summary>
-    public static async Task<bool> MigrateCapitalPreserveTileId(int empireId, int worldId) =>
-        (await TBWeb3.TransactionWaitReceipts(WalletManager.Web3, ContractType.TamberCapitalDataManager,
-            new Capital.MigrateCapitalPreserveTileIdFunction { EmpireId = empireId, WorldId = worldId })).Success;
+    /// <summary>The move of the capital to the same tile in the world, which the migration order sends to the capital data manager.</summary>
+    public static Capital.MigrateCapitalPreserveTileIdFunction MigrateCapitalPreserveTileId(int empireId, int worldId) => new() { EmpireId = empireId, WorldId = worldId };
 
     /// <summary>Whether the tile is taken in the world; null when the read failed (the caller says so, it does not guess).</summary>
     public static async Task<bool?> CheckTileIsOccupied(int tileId, int worldId)

@@ -2,23 +2,6 @@ using Tamberlow.Engine.Rendering;
 
 namespace Tamberlow;
 
-/// <summary>The display levels a building model can show; None for a level it has no look for.</summary>
-public enum ArchitectureLevel
-{
-    None = -1,
-    Lv0 = 0,
-    Lv1 = 1,
-    Lv2 = 2,
-    Lv3 = 3,
-    Lv4 = 4,
-    Lv5 = 5,
-    Lv6 = 6,
-    Lv7 = 7,
-    Lv8 = 8,
-    Lv9 = 9,
-    Lv10 = 10,
-}
-
 /// <summary>
 /// One building design of the model catalogue: a culture's look for a building kind, the paints it comes in with a shop
 /// picture each, the display levels its model has, and its name.

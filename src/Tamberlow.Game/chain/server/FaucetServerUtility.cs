@@ -2,24 +2,6 @@ using System.Text.Json;
 
 namespace Tamberlow;
 
-/// <summary>The reply of the account check: the wallet's balance once it is topped up.</summary>
-public sealed class CheckAccountResult
-{
-    public string EthBalance { get; set; } = "";
-}
-
-/// <summary>The reply of the account retrieval.</summary>
-public sealed class RetrieveAccountResult
-{
-    public bool MnemoValid { get; set; }
-
-    public string Address { get; set; } = "";
-
-    public string PrivateKey { get; set; } = "";
-
-    public string EthBalance { get; set; } = "";
-}
-
 /// <summary>The two account functions of the game server: account check with funding, and account retrieval.</summary>
 public static class FaucetServerUtility
 {
@@ -27,14 +9,14 @@ public static class FaucetServerUtility
     public const string RetrieveAccountDevelopmentPath = "/api/RetrieveAccountHttpTrigger";
 
     /// <summary>Use the development addresses (no access code) instead of the realm's coded ones.</summary>
-    public static bool IsFaucetLocalServer { get; set; }
+    public static bool IsFaucetLocalServer { get; private set; }
 
     /// <summary>Origin of the development function host, e.g. http://127.0.0.1:PORT.</summary>
-    public static string LocalServerOrigin { get; set; } = "";
+    public static string LocalServerOrigin { get; internal set; } = "";
 
-    public static string checkAccountServerUrl { get; set; } = "";
+    public static string checkAccountServerUrl { get; internal set; } = "";
 
-    public static string retrieveAccountServerUrl { get; set; } = "";
+    public static string retrieveAccountServerUrl { get; internal set; } = "";
 
     public static string CheckAccountServerUrl => IsFaucetLocalServer ? LocalServerOrigin + CheckAccountDevelopmentPath : checkAccountServerUrl;
 

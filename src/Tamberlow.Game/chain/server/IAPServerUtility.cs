@@ -8,22 +8,6 @@ using TB.Contracts.TamberIAP.ContractDefinition;
 
 namespace Tamberlow;
 
-/// <summary>The verdict of the receipt check; the server may send the number or the name.</summary>
-[JsonConverter(typeof(JsonStringEnumConverter<Validation>))]
-public enum Validation { Success, Failure, PossibleHack }
-
-/// <summary>The reply of the receipt check.</summary>
-public sealed class IAPResult
-{
-    public Validation VerifyStatus { get; set; }
-
-    public string service { get; set; } = "";
-
-    public string empireId { get; set; } = "";
-
-    public string message { get; set; } = "";
-}
-
 /// <summary>Sends a store receipt to the server's check, and reads which trinkets the last trinket boxes gave.</summary>
 public static class IAPServerUtility
 {
@@ -32,9 +16,9 @@ public static class IAPServerUtility
     static readonly JsonSerializerOptions replyOptions = new() { PropertyNameCaseInsensitive = true, Converters = { new JsonStringEnumConverter<Validation>() } };
 
     /// <summary>Use the development address (no access code) instead of the realm's coded one.</summary>
-    public static bool IsIAPLocalServer { get; set; }
+    public static bool IsIAPLocalServer { get; private set; }
 
-    public static string serverUrl { get; set; } = "";
+    public static string serverUrl { get; internal set; } = "";
 
     public static string ServerUrl => IsIAPLocalServer ? FaucetServerUtility.LocalServerOrigin + DevelopmentPath : serverUrl;
 
@@ -56,7 +40,7 @@ public static class IAPServerUtility
     }
 
     /// <summary>The realm's test store, which issues receipts for gold packs; empty when the realm sells none.</summary>
-    public static string testStoreUrl { get; set; } = "";
+    public static string testStoreUrl { get; internal set; } = "";
 
     public static bool SellsPacks => testStoreUrl.Length > 0;
 

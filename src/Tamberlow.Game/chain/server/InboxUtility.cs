@@ -1,45 +1,7 @@
 using System.Numerics;
 using System.Text.Json;
-using System.Text.Json.Serialization;
 
 namespace Tamberlow;
-
-/// <summary>The status of a mail, sent as the decimal text of its value.</summary>
-public enum InboxStatus { Init, Draft, Unread, Read, Delete, Error }
-
-/// <summary>One mail between empires.</summary>
-public sealed class InboxData
-{
-    [JsonPropertyName("MailId")] public string MailId { get; set; } = "";
-
-    [JsonPropertyName("fromEmpireId")] public string FromEmpireId { get; set; } = "";
-
-    [JsonPropertyName("toEmpireId")] public string ToEmpireId { get; set; } = "";
-
-    [JsonPropertyName("title")] public string Title { get; set; } = "";
-
-    [JsonPropertyName("message")] public string Message { get; set; } = "";
-
-    [JsonPropertyName("time")] public string Time { get; set; } = "";
-
-    [JsonPropertyName("status")] public string Status { get; set; } = "";
-
-    /// <summary>
-    /// Made on this device for a mail being sent, and the same for each try of it: the realm stores a mail once under its
-    /// id, so a try after a lost answer does not deliver it twice. Never part of a stored mail's reply.
-    /// </summary>
-    [JsonIgnore] public string SendId { get; set; } = "";
-}
-
-/// <summary>One stored mail in the reply of the mail query.</summary>
-public sealed class InboxItem
-{
-    [JsonPropertyName("id")] public string Id { get; set; } = "";
-
-    [JsonPropertyName("partitionKey")] public string PartitionKey { get; set; } = "";
-
-    [JsonPropertyName("inboxData")] public InboxData InboxData { get; set; } = new();
-}
 
 /// <summary>Mail between empires through the server's three mail functions; every call is signed by the open wallet.</summary>
 public static class InboxUtility
@@ -51,11 +13,11 @@ public static class InboxUtility
     /// <summary>Always false: the mail functions use the realm's coded addresses.</summary>
     public static bool IsLocal { get; } = false;
 
-    public static string serverQueryUrl { get; set; } = "";
+    public static string serverQueryUrl { get; internal set; } = "";
 
-    public static string serverSendUrl { get; set; } = "";
+    public static string serverSendUrl { get; internal set; } = "";
 
-    public static string serverUpdateUrl { get; set; } = "";
+    public static string serverUpdateUrl { get; internal set; } = "";
 
     public static string QueryUrl => serverQueryUrl;
 

@@ -20,7 +20,7 @@ public static class ServerUtility
     static readonly JsonSerializerOptions replyOptions = new() { PropertyNameCaseInsensitive = true };
 
     /// <summary>Whether this build is a beta build (a setting).</summary>
-    public static bool IsBetaVersion { get; set; }
+    public static bool IsBetaVersion { get; private set; }
 
     public static string ChainVersion => IsBetaVersion ? "beta" : "offical";
 

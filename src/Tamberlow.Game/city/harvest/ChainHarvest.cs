@@ -7,12 +7,11 @@ using TB.Contracts.TamberHarvester.ContractDefinition;
 
 namespace Tamberlow;
 
-/// <summary>Harvests through the harvester contract and reads the result from the harvest's own event.</summary>
+/// <summary>The harvester contract's harvest call, and the read of its result from the harvest's own event.</summary>
 public sealed class ChainHarvest : IHarvestChain
 {
-    public Task<(bool Success, string? Error, TransactionReceipt? Receipt)> Harvest(BigInteger empireId, BigInteger townId) =>
-        TBWeb3.TransactionWaitReceipts(WalletManager.Web3, ContractType.TamberHarvester,
-            new HarvestResourcesFunction { EmpireId = empireId, TownId = townId });
+    /// <summary>The harvest of one settlement (town 0 = the capital), which the harvest order sends.</summary>
+    public static HarvestResourcesFunction Call(BigInteger empireId, BigInteger townId) => new() { EmpireId = empireId, TownId = townId };
 
     /// <summary>
     /// The event in the harvest's receipt when there is one; otherwise the newest harvest event of exactly that

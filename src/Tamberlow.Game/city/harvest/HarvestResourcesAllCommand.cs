@@ -62,7 +62,7 @@ public sealed class HarvestResourcesAllCommand : OrderCommand<IReadOnlyList<int>
         Sent sent;
         try
         {
-            sent = await GameServices.Current.HarvestChain.Harvest(body[0], body[1]);
+            sent = await Transact(ContractType.TamberHarvester, ChainHarvest.Call(body[0], body[1]));
         }
         catch
         {

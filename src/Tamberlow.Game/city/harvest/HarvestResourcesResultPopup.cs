@@ -15,7 +15,7 @@ public sealed class HarvestResourcesResultPopup : UIPopupBase
     public const float StepSeconds = 0.1f, CloseAfterSeconds = 0.4f;
 
     /// <summary>Where each resource's HUD icon stands on the screen, in resource order; none while no HUD shows them.</summary>
-    public static Func<IReadOnlyList<Point>>? IconTargets { get; set; }
+    public static Func<IReadOnlyList<Point>>? IconTargets { get; internal set; }
 
     readonly Dictionary<ResourcesType, HarvestResourceResultItem> harvestResDic =
         Enumerable.Range(0, CityData.ResourceCount).ToDictionary(r => (ResourcesType)r, r => new HarvestResourceResultItem((ResourcesType)r));
@@ -40,7 +40,7 @@ public sealed class HarvestResourcesResultPopup : UIPopupBase
         rows.Spacing = Theme.Current.Gap;
         nothing.Fit = TextFit.Wrap;
         nothing.Visible = false;
-        return Card(Header(Illustration("wheat"), Mood.Good), Centered(Title("Harvest")), rows, nothing, PopupCards.Buttons(confrimButton));
+        return Card(Header(Illustration(GameIcons.Harvest), Mood.Good), Centered(Title("Harvest")), rows, nothing, PopupCards.Buttons(confrimButton));
     }
 
     /// <summary>The amounts of a harvest (raw, 1,000,000 per unit).</summary>

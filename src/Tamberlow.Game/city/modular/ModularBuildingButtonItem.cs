@@ -10,7 +10,7 @@ public sealed partial class ModularBuildingButtonItem
     public const string PolicyChainText = "Enact ## first";
 
     readonly Button itemButton = new("", ButtonKind.Plain);
-    readonly Icon icon = new("spade", Theme.Current.OnNavy, GameTheme.IconBackdrop, Theme.Current.IconDisc);
+    readonly Icon icon = new(GameIcons.EmptySlot, Theme.Current.OnNavy, GameTheme.IconBackdrop, Theme.Current.IconDisc);
     readonly Label caption = Text("");
     readonly Label note = Caption("").Named("note");
 

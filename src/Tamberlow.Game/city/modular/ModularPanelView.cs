@@ -20,7 +20,7 @@ public sealed class ModularPanelView : FramedView
     };
 
     readonly Label Title = Compose.Title("");
-    readonly Icon background = new("spade", Theme.Current.OnNavy, GameTheme.IconBackdrop, Theme.Current.IconDisc * 2.5f);
+    readonly Icon background = new(GameIcons.EmptySlot, Theme.Current.OnNavy, GameTheme.IconBackdrop, Theme.Current.IconDisc * 2.5f);
     readonly Widget BonusContent = Column();
     readonly Label none = Caption("This building yields no resource of its own from the tiles around.");
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Tamberlow.Engine.Core;
 using Tamberlow.Engine.Widgets;
+using Tamberlow.Planet.Records;
 using static Tamberlow.Engine.Widgets.Compose;
 
 namespace Tamberlow;
@@ -16,8 +17,8 @@ public sealed class CityBranchPanel
     readonly Button previvousButton = new("", ButtonKind.Secondary, "plain-arrow");
     readonly Button nextButton = new("", ButtonKind.Secondary, "plain-arrow");
     readonly Label[] unitsNum = [.. Enumerable.Range(0, CityData.UnitTypeCount).Select(_ => Caption("0"))];
-    readonly Icon[] tileMapsImages = [.. Enumerable.Range(0, 6).Select(_ => new Icon("grass", Theme.Current.OnNavy, Theme.Current.Stone, Theme.Current.IconDisc * 0.7f))];
-    readonly Button resource = new Button("Harvest", ButtonKind.Primary, "wheat").Named("Harvest");
+    readonly Icon[] tileMapsImages = [.. Enumerable.Range(0, 6).Select(_ => new Icon(GameIcons.Tiles[(int)TileType.Grasslands]!, Theme.Current.OnNavy, Theme.Current.Stone, Theme.Current.IconDisc * 0.7f))];
+    readonly Button resource = new Button("Harvest", ButtonKind.Primary, GameIcons.Harvest).Named("Harvest");
     readonly Button upgrade = new Button("Upgrade", ButtonKind.Secondary, "upgrade").Named("Upgrade");
     readonly Button upgradeReturn = new Button("Buildings", ButtonKind.Secondary, "return-arrow").Named("UpgradeReturn");
     readonly Widget cityNormal, cityUpgrade;

@@ -10,7 +10,7 @@ public sealed class ExchangePolicyPointCommand() : PolicyOrderCommand<BigInteger
 
     protected override string? SuccessText(BigInteger body) => null;
 
-    protected override async Task<Sent> Send(BigInteger body) => await GameServices.Current.PolicyChain.ExchangePolicyPoint(CityHallController.EmpireId, body);
+    protected override Task<Sent> Send(BigInteger body) => Transact(ContractType.TamberPolicyOwnership, PolicyUtility.ExchangePolicyPoint(CityHallController.EmpireId, body));
 
     protected override void Answer(BigInteger body)
     {

@@ -1,26 +1,16 @@
 using System.Numerics;
-using Nethereum.RPC.Eth.DTOs;
 using TB.Contracts.TamberPolicyEnactment.ContractDefinition;
 using TB.Contracts.TamberPolicyOwnership.ContractDefinition;
 
 namespace Tamberlow;
 
 /// <summary>
-/// The policy contracts as the city-hall commands use them. Reads answer none when they fail; sends answer the chain
-/// layer's (success, error text, receipt) and raise a contract's refusal. The game's own is <see cref="PolicyUtility"/>.
+/// The policy contracts' reads as the city-hall commands use them; each answers none when it fails. The game's own is
+/// <see cref="PolicyUtility"/>, which also makes the calls that the city-hall orders send.
 /// </summary>
 public interface IPolicyChain
 {
     Task<bool?> IsPolicyEnacted(BigInteger empireId, PolicyIDs policy);
-
-    Task<(bool Success, string? Error, TransactionReceipt? Receipt)> EnactingPolicy(BigInteger empireId, PolicyIDs policy);
-
-    Task<(bool Success, string? Error, TransactionReceipt? Receipt)> RescindingPolicy(BigInteger empireId, PolicyIDs policy);
-
-    Task<(bool Success, string? Error, TransactionReceipt? Receipt)> ResovlingPolicy(BigInteger empireId);
-
-    /// <summary>Deposits gold (millionths) for policy points.</summary>
-    Task<(bool Success, string? Error, TransactionReceipt? Receipt)> ExchangePolicyPoint(BigInteger empireId, BigInteger gold);
 
     Task<GetPolicyAllDatasOutputDTO?> GetPolicyAllDatas();
 

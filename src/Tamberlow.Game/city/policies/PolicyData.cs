@@ -29,15 +29,3 @@ public class PolicyData
         return copy;
     }
 }
-
-/// <summary>The empire's policy points: earned in total, gold deposited (millionths) and points spent.</summary>
-public readonly record struct PolicyPointData(BigInteger TotalPoints, BigInteger DepositGold, BigInteger UsedPoints);
-
-/// <summary>
-/// Gold deposits (millionths) at which points are earned: element k is the total deposit at which the empire's
-/// current total plus k is reached, ending with the first one above what the empire could deposit.
-/// </summary>
-public class ThresholdData
-{
-    public List<BigInteger> Thresholds { get; set; } = [];
-}

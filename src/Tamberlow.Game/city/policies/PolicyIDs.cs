@@ -13,21 +13,3 @@ public enum PolicyIDs
     HolySite, Asceticism, Slavery, Honour, GovernmentExaminations, Birthright, Vegetarianism, AnimalSacrifice, HumanSacrifice,
     Tithe, DivineState, Orthodoxy, SameSexMarriage, Philanthropy, Monarchy, Republic, Nobility, Meritocracy, Theocracy, Secularism,
 }
-
-/// <summary>The policy groups; a group's name is also the title of its list screen.</summary>
-public enum PolicyType
-{
-    None = 0,
-    Strategy = 1,
-    Industry = 2,
-    Economy = 3,
-    Government = 4,
-    Doctrine = 5,
-}
-
-/// <summary>Whether the empire has enacted a policy.</summary>
-public enum PolicyStatus
-{
-    Inactive = 0,
-    Active = 1,
-}

@@ -16,14 +16,5 @@ public abstract class PolicyOrderCommand<TBody>(string mark, string callback, ob
 
     protected override void Failed(TBody body) => SendNotification(callback, failedBody);
 
-    /// <summary>Reads the policy in progress after a start; a failed read keeps what the proxy had.</summary>
-    protected static async Task<bool> ReadInProgress()
-    {
-        var progress = await GameServices.Current.PolicyChain.GetPolicyInProgress(CityHallController.EmpireId);
-        if (progress == null) return false;
-        CityHallController.Policies.SetPolicyInProgress(progress.PolicyId.IsZero ? null : progress);
-        return true;
-    }
-
-    protected static string NameOf(PolicyIDs id) => CityHallController.Policies.GetPolicyData(id).PolicyName ?? id.ToString();
+    protected static string NameOf(PolicyIDs id) => CityHallController.PolicyName(id);
 }

@@ -18,7 +18,7 @@ public sealed class ResolvePolicyInProgressCommand() : PolicyOrderCommand<NoBody
         return progress == null ? CityHallController.CheckFailedText : progress.PolicyId.IsZero ? NothingText : null;
     }
 
-    protected override async Task<Sent> Send(NoBody body) => await GameServices.Current.PolicyChain.ResovlingPolicy(CityHallController.EmpireId);
+    protected override Task<Sent> Send(NoBody body) => Transact(ContractType.TamberPolicyEnactment, PolicyUtility.ResolvingPolicy(CityHallController.EmpireId));
 
     PolicyIDs Policy => (PolicyIDs)(int)progress!.PolicyId;
 

@@ -34,7 +34,7 @@ public sealed class BuildingUpgradeCommand : OrderCommand<SendUpgradeData>
 
     protected override async Task<Sent> Send(SendUpgradeData body)
     {
-        Sent sent = await GameServices.Current.UpgradeChain.StartUpgrade(body.Location.EmpireID, body.Location.TownID, body.Type);
+        Sent sent = await Transact(ContractType.TamberBuildingsUpgrader, BuildingUpgraderUtility.StartUpgrade(body.Location.EmpireID, body.Location.TownID, body.Type));
         started = sent.Success;
         return sent;
     }

@@ -1,22 +1,21 @@
 using System.Numerics;
-using Nethereum.RPC.Eth.DTOs;
 using TB.Contracts.TamberBuildingsUpgrader.ContractDefinition;
 using Ownership = TB.Contracts.TamberBuildingsOwnership.ContractDefinition;
 
 namespace Tamberlow;
 
-/// <summary>The building upgrader and the building levels on the realm, through the wallet's one chain client.</summary>
+/// <summary>
+/// The building upgrader and the building levels on the realm, read through the wallet's one chain client, and the
+/// upgrader's calls that the upgrade orders send.
+/// </summary>
 public sealed class BuildingUpgraderUtility : IUpgradeChain
 {
-    public Task<(bool Success, string? Error, TransactionReceipt? Receipt)> StartUpgrade(BigInteger empireId, BigInteger townId, BuildingType type) =>
-        TBWeb3.TransactionWaitReceipts(WalletManager.Web3, ContractType.TamberBuildingsUpgrader,
-            new StartUpgradeFunction { EmpireId = empireId, TownId = townId, BuildingId = (int)type });
+    public static StartUpgradeFunction StartUpgrade(BigInteger empireId, BigInteger townId, BuildingType type) =>
+        new() { EmpireId = empireId, TownId = townId, BuildingId = (int)type };
 
-    public Task<(bool Success, string? Error, TransactionReceipt? Receipt)> FinishUpgrade(BigInteger upgradeId) =>
-        TBWeb3.TransactionWaitReceipts(WalletManager.Web3, ContractType.TamberBuildingsUpgrader, new FinishUpgradeFunction { UpgradeId = upgradeId });
+    public static FinishUpgradeFunction FinishUpgrade(BigInteger upgradeId) => new() { UpgradeId = upgradeId };
 
-    public Task<(bool Success, string? Error, TransactionReceipt? Receipt)> CancelUpgrade(BigInteger upgradeId) =>
-        TBWeb3.TransactionWaitReceipts(WalletManager.Web3, ContractType.TamberBuildingsUpgrader, new CancelUpgradeFunction { UpgradeId = upgradeId });
+    public static CancelUpgradeFunction CancelUpgrade(BigInteger upgradeId) => new() { UpgradeId = upgradeId };
 
     public async Task<List<BigInteger>?> UpgradesOfEmpire(BigInteger empireId) =>
         (await TBWeb3.QueryDeserializingToObject<UpgradesOfEmpireFunction, UpgradesOfEmpireOutputDTO>(

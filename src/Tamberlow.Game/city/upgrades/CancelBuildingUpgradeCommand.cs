@@ -14,7 +14,7 @@ public sealed class CancelBuildingUpgradeCommand : OrderCommand<BigInteger>
 
     protected override string? Mark => "BUILDING_UPGRADE_CANCEL";
 
-    protected override async Task<Sent> Send(BigInteger body) => await GameServices.Current.UpgradeChain.CancelUpgrade(body);
+    protected override Task<Sent> Send(BigInteger body) => Transact(ContractType.TamberBuildingsUpgrader, BuildingUpgraderUtility.CancelUpgrade(body));
 
     protected override void Answer(BigInteger body)
     {

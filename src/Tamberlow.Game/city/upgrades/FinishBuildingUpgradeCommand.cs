@@ -52,7 +52,7 @@ public sealed class FinishBuildingUpgradeCommand : OrderCommand<IReadOnlyList<Bi
             Sent sent;
             try
             {
-                sent = data == null ? Sent.Refused(ReadFailed) : await chain.FinishUpgrade(id);
+                sent = data == null ? Sent.Refused(ReadFailed) : await Transact(ContractType.TamberBuildingsUpgrader, BuildingUpgraderUtility.FinishUpgrade(id));
             }
             catch (Exception e)
             {

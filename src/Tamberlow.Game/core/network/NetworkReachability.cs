@@ -13,7 +13,7 @@ public static class NetworkReachability
     static readonly HttpClient client = new() { Timeout = TimeSpan.FromSeconds(5) };
 
     /// <summary>The page the probe opens; a setting (the realm serves one).</summary>
-    public static string ProbeUrl { get; set; } = "";
+    public static string ProbeUrl { get; internal set; } = "";
 
     /// <summary>Whether a watch runs now.</summary>
     public static bool IsChecking

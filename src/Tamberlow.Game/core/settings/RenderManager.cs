@@ -6,9 +6,9 @@ namespace Tamberlow;
 /// <summary>Switches the scene's ambient light between the tutorial island and the real game.</summary>
 public sealed class RenderManager : MonoSingleton<RenderManager>
 {
-    public static Vector3 BeforeGameLightColor { get; set; } = new Vector3(209, 209, 209) / 255;
+    public static Vector3 BeforeGameLightColor { get; } = new Vector3(209, 209, 209) / 255;
 
-    public static Vector3 RealGameLightColor { get; set; } = new Vector3(207, 207, 207) / 255;
+    public static Vector3 RealGameLightColor { get; } = new Vector3(207, 207, 207) / 255;
 
     public TBEnvironmentLightMode curLightMode { get; private set; }
 

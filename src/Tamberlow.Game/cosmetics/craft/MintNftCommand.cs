@@ -21,10 +21,10 @@ public sealed class MintNftCommand : CosmeticOrderCommand<List<object>>
         int empire = MyCitiesDataProxy.CapitalCityID;
         return (MintNftType)At(0) switch
         {
-            MintNftType.MintArchitecture => NFTUtility.MintArchitecture(wallet, empire, At(1), At(2), At(3)),
-            MintNftType.MintClothing => NFTUtility.MintClothing(wallet, empire, At(1), At(2), At(3)),
-            MintNftType.MintBorder => NFTUtility.MintBorder(wallet, empire, At(1), At(2), At(3)),
-            MintNftType.MintCrest => NFTUtility.MintCrest(wallet, empire, At(1), At(2), At(3), At(4)),
+            MintNftType.MintArchitecture => Transact(ContractType.TamberArchitectureCrafter, NFTUtility.MintArchitecture(wallet, empire, At(1), At(2), At(3))),
+            MintNftType.MintClothing => Transact(ContractType.TamberClothingCrafter, NFTUtility.MintClothing(wallet, empire, At(1), At(2), At(3))),
+            MintNftType.MintBorder => Transact(ContractType.TamberBorderCrafter, NFTUtility.MintBorder(wallet, empire, At(1), At(2), At(3))),
+            MintNftType.MintCrest => Transact(ContractType.TamberCrestCrafter, NFTUtility.MintCrest(wallet, empire, At(1), At(2), At(3), At(4))),
             var other => Task.FromResult(Sent.Refused($"No crafter makes {other}.")),
         };
     }

@@ -2,9 +2,6 @@ using Forge = TB.Contracts.TamberForge.ContractDefinition;
 
 namespace Tamberlow;
 
-/// <summary>One smelting job, in chain seconds.</summary>
-public readonly record struct ForgeDataItem(long startTimeStamp, long endTimeStamp, long duration, bool isFinish);
-
 /// <summary>
 /// The forge as the screens draw it: the queued jobs, the queue's limit, and what one job costs and takes for this
 /// empire as the forge reads it (its policies included). Which job runs and how many are ready follow the clock.
@@ -67,12 +64,4 @@ public sealed class ForgeData
     public void ForceAllReady() => curCanHarvestNum = items.Count;
 
     public void Update() => Update(TimeHelper.GetCurrentOffsetUnixTimeSeconds());
-}
-
-/// <summary>The workshop's counters: the forge's ready jobs from the last workshop read.</summary>
-public sealed class WorkshopData
-{
-    public int ForgeNum { get; set; }
-    public int TrinketsNum { get; set; }
-    public int NFTsNum { get; set; }
 }

@@ -31,7 +31,7 @@ public sealed class ForgeStage : Widget
     public ForgeStage()
     {
         Name = "stage";
-        fires = [.. ForgeLook.FireSizes.Select((_, i) => Add(new Icon("fire", ForgeLook.Drawing.Fire) { IgnoreLayout = true, Visible = false }.Named("fire" + i)))];
+        fires = [.. ForgeLook.FireSizes.Select((_, i) => Add(new Icon(GameIcons.Fire, ForgeLook.Drawing.Fire) { IgnoreLayout = true, Visible = false }.Named("fire" + i)))];
         Add(spark);
         Height = Length.Fill;
         Width = Length.Fill;

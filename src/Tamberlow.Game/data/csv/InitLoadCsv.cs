@@ -21,9 +21,3 @@ public static class InitLoadCsv
     static T Require<T>(string name) where T : class, IProxy =>
         TB_Facade.GetProxy(name) as T ?? throw new InvalidOperationException($"{name} is not registered.");
 }
-
-/// <summary>A feature's proxy that reads a packaged table in the start-up's CSV step, once per run, so that a broken table stops the start-up.</summary>
-public interface IPackagedTable
-{
-    void LoadFile();
-}

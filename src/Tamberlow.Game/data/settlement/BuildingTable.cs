@@ -9,7 +9,7 @@ namespace Tamberlow;
 public sealed class BuildingTable(IReadOnlyList<BuildingKind> rows)
 {
     /// <summary>The icon of a town's free plot.</summary>
-    public const string EmptySlotIcon = "spade";
+    public const string EmptySlotIcon = GameIcons.EmptySlot;
 
     public IReadOnlyList<BuildingKind> Rows => rows;
 

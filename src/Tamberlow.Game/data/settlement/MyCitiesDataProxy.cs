@@ -19,12 +19,12 @@ public class MyCitiesDataProxy : Proxy
         CityID = 1,
     }
 
-    public static int CurrentActiveIndex { get; set; }
-    public static int CapitalAmount { get; set; }
-    public static int CapitalCityID { get; set; } = -1;
-    public static string? CapitalCityName { get; set; }
-    public static int CapitalTileID { get; set; } = -1;
-    public static int WorldID { get; set; } = -1;
+    public static int CurrentActiveIndex { get; internal set; }
+    public static int CapitalAmount { get; internal set; }
+    public static int CapitalCityID { get; internal set; } = -1;
+    public static string? CapitalCityName { get; internal set; }
+    public static int CapitalTileID { get; internal set; } = -1;
+    public static int WorldID { get; internal set; } = -1;
 
     CityData?[] cityDataArray = new CityData?[SlotCount];
 

@@ -1,4 +1,3 @@
-using Tamberlow.Engine.Core;
 using Tamberlow.Engine.Rendering;
 using Tamberlow.Engine.Widgets;
 using static Tamberlow.Engine.Widgets.Compose;
@@ -7,7 +6,7 @@ namespace Tamberlow;
 
 /// <summary>
 /// The graphics page on the tablet frame: one button for each quality level, the level in use in gold and named below.
-/// This is the one place where the quality is set.
+/// Its mediator sets the quality.
 /// </summary>
 public sealed class GraphicSettingView : FramedView
 {
@@ -44,25 +43,12 @@ public sealed class GraphicSettingView : FramedView
     {
         base.Awake();
         _ = Root;
-        for (int i = 0; i < buttons.Length; i++)
-        {
-            int level = i;
-            buttons[i].Clicked += () => SetQuality(level);
-        }
         LoadShowPreset(Engine.Views.ViewAnimation.Category, "MoveFromBottom");
         AddShowListener(ShowQuality);
     }
 
-    /// <summary>A level's button: the level is put in use, said and reported.</summary>
-    public void SetQuality(int level)
-    {
-        QualitySettings.Level = level;
-        Log.Line("Graphics quality: " + QualitySettings.Current.Name);
-        AnalyticsManager.Custom("CHANGE_GRAPHICS", "graphics_type", level);
-        ShowQuality();
-    }
-
-    void ShowQuality()
+    /// <summary>Marks the level in use and names it.</summary>
+    public void ShowQuality()
     {
         for (int i = 0; i < buttons.Length; i++) buttons[i].Selected = i == QualitySettings.Level;
         qualitySettingName.Text = "In use: " + QualitySettings.Current.Name;

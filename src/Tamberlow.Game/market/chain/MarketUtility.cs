@@ -9,27 +9,24 @@ using Movement = TB.Contracts.TamberUnitMovement.ContractDefinition;
 namespace Tamberlow;
 
 /// <summary>
-/// The market's one door to the chain: offers posted, accepted, resolved and cancelled, the offer lists of a world and
-/// of an empire, an empire's caravans and cargo, and a caravan's travel time. Each hands back what the chain layer gives.
+/// The market's one door to the chain: the calls of offers posted, accepted, resolved and cancelled, which the market's
+/// orders send, the offer lists of a world and of an empire, an empire's caravans and cargo, and a caravan's travel time.
+/// Each read hands back what the chain layer gives.
 /// </summary>
 public static class MarketUtility
 {
-    public static Task<(bool Success, string? Error, TransactionReceipt? Receipt)> PostOffer(int empireId, IReadOnlyList<int> give, IReadOnlyList<int> get) =>
-        Send(new Market.PostOfferFunction
-        {
-            EmpireId = empireId,
-            ResourceToGive = [.. give.Select(v => (BigInteger)v)],
-            ResourceToGet = [.. get.Select(v => (BigInteger)v)],
-        });
+    public static Market.PostOfferFunction PostOffer(int empireId, IReadOnlyList<int> give, IReadOnlyList<int> get) => new()
+    {
+        EmpireId = empireId,
+        ResourceToGive = [.. give.Select(v => (BigInteger)v)],
+        ResourceToGet = [.. get.Select(v => (BigInteger)v)],
+    };
 
-    public static Task<(bool Success, string? Error, TransactionReceipt? Receipt)> AcceptOffer(BigInteger offerId, BigInteger empireId) =>
-        Send(new Market.AcceptOfferFunction { OfferId = offerId, BuyerEmpireId = empireId });
+    public static Market.AcceptOfferFunction AcceptOffer(BigInteger offerId, BigInteger empireId) => new() { OfferId = offerId, BuyerEmpireId = empireId };
 
-    public static Task<(bool Success, string? Error, TransactionReceipt? Receipt)> ResolveOffer(BigInteger offerId, BigInteger empireId) =>
-        Send(new Market.ResolveOfferFunction { OfferId = offerId, EmpireId = empireId });
+    public static Market.ResolveOfferFunction ResolveOffer(BigInteger offerId, BigInteger empireId) => new() { OfferId = offerId, EmpireId = empireId };
 
-    public static Task<(bool Success, string? Error, TransactionReceipt? Receipt)> CancelOffer(BigInteger offerId, BigInteger empireId) =>
-        Send(new Market.CancelOfferFunction { OfferId = offerId, EmpireId = empireId });
+    public static Market.CancelOfferFunction CancelOffer(BigInteger offerId, BigInteger empireId) => new() { OfferId = offerId, EmpireId = empireId };
 
     /// <summary>The world's open offers without the empire's own, read by pages.</summary>
     public static async Task<(bool Success, Market.GetAllPendingOffersOfWorldOutputDTO? Output)> GetAllPendingOffersOfWorld(BigInteger worldId, BigInteger empireId)
@@ -91,9 +88,6 @@ public static class MarketUtility
             ?? throw new InvalidOperationException($"The chain has no block {block}.");
         return checked((long)found.Timestamp.Value);
     }
-
-    static Task<(bool Success, string? Error, TransactionReceipt? Receipt)> Send<TFunction>(TFunction call) where TFunction : FunctionMessage, new() =>
-        TBWeb3.TransactionWaitReceipts(GameServices.Current.Chain(), ContractType.TamberMarket, call);
 
     static Task<(bool Success, TOutput? Output)> Read<TFunction, TOutput>(ContractType role, TFunction call)
         where TFunction : FunctionMessage, new()

@@ -2,9 +2,6 @@ using Tamberlow.Engine.Core;
 
 namespace Tamberlow;
 
-/// <summary>A caravan's trip between two tiles, and the answer to give it to: the seconds, or none when the read failed.</summary>
-public sealed record CaravanTrip(int FromTile, int ToTile, Action<long?> Answer);
-
 /// <summary>Reads a caravan's travel time for the screen that asked; a failed read answers none, never a made-up time.</summary>
 public sealed class CheckCaravanTravelTimeCommand : SimpleCommand
 {

@@ -23,7 +23,7 @@ public sealed class AcceptOfferCommand : MarketOrderCommand<BigInteger>
 
     protected override string Mark => AnalysisEventList.ACCEPT_OFFER;
 
-    protected override async Task<Sent> Send(BigInteger offerId) => await MarketUtility.AcceptOffer(offerId, Empire);
+    protected override Task<Sent> Send(BigInteger offerId) => Transact(ContractType.TamberMarket, MarketUtility.AcceptOffer(offerId, Empire));
 
     protected override async Task<string?> ReadBack(BigInteger offerId, TransactionReceipt? receipt)
     {

@@ -11,7 +11,7 @@ public sealed class CancelOfferCommand : MarketOrderCommand<BigInteger>
 
     protected override string Mark => AnalysisEventList.CANCEL_RESOURCE_OFFER;
 
-    protected override async Task<Sent> Send(BigInteger offerId) => await MarketUtility.CancelOffer(offerId, Empire);
+    protected override Task<Sent> Send(BigInteger offerId) => Transact(ContractType.TamberMarket, MarketUtility.CancelOffer(offerId, Empire));
 
     protected override void Answer(BigInteger offerId)
     {

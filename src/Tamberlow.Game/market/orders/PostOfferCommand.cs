@@ -34,10 +34,10 @@ public sealed class PostOfferCommand : MarketOrderCommand<CreateOfferData>
     public static (int[] Give, int[] Get) Sides(CreateOfferData body) =>
         ([(int)body.PayResource, (int)body.PayAmount], [(int)body.GetResource, (int)body.GetAmount]);
 
-    protected override async Task<Sent> Send(CreateOfferData body)
+    protected override Task<Sent> Send(CreateOfferData body)
     {
         var (give, get) = Sides(body);
-        return await MarketUtility.PostOffer(MyCitiesDataProxy.CapitalCityID, give, get);
+        return Transact(ContractType.TamberMarket, MarketUtility.PostOffer(MyCitiesDataProxy.CapitalCityID, give, get));
     }
 
     protected override async Task<string?> ReadBack(CreateOfferData body, TransactionReceipt? receipt)

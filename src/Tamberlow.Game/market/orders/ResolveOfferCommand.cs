@@ -9,7 +9,7 @@ public sealed class ResolveOfferCommand : MarketOrderCommand<BigInteger>
 
     protected override string SuccessText(BigInteger body) => "Offer resolved!";
 
-    protected override async Task<Sent> Send(BigInteger offerId) => await MarketUtility.ResolveOffer(offerId, Empire);
+    protected override Task<Sent> Send(BigInteger offerId) => Transact(ContractType.TamberMarket, MarketUtility.ResolveOffer(offerId, Empire));
 
     protected override void Answer(BigInteger offerId)
     {

@@ -44,7 +44,7 @@ public sealed class MarketOfferAcceptPopup : UIPopupBase
         stamp.HAlign = Align.Center;
         sellerCityName.Fit = myCityName.Fit = TextFit.Ellipsis;
         sellerCityName.Width = myCityName.Width = Length.Fill;
-        return Card(Header(Illustration("shop")), Centered(Title("Accept this offer?")),
+        return Card(Header(Illustration(GameIcons.Shop)), Centered(Title("Accept this offer?")),
             Row(sellerCrest, sellerCityName, Caption("gives"), get).Sized(Length.Fill, Length.Auto),
             Row(myCrest, myCityName, Caption("pays"), give).Sized(Length.Fill, Length.Auto),
             Row(Text("Ratio"), Spacer(), ratio).Sized(Length.Fill, Length.Auto),

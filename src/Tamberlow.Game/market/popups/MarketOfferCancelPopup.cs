@@ -23,7 +23,7 @@ public sealed class MarketOfferCancelPopup : UIPopupBase
         };
         var text = Centered(Compose.Text("The caravan comes home and the held resources return to the capital."));
         text.Fit = TextFit.Wrap;
-        return Card(Header(Illustration("shop"), Mood.Bad), Centered(Compose.Title("Withdraw this offer?")), text, Buttons(cancelButton, confirmButton));
+        return Card(Header(Illustration(GameIcons.Shop), Mood.Bad), Centered(Compose.Title("Withdraw this offer?")), text, Buttons(cancelButton, confirmButton));
     }
 
     public void SetPopup(Action cancel)

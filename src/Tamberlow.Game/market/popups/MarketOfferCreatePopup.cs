@@ -30,7 +30,7 @@ public sealed class MarketOfferCreatePopup : UIPopupBase
         };
         cityName.Fit = TextFit.Ellipsis;
         cityName.Width = Length.Fill;
-        return Card(Header(Illustration("shop")), Centered(Title("Post this offer?")), Row(crestIcon, cityName).Sized(Length.Fill, Length.Auto),
+        return Card(Header(Illustration(GameIcons.Shop)), Centered(Title("Post this offer?")), Row(crestIcon, cityName).Sized(Length.Fill, Length.Auto),
             Row(Caption("Pay"), give, Spacer(), Caption("Ask"), get).Sized(Length.Fill, Length.Auto),
             Row(Text("Ratio"), Spacer(), ratio).Sized(Length.Fill, Length.Auto), Buttons(cancel, confirm));
     }

@@ -37,7 +37,7 @@ public sealed class MarketWalkingOfferPopup : UIPopupBase
         myCityName.Fit = sellerCityName.Fit = TextFit.Ellipsis;
         myCityName.Width = sellerCityName.Width = Length.Fill;
         var ticker = new Ticker(Refresh);
-        return Card(Header(Illustration("wheelbarrow")), Centered(Title("Caravan on the road")),
+        return Card(Header(Illustration(GameIcons.UnitTypes[UnitType.Wagon])), Centered(Title("Caravan on the road")),
             Row(myCrestIcon, myCityName, Caption("receives"), received).Sized(Length.Fill, Length.Auto),
             Row(sellerCrestIcon, sellerCityName, Caption("receives"), paid).Sized(Length.Fill, Length.Auto),
             Row(Text("Ratio"), Spacer(), ratio).Sized(Length.Fill, Length.Auto), walkProgressor, Row(Spacer(), remainTimeText).Sized(Length.Fill, Length.Auto), ticker, Buttons(close));

@@ -8,7 +8,7 @@ public sealed class MarketMainPanelView : FramedView
 {
     readonly Widget entries = Column().Named("entries");
 
-    public MarketMainPanelView() => AddEntry(new Button("Resource market", ButtonKind.Primary, "shop").Named("resourceMarket")).Clicked += () => UIEvent.Send(MarketUi.GoPanel);
+    public MarketMainPanelView() => AddEntry(new Button("Resource market", ButtonKind.Primary, GameIcons.Shop).Named("resourceMarket")).Clicked += () => UIEvent.Send(MarketUi.GoPanel);
 
     public Button BackButton { get; } = new Button("Back to the city", ButtonKind.Secondary, "return-arrow").Named("back");
 

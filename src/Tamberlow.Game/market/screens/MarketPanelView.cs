@@ -13,8 +13,8 @@ public sealed class MarketPanelView : FramedView
     readonly Widget itemContainer = Column().Named("itemContainer");
     readonly Label offerAmount = Amount("").Named("offerAmount");
 
-    public Button CreateOfferButton { get; } = new Button("New offer", ButtonKind.Primary, "scroll-quill").Named("createOfferButton");
-    public Button WorldOffersButton { get; } = new Button("World offers", ButtonKind.Primary, "shop").Named("worldOffers");
+    public Button CreateOfferButton { get; } = new Button("New offer", ButtonKind.Primary, GameIcons.Write).Named("createOfferButton");
+    public Button WorldOffersButton { get; } = new Button("World offers", ButtonKind.Primary, GameIcons.Shop).Named("worldOffers");
     public Button TradeLogButton { get; } = new Button("Trade log", ButtonKind.Secondary, "scroll-unfurled").Named("tradeLog");
     public Button BackButton { get; } = new Button("Back", ButtonKind.Secondary, "return-arrow").Named("back");
 

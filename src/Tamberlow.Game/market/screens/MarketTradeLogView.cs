@@ -39,7 +39,7 @@ public sealed class MarketTradeLogView : FramedView
 
     static Widget Waiting(string name, bool big)
     {
-        var camel = Column(Icons.Ink("wheelbarrow", Theme.Current.IconDisc * (big ? 2 : 0.8f)), Caption("Reading the trades...")).Named(name);
+        var camel = Column(Icons.Ink(GameIcons.UnitTypes[UnitType.Wagon], Theme.Current.IconDisc * (big ? 2 : 0.8f)), Caption("Reading the trades...")).Named(name);
         camel.HAlign = Align.Center;
         return camel;
     }

@@ -5,7 +5,7 @@ public static class MilestoneIcons
 {
     public const string Quests = "laurels-trophy";
     public const string RandomTrinkets = "sparkles";
-    public const string Trinkets = "tiara";
+    public const string Trinkets = GameIcons.Trinket;
     public const string Chests = "locked-chest";
 
     /// <summary>Every trinket type shows the trinket picture until the trinket catalogue gives each its own.</summary>

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Nethereum.Contracts;
 using Nethereum.RPC.Eth.DTOs;
-using Crafter = TB.Contracts.TamberTrinketCrafter.ContractDefinition;
 using Data = TB.Contracts.TamberMilestonesData.ContractDefinition;
 using Viewer = TB.Contracts.TamberMilestonesViewer.ContractDefinition;
 
@@ -48,11 +47,12 @@ public static class MilestoneUtility
     public static Task<(bool Success, Data.ViewThresholdRewardsOutputDTO? Output)> CheckThresholdRewards(string msId, long thresholdValue) =>
         Read<Data.ViewThresholdRewardsFunction, Data.ViewThresholdRewardsOutputDTO>(ContractType.TamberMilestonesData, new() { MilestoneKey = msId, Threshold = thresholdValue });
 
-    public static Task<(bool Success, string? Error, TransactionReceipt? Receipt)> ClaimDailyMs(int empireId, int dailyIndex) =>
-        TBWeb3.TransactionWaitReceipts(Web3, ContractType.TamberMilestonesViewer, new Viewer.ClaimDailyMilestoneFunction { EmpireId = empireId, DailyIndex = dailyIndex });
+    /// <summary>The claim of a daily milestone, which the claim order sends to the milestones viewer.</summary>
+    public static Viewer.ClaimDailyMilestoneFunction ClaimDailyMs(int empireId, int dailyIndex) => new() { EmpireId = empireId, DailyIndex = dailyIndex };
 
-    public static Task<(bool Success, string? Error, TransactionReceipt? Receipt)> ClaimPersistentMs(int empireId, string msId, long thresholdValue) =>
-        TBWeb3.TransactionWaitReceipts(Web3, ContractType.TamberMilestonesViewer, new Viewer.ClaimMilestoneFunction { EmpireId = empireId, MilestoneKey = msId, Threshold = thresholdValue });
+    /// <summary>The claim of a quest's threshold, which the claim order sends to the milestones viewer.</summary>
+    public static Viewer.ClaimMilestoneFunction ClaimPersistentMs(int empireId, string msId, long thresholdValue) =>
+        new() { EmpireId = empireId, MilestoneKey = msId, Threshold = thresholdValue };
 
     /// <summary>The reward rows of a read's three columns; columns of unequal length are a fault.</summary>
     public static MilestoneRewardsOnChainData Rows(IReadOnlyList<BigInteger> rewardId, IReadOnlyList<BigInteger> contextId, IReadOnlyList<BigInteger> quantity)
@@ -130,36 +130,4 @@ public static class MilestoneUtility
 
     static int Context(int c, int length) =>
         c >= 0 && c < length ? c : throw new FormatException($"The reward context {c} is outside its list of {length}.");
-}
-
-/// <summary>Where the trinkets drawn by a claim are read back: the newest random-trinket and chest events.</summary>
-public interface ITrinketDraws
-{
-    /// <summary>The trinket types of the wallet's last <paramref name="count"/> random trinkets, oldest first.</summary>
-    Task<int[]> RandomTrinkets(int count);
-
-    /// <summary>The trinket types of the empire's last <paramref name="count"/> opened chests, oldest first.</summary>
-    Task<int[]> ChestTrinkets(int count);
-}
-
-/// <summary>
-/// The draws as the chain's event logs record them: a claim's random trinkets from the claim's own receipt, else from
-/// the events of its block alone, so that the cost of the read does not grow with the realm's age.
-/// </summary>
-public sealed class ChainTrinketDraws(TransactionReceipt? claim = null) : ITrinketDraws
-{
-    public async Task<int[]> RandomTrinkets(int count)
-    {
-        if (count <= 0) return [];
-        var mine = claim?.DecodeAllEvents<Crafter.RandomTrinketEventEventDTO>() ?? [];
-        if (mine.Count >= count) return [.. mine.TakeLast(count).Select(l => (int)l.Event.TrinketType)];
-        var reader = TBWeb3.GetEventHandler<Crafter.RandomTrinketEventEventDTO>(GameServices.Current.Wallet.Web3, ContractType.TamberTrinketCrafter);
-        var (from, to) = claim?.BlockNumber is { } block
-            ? (new BlockParameter(block), new BlockParameter(block))
-            : (BlockParameter.CreateEarliest(), BlockParameter.CreateLatest());
-        var logs = await reader.GetAllChangesAsync(reader.CreateFilterInput<string>(GameServices.Current.Wallet.Address, from, to));
-        return [.. logs.TakeLast(count).Select(l => (int)l.Event.TrinketType)];
-    }
-
-    public Task<int[]> ChestTrinkets(int count) => IAPServerUtility.GetRewardTrinketId(count);
 }

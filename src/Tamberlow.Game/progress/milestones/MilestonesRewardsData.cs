@@ -30,18 +30,3 @@ public sealed class MilestonesRewardsData
         TrinketsBoxRewards = new long[ChestKinds],
     };
 }
-
-/// <summary>Reward rows as the chain gives them: row i is (reward id, context id, quantity).</summary>
-public sealed record MilestoneRewardsOnChainData(int[] RewardsId, int[] ContextId, long[] Quantity);
-
-/// <summary>One icon of a quest's reward list and the count beside it.</summary>
-public readonly record struct MilestonesRewardIconData(string sprite, long num);
-
-/// <summary>One line of the reward popup: a resource (whole units), a unit type or a trinket type, and how many.</summary>
-public readonly record struct MilestonesRewardPopupData(RewardType rewardType, int id, long num);
-
-/// <summary>One reward row of one threshold of one persistent milestone, as the ladder read gives it (chain units).</summary>
-public sealed record PersistentMilestonesInfoData(long id, string milestoneKey, long threshold, long rewardTypeKey, long contextId, long quantity, bool isClaimed, long currentProgress)
-{
-    public PersistentMilestonesInfoData() : this(0, "", 0, 0, 0, 0, false, 0) { }
-}

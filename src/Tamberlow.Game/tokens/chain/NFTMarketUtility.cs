@@ -8,16 +8,6 @@ using Market = TB.Contracts.TamberNFTMarket.ContractDefinition;
 
 namespace Tamberlow;
 
-/// <summary>The kind of a good on the token market; its name is the key that every market call carries.</summary>
-public enum NFTType
-{
-    Trinket = 0,
-    Architecture = 1,
-    Clothing = 2,
-    Crest = 3,
-    Border = 4,
-}
-
 /// <summary>
 /// The token market's chain access: the three orders' call records, the offer lists, the batch reads of many tokens'
 /// data, one token's record by kind, and the hashed kind keys with which the market's sale events name a kind.

@@ -2,13 +2,6 @@ using System.Numerics;
 
 namespace Tamberlow;
 
-/// <summary>One good the player may list: a cosmetic token, or every unlisted trinket of one type.</summary>
-public sealed record SellChoice(NFTType Kind, string Name, IReadOnlyList<int> Tokens, object Record, bool InUse)
-{
-    /// <summary>An equipped clothing cannot be listed; an equipped architecture, crest or border can (the sale takes it off).</summary>
-    public bool Selectable => Tokens.Count > 0 && !(InUse && Kind == NFTType.Clothing);
-}
-
 /// <summary>The player's tokens as the sell galleries offer them, read from the chain when a gallery shows.</summary>
 public static class OwnedTokens
 {
@@ -66,37 +59,5 @@ public static class OwnedTokens
             choices.Add(new SellChoice(kind, TokenTexts.Of(data), [id], data, worn.Contains(ids[i])));
         }
         return choices;
-    }
-}
-
-/// <summary>The goods of a kind that the player may list; none when a read failed.</summary>
-public sealed record SellChoices(NFTType Kind, List<SellChoice>? Choices);
-
-/// <summary>Reads what the player may list of a kind, against the own offers as the store holds them.</summary>
-public sealed class CheckSellChoicesCommand : SimpleCommand
-{
-    public const string Name = TokenMarketNames.CheckSellChoices;
-
-    public Task? Running { get; private set; }
-
-    public override void Execute(INotification notification)
-    {
-        if (notification.Body is NFTType kind) Running = Run(kind);
-    }
-
-    async Task Run(NFTType kind)
-    {
-        var own = TB_Facade.GetProxy<NFTMarketDataProxy>()?.EmpireOfferData ?? new NFTsData();
-        List<SellChoice>? choices;
-        try
-        {
-            choices = await OwnedTokens.Read(kind, own);
-        }
-        catch (Exception e) when (e is not OutOfMemoryException)
-        {
-            Tamberlow.Engine.Core.Log.Error("Reading the tokens to list failed", e);
-            choices = null;
-        }
-        SendNotification(TokenMarketNames.CheckSellChoicesAnswer, new SellChoices(kind, choices));
     }
 }

@@ -158,6 +158,3 @@ public sealed class GuidePages : Widget
         panelsParent.ScrollTo(from + (to - from) * (1 - (1 - t) * (1 - t)));
     }
 }
-
-/// <summary>One guide page: its picture on a coloured disc, its title and its words.</summary>
-public sealed record GuidePage(string Icon, Tamberlow.Engine.Drawing.Color Disc, string Title, string Text);

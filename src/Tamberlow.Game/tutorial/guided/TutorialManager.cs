@@ -10,7 +10,7 @@ namespace Tamberlow;
 public static class TutorialManager
 {
     /// <summary>A tutorial step is on screen.</summary>
-    public static bool isShow { get; set; }
+    public static bool isShow { get; internal set; }
 
     /// <summary>The trigger of the last step shown through <see cref="TriggerEvent(string, string)"/>; an auto-next step searches with it again.</summary>
     public static string lastTriggerType { get; private set; } = "";

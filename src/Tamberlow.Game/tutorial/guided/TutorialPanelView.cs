@@ -23,7 +23,7 @@ public sealed class TutorialPanelView : UIViewBase
     readonly Label continuePrompt = new("", Theme.Current.CaptionText);
     readonly Icon arrow = new("plain-arrow", Theme.Current.Ink, size: Theme.Current.SmallButtonHeight / 2) { Name = "arrow" };
     readonly Button back = new Button("Later", ButtonKind.Secondary).Named("back");
-    readonly Icon metal = new("metal-bar", Theme.Current.OnDisc, Theme.Current.Metal, Metrics.Tutorial.GiftSize) { Visible = false };
+    readonly Icon metal = new(GameIcons.Resources[ResourcesType.Metal], Theme.Current.OnDisc, Theme.Current.Metal, Metrics.Tutorial.GiftSize) { Visible = false };
     float bob;
     bool flying;
     Widget? bubble;

@@ -55,7 +55,7 @@ public sealed class TutorialBackgroundView : UIViewBase
     protected override Widget Build()
     {
         attackButton.Clicked += OnTargetButtonDown;
-        var camp = Panel(Icons.Ink("tower-flag", Theme.Current.IconDisc * 2).Aligned(Align.Center, Align.Start), Centered(Caption("Across the valley")), attackButton);
+        var camp = Panel(Icons.Ink(GameIcons.Camp, Theme.Current.IconDisc * 2).Aligned(Align.Center, Align.Start), Centered(Caption("Across the valley")), attackButton);
         camp.Width = Metrics.Tutorial.CampWidth;
         camp.HAlign = Align.Center;
         camp.VAlign = Align.Center;

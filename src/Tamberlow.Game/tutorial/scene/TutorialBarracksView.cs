@@ -9,10 +9,10 @@ namespace Tamberlow;
 /// </summary>
 public sealed class TutorialBarracksView : FramedView
 {
-    readonly Button recruit = new Button("Recruit", ButtonKind.Primary, "barracks").Named("recruit");
+    readonly Button recruit = new Button("Recruit", ButtonKind.Primary, GameIcons.Buildings[BuildingType.Barracks]).Named("recruit");
     readonly Button attack = new Button("Attack", ButtonKind.Danger, "crossed-swords").Named("attack");
-    readonly Button movement = new Button("Move", ButtonKind.Secondary, "walking-boot").Named("movement");
-    readonly Button settle = new Button("Settle", ButtonKind.Secondary, "house").Named("settle");
+    readonly Button movement = new Button("Move", ButtonKind.Secondary, GameIcons.Move).Named("movement");
+    readonly Button settle = new Button("Settle", ButtonKind.Secondary, GameIcons.Town).Named("settle");
     readonly Widget itemContainer = Column().Named("itemContainer");
     readonly Label WaitingCircle = Caption("No recruits or armies on the move.");
 
@@ -55,7 +55,7 @@ public sealed class TutorialBarracksView : FramedView
     {
         _ = Root;
         WaitingCircle.Visible = false;
-        var row = new Button(running, ButtonKind.Secondary, recruitRow ? "barracks" : "crossed-swords").Named(recruitRow ? "recruitRow" : "attackRow");
+        var row = new Button(running, ButtonKind.Secondary, recruitRow ? GameIcons.Buildings[BuildingType.Barracks] : "crossed-swords").Named(recruitRow ? "recruitRow" : "attackRow");
         row.Width = Length.Fill;
         row.Enabled = false;
         itemContainer.Add(row);

@@ -26,9 +26,9 @@ public sealed class TutorialVideoView : UIViewBase
         "The village needs a leader. It needs you.",
     ];
 
-    static readonly string[] ShotIcons = ["house", "wheat", "cavalry", "crown"];
+    static readonly string[] ShotIcons = [GameIcons.Town, GameIcons.Resources[ResourcesType.Food], GameIcons.UnitClasses[(int)UnitClass.Cavalry]!, GameIcons.Crown];
 
-    readonly Icon picture = new("house", Theme.Current.Title, size: Theme.Current.IconDisc * 4);
+    readonly Icon picture = new(GameIcons.Town, Theme.Current.Title, size: Theme.Current.IconDisc * 4);
     readonly Label caption = new("", Theme.Current.LogoText with { Size = Theme.Current.TitleText.Size * 1.4f }) { Fit = TextFit.Wrap };
     readonly Button skip = new Button("Skip", ButtonKind.Secondary, "fast-forward-button").Named("skip");
     readonly Button skipStory = new Button("Skip the story", ButtonKind.Secondary).Named("skip-story");
@@ -50,7 +50,7 @@ public sealed class TutorialVideoView : UIViewBase
         caption.HAlign = Align.Center;
         skip.Clicked += () =>
         {
-            if (!isEnded) AnalyticsTrigger.TriggerCustomEvent(AnalysisEventList.OPENING_MOVIE_SKIP);
+            if (!isEnded) Skipped?.Invoke();
             End();
         };
         skipStory.Clicked += SkipStory;
@@ -116,10 +116,16 @@ public sealed class TutorialVideoView : UIViewBase
         isEnded = true;
         Playing = false;
         skip.Enabled = skipStory.Enabled = false;
-        AnalyticsTrigger.TriggerCustomEvent("BRT_01_WATCH_THROUGH_CG");
+        Ended?.Invoke();
         Log.Line("The intro has ended");
         App.Instance.StartCoroutine(FadeAndUnload(this));
     }
+
+    /// <summary>The player pressed Skip before the end.</summary>
+    public event Action? Skipped;
+
+    /// <summary>The film ended, watched through or skipped with Skip; once.</summary>
+    public event Action? Ended;
 
     /// <summary>The player passed over the story as well as the film.</summary>
     public event Action? StorySkipped;
@@ -133,7 +139,6 @@ public sealed class TutorialVideoView : UIViewBase
         if (isEnded) return;
         isEnded = true;
         skip.Enabled = skipStory.Enabled = false;
-        AnalyticsTrigger.TriggerCustomEvent(AnalysisEventList.OPENING_MOVIE_SKIP);
         Log.Line("The story before the game is skipped");
         StorySkipped?.Invoke();
     }

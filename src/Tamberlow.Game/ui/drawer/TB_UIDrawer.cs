@@ -42,10 +42,10 @@ public sealed class TB_UIDrawer : Component
     public static bool AnyDrawerOpened => OpenedDrawer != null;
 
     /// <summary>Told of every open, close and drag start of any drawer.</summary>
-    public static Action<TB_UIDrawer, DrawerBehaviorKind> OnUIDrawerBehavior { get; set; } = (_, _) => { };
+    public static Action<TB_UIDrawer, DrawerBehaviorKind> OnUIDrawerBehavior { get; internal set; } = (_, _) => { };
 
     /// <summary>True while some control holds the keyboard focus; a drag cannot start then.</summary>
-    public static Func<bool> IsSelectionHeld { get; set; } = () => false;
+    public static Func<bool> IsSelectionHeld { get; } = () => false;
 
     public string DrawerName { get; set; } = "Drawer";
 

@@ -20,7 +20,7 @@ public sealed class TabletKeyboardPadding : UIViewBase
     readonly Widget page = new() { Width = PageWidth, Height = PageHeight, ClipChildren = true };
     // Back and Home close the popups, so a popup's veil does not keep them from the pointer.
     readonly Button btnBack = new("", ButtonKind.Secondary, "return-arrow") { Name = "back", ReachesOverVeils = true };
-    readonly Button btnHome = new("", ButtonKind.Secondary, "house") { Name = "home", ReachesOverVeils = true };
+    readonly Button btnHome = new("", ButtonKind.Secondary, GameIcons.Home) { Name = "home", ReachesOverVeils = true };
     readonly Button btnBookmarks = new("", ButtonKind.Secondary, "bookmark") { Visible = false };
     readonly Label imgPadTitle = new(GameInfo.Title, Theme.Current.TitleOnNavy);
     readonly ProgressRing waitingCycle = new(0.25f, Theme.Current.SmallButtonHeight) { Spinning = true, Visible = false, Name = "waiting" };

@@ -5,6 +5,60 @@ namespace Tamberlow;
 /// <summary>Which icon of the icon set stands for each game value, and the colour of each paint.</summary>
 public static class GameIcons
 {
+    // Actions, places and measures that no game value keys.
+    /// <summary>The army, in the main panel.</summary>
+    public const string Army = "spears";
+
+    public const string ArmorPiercing = "spears";
+
+    /// <summary>An army of ours that has arrived.</summary>
+    public const string Arrival = "tower-flag";
+
+    public const string BattleLog = "scroll-quill";
+
+    /// <summary>The capital among the player's cities.</summary>
+    public const string Capital = "crown";
+
+    public const string Caravan = "wheelbarrow";
+
+    public const string City = "castle";
+
+    /// <summary>A unit's clothing.</summary>
+    public const string Clothing = "crown";
+
+    public const string Conquer = "tower-flag";
+
+    public const string Craft = "anvil";
+
+    /// <summary>A building slot with nothing built.</summary>
+    public const string EmptySlot = "spade";
+
+    public const string Fire = "fire";
+
+    public const string Harvest = "wheat";
+
+    /// <summary>What an army carries off.</summary>
+    public const string Loot = "wheelbarrow";
+
+    /// <summary>Moving the capital to another world.</summary>
+    public const string Migration = "flying-flag";
+
+    /// <summary>An army on the march.</summary>
+    public const string Move = "walking-boot";
+
+    public const string Raze = "fire";
+
+    /// <summary>A unit's speed.</summary>
+    public const string Speed = "walking-boot";
+
+    /// <summary>A unit's strength.</summary>
+    public const string Strength = "broadsword";
+
+    public const string Thieve = "robber";
+
+    /// <summary>A town, and founding one.</summary>
+    public const string Town = "house";
+
     /// <summary>By <see cref="UnitClass"/> number; the class None has no icon.</summary>
     public static readonly IReadOnlyList<string?> UnitClasses = [null, "broadsword", "bow-arrow", "cavalry", "catapult"];
 
@@ -65,7 +119,21 @@ public static class GameIcons
             _ => "robber",
         });
 
-    /// <summary>Each paint as an HTML colour.</summary>
+    // The places, actions and offers that no game value stands for.
+
+    /// <summary>A camp in the field, a site to be won.</summary>
+    public const string Camp = "tower-flag";
+    /// <summary>A crown offer, the realm's own mark.</summary>
+    public const string Crown = "crown";
+    /// <summary>The way back to the first page.</summary>
+    public const string Home = "house";
+    /// <summary>A market, a shop or a sale.</summary>
+    public const string Shop = "shop";
+    /// <summary>A trinket of any type, until each has its own picture.</summary>
+    public const string Trinket = "tiara";
+    /// <summary>Writing a letter or an offer.</summary>
+    public const string Write = "scroll-quill";
+
     /// <summary>The crest figures; the free default crest (Invalid) is the sapling.</summary>
     public static readonly IReadOnlyDictionary<CrestPatternType, string> CrestFigures = new Dictionary<CrestPatternType, string>
     {

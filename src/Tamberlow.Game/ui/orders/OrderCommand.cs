@@ -179,29 +179,11 @@ public abstract class OrderCommand<TBody> : SimpleCommand
         return NetworkFailureText(body);
     }
 
-    /// <summary>Sends one transaction of the order through the chain layer with the open wallet.</summary>
-    protected static async Task<Sent> Transact<TFunction>(ContractType role, TFunction call)
-        where TFunction : Nethereum.Contracts.FunctionMessage, new()
-    {
-        var (ok, error, receipt) = await TBWeb3.TransactionWaitReceipts(GameServices.Current.Chain(), role, call);
-        return new(ok, error, receipt);
-    }
-}
-
-/// <summary>What a sent transaction came to: mined and succeeded, or the text that says why not, with its receipt when there is one.</summary>
-public readonly record struct Sent(bool Success, string? Error, TransactionReceipt? Receipt)
-{
-    /// <summary>Work that went through without a receipt of its own (a wallet's work, a step already mined).</summary>
-    public static readonly Sent Done = new(true, null, null);
-
-    /// <summary>A failure with the text the player reads; <see cref="OrderCommand{TBody}.Quietly"/> for none.</summary>
-    public static Sent Refused(string text) => new(false, text, null);
-
-    public static implicit operator Sent((bool Success, string? Error, TransactionReceipt? Receipt) t) => new(t.Success, t.Error, t.Receipt);
-}
-
-/// <summary>The body of an order that takes none.</summary>
-public readonly record struct NoBody
-{
-    public static bool Is<T>() => typeof(T) == typeof(NoBody);
+    /// <summary>
+    /// Sends one transaction of the order through the services' sender (the chain layer with the open wallet): the one
+    /// send of the game, which every order's transaction goes through.
+    /// </summary>
+    protected static Task<Sent> Transact<TFunction>(ContractType role, TFunction call)
+        where TFunction : Nethereum.Contracts.FunctionMessage, new() =>
+        GameServices.Current.OrderSender.Send(role, call);
 }

@@ -31,7 +31,7 @@ public sealed class ChangeNameConfirmPopup : UIPopupBase
         var cancel = Listed(this, new Button("Cancel", ButtonKind.Secondary).Named("cancel"));
         confirm.Clicked += Close;
         cancel.Clicked += Close;
-        return Card(Header(Illustration("two-coins")), content, cost, Buttons(cancel, confirm));
+        return Card(Header(Illustration(GameIcons.Resources[ResourcesType.Gold])), content, cost, Buttons(cancel, confirm));
     }
 
     /// <summary>Sets the question and the cost (followed by the gold icon); only a cost that can be paid lets it confirm.</summary>

@@ -21,7 +21,7 @@ public static class PopupManager
     public static PopupHost Host
     {
         get => host ??= Register(new PopupHost(new UiLayer("popups", 100, 1280, 720)));
-        set => host = Register(value);
+        internal set => host = Register(value);
     }
 
     /// <summary>Every popup shown through the record, in the order shown.</summary>

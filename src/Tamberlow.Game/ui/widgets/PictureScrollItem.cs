@@ -32,6 +32,3 @@ public sealed class PictureScrollItem(Widget picture)
 
     internal Vector2 Position => new(Picture.Offset.X, Picture.Offset.Y);
 }
-
-/// <summary>A place of a carousel: where an item sits, how large it is, and its drawing order (higher on top).</summary>
-public readonly record struct CarouselAnchor(Vector2 Position, float Scale, int Order);

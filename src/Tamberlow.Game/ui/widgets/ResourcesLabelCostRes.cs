@@ -7,11 +7,11 @@ namespace Tamberlow;
 /// <summary>A cost: a resource icon and the amount it takes.</summary>
 public sealed class ResourcesLabelCostRes : Widget
 {
-    public ResourcesLabelCostRes(string icon = "two-coins")
+    public ResourcesLabelCostRes(string? icon = null)
     {
         Layout = new LinearLayout(true);
         Spacing = Theme.SmallGap;
-        this.icon = Add(new Icon(icon, Theme.Ink, size: Theme.IconDisc * 0.7f));
+        this.icon = Add(new Icon(icon ?? GameIcons.Resources[ResourcesType.Gold], Theme.Ink, size: Theme.IconDisc * 0.7f));
         costNum = Add(Amount("0"));
     }
 

@@ -1,10 +1,10 @@
-using Nethereum.RPC.Eth.DTOs;
+using System.Numerics;
 using Missions2 = TB.Contracts.TamberMissionsTwo.ContractDefinition;
 
 namespace Tamberlow;
 
 /// <summary>Calls an arrived attack back instead of fighting.</summary>
-public sealed class AbortAttackCommand : MovementOrderCommand
+public sealed class AbortAttackCommand : MissionCommand<ResolveInfo>
 {
     public const string Callback = Name + "_CALLBACK";
     public const string Name = "ABORT_ATTACK";
@@ -13,9 +13,14 @@ public sealed class AbortAttackCommand : MovementOrderCommand
     protected override string? SuccessText(ResolveInfo _) => "Recall completed!";
     protected override string NetworkFailureText(ResolveInfo _) => "Abort Attack fails.\nPlease check your network connection.";
 
+    protected override BigInteger? ArrivalOf(ResolveInfo body) => body.index;
+
     protected override Task<Sent> Send(ResolveInfo body) =>
         Transact(ContractType.TamberMissionsTwo, new Missions2.AbortFunction { MovementId = body.index });
 
-    protected override void Reply(ResolveInfo body, BattleData? battle) =>
+    protected override void Answer(ResolveInfo body, BattleData? battle)
+    {
         SendNotification(AbortAttackCommand.Callback, new AttackMissionCallBackData { resolveInfo = body });
+        Movements?.Remove(body.index);
+    }
 }

@@ -1,20 +1,14 @@
 using System.Numerics;
 using Nethereum.RPC.Eth.DTOs;
-using Tamberlow.Engine.Core;
 
 namespace Tamberlow;
 
 /// <summary>
-/// A military order on the order frame, which adds what armies need: a refusal before anything starts, the check
-/// that the army named has arrived, and the battle that the order's own receipt recorded. The army's record stays the
-/// sync's to keep or drop: an order holds nothing, so no way out of it can leave a ghost army behind. A result that cannot be read still lets the answer go
-/// out, without its battle: the transaction is never sent again for it.
+/// A military order on the order frame, with what armies need (<see cref="MissionSteps"/>): a refusal before anything
+/// starts, the check that the army named has arrived, and the battle that the order's own receipt recorded.
 /// </summary>
 public abstract class MissionCommand<TBody> : OrderCommand<TBody> where TBody : notnull
 {
-    public const string CalculatingText = "Calculating results...";
-    public const string ResultUnreadText = "The mission is done, but its result could not be read.\nIt will appear in the battle log.";
-
     BattleData? battle;
 
     /// <summary>The battle that the read-back found; none before it or when it could not be read.</summary>
@@ -40,19 +34,13 @@ public abstract class MissionCommand<TBody> : OrderCommand<TBody> where TBody : 
     /// <summary>The answer, the follow-ups and the cache updates of a successful order.</summary>
     protected abstract void Answer(TBody body, BattleData? battle);
 
-    protected static BarracksMovementDataProxy? Movements => TB_Facade.GetProxy<BarracksMovementDataProxy>();
+    protected static BarracksMovementDataProxy? Movements => MissionSteps.Movements;
 
-    protected override bool Accepts(TBody body)
-    {
-        if (Refusal(body) is not { } refusal) return true;
-        PopupManager.ShowErrorPopup(refusal);
-        return false;
-    }
+    protected override bool Accepts(TBody body) => MissionSteps.Accepts(Refusal(body));
 
     protected override async Task<string?> Precondition(TBody body)
     {
-        if (ArrivalOf(body) is not { } movement) return null;
-        if (await UnitMovementUtility.GetHasArrived(movement)) return null;
+        if (await MissionSteps.Arrived(ArrivalOf(body))) return null;
         NotArrived(body);
         return Quietly;
     }
@@ -60,21 +48,7 @@ public abstract class MissionCommand<TBody> : OrderCommand<TBody> where TBody : 
     protected override async Task<string?> ReadBack(TBody body, TransactionReceipt? receipt)
     {
         battle = null;
-        if (!HasResult || receipt == null) return null;
-        var calculating = PopupManager.ShowWaitingTipsPopup(CalculatingText, TipType.AttackTips);
-        try
-        {
-            battle = await ReadResult(body, receipt).WaitAsync(Timeout);
-        }
-        catch (Exception e)
-        {
-            Log.Error($"{GetType().Name} could not read its result", e);
-            PopupManager.ShowErrorPopup(ResultUnreadText);
-        }
-        finally
-        {
-            PopupManager.Hide(calculating);
-        }
+        if (HasResult) battle = await MissionSteps.ReadBattle(GetType().Name, receipt, r => ReadResult(body, r));
         return null;
     }
 

@@ -1,4 +1,3 @@
-using Nethereum.RPC.Eth.DTOs;
 using Movement = TB.Contracts.TamberUnitMovement.ContractDefinition;
 
 namespace Tamberlow;
@@ -7,10 +6,10 @@ namespace Tamberlow;
 /// Starts an army from one of the player's settlements towards a tile; the contract tells attack, move and settler
 /// march apart by the target. The order is kept as it was confirmed, so try-again resends exactly that.
 /// </summary>
-public abstract class SendArmyCommand : MissionCommand<SendMovementData>
+public abstract class SendArmyCommand : OrderCommand<SendMovementData>
 {
+    protected override TipType Tips => TipType.AttackTips;
     protected override string SuccessTitle => "Success";
-    protected override string NetworkFailureText(SendMovementData _) => NetworkText;
 
     protected override SendMovementData Capture(SendMovementData body) => body.Copy();
 
@@ -25,5 +24,5 @@ public abstract class SendArmyCommand : MissionCommand<SendMovementData>
         Units = [.. body.Units],
     };
 
-    protected override void Answer(SendMovementData body, BattleData? battle) => SendNotification(FirstSyncNames.CheckBarrackLogs);
+    protected override void Answer(SendMovementData body) => SendNotification(FirstSyncNames.CheckBarrackLogs);
 }

@@ -1,6 +1,4 @@
 using System.Numerics;
-using Nethereum.RPC.Eth.DTOs;
-using Movement = TB.Contracts.TamberUnitMovement.ContractDefinition;
 
 namespace Tamberlow;
 
@@ -20,7 +18,7 @@ public sealed class SendAttackResolveCommand : EndMovementCommand
         return base.Send(body);
     }
 
-    protected override void Answer(BigInteger body, BattleData? battle)
+    protected override void Answer(BigInteger body)
     {
         SendNotification(SendAttackResolveCommand.Callback, body);
         SendNotification(FirstSyncNames.CheckUnitCapacityTaken, new BigInteger(MyCitiesDataProxy.CapitalCityID));

@@ -1,6 +1,4 @@
 using System.Numerics;
-using Nethereum.RPC.Eth.DTOs;
-using Movement = TB.Contracts.TamberUnitMovement.ContractDefinition;
 
 namespace Tamberlow;
 
@@ -15,5 +13,5 @@ public sealed class SendMovementResolveCommand : EndMovementCommand
     protected override string? SuccessText(BigInteger _) => "Army has arrived!";
     protected override string NetworkFailureText(BigInteger _) => NetworkText;
 
-    protected override void Answer(BigInteger body, BattleData? battle) => SendNotification(SendMovementResolveCommand.Callback, body);
+    protected override void Answer(BigInteger body) => SendNotification(SendMovementResolveCommand.Callback, body);
 }

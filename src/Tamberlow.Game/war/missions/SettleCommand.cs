@@ -1,10 +1,10 @@
-using Nethereum.RPC.Eth.DTOs;
+using System.Numerics;
 using Missions2 = TB.Contracts.TamberMissionsTwo.ContractDefinition;
 
 namespace Tamberlow;
 
 /// <summary>Founds a town named after the capital with an arrived settler army; an empire with six towns is refused at once.</summary>
-public sealed class SettleCommand : MovementOrderCommand
+public sealed class SettleCommand : MissionCommand<ResolveInfo>
 {
     public const string Callback = Name + "_CALLBACK";
     public const string Name = "SETTLE";
@@ -24,13 +24,16 @@ public sealed class SettleCommand : MovementOrderCommand
 
     protected override void NotArrived(ResolveInfo body) => PopupManager.ShowErrorPopup(FailedText, () => Start(body));
 
+    protected override BigInteger? ArrivalOf(ResolveInfo body) => body.index;
+
     protected override Task<Sent> Send(ResolveInfo body) =>
         Transact(ContractType.TamberMissionsTwo, new Missions2.SettleFunction { MovementId = body.index, Name = TownName });
 
     /// <summary>The army unloads what it carries (a thieve's plunder, a bribe's gold), so the empire's stock is read again.</summary>
-    protected override void Reply(ResolveInfo body, BattleData? battle)
+    protected override void Answer(ResolveInfo body, BattleData? battle)
     {
         SendNotification(SettleCommand.Callback, new MovementMissionCallBackData { resolveInfo = body });
         SendNotification(SyncMyCityResourcesCommand.Name);
+        Movements?.Remove(body.index);
     }
 }

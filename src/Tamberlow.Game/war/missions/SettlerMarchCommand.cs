@@ -7,5 +7,5 @@ public sealed class SettlerMarchCommand : SendArmyCommand
     protected override TipType Tips => TipType.MovementTips;
     protected override string? SuccessText(SendMovementData _) => "Settlement established!";
 
-    protected override void Answer(SendMovementData body, BattleData? battle) { }
+    protected override void Answer(SendMovementData body) { }
 }

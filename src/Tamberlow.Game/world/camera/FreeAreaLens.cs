@@ -18,7 +18,7 @@ public sealed class FreeAreaLens : Component
     const float EdgeMargin = 0.05f;
 
     /// <summary>The window rectangle (pixels) the interface covers at the right, or none; the game sets it to the tablet frame's.</summary>
-    public static Func<Rect?> Covered { get; set; } = () => null;
+    public static Func<Rect?> Covered { get; internal set; } = () => null;
 
     Camera? camera;
 

@@ -28,5 +28,5 @@ public static class PickRay
     }
 
     /// <summary>Tells whether a point at the land's height lies over land (set by the globe); without it every hit is on land height.</summary>
-    public static Func<Vector3, bool>? Land { get; set; }
+    public static Func<Vector3, bool>? Land { get; internal set; }
 }

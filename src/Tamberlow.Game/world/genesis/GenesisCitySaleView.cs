@@ -19,10 +19,10 @@ public sealed class GenesisCitySaleView : UIViewBase
     readonly Label culture = new Label("", Theme.Current.CaptionOnNavy) { TextAlign = Align.Center }.Named("culture");
     readonly Label cityName = new Label("", Theme.Current.TitleText) { Fit = TextFit.Shrink, TextAlign = Align.Center, HAlign = Align.Stretch }.Named("cityName");
     readonly Label description = new Label("", Theme.Current.RowText) { Fit = TextFit.Wrap, HAlign = Align.Stretch }.Named("description");
-    readonly Icon[] tileImages = [.. Enumerable.Range(0, TileSlots).Select(i => new Icon("grass", Theme.Current.OnDisc, Theme.Current.Stone, Metrics.Genesis.TileIcon).Named($"TileImages[{i}]"))];
+    readonly Icon[] tileImages = [.. Enumerable.Range(0, TileSlots).Select(i => new Icon(GameIcons.Tiles[(int)TileType.Grasslands]!, Theme.Current.OnDisc, Theme.Current.Stone, Metrics.Genesis.TileIcon).Named($"TileImages[{i}]"))];
     readonly Widget tileDescriptions = Column().Named("TileDescriptions");
     readonly Button close = new Button("Close", ButtonKind.Secondary).Named("close");
-    readonly Button openSea = new Button("View on market", ButtonKind.Primary, "shop").Named("openSea");
+    readonly Button openSea = new Button("View on market", ButtonKind.Primary, GameIcons.Shop).Named("openSea");
 
     public GenesisCitySaleView()
     {
@@ -53,7 +53,7 @@ public sealed class GenesisCitySaleView : UIViewBase
 
     protected override Widget Build()
     {
-        var icon = new Icon("castle", Theme.Current.OnNavy, size: Metrics.Genesis.Emblem).Aligned(Align.Center, Align.Center);
+        var icon = new Icon(GameIcons.City, Theme.Current.OnNavy, size: Metrics.Genesis.Emblem).Aligned(Align.Center, Align.Center);
         cultureBand.Add(Column(icon, culture).Aligned(Align.Center, Align.Center));
         var tiles = Row(tileImages);
         tiles.HAlign = Align.Center;
@@ -87,7 +87,7 @@ public sealed class GenesisCitySaleView : UIViewBase
     {
         for (int i = 0; i < tileImages.Length && i < types.Count; i++)
         {
-            tileImages[i].IconName = SpritesPoolManager.GetIconTileMap(types[i]) ?? "grass";
+            tileImages[i].IconName = SpritesPoolManager.GetIconTileMap(types[i]) ?? GameIcons.Tiles[(int)TileType.Grasslands]!;
             tileImages[i].Disc = GameTheme.TerrainDisc(types[i]);
         }
         ClearTileDescription();

@@ -50,7 +50,7 @@ public sealed class OutSideUIView : UIViewBase
             cell.Tooltip = string.Concat(u.ToString().Select((c, k) => k > 0 && char.IsUpper(c) ? " " + c : c.ToString()));
             return cell;
         }).ToArray();
-        var capacityRow = Row(new Icon("house", t.OnNavyMuted, size: Metrics.Hud.SmallIcon), textCapacity);
+        var capacityRow = Row(new Icon(GameIcons.Town, t.OnNavyMuted, size: Metrics.Hud.SmallIcon), textCapacity);
         capacityRow.Tooltip = "Units housed / housing";
         capacityRow.Spacing = Metrics.Hud.Spacing;
         unitsPanel = Bar([.. unitCells, capacityRow]).Named("unitsPanel");

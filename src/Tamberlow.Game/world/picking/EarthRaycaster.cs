@@ -13,7 +13,7 @@ public static class EarthRaycaster
     static readonly List<Action<int>> handlers = [];
 
     /// <summary>The tile table, indexed by tile id; set when the planet tables are loaded.</summary>
-    public static TileCoordinateData[] TileTable { get; set; } = [];
+    public static TileCoordinateData[] TileTable { get; internal set; } = [];
 
     /// <summary>The last picked tile id.</summary>
     public static int id { get; private set; } = -1;

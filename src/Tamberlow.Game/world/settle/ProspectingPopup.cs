@@ -1,4 +1,3 @@
-using System.Globalization;
 using Tamberlow.Engine.Widgets;
 using Tamberlow.Planet.Records;
 using static Tamberlow.Engine.Widgets.Compose;
@@ -50,7 +49,7 @@ public sealed class ProspectingPopup : UIPopupBase
         var units = Grid(2, unitRows);
         Listed(this, confirmButton).Clicked += Close;
         Listed(this, cancelButton).Clicked += Close;
-        return Card(Header(Illustration("walking-boot"), Mood.Good), heading, units, yields, time, Buttons(cancelButton, confirmButton));
+        return Card(Header(Illustration(GameIcons.UnitTypes[UnitType.Settler]), Mood.Good), heading, units, yields, time, Buttons(cancelButton, confirmButton));
     }
 
     /// <summary>Fills the popup: a unit kind's row only when it marches, the four yields and the travel time.</summary>
@@ -75,21 +74,5 @@ public sealed class ProspectingPopup : UIPopupBase
         name.Width = Length.Fill;
         icon.VAlign = name.VAlign = count.VAlign = Align.Center;
         return PanelRow(icon, name, count);
-    }
-}
-
-/// <summary>The popup service's named operation for the settle confirmation.</summary>
-public static class SettlePopups
-{
-    extension(PopupManager)
-    {
-        /// <summary>Shows the confirmation; the actions run on Settle and on Cancel.</summary>
-        public static ProspectingPopup? ShowSettleConfirm(SendMovementData movement, HarvestData yield, string timeText, Action confirm, Action cancel)
-        {
-            if (!PopupManager.Host.HasTemplate(ProspectingPopup.Template)) PopupManager.Add<ProspectingPopup>(PopupManager.Host, ProspectingPopup.Template);
-            if (PopupManager.Show(ProspectingPopup.Template, "Found a town here?", "", false, confirm, cancel) is not ProspectingPopup popup) return null;
-            popup.SetPopup(movement, yield, timeText);
-            return popup;
-        }
     }
 }

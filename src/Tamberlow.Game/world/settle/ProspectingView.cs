@@ -20,14 +20,14 @@ public sealed class ProspectingView : FramedView
     readonly Label reason = new Label("", Theme.Current.CaptionText.WithColor(Theme.Current.Loss)) { Fit = TextFit.Wrap, HAlign = Align.Stretch, Visible = false }.Named("reason");
     readonly Icon[] tileMapsImages = [.. Enumerable.Range(0, 6).Select(i => new Icon("", Theme.Current.OnDisc, size: Metrics.Prospecting.TileIcon).Named($"tileMapsImages[{i}]"))];
     readonly Label[] resourcesAmount = [.. Yields.Select(r => new Label("0", Theme.Current.AmountText).Named($"resourcesAmount[{(int)r}]"))];
-    readonly Button prospect = new Button("Settle here", ButtonKind.Primary, "walking-boot").Named("prospect");
+    readonly Button prospect = new Button("Settle here", ButtonKind.Primary, GameIcons.UnitTypes[UnitType.Settler]).Named("prospect");
 
     public ProspectingView()
     {
         var hint = new Label(HintText, Theme.Current.RowText) { Fit = TextFit.Wrap, HAlign = Align.Stretch };
         noTownSelected = Column(hint, reason).Named("noTownSelected");
         // The six neighbours round the picked tile, as they lie on a hexagon: two above, two beside, two below.
-        var map = Column(Row(tileMapsImages[0], tileMapsImages[1]), Row(tileMapsImages[5], new Icon("tower-flag", Theme.Current.Gold, size: Metrics.Prospecting.TileIcon), tileMapsImages[2]), Row(tileMapsImages[4], tileMapsImages[3]));
+        var map = Column(Row(tileMapsImages[0], tileMapsImages[1]), Row(tileMapsImages[5], new Icon(GameIcons.Camp, Theme.Current.Gold, size: Metrics.Prospecting.TileIcon), tileMapsImages[2]), Row(tileMapsImages[4], tileMapsImages[3]));
         foreach (var row in map.Children) row.HAlign = Align.Center;
         var yields = Yields.Select((r, i) =>
         {

@@ -25,7 +25,7 @@ public sealed class HarvestTests : AppStateTest
         GameServices.Current = GameServices.Current with { UtcNow = () => now };
         PopupManager.Reset();
         HarvestResourcesAllCommand.Reset();
-        GameServices.Current = GameServices.Current with { HarvestChain = chain };
+        GameServices.Current = GameServices.Current with { HarvestChain = chain, OrderSender = chain };
         var facade = TB_Facade.GetInstance()!;
         facade.RegisterProxy(myCities);
         facade.RegisterProxy(new ResourceLabelShowOnTileProxy());
@@ -190,7 +190,7 @@ public sealed class HarvestTests : AppStateTest
         HarvestData.FromYields(HarvestType.Water, 1, [food, 0, 0, 0, 0, 0], 60);
 
     /// <summary>A harvester that records what was sent and read, and answers from a script.</summary>
-    sealed class ScriptedHarvest : IHarvestChain
+    sealed class ScriptedHarvest : IHarvestChain, IOrderSender
     {
         public List<(int, int)> Sent { get; } = [];
         public List<(int, int)> Reads { get; } = [];
@@ -199,11 +199,13 @@ public sealed class HarvestTests : AppStateTest
         public string? Refusal { get; set; }
         public Task<(bool, string?, TransactionReceipt?)>? Pending { get; set; }
 
-        public Task<(bool Success, string? Error, TransactionReceipt? Receipt)> Harvest(BigInteger empireId, BigInteger townId)
+        public async Task<Tamberlow.Sent> Send<TFunction>(ContractType role, TFunction call) where TFunction : Nethereum.Contracts.FunctionMessage, new()
         {
-            Sent.Add(((int)empireId, (int)townId));
+            Assert.Equal(ContractType.TamberHarvester, role);
+            var harvest = Assert.IsType<TB.Contracts.TamberHarvester.ContractDefinition.HarvestResourcesFunction>(call);
+            Sent.Add(((int)harvest.EmpireId, (int)harvest.TownId));
             if (Refusal != null) throw new ContractRefusedException(Refusal, new InvalidOperationException(Refusal));
-            return Pending ?? Task.FromResult<(bool, string?, TransactionReceipt?)>((true, null, new TransactionReceipt()));
+            return await (Pending ?? Task.FromResult<(bool, string?, TransactionReceipt?)>((true, null, new TransactionReceipt())));
         }
 
         public Task<HarvestData?> ReadHarvest(BigInteger empireId, BigInteger townId, TransactionReceipt? receipt)

@@ -17,7 +17,7 @@ public sealed class CityHallCommandTests : AppStateTest
     public CityHallCommandTests()
     {
         PopupManager.Reset();
-        GameServices.Current = GameServices.Current with { PolicyChain = chain };
+        GameServices.Current = GameServices.Current with { PolicyChain = chain, OrderSender = chain };
         var facade = TB_Facade.GetInstance()!;
         facade.RegisterProxy(policies);
         facade.RegisterProxy(myCities);
@@ -123,7 +123,7 @@ public sealed class CityHallCommandTests : AppStateTest
     }
 
     /// <summary>Policy contracts in memory.</summary>
-    sealed class ScriptedPolicies : IPolicyChain
+    sealed class ScriptedPolicies : IPolicyChain, IOrderSender
     {
         public HashSet<PolicyIDs> Enacted { get; } = [];
         public List<string> Sends { get; } = [];
@@ -134,17 +134,24 @@ public sealed class CityHallCommandTests : AppStateTest
 
         public Task<bool?> IsPolicyEnacted(BigInteger empireId, PolicyIDs policy) => Task.FromResult<bool?>(Enacted.Contains(policy));
 
-        public Task<(bool Success, string? Error, TransactionReceipt? Receipt)> EnactingPolicy(BigInteger empireId, PolicyIDs policy)
+        /// <summary>The city hall's transactions: a change or a resolve to the enactment contract, a deposit to the ownership contract.</summary>
+        public async Task<Tamberlow.Sent> Send<TFunction>(ContractType role, TFunction call) where TFunction : Nethereum.Contracts.FunctionMessage, new()
         {
-            Progress = new GetPolicyInProgressOutputDTO { PolicyId = (int)policy, TimeStarted = 10 };
-            return Sent($"enact {policy}");
+            switch (call)
+            {
+                case StartEnactingPolicyFunction enact when role == ContractType.TamberPolicyEnactment:
+                    Progress = new GetPolicyInProgressOutputDTO { PolicyId = enact.PolicyToEnact, TimeStarted = 10 };
+                    return await Sent($"enact {(PolicyIDs)(int)enact.PolicyToEnact}");
+                case StartRescindingPolicyFunction rescind when role == ContractType.TamberPolicyEnactment:
+                    return await Sent($"rescind {(PolicyIDs)(int)rescind.PolicyToRescind}");
+                case FinishPolicyInProgressFunction when role == ContractType.TamberPolicyEnactment:
+                    return await Sent("resolve");
+                case DepositGoldFunction deposit when role == ContractType.TamberPolicyOwnership:
+                    return await Sent($"deposit {deposit.GoldAmount}");
+                default:
+                    throw new InvalidOperationException($"The city hall does not send {typeof(TFunction).Name} to {role}.");
+            }
         }
-
-        public Task<(bool Success, string? Error, TransactionReceipt? Receipt)> RescindingPolicy(BigInteger empireId, PolicyIDs policy) => Sent($"rescind {policy}");
-
-        public Task<(bool Success, string? Error, TransactionReceipt? Receipt)> ResovlingPolicy(BigInteger empireId) => Sent("resolve");
-
-        public Task<(bool Success, string? Error, TransactionReceipt? Receipt)> ExchangePolicyPoint(BigInteger empireId, BigInteger gold) => Sent($"deposit {gold}");
 
         public Task<GetPolicyAllDatasOutputDTO?> GetPolicyAllDatas() => Task.FromResult<GetPolicyAllDatasOutputDTO?>(null);
 

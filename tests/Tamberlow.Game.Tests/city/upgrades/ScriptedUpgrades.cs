@@ -5,7 +5,7 @@ using TB.Contracts.TamberBuildingsUpgrader.ContractDefinition;
 namespace Tamberlow.Game.Tests;
 
 /// <summary>An upgrader in memory: starts append upgrades with ids from 1, and any call can be made to fail.</summary>
-sealed class ScriptedUpgrades : IUpgradeChain
+sealed class ScriptedUpgrades : IUpgradeChain, IOrderSender
 {
     public Dictionary<BigInteger, GetUpgradeDataByIdOutputDTO> Upgrades { get; } = [];
     public List<string> Sends { get; } = [];
@@ -18,7 +18,20 @@ sealed class ScriptedUpgrades : IUpgradeChain
     /// <summary>When set, every start is mined at once but answers only when the gate opens.</summary>
     public Task? Gate { get; set; }
 
-    public async Task<(bool Success, string? Error, TransactionReceipt? Receipt)> StartUpgrade(BigInteger empireId, BigInteger townId, BuildingType type)
+    /// <summary>The upgrade orders' transactions, each to the upgrader.</summary>
+    public async Task<Sent> Send<TFunction>(ContractType role, TFunction call) where TFunction : Nethereum.Contracts.FunctionMessage, new()
+    {
+        Assert.Equal(ContractType.TamberBuildingsUpgrader, role);
+        return call switch
+        {
+            StartUpgradeFunction start => await StartUpgrade(start.EmpireId, start.TownId, (BuildingType)(int)start.BuildingId),
+            FinishUpgradeFunction finish => await FinishUpgrade(finish.UpgradeId),
+            CancelUpgradeFunction cancel => await CancelUpgrade(cancel.UpgradeId),
+            _ => throw new InvalidOperationException($"The upgrader has no {typeof(TFunction).Name}."),
+        };
+    }
+
+    async Task<(bool Success, string? Error, TransactionReceipt? Receipt)> StartUpgrade(BigInteger empireId, BigInteger townId, BuildingType type)
     {
         Sends.Add($"start {townId} {type}");
         if (RefuseStart != null) throw new ContractRefusedException(RefuseStart, new InvalidOperationException());
@@ -34,13 +47,13 @@ sealed class ScriptedUpgrades : IUpgradeChain
         return await Mined();
     }
 
-    public Task<(bool Success, string? Error, TransactionReceipt? Receipt)> FinishUpgrade(BigInteger upgradeId)
+    Task<(bool Success, string? Error, TransactionReceipt? Receipt)> FinishUpgrade(BigInteger upgradeId)
     {
         Sends.Add($"finish {upgradeId}");
         return RefuseFinish.Contains(upgradeId) ? Task.FromResult<(bool, string?, TransactionReceipt?)>((false, TBWeb3.FailedStatusText, null)) : Mined();
     }
 
-    public Task<(bool Success, string? Error, TransactionReceipt? Receipt)> CancelUpgrade(BigInteger upgradeId)
+    Task<(bool Success, string? Error, TransactionReceipt? Receipt)> CancelUpgrade(BigInteger upgradeId)
     {
         Sends.Add($"cancel {upgradeId}");
         Upgrades.Remove(upgradeId);

@@ -14,7 +14,7 @@ public sealed class UpgradeTests : AppStateTest
     public UpgradeTests()
     {
         PopupManager.Reset();
-        GameServices.Current = GameServices.Current with { UpgradeChain = chain };
+        GameServices.Current = GameServices.Current with { UpgradeChain = chain, OrderSender = chain };
         var facade = TB_Facade.GetInstance()!;
         facade.RegisterProxy(myCities);
         facade.RegisterProxy(queue);

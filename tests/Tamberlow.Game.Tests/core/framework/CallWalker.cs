@@ -71,6 +71,36 @@ public sealed class CallWalker(Assembly assembly)
         if (method.GetCustomAttribute<StateMachineAttribute>() is { } machine)
             found.AddRange(machine.StateMachineType.GetMethods(All).Where(m => m.Name == "MoveNext"));
         if (method.IsAbstract || method.IsVirtual) found.AddRange(Overrides(method));
+        foreach (var normal in Calls(method))
+        {
+            found.Add(normal);
+            if (normal.IsAbstract || normal.IsVirtual) found.AddRange(Overrides(normal));
+        }
+        return found;
+    }
+
+    /// <summary>
+    /// The types of the assembly whose own code (their async bodies and lambdas included) calls the method itself, not
+    /// through another method, by name.
+    /// </summary>
+    public SortedSet<string> DirectCallers(MethodInfo target)
+    {
+        var goal = Normal(target);
+        var callers = new SortedSet<string>(StringComparer.Ordinal);
+        foreach (var type in types)
+        {
+            if (!type.GetMethods(All).Cast<MethodBase>().Concat(type.GetConstructors(All)).Any(m => Calls(m).Contains(goal))) continue;
+            var owner = type;
+            while (owner.DeclaringType != null && owner.IsDefined(typeof(CompilerGeneratedAttribute), false)) owner = owner.DeclaringType;
+            callers.Add(owner.Name);
+        }
+        return callers;
+    }
+
+    /// <summary>The methods that the IL of one method calls, as their definitions.</summary>
+    static List<MethodBase> Calls(MethodBase method)
+    {
+        var found = new List<MethodBase>();
         var il = method.GetMethodBody()?.GetILAsByteArray();
         if (il == null) return found;
         Type[]? typeArgs = method.DeclaringType is { IsGenericType: true } d ? d.GetGenericArguments() : null;
@@ -83,12 +113,7 @@ public sealed class CallWalker(Assembly assembly)
             {
                 try
                 {
-                    if (method.Module.ResolveMethod(BitConverter.ToInt32(il, i), typeArgs, methodArgs) is { } callee)
-                    {
-                        var normal = Normal(callee);
-                        found.Add(normal);
-                        if (normal.IsAbstract || normal.IsVirtual) found.AddRange(Overrides(normal));
-                    }
+                    if (method.Module.ResolveMethod(BitConverter.ToInt32(il, i), typeArgs, methodArgs) is { } callee) found.Add(Normal(callee));
                 }
                 catch (ArgumentException) { }
             }

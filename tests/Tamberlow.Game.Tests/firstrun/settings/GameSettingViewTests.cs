@@ -60,6 +60,7 @@ public sealed class GameSettingViewTests : AppStateTest
             QualitySettings.Level = 1;
             var settings = Open();
             var view = new GameObject(nameof(GraphicSettingView), SceneManager.Persistent).AddComponent<GraphicSettingView>();
+            _ = new GraphicSettingMediator(view);
             view.Show();
             Assert.Equal([false, true, false, false, false], view.QualityButtons.Select(b => b.Selected));
 

@@ -11,15 +11,15 @@ public static class BattleGuideTexts
     [
         ("crossed-swords", "Strength and armour",
             "Every unit brings its strength to a battle. Armour turns blows aside, and piercing cuts through armour."),
-        ("spears", "Spears against horse",
+        (GameIcons.UnitTypes[UnitType.SpearInfantry], "Spears against horse",
             "Spear infantry strike cavalry with double strength. Keep spears between your enemy's riders and your archers."),
-        ("two-handed-sword", "The right arm",
+        (GameIcons.UnitTypes[UnitType.TwoHandedInfantry], "The right arm",
             "Two-handed infantry hit other infantry a third harder, and light cavalry ride down archers a third harder."),
-        ("wheelbarrow", "Plunder",
+        (GameIcons.UnitTypes[UnitType.Wagon], "Plunder",
             "Survivors carry the plunder home: a foot soldier 100 of each resource, a rider 200, a wagon 6,000."),
-        ("scroll-quill", "Scholars",
+        (GameIcons.UnitTypes[UnitType.Scholar], "Scholars",
             "A raid without scholars takes nothing. The first scholar takes 54 % of what the warehouse holds, each further scholar 5 % more."),
-        ("tower-flag", "Replays",
+        (GameIcons.Camp, "Replays",
             "Every battle in your log can be watched again. The losses are those the chain recorded; the replay shows how they fell."),
     ];
 

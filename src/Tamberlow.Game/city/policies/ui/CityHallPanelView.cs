@@ -24,8 +24,8 @@ public sealed class CityHallPanelView : FramedView
     readonly Label textPoint = Amount("0").Named("points");
     readonly Label textPointAdd = new Label("", Theme.Current.AmountText.WithColor(GameTheme.Ready)).Named("pointsAdd");
     readonly Label textNextTip = Caption("").Named("nextTip");
-    readonly Button btnPlaque = new Button("Invest gold", ButtonKind.Secondary, "two-coins").Named("plaque");
-    readonly Button btnGold = new Button("Add gold", ButtonKind.Secondary, "two-coins").Named("gold");
+    readonly Button btnPlaque = new Button("Invest gold", ButtonKind.Secondary, GameIcons.Resources[ResourcesType.Gold]).Named("plaque");
+    readonly Button btnGold = new Button("Add gold", ButtonKind.Secondary, GameIcons.Resources[ResourcesType.Gold]).Named("gold");
     readonly Button btnExchange = new Button("Invest", ButtonKind.Primary).Named("exchange");
     readonly Label objNonePictureDes = Caption("No policy is being enacted or rescinded. Choose one from a group below.");
     readonly Button[] btnTabs = [.. Groups.Select(g => new Button(g.ToString(), ButtonKind.Secondary).Named(g.ToString()))];

@@ -109,7 +109,7 @@ public partial class UpgradePopup : UIPopupBase
     {
         [BuildingType.CityHall] = (p, values) =>
             p.AddRow(" +" + (values[0] / 10).ToString(CultureInfo.InvariantCulture) + "% building construction speed", "hammer-nails"),
-        [BuildingType.Bank] = (p, values) => p.AddRow(" +" + Util.Figure((double)values[0] / Scale, 2) + " bank capacity", "bank"),
+        [BuildingType.Bank] = (p, values) => p.AddRow(" +" + Util.Figure((double)values[0] / Scale, 2) + " bank capacity", GameIcons.Buildings[BuildingType.Bank]),
         [BuildingType.Warehouse] = (p, values) =>
         {
             for (int i = 0; i < values.Length && i < p.bonus.Count; i++) Fill(p.bonus[i], (float)values[i] / Scale);
@@ -127,8 +127,8 @@ public partial class UpgradePopup : UIPopupBase
         },
         [BuildingType.Market] = (p, values) =>
         {
-            p.AddRow(" +" + values[0].ToString(CultureInfo.InvariantCulture) + " Max Caravans", "wheelbarrow");
-            p.AddRow(" +" + values[1].ToString(CultureInfo.InvariantCulture) + " Max Cargo Limit", "shop");
+            p.AddRow(" +" + values[0].ToString(CultureInfo.InvariantCulture) + " Max Caravans", GameIcons.Caravan);
+            p.AddRow(" +" + values[1].ToString(CultureInfo.InvariantCulture) + " Max Cargo Limit", GameIcons.Buildings[BuildingType.Market]);
         },
     };
 

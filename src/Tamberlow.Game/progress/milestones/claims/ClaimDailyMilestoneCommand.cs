@@ -49,7 +49,7 @@ public sealed class ClaimDailyMilestoneCommand : MilestoneClaim<DailyMilestonesD
     {
         if (foundMined) return Task.FromResult(Sent.Done);
         lock (Guard) Unanswered.Add((MyCitiesDataProxy.CapitalCityID, body.MsId));
-        return Claim(MilestoneUtility.ClaimDailyMs(MyCitiesDataProxy.CapitalCityID, body.Index));
+        return Claim(Transact(ContractType.TamberMilestonesViewer, MilestoneUtility.ClaimDailyMs(MyCitiesDataProxy.CapitalCityID, body.Index)));
     }
 
     protected override async Task<MilestoneRewardsOnChainData?> RewardRows(DailyMilestonesData body)

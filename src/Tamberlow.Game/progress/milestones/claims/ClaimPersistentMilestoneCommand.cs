@@ -51,7 +51,7 @@ public sealed class ClaimPersistentMilestoneCommand : MilestoneClaim<string>
     {
         if (foundMined) return Task.FromResult(Sent.Done);
         lock (Guard) Unanswered[(MyCitiesDataProxy.CapitalCityID, key)] = unclaimed[0];
-        return Claim(MilestoneUtility.ClaimPersistentMs(MyCitiesDataProxy.CapitalCityID, key, unclaimed[0]));
+        return Claim(Transact(ContractType.TamberMilestonesViewer, MilestoneUtility.ClaimPersistentMs(MyCitiesDataProxy.CapitalCityID, key, unclaimed[0])));
     }
 
     protected override async Task<MilestoneRewardsOnChainData?> RewardRows(string key)

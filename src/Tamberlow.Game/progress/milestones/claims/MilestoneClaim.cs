@@ -35,9 +35,9 @@ public abstract class MilestoneClaim<TBody> : OrderCommand<TBody>
     }
 
     /// <summary>A claim that the chain refuses answers false; the screen tells the player.</summary>
-    protected async Task<Sent> Claim(Task<(bool Success, string? Error, TransactionReceipt? Receipt)> send)
+    protected async Task<Sent> Claim(Task<Sent> send)
     {
-        var sent = (Sent)await send;
+        var sent = await send;
         if (sent.Success) return sent;
         refused = true;
         return Sent.Refused(Quietly);

@@ -25,7 +25,7 @@ public sealed class MilestoneView : FramedView
     readonly ScrollView srSub;
     readonly Widget objPageSub;
 
-    static readonly string[] PageIcons = ["hourglass", "crossed-swords", "two-coins", "hammer-nails"];
+    static readonly string[] PageIcons = ["hourglass", "crossed-swords", GameIcons.Resources[ResourcesType.Gold], "hammer-nails"];
 
     public MilestoneView()
     {

@@ -4,13 +4,6 @@ using static Tamberlow.Engine.Widgets.Compose;
 
 namespace Tamberlow;
 
-/// <summary>The slots of both unit card layouts, indexed by <see cref="IconType"/>.</summary>
-public enum IconType
-{
-    UnitType = 0, Bonus = 1, Strength = 2, Amor = 3, AmorPiercing = 4, Speed = 5, MovementCost = 6, Clothing = 7, Size = 8,
-    RecruitTime = 9, Food = 10, Wood = 11, Stone = 12, Metal = 13, Inspiation = 14, Gold = 15, ThievingCapacity = 16,
-}
-
 /// <summary>
 /// The seventeen slots of a unit card, each an icon, a number and a tip, and their filling from a unit of the unit table:
 /// its class, its special role or combat bonus, its stats, what one costs and the clothing it wears. Both card layouts
@@ -20,8 +13,9 @@ public sealed class UnitCardSlots
 {
     static readonly string[] SlotIcons =
     [
-        "broadsword", "crossed-swords", "broadsword", "broken-shield", "spears", "walking-boot", "wheat", "crown", "barracks",
-        "hourglass", "wheat", "log", "stone-block", "metal-bar", "lyre", "two-coins", "wheelbarrow",
+        GameIcons.UnitClasses[(int)UnitClass.Infantry]!, "crossed-swords", GameIcons.Strength, "broken-shield", GameIcons.ArmorPiercing, GameIcons.Speed,
+        GameIcons.Resources[ResourcesType.Food], GameIcons.Clothing, GameIcons.Buildings[BuildingType.Barracks], "hourglass", GameIcons.Resources[ResourcesType.Food], GameIcons.Resources[ResourcesType.Wood],
+        GameIcons.Resources[ResourcesType.Stone], GameIcons.Resources[ResourcesType.Metal], GameIcons.Resources[ResourcesType.Inspiration], GameIcons.Resources[ResourcesType.Gold], GameIcons.Loot,
     ];
 
     static readonly string[] SlotTips =
@@ -77,10 +71,10 @@ public sealed class UnitCardSlots
     {
         var (cls, tip) = unit.UnitClass switch
         {
-            UnitClass.Infantry => ("broadsword", "Infantry Unit"),
-            UnitClass.Archer => ("bow-arrow", "Ranged Unit"),
-            UnitClass.Cavalry => ("cavalry", "Cavalry Unit"),
-            UnitClass.Siege => ("catapult", "Siege Unit"),
+            UnitClass.Infantry => (GameIcons.UnitClasses[(int)UnitClass.Infantry]!, "Infantry Unit"),
+            UnitClass.Archer => (GameIcons.UnitClasses[(int)UnitClass.Archer]!, "Ranged Unit"),
+            UnitClass.Cavalry => (GameIcons.UnitClasses[(int)UnitClass.Cavalry]!, "Cavalry Unit"),
+            UnitClass.Siege => (GameIcons.UnitClasses[(int)UnitClass.Siege]!, "Siege Unit"),
             _ => (null, null),
         };
         if (cls != null) Set(IconType.UnitType, cls, null, tip);
@@ -110,9 +104,9 @@ public sealed class UnitCardSlots
         slot.Cell.Visible = true;
         var special = unit.UnitType switch
         {
-            UnitType.Siege => ("catapult", "Town Razer"),
-            UnitType.Settler => ("house", "Found Town"),
-            UnitType.Scholar => ("scroll-quill", "Find Trinket"),
+            UnitType.Siege => (GameIcons.UnitTypes[UnitType.Siege], "Town Razer"),
+            UnitType.Settler => (GameIcons.Town, "Found Town"),
+            UnitType.Scholar => (GameIcons.UnitTypes[UnitType.Scholar], "Find Trinket"),
             _ => ((string, string)?)null,
         };
         if (special is var (icon, text))
@@ -120,7 +114,7 @@ public sealed class UnitCardSlots
             Set(IconType.Bonus, icon, null, text);
             return;
         }
-        var bonus = new[] { (unit.VsArchBonus, "bow-arrow", "Bonus vs Ranged"), (unit.VsCavBonus, "cavalry", "Bonus vs Cavalry"), (unit.VsInfBonus, "broadsword", "Bonus vs Infantry") }
+        var bonus = new[] { (unit.VsArchBonus, GameIcons.UnitClasses[(int)UnitClass.Archer]!, "Bonus vs Ranged"), (unit.VsCavBonus, GameIcons.UnitClasses[(int)UnitClass.Cavalry]!, "Bonus vs Cavalry"), (unit.VsInfBonus, GameIcons.UnitClasses[(int)UnitClass.Infantry]!, "Bonus vs Infantry") }
             .FirstOrDefault(b => b.Item1 != 0);
         if (bonus.Item1 == 0)
         {

@@ -36,12 +36,12 @@ public sealed class BarrackView : FramedView
     }
 
     public Button BackButton { get; } = new Button("City", ButtonKind.Secondary, "return-arrow").Named("back");
-    public Button recruitButton { get; } = new Button("Recruit", ButtonKind.Primary, "barracks").Named("recruit");
+    public Button recruitButton { get; } = new Button("Recruit", ButtonKind.Primary, GameIcons.Buildings[BuildingType.Barracks]).Named("recruit");
     public Button attackButton { get; } = new Button("Attack", ButtonKind.Danger, "crossed-swords").Named("attack");
-    public Button movementButton { get; } = new Button("Move", ButtonKind.Secondary, "walking-boot").Named("movement");
-    public Button settlerButton { get; } = new Button("Settle", ButtonKind.Secondary, "house").Named("settler");
+    public Button movementButton { get; } = new Button("Move", ButtonKind.Secondary, GameIcons.Move).Named("movement");
+    public Button settlerButton { get; } = new Button("Settle", ButtonKind.Secondary, GameIcons.Town).Named("settler");
     public Button disbandButton { get; } = new Button("Disband", ButtonKind.Secondary, "cancel").Named("disband");
-    public Button logButton { get; } = new Button("Battles", ButtonKind.Secondary, "scroll-quill").Named("log");
+    public Button logButton { get; } = new Button("Battles", ButtonKind.Secondary, GameIcons.BattleLog).Named("log");
     public Button guideButton { get; } = new Button("", ButtonKind.Secondary, "help").Named("guide");
 
     /// <summary>Raised once for every new enemy row.</summary>

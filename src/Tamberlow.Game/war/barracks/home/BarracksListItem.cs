@@ -11,7 +11,7 @@ namespace Tamberlow;
 /// </summary>
 public sealed class BarracksListItem : Widget
 {
-    readonly Icon icon = Icons.Ink("walking-boot", Theme.Current.IconDisc * 0.7f);
+    readonly Icon icon = Icons.Ink(GameIcons.Move, Theme.Current.IconDisc * 0.7f);
     readonly Label title = Text("").Named("title");
     readonly Label subtitle = Caption("").Named("subtitle");
     readonly Label total = Amount("").Named("total");

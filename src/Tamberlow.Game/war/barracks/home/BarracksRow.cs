@@ -2,17 +2,6 @@ using System.Numerics;
 
 namespace Tamberlow;
 
-/// <summary>The kinds of row of the barracks list, in the order the list shows them.</summary>
-public enum BarracksRowKind
-{
-    Recruit = 0,
-    Attack = 1,
-    Defend = 2,
-    MoveOut = 3,
-    MoveBack = 4,
-    Settle = 5,
-}
-
 /// <summary>
 /// One row of the barracks list: a recruit queue or an army on the move, with what the player has done to it (opened
 /// its details) and how far its time has run. The list's row widgets are re-used as it scrolls and only show this, so
@@ -135,11 +124,11 @@ public sealed class BarracksRow
 
     public string Icon => Kind switch
     {
-        BarracksRowKind.Recruit => "barracks",
+        BarracksRowKind.Recruit => GameIcons.Buildings[BuildingType.Barracks],
         BarracksRowKind.Attack => "crossed-swords",
         BarracksRowKind.Defend => "broken-shield",
-        BarracksRowKind.Settle => "house",
-        _ => "walking-boot",
+        BarracksRowKind.Settle => GameIcons.Town,
+        _ => GameIcons.Move,
     };
 
     public string ResolveText => Kind == BarracksRowKind.Recruit ? "Collect" : "Resolve";

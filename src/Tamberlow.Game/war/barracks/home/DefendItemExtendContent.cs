@@ -19,7 +19,7 @@ public sealed class DefendItemExtendContent : Widget
         Layout = new LinearLayout(false);
         Spacing = Theme.SmallGap;
         waitingTime = Row(Icons.Ink("hourglass", Theme.Current.IconDisc * 0.5f), waitingText);
-        costGold = Row(new Icon("two-coins", Theme.Current.Gold, size: Theme.Current.IconDisc * 0.5f), costText);
+        costGold = Row(new Icon(GameIcons.Resources[ResourcesType.Gold], Theme.Current.Gold, size: Theme.Current.IconDisc * 0.5f), costText);
         StrikeFirstButton.Enabled = BribeButton.Enabled = false;
         waitingTime.Visible = costGold.Visible = false;
         Add(hint);
@@ -28,7 +28,7 @@ public sealed class DefendItemExtendContent : Widget
     }
 
     public Button StrikeFirstButton { get; } = new Button("Strike First", ButtonKind.Danger, "crossed-swords").Named("strikeFirstButton");
-    public Button BribeButton { get; } = new Button("Bribe", ButtonKind.Secondary, "two-coins").Named("bribeButton");
+    public Button BribeButton { get; } = new Button("Bribe", ButtonKind.Secondary, GameIcons.Resources[ResourcesType.Gold]).Named("bribeButton");
 
     public override bool WantsTick => true;
 

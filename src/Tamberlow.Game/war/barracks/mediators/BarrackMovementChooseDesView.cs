@@ -27,7 +27,7 @@ public sealed class BarrackMovementChooseDesView : FramedView
 
     Widget MakeEntry()
     {
-        var entry = new Button("", ButtonKind.Secondary, "house") { HAlign = Align.Stretch };
+        var entry = new Button("", ButtonKind.Secondary, GameIcons.Town) { HAlign = Align.Stretch };
         entry.Clicked += () => OnClick(tileOf[entry]);
         return entry;
     }
@@ -37,7 +37,7 @@ public sealed class BarrackMovementChooseDesView : FramedView
     {
         var entry = (Button)row;
         entry.Text = city.Name;
-        entry.IconName = city.Slot == 0 ? "crown" : "house";
+        entry.IconName = city.Slot == 0 ? GameIcons.Capital : GameIcons.Town;
         entry.Name = "city" + city.Slot.ToString(System.Globalization.CultureInfo.InvariantCulture);
         tileOf[entry] = city.Tile;
     }

@@ -8,7 +8,7 @@ namespace Tamberlow;
 public static class BattleReplayHandOver
 {
     /// <summary>Plays a record and runs the second argument once the replay has left; returns false when it plays nothing.</summary>
-    public static Func<BattleData, Action?, bool>? Starter { get; set; }
+    public static Func<BattleData, Action?, bool>? Starter { get; internal set; }
 
     public static void Start(BattleData battle, Action? afterwards = null)
     {

@@ -73,7 +73,7 @@ public static class WarUi
             UIEvent.Send(ShowAttack);
         });
         var mine = ui.View<InspectorMineView>();
-        mine?.AddAction(MoveAction, "walking-boot", () =>
+        mine?.AddAction(MoveAction, GameIcons.Move, () =>
         {
             if (mine.cityData is not { } city || !mine.MoveAllowed) return;
             TB_Facade.SendNtf(BarrackMovementMediator.SelectTarget, city.TileID);

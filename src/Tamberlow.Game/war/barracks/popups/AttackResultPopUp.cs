@@ -30,7 +30,7 @@ public sealed class AttackResultPopUp : UIPopupBase
     readonly Label resultText = Centered(Text("")).Named("BattleResultText");
     readonly Label mission = Centered(Caption("")).Named("mission");
     readonly Label lootNote = Centered(Caption("")).Named("lootNote");
-    readonly Icon resultIcon = Icons.Ink("robber", Metrics.Battle.ResultIcon).Named("BattleResultIcon");
+    readonly Icon resultIcon = Icons.Ink(GameIcons.Thieve, Metrics.Battle.ResultIcon).Named("BattleResultIcon");
     readonly Dictionary<ResourcesType, Label> amounts = [];
     Widget resourceContent = null!;
     bool robbed;

@@ -33,10 +33,10 @@ public class BarracksAttackConfirmPopup : UIPopupBase
         }
         missionSmallTips =
         [
-            new MissionSmallTip("robber", "Thieve"),
-            new MissionSmallTip("wheelbarrow", "Loot"),
-            new MissionSmallTip("tower-flag", "Conquer"),
-            new MissionSmallTip("fire", "Raze"),
+            new MissionSmallTip(GameIcons.Thieve, "Thieve"),
+            new MissionSmallTip(GameIcons.Loot, "Loot"),
+            new MissionSmallTip(GameIcons.Conquer, "Conquer"),
+            new MissionSmallTip(GameIcons.Raze, "Raze"),
         ];
         tips = Column([.. missionSmallTips]);
         tips.Visible = false;

@@ -10,17 +10,17 @@ public sealed class BarracksAttackPopup : UIPopupBase
 {
     public const string Template = "BarracksAttack";
 
-    public Button Thieve { get; } = new Button("Thieve", ButtonKind.Primary, "robber").Named("Thieve");
-    public Button Conquer { get; } = new Button("Conquer", ButtonKind.Primary, "tower-flag").Named("Conquer");
-    public Button Raze { get; } = new Button("Raze", ButtonKind.Danger, "fire").Named("Raze");
+    public Button Thieve { get; } = new Button("Thieve", ButtonKind.Primary, GameIcons.Thieve).Named("Thieve");
+    public Button Conquer { get; } = new Button("Conquer", ButtonKind.Primary, GameIcons.Conquer).Named("Conquer");
+    public Button Raze { get; } = new Button("Raze", ButtonKind.Danger, GameIcons.Raze).Named("Raze");
     public Button AbortMission { get; } = new Button("Recall", ButtonKind.Secondary, "return-arrow").Named("AbortMission");
     public Button CloseButton { get; } = new Button("Close", ButtonKind.Secondary).Named("Close");
 
     public readonly MissionSmallTip[] missionSmallTips =
     [
-        new MissionSmallTip("robber", "Thieving chance"),
-        new MissionSmallTip("tower-flag", "Conquest (needs a Settler)"),
-        new MissionSmallTip("fire", "Razing (needs a Siege unit)"),
+        new MissionSmallTip(GameIcons.Thieve, "Thieving chance"),
+        new MissionSmallTip(GameIcons.Conquer, "Conquest (needs a Settler)"),
+        new MissionSmallTip(GameIcons.Raze, "Razing (needs a Siege unit)"),
     ];
 
     protected override Widget Build()

@@ -15,14 +15,14 @@ public sealed class BarracksBribeConfirmPopup : UIPopupBase
 
     public UnitsInfoCenter unitsInfoCenter { get; } = new();
     public Button CancelButton { get; } = new Button("Cancel", ButtonKind.Secondary).Named("cancel");
-    public Button ConfrimButton { get; } = new Button("Bribe", ButtonKind.Primary, "two-coins").Named("confirm");
+    public Button ConfrimButton { get; } = new Button("Bribe", ButtonKind.Primary, GameIcons.Resources[ResourcesType.Gold]).Named("confirm");
 
 
     protected override Widget Build()
     {
         CancelButton.Clicked += Close;
-        return Card(Header(Illustration("two-coins")), Centered(Title("Bribe the besiegers?")), unitsInfoCenter,
-            Row(Spacer(), new Icon("two-coins", Theme.Current.Gold, size: Theme.Current.IconDisc * 0.6f), costGold, Spacer()), Buttons(CancelButton, ConfrimButton));
+        return Card(Header(Illustration(GameIcons.Resources[ResourcesType.Gold])), Centered(Title("Bribe the besiegers?")), unitsInfoCenter,
+            Row(Spacer(), new Icon(GameIcons.Resources[ResourcesType.Gold], Theme.Current.Gold, size: Theme.Current.IconDisc * 0.6f), costGold, Spacer()), Buttons(CancelButton, ConfrimButton));
     }
 
     public void SetInfo(IReadOnlyList<int> units, BigInteger cost)

@@ -39,7 +39,7 @@ public sealed class BarracksMoveNoticePopup : UIPopupBase
     protected override Widget Build()
     {
         btnOk.Clicked += Close;
-        return Card(Header(Illustration(enemy ? "crossed-swords" : "tower-flag"), enemy ? Mood.Bad : Mood.Good), txtContent, units, Buttons(btnOk));
+        return Card(Header(Illustration(enemy ? "crossed-swords" : GameIcons.Arrival), enemy ? Mood.Bad : Mood.Good), txtContent, units, Buttons(btnOk));
     }
 
     public void SetData(UnitMovementData movement)

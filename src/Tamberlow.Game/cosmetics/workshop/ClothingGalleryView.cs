@@ -1,0 +1,9 @@
+namespace Tamberlow;
+
+/// <summary>The gallery of the clothing held.</summary>
+public sealed class ClothingGalleryView : CosmeticGalleryView
+{
+    protected override string Heading => "Choose Clothing";
+    protected override string TabName => "Clothing";
+    protected override bool HasStrip => true;
+}

@@ -1,0 +1,71 @@
+using System.Globalization;
+using Tamberlow.Engine.Widgets;
+using static Tamberlow.Engine.Widgets.Compose;
+
+namespace Tamberlow;
+
+/// <summary>
+/// The workshop: a door to each craft screen, locked below the workshop level that its craft needs ("Lv 5"), the
+/// forge with its ready jobs, and the gallery.
+/// </summary>
+public sealed class WorkshopPanelView : FramedView
+{
+    /// <summary>The craft doors, in the order shown, with the workshop level each needs.</summary>
+    public static readonly (MintNftType Kind, string Text, int Level)[] Doors =
+    [
+        (MintNftType.MintBorder, "Craft Border", Balance.Workshop.BorderLevel),
+        (MintNftType.MintCrest, "Craft Crest", Balance.Workshop.CrestLevel),
+        (MintNftType.MintClothing, "Craft Clothing", Balance.Workshop.ClothingLevel),
+        (MintNftType.MintArchitecture, "Craft Architecture", Balance.Workshop.ArchitectureLevel),
+    ];
+
+    readonly Label level = Caption("");
+    readonly Button[] doors = [.. Doors.Select(d => new Button(d.Text, ButtonKind.Secondary, GameIcons.Craft).Named(d.Kind.ToString()))];
+    readonly Label[] locks = [.. Doors.Select(d => Caption("").Named("Lock" + d.Kind))];
+    readonly Button forge = new Button("Forge", ButtonKind.Primary, GameIcons.Resources[ResourcesType.Metal]).Named("Forge");
+    readonly Label ready = Caption("").Named("ForgeReady");
+    readonly Button gallery = new Button("Gallery", ButtonKind.Secondary, "scroll-unfurled").Named("Gallery");
+
+    public event Action<MintNftType>? DoorChosen;
+
+    public Button ForgeButton => forge;
+    public Button GalleryButton => gallery;
+
+    public Button Door(MintNftType kind) => doors[Array.FindIndex(Doors, d => d.Kind == kind)];
+
+    public string LockText(MintNftType kind) => locks[Array.FindIndex(Doors, d => d.Kind == kind)].Text;
+
+    protected override Widget Build()
+    {
+        var rows = new List<Widget> { Title("Workshop"), level };
+        for (int i = 0; i < doors.Length; i++)
+        {
+            var kind = Doors[i].Kind;
+            doors[i].Width = Length.Fill;
+            doors[i].Clicked += () => DoorChosen?.Invoke(kind);
+            rows.Add(PanelRow(doors[i], locks[i]).Sized(Length.Fill, Length.Auto));
+        }
+        forge.Width = Length.Fill;
+        rows.Add(PanelRow(forge, ready).Sized(Length.Fill, Length.Auto));
+        gallery.Width = Length.Fill;
+        rows.Add(gallery);
+        var page = Panel([.. rows]);
+        page.Width = Length.Fill;
+        page.Height = Length.Fill;
+        return page;
+    }
+
+    /// <summary>Opens the doors the workshop's level allows; a locked one names the level it needs.</summary>
+    public void SetLevel(int workshopLevel)
+    {
+        level.Text = "Level " + workshopLevel.ToString(CultureInfo.InvariantCulture);
+        for (int i = 0; i < Doors.Length; i++)
+        {
+            bool open = workshopLevel >= Doors[i].Level;
+            doors[i].EnableUnless(open ? null : "Opens at workshop level " + Doors[i].Level.ToString(CultureInfo.InvariantCulture) + ": upgrade the workshop in the city.");
+            locks[i].Text = open ? "" : "Lv" + Doors[i].Level.ToString(CultureInfo.InvariantCulture).PadLeft(2);
+        }
+    }
+
+    public void SetReady(int jobs) => ready.Text = jobs > 0 ? jobs.ToString(CultureInfo.InvariantCulture) + " ready" : "";
+}

@@ -1,0 +1,8 @@
+namespace Tamberlow;
+
+public sealed class ArchitectureMarketData : CosmeticMarketData
+{
+    public ArchitectureTypeData typeData { get; set; } = new();
+    public override NFTType Kind => NFTType.Architecture;
+    public override int TokenID => typeData.TokenID;
+}
