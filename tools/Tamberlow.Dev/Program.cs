@@ -17,8 +17,10 @@ var galleryOnly = new Option<string?>("--only") { Description = "Draw only the p
 var gallery = new Command("gallery", "One picture of every screen and popup, filled with sample data.") { galleryDir, galleryOnly };
 gallery.SetAction(parse => GalleryRun.Run(parse.GetValue(galleryDir)!, parse.GetValue(galleryOnly)));
 
-var bench = new Command("bench", "The benchmark: one \"name value\" line a figure.");
-bench.SetAction(_ => BenchRun.Run());
+var benchScenes = new Option<bool>("--scenes") { Description = "Only the floor frame, the map's views and the battle's frame." };
+var benchPasses = new Option<bool>("--passes") { Description = "Beside those, where each of their frames goes: every pass timed to the GPU's finish, with its overdraw." };
+var bench = new Command("bench", "The benchmark: one \"name value\" line a figure.") { benchScenes, benchPasses };
+bench.SetAction(parse => BenchRun.Run(parse.GetValue(benchScenes), parse.GetValue(benchPasses)));
 
 var benchGame = new Command("bench-game", "The benchmark's figures of the game in a full world, in a process of their own.") { Hidden = true };
 benchGame.SetAction(_ => Tamberlow.Dev.Bench.GameBench.Run(Console.Out));

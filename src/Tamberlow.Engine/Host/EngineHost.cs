@@ -80,7 +80,10 @@ public sealed partial class EngineHost : IDisposable
             ("saving a screenshot", SaveScreenshots),
             ("showing the frame", () =>
             {
+                PassMeter.Current?.Begin("swap");
                 if (!windowGone) window.SwapBuffers();
+                PassMeter.Current?.End();
+                if (PassMeter.Current is { } meter) meter.Frames++;
             }),
         ];
         Log.Line($"Window {Size.Width}x{Size.Height} at scale {Platform.Scale.ToString(System.Globalization.CultureInfo.InvariantCulture)}, {RendererName}, quality {QualitySettings.Current.Name}");
@@ -297,7 +300,9 @@ public sealed partial class EngineHost : IDisposable
             sceneTarget?.Dispose();
             sceneTarget = null;
             BindFrame();
+            PassMeter.Current?.Begin("clear: frame");
             Renderer.BeginFrame(new SKSizeI(size.Width, size.Height), Background);
+            PassMeter.Current?.End();
             Renderer.RenderCameras();
         }
         else
@@ -307,12 +312,14 @@ public sealed partial class EngineHost : IDisposable
             sceneTarget.Bind();
             Renderer.BeginFrame(new SKSizeI(size.Width, size.Height), Background, (float)width / size.Width);
             Renderer.RenderCameras();
+            PassMeter.Current?.Begin("scaled 3D to the frame");
             Gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, sceneTarget.Framebuffer);
             Gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, offscreen?.Framebuffer ?? 0);
             Gl.BlitFramebuffer(0, 0, width, height, 0, 0, size.Width, size.Height, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Linear);
             BindFrame();
             Gl.Clear(ClearBufferMask.DepthBufferBit);
             Renderer.ContinueFrame(1);
+            PassMeter.Current?.End();
         }
         if (Ui != null) Compositor.Composite(Ui);
         var error = Gl.GetError();

@@ -135,7 +135,10 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
         // Where the planet fills the view the sky is not drawn: its pixels would all fail the depth test, but a software
         // renderer still tests each one. What little shows between the ground's pieces takes the sky's colour in the
         // middle of the view, as it would have had there (without its stars and nebula).
+        PassMeter.Current?.Begin("clear: camera");
         ClearFor(camera, groundOnly ? Sky.PlainColour(camera.Transform.Forward) : null);
+        PassMeter.Current?.End();
+        if (PassMeter.LeftOut is "sky (first)" or "sky (behind)") sky = skyFirst = false;
         if (skyFirst) DrawSkyFirst(camera);
         BeginMeshes(camera, shadow);
         drawer.DrawScene(camera, new Frustum(camera.ViewProjection), meshPrograms);
@@ -180,14 +183,27 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
     void DrawSkyFirst(Camera camera)
     {
         Gl.Enable(EnableCap.ScissorTest);
-        Gl.Disable(EnableCap.DepthTest);
+        // Where the planet will stand the sky is left out: its ground and sea are drawn over every pixel of it.
+        PassMeter.Current?.Begin(PlanetDepthPass);
+        bool planet = RenderSettings.Horizon is { } horizon && PassMeter.LeftOut != PlanetDepthPass && passes.DrawPlanetDepth(camera, horizon);
+        PassMeter.Current?.Begin("sky (first)");
+        if (planet)
+        {
+            Gl.Enable(EnableCap.DepthTest);
+            Gl.DepthFunc(DepthFunction.Lequal);
+        }
+        else Gl.Disable(EnableCap.DepthTest);
         Gl.DepthMask(false);
         passes.DrawSky(camera);
-        ownDrawCalls++;
+        ownDrawCalls += planet ? 2 : 1;
         Gl.DepthMask(true);
+        Gl.Disable(EnableCap.DepthTest);
         Gl.Disable(EnableCap.ScissorTest);
         Gl.Flush();
+        PassMeter.Current?.End();
     }
+
+    const string PlanetDepthPass = "sky (first): planet's depth";
 
     /// <summary>
     /// Elsewhere the sky goes in after the solid meshes, at the far plane behind the depth test, so its costly pixels are
@@ -195,6 +211,7 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
     /// </summary>
     void DrawSkyBehind(Camera camera)
     {
+        PassMeter.Current?.Begin("sky (behind)");
         Gl.Enable(EnableCap.ScissorTest);
         Gl.Enable(EnableCap.DepthTest);
         Gl.DepthFunc(DepthFunction.Lequal);
@@ -204,6 +221,7 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
         Gl.DepthMask(true);
         Gl.Disable(EnableCap.DepthTest);
         Gl.Disable(EnableCap.ScissorTest);
+        PassMeter.Current?.End();
     }
 
     /// <summary>Draws the camera into a picture of its own, shrinks and blurs that, and stretches it over the camera's rectangle.</summary>
@@ -220,6 +238,7 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
         SetViewport(new SKRectI(0, 0, rect.Width, rect.Height));
         DrawCamera(camera, rect);
 
+        PassMeter.Current?.Begin("blur");
         int w = Math.Max(1, width >> blur.DownRes), h = Math.Max(1, height >> blur.DownRes);
         var source = passes.Target(1, w, h);
         passes.Pass(full, source, Vector2.Zero);
@@ -236,6 +255,7 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
         Gl.Enable(EnableCap.ScissorTest);
         passes.DrawTexture(source.ColorTexture, Vector2.Zero);
         Gl.Disable(EnableCap.ScissorTest);
+        PassMeter.Current?.End();
         ownDrawCalls += 2 + blur.Iterations;
     }
 

@@ -3,6 +3,7 @@ using System.Numerics;
 using System.Runtime.InteropServices;
 using Silk.NET.OpenGL;
 using Tamberlow.Engine.Core;
+using Tamberlow.Engine.Scenes;
 
 namespace Tamberlow.Engine.Rendering;
 
@@ -49,7 +50,7 @@ sealed unsafe class MeshDrawer(GL gl) : IDisposable
             {
                 if (r.Mesh == null || !camera.DrawsLayer(r.GameObject.Layer) || (castersOnly && !r.CastsShadows)) continue;
                 var bounds = r.WorldBounds;
-                if (!frustum.Intersects(bounds) || horizon?.Hides(eye, bounds) == true) continue;
+                if (!frustum.Intersects(bounds) || horizon?.Hides(eye, bounds) == true || PassMeter.Leaves(r.GameObject)) continue;
                 queue.Add(new Queued(Away(eye, bounds), r, null));
             }
         using (var kinds = new Snapshot<InstancedMeshRenderer>(RenderWorld.InstancedRenderers))
@@ -58,14 +59,21 @@ sealed unsafe class MeshDrawer(GL gl) : IDisposable
                 if (r.Mesh == null || r.Count == 0 || !camera.DrawsLayer(r.GameObject.Layer) || (castersOnly && (!r.CastsShadows || r.SoftEdged || r.Mesh.IsCard))) continue;
                 var bounds = r.WorldBounds;
                 if (!frustum.Intersects(bounds) || horizon?.Hides(eye, bounds) == true) continue;
+                if (PassMeter.Leaves(r.GameObject, r.SoftEdged ? "blended: " : "")) continue;
                 if (r.SoftEdged) soft.Add(r);
                 else queue.Add(new Queued(Away(eye, bounds), null, r));
             }
         // Nearest first: what is hidden behind drawn ground fails the depth test before its pixels are shaded.
         CollectionsMarshal.AsSpan(queue).Sort(NearestFirst);
+        var meter = castersOnly ? null : PassMeter.Current;
         foreach (var (_, single, copies) in queue)
+        {
+            int before = Triangles;
+            meter?.Begin((single ?? (Component)copies!).GameObject);
             if (single != null) DrawSingle(single.Mesh!, single.Transform.WorldMatrix, single.Tint, programs, frustum);
             else DrawInstanced(copies!, programs, frustum);
+            meter?.End(Triangles - before);
+        }
         queue.Clear();
         if (castersOnly) soft.Clear();
         softFrustum = frustum;
@@ -94,7 +102,13 @@ sealed unsafe class MeshDrawer(GL gl) : IDisposable
         gl.Enable(EnableCap.Blend);
         gl.BlendFunc(BlendingFactor.SrcAlpha, BlendingFactor.OneMinusSrcAlpha);
         gl.DepthMask(false);
-        foreach (var r in soft) DrawInstanced(r, programs, softFrustum);
+        foreach (var r in soft)
+        {
+            int before = Triangles;
+            PassMeter.Current?.Begin(r.GameObject, "blended: ");
+            DrawInstanced(r, programs, softFrustum);
+            PassMeter.Current?.End(Triangles - before);
+        }
         gl.DepthMask(true);
         gl.Disable(EnableCap.Blend);
         soft.Clear();

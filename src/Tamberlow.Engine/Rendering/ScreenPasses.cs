@@ -10,7 +10,10 @@ sealed class ScreenPasses : IDisposable
     readonly ShaderProgram sky;
     readonly ShaderProgram cloudsProgram;
     readonly ShaderProgram blur;
+    readonly ShaderProgram depthOnly;
     readonly uint vao;
+    readonly uint discVao, discVbo;
+    readonly Vector3[] disc = new Vector3[DiscCorners + 2];
     uint clouds;
     readonly List<RenderTarget> targets = [];
 
@@ -20,7 +23,63 @@ sealed class ScreenPasses : IDisposable
         sky = new ShaderProgram(gl, Shaders.SkyDirectionVertex, Shaders.SkyFragment);
         cloudsProgram = new ShaderProgram(gl, Shaders.SkyVertex, Shaders.SkyCloudsFragment);
         blur = new ShaderProgram(gl, Shaders.BlurVertex, Shaders.BlurFragment);
+        depthOnly = new ShaderProgram(gl, Shaders.DepthOnlyVertex, Shaders.DepthOnlyFragment);
         vao = gl.GenVertexArray();
+        discVao = gl.GenVertexArray();
+        discVbo = gl.GenBuffer();
+        gl.BindVertexArray(discVao);
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, discVbo);
+        gl.BufferData(BufferTargetARB.ArrayBuffer, (nuint)(disc.Length * 12), ReadOnlySpan<byte>.Empty, BufferUsageARB.DynamicDraw);
+        gl.EnableVertexAttribArray(0);
+        gl.VertexAttribPointer(0, 3, VertexAttribPointerType.Float, false, 12, 0);
+        gl.BindVertexArray(0);
+    }
+
+    /// <summary>Corners of the disc that stands in for the planet before the sky.</summary>
+    const int DiscCorners = 64;
+
+    /// <summary>
+    /// Writes the depth of a disc that the planet covers wherever it shows, so that the sky drawn next behind the depth
+    /// test leaves out the pixels that the planet's ground and sea are drawn over anyway. The disc is where the sight
+    /// lines touch a ball a little inside the planet's (the circle of the limb), and so lies behind every part of the
+    /// planet that the eye can see: what is drawn there later passes the depth test as before. Answers false, drawing
+    /// nothing, when the eye is not well outside the ball.
+    /// </summary>
+    public unsafe bool DrawPlanetDepth(Camera camera, Horizon planet)
+    {
+        // Well inside the ball that the planet's sea and ground cover, so that its rim stays inside theirs on screen.
+        float r = planet.Radius * 0.99f;
+        var toEye = camera.Transform.Position - planet.Centre;
+        float d = toEye.Length();
+        if (d < r * 1.01f) return false;
+        var up = toEye / d;
+        var centre = planet.Centre + up * (r * r / d);
+        float radius = r * MathF.Sqrt(1 - r * r / (d * d));
+        var side = Vector3.Normalize(Vector3.Cross(up, MathF.Abs(up.Y) < 0.9f ? Vector3.UnitY : Vector3.UnitX));
+        var other = Vector3.Cross(up, side);
+        disc[0] = centre;
+        for (int i = 0; i <= DiscCorners; i++)
+        {
+            float a = i * MathF.Tau / DiscCorners;
+            disc[i + 1] = centre + (side * MathF.Cos(a) + other * MathF.Sin(a)) * radius;
+        }
+        gl.Disable(EnableCap.CullFace);
+        gl.Disable(EnableCap.Blend);
+        gl.Enable(EnableCap.DepthTest);
+        gl.DepthFunc(DepthFunction.Always);
+        gl.DepthMask(true);
+        gl.ColorMask(false, false, false, false);
+        depthOnly.Use();
+        depthOnly.Set("uViewProjection", camera.ViewProjection);
+        gl.BindVertexArray(discVao);
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, discVbo);
+        fixed (Vector3* corners = disc)
+            gl.BufferSubData(BufferTargetARB.ArrayBuffer, 0, (nuint)(disc.Length * 12), corners);
+        gl.DrawArrays(PrimitiveType.TriangleFan, 0, (uint)disc.Length);
+        gl.BindVertexArray(0);
+        gl.ColorMask(true, true, true, true);
+        gl.DepthFunc(DepthFunction.Lequal);
+        return true;
     }
 
     /// <summary>The sky over the viewport at the far plane; the caller sets the depth test that keeps it behind the meshes.</summary>
@@ -168,6 +227,9 @@ sealed class ScreenPasses : IDisposable
         sky.Dispose();
         cloudsProgram.Dispose();
         blur.Dispose();
+        depthOnly.Dispose();
+        gl.DeleteVertexArray(discVao);
+        gl.DeleteBuffer(discVbo);
         if (clouds != 0) gl.DeleteTexture(clouds);
         gl.DeleteVertexArray(vao);
     }

@@ -401,6 +401,22 @@ static class Shaders
         void main() { fragColor = texture(uTexture, vUv) * uOpacity; }
         """;
 
+    /// <summary>A shape in the world, for a pass that writes depth alone.</summary>
+    public const string DepthOnlyVertex = """
+        #version 330 core
+        layout(location = 0) in vec3 aPosition;
+        uniform mat4 uViewProjection;
+        void main() {
+            gl_Position = uViewProjection * vec4(aPosition, 1.0);
+        }
+        """;
+
+    public const string DepthOnlyFragment = """
+        #version 330 core
+        void main() {
+        }
+        """;
+
     /// <summary>A full-window triangle at the far plane, each pixel with its place in the window (-1 to 1 both ways).</summary>
     public const string SkyVertex = """
         #version 330 core

@@ -48,11 +48,15 @@ public sealed unsafe class UiCompositor : IDisposable
         {
             var layer = layers[n];
             if (!layer.Visible || layer.Opacity <= 0) continue;
+            PassMeter.Current?.Begin("interface: upload");
             var texture = Upload(layer);
+            PassMeter.Current?.End();
             if (texture == null) continue;
             var frame = renderer.FrameSize;
             renderer.SetViewport(new SKRectI(0, 0, frame.Width, frame.Height));
+            PassMeter.Current?.Begin("interface: layer " + layer.Order);
             DrawTiles(texture, layer.Opacity);
+            PassMeter.Current?.End();
             var views = layer.EmbeddedViews;
             for (int v = 0; v < views.Count; v++)
             {

@@ -18,7 +18,7 @@ public static class WorldBench
 
     const int Rounds = 7;
 
-    public static IReadOnlyList<(string Name, double Value)> Run(EngineHost host, int frames = 40)
+    public static IReadOnlyList<(string Name, double Value)> Run(EngineHost host, int frames = 40, bool passes = false)
     {
         SampleWorld.LoadPlanet();
         var placed = SampleWorld.Fill(GlobeScene.ShowcaseTile(GlobeTerrainSource.Current()));
@@ -57,11 +57,27 @@ public static class WorldBench
             figures.Add(($"frame.{name}.cpu_ms", cpus[Rounds / 2]));
             figures.Add(($"frame.{name}.draws", host.LastFrame.DrawCalls));
             figures.Add(($"frame.{name}.triangles", host.LastFrame.Triangles));
+            if (passes)
+            {
+                figures.AddRange(PassMeter.Measure(host, $"pass.{name}", frames));
+                figures.AddRange(PassMeter.LeaveOut(host, $"pass.{name}", PassMeter.TopLabels, frames / 2));
+            }
         }
         host.RunFrame();
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < frames; i++) host.RunFrame();
         figures.Add(("frame.idle.alloc_bytes", (GC.GetAllocatedBytesForCurrentThread() - before) / (double)frames));
+        // Measured pass by pass, the views stand alone: the quality levels and space are left for the plain run.
+        if (!passes) LevelsAndSpace(host, world, streamer, coast, capital, figures, frames);
+        _ = SceneManager.UnloadSceneAsync(SceneName);
+        host.RunFrame();
+        PoolManager.Clear();
+        host.Ui = previousUi;
+        return figures;
+    }
+
+    static void LevelsAndSpace(EngineHost host, GlobeScene world, TB_Streamer streamer, System.Numerics.Quaternion coast, System.Numerics.Quaternion capital, List<(string, double)> figures, int frames)
+    {
         // The close view once at every quality level: each level's own cost, beside the look the gallery shows for it.
         int level = QualitySettings.Level;
         for (int q = 0; q < QualitySettings.Levels.Count; q++)
@@ -79,11 +95,6 @@ public static class WorldBench
         figures.Add(("frame.space.ratio", FloorFrame.Rounds(host, 3, () => Measure(host, frames).Total).Ratio));
         world.Globe.GameObject.SetActive(true);
         world.Halo.GameObject.SetActive(true);
-        _ = SceneManager.UnloadSceneAsync(SceneName);
-        host.RunFrame();
-        PoolManager.Clear();
-        host.Ui = previousUi;
-        return figures;
     }
 
     /// <summary>Mean milliseconds of a whole frame (to the GPU's finish) and of its work before the finish.</summary>

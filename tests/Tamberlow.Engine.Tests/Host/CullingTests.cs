@@ -156,4 +156,45 @@ public sealed class CullingTests
             RenderSettings.Horizon = before;
         }
     }
+
+    /// <summary>
+    /// Seen from afar the sky leaves out the pixels inside the planet's limb: the frame is the same, to the pixel, as the
+    /// one drawn with no planet set, where the sky goes in behind the planet (rim, limb and sky), but for that pass.
+    /// </summary>
+    [Fact]
+    public void The_sky_from_afar_leaves_out_the_planet_and_the_picture_stays_the_same()
+    {
+        using var fixture = new HostFixture();
+        var planet = new MeshBuilder().Sphere(Vector3.Zero, 10, new Vector3(0.2f, 0.8f, 0.2f), 3).Build("planet");
+        var camera = Load(fixture, scene => new GameObject("Planet", scene).AddComponent(new MeshRenderer { Mesh = planet }));
+        camera.Clear = CameraClear.Sky;
+        camera.Transform.LocalPosition = new Vector3(3, 4, 38);
+        camera.Transform.LookAt(new Vector3(-4, 0, 0), Vector3.UnitY);
+        var before = RenderSettings.Horizon;
+        try
+        {
+            (SKBitmap Frame, int Draws) Draw(Horizon? horizon)
+            {
+                RenderSettings.Horizon = horizon;
+                fixture.Host.RunFrame();
+                return (fixture.Host.ReadFrame(), fixture.Host.Renderer.DrawCalls);
+            }
+            var (behind, plainDraws) = Draw(null);
+            var (first, discDraws) = Draw(new Horizon(Vector3.Zero, 9.8f));
+            using (behind)
+            using (first)
+            {
+                Assert.Equal(plainDraws + 1, discDraws);
+                int differing = 0;
+                for (int y = 0; y < first.Height; y++)
+                    for (int x = 0; x < first.Width; x++)
+                        if (first.GetPixel(x, y) != behind.GetPixel(x, y)) differing++;
+                Assert.Equal(0, differing);
+            }
+        }
+        finally
+        {
+            RenderSettings.Horizon = before;
+        }
+    }
 }

@@ -7,7 +7,11 @@ namespace Tamberlow.Dev.Commands;
 /// <summary>./dev bench: measures each figure against the floor frame of the same run; one "name value" line a figure, with its limit where it has one.</summary>
 public static class BenchRun
 {
-    public static int Run()
+    /// <summary>
+    /// The whole benchmark, or with <paramref name="scenesOnly"/> the map's and the battle's frames alone; with
+    /// <paramref name="passes"/> each of those frames is also measured pass by pass.
+    /// </summary>
+    public static int Run(bool scenesOnly = false, bool passes = false)
     {
         if (EngineHost.DisplayProblem() is { } problem)
         {
@@ -20,8 +24,9 @@ public static class BenchRun
         {
             double floor = FloorFrame.Measure(host);
             Print("frame.floor_ms", floor);
-            foreach (var (name, value) in WorldBench.Run(host)) Print(name, value);
-            foreach (var (name, value) in BattleBench.Run(host)) Print(name, value);
+            foreach (var (name, value) in WorldBench.Run(host, passes: passes)) Print(name, value);
+            foreach (var (name, value) in BattleBench.Run(host, passes: passes)) Print(name, value);
+            if (scenesOnly) return 0;
             foreach (var (name, value) in WarBench.Run()) Print(name, value);
             foreach (var (name, value) in BattleLogScrollBench.Run(host, floor)) Print(name, value);
             foreach (var (name, value) in Bench.RealmBench.Run()) Print(name, value);

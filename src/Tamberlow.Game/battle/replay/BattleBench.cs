@@ -20,7 +20,7 @@ public static class BattleBench
     /// <summary>Rounds the frames are measured in: the fight's sixty frames in five of twelve.</summary>
     const int Rounds = 5;
 
-    public static IReadOnlyList<(string Name, double Value)> Run(EngineHost host, int frames = 60)
+    public static IReadOnlyList<(string Name, double Value)> Run(EngineHost host, int frames = 60, bool passes = false)
     {
         // A first pass of each size, so that both are measured in their final compiled form.
         StepMs(Units, 1);
@@ -49,6 +49,11 @@ public static class BattleBench
         });
         figures.Add(("battle.frame_ms", ms));
         figures.Add(("battle.frame.ratio", ratio));
+        if (passes)
+        {
+            figures.AddRange(Tamberlow.Engine.Rendering.PassMeter.Measure(host, "pass.battle", frames / Rounds));
+            figures.AddRange(Tamberlow.Engine.Rendering.PassMeter.LeaveOut(host, "pass.battle", Tamberlow.Engine.Rendering.PassMeter.TopLabels, frames / Rounds));
+        }
         BattleShowcase.Unstage(host);
         return figures;
     }
