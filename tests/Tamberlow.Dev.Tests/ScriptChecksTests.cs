@@ -130,6 +130,18 @@ public sealed class ScriptChecksTests : IDisposable
     }
 
     [Fact]
+    public async Task A_still_line_waits_for_the_screen_to_stop_moving_and_fails_naming_what_moved()
+    {
+        var game = new RandomPlayTests.FakeGame { MovingFrames = 20 };
+        Assert.True((await Run(game, "still 5")).Passed);
+        Assert.InRange(game.Frames, 20, 22);
+
+        var (passed, output) = await Run(new RandomPlayTests.FakeGame { MovingFrames = int.MaxValue }, "still 0.1");
+        Assert.False(passed);
+        Assert.Contains("line 1: The screen did not come to rest within 0.1 s: a fade, slide or camera flight was still under way.", output);
+    }
+
+    [Fact]
     public async Task A_sync_line_waits_for_a_pass_that_began_after_it_and_fails_when_none_ends()
     {
         // The pass under way at the line (frames 0 to 9) may have read the chain before it; the next one (10 to 19) has not.

@@ -68,6 +68,13 @@ public class ScriptParserTests
     }
 
     [Fact]
+    public void A_still_line_waits_ten_seconds_unless_it_names_its_limit()
+    {
+        var commands = ScriptParser.ParseAll(["still", "still 4"]).ToList();
+        Assert.Equal([new StillCommand(1, ScriptParser.StillSeconds), new StillCommand(2, 4)], commands);
+    }
+
+    [Fact]
     public void ReadsOperatorGrantsByTheGameTypesNames()
     {
         var commands = ScriptParser.ParseAll(["realm give gold 1000", "realm give SpearInfantry 20", "realm give settler 1", "realm level CityHall 1", "realm level warehouse 0", "realm policy conquest",
@@ -265,6 +272,7 @@ public class ScriptParserTests
     [InlineData("wait Harvest")]
     [InlineData("sleep soon")]
     [InlineData("sleep NaN")]
+    [InlineData("still soon")]
     [InlineData("shot ../../etc/passwd")]
     [InlineData("drag 1 2 3")]
     [InlineData("restart later")]

@@ -8,7 +8,7 @@ var scriptFile = new Argument<string>("FILE") { Description = "The script to run
 var outDir = new Option<string>("--out") { Description = "Folder for pictures (default: ./out).", DefaultValueFactory = _ => "out" };
 var joinRealm = new Option<string?>("--realm") { Description = "Play on the realm that this realm.json describes instead of a local one." };
 var afterLine = new Option<int>("--after-line") { Description = "Start with the command after this line (a restarted game goes on).", Hidden = true };
-var script = new Command("script", "Run the real game and drive it from a script.") { scriptFile, outDir, dataDir, joinRealm, afterLine };
+var script = new Command("script", "Run the real game and drive it from a script, one line a command (click, type, wait, gone, still, sync, sleep, shot, realm, expect, ...; docs/architecture.md lists them). Each line that takes a second or more is printed with its time, and the run ends with the seconds each kind of line took.") { scriptFile, outDir, dataDir, joinRealm, afterLine };
 script.SetAction(parse => ScriptRun.Run(parse.GetValue(scriptFile)!, parse.GetValue(outDir)!,
     new PlayOptions(DataFolder.Resolve(parse.GetValue(dataDir)), parse.GetValue(joinRealm)), parse.GetValue(afterLine)));
 

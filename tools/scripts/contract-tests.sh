@@ -9,7 +9,11 @@ dotnet run --project "$ROOT/tools/Tamberlow.ContractData" -c "${TB_CONFIG:-Debug
     "$ROOT/content/balance.json" "$ROOT/contracts/effect-reads.json" "$ROOT/contracts/src/generated" || exit 1
 cd "$ROOT/contracts"
 "$FORGE" fmt --check || { echo "The contracts are not formatted: run forge fmt in contracts/."; exit 1; }
-out=$("$FORGE" test --offline 2>&1)
+# With TB_FORGE_OUT=separate the tests build into a folder of their own, so that a realm starting meanwhile reads the
+# contracts' build as it was.
+build=()
+[ "${TB_FORGE_OUT:-}" = separate ] && build=(--out out-tests --cache-path cache-tests)
+out=$("$FORGE" test --offline "${build[@]}" 2>&1)
 status=$?
 echo "$out"
 summary=$(echo "$out" | grep -E 'Ran [0-9]+ test suites' | tail -1)

@@ -52,7 +52,10 @@ public static class ScriptRun
         }
         finally
         {
+            var stopping = System.Diagnostics.Stopwatch.StartNew();
+            bool hosted = realm.Local != null;
             realm.DisposeAsync().AsTask().GetAwaiter().GetResult();
+            if (hosted) Console.Out.WriteLine(System.FormattableString.Invariant($"The local realm stopped in {stopping.Elapsed.TotalSeconds:0.0} s."));
         }
     }
 
@@ -60,6 +63,7 @@ public static class ScriptRun
     {
         RestartCommand? restartAt;
         string? walletMark;
+        var started = System.Diagnostics.Stopwatch.StartNew();
         using (var session = GameSession.Open(options))
         {
             // The restarted process joins through the realm file, whose folder holds the operator's key and the other empires' keys.
@@ -78,8 +82,13 @@ public static class ScriptRun
             var commands = script == "-" ? ScriptSource.FromStandardInput() : ScriptSource.FromFile(script, afterLine);
             Task<bool>? run = null;
             // The script starts on the main thread inside the first frame, so its awaits come back between frames.
-            session.Host.MainThread.Post(_ => run = runner.Run(commands), null);
+            session.Host.MainThread.Post(_ =>
+            {
+                Console.Out.WriteLine(System.FormattableString.Invariant($"The game's first frame came {started.Elapsed.TotalSeconds:0.0} s after its start."));
+                run = runner.Run(commands);
+            }, null);
             session.Run(() => run is { IsCompleted: true }, driver.FrameDone);
+            Console.Out.WriteLine(runner.Times.Summary(runner.ScriptSeconds));
             if (run == null || !run.IsCompleted)
             {
                 Console.Error.WriteLine("The window was closed before the script ended.");

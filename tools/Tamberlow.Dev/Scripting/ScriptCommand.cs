@@ -62,6 +62,12 @@ public sealed record SyncCommand(int Line, double Seconds) : ScriptCommand(Line)
 
 public sealed record SleepCommand(int Line, double Seconds) : ScriptCommand(Line);
 
+/// <summary>
+/// Waits until the screen is at rest: no fade, slide or camera flight under way and every control where it was a frame
+/// before; fails after <paramref name="Seconds"/> naming what still moved.
+/// </summary>
+public sealed record StillCommand(int Line, double Seconds) : ScriptCommand(Line);
+
 public sealed record SkipCommand(int Line, long Seconds) : ScriptCommand(Line);
 
 /// <summary>A picture of the window once the screen is still, or with <paramref name="Now"/> at once (a flight caught on its way).</summary>

@@ -9,6 +9,9 @@ public static class ScriptParser
 {
     public const double DefaultWaitSeconds = 30;
 
+    /// <summary>How long a still line waits for the screen to come to rest when it names no time.</summary>
+    public const double StillSeconds = 10;
+
     public static ScriptCommand Parse(string text, int line)
     {
         var words = Split(text, line);
@@ -41,6 +44,7 @@ public static class ScriptParser
                 new GoneIdCommand(line, Target.OfId(gone.Value[1..]), Seconds(args, line)),
             "sync" when args.Count <= 1 => new SyncCommand(line, args.Count == 1 ? Number(args[0], line) : DefaultWaitSeconds),
             "sleep" when args.Count == 1 => new SleepCommand(line, Number(args[0], line)),
+            "still" when args.Count <= 1 => new StillCommand(line, args.Count == 1 ? Number(args[0], line) : StillSeconds),
             "skip" when args.Count == 1 => new SkipCommand(line, (long)Number(args[0], line)),
             "shot" when args.Count == 1 => new ShotCommand(line, SafeName(args[0].Value, line)),
             "shot" when args is [_, { Quoted: false, Value: "now" }] => new ShotCommand(line, SafeName(args[0].Value, line), Now: true),

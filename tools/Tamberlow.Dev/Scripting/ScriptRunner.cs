@@ -35,6 +35,14 @@ public sealed partial class ScriptRunner(IScriptDriver driver, string outDir, Te
 
     RandomPlay? random;
 
+    /// <summary>The seconds each kind of line has taken so far.</summary>
+    public PlayTimes Times { get; } = new();
+
+    readonly Stopwatch sinceStart = new();
+
+    /// <summary>Seconds since the script's first line began.</summary>
+    public double ScriptSeconds => sinceStart.Elapsed.TotalSeconds;
+
     /// <summary>The last steps of a random play, for a game that ended in the middle of one.</summary>
     public IEnumerable<string> LastRandomSteps => random?.Trail ?? [];
 
@@ -46,6 +54,7 @@ public sealed partial class ScriptRunner(IScriptDriver driver, string outDir, Te
     {
         Directory.CreateDirectory(outDir);
         ScriptCommand? current = null;
+        sinceStart.Restart();
         try
         {
             await foreach (var command in commands)
@@ -58,9 +67,12 @@ public sealed partial class ScriptRunner(IScriptDriver driver, string outDir, Te
                 }
                 var took = Stopwatch.StartNew();
                 await Execute(command);
-                // Where a play spends its time: the lines that held it up for a second or more.
-                if (took.Elapsed.TotalSeconds >= SlowLineSeconds)
-                    output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"line {command.Line}: {took.Elapsed.TotalSeconds:0.0} s"));
+                // Where a play spends its time: the lines that held it up for a second or more, and the seconds of each kind.
+                double seconds = took.Elapsed.TotalSeconds;
+                Times.Add(command, seconds);
+                if (seconds >= SlowLineSeconds)
+                    output.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                        $"line {command.Line}: {seconds:0.0} s ({PlayTimes.KindOf(command)}, ending {sinceStart.Elapsed.TotalSeconds:0.0} s into the script)"));
             }
             return true;
         }
@@ -168,6 +180,9 @@ public sealed partial class ScriptRunner(IScriptDriver driver, string outDir, Te
                 break;
             case SleepCommand s:
                 await Sleep(s.Seconds);
+                break;
+            case StillCommand s:
+                await AtRest(s);
                 break;
             case SyncCommand s:
                 // The loop's rest is the game's pacing, not its work: the pass is started at once, during a pass as soon as it rests.
@@ -417,6 +432,24 @@ public sealed partial class ScriptRunner(IScriptDriver driver, string outDir, Te
             await driver.NextFrame();
         }
         await driver.NextFrame();
+    }
+
+    /// <summary>Waits until nothing moves and the controls keep their places from one frame to the next.</summary>
+    async Task AtRest(StillCommand s)
+    {
+        var clock = Stopwatch.StartNew();
+        string before = Signature();
+        while (true)
+        {
+            await driver.NextFrame();
+            string now = Signature();
+            bool moving = driver.Moving();
+            if (!moving && now == before) return;
+            if (clock.Elapsed.TotalSeconds > s.Seconds)
+                throw new ScriptException(s.Line, $"The screen did not come to rest within {Seconds(s.Seconds)} s: "
+                    + (moving ? "a fade, slide or camera flight was still under way." : "its controls still changed places from frame to frame."));
+            before = now;
+        }
     }
 
     async Task Settle(Target target)
