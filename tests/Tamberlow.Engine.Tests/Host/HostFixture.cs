@@ -18,6 +18,8 @@ sealed class HostFixture : IDisposable
         SceneManager.Reset();
         RenderSettings.Reset();
         Sky.Reset();
+        // Tweens that an earlier test's widgets left running on the shared tweener would step in this host's frames.
+        Tamberlow.Engine.Animation.Tweener.Shared.Clear();
         Log.Written += Record;
         // The tests provoke failures on purpose; their lines are checked here rather than printed.
         Log.EchoErrors = false;
