@@ -60,18 +60,49 @@ public sealed class MainThread : SynchronizationContext
         if (failure != null) throw new AggregateException(failure);
     }
 
-    /// <summary>Runs everything posted so far. A failing continuation is logged and never ends the frame loop.</summary>
+    /// <summary>When this frame's posted work began to run; 0 outside <see cref="RunPending"/>.</summary>
+    long runningSince;
+
+    /// <summary>
+    /// Runs everything posted so far; what that work posts runs in the next frame. A failing continuation is logged and
+    /// never ends the frame loop.
+    /// </summary>
     public int RunPending()
     {
         int count = queue.Count, ran = 0;
-        while (ran < count && queue.TryDequeue(out var item))
+        long outer = runningSince;
+        runningSince = System.Diagnostics.Stopwatch.GetTimestamp();
+        try
         {
-            ran++;
-            try { item.Callback(item.State); }
-            catch (Exception e) { Log.Fault("A continuation on the main thread failed", e); }
+            while (ran < count && queue.TryDequeue(out var item))
+            {
+                ran++;
+                try { item.Callback(item.State); }
+                catch (Exception e) { Log.Fault("A continuation on the main thread failed", e); }
+            }
+        }
+        finally
+        {
+            runningSince = outer;
         }
         return ran;
     }
 
     public override SynchronizationContext CreateCopy() => this;
+
+    /// <summary>
+    /// Completes at once, unless it is asked on the main thread while the frame's posted work has already run for
+    /// <paramref name="budget"/>: then it completes in the next frame, so that a long job applied piece by piece leaves
+    /// the rest of its pieces to later frames instead of holding one frame up. Await it between two whole pieces.
+    /// </summary>
+    public static Task NextFrameIfSpent(TimeSpan budget)
+    {
+        if (Instance is not { } main || !main.IsMainThread || main.runningSince == 0
+            || System.Diagnostics.Stopwatch.GetElapsedTime(main.runningSince) < budget)
+            return Task.CompletedTask;
+        var next = new TaskCompletionSource();
+        main.Post(static done => ((TaskCompletionSource)done!).SetResult(), next);
+        return next.Task;
+    }
+
 }

@@ -180,8 +180,16 @@ public sealed class SyncCitiesTownsDataCommand : SimpleCommand
         }
     }
 
+    /// <summary>
+    /// How long a frame's work on the main thread may have run before the pass leaves its next step to the next frame:
+    /// the answers of a pass come in close together, and applied in one frame they would hold it up.
+    /// </summary>
+    static readonly TimeSpan FrameBudget = TimeSpan.FromMilliseconds(3);
+
+    /// <summary>Applies one answer whole; when the frame's main-thread work is already past its budget, in the next frame.</summary>
     static async Task Step(string mark, Func<Task> step, CancellationToken token)
     {
+        await MainThread.NextFrameIfSpent(FrameBudget);
         if (token.IsCancellationRequested) return;
         AnalyticsManager.MarkStartTime(mark);
         await step();
