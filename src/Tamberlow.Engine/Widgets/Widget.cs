@@ -256,11 +256,29 @@ public class Widget
     protected virtual void OnAttached(UiLayer layer) { }
 
     /// <summary>This widget and all its descendants, depth first.</summary>
+    /// <remarks>
+    /// Walked with one stack of the way down rather than an enumerator for every widget: the interface walks whole trees
+    /// whenever a page is refilled, and those enumerators were most of what a sync pass made on the main thread.
+    /// </remarks>
     public IEnumerable<Widget> Descendants()
     {
         yield return this;
-        foreach (var child in children)
-            foreach (var d in child.Descendants()) yield return d;
+        if (children.Count == 0) yield break;
+        var way = new Stack<(Widget Parent, int Next)>();
+        var (parent, next) = (this, 0);
+        while (true)
+        {
+            if (next < parent.children.Count)
+            {
+                var child = parent.children[next++];
+                yield return child;
+                if (child.children.Count == 0) continue;
+                way.Push((parent, next));
+                (parent, next) = (child, 0);
+            }
+            else if (way.Count > 0) (parent, next) = way.Pop();
+            else yield break;
+        }
     }
 
     public Widget? Find(string id) => Descendants().FirstOrDefault(w => w.Id == id);
