@@ -32,7 +32,8 @@ public static class ServerUtility
     /// <summary>Posts the body and reads the reply into a T; nothing on a transport failure or an HTTP error status.</summary>
     public static async Task<T?> Post<T>(string url, string body, HeaderWriter? headers = null) where T : class
     {
-        using var request = Build(url, body, "application/json;charset=utf-8", headers, out string? refusal);
+        var (built, refusal) = await Build(url, body, "application/json;charset=utf-8", headers);
+        using var request = built;
         if (request == null)
         {
             Log.Line(refusal!);
@@ -61,7 +62,8 @@ public static class ServerUtility
     /// <summary>Posts the body and answers (failed, text): the transport's error text, or the reply unparsed.</summary>
     public static async Task<(bool Failed, string Text)> Post(string url, string body, HeaderWriter? headers = null)
     {
-        using var request = Build(url, body, "application/json", headers, out string? refusal);
+        var (built, refusal) = await Build(url, body, "application/json", headers);
+        using var request = built;
         if (request == null)
         {
             Log.Line(refusal!);
@@ -93,20 +95,29 @@ public static class ServerUtility
         return uri.Scheme == Uri.UriSchemeHttp && (uri.IsLoopback || (IPAddress.TryParse(uri.Host, out var ip) && IPAddress.IsLoopback(ip)));
     }
 
-    static HttpRequestMessage? Build(string url, string body, string contentType, HeaderWriter? headers, out string? refusal)
+    /// <summary>The request, or why it cannot be sent. Its headers are written off the caller's thread: signing one
+    /// takes several milliseconds of elliptic-curve work, which the main thread's frame would wait for.</summary>
+    static async Task<(HttpRequestMessage? Request, string? Refusal)> Build(string url, string body, string contentType, HeaderWriter? headers)
     {
-        refusal = null;
         if (!IsAllowedAddress(url, out var uri))
-        {
-            refusal = "The server address is not usable: plain http is allowed only to this machine.";
-            return null;
-        }
+            return (null, "The server address is not usable: plain http is allowed only to this machine.");
         var request = new HttpRequestMessage(HttpMethod.Post, uri)
         {
             Content = new ByteArrayContent(Encoding.UTF8.GetBytes(body)),
         };
         request.Content.Headers.TryAddWithoutValidation("Content-Type", contentType);
-        headers?.Invoke(request.Headers, uri!.AbsolutePath, body);
-        return request;
+        if (headers != null)
+        {
+            try
+            {
+                await Task.Run(() => headers(request.Headers, uri!.AbsolutePath, body)).ConfigureAwait(false);
+            }
+            catch
+            {
+                request.Dispose();
+                throw;
+            }
+        }
+        return (request, null);
     }
 }
