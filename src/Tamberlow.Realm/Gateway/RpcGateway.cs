@@ -384,10 +384,14 @@ internal sealed class RpcGateway(LocalChain chain, RealmLimits allLimits, Func<I
     static JsonObject Error(JsonNode? id, int code, string message) =>
         new() { ["jsonrpc"] = "2.0", ["id"] = id, ["error"] = new JsonObject { ["code"] = code, ["message"] = message } };
 
+    /// <summary>
+    /// Writes the answer to the response as it is serialised, through pooled buffers: a long read's answer (a page of a
+    /// world's records is hundreds of kilobytes of hex) is never made into one text of twice its size first.
+    /// </summary>
     static async Task WriteAsync(HttpContext context, int status, JsonNode body)
     {
         context.Response.StatusCode = status;
         context.Response.ContentType = "application/json";
-        await context.Response.WriteAsync(body.ToJsonString(), context.RequestAborted);
+        await JsonSerializer.SerializeAsync(context.Response.Body, body, cancellationToken: context.RequestAborted);
     }
 }
