@@ -37,16 +37,11 @@ public sealed class CityFeature : GameFeature
         (PickACapitalTileIDCommand.Name, () => new PickACapitalTileIDCommand()),
         (ModifyCityNameCommand.Name, () => new ModifyCityNameCommand()),
         (ModifyTownNameCommand.Name, () => new ModifyTownNameCommand()),
-        (CheckWarehouseUpgradeCommand.Name, () => new CheckWarehouseUpgradeCommand()),
-        (CheckBankUpgradeCommand.Name, () => new CheckBankUpgradeCommand()),
-        (CheckCityHallUpgradeCommand.Name, () => new CheckCityHallUpgradeCommand()),
-        (CheckWorkshopUpgradeCommand.Name, () => new CheckWorkshopUpgradeCommand()),
-        (CheckMarketUpgradeCommand.Name, () => new CheckMarketUpgradeCommand()),
-        (CheckBarracksUpgradeCommand.Name, () => new CheckBarracksUpgradeCommand()),
         (CheckModularBuildingUpgradeCommand.Name, () => new CheckModularBuildingUpgradeCommand()),
         (CheckModularBuildingTypeCommand.Name, () => new CheckModularBuildingTypeCommand()),
         (CheckModularBuildingsCanBeBuiltCommand.Name, () => new CheckModularBuildingsCanBeBuiltCommand()),
         (ResetModularBuildingLevelCommand.Name, () => new ResetModularBuildingLevelCommand()),
+        .. CivicUpgrades.Reads,
     ];
 
     public override IEnumerable<IProxy> CreateProxies() =>
