@@ -20,6 +20,8 @@ public sealed class CityFeature : GameFeature
         (CheckBuildingUpgradesOfEmpireCommand.Name, () => new CheckBuildingUpgradesOfEmpireCommand()),
         (CheckWarehouseCapacityCommand.Name, () => new CheckWarehouseCapacityCommand()),
         (CheckReadyUpgradesCountOfSettlementCommand.Name, () => new CheckReadyUpgradesCountOfSettlementCommand()),
+        (CheckReadyUpgradeCommand.Name, () => new CheckReadyUpgradeCommand()),
+        (CheckLevelOfAllBuildingsCommand.Name, () => new CheckLevelOfAllBuildingsCommand()),
         (CheckPolicyInfoCommand.Name, () => new CheckPolicyInfoCommand()),
         (CheckPolicyEnactedCommand.Name, () => new CheckPolicyEnactedCommand()),
         (EnactPolicyCommand.Name, () => new EnactPolicyCommand()),
