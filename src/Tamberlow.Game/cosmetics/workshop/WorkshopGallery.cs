@@ -77,7 +77,7 @@ public static class WorkshopGallery
         }),
         ("workshop-border-popup", () =>
         {
-            var popup = WorkshopPopups.Create<WorkshopCraftBorderPopup>(WorkshopCraftBorderPopup.Template);
+            var popup = WorkshopPopups.Create<PieceCraftPopup<BorderTypeData>>(WorkshopPopups.CraftBorderTemplate);
             popup.Fill(ChosenBorder, "Craft\n" + BorderTypeData.NameOf(Colors.Red, Colors.Blue), new CraftNeeds([Need(TrinketType.BorderBlueprint, true), Need(TrinketType.RedPaint, true), Need(TrinketType.BluePaint, true)], 0, false, 0, false, 5, true));
             return GalleryFrames.PopupPage(popup);
         }),
@@ -102,7 +102,7 @@ public static class WorkshopGallery
         }),
         ("workshop-crest-popup", () =>
         {
-            var popup = WorkshopPopups.Create<WorkshopCraftCrestsPopup>(WorkshopCraftCrestsPopup.Template);
+            var popup = WorkshopPopups.Create<PieceCraftPopup<CrestTypeData>>(WorkshopPopups.CraftCrestTemplate);
             popup.Fill(SampleCrest, SampleCrest.CraftTitle, SampleNeeds with { InspirationShort = false, CanCraft = true });
             return GalleryFrames.PopupPage(popup);
         }),
