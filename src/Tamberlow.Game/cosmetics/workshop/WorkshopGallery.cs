@@ -263,7 +263,7 @@ public static class WorkshopGallery
             jobCost = [0, 20, 20, 0, 0, 0],
             jobSeconds = seconds,
         };
-        var view = new ForgeView();
+        var view = new ForgeView(GalleryFrames.SampleRandom());
         view.RefreshUI(data, 4);
         for (int i = 0; i < jobs; i++) view.Selector.Plus.Click();
         // The pieces settle on the ramps first.
