@@ -9,7 +9,7 @@ namespace Tamberlow.Game.Tests;
 /// <summary>
 /// The rules of the game's source that the architecture page states, each held by a check over the source's syntax: one
 /// top-level type a file, no raw size and no gradient stop in a screen, icon names from the registry, no preferences,
-/// mixer or analytics in a view, and no public static settable property outside <c>GameServices</c>. Each check is
+/// mixer or analytics in a view, and no static property that another type may set outside <c>GameServices</c>. Each check is
 /// first shown a small sample that breaks it. Files that broke a rule before it was held stand in its list of known
 /// offenders; the list may only shrink: a listed file that keeps the rule fails the check until it leaves the list.
 /// </summary>
@@ -169,17 +169,26 @@ public sealed class WrittenRulesTests
         _ => type.ToString(),
     };
 
-    // ---- No public static settable property outside GameServices ----
+    // ---- No static property settable from outside its own type but in GameServices ----
 
     /// <summary>The one place of the seams that a test swaps.</summary>
     const string Seams = "GameServices";
 
+    /// <summary>
+    /// A static property whose setter another type may call: a setter of its own access on a property that is not
+    /// private, or an internal, protected or public setter.
+    /// </summary>
     static IEnumerable<string> StaticSetters(SyntaxTree tree) =>
         tree.GetRoot(Cancel).DescendantNodes().OfType<PropertyDeclarationSyntax>()
-            .Where(p => p.Modifiers.Any(SyntaxKind.PublicKeyword) && p.Modifiers.Any(SyntaxKind.StaticKeyword)
-                && p.AccessorList?.Accessors.Any(a => a.IsKind(SyntaxKind.SetAccessorDeclaration) && a.Modifiers.Count == 0) == true
+            .Where(p => p.Modifiers.Any(SyntaxKind.StaticKeyword)
+                && p.AccessorList?.Accessors.Any(a => a.IsKind(SyntaxKind.SetAccessorDeclaration) && SetFromOutside(p, a)) == true
                 && p.Ancestors().OfType<TypeDeclarationSyntax>().All(t => t.Identifier.Text != Seams))
             .Select(p => p.Ancestors().OfType<TypeDeclarationSyntax>().First().Identifier.Text + "." + p.Identifier.Text);
+
+    static bool SetFromOutside(PropertyDeclarationSyntax property, AccessorDeclarationSyntax setter) =>
+        setter.Modifiers.Count == 0
+            ? property.Modifiers.Any(m => m.IsKind(SyntaxKind.PublicKeyword) || m.IsKind(SyntaxKind.InternalKeyword) || m.IsKind(SyntaxKind.ProtectedKeyword))
+            : !setter.Modifiers.Any(SyntaxKind.PrivateKeyword);
 
     // ---- The rules, their samples and their known offenders ----
 
@@ -210,7 +219,11 @@ public sealed class WrittenRulesTests
         ["services in a view"] = new("services in a view", ServicesInViews,
             ["namespace Tamberlow; sealed class ProbeView : UIViewBase { void Click() => AnalyticsManager.Custom(\"x\", \"y\", 1); }"], _ => true, KnownOffenders.ServicesInViews),
         ["static setter beside the seams"] = new("static setter beside the seams", StaticSetters,
-            ["namespace Tamberlow; public static class Probe { public static int Delay { get; set; } }"], _ => true, KnownOffenders.StaticSetters),
+            [
+                "namespace Tamberlow; public static class Probe { public static int Delay { get; set; } }",
+                "namespace Tamberlow; public static class Probe { public static int Delay { get; internal set; } }",
+                "namespace Tamberlow; public static class Probe { internal static int Delay { get; set; } }",
+            ], _ => true, KnownOffenders.StaticSetters),
     };
 
     public static TheoryData<string> RuleNames => [.. Rules.Keys];
