@@ -10,6 +10,7 @@ public sealed class CrestGalleryView : CosmeticGalleryView
 
     protected override string Heading => "Choose Crest";
     protected override string TabName => "Crest";
+    public override MintNftType Kind => MintNftType.MintCrest;
 
     protected override Widget PreviewWidget() => preview;
 
