@@ -215,7 +215,7 @@ public sealed class CraftPagesTests : DataTest
             // The free border in use starts both rings unpainted: no palette shows and Craft is off.
             Assert.Empty(Swatches(view, "Inner"));
             Assert.Equal("disabled", view.CraftButton.PressRefused());
-            Assert.Empty(PopupManager.Host.Open.OfType<WorkshopCraftBorderPopup>());
+            Assert.Empty(PopupManager.Host.Open.OfType<PieceCraftPopup<BorderTypeData>>());
             view.Root.Press("paintInside");
             Assert.Equal([.. CrestCraftView.Paints.Select(p => "Inner" + p)], Swatches(view, "Inner"));
             // The same button closes its palette again.
@@ -231,17 +231,17 @@ public sealed class CraftPagesTests : DataTest
             Assert.Equal(PaintSwatch.ColourOf(Colors.Red), view.Root.Widget<PaintSwatch>("paintInside").Colour);
 
             view.CraftButton.Press();
-            var ask = Assert.Single(PopupManager.Host.Open.OfType<WorkshopCraftBorderPopup>());
+            var ask = Assert.Single(PopupManager.Host.Open.OfType<PieceCraftPopup<BorderTypeData>>());
             Assert.Equal("Craft\nRed & Blue Border", ask.QuestionText);
             Assert.Empty(sent.OfType<List<object>>());
             // The question stands over the screen: Craft under it is out of the pointer's reach until it is answered.
             Assert.StartsWith("covered by", view.CraftButton.PressRefused(), StringComparison.Ordinal);
-            Assert.Single(PopupManager.Host.Open.OfType<WorkshopCraftBorderPopup>());
+            Assert.Single(PopupManager.Host.Open.OfType<PieceCraftPopup<BorderTypeData>>());
 
             ask.CancelButton.Press();
             Assert.Empty(sent.OfType<List<object>>());
             view.CraftButton.Press();
-            PopupManager.Host.Open.OfType<WorkshopCraftBorderPopup>().Last().ConfirmButton.Press();
+            PopupManager.Host.Open.OfType<PieceCraftPopup<BorderTypeData>>().Last().ConfirmButton.Press();
             // The command answers on the same list (here with no chain to send to, refused).
             Assert.Equal([MintNftType.MintBorder, Colors.Red, Colors.Blue, BorderType.StandardBorder], Assert.Single(sent.OfType<List<object>>()).Take(4));
 
@@ -281,7 +281,7 @@ public sealed class CraftPagesTests : DataTest
                 view.Root.Press("OuterWhite");
             }
             view.CraftButton.Press();
-            PopupManager.Host.Open.OfType<WorkshopCraftBorderPopup>().Last().ConfirmButton.Press();
+            PopupManager.Host.Open.OfType<PieceCraftPopup<BorderTypeData>>().Last().ConfirmButton.Press();
             Assert.Equal([MintNftType.MintBorder, Colors.Purple, repaint ? Colors.White : Colors.Black, sentType], Assert.Single(sent.OfType<List<object>>()).Take(4));
         }
         finally
