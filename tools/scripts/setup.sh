@@ -39,14 +39,45 @@ tb_require_packages() {
     fi
 }
 
+# Installs the .NET 10 SDK from Microsoft's signed Debian package feed (the SDK is not in Debian itself).
+tb_install_dotnet() {
+    local id version
+    id=$(. /etc/os-release 2>/dev/null && echo "${ID:-}")
+    version=$(. /etc/os-release 2>/dev/null && echo "${VERSION_ID:-}")
+    [ "$id" = debian ] && [ -n "$version" ] || return 1
+    tb_say "Installing the .NET 10 SDK from Microsoft's Debian package feed…"
+    (
+        set -e
+        export DEBIAN_FRONTEND=noninteractive
+        apt-get update -qq
+        apt-get install -y -qq --no-install-recommends ca-certificates curl gpg
+        curl -fsSL https://packages.microsoft.com/keys/microsoft.asc | gpg --dearmor --yes -o /usr/share/keyrings/microsoft-prod.gpg
+        echo "deb [arch=amd64 signed-by=/usr/share/keyrings/microsoft-prod.gpg] https://packages.microsoft.com/debian/$version/prod $(. /etc/os-release && echo "$VERSION_CODENAME") main" \
+            > /etc/apt/sources.list.d/microsoft-prod.list
+        apt-get update -qq
+        apt-get install -y -qq --no-install-recommends dotnet-sdk-10.0
+    ) >/dev/null && command -v dotnet >/dev/null
+}
+
+# The .NET 10 SDK and Node.js with npm: installed when running as root on Debian; otherwise how to get them is printed.
 tb_require_tools() {
+    local root=
+    [ "$(id -u)" = 0 ] && command -v apt-get >/dev/null && root=1
     if ! command -v dotnet >/dev/null; then
-        tb_say "The .NET 10 SDK is needed: see https://dotnet.microsoft.com/download, then try again."
-        return 1
+        if [ -z "$root" ] || ! tb_install_dotnet; then
+            tb_say "The .NET 10 SDK is needed: see https://dotnet.microsoft.com/download, then try again."
+            return 1
+        fi
     fi
     if ! command -v npm >/dev/null; then
-        tb_say "Node.js 20 and npm are needed (for fonts, icons and the local chain): install them, then try again."
-        return 1
+        if [ -n "$root" ]; then
+            tb_say "Installing Node.js and npm…"
+            (apt-get update -qq && DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends nodejs npm ca-certificates) >/dev/null \
+                || { tb_say "Installing Node.js and npm failed."; return 1; }
+        else
+            tb_say "Node.js 20 and npm are needed (for fonts, icons and the local chain): install them, then try again."
+            return 1
+        fi
     fi
 }
 
