@@ -29,7 +29,7 @@ public static class ConstString
         [BattleResultType.DefensiveVictory_Thieve] = "Enemy repelled from {0}",
         [BattleResultType.Victory_Conquer] = "{0} Conquered",
         [BattleResultType.Victory_Raze] = "{0} Razed",
-        [BattleResultType.Victory_Thieve] = "{0} plundered",
+        [BattleResultType.Victory_Thieve] = "{0} Thieved",
     };
 
     public const string NOTIFY_HARVEST_TITLE = "Harvest ready!";

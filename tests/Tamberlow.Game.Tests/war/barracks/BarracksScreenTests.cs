@@ -222,7 +222,7 @@ public sealed class BarracksScreenTests : DataTest
         static (string, string, string, string) Shown(AttackResultPopUp popup) => (popup.Widget<Engine.Widgets.Label>("Food").Text,
             popup.Widget<Engine.Widgets.Label>("Gold").Text, popup.Widget<Engine.Widgets.Label>("lootNote").Text, popup.Widget<Engine.Widgets.Label>("BattleResultText").Text);
 
-        Assert.Equal(("2.5", "49", AttackResultPopUp.CarriedHomeText, "Borg plundered"), Shown(BattleResultPopup.Make(battle)));
+        Assert.Equal(("2.5", "49", AttackResultPopUp.CarriedHomeText, "Borg Thieved"), Shown(BattleResultPopup.Make(battle)));
         // The robbed side reads its losses, not that it resisted.
         battle.IsAttacker = false;
         battle.ResultType = BattleResultType.Defeated_Thieve;
