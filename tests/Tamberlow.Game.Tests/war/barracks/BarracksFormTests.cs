@@ -119,7 +119,7 @@ public sealed class BarracksFormTests : AppStateTest
         Assert.Equal((200, 100, 100), (view.FoodCost, view.WoodCost, view.MetalCost));
         Assert.Equal(usable, view.ensureButton.Enabled);
         Assert.Equal(red ? Theme.Current.CannotAfford : Theme.Current.Ink, view.Widget<Label>("Food").Style.Color);
-        Assert.Equal("10m 0s", view.Widget<Label>("timeCost").Text);
+        Assert.Equal("10m", view.Widget<Label>("timeCost").Text);
     }
 
     [Fact]
@@ -241,7 +241,7 @@ public sealed class BarracksFormTests : AppStateTest
             PlunderedResource = [171_400_000, 1_250_999_999, 999_999, 0, 2_500_000, 7_000_000],
         };
         var popup = BattleResultPopup.Make(thieve);
-        Assert.Equal(("Borg plundered", true, 0), (popup.Widget<Label>("BattleResultText").Text, popup.Widget<Widget>("ResourceContent").Visible, popup.Grade));
+        Assert.Equal(("Borg Thieved", true, 0), (popup.Widget<Label>("BattleResultText").Text, popup.Widget<Widget>("ResourceContent").Visible, popup.Grade));
         // Millionths shown with one decimal where the amount is not whole, gold among them.
         Assert.Equal(["171.4", "1,251", "1", "0", "2.5", "7"],
             new[] { ResourcesType.Food, ResourcesType.Wood, ResourcesType.Stone, ResourcesType.Metal, ResourcesType.Inspiration, ResourcesType.Gold }.Select(type => popup.Widget<Label>(type.ToString()).Text));

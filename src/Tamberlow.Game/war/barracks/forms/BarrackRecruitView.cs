@@ -81,8 +81,8 @@ public sealed class BarrackRecruitView : BarrackUnitsViewBase
         Colour(inspirationCost, inspiration);
         ensureButton.EnableUnless(Why(sum > 0, (food, "food"), (wood, "wood"), (stone, "stone"), (metal, "metal"), (inspiration, "inspiration")));
         SetLeftCityName(Active?.CityName);
-        // The summed recruit time, in the unit card's form, so that three 1m 30s recruits read 4m 30s.
-        if (timeCost != null) timeCost.Text = Util.GetTimeString2(TimeCost);
+        // The summed recruit time, which the confirm popup also shows.
+        if (timeCost != null) timeCost.Text = TimeHelper.TimeConvertHourMins(TimeCost);
     }
 
     // The badge shows the units at hand plus the chosen count.
