@@ -2,7 +2,7 @@ using Tamberlow.Engine.Widgets;
 
 namespace Tamberlow;
 
-/// <summary>The capital has been founded: where it stands, and on into the game.</summary>
+/// <summary>The capital has been founded: its ids, and on into the game.</summary>
 public sealed class AccountCreatedView : AccountPageView
 {
     readonly Label content = Paragraph("");
@@ -16,6 +16,6 @@ public sealed class AccountCreatedView : AccountPageView
     public void SetContent(int cityId, int tileId)
     {
         _ = Root;
-        content.Text = string.Format(System.Globalization.CultureInfo.InvariantCulture, "Your capital stands on the planet: empire {0}, on tile {1}. Enter it to begin your rule.", cityId, tileId);
+        content.Text = string.Format(System.Globalization.CultureInfo.InvariantCulture, "Capital created.\n CityID: {0} TileID: {1}", cityId, tileId);
     }
 }

@@ -58,7 +58,7 @@ public static class ConstString
     public const string MAINMENU_INFO_TEXT_BETA = "This is the Beta Test. \r\nAll game data is subject to change \r\nand will be deleted during major updates. \r\nAll NFTs are testnet NFTs and will be deleted.";
     public const string DISCLAIMER_TITLE = "Welcome";
     public const string DISCLAIMER_TITLE_BETA = "Disclaimer";
-    public const string DISCLAIMER_TEXT = "Hello, Leader! Welcome to Tamberlow.\n\nIf you are a new player, press \"Sign up\" on the next screen. If you have played before, have your twelve-word recovery phrase at hand and press \"Login\" on the next screen.";
+    public const string DISCLAIMER_TEXT = "Hello, Leader! Welcome to Tamberlow.\n\nIf you are a new player, tap \"Sign up\" on the next screen. If you are a returning player, have your 12-phrase key ready and tap \"Login\" on the next screen.";
     public const string DISCLAIMER_TEXT_BETA = "Please note that this\r\nversion of Tamberlow\r\nis unstable.\r\n\r\nThis is an experimental build and your empire's data may be reset during certain updates.";
     public const string MUSIC_VOLUME = "MusicVolume";
     public const string UI_VOLUME = "UIVolume";
