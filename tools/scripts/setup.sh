@@ -39,27 +39,19 @@ tb_require_packages() {
     fi
 }
 
-# Installs the .NET 10 SDK from Microsoft's signed Debian package feed (the SDK is not in Debian itself).
+# Installs the .NET 10 SDK through the machine's own package sources, where they carry it.
 tb_install_dotnet() {
-    local id version
-    id=$(. /etc/os-release 2>/dev/null && echo "${ID:-}")
-    version=$(. /etc/os-release 2>/dev/null && echo "${VERSION_ID:-}")
-    [ "$id" = debian ] && [ -n "$version" ] || return 1
-    tb_say "Installing the .NET 10 SDK from Microsoft's Debian package feed…"
+    tb_say "Installing the .NET 10 SDK from the machine's package sources…"
     (
         set -e
         export DEBIAN_FRONTEND=noninteractive
         apt-get update -qq
-        apt-get install -y -qq --no-install-recommends ca-certificates curl gpg
-        curl -fsSL https://packages.microsoft.com/keys/microsoft.asc | gpg --dearmor --yes -o /usr/share/keyrings/microsoft-prod.gpg
-        echo "deb [arch=amd64 signed-by=/usr/share/keyrings/microsoft-prod.gpg] https://packages.microsoft.com/debian/$version/prod $(. /etc/os-release && echo "$VERSION_CODENAME") main" \
-            > /etc/apt/sources.list.d/microsoft-prod.list
-        apt-get update -qq
-        apt-get install -y -qq --no-install-recommends dotnet-sdk-10.0
-    ) >/dev/null && command -v dotnet >/dev/null
+        apt-get install -y -qq --no-install-recommends ca-certificates dotnet-sdk-10.0
+    ) >/dev/null 2>&1 && command -v dotnet >/dev/null
 }
 
-# The .NET 10 SDK and Node.js with npm: installed when running as root on Debian; otherwise how to get them is printed.
+# The .NET 10 SDK and Node.js with npm: installed through apt when running as root where the sources carry them;
+# otherwise how to get them is printed.
 tb_require_tools() {
     local root=
     [ "$(id -u)" = 0 ] && command -v apt-get >/dev/null && root=1
