@@ -70,13 +70,6 @@ public static class ShopPopups
     /// <summary>A price in whole gold, short in thousands: "150", "3K"; with one decimal in the decimal form: "2.5K".</summary>
     public static string Price(float price, bool decimals = false) => Util.FormatToK(price, wholeThousands: !decimals);
 
-    /// <summary>What a gold pack holds, with thousands grouped: "1,000 gold +100".</summary>
-    public static string GoldPack(ShopData row) =>
-        Figure(row.Content) + " gold" + (row.ContentPlus is { Length: > 0 } and not "0" ? " +" + Figure(row.ContentPlus) : "");
-
-    static string Figure(string? text) =>
-        long.TryParse(text, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out long n) ? Util.Amount(n) : text ?? "";
-
     /// <summary>The capital's gold in whole units.</summary>
     public static ulong CapitalGold() => TB_Facade.GetProxy<MyCitiesDataProxy>()?.GetCapitalData() is { } capital
         ? (ulong)Math.Max(0, (long)(capital.GetResource(ResourcesType.Gold) / 1_000_000)) : 0;

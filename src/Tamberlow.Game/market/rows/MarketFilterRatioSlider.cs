@@ -27,7 +27,7 @@ public sealed class MarketFilterRatioSlider : Widget
 
     public Button PlusButton { get; } = new("+", ButtonKind.Secondary);
 
-    public Button MinusButton { get; } = new("−", ButtonKind.Secondary);
+    public Button MinusButton { get; } = new("-", ButtonKind.Secondary);
 
     /// <summary>The ratio in tenths.</summary>
     public event Action<int>? OnSliderValueChange;

@@ -39,7 +39,7 @@ public sealed class MarketPriceSlider : Widget
 
     public Button PlusButton { get; } = new("+", ButtonKind.Secondary);
 
-    public Button MinusButton { get; } = new("−", ButtonKind.Secondary);
+    public Button MinusButton { get; } = new("-", ButtonKind.Secondary);
 
     public TextInput InputField { get; } = new("0");
 
