@@ -97,7 +97,7 @@ public static class CityGallery
             var popup = PopupManager.Host.Create(PolicyConfirmPopup.EnactTemplate)!;
             return PopupPage(popup, p =>
             {
-                UtilUI.SetLabelsRichTexts(p, ["Enact Farm Training?", "-1", "1m 0s", "0", "-80", "-60", "-20", "-40", "-20"]);
+                UtilUI.SetLabelsRichTexts(p, ["Enact\nFarm\nTraining?", "-1", "1m 0s", "-0", "-80", "-60", "-20", "-40", "-20"]);
                 p.SetImages(SpritesPoolManager.GetIconBuilding(BuildingType.Farm) ?? "");
             });
         }),

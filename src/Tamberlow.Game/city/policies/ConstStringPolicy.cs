@@ -34,7 +34,7 @@ public static class ConstStringPolicy
         [PolicyIDs.FoodSubsidies] = new("•+8% harvest production of Wood <sprite=97> , Stone<sprite=98> , and Inspiration <sprite=100>\n• - 15 % food <sprite=96> harvest production", ""),
         [PolicyIDs.IronMine] = new("• Unlock Iron Mine <sprite=33> \n• A Mine is a modular building that generates + 1 metal <sprite=99> per mountain tile", ""),
         [PolicyIDs.Metalworks] = new("• Metal smelting <sprite=2> costs 100% more \n• Metal smelting <sprite=2> speed is increased by 15 %", ""),
-        [PolicyIDs.AdvancedMetalworks] = new("• Metal smelting <sprite=2> speed is increased by another 10% \n• Suppresses the effects of Irrigation", ""),
+        [PolicyIDs.AdvancedMetalworks] = new("• Metal smelting <sprite=2> speed is increased by another 10% \n• Surpresses the effects of Irrigation", ""),
         [PolicyIDs.Irrigation] = new("• Harvests produce +40 additional Food <sprite=96> ", "A series of water arteries is the key to large-scale agriculture."),
         [PolicyIDs.UrbanWorkshops] = new("• Stone <sprite=98> Production +5 from capital, +8 if quarry is enacted\n• Wood <sprite=97> Production + 5 from capital,+8 if sawmill is enacted", ""),
         [PolicyIDs.Sawmill] = new("• Allows Towns to build Sawmills <sprite=38> ", "Sawmills boost Wood harvests from surrounding Tiles (requires at least 1 Forest Tile)."),

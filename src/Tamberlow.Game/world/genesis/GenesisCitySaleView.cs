@@ -92,7 +92,7 @@ public sealed class GenesisCitySaleView : UIViewBase
         }
         ClearTileDescription();
         foreach (var group in types.GroupBy(t => t))
-            tileDescriptions.Add(new Label(group.Count().ToString(CultureInfo.InvariantCulture) + " " + group.Key, Theme.Current.RowText));
+            tileDescriptions.Add(new Label(group.Count().ToString(CultureInfo.InvariantCulture) + " " + group.Key + ",", Theme.Current.RowText));
     }
 
     public void ClearTileDescription()

@@ -68,7 +68,7 @@ public sealed class GenesisTests : AppStateTest
         Assert.True(view.IsShow());
         Assert.Equal("Saltmere", view.Widget<Engine.Widgets.Label>("cityName").Text);
         Assert.Equal(GenesisCitySaleView.NoDescription, view.Widget<Engine.Widgets.Label>("description").Text);
-        Assert.Equal(["3 Grasslands", "2 Water", "1 Hill"], view.TileLines);
+        Assert.Equal(["3 Grasslands,", "2 Water,", "1 Hill,"], view.TileLines);
         Assert.Equal(GameIcons.Tiles[(int)TileType.Water], view.TileImageNames[2]);
         Assert.False(view.Widget<Engine.Widgets.Button>("openSea").Enabled);
         view.Hide();

@@ -60,24 +60,21 @@ public sealed class CityHallPolicyMediator : Mediator
         CityPopups.Ensure();
         string[] texts =
         [
-            "Enact " + PolicyLook.Name(policy) + " Training?",
+            "Enact\n" + PolicyLook.Name(policy) + "\nTraining?",
             "-" + Util.Amount(policy.EnactCost),
             Util.GetTimeString2((int)policy.TimeToEnact),
-            .. Enumerable.Range(0, CityData.ResourceCount).Select(i => Cost(policy.ResourcesToCost is { } c && i < c.Count ? c[i] : 0)),
+            .. Enumerable.Range(0, CityData.ResourceCount).Select(i => "-" + Util.Amount(policy.ResourcesToCost is { } c && i < c.Count ? c[i] : 0)),
         ];
         popupEnact = PopupManager.Show(PolicyConfirmPopup.EnactTemplate, texts, [PolicyLook.Icon(policy.PolicyID)],
             [() => SendNotification(EnactPolicyCommand.Name, policy.PolicyID), null]);
     }
-
-    // A resource the policy does not take reads 0, not "-0".
-    static string Cost(System.Numerics.BigInteger amount) => amount.IsZero ? "0" : "-" + Util.Amount(amount);
 
     void ShowRescind(PolicyData policy)
     {
         CityPopups.Ensure();
         string[] texts =
         [
-            "Rescind " + PolicyLook.Name(policy) + " Training?",
+            "Rescind\n" + PolicyLook.Name(policy) + "\nTraining?",
             "+" + Util.Amount(policy.EnactCost),
             Util.GetTimeString2((int)CityHallPictureItem.RescindSeconds),
             .. Enumerable.Repeat("0", CityData.ResourceCount),

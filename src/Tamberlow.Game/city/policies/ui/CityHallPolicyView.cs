@@ -188,7 +188,7 @@ public sealed class CityHallPolicyView : FramedView
                 bool short_ = cost > resources[i] / Million;
                 blocked |= short_;
                 if (short_) lacking.Add(((ResourcesType)i).ToString().ToLowerInvariant());
-                textResourcesCost[i].Show(cost.IsZero ? "0" : "-" + Util.Amount(cost), short_);
+                textResourcesCost[i].Show("-" + Util.Amount(cost), short_);
             }
             bool shortOfPoints = policy.EnactCost > policyPoint;
             blocked |= shortOfPoints;

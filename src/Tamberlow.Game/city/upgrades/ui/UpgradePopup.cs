@@ -134,20 +134,20 @@ public partial class UpgradePopup : UIPopupBase
         float s = (float)productionSpeed / 10, y = (float)productionYield / Scale, g = (float)extraGold / Scale;
         switch (type)
         {
-            case BuildingType.IronMine: SetProductionNumber(false, ResourcesType.Metal, " metal production", y); break;
+            case BuildingType.IronMine: SetProductionNumber(false, ResourcesType.Metal, " production", y); break;
             case BuildingType.SpiceFarm:
-                SetProductionNumber(false, ResourcesType.Gold, " gold, more with the town's food production", g);
-                SetProductionNumber(true, ResourcesType.Food, "Suppresses all food yield of the town", 0);
+                SetProductionNumber(false, ResourcesType.Gold, "gold [increased by Food Production]", g);
+                SetProductionNumber(true, ResourcesType.Food, "Surpresses all food yield from town", 0);
                 break;
             case BuildingType.HolySite:
-                SetProductionNumber(false, ResourcesType.Inspiration, " inspiration production", y);
+                SetProductionNumber(false, ResourcesType.Inspiration, " Inspiration Production", y);
                 SetProductionNumber(false, ResourcesType.Gold, " gold", g);
-                SetProductionNumber(true, ResourcesType.Wood, "Suppresses all food, wood and stone yield of the town", 0);
+                SetProductionNumber(true, ResourcesType.Wood, "Surpresses all food, wood, & stone yield from town", 0);
                 break;
             default:
                 if (BuildingKinds.Of(type) is { Modular: true, Resource: { } resource, Terrain: { } terrain })
                 {
-                    SetProductionNumber(false, resource, "% production efficiency per " + terrain.ToString().ToLowerInvariant() + " tile", s);
+                    SetProductionNumber(false, resource, "% production efficiency per " + terrain + " Tile", s);
                 }
                 break;
         }
