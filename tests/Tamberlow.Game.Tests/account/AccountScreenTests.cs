@@ -170,7 +170,7 @@ public class AccountScreenTests : WalletTest
 
         await list.List();
         Assert.Equal(["World 0", "World 1", "World 2", "World 3"], list.ServerItems.Select(i => i.Name.Text));
-        Assert.Equal("75/1,000", list.ServerItems[1].Population.Text);
+        Assert.Equal("75/1000", list.ServerItems[1].Population.Text);
 
         list.ServerItems[3].Button.Click();
         Assert.Equal([WorldChoice.SendWorldId, "GoWelcomePanel"], heard);

@@ -42,7 +42,7 @@ public class MigrationTests : WalletTest
 
         var view = (MigrationServerView)list.ViewComponent!;
         Assert.True(view.CurrentServerItem.Widget.Visible);
-        Assert.Equal(("World 1", "75/1,000", false), (view.CurrentServerItem.Name.Text, view.CurrentServerItem.Population.Text, view.CurrentServerItem.Button.Enabled));
+        Assert.Equal(("World 1", "75/1000", false), (view.CurrentServerItem.Name.Text, view.CurrentServerItem.Population.Text, view.CurrentServerItem.Button.Enabled));
         Assert.Equal(["World 0", "World 2", "World 3"], list.ServerItems.Select(i => i.Name.Text));
     }
 

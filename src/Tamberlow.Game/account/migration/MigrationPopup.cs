@@ -7,8 +7,8 @@ namespace Tamberlow;
 public sealed class MigrationPopup : UIPopupBase
 {
     public const string Template = "MigrationPopup";
-    public const string SameTileText = "You will migrate to the\n<sprite=6> same tile";
-    public const string RandomTileText = "You will migrate to a\n<sprite=7> random tile";
+    public const string SameTileText = "You will migrate to the \n <sprite=6> same title";
+    public const string RandomTileText = "You will migrate to a \n <sprite=7>  random title";
 
     readonly ToggleGroup group = new();
     SelectTileItem? same, random;

@@ -16,6 +16,6 @@ public sealed class AccountCreatedView : AccountPageView
     public void SetContent(int cityId, int tileId)
     {
         _ = Root;
-        content.Text = string.Format(System.Globalization.CultureInfo.InvariantCulture, "Capital created.\nEmpire {0} · tile {1}", cityId, tileId);
+        content.Text = string.Format(System.Globalization.CultureInfo.InvariantCulture, "Capital created.\n CityID: {0} TileID: {1}", cityId, tileId);
     }
 }

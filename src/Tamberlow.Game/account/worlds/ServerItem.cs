@@ -30,7 +30,7 @@ public sealed class ServerItem
     public void SetItem(int population, int index)
     {
         worldID = index;
-        Population.Text = string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0:N0}/{1:N0}", population, WorldChoice.FullWorld);
+        Population.Text = string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0}/{1}", population, WorldChoice.FullWorld);
         Name.Text = (AppSettings.Instance.isBetaVersion ? "Beta World " : "World ") + index.ToString(System.Globalization.CultureInfo.InvariantCulture);
         Button.EnableUnless(population < WorldChoice.FullWorld || AppSettings.Instance.isDebugMode ? null : "This world is full: choose another.");
     }
