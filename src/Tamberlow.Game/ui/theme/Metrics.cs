@@ -64,6 +64,11 @@ public static class Metrics
         public static float GuideIcon => Theme.Px(44);
     }
 
+    public static class Bank
+    {
+        public static float ValueColumn => Theme.Px(84);
+    }
+
     public static class TransactionLog
     {
         public static float RowHeight => Theme.Px(58);
