@@ -41,6 +41,14 @@ public sealed record GameServices
 
     // The application.
 
+    /// <summary>The login screens' mediators, in registration order, from the installed features in order.</summary>
+    public IReadOnlyList<MediatorEntry> LoginMediators { get; init; } = [.. FeatureSet.Installed.SelectMany(f => f.LoginMediators)];
+    /// <summary>The game screens' mediators, in registration order, from the installed features in order.</summary>
+    public IReadOnlyList<MediatorEntry> ScreenMediators { get; init; } = [.. FeatureSet.Installed.SelectMany(f => f.ScreenMediators)];
+    /// <summary>The main level's extension mediators, in registration order; a factory finds its object in the scene and may
+    /// ignore the screen-view registry.</summary>
+    public IReadOnlyList<MediatorEntry> ExtensionMediators { get; init; } = [.. FeatureSet.Installed.SelectMany(f => f.ExtensionMediators)];
+
     /// <summary>Ends the program; the desktop session points it at its window's loop.</summary>
     public Action Quit { get; init; } = () => Log.Line("Quit was asked for, but no window runs");
     /// <summary>The pause before the first start-up step, so the loading screen draws once before the work starts.</summary>

@@ -19,14 +19,17 @@ public sealed class CrashTests
     /// <summary>The environment variable that sets the seed of the kills' moments.</summary>
     const string SeedVariable = "TAMBERLOW_CRASH_SEED";
 
+    /// <summary>The seed when the environment gives none.</summary>
+    const int DefaultSeed = 20261;
+
     [Fact]
     public async Task KillsAtRandomMomentsLoseNoConfirmedTransactionOrLog()
     {
-        // The moments of the kills come from the seed that TAMBERLOW_CRASH_SEED gives, else from the clock; the test's
-        // output names it, so that a failure can be played again with it.
+        // The moments of the kills come from the seed that TAMBERLOW_CRASH_SEED gives, else from a fixed one, so that a
+        // run is the same on every machine; the test's output names it, so that a failure can be played again with it.
         int seed = int.TryParse(Environment.GetEnvironmentVariable(SeedVariable), NumberStyles.Integer, CultureInfo.InvariantCulture, out int given)
             ? given
-            : Environment.TickCount;
+            : DefaultSeed;
         TestContext.Current.TestOutputHelper?.WriteLine($"{SeedVariable}={seed}");
         var random = new Random(seed);
         await using TestRealm realm = TestRealm.Detached();
@@ -88,12 +91,13 @@ public sealed class CrashTests
             {
                 JsonNode? receipt = (await realm.RpcAsync("eth_getTransactionReceipt", hash))["result"];
                 Assert.True(receipt is JsonObject, $"transaction of note {note} is lost (seed {seed})");
-                Assert.Equal("0x1", receipt!["status"]!.GetValue<string>());
+                Assert.True(receipt!["status"]!.GetValue<string>() == "0x1", $"transaction of note {note} failed (seed {seed})");
             }
             JsonArray logs = (await realm.RpcAsync("eth_getLogs", new JsonObject { ["fromBlock"] = "0x0", ["toBlock"] = "latest", ["address"] = realm.Fixture }))["result"]!.AsArray();
             var logged = logs.Select(log => Convert.ToInt64(log!["topics"]![2]!.GetValue<string>(), 16)).ToHashSet();
-            Assert.All(confirmed, entry => Assert.Contains(entry.Value, logged));
-            Assert.Equal(logs.Count, logged.Count);
+            long[] unlogged = [.. confirmed.Select(entry => entry.Value).Where(note => !logged.Contains(note))];
+            Assert.True(unlogged.Length == 0, $"confirmed notes with no log: {string.Join(", ", unlogged.Take(10))} (seed {seed})");
+            Assert.True(logs.Count == logged.Count, $"{logs.Count} logs for {logged.Count} notes (seed {seed})");
         }
         finally
         {

@@ -7,12 +7,13 @@ namespace Tamberlow.ContractData;
 /// <summary>
 /// One kind of building as the balance table gives it: its code and name, where it stands, civic or modular, its icon,
 /// model, screen event, next-level read and the read sent once a level is built; a modular building also names the
-/// terrain it works (none for one that works no tile), the resource it raises and what its effect read takes.
+/// terrain it works (none for one that works no tile), the resource it raises and what its effect read takes; a civic
+/// building its place on the city page ("page", from 1).
 /// Read and checked once, for the contracts' library and the game's table alike.
 /// </summary>
 public sealed record BuildingRow(
     int Id, string Name, string Where, bool Modular, string Icon, string Model, string Screen, string? Preview, string? Built,
-    string? Terrain, int Resource, string? Input, int Policy)
+    string? Terrain, int Resource, string? Input, int Policy, int Page)
 {
     static readonly string[] Places = ["both", "capital", "town"];
     static readonly string[] Inputs = ["tiles", "none", "empire"];
@@ -83,8 +84,14 @@ public sealed record BuildingRow(
             throw new BalanceException($"the civic building \"{name}\" works no terrain.");
         }
 
+        int page = 0;
+        if (!modular && (!row.TryGetProperty("page", out var place) || !place.TryGetInt32(out page) || page < 1))
+        {
+            throw new BalanceException($"the civic building \"{name}\" needs its place on the city page (\"page\", from 1).");
+        }
+
         return new BuildingRow(index, name, where, modular, Text(row, "icon"), Text(row, "model"), Text(row, "screen"),
-            Optional(row, "preview"), Optional(row, "built"), terrain, resource, input, policy);
+            Optional(row, "preview"), Optional(row, "built"), terrain, resource, input, policy, page);
     }
 
     static long Number(JsonElement row, string name) =>

@@ -80,7 +80,8 @@ public static class GameBalanceSource
                 .Append(", Terrain: ").Append(row.Terrain == null ? "null" : "Tamberlow.Planet.Records.TileType." + row.Terrain)
                 .Append(", Resource: ").Append(row.Modular ? "(ResourcesType)" + Text(row.Resource) : "null")
                 .Append(", Policy: ").Append(Text(row.Policy))
-                .Append(", Input: ModularInput.").Append(row.Input == null ? "None" : Pascal(row.Input)).Append("),\n");
+                .Append(", Input: ModularInput.").Append(row.Input == null ? "None" : Pascal(row.Input))
+                .Append(", Page: ").Append(Text(row.Page)).Append("),\n");
         }
 
         s.Append("    ];\n}\n");

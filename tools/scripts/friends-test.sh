@@ -4,7 +4,8 @@
 # side has got where it needs: the second founds its capital, posts an offer and lists a trinket; then the first founds
 # its own, marches on the second, accepts the offer and buys the trinket, and the second sees all three;
 # then the host is stopped and started again, and both games show the realm go and come back, with no restart of their
-# own. Every wait has a bound and says what it waited for. Runs on the display it is given, or on a virtual one of its
+# own; last the host's operator makes the first's army arrive, the first resolves its attack, and both read its result.
+# Every wait has a bound and says what it waited for. Runs on the display it is given, or on a virtual one of its
 # own. Ends with "N passed, N failed".
 set -uo pipefail
 ROOT=$(cd "$(dirname "${BASH_SOURCE[0]}")/../.." && pwd)
@@ -24,6 +25,8 @@ host=
 players=()
 cleanup() {
     for pid in "${players[@]}" $host; do kill "$pid" 2>/dev/null && wait "$pid" 2>/dev/null; done
+    # The games' own logs stay beside their pictures.
+    for name in attacker defender; do cp "$work/$name/player/tamberlow.log" "$out/$name.log" 2>/dev/null; done
     tb_stop_display
     rm -rf "$work"
 }
@@ -105,13 +108,22 @@ if [ "$failed" != 0 ]; then
     echo "$passed passed, $failed failed"
     exit 1
 fi
-play defender - "" list - "" traded "$work/stopped" "the host to stop" away "$work/started" "the host to start again" back
+play defender - "" list - "" traded "$work/stopped" "the host to stop" away "$work/started" "the host to start again" back \
+    "$work/rushed" "the friend's army to arrive" fight "$out/attacker/fought.png" "the friend's result" end
 # The first founds its capital once the second has listed: the host's funding of a new wallet and the operator's grants
 # of a script are signed with one key by two processes, which must not take the same nonce.
 play attacker "$out/defender/listed.png" "the friend's offer and trinket" found - "" trade \
-    "$work/stopped" "the host to stop" away "$work/started" "the host to start again" back
+    "$work/stopped" "the host to stop" away "$work/started" "the host to start again" back \
+    "$work/rushed" "its army to arrive" fight
 
 watch="${players[*]}"
+rush_attacker() {
+    local ids id
+    # Only its lines of digits are ids; the rest is what the call logs.
+    ids=$("$DEV" cheat movements empire=2 --data-dir "$host_data" 2>> "$out/cheat.txt" | grep -x "[0-9][0-9]*")
+    [ -n "$ids" ] || return 1
+    for id in $ids; do "$DEV" cheat rush movement="$id" --data-dir "$host_data" >> "$out/cheat.txt" 2>&1 || return 1; done
+}
 # Until both have traded, then the host stops; once both show the realm gone, it starts again.
 both() {
     await "$out/attacker/$1.png" 1800 "$2 (attacker)" && await "$out/defender/$1.png" 1800 "$2 (defender)"
@@ -126,6 +138,14 @@ if both traded "the march, the trade and the sale"; then
     check "the host starts again on the same realm" "start_host again"
     touch "$work/started"
     check "both games show that the realm is back" "both realm-back 'the realm back'"
+    # The march between the two capitals takes longer than a test: the host's operator makes the army arrive now. The
+    # attacker's capital is the realm's second (the defender founded the first).
+    before=$failed
+    check "the host's operator makes the attacker's army arrive" rush_attacker
+    if [ "$failed" = "$before" ]; then
+        touch "$work/rushed"
+        check "the attacker resolves its attack, and the defender reads that it was plundered" "both fought 'the attack resolved'"
+    fi
 else
     failed=$((failed + 1))
     echo "FAILED: one friend marches on the other, trades with it and buys its trinket, and the other sees all three"

@@ -39,14 +39,37 @@ tb_require_packages() {
     fi
 }
 
+# Installs the .NET 10 SDK through the machine's own package sources, where they carry it.
+tb_install_dotnet() {
+    tb_say "Installing the .NET 10 SDK from the machine's package sources…"
+    (
+        set -e
+        export DEBIAN_FRONTEND=noninteractive
+        apt-get update -qq
+        apt-get install -y -qq --no-install-recommends ca-certificates dotnet-sdk-10.0
+    ) >/dev/null 2>&1 && command -v dotnet >/dev/null
+}
+
+# The .NET 10 SDK and Node.js with npm: installed through apt when running as root where the sources carry them;
+# otherwise how to get them is printed.
 tb_require_tools() {
+    local root=
+    [ "$(id -u)" = 0 ] && command -v apt-get >/dev/null && root=1
     if ! command -v dotnet >/dev/null; then
-        tb_say "The .NET 10 SDK is needed: see https://dotnet.microsoft.com/download, then try again."
-        return 1
+        if [ -z "$root" ] || ! tb_install_dotnet; then
+            tb_say "The .NET 10 SDK is needed: see https://dotnet.microsoft.com/download, then try again."
+            return 1
+        fi
     fi
     if ! command -v npm >/dev/null; then
-        tb_say "Node.js 20 and npm are needed (for fonts, icons and the local chain): install them, then try again."
-        return 1
+        if [ -n "$root" ]; then
+            tb_say "Installing Node.js and npm…"
+            (apt-get update -qq && DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends nodejs npm ca-certificates) >/dev/null \
+                || { tb_say "Installing Node.js and npm failed."; return 1; }
+        else
+            tb_say "Node.js 20 and npm are needed (for fonts, icons and the local chain): install them, then try again."
+            return 1
+        fi
     fi
 }
 

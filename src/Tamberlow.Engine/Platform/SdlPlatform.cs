@@ -97,6 +97,9 @@ public sealed unsafe class SdlPlatform : IPlatform, IDisposable
 
     public uint WindowId { get; }
 
+    /// <summary>The window's X id, 0 on a display that is not X (tests drive the window by it).</summary>
+    internal nuint X11Window => xWindow;
+
     /// <summary>True once the window was destroyed from outside (another program, or a window manager's forced close).</summary>
     public bool Gone => X11Errors.WindowGone(xWindow);
 

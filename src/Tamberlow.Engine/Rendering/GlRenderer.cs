@@ -132,6 +132,8 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
         bool sky = camera.Clear == CameraClear.Sky;
         var cover = sky ? PlanetCover(camera) : null;
         bool skyFirst = cover?.MostlySky == true, groundOnly = cover?.Fills == true;
+        // Where every sight line meets the planet, nothing farther off than the farthest of those meetings can show.
+        float seenWithin = groundOnly ? cover!.Value.Farthest : float.PositiveInfinity;
         // Where the planet fills the view the sky is not drawn: its pixels would all fail the depth test, but a software
         // renderer still tests each one. What little shows between the ground's pieces takes the sky's colour in the
         // middle of the view, as it would have had there (without its stars and nebula).
@@ -141,7 +143,7 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
         if (PassMeter.LeftOut is "sky (first)" or "sky (behind)") sky = skyFirst = false;
         if (skyFirst) DrawSkyFirst(camera);
         BeginMeshes(camera, shadow);
-        drawer.DrawScene(camera, new Frustum(camera.ViewProjection), meshPrograms);
+        drawer.DrawScene(camera, new Frustum(camera.ViewProjection), meshPrograms, seenWithin: seenWithin);
         if (sky && !skyFirst && !groundOnly) DrawSkyBehind(camera);
         drawer.DrawSoft(meshPrograms);
         EndMeshes();
@@ -151,12 +153,16 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
     /// How much of the camera's view the planet covers, or null with no planet set (then the sky goes behind): whether
     /// most of it looks past the planet into the sky (a grid of sight lines), and whether the planet fills all of it, so
     /// that no pixel of the sky would show. The sight lines that meet a ball form a convex cone, so when the four corners'
-    /// lines meet it every line between them does too.
+    /// lines meet it every line between them does too. Then <c>Farthest</c> is how far the farthest of those lines runs
+    /// to the ball: a line meets it the farther the wider it turns from the ball's centre, and over the window that angle
+    /// is widest at a corner. The planet's ground and sea stand outside the ball, so along every line of the view the
+    /// nearest surface is no farther off than that.
     /// </summary>
-    static (bool MostlySky, bool Fills)? PlanetCover(Camera camera)
+    static (bool MostlySky, bool Fills, float Farthest)? PlanetCover(Camera camera)
     {
         if (RenderSettings.Horizon is not { } planet || !Matrix4x4.Invert(camera.ViewProjection, out var inverse)) return null;
         var eye = camera.Transform.Position;
+        float farthest = 0;
         bool Meets(float x, float y)
         {
             var far = Vector4.Transform(new Vector4(x, y, 1, 1), inverse);
@@ -164,7 +170,10 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
             // The line meets the ball where its nearest approach to the centre is inside the radius, ahead of the eye.
             var toCentre = planet.Centre - eye;
             float along = Vector3.Dot(toCentre, direction);
-            return along > 0 && toCentre.LengthSquared() - along * along < planet.Radius * planet.Radius;
+            float missSq = toCentre.LengthSquared() - along * along, radiusSq = planet.Radius * planet.Radius;
+            if (along <= 0 || missSq >= radiusSq) return false;
+            farthest = MathF.Max(farthest, along - MathF.Sqrt(radiusSq - missSq));
+            return true;
         }
         const int across = 8, down = 5;
         int ground = 0;
@@ -172,7 +181,11 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
             for (int x = 0; x < across; x++)
                 if (Meets((x + 0.5f) / across * 2 - 1, (y + 0.5f) / down * 2 - 1)) ground++;
         bool mostlySky = ground * 2 < across * down;
-        return (mostlySky, !mostlySky && Meets(-1, -1) && Meets(1, -1) && Meets(-1, 1) && Meets(1, 1));
+        farthest = 0;
+        bool fills = !mostlySky && Meets(-1, -1) && Meets(1, -1) && Meets(-1, 1) && Meets(1, 1);
+        // An eye inside the ball sees no bound in it.
+        if (Vector3.DistanceSquared(eye, planet.Centre) <= planet.Radius * planet.Radius) farthest = float.PositiveInfinity;
+        return (mostlySky, fills, farthest);
     }
 
     /// <summary>

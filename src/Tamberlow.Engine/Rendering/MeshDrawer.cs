@@ -39,19 +39,26 @@ sealed unsafe class MeshDrawer(GL gl) : IDisposable
 
     /// <summary>
     /// Draws the solid meshes of the camera's layers inside the frustum, leaving out what the planet's horizon hides (and,
-    /// for a shadow map, what casts no shadow); the soft-edged ones in view wait for <see cref="DrawSoft"/>.
+    /// for a shadow map, what casts no shadow); the soft-edged ones in view wait for <see cref="DrawSoft"/>. What lies
+    /// wholly farther from the eye than <paramref name="seenWithin"/> is left out too, and so are such sections of a mesh:
+    /// the ground nearer than that hides it on every line of the view.
     /// </summary>
-    public void DrawScene(Camera camera, Frustum frustum, MeshPrograms programs, bool horizonCulling = true, bool castersOnly = false)
+    public void DrawScene(Camera camera, Frustum frustum, MeshPrograms programs, bool horizonCulling = true, bool castersOnly = false, float seenWithin = float.PositiveInfinity)
     {
         var horizon = horizonCulling ? RenderSettings.Horizon : null;
         var eye = camera.Transform.Position;
+        float seenSq = seenWithin * seenWithin;
+        beyondSq = seenSq;
+        this.eye = eye;
         using (var singles = new Snapshot<MeshRenderer>(RenderWorld.MeshRenderers))
             foreach (var r in singles.Items)
             {
                 if (r.Mesh == null || !camera.DrawsLayer(r.GameObject.Layer) || (castersOnly && !r.CastsShadows)) continue;
                 var bounds = r.WorldBounds;
                 if (!frustum.Intersects(bounds) || horizon?.Hides(eye, bounds) == true || PassMeter.Leaves(r.GameObject)) continue;
-                queue.Add(new Queued(Away(eye, bounds), r, null));
+                float away = Away(eye, bounds);
+                if (away > seenSq) continue;
+                queue.Add(new Queued(away, r, null));
             }
         using (var kinds = new Snapshot<InstancedMeshRenderer>(RenderWorld.InstancedRenderers))
             foreach (var r in kinds.Items)
@@ -60,8 +67,10 @@ sealed unsafe class MeshDrawer(GL gl) : IDisposable
                 var bounds = r.WorldBounds;
                 if (!frustum.Intersects(bounds) || horizon?.Hides(eye, bounds) == true) continue;
                 if (PassMeter.Leaves(r.GameObject, r.SoftEdged ? "blended: " : "")) continue;
+                float away = Away(eye, bounds);
+                if (away > seenSq) continue;
                 if (r.SoftEdged) soft.Add(r);
-                else queue.Add(new Queued(Away(eye, bounds), null, r));
+                else queue.Add(new Queued(away, null, r));
             }
         // Nearest first: what is hidden behind drawn ground fails the depth test before its pixels are shaded.
         CollectionsMarshal.AsSpan(queue).Sort(NearestFirst);
@@ -77,7 +86,13 @@ sealed unsafe class MeshDrawer(GL gl) : IDisposable
         queue.Clear();
         if (castersOnly) soft.Clear();
         softFrustum = frustum;
+        beyondSq = float.PositiveInfinity;
     }
+
+    /// <summary>The squared distance past which the scene being drawn shows nothing, and the eye it is measured from.</summary>
+    float beyondSq = float.PositiveInfinity;
+
+    Vector3 eye;
 
     readonly record struct Queued(float Away, MeshRenderer? Single, InstancedMeshRenderer? Copies);
 
@@ -120,7 +135,7 @@ sealed unsafe class MeshDrawer(GL gl) : IDisposable
     /// </summary>
     public void DrawSingle(Mesh mesh, Matrix4x4 world, Vector3 tint, MeshPrograms programs, Frustum? frustum = null)
     {
-        bool sectioned = frustum is { } volume && mesh.Sections.Length > 1 && !ShowsAll(mesh, new Frustum(world * volume.Matrix));
+        bool sectioned = frustum is { } volume && mesh.Sections.Length > 1 && !ShowsAll(mesh, new Frustum(world * volume.Matrix), world);
         if (sectioned && Array.IndexOf(sectionShown, true, 0, mesh.Sections.Length) < 0) return;
         Upload(mesh, mayFacet: true);
         gl.BindVertexArray(mesh.Vao);
@@ -128,12 +143,13 @@ sealed unsafe class MeshDrawer(GL gl) : IDisposable
     }
 
     /// <summary>
-    /// Whether the mesh lies wholly inside the volume (given in the mesh's own space); if not, which of its sections meet
-    /// it is left in <see cref="sectionShown"/>.
+    /// Whether the mesh lies wholly inside the volume (given in the mesh's own space) and near enough to show; if not,
+    /// which of its sections meet the volume and are near enough is left in <see cref="sectionShown"/>.
     /// </summary>
-    bool ShowsAll(Mesh mesh, Frustum local)
+    bool ShowsAll(Mesh mesh, Frustum local, Matrix4x4 world)
     {
-        if (local.Contains(mesh.Bounds)) return true;
+        bool bounded = !float.IsPositiveInfinity(beyondSq);
+        if (local.Contains(mesh.Bounds) && (!bounded || FarthestAway(eye, mesh.Bounds.Transform(world)) <= beyondSq)) return true;
         var sections = mesh.Sections;
         if (sectionShown.Length < sections.Length)
         {
@@ -141,9 +157,14 @@ sealed unsafe class MeshDrawer(GL gl) : IDisposable
             runCounts = new uint[sections.Length];
             runOffsets = new nint[sections.Length];
         }
-        for (int i = 0; i < sections.Length; i++) sectionShown[i] = local.Intersects(sections[i].Bounds);
+        for (int i = 0; i < sections.Length; i++)
+            sectionShown[i] = local.Intersects(sections[i].Bounds) && (!bounded || Away(eye, sections[i].Bounds.Transform(world)) <= beyondSq);
         return false;
     }
+
+    /// <summary>How far the eye is from the box's farthest corner, squared.</summary>
+    static float FarthestAway(Vector3 eye, Bounds box) =>
+        Vector3.DistanceSquared(eye, new Vector3(eye.X < box.Center.X ? box.Max.X : box.Min.X, eye.Y < box.Center.Y ? box.Max.Y : box.Min.Y, eye.Z < box.Center.Z ? box.Max.Z : box.Min.Z));
 
     bool[] sectionShown = [];
     uint[] runCounts = new uint[1];

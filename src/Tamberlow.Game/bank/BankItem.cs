@@ -21,8 +21,14 @@ public sealed class BankItem
         var label = Text(name);
         label.Width = Length.Fill;
         bankProgressor.Width = Length.Fill;
-        Root = PanelRow(Icons.Ink(icon, Theme.Current.IconDisc), Column(label, bankProgressor).Sized(Length.Fill, Length.Auto), Row(lockerIcon, lockLv), valueBox)
-            .Named(type.ToString());
+        // A slim bar under the name keeps both inside the row; the gold or the padlock stand in a column of one width,
+        // so the five bars end at one edge.
+        bankProgressor.Height = Theme.Current.ProgressHeight / 2;
+        var nameAndBar = Column(label, bankProgressor).Sized(Length.Fill, Length.Auto);
+        nameAndBar.Spacing = Theme.Current.SmallGap / 2;
+        var trailing = Stack(Row(lockerIcon, lockLv).Aligned(Align.End, Align.Center), valueBox.Aligned(Align.End, Align.Center))
+            .Sized(Metrics.Bank.ValueColumn, Length.Fill);
+        Root = PanelRow(Icons.Ink(icon, Theme.Current.IconDisc), nameAndBar, trailing).Named(type.ToString());
     }
 
     public Widget Root { get; }

@@ -20,6 +20,8 @@ public sealed class CityFeature : GameFeature
         (CheckBuildingUpgradesOfEmpireCommand.Name, () => new CheckBuildingUpgradesOfEmpireCommand()),
         (CheckWarehouseCapacityCommand.Name, () => new CheckWarehouseCapacityCommand()),
         (CheckReadyUpgradesCountOfSettlementCommand.Name, () => new CheckReadyUpgradesCountOfSettlementCommand()),
+        (CheckReadyUpgradeCommand.Name, () => new CheckReadyUpgradeCommand()),
+        (CheckLevelOfAllBuildingsCommand.Name, () => new CheckLevelOfAllBuildingsCommand()),
         (CheckPolicyInfoCommand.Name, () => new CheckPolicyInfoCommand()),
         (CheckPolicyEnactedCommand.Name, () => new CheckPolicyEnactedCommand()),
         (EnactPolicyCommand.Name, () => new EnactPolicyCommand()),
@@ -37,16 +39,11 @@ public sealed class CityFeature : GameFeature
         (PickACapitalTileIDCommand.Name, () => new PickACapitalTileIDCommand()),
         (ModifyCityNameCommand.Name, () => new ModifyCityNameCommand()),
         (ModifyTownNameCommand.Name, () => new ModifyTownNameCommand()),
-        (CheckWarehouseUpgradeCommand.Name, () => new CheckWarehouseUpgradeCommand()),
-        (CheckBankUpgradeCommand.Name, () => new CheckBankUpgradeCommand()),
-        (CheckCityHallUpgradeCommand.Name, () => new CheckCityHallUpgradeCommand()),
-        (CheckWorkshopUpgradeCommand.Name, () => new CheckWorkshopUpgradeCommand()),
-        (CheckMarketUpgradeCommand.Name, () => new CheckMarketUpgradeCommand()),
-        (CheckBarracksUpgradeCommand.Name, () => new CheckBarracksUpgradeCommand()),
         (CheckModularBuildingUpgradeCommand.Name, () => new CheckModularBuildingUpgradeCommand()),
         (CheckModularBuildingTypeCommand.Name, () => new CheckModularBuildingTypeCommand()),
         (CheckModularBuildingsCanBeBuiltCommand.Name, () => new CheckModularBuildingsCanBeBuiltCommand()),
         (ResetModularBuildingLevelCommand.Name, () => new ResetModularBuildingLevelCommand()),
+        .. CivicUpgrades.Reads,
     ];
 
     public override IEnumerable<IProxy> CreateProxies() =>

@@ -26,6 +26,7 @@ public static class DevToolsGallery
         ("dev-strike-2", () => Strike(2)),
         ("dev-disband", () => WarGallery.Popup(() => WarGallery.Made<BarracksDisbandConfirmPopup>(BarracksDisbandConfirmPopup.Template, p =>
         {
+            BarrackViewTest.Reset();
             var harness = new BarracksDisbandConfirmPopupTest(p);
             harness.TestUnitInfo();
         }))),

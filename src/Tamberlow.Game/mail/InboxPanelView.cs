@@ -9,7 +9,7 @@ namespace Tamberlow;
 /// </summary>
 public sealed class InboxPanelView : FramedView
 {
-    public const string EmptyText = "No mail yet.";
+    public const string EmptyText = "No mail yet. The mail that other empires send you shows here.";
     public const string FetchFailedText = "The mail could not be fetched. The list shows what came before.";
 
     readonly Widget contents = Column().Named("Contents");
@@ -23,6 +23,9 @@ public sealed class InboxPanelView : FramedView
         contents.Width = Length.Fill;
         contents.Spacing = Theme.Current.SmallGap;
         hint.HAlign = Align.Center;
+        hint.Fit = TextFit.Wrap;
+        hint.Width = Length.Fill;
+        hint.TextAlign = Align.Center;
         failed.Fit = TextFit.Wrap;
         failed.Width = Length.Fill;
         failedRow = Row(failed, RetryButton);

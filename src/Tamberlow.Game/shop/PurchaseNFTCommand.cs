@@ -31,10 +31,10 @@ public sealed class PurchaseNFTCommand : OrderCommand<PurchaseCosmeticData>
     /// <summary>The read of the owned cosmetics of the bought kind.</summary>
     public static string CheckOf(int cosmeticType) => cosmeticType switch
     {
-        0 => CheckOwnedAndEquippedArchitectureCommand.Name,
-        1 => CheckOwnedAndEquippedClothingCommand.Name,
-        2 => CheckOwnedAndEquippedCrestsCommand.Name,
-        _ => CheckOwnedAndEquippedBordersCommand.Name,
+        0 => FirstSyncNames.CheckOwnedArchitecture,
+        1 => FirstSyncNames.CheckOwnedClothing,
+        2 => FirstSyncNames.CheckOwnedCrest,
+        _ => FirstSyncNames.CheckOwnedBorder,
     };
 
     protected override void Answer(PurchaseCosmeticData body)

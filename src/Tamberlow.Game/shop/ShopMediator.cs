@@ -81,16 +81,16 @@ public sealed class ShopMediator : Mediator
                 IAPManager.Instance.BuyGold(row.Params);
                 break;
             case ShopPage.Trinkets when row.IsTrinket:
-                PopupManager.ShowShopTrinketCommonPopup(row);
+                PopupManager.ShowShopTrinketCommonConfirmPopup(row);
                 break;
             case ShopPage.Trinkets:
-                PopupManager.ShowShopTrinketChestPopup(row);
+                PopupManager.ShowShopTrinketChestConfirmPopup(row);
                 break;
             case ShopPage.NFTs:
-                PopupManager.ShowShopNFTCommonPopup(row);
+                PopupManager.ShowShopNFTCommonConfirmPopup(row);
                 break;
             case ShopPage.MainPage when Shop?.Find(ShopPage.NFTs, 1) is { } item:
-                PopupManager.ShowShopNFTCommonPopup(item);
+                PopupManager.ShowShopNFTCommonConfirmPopup(item);
                 break;
         }
     }

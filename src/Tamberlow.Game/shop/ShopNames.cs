@@ -16,9 +16,9 @@ public static class ShopNames
     public const string CheckNftCatalogue = "CHECK_NFT_CATALOGUE";
     public const string CheckNftCatalogueAnswer = CheckNftCatalogue + "_CALLBACK";
     public const string CheckOwnedTrinkets = FirstSyncNames.CheckOwnedTrinkets;
-    public const string CheckOwnedArchitecture = CheckOwnedAndEquippedArchitectureCommand.Name;
-    public const string CheckOwnedClothing = CheckOwnedAndEquippedClothingCommand.Name;
-    public const string CheckOwnedCrest = CheckOwnedAndEquippedCrestsCommand.Name;
-    public const string CheckOwnedBorder = CheckOwnedAndEquippedBordersCommand.Name;
+    public const string CheckOwnedArchitecture = FirstSyncNames.CheckOwnedArchitecture;
+    public const string CheckOwnedClothing = FirstSyncNames.CheckOwnedClothing;
+    public const string CheckOwnedCrest = FirstSyncNames.CheckOwnedCrest;
+    public const string CheckOwnedBorder = FirstSyncNames.CheckOwnedBorder;
     public const string LoadingErrorText = "Shop info loading error";
 }

@@ -41,21 +41,21 @@ public static class ShopPopups
             return sheet;
         }
 
-        public static ShopTrinketCommonConfirmPopup ShowShopTrinketCommonPopup(ShopData row)
+        public static ShopTrinketCommonConfirmPopup ShowShopTrinketCommonConfirmPopup(ShopData row)
         {
             var popup = Show<ShopTrinketCommonConfirmPopup>(ShopTrinketCommonConfirmPopup.Template);
             popup.Refresh(row);
             return LastTrinketPopup = popup;
         }
 
-        public static ShopTrinketChestConfirmPopup ShowShopTrinketChestPopup(ShopData row)
+        public static ShopTrinketChestConfirmPopup ShowShopTrinketChestConfirmPopup(ShopData row)
         {
             var popup = Show<ShopTrinketChestConfirmPopup>(ShopTrinketChestConfirmPopup.Template, addToQueue: true);
             popup.Refresh(row);
             return LastChestPopup = popup;
         }
 
-        public static ShopNFTCommonConfirmPopup ShowShopNFTCommonPopup(ShopData row)
+        public static ShopNFTCommonConfirmPopup ShowShopNFTCommonConfirmPopup(ShopData row)
         {
             var popup = Show<ShopNFTCommonConfirmPopup>(ShopNFTCommonConfirmPopup.Template);
             popup.Refresh(row);

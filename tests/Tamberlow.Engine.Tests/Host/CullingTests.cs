@@ -197,4 +197,63 @@ public sealed class CullingTests
             RenderSettings.Horizon = before;
         }
     }
+
+    /// <summary>
+    /// Where the planet fills the view, every sight line meets its ball within the corners' reach, so what lies wholly
+    /// farther off is not sent: a pillar behind the planet that pokes above its limb out of the view's top, whose box
+    /// meets the view volume and passes the horizon's test. A box on the near ground is still drawn, the frame is the
+    /// same with the pillar gone, and from where the view looks past the planet the pillar is sent again.
+    /// </summary>
+    [Fact]
+    public void Where_the_planet_fills_the_view_nothing_farther_than_its_ground_is_sent()
+    {
+        using var fixture = new HostFixture();
+        var planet = new MeshBuilder().Sphere(Vector3.Zero, 10, new Vector3(0.2f, 0.8f, 0.2f), 3).Build("planet");
+        var pillar = new MeshBuilder().Box(Vector3.Zero, new Vector3(1, 32, 1), new Vector3(0, 0, 1)).Build("pillar");
+        MeshRenderer far = null!;
+        var camera = Load(fixture, scene =>
+        {
+            new GameObject("Planet", scene).AddComponent(new MeshRenderer { Mesh = planet });
+            var near = new GameObject("Near", scene).AddComponent(new MeshRenderer { Mesh = RedBox });
+            near.Transform.LocalPosition = new Vector3(0, 0, 10.2f);
+            near.Transform.LocalScale = new Vector3(0.3f);
+            far = new GameObject("Pillar", scene).AddComponent(new MeshRenderer { Mesh = pillar });
+            far.Transform.LocalPosition = new Vector3(0, 14, -15);
+        });
+        camera.Clear = CameraClear.Sky;
+        var before = RenderSettings.Horizon;
+        RenderSettings.Horizon = new Horizon(Vector3.Zero, 9.8f);
+        try
+        {
+            int Sent(float away, bool pillarShown, out SKBitmap frame)
+            {
+                far.Enabled = pillarShown;
+                camera.Transform.LocalPosition = new Vector3(0, 0, away);
+                camera.Transform.LookAt(Vector3.Zero, Vector3.UnitY);
+                fixture.Host.RunFrame();
+                frame = fixture.Host.ReadFrame();
+                return fixture.Host.Renderer.Triangles;
+            }
+            int withPillar = Sent(11, true, out var shown), without = Sent(11, false, out var bare);
+            using (shown)
+            using (bare)
+            {
+                Assert.Equal(without, withPillar);
+                AssertShows(shown, camera, new Vector3(0, 0, 10.2f), Red, "the box on the near ground");
+                int differing = 0;
+                for (int y = 0; y < shown.Height; y++)
+                    for (int x = 0; x < shown.Width; x++)
+                        if (shown.GetPixel(x, y) != bare.GetPixel(x, y)) differing++;
+                Assert.Equal(0, differing);
+            }
+            int pastWith = Sent(16, true, out var past), pastWithout = Sent(16, false, out var pastBare);
+            past.Dispose();
+            pastBare.Dispose();
+            Assert.Equal(pastWithout + 12, pastWith);
+        }
+        finally
+        {
+            RenderSettings.Horizon = before;
+        }
+    }
 }

@@ -35,7 +35,18 @@ public sealed class DrawOnChangeTests
     static (HostFixture Fixture, ManualClock Clock, Ui Ui, Label Label) Open()
     {
         var clock = new ManualClock();
-        var fixture = new HostFixture(new HostOptions { Title = "Tamberlow test", Audio = false, TargetFrameRate = 60, AmbientFrameRate = 5, Clock = clock });
+        // Drawn off screen, in a window that is never shown: the display is shared with other programs, and a window of
+        // theirs covering or uncovering this one, or taking its focus, rightly asks for a frame, which these counts of
+        // frames would take for one drawn without cause.
+        var fixture = new HostFixture(new HostOptions
+        {
+            Title = "Tamberlow test",
+            Audio = false,
+            TargetFrameRate = 60,
+            AmbientFrameRate = 5,
+            Clock = clock,
+            Offscreen = true,
+        });
         fixture.Load(scene => Demo.Build(scene));
         var ui = new Ui(fixture.Host.Platform, () => SceneManager.RealTime);
         var label = new Label("ready");

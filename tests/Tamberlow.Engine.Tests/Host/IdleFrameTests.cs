@@ -50,19 +50,31 @@ public sealed class IdleFrameTests
         for (int i = 0; i < 120; i++) host.RunFrame();
         int updates = spinner!.Updates;
 
+        // An idle frame is one that the window handed no input: the display is shared with other programs, and another
+        // window taking or giving back the focus, or covering this one under the pointer, makes a frame that is not idle
+        // (a focus change costs its event and its dispatch, 144 bytes). Such frames are left out of the count and more
+        // frames are run in their place, so that the claim is made of as many idle frames whatever the display does.
+        int inputs = 0;
+        host.InputHandlers.Add(_ => inputs++);
         const int frames = 30;
         var perFrame = new long[frames];
-        // One frame takes longer than any before it, as a busy machine makes it: a longer step must not need more room.
-        spinner.SlowFrame = spinner.Updates + frames / 2;
-        for (int i = 0; i < frames; i++)
+        int idle = 0, run = 0, interrupted = 0;
+        while (idle < frames && run < frames * 10)
         {
+            // One frame takes longer than any before it, as a busy machine makes it: a longer step must not need more room.
+            if (idle == frames / 2 && spinner.SlowFrame < updates) spinner.SlowFrame = spinner.Updates;
+            int inputsBefore = inputs;
             long before = GC.GetAllocatedBytesForCurrentThread();
             host.RunFrame();
-            perFrame[i] = GC.GetAllocatedBytesForCurrentThread() - before;
+            long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            run++;
+            if (inputs == inputsBefore) perFrame[idle++] = bytes;
+            else interrupted++;
         }
-        Assert.True(perFrame.All(b => b == 0), "bytes a frame: " + string.Join(" ", perFrame));
+        Assert.True(idle == frames, $"only {idle} of {run} frames came without input from the display");
+        Assert.True(perFrame.All(b => b == 0), $"bytes a frame: {string.Join(" ", perFrame)} ({interrupted} frames with input left out)");
         // The frames did their work: the walk reached the component, and the meshes were drawn.
-        Assert.Equal(updates + frames, spinner.Updates);
+        Assert.Equal(updates + run, spinner.Updates);
         Assert.Equal(spinner.Updates, spinner.LateUpdates);
         Assert.True(host.LastFrame.DrawCalls > 0);
         Assert.Equal(0, host.LastFrame.Failures);

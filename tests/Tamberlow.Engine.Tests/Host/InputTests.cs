@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Numerics;
 using SDL;
 using Tamberlow.Engine.Input;
@@ -20,6 +21,37 @@ public sealed class InputTests
         e.button.x = x;
         e.button.y = y;
         Assert.True((bool)SDL_PushEvent(&e), SDL_GetError());
+    }
+
+    static bool HasXTools => File.Exists("/usr/bin/xdotool") && File.Exists("/usr/bin/xwininfo");
+
+    /// <summary>
+    /// Moves the real pointer to a point of the host's own window and clicks there. The window is named by the X id that
+    /// the engine holds, not searched for by its title: a search walks every window of the display, and on a display
+    /// shared with other programs a window that closes during the walk ends it with an X error. Waits (ten seconds at
+    /// most, running frames) until the window is viewable, and raises it over any other program's window at that point.
+    /// </summary>
+    static Process Click(Tamberlow.Engine.Host.EngineHost host, float x, float y)
+    {
+        var id = "0x" + ((ulong)host.Window.X11Window).ToString("x", CultureInfo.InvariantCulture);
+        Assert.True(id != "0x0", "the window has no X id");
+        string state = "";
+        bool viewable = host.RunUntil(() => (state = MapState(id)) == "IsViewable", TimeSpan.FromSeconds(10));
+        Assert.True(viewable, $"window {id} did not become viewable (map state: {state})");
+        return Process.Start(new ProcessStartInfo("xdotool",
+            ["windowraise", id, "mousemove", "--window", id,
+             ((int)x).ToString(CultureInfo.InvariantCulture), ((int)y).ToString(CultureInfo.InvariantCulture), "click", "1"])
+        { RedirectStandardError = true })!;
+    }
+
+    /// <summary>The X map state of one window (IsViewable, IsUnMapped, IsUnviewable), asked of that window alone.</summary>
+    static string MapState(string id)
+    {
+        using var info = Process.Start(new ProcessStartInfo("xwininfo", ["-id", id]) { RedirectStandardOutput = true, RedirectStandardError = true })!;
+        var output = info.StandardOutput.ReadToEnd();
+        info.WaitForExit();
+        var line = output.Split('\n').FirstOrDefault(l => l.TrimStart().StartsWith("Map State:", StringComparison.Ordinal));
+        return line?.Split(':', 2)[1].Trim() ?? $"unknown ({info.StandardError.ReadToEnd().Trim()})";
     }
 
     [Theory]
@@ -53,16 +85,14 @@ public sealed class InputTests
     [Fact]
     public void A_real_click_with_no_hold_arrives_at_ten_frames_a_second()
     {
-        Assert.SkipUnless(File.Exists("/usr/bin/xdotool"), "xdotool is not installed");
+        Assert.SkipUnless(HasXTools, "xdotool and xwininfo are not installed");
         using var fixture = new HostFixture(new() { Title = "Tamberlow click test", Audio = false, TargetFrameRate = 10 });
         var host = fixture.Host;
         var phases = new List<PointerPhase>();
         host.InputHandlers.Add(e => { if (e is PointerEvent { Phase: not PointerPhase.Move } p) phases.Add(p.Phase); });
         host.RunFrame();
         host.RunFrame();
-        using var click = Process.Start(new ProcessStartInfo("xdotool",
-            ["search", "--sync", "--name", "Tamberlow click test", "mousemove", "--window", "%1", "300", "200", "click", "1"])
-        { RedirectStandardOutput = true, RedirectStandardError = true })!;
+        using var click = Click(host, 300, 200);
         bool arrived = host.RunUntil(() => phases.Count >= 2, TimeSpan.FromSeconds(10));
         click.WaitForExit(5000);
         Assert.True(arrived, $"saw {string.Join(",", phases)}; xdotool: {click.StandardError.ReadToEnd()}");
@@ -93,7 +123,7 @@ public sealed class InputTests
     [Fact]
     public async Task A_real_click_presses_a_real_button_at_ten_frames_a_second()
     {
-        Assert.SkipUnless(File.Exists("/usr/bin/xdotool"), "xdotool is not installed");
+        Assert.SkipUnless(HasXTools, "xdotool and xwininfo are not installed");
         using var fixture = new HostFixture(new() { Title = "Tamberlow button test", Audio = false, TargetFrameRate = 10 });
         var host = fixture.Host;
         var ui = new Tamberlow.Engine.Widgets.Ui(host.Platform);
@@ -108,11 +138,7 @@ public sealed class InputTests
         host.RunFrame();
         host.RunFrame();
         var centre = button.ScreenRect;
-        using var click = Process.Start(new ProcessStartInfo("xdotool",
-            ["search", "--sync", "--name", "Tamberlow button test", "mousemove", "--window", "%1",
-             ((int)centre.MidX).ToString(System.Globalization.CultureInfo.InvariantCulture),
-             ((int)centre.MidY).ToString(System.Globalization.CultureInfo.InvariantCulture), "click", "1"])
-        { RedirectStandardError = true })!;
+        using var click = Click(host, centre.MidX, centre.MidY);
         bool pressed = host.RunUntil(() => clicks > 0, TimeSpan.FromSeconds(10));
         click.WaitForExit(5000);
         Assert.True(pressed, $"the button at {centre} was not pressed; xdotool: {click.StandardError.ReadToEnd()}");

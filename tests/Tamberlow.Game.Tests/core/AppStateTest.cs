@@ -79,7 +79,7 @@ public abstract class AppStateTest : IDisposable
         AudioManager.Fallback = null;
         App.ForgetShared();
         MyCitiesDataProxy.ForgetIdentity();
-        DontDestroy.Instiated = false;
+        DontDestroy.ResetForNewRun();
         NotificationManager.Forget();
         LinkSettings.Forget();
         // An interface an earlier test attached would take the views of the next one, and their tweens with them.

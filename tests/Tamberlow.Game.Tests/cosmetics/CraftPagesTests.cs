@@ -132,6 +132,48 @@ public sealed class CraftPagesTests : DataTest
         }
     }
 
+    [Theory]
+    // workshop level; whether each page's Craft is on: border (level 1), crest (5), clothing (10), architecture (20)
+    [InlineData(0, false, false, false, false)]
+    [InlineData(5, true, true, false, false)]
+    [InlineData(20, true, true, true, true)]
+    public void Each_gallery_pages_Craft_opens_the_craft_screen_of_its_kind_once_the_workshop_level_allows_it(int level, bool border, bool crest, bool clothing, bool architecture)
+    {
+        cities.GetCapitalData()!.WorkShopLevel = level;
+        var facade = TB_Facade.GetInstance()!;
+        facade.RegisterProxy(new WorkshopGalleryProxy());
+        (CosmeticGalleryView View, Func<CosmeticGalleryView, Mediator> Mediator, string Name, bool Open, string Craft)[] pages =
+        [
+            (new BorderGalleryView(), v => new BorderGalleryMediator((BorderGalleryView)v), BorderGalleryMediator.NAME, border, "ShowWorkshopCraftPanel3"),
+            (new CrestGalleryView(), v => new CrestGalleryMediator((CrestGalleryView)v), CrestGalleryMediator.NAME, crest, "ShowWorkshopCraftPanel4"),
+            (new ClothingGalleryView(), v => new ClothingGalleryMediator((ClothingGalleryView)v), ClothingGalleryMediator.NAME, clothing, "ShowWorkshopCraftPanel2"),
+            (new ArchitectureGalleryView(), v => new ArchitectureGalleryMediator((ArchitectureGalleryView)v), ArchitectureGalleryMediator.NAME, architecture, "ShowWorkshopCraftPanel1"),
+        ];
+        var events = new List<string>();
+        void Heard(string e) => events.Add(e);
+        UIEvent.Sent += Heard;
+        try
+        {
+            foreach (var (view, mediator, name, open, craft) in pages)
+            {
+                ui.AddLayer("gallery", 0).Root.Add(view.Root);
+                facade.RegisterMediator(mediator(view));
+                view.EngineView.Show(instant: true);
+                events.Clear();
+                if (open) view.CraftButton.Press();
+                else Assert.Equal("disabled", view.CraftButton.PressRefused());
+                if (!open) Assert.StartsWith("Opens at workshop level ", view.CraftButton.WhyDisabled);
+                Remove(name);
+                Assert.Equal(open ? [craft] : [], events);
+            }
+        }
+        finally
+        {
+            UIEvent.Sent -= Heard;
+            facade.RemoveProxy(WorkshopGalleryProxy.NAME);
+        }
+    }
+
     [Fact]
     public void A_look_is_crafted_after_its_kind_is_chosen_under_the_kinds_title_and_Back_returns_to_the_kinds()
     {
@@ -173,7 +215,7 @@ public sealed class CraftPagesTests : DataTest
             // The free border in use starts both rings unpainted: no palette shows and Craft is off.
             Assert.Empty(Swatches(view, "Inner"));
             Assert.Equal("disabled", view.CraftButton.PressRefused());
-            Assert.Empty(PopupManager.Host.Open.OfType<WorkshopCraftBorderPopup>());
+            Assert.Empty(PopupManager.Host.Open.OfType<PieceCraftPopup<BorderTypeData>>());
             view.Root.Press("paintInside");
             Assert.Equal([.. CrestCraftView.Paints.Select(p => "Inner" + p)], Swatches(view, "Inner"));
             // The same button closes its palette again.
@@ -189,17 +231,17 @@ public sealed class CraftPagesTests : DataTest
             Assert.Equal(PaintSwatch.ColourOf(Colors.Red), view.Root.Widget<PaintSwatch>("paintInside").Colour);
 
             view.CraftButton.Press();
-            var ask = Assert.Single(PopupManager.Host.Open.OfType<WorkshopCraftBorderPopup>());
+            var ask = Assert.Single(PopupManager.Host.Open.OfType<PieceCraftPopup<BorderTypeData>>());
             Assert.Equal("Craft\nRed & Blue Border", ask.QuestionText);
             Assert.Empty(sent.OfType<List<object>>());
             // The question stands over the screen: Craft under it is out of the pointer's reach until it is answered.
             Assert.StartsWith("covered by", view.CraftButton.PressRefused(), StringComparison.Ordinal);
-            Assert.Single(PopupManager.Host.Open.OfType<WorkshopCraftBorderPopup>());
+            Assert.Single(PopupManager.Host.Open.OfType<PieceCraftPopup<BorderTypeData>>());
 
             ask.CancelButton.Press();
             Assert.Empty(sent.OfType<List<object>>());
             view.CraftButton.Press();
-            PopupManager.Host.Open.OfType<WorkshopCraftBorderPopup>().Last().ConfirmButton.Press();
+            PopupManager.Host.Open.OfType<PieceCraftPopup<BorderTypeData>>().Last().ConfirmButton.Press();
             // The command answers on the same list (here with no chain to send to, refused).
             Assert.Equal([MintNftType.MintBorder, Colors.Red, Colors.Blue, BorderType.StandardBorder], Assert.Single(sent.OfType<List<object>>()).Take(4));
 
@@ -239,7 +281,7 @@ public sealed class CraftPagesTests : DataTest
                 view.Root.Press("OuterWhite");
             }
             view.CraftButton.Press();
-            PopupManager.Host.Open.OfType<WorkshopCraftBorderPopup>().Last().ConfirmButton.Press();
+            PopupManager.Host.Open.OfType<PieceCraftPopup<BorderTypeData>>().Last().ConfirmButton.Press();
             Assert.Equal([MintNftType.MintBorder, Colors.Purple, repaint ? Colors.White : Colors.Black, sentType], Assert.Single(sent.OfType<List<object>>()).Take(4));
         }
         finally

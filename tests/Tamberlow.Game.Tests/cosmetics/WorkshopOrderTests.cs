@@ -30,7 +30,7 @@ public sealed class WorkshopOrderTests : AppStateTest
         var facade = TB_Facade.GetInstance()!;
         facade.RegisterProxy(gallery);
         facade.RegisterMediator(new ProbeMediator("WorkshopProbe", MintNftCommand.Callback, EquipNames.EquipBorderCallback,
-            EquipArchitectureCommand.Callback, EquipClothingCommand.Callback, ForgeNames.DoForgeCallback)
+            EquipNames.EquipArchitectureCallback, EquipNames.EquipClothingCallback, ForgeNames.DoForgeCallback)
         { OnHandle = n => answers.Add((n.Name, n.Body)) });
     }
 
@@ -52,29 +52,29 @@ public sealed class WorkshopOrderTests : AppStateTest
     {
         Asking.Value = this;
         gallery.SetOwnedBorder(new() { [0] = CosmeticDefaults.Border() });
-        var command = new EquipBorderCommand();
-        command.Execute(new Notification(EquipBorderCommand.Name, 0));
+        var command = EquipOrders.Border();
+        command.Execute(new Notification(EquipNames.EquipBorder, 0));
         await command.Running!;
         Assert.Equal(0, chainCalls);
         Assert.Equal((EquipNames.EquipBorderCallback, (object?)0), Assert.Single(answers));
 
         gallery.SetEquipedArchitecture(CosmeticDefaults.Architectures());
         var free = CosmeticDefaults.Architecture(ArchitectureType.Workshop);
-        var architecture = new EquipArchitectureCommand();
-        architecture.Execute(new Notification(EquipArchitectureCommand.Name, free));
+        var architecture = EquipOrders.Architecture();
+        architecture.Execute(new Notification(EquipNames.EquipArchitecture, free));
         await architecture.Running!;
         Assert.Equal(0, chainCalls);
         Assert.Same(free, gallery.GetEquipedTokenIDByArchitectureType(ArchitectureType.Workshop));
 
         // Before the clothing check has filled the equipped list, the chosen free default still takes its place.
         var archer = new ClothingTypeData(UnitType.Archer) { TokenID = -(int)UnitType.Archer };
-        var clothing = new EquipClothingCommand();
-        clothing.Execute(new Notification(EquipClothingCommand.Name, archer));
+        var clothing = EquipOrders.Clothing();
+        clothing.Execute(new Notification(EquipNames.EquipClothing, archer));
         await clothing.Running!;
         Assert.Equal(0, chainCalls);
         Assert.Same(archer, gallery.GetEquippedClothingData(UnitType.Archer));
         Assert.Equal([0, -1, -2], gallery.GetEquipedClothingDatas().Take(3).Select(c => c.TokenID));
-        Assert.Contains((EquipClothingCommand.Callback, (object?)archer), answers);
+        Assert.Contains((EquipNames.EquipClothingCallback, (object?)archer), answers);
     }
 
     [Fact]
@@ -117,8 +117,8 @@ public sealed class WorkshopOrderTests : AppStateTest
             command.GetType().GetMethod(step, System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!.Invoke(command, [body]);
         gallery.SetOwnedBorder(new() { [7] = new BorderTypeData { TokenID = 7, InnerLayer = Colors.Red, Outlayer = Colors.Blue } });
         gallery.SetOwnedCrest(new() { [8] = new CrestTypeData { TokenID = 8, CrestFigureType = CrestPatternType.FleurDeLis } });
-        var border = new EquipBorderCommand();
-        var crest = new EquipCrestCommand();
+        var border = EquipOrders.Border();
+        var crest = EquipOrders.Crest();
         // The order starts with the choice; a read of the owned lists replaces them before the chain answers.
         Run(border, "Capture", 7);
         Run(crest, "Capture", 8);
@@ -179,8 +179,8 @@ public sealed class WorkshopOrderTests : AppStateTest
         var worn = CosmeticDefaults.Border();
         gallery.SetOwnedBorder(new() { [0] = worn, [token] = new BorderTypeData { TokenID = token, Outlayer = Colors.Red } });
         gallery.SetEquippedBorderData(worn);
-        var command = new EquipBorderCommand();
-        command.Execute(new Notification(EquipBorderCommand.Name, token));
+        var command = EquipOrders.Border();
+        command.Execute(new Notification(EquipNames.EquipBorder, token));
         await command.Running!;
         Assert.Equal(1, chainCalls);
         Assert.Equal([text], OpenTexts());

@@ -77,7 +77,7 @@ public sealed class BuildingKindsTests
     {
         var library = new BuildingKind((BuildingType)16, "Library", CapitalOnly: true, TownOnly: false, Modular: false, Icon: "book-cover",
             Model: (ArchitectureType)16, Screen: "GoLibrary", Preview: "CHECK_LIBRARY_UPGRADE_DATA", Built: "CHECK_SCROLLS", Terrain: null,
-            Resource: null, Policy: -1, Input: ModularInput.None);
+            Resource: null, Policy: -1, Input: ModularInput.None, Page: 3);
         var lighthouse = new BuildingKind((BuildingType)17, "Lighthouse", CapitalOnly: false, TownOnly: true, Modular: true, Icon: "lighthouse",
             Model: (ArchitectureType)17, Screen: CityScreens.GoModular, Preview: CheckModularBuildingUpgradeCommand.Name, Built: null,
             Terrain: TileType.Water, Resource: ResourcesType.Gold, Policy: 75, Input: ModularInput.Tiles);
@@ -106,5 +106,29 @@ public sealed class BuildingKindsTests
         }
         Assert.Same(lighthouse, table.UnlockedBy(75));
         Assert.Null(table.UnlockedBy(-1));
+        // The capital's upgrade panel takes the new civic kind at its place on the page; a town's does not, as it stands in the capital only.
+        var page = table.CityPage(capital: true);
+        Assert.Equal(BuildingType.Workshop, page[2]);
+        Assert.Equal(library.Type, page[3]);
+        Assert.Equal(BuildingKinds.Table.CityPage(capital: false).SkipLast(1), table.CityPage(capital: false).SkipLast(1));
+        Assert.Equal(table.EmptySlot, table.CityPage(capital: false)[^1]);
+    }
+
+    [Fact]
+    public void The_city_page_and_the_upgrade_previews_follow_the_table()
+    {
+        Assert.Equal([BuildingType.Warehouse, BuildingType.Barracks, BuildingType.Workshop, BuildingType.Market, BuildingType.Bank, BuildingType.CityHall, BuildingType.Temple],
+            BuildingKinds.Table.CityPage(capital: true));
+        Assert.Equal([BuildingType.Warehouse, BuildingType.Barracks, BuildingType.Temple, BuildingType.EmptySlot], BuildingKinds.Table.CityPage(capital: false));
+        // Every civic kind with a next-level read has its preview, whose read answers with the name the city page hears.
+        Assert.Equal(BuildingKinds.Civic.Where(k => k.Preview != null).Select(k => k.Type).Order(), CivicUpgrades.All.Select(u => u.Type).Order());
+        Assert.All(CivicUpgrades.All, upgrade =>
+        {
+            var read = upgrade.NewRead();
+            var answer = read.GetType().GetField("Callback")?.GetRawConstantValue();
+            Assert.Equal(upgrade.Answer, answer);
+            Assert.Equal(upgrade.Read, read.GetType().GetField("Name")?.GetRawConstantValue());
+        });
+        Assert.Null(CivicUpgrades.All[0].Show("not an answer"));
     }
 }

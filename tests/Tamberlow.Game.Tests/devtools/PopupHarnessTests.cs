@@ -58,10 +58,10 @@ public sealed class PopupHarnessTests : AppStateTest
         Assert.True(harness.unitCost >= 0);
         Assert.Equal("+" + harness.unitCost, popup.Widget<Engine.Widgets.Label>("unitCostContent").Text);
 
-        Assert.Equal("", BarracksDisbandConfirmPopupTest.GetRandomString(0, true, true, true, true, ""));
-        string text = BarracksDisbandConfirmPopupTest.GetRandomString(5000, true, true, true, true, "");
+        Assert.Equal("", BarracksDisbandConfirmPopupTest.GetRandomString(new Random(1), 0, true, true, true, true, ""));
+        string text = BarracksDisbandConfirmPopupTest.GetRandomString(new Random(2), 5000, true, true, true, true, "");
         Assert.All(text, c => Assert.InRange(c, '!', '~'));
         Assert.Equal(94, text.Distinct().Count());
-        Assert.Equal("zzz", BarracksDisbandConfirmPopupTest.GetRandomString(3, false, false, false, false, "z"));
+        Assert.Equal("zzz", BarracksDisbandConfirmPopupTest.GetRandomString(new Random(3), 3, false, false, false, false, "z"));
     }
 }

@@ -303,7 +303,7 @@ public sealed class MarketScreenTests : AppStateTest
         myCities.GetCapitalData()!.SetResources([500 * Million, 0, 0, 0, 0, 0]);
         var mediator = new MarketOfferMediator(new MarketOfferView());
         TB_Facade.GetInstance()!.RegisterMediator(mediator);
-        var quick = PopupManager.ShowMarketAcceptOffer(Offer(1, ResourcesType.Wood, 100, ResourcesType.Food, 50), o => TB_Facade.SendNtf(ResourceMarketNames.AcceptOffer, o.OfferId));
+        var quick = PopupManager.ShowMarketAcceptOfferPopup(Offer(1, ResourcesType.Wood, 100, ResourcesType.Food, 50), o => TB_Facade.SendNtf(ResourceMarketNames.AcceptOffer, o.OfferId));
         quick.confirm.Click();
         quick.confirm.Click();
         Assert.Single(sent, s => s.Name == ResourceMarketNames.AcceptOffer);
@@ -314,7 +314,7 @@ public sealed class MarketScreenTests : AppStateTest
         Assert.DoesNotContain(PopupManager.Host.Open, p => p is WaitingTipsPopup);
 
         // A slow answer: the waiting popup shows after the pause and closes with the answer.
-        var slow = PopupManager.ShowMarketAcceptOffer(Offer(2, ResourcesType.Wood, 100, ResourcesType.Food, 50), o => TB_Facade.SendNtf(ResourceMarketNames.AcceptOffer, o.OfferId));
+        var slow = PopupManager.ShowMarketAcceptOfferPopup(Offer(2, ResourcesType.Wood, 100, ResourcesType.Food, 50), o => TB_Facade.SendNtf(ResourceMarketNames.AcceptOffer, o.OfferId));
         slow.confirm.Click();
         Frames(3);
         Assert.NotNull(slow.Waiting);

@@ -88,7 +88,7 @@ public sealed class ShopPurchaseTests : AppStateTest
         TrinketsDataManager.Use([new TrinketData { id = (TrinketType)7, trinketName = "Leather", itemIcon = "Tr_Leather", quality = Quality.Common }]);
         TrinketsDataManager.UpdateTrinketRarity(7, (int)Quality.UltraRare);
         var row = new ShopData { Type = ShopPage.Trinkets, ID = 4, SubType = 7, Name = "Leather", Quality = Quality.Common, Price = 150 };
-        var popup = PopupManager.ShowShopTrinketCommonPopup(row);
+        var popup = PopupManager.ShowShopTrinketCommonConfirmPopup(row);
         Assert.Equal("ULTRA RARE", popup.Widget<Engine.Widgets.Label>("quality").Text);
     }
 
@@ -109,7 +109,7 @@ public sealed class ShopPurchaseTests : AppStateTest
             new TrinketData { id = TrinketType.Leather, trinketName = "Leather", quality = Quality.Rare },
             new TrinketData { id = TrinketType.Steel, trinketName = "Steel", quality = Quality.UltraRare },
         ]);
-        var shop = PopupManager.ShowShopTrinketCommonPopup(new ShopData { Type = ShopPage.Trinkets, ID = 4, SubType = 7, Name = "Leather", Quality = Quality.Rare, Price = 150 });
+        var shop = PopupManager.ShowShopTrinketCommonConfirmPopup(new ShopData { Type = ShopPage.Trinkets, ID = 4, SubType = 7, Name = "Leather", Quality = Quality.Rare, Price = 150 });
         Assert.Equal((TrinketIcons.Of(TrinketType.Leather), GameTheme.Quality(Quality.Rare)), (shop.Picture.IconName, shop.Picture.Disc));
 
         var reward = PopupManager.ShowMilestoneRewardPopup(MilestoneView.PageType.DailyQuest,
@@ -127,7 +127,7 @@ public sealed class ShopPurchaseTests : AppStateTest
     public void A_chest_opens_on_the_won_trinket_with_the_sound_of_its_quality(Quality quality, string sound)
     {
         TrinketsDataManager.Use([new TrinketData { id = TrinketType.Crown, trinketName = "Crown", quality = quality }]);
-        var popup = PopupManager.ShowShopTrinketChestPopup(new ShopData { Type = ShopPage.Trinkets, ID = 3, SubType = 0, Name = "Golden", Price = 3000 });
+        var popup = PopupManager.ShowShopTrinketChestConfirmPopup(new ShopData { Type = ShopPage.Trinkets, ID = 3, SubType = 0, Name = "Golden", Price = 3000 });
         Assert.Same(ChestModels.Of(2, opened: false), popup.ChestModel.Model);
         Assert.False(popup.WonPicture.Visible);
 
@@ -162,7 +162,7 @@ public sealed class ShopPurchaseTests : AppStateTest
     [InlineData(PageNFTType.Architecture, "4|x", false)]
     public void A_cosmetic_popup_shows_a_building_or_unit_look_as_its_model_and_keeps_the_illustration_otherwise(PageNFTType kind, string parameters, bool modelled)
     {
-        var popup = PopupManager.ShowShopNFTCommonPopup(new ShopData { Type = ShopPage.NFTs, ID = 7, SubType = (int)kind, Name = "Look", Quality = Quality.Rare, Price = 2000, Params = parameters });
+        var popup = PopupManager.ShowShopNFTCommonConfirmPopup(new ShopData { Type = ShopPage.NFTs, ID = 7, SubType = (int)kind, Name = "Look", Quality = Quality.Rare, Price = 2000, Params = parameters });
         Assert.Equal(modelled, popup.Model.Model != null);
         Assert.Equal(!modelled, popup.Root.Descendants().OfType<Engine.Widgets.Icon>().Single(i => i.IconName == "crown").Visible);
     }

@@ -84,6 +84,16 @@ public class PopupTests : AppStateTest
     }
 
     [Fact]
+    public void An_enemy_attack_notice_stands_beside_the_queue_in_its_alarm_look()
+    {
+        var queued = PopupManager.ShowCommonCheckPopup("Sure?", null, null)!;
+        var notice = Assert.IsType<ResultFromTransactionPopup>(PopupManager.ShowEnemyAttackSnackBar("Enemy attack!", "Raiders"));
+        Assert.True(queued.IsShow && notice.IsShow);
+        Assert.Equal((false, ResultFromTransactionPopup.EnemyIllustration), (notice.Success, notice.IllustrationName));
+        Assert.True(PopupManager.HasPopup());
+    }
+
+    [Fact]
     public void A_queued_popup_on_screen_counts_even_when_nothing_is_recorded()
     {
         var popup = PopupManager.Host.Create(WaitingPopup.Template)!;

@@ -129,7 +129,7 @@ public sealed class CameraTests : IDisposable
         var (orbit, fly, _) = Rig();
         var manager = orbit.Manager!;
         var facade = TB_Facade.GetInstance()!;
-        var entry = Assert.Single(SetupExtensionsCommand.Mediators, e => e.Name == CameraMediator.NAME);
+        var entry = Assert.Single(GameServices.Current.ExtensionMediators, e => e.Name == CameraMediator.NAME);
         facade.RegisterMediator(entry.Create(null!));
         try
         {

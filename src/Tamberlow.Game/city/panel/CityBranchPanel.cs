@@ -28,7 +28,7 @@ public sealed class CityBranchPanel
         PanelID = slot;
         string scope = "CitiesPanelView/" + slot.ToString(CultureInfo.InvariantCulture);
         bool capital = slot == 0;
-        Buildings = [.. (capital ? CityUpgradeItem.CapitalBuildings : CityUpgradeItem.TownBuildings).Select(t => new CityBuildingItem(t))];
+        Buildings = [.. BuildingKinds.Table.CityPage(capital).Select(t => new CityBuildingItem(t))];
         cityUpgradeItem = new CityUpgradeItem(capital, scope);
 
         name.Fit = TextFit.Shrink;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using TB.Contracts.TamberBuildingsUpgrader.ContractDefinition;
 using Ownership = TB.Contracts.TamberBuildingsOwnership.ContractDefinition;
+using Towns = TB.Contracts.TamberTownOwnership.ContractDefinition;
 
 namespace Tamberlow;
 
@@ -29,4 +30,17 @@ public sealed class BuildingUpgraderUtility : IUpgradeChain
         (await TBWeb3.QueryDeserializingToObject<Ownership.GetLevelOfBuildingFunction, Ownership.GetLevelOfBuildingOutputDTO>(
             WalletManager.Web3, ContractType.TamberBuildingsOwnership,
             new Ownership.GetLevelOfBuildingFunction { EmpireId = empireId, TownId = townId, BuildingId = (int)type })).Output?.ReturnValue1;
+
+    public async Task<bool?> IsUpgradeFinished(BigInteger upgradeId) =>
+        (await TBWeb3.QueryDeserializingToObject<IsUpgradeFinishedFunction, IsUpgradeFinishedOutputDTO>(
+            WalletManager.Web3, ContractType.TamberBuildingsUpgrader, new IsUpgradeFinishedFunction { UpgradeId = upgradeId })).Output?.ReturnValue1;
+
+    public async Task<List<BigInteger>?> TownsOfEmpire(BigInteger empireId) =>
+        (await TBWeb3.QueryDeserializingToObject<Towns.TownsOfEmpireFunction, Towns.TownsOfEmpireOutputDTO>(
+            WalletManager.Web3, ContractType.TamberTownOwnership, new Towns.TownsOfEmpireFunction { EmpireId = empireId })).Output?.TownIds;
+
+    public async Task<List<BigInteger>?> LevelOfAllBuildingsInSettlement(BigInteger empireId, BigInteger townId) =>
+        (await TBWeb3.QueryDeserializingToObject<Ownership.GetLevelOfAllBuildingsInSettlementFunction, Ownership.GetLevelOfAllBuildingsInSettlementOutputDTO>(
+            WalletManager.Web3, ContractType.TamberBuildingsOwnership,
+            new Ownership.GetLevelOfAllBuildingsInSettlementFunction { EmpireId = empireId, TownId = townId })).Output?.LevelOfAll;
 }

@@ -15,4 +15,13 @@ public interface IUpgradeChain
     Task<GetUpgradeDataByIdOutputDTO?> GetUpgradeDataById(BigInteger upgradeId);
 
     Task<BigInteger?> GetLevelOfBuilding(BigInteger empireId, BigInteger townId, BuildingType type);
+
+    /// <summary>Whether the upgrade's time is up on chain, so that it can be resolved.</summary>
+    Task<bool?> IsUpgradeFinished(BigInteger upgradeId);
+
+    /// <summary>The ids of the empire's towns; the capital, town id 0, is not among them.</summary>
+    Task<List<BigInteger>?> TownsOfEmpire(BigInteger empireId);
+
+    /// <summary>Every building level of one settlement, indexed by building type.</summary>
+    Task<List<BigInteger>?> LevelOfAllBuildingsInSettlement(BigInteger empireId, BigInteger townId);
 }

@@ -26,6 +26,11 @@ public static class FirstSyncNames
     public const string EverythingInited = "EVERYTHING_INITED";
     public const string AfterMigration = "INIT_AFTER_MIGRAITON";
 
+    public const string CheckOwnedArchitecture = "CHECK_OWNED_AND_EQUIPPED_ARCH";
+    public const string CheckOwnedClothing = "CHECK_OWNED_AND_EQUIPPED_CLOTH";
+    public const string CheckOwnedCrest = "CHECK_OWNED_AND_EQUIPPED_CREST";
+    public const string CheckOwnedBorder = "CHECK_OWNED_AND_EQUIPPED_BORDER";
+
     public const string ArchitectureAnswer = "CHECK_OWNED_AND_EQUIPPED_ARCH_CALLBACK";
     public const string ClothingAnswer = "CHECK_OWNED_AND_EQUIPPED_CLOTH_CALLBACK";
     public const string BorderAnswer = "CHECK_OWNED_AND_EQUIPPED_BORDER_CALLBACK";

@@ -6,8 +6,8 @@ namespace Tamberlow;
 /// </summary>
 public static class SetupExtensionsCommand
 {
-    /// <summary>In registration order; a factory finds its object in the scene and may ignore the screen-view registry.</summary>
-    public static IReadOnlyList<MediatorEntry> Mediators { get; internal set; } = [.. FeatureSet.Installed.SelectMany(f => f.ExtensionMediators)];
+    /// <summary>The extensions, in registration order (<see cref="GameServices.ExtensionMediators"/>).</summary>
+    public static IReadOnlyList<MediatorEntry> Mediators => GameServices.Current.ExtensionMediators;
 
     /// <summary>Registers the extensions, then lets each feature start its part of the level.</summary>
     public static void Execute()

@@ -9,11 +9,11 @@ namespace Tamberlow;
 /// </summary>
 public static class SetupUICommand
 {
-    /// <summary>The login screens' mediators, in registration order.</summary>
-    public static IReadOnlyList<MediatorEntry> LoginMediators { get; internal set; } = [.. FeatureSet.Installed.SelectMany(f => f.LoginMediators)];
+    /// <summary>The login screens' mediators, in registration order (<see cref="GameServices.LoginMediators"/>).</summary>
+    public static IReadOnlyList<MediatorEntry> LoginMediators => GameServices.Current.LoginMediators;
 
-    /// <summary>The game screens' mediators, in registration order.</summary>
-    public static IReadOnlyList<MediatorEntry> ScreenMediators { get; internal set; } = [.. FeatureSet.Installed.SelectMany(f => f.ScreenMediators)];
+    /// <summary>The game screens' mediators, in registration order (<see cref="GameServices.ScreenMediators"/>).</summary>
+    public static IReadOnlyList<MediatorEntry> ScreenMediators => GameServices.Current.ScreenMediators;
 
     public static bool IsSetuped { get; private set; }
 

@@ -7,10 +7,7 @@ public sealed class CheckOwnedNFTsCommand : SimpleCommand
 
     public override void Execute(INotification notification)
     {
-        foreach (var check in (SimpleCommand[])[new CheckOwnedAndEquippedClothingCommand(), new CheckOwnedAndEquippedArchitectureCommand(),
-                     new CheckOwnedAndEquippedCrestsCommand(), new CheckOwnedAndEquippedBordersCommand()])
-        {
+        foreach (var check in (SimpleCommand[])[OwnedKinds.CheckClothing(), OwnedKinds.CheckArchitecture(), OwnedKinds.CheckCrest(), OwnedKinds.CheckBorder()])
             check.Execute(notification);
-        }
     }
 }

@@ -3,61 +3,42 @@ using Tamberlow.Engine.Core;
 namespace Tamberlow;
 
 /// <summary>
-/// The course of one owned-and-equipped check: read what the wallet owns of a kind and what the empire wears of it,
+/// One owned-and-equipped check, given its kind: read what the wallet owns of the kind and what the empire wears of it,
 /// with the free defaults beside the owned tokens, into the gallery proxy. A failed or cancelled read keeps the data
-/// the proxy held; a worn token that the owned map lacks is that slot's free default. The answer is always sent.
+/// the proxy held. The answer is always sent.
 /// </summary>
-public abstract class OwnedAndEquippedCheck : SimpleCommand
+public sealed class OwnedAndEquippedCheck<T>(OwnedKind<T> kind) : SimpleCommand
 {
-    protected abstract string Mark { get; }
-    protected abstract string Callback { get; }
-
     public Task? Running { get; private set; }
-
-    protected static WorkshopGalleryProxy Gallery => TB_Facade.GetProxy<WorkshopGalleryProxy>() ?? throw new InvalidOperationException("The gallery proxy is not registered.");
 
     public override void Execute(INotification notification) => Running = Run();
 
     async Task Run()
     {
-        AnalyticsManager.MarkStartTime(Mark);
+        AnalyticsManager.MarkStartTime(kind.Mark);
         try
         {
-            await Check();
+            var gallery = TB_Facade.GetProxy<WorkshopGalleryProxy>() ?? throw new InvalidOperationException("The gallery proxy is not registered.");
+            if (await kind.ReadOwned() is { } owned) kind.SetOwned(gallery, Owned(owned));
+            await kind.ReadWorn(gallery);
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
-            Log.Error($"{GetType().Name} failed", e);
+            Log.Error($"The owned-and-equipped check {kind.Mark} failed", e);
         }
-        SendNotification(Callback);
-        AnalyticsManager.MarkEndTime(Mark, false);
+        SendNotification(kind.Callback);
+        AnalyticsManager.MarkEndTime(kind.Mark, false);
     }
 
-    protected abstract Task Check();
-
-    protected static int Id(System.Numerics.BigInteger id) => checked((int)id);
-
-    /// <summary>The owned map of a kind: its free defaults first, then one record a token read, by token id.</summary>
-    protected static Dictionary<int, T> Owned<T>(IEnumerable<T> defaults, Func<T, int> tokenOf, IReadOnlyList<System.Numerics.BigInteger> tokenIds, Func<int, int, T> record)
+    /// <summary>The owned map of the kind: its free defaults first, then one record a token read, by token id.</summary>
+    Dictionary<int, T> Owned(OwnedRows<T> rows)
     {
-        var map = defaults.ToDictionary(tokenOf);
-        for (int i = 0; i < tokenIds.Count; i++) map[Id(tokenIds[i])] = record(i, Id(tokenIds[i]));
-        return map;
-    }
-
-    /// <summary>
-    /// What a kind worn a slot at a time wears: the owned record of each slot's token, or for no token or one the map
-    /// lacks the slot's free default (token id minus the slot's kind).
-    /// </summary>
-    protected static List<T> Worn<T>(IReadOnlyList<System.Numerics.BigInteger> tokenIds, IEnumerable<(int Slot, int Kind)> slots, Dictionary<int, T> owned, Func<int, T> fallback)
-        where T : class
-    {
-        var list = new List<T>();
-        foreach (var (slot, kind) in slots)
+        var map = kind.Defaults().ToDictionary(kind.Token);
+        for (int i = 0; i < rows.TokenIds.Count; i++)
         {
-            int id = slot < tokenIds.Count ? Id(tokenIds[slot]) : 0;
-            list.Add(id != 0 && owned.TryGetValue(id, out var record) ? record : owned.GetValueOrDefault(-kind) ?? fallback(kind));
+            int id = OwnedKinds.Id(rows.TokenIds[i]);
+            map[id] = rows.Record(i, id);
         }
-        return list;
+        return map;
     }
 }

@@ -8,7 +8,7 @@ public sealed class ArchitectureCraftMediator(ArchitectureCraftView view) : Styl
     public new const string NAME = nameof(ArchitectureCraftMediator);
 
     protected override MintNftType Kind => MintNftType.MintArchitecture;
-    protected override string OwnedCheck => CheckOwnedAndEquippedArchitectureCommand.Name;
+    protected override string OwnedCheck => FirstSyncNames.CheckOwnedArchitecture;
     protected override string OpenTrigger => "CraftArchitecture";
 
     protected override OrderedDictionary<ArchitectureType, OrderedDictionary<Culture, OrderedDictionary<Colors, WorkshopCraftArchitectureData>>> Table =>

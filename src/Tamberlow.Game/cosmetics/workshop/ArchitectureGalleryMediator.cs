@@ -7,9 +7,9 @@ public sealed class ArchitectureGalleryMediator(ArchitectureGalleryView view) : 
 {
     public new const string NAME = nameof(ArchitectureGalleryMediator);
 
-    protected override string CheckName => CheckOwnedAndEquippedArchitectureCommand.Name;
+    protected override string CheckName => FirstSyncNames.CheckOwnedArchitecture;
     protected override string CheckAnswer => FirstSyncNames.ArchitectureAnswer;
-    protected override string EquipAnswer => EquipArchitectureCommand.Callback;
+    protected override string EquipAnswer => EquipNames.EquipArchitectureCallback;
 
     protected override IEnumerable<int> Offered(NFTsData offers) => offers.ArchitectureDatas.Keys;
 
@@ -31,7 +31,7 @@ public sealed class ArchitectureGalleryMediator(ArchitectureGalleryView view) : 
 
     protected override Mesh? Look(ArchitectureTypeData record) => StyleLooks.Building(record.ArchitectureType, record.CityType, record.ArchitecturePaint);
 
-    protected override void Equip(ArchitectureTypeData record) => SendNotification(EquipArchitectureCommand.Name, record);
+    protected override void Equip(ArchitectureTypeData record) => SendNotification(EquipNames.EquipArchitecture, record);
 
     protected override void Answered(INotification notification)
     {

@@ -5,5 +5,6 @@ public sealed class ArchitectureGalleryView : CosmeticGalleryView
 {
     protected override string Heading => "Choose Architecture";
     protected override string TabName => "Architecture";
+    public override MintNftType Kind => MintNftType.MintArchitecture;
     protected override bool HasStrip => true;
 }

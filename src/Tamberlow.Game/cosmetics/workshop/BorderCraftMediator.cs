@@ -41,7 +41,7 @@ public sealed class BorderCraftMediator : CosmeticCraftMediator
     bool Painted => design.InnerLayer != Colors.BorderDefault && design.Outlayer != Colors.BorderDefault;
 
     protected override MintNftType Kind => MintNftType.MintBorder;
-    protected override string OwnedCheck => CheckOwnedAndEquippedBordersCommand.Name;
+    protected override string OwnedCheck => FirstSyncNames.CheckOwnedBorder;
     protected override string OpenTrigger => "CraftBorder";
 
     protected override WorkshopCraftData? Recipe() => Painted ? TB_Facade.GetProxy<WorkshopCraftProxy>()?.GetBorderData() : null;

@@ -13,10 +13,10 @@ public sealed class BorderCraftView : CosmeticCraftView
     /// <summary>The palette's paints stand in two even rows.</summary>
     public const int PaletteColumns = 5;
 
-    readonly WorkshopBorderIcon preview = new WorkshopBorderIcon(40).Named("previewBorderIcon");
+    readonly WorkshopBorderIcon preview = new WorkshopBorderIcon(Metrics.Workshop.BorderIconSize).Named("previewBorderIcon");
     readonly PaintSwatch innerPaint = new PaintSwatch(PaintSwatch.ColourOf(Colors.BorderDefault)).Named("paintInside");
     readonly PaintSwatch outerPaint = new PaintSwatch(PaintSwatch.ColourOf(Colors.BorderDefault)).Named("paintOutside");
-    readonly WorkshopBorderIcon made = new WorkshopBorderIcon(40).Named("madeBorderIcon");
+    readonly WorkshopBorderIcon made = new WorkshopBorderIcon(Metrics.Workshop.BorderIconSize).Named("madeBorderIcon");
     readonly Widget grey = new Widget { Width = Metrics.Workshop.GreyBorderSize, Height = Metrics.Workshop.GreyBorderSize }.Named("borderGrey");
 
     /// <summary>A ring's paint button was pressed: true for the inner ring's, false for the outer's.</summary>

@@ -7,7 +7,7 @@ public sealed class BorderGalleryMediator(BorderGalleryView view) : CosmeticGall
 {
     public new const string NAME = nameof(BorderGalleryMediator);
 
-    protected override string CheckName => CheckOwnedAndEquippedBordersCommand.Name;
+    protected override string CheckName => FirstSyncNames.CheckOwnedBorder;
     protected override string CheckAnswer => FirstSyncNames.BorderAnswer;
     protected override string EquipAnswer => EquipNames.EquipBorderCallback;
 
@@ -22,7 +22,7 @@ public sealed class BorderGalleryMediator(BorderGalleryView view) : CosmeticGall
 
     protected override int Equipped() => Math.Max(Gallery?.GetEquippedBorderData() ?? 0, 0);
 
-    protected override void Equip(int id) => SendNotification(EquipBorderCommand.Name, id);
+    protected override void Equip(int id) => SendNotification(EquipNames.EquipBorder, id);
 
     protected override void Preview(int id)
     {

@@ -8,7 +8,7 @@ public sealed class ClothingCraftMediator(ClothingCraftView view) : StyleCraftMe
     public new const string NAME = nameof(ClothingCraftMediator);
 
     protected override MintNftType Kind => MintNftType.MintClothing;
-    protected override string OwnedCheck => CheckOwnedAndEquippedClothingCommand.Name;
+    protected override string OwnedCheck => FirstSyncNames.CheckOwnedClothing;
     protected override string OpenTrigger => "CraftClothing";
 
     protected override OrderedDictionary<UnitType, OrderedDictionary<Culture, OrderedDictionary<Colors, WorkshopCraftClothingData>>> Table =>

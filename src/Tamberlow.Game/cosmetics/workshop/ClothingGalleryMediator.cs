@@ -7,9 +7,9 @@ public sealed class ClothingGalleryMediator(ClothingGalleryView view) : StyleGal
 {
     public new const string NAME = nameof(ClothingGalleryMediator);
 
-    protected override string CheckName => CheckOwnedAndEquippedClothingCommand.Name;
+    protected override string CheckName => FirstSyncNames.CheckOwnedClothing;
     protected override string CheckAnswer => FirstSyncNames.ClothingAnswer;
-    protected override string EquipAnswer => EquipClothingCommand.Callback;
+    protected override string EquipAnswer => EquipNames.EquipClothingCallback;
 
     protected override IEnumerable<int> Offered(NFTsData offers) => offers.ClothingDatas.Keys;
 
@@ -31,5 +31,5 @@ public sealed class ClothingGalleryMediator(ClothingGalleryView view) : StyleGal
 
     protected override Mesh? Look(ClothingTypeData record) => StyleLooks.Unit(record.UnitType, record.CityType, record.ClothingPaint);
 
-    protected override void Equip(ClothingTypeData record) => SendNotification(EquipClothingCommand.Name, record);
+    protected override void Equip(ClothingTypeData record) => SendNotification(EquipNames.EquipClothing, record);
 }

@@ -5,5 +5,6 @@ public sealed class ClothingGalleryView : CosmeticGalleryView
 {
     protected override string Heading => "Choose Clothing";
     protected override string TabName => "Clothing";
+    public override MintNftType Kind => MintNftType.MintClothing;
     protected override bool HasStrip => true;
 }

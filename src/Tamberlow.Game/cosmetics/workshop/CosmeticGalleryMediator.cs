@@ -5,7 +5,7 @@ namespace Tamberlow;
 /// <summary>
 /// The course of a gallery page: it reads the player's pieces of its kind when it opens, draws one row a piece with the
 /// one in use marked (leaving out those the player has on offer at the token market, which can't be equipped), previews the row chosen (and the piece worn again when none is), equips the one chosen and draws
-/// again on the equip's and the check's answers, which end the preview.
+/// again on the equip's and the check's answers, which end the preview; its Craft opens the craft screen of its kind.
 /// </summary>
 public abstract class CosmeticGalleryMediator : Mediator
 {
@@ -17,11 +17,13 @@ public abstract class CosmeticGalleryMediator : Mediator
         view.AddShowListener(() =>
         {
             Opened();
+            view.SetWorkshopLevel(WorkshopState.Level);
             Redraw();
             SendNotification(CheckName);
             TutorialManager.TriggerEvent(TriggerType.OpenUI, "WorkshopGallery");
         });
         view.EquipChosen += Equip;
+        view.CraftChosen += () => UIEvent.Send(WorkshopUi.CraftEvent(view.Kind));
         view.RowChosen += (id, on) =>
         {
             // A row switched off as another comes on reports first: the preview ends on the new choice.

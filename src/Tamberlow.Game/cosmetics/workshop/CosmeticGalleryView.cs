@@ -25,6 +25,7 @@ public abstract class CosmeticGalleryView : FramedView
     readonly Label stripName = Text("").Named("name");
     readonly ModelPreview model = new ModelPreview().Named("model");
     readonly Button equip = new Button("Equip", ButtonKind.Primary).Named("Equip");
+    readonly Button craft = new Button("Craft", ButtonKind.Secondary, GameIcons.Craft).Named("GalleryCraft");
     ToggleGroup rows = new() { AllowNone = true };
     int equipped;
 
@@ -33,16 +34,24 @@ public abstract class CosmeticGalleryView : FramedView
     public event Action<int>? EquipChosen;
     public event Action<int>? StripStepped;
 
+    /// <summary>Craft was pressed: the craft screen of the page's kind is asked for.</summary>
+    public event Action? CraftChosen;
+
     public string StripName => stripName.Text;
 
     /// <summary>The id of the row switched on; none while no row is.</summary>
     public int? Chosen { get; private set; }
 
     public Button EquipButton => equip;
+    public Button CraftButton => craft;
+
+    /// <summary>The kind that the page shows and that its Craft makes.</summary>
+    public abstract MintNftType Kind { get; }
 
     protected CosmeticGalleryView()
     {
         strip.Stepped += s => StripStepped?.Invoke(s);
+        craft.Clicked += () => CraftChosen?.Invoke();
         equip.Clicked += () =>
         {
             if (Chosen is { } id && id != equipped) EquipChosen?.Invoke(id);
@@ -67,7 +76,8 @@ public abstract class CosmeticGalleryView : FramedView
         });
         list.Width = Length.Fill;
         equip.Visible = false;
-        var content = new List<Widget> { Title(Heading), Grid(3, [.. tabs]) };
+        // Craft takes the cell that the five tabs leave free in their grid.
+        var content = new List<Widget> { Title(Heading), Grid(3, [.. tabs, craft]) };
         if (HasStrip)
         {
             var panel = Panel(model);
@@ -96,6 +106,13 @@ public abstract class CosmeticGalleryView : FramedView
         page.Width = Length.Fill;
         page.Height = Length.Fill;
         return page;
+    }
+
+    /// <summary>Craft is on while the workshop's level opens the craft of the page's kind, else it says which level does.</summary>
+    public void SetWorkshopLevel(int workshopLevel)
+    {
+        _ = Root;
+        craft.EnableUnless(WorkshopPanelView.LockReason(Kind, workshopLevel));
     }
 
     /// <summary>The tab of this page.</summary>

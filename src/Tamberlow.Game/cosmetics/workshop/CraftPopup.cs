@@ -11,7 +11,7 @@ namespace Tamberlow;
 public abstract class CraftPopup : UIPopupBase
 {
     /// <summary>The height of the piece on the header's band.</summary>
-    public const float PieceSize = 34;
+    public const float PieceSize = Metrics.Workshop.CraftPieceSize;
 
     readonly Label question = Centered(Title("")).Named("question");
     readonly Widget trinkets = Row().Named("trinkets");

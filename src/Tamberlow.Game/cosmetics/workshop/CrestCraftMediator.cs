@@ -45,7 +45,7 @@ public sealed class CrestCraftMediator : CosmeticCraftMediator
         TB_Facade.GetProxy<WorkshopCraftProxy>()?.crestsDic ?? [];
 
     protected override MintNftType Kind => MintNftType.MintCrest;
-    protected override string OwnedCheck => CheckOwnedAndEquippedCrestsCommand.Name;
+    protected override string OwnedCheck => FirstSyncNames.CheckOwnedCrest;
     protected override string OpenTrigger => "CraftCrest";
 
     /// <summary>The crest the screen starts from: the equipped one, or for a figure drawn alone a painted shield.</summary>

@@ -15,10 +15,10 @@ public sealed class CrestCraftView : CosmeticCraftView
 
     public const int FigurePage = 0, ShapePage = 1;
 
-    readonly WorkshopCrestIcon figurePreview = new WorkshopCrestIcon(36).Named("figureCrest");
-    readonly WorkshopCrestIcon shapePreview = new WorkshopCrestIcon(36).Named("shapeCrest");
-    readonly WorkshopCrestIcon crest = new WorkshopCrestIcon(44).Named("crest");
-    readonly WorkshopCrestIcon made = new WorkshopCrestIcon(44).Named("madeCrest");
+    readonly WorkshopCrestIcon figurePreview = new WorkshopCrestIcon(Metrics.Workshop.CrestChoiceSize).Named("figureCrest");
+    readonly WorkshopCrestIcon shapePreview = new WorkshopCrestIcon(Metrics.Workshop.CrestChoiceSize).Named("shapeCrest");
+    readonly WorkshopCrestIcon crest = new WorkshopCrestIcon(Metrics.Workshop.CrestSize).Named("crest");
+    readonly WorkshopCrestIcon made = new WorkshopCrestIcon(Metrics.Workshop.CrestSize).Named("madeCrest");
     readonly Widget figures = Column(), shapes = Column();
     readonly Button figureConfirm = new Button("Next", ButtonKind.Primary).Named("patternConfirm");
     readonly Button shapeConfirm = new Button("Next", ButtonKind.Primary).Named("shapeConfirm");

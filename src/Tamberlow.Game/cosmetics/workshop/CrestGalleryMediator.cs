@@ -9,7 +9,7 @@ public sealed class CrestGalleryMediator(CrestGalleryView view) : CosmeticGaller
 
     public new const string NAME = nameof(CrestGalleryMediator);
 
-    protected override string CheckName => CheckOwnedAndEquippedCrestsCommand.Name;
+    protected override string CheckName => FirstSyncNames.CheckOwnedCrest;
     protected override string CheckAnswer => FirstSyncNames.CrestAnswer;
     protected override string EquipAnswer => EquipNames.EquipCrestCallback;
 
@@ -24,7 +24,7 @@ public sealed class CrestGalleryMediator(CrestGalleryView view) : CosmeticGaller
 
     protected override int Equipped() => Math.Max(Gallery?.GetEquippedCrest(false).TokenID ?? 0, 0);
 
-    protected override void Equip(int id) => SendNotification(EquipCrestCommand.Name, id);
+    protected override void Equip(int id) => SendNotification(EquipNames.EquipCrest, id);
 
     protected override void Preview(int id)
     {

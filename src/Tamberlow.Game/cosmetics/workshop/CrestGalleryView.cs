@@ -6,10 +6,11 @@ namespace Tamberlow;
 /// <summary>The gallery of the crests held, with a preview of the chosen one.</summary>
 public sealed class CrestGalleryView : CosmeticGalleryView
 {
-    readonly WorkshopCrestIcon preview = new WorkshopCrestIcon(36).Named("preview");
+    readonly WorkshopCrestIcon preview = new WorkshopCrestIcon(Metrics.Workshop.CrestChoiceSize).Named("preview");
 
     protected override string Heading => "Choose Crest";
     protected override string TabName => "Crest";
+    public override MintNftType Kind => MintNftType.MintCrest;
 
     protected override Widget PreviewWidget() => preview;
 

@@ -77,7 +77,7 @@ public static class WorkshopGallery
         }),
         ("workshop-border-popup", () =>
         {
-            var popup = WorkshopPopups.Create<WorkshopCraftBorderPopup>(WorkshopCraftBorderPopup.Template);
+            var popup = WorkshopPopups.Create<PieceCraftPopup<BorderTypeData>>(WorkshopPopups.CraftBorderTemplate);
             popup.Fill(ChosenBorder, "Craft\n" + BorderTypeData.NameOf(Colors.Red, Colors.Blue), new CraftNeeds([Need(TrinketType.BorderBlueprint, true), Need(TrinketType.RedPaint, true), Need(TrinketType.BluePaint, true)], 0, false, 0, false, 5, true));
             return GalleryFrames.PopupPage(popup);
         }),
@@ -102,7 +102,7 @@ public static class WorkshopGallery
         }),
         ("workshop-crest-popup", () =>
         {
-            var popup = WorkshopPopups.Create<WorkshopCraftCrestsPopup>(WorkshopCraftCrestsPopup.Template);
+            var popup = WorkshopPopups.Create<PieceCraftPopup<CrestTypeData>>(WorkshopPopups.CraftCrestTemplate);
             popup.Fill(SampleCrest, SampleCrest.CraftTitle, SampleNeeds with { InspirationShort = false, CanCraft = true });
             return GalleryFrames.PopupPage(popup);
         }),
@@ -263,7 +263,7 @@ public static class WorkshopGallery
             jobCost = [0, 20, 20, 0, 0, 0],
             jobSeconds = seconds,
         };
-        var view = new ForgeView();
+        var view = new ForgeView(GalleryFrames.SampleRandom());
         view.RefreshUI(data, 4);
         for (int i = 0; i < jobs; i++) view.Selector.Plus.Click();
         // The pieces settle on the ramps first.

@@ -62,9 +62,16 @@ public sealed class WorkshopPanelView : FramedView
         for (int i = 0; i < Doors.Length; i++)
         {
             bool open = workshopLevel >= Doors[i].Level;
-            doors[i].EnableUnless(open ? null : "Opens at workshop level " + Doors[i].Level.ToString(CultureInfo.InvariantCulture) + ": upgrade the workshop in the city.");
+            doors[i].EnableUnless(LockReason(Doors[i].Kind, workshopLevel));
             locks[i].Text = open ? "" : "Lv" + Doors[i].Level.ToString(CultureInfo.InvariantCulture).PadLeft(2);
         }
+    }
+
+    /// <summary>Why the craft of a kind is shut at a workshop level; none once the level allows it.</summary>
+    public static string? LockReason(MintNftType kind, int workshopLevel)
+    {
+        int needed = Doors[Array.FindIndex(Doors, d => d.Kind == kind)].Level;
+        return workshopLevel >= needed ? null : "Opens at workshop level " + needed.ToString(CultureInfo.InvariantCulture) + ": upgrade the workshop in the city.";
     }
 
     public void SetReady(int jobs) => ready.Text = jobs > 0 ? jobs.ToString(CultureInfo.InvariantCulture) + " ready" : "";

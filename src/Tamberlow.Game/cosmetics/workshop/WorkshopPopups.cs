@@ -1,3 +1,5 @@
+using Tamberlow.Engine.Widgets;
+
 namespace Tamberlow;
 
 /// <summary>The workshop's popups: their templates, added to the popup service once per host, and how each opens.</summary>
@@ -6,9 +8,26 @@ public static class WorkshopPopups
     static readonly PopupSet set = new(WorkshopCraftPopup.Template, host =>
     {
         PopupManager.Add<WorkshopCraftPopup>(host, WorkshopCraftPopup.Template);
-        PopupManager.Add<WorkshopCraftCrestsPopup>(host, WorkshopCraftCrestsPopup.Template);
-        PopupManager.Add<WorkshopCraftBorderPopup>(host, WorkshopCraftBorderPopup.Template);
+        PopupManager.Add(host, CraftCrestTemplate, CrestPopup);
+        PopupManager.Add(host, CraftBorderTemplate, BorderPopup);
     });
+
+    public const string CraftCrestTemplate = "WorkshopCraftCrestsPopup";
+    public const string CraftBorderTemplate = "WorkshopCraftBorderPopup";
+
+    /// <summary>The crest's craft question: the crest drawn as designed.</summary>
+    static PieceCraftPopup<CrestTypeData> CrestPopup()
+    {
+        var crest = new WorkshopCrestIcon(CraftPopup.PieceSize).Named("crest");
+        return new(CraftCrestTemplate, crest, design => crest.Refresh(design));
+    }
+
+    /// <summary>The border's craft question: the border icon tinted with the two rings as designed.</summary>
+    static PieceCraftPopup<BorderTypeData> BorderPopup()
+    {
+        var border = new WorkshopBorderIcon(CraftPopup.PieceSize).Named("border");
+        return new(CraftBorderTemplate, border, border.Refresh);
+    }
 
     /// <summary>A fresh craft popup of a template, not yet shown.</summary>
     public static T Create<T>(string template) where T : CraftPopup => set.Create<T>(template);
@@ -24,16 +43,16 @@ public static class WorkshopPopups
             });
 
         /// <summary>A crest's craft question with the crest drawn, not queued.</summary>
-        public static WorkshopCraftCrestsPopup ShowCraftCrestsPopup(CrestTypeData design, string text, CraftNeeds needs, Action confirm) =>
-            set.Show<WorkshopCraftCrestsPopup>(WorkshopCraftCrestsPopup.Template, queued: false, p =>
+        public static PieceCraftPopup<CrestTypeData> ShowCraftCrestsPopup(CrestTypeData design, string text, CraftNeeds needs, Action confirm) =>
+            set.Show<PieceCraftPopup<CrestTypeData>>(CraftCrestTemplate, queued: false, p =>
             {
                 p.Fill(design, text, needs);
                 p.ConfirmButton.Clicked += confirm;
             });
 
         /// <summary>A border's craft question with its rings drawn, not queued.</summary>
-        public static WorkshopCraftBorderPopup ShowCraftBorderPopup(BorderTypeData design, string text, CraftNeeds needs, Action confirm) =>
-            set.Show<WorkshopCraftBorderPopup>(WorkshopCraftBorderPopup.Template, queued: false, p =>
+        public static PieceCraftPopup<BorderTypeData> ShowCraftBorderPopup(BorderTypeData design, string text, CraftNeeds needs, Action confirm) =>
+            set.Show<PieceCraftPopup<BorderTypeData>>(CraftBorderTemplate, queued: false, p =>
             {
                 p.Fill(design, text, needs);
                 p.ConfirmButton.Clicked += confirm;

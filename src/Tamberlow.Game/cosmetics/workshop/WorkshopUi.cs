@@ -90,8 +90,12 @@ public static class WorkshopUi
             foreach (var (go, to, _) in galleries) if (to != node) main.Connect(node, go, to);
         }
         main.Connect(WorkshopPanel, GoGallery, GalleryPanel);
-        // A craft screen's Gallery opens the page of its kind.
+        // A craft screen's Gallery opens the page of its kind, and that page's Craft the craft screen.
         foreach (var (kind, node, _) in crafts)
-            main.Connect(node, GalleryEvent(kind), galleries.First(g => g.Event == GalleryEvent(kind)).Node);
+        {
+            string page = galleries.First(g => g.Event == GalleryEvent(kind)).Node;
+            main.Connect(node, GalleryEvent(kind), page);
+            main.Connect(page, CraftEvent(kind), node);
+        }
     }
 }

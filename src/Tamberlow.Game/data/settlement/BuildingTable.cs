@@ -22,6 +22,13 @@ public sealed class BuildingTable(IReadOnlyList<BuildingKind> rows)
     /// <summary>The civic kinds (every one that is not modular), in code order.</summary>
     public IReadOnlyList<BuildingKind> Civic { get; } = [.. rows.Where(r => !r.Modular)];
 
+    /// <summary>The slots of a settlement's upgrade panel: its civic kinds by their place on the city page; a town's last slot is its plot.</summary>
+    public IReadOnlyList<BuildingType> CityPage(bool capital) =>
+    [
+        .. Civic.Where(k => capital ? !k.TownOnly : !k.CapitalOnly).OrderBy(k => k.Page).Select(k => k.Type),
+        .. capital ? [] : new[] { EmptySlot },
+    ];
+
     /// <summary>The row of a code; none for the empty slot or a code outside the table.</summary>
     public BuildingKind? Of(BuildingType type) => (uint)type < (uint)rows.Count ? rows[(int)type] : null;
 

@@ -20,10 +20,22 @@ public static class BarrackViewTest
     public const long remainTime = 5;
 
     static int generatedIndex = 1;
-    static readonly Random random = new();
+    static readonly Lock gate = new();
+    static Random random = GalleryFrames.SampleRandom();
+
+    /// <summary>Starts the numbering and the sample draws again, so that the same armies are generated after each start.</summary>
+    public static void Reset()
+    {
+        lock (gate)
+        {
+            random = GalleryFrames.SampleRandom();
+            generatedIndex = 1;
+        }
+    }
 
     public static void Start(BarrackView view)
     {
+        Reset();
         view.ClearAllItems();
         TestDefendItem(view, 2, ItemState.Resolve);
         TestDefendItem(view, 2, ItemState.Moving);
@@ -65,12 +77,12 @@ public static class BarrackViewTest
     /// <summary>A count from 0 to 99.</summary>
     public static int RandomUnit()
     {
-        lock (random) return random.Next(0, 100);
+        lock (gate) return random.Next(0, 100);
     }
 
     public static bool IsAttackTest()
     {
-        lock (random) return random.Next(2) == 0;
+        lock (gate) return random.Next(2) == 0;
     }
 
     public static void DefendResolveAction(ResolveInfo resolveInfo) => Log.Line("Resolve generated army " + resolveInfo.index.ToString(CultureInfo.InvariantCulture));

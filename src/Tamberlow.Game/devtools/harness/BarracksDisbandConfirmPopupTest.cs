@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Security.Cryptography;
 
 namespace Tamberlow;
 
@@ -12,6 +11,7 @@ public sealed class BarracksDisbandConfirmPopupTest(BarracksDisbandConfirmPopup 
     const string Punctuation = "!\"#$%&'()*+,-./:;<=>?@[\\]^_`{|}~";
 
     readonly UnitDataTableProxy units = new();
+    readonly Random random = GalleryFrames.SampleRandom();
 
     public int unitCost;
 
@@ -39,17 +39,16 @@ public sealed class BarracksDisbandConfirmPopupTest(BarracksDisbandConfirmPopup 
         popup.SetTexts(order, null);
         unitCost = (int)order.Units.Select((count, type) => units.GetData((UnitType)type).Size * count).Aggregate(BigInteger.Zero, (a, b) => a + b);
         popup.SetUnitCost(unitCost);
-        popup.SetToCityName(GetRandomString(RandomNumberGenerator.GetInt32(1, 20), true, true, true, true, ""));
+        popup.SetToCityName(GetRandomString(random, random.Next(1, 20), true, true, true, true, ""));
     }
 
     /// <summary>A random text of that length from the chosen character classes and the custom characters, each drawn alike.</summary>
-    public static string GetRandomString(int length, bool useNum, bool useLow, bool useUpp, bool useSpe, string custom)
+    public static string GetRandomString(Random random, int length, bool useNum, bool useLow, bool useUpp, bool useSpe, string custom)
     {
-        var seed = new Random(BitConverter.ToInt32(RandomNumberGenerator.GetBytes(4)));
         string alphabet = custom + (useNum ? "0123456789" : "") + (useLow ? "abcdefghijklmnopqrstuvwxyz" : "")
             + (useUpp ? "ABCDEFGHIJKLMNOPQRSTUVWXYZ" : "") + (useSpe ? Punctuation : "");
         var text = new System.Text.StringBuilder(length);
-        for (int i = 0; i < length; i++) text.Append(alphabet[seed.Next(alphabet.Length)]);
+        for (int i = 0; i < length; i++) text.Append(alphabet[random.Next(alphabet.Length)]);
         return text.ToString();
     }
 }

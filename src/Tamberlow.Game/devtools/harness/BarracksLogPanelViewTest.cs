@@ -20,7 +20,7 @@ public static class BarracksLogPanelViewTest
     static readonly List<int> endUnits4 = [1, 2, 0, 0, 0, 0, 0, 0, 1, 2, 1];
 
     static int itemCount;
-    static readonly Random random = new();
+    static Random random = GalleryFrames.SampleRandom();
 
     public static void TestBattleDatas(BarracksLogPanelView view)
     {
@@ -66,5 +66,10 @@ public static class BarracksLogPanelViewTest
         IsAttacker = isAttacker,
     };
 
-    public static void Reset() => itemCount = 0;
+    /// <summary>Starts the numbering and the sample draws again, so that the log is filled the same each time.</summary>
+    public static void Reset()
+    {
+        itemCount = 0;
+        random = GalleryFrames.SampleRandom();
+    }
 }

@@ -48,19 +48,19 @@ public static class MarketPopups
     /// <summary>The popup service's named operations for the market's popups.</summary>
     extension(PopupManager)
     {
-        public static MarketOfferAcceptPopup ShowMarketAcceptOffer(PendingOfferData offer, Action<PendingOfferData> accept) =>
+        public static MarketOfferAcceptPopup ShowMarketAcceptOfferPopup(PendingOfferData offer, Action<PendingOfferData> accept) =>
             Show<MarketOfferAcceptPopup>(MarketOfferAcceptPopup.Template, queued: true, p => p.SetPopup(offer, accept));
 
-        public static MarketOfferCancelPopup ShowMarketOfferCancel(Action cancel) =>
+        public static MarketOfferCancelPopup ShowMarketOfferCancelPopup(Action cancel) =>
             Show<MarketOfferCancelPopup>(MarketOfferCancelPopup.Template, queued: true, p => p.SetPopup(cancel));
 
-        public static MarketOfferCreatePopup ShowMarketCreateOffer(CreateOfferData offer, CrestTypeData? crest, Action<CreateOfferData> confirm) =>
+        public static MarketOfferCreatePopup ShowMarketCreateOfferConfirm(CreateOfferData offer, CrestTypeData? crest, Action<CreateOfferData> confirm) =>
             Show<MarketOfferCreatePopup>(MarketOfferCreatePopup.Template, queued: true, p => p.SetPopup(offer, crest, confirm));
 
-        public static MarketWaitingOfferPopup ShowMarketWaitingOffer(PendingOfferData offer, Action<BigInteger> cancel) =>
+        public static MarketWaitingOfferPopup ShowMarketWaitingOfferPopup(PendingOfferData offer, Action<BigInteger> cancel) =>
             Show<MarketWaitingOfferPopup>(MarketWaitingOfferPopup.Template, queued: true, p => p.SetPopup(offer, cancel));
 
-        public static MarketWalkingOfferPopup ShowMarketWalkingOffer(ActiveOfferData offer) =>
+        public static MarketWalkingOfferPopup ShowMarketWalkingOfferPopup(ActiveOfferData offer) =>
             Show<MarketWalkingOfferPopup>(MarketWalkingOfferPopup.Template, queued: true, p => p.SetPopup(offer));
 
         /// <summary>The refusal of a tap on a world offer, not queued; both buttons only close it.</summary>

@@ -17,7 +17,7 @@ public sealed class MarketCreateOfferMediator : Mediator
             view.OnShow(stock, market.WarehouseCapacity, market.CargoVolume());
         });
         view.AddHideListener(view.OnHide);
-        view.OnConfirm = offer => PopupManager.ShowMarketCreateOffer(offer, TB_Facade.GetProxy<WorkshopGalleryProxy>()?.GetEquippedCrest(copy: false), data =>
+        view.OnConfirm = offer => PopupManager.ShowMarketCreateOfferConfirm(offer, TB_Facade.GetProxy<WorkshopGalleryProxy>()?.GetEquippedCrest(copy: false), data =>
         {
             SendNotification(ResourceMarketNames.PostOffer, data);
             UIEvent.Back();

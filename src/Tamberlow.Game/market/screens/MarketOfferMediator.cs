@@ -39,7 +39,7 @@ public sealed class MarketOfferMediator : Mediator
         var market = MarketDataProxy.Registered;
         if (market.AvaliableCaravan() <= 0) PopupManager.ShowMarketRefusal(MarketPopups.NoCaravan);
         else if (MarketText.AmountOf(offer.GetResources) > market.CargoVolume()) PopupManager.ShowMarketRefusal(MarketPopups.NoCargo);
-        else PopupManager.ShowMarketAcceptOffer(offer, o => SendNotification(ResourceMarketNames.AcceptOffer, o.OfferId));
+        else PopupManager.ShowMarketAcceptOfferPopup(offer, o => SendNotification(ResourceMarketNames.AcceptOffer, o.OfferId));
     }
 
     public override IList<string> ListNotificationInterests() =>

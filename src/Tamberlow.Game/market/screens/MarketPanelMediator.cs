@@ -16,9 +16,9 @@ public sealed class MarketPanelMediator : Mediator
     {
         this.view = view;
         view.ResolveAction = id => SendNotification(ResourceMarketNames.ResolveOffer, id);
-        view.CancelAction = id => PopupManager.ShowMarketOfferCancel(() => SendNotification(ResourceMarketNames.CancelOffer, id));
-        view.OnWalkingItemClick = offer => PopupManager.ShowMarketWalkingOffer(offer);
-        view.OnWaitingItemClick = offer => PopupManager.ShowMarketWaitingOffer(offer, view.CancelAction);
+        view.CancelAction = id => PopupManager.ShowMarketOfferCancelPopup(() => SendNotification(ResourceMarketNames.CancelOffer, id));
+        view.OnWalkingItemClick = offer => PopupManager.ShowMarketWalkingOfferPopup(offer);
+        view.OnWaitingItemClick = offer => PopupManager.ShowMarketWaitingOfferPopup(offer, view.CancelAction);
         view.OnCreateOfferRefused = () =>
         {
             // The guided step on caravans explains it when it has not yet been shown.

@@ -10,6 +10,7 @@ public sealed class CheckNFTMarketTradeLogCommand : TradeLogCheck
     protected override string NewRecord => TokenMarketNames.NewNftTradeLogs;
     protected override string Callback => TokenMarketNames.CheckNftTradeLogsAnswer;
     protected override bool Busy { get => isChecking; set => isChecking = value; }
+    protected override TaskKind Kind => TaskKind.CheckNFTTradeLogs;
     protected override bool Keeps(NFTType kind) => kind != NFTType.Trinket;
     protected override void Store(NFTMarketDataProxy proxy, List<NFTTradeLogData> list) => proxy.SetNFTMarketNFTLogData(list);
 }

@@ -7,7 +7,8 @@ namespace Tamberlow;
 /// <summary>
 /// Rebuilds one trade log of the player's empire from the market's sale events: its last ten sales, then its last ten
 /// purchases, keeping the trades of its kinds. Each record is announced as it is built; the list is stored when all are.
-/// One check of a kind at a time; a failed check keeps the previous list, ends its busy state and hides the waiting circle.
+/// One check of a kind at a time, run as that kind's background job; a failed check keeps the previous list, ends its busy
+/// state and hides the waiting circle.
 /// </summary>
 public abstract class TradeLogCheck : SimpleCommand
 {
@@ -17,6 +18,9 @@ public abstract class TradeLogCheck : SimpleCommand
     protected abstract string NewRecord { get; }
     protected abstract string Callback { get; }
     protected abstract bool Busy { get; set; }
+
+    /// <summary>The background job's kind, whose slot holds the running check.</summary>
+    protected abstract TaskKind Kind { get; }
 
     /// <summary>Whether the check keeps trades of this kind.</summary>
     protected abstract bool Keeps(NFTType kind);
@@ -33,10 +37,10 @@ public abstract class TradeLogCheck : SimpleCommand
             SendNotification(TabletKeyboardMediator.ShowWaitingCircle);
             return;
         }
-        Running = Run();
+        Running = TaskManager.Start(Kind, Run);
     }
 
-    async Task Run()
+    async Task Run(CancellationToken token)
     {
         Busy = true;
         try
@@ -50,6 +54,7 @@ public abstract class TradeLogCheck : SimpleCommand
                 var logs = await events.GetAllChangesAsync(filter);
                 foreach (var log in logs.TakeLast(LastTrades))
                 {
+                    token.ThrowIfCancellationRequested();
                     var kind = NFTMarketUtility.KindOfHashed(log.Event.NftType);
                     if (kind is not { } k || !Keeps(k)) continue;
                     var record = await Build(log.Event, k, sale, list.Count);
@@ -62,6 +67,11 @@ public abstract class TradeLogCheck : SimpleCommand
             Busy = false;
             SendNotification(TabletKeyboardMediator.HideWaitingCircle);
             SendNotification(Callback);
+        }
+        catch (OperationCanceledException) when (token.IsCancellationRequested)
+        {
+            Busy = false;
+            SendNotification(TabletKeyboardMediator.HideWaitingCircle);
         }
         catch (Exception e)
         {

@@ -23,7 +23,7 @@ public sealed class TutorialBackgroundView : UIViewBase
     public const float OpeningSeconds = 2;
 
     /// <summary>The proportions the pictures are drawn in; the window is covered with them whatever its shape.</summary>
-    public static readonly Vector2 PictureSize = new(1600, 1200);
+    public static readonly Vector2 PictureSize = Metrics.Tutorial.PictureSize;
 
     readonly Button attackButton = new Button(CampName, ButtonKind.Danger, "crossed-swords").Named("attackButton");
     readonly Widget attack = new() { Visible = false };

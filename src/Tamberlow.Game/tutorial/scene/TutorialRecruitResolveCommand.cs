@@ -13,7 +13,7 @@ public sealed class TutorialRecruitResolveCommand : SimpleCommand
         AudioManager.Instance.ChangeSound(PlaylistName.TutorialBGM, SoundName.SetAblaze);
         TimerManager.SetTimeout(1f, () =>
         {
-            var notice = PopupManager.ShowSnackBarPopup(EnemyTitle, EnemyText);
+            var notice = PopupManager.ShowEnemyAttackSnackBar(EnemyTitle, EnemyText);
             TimerManager.SetTimeout(NoticeSeconds, () => PopupManager.Hide(notice));
         });
     }

@@ -12,7 +12,7 @@ namespace Tamberlow;
 public sealed class TabletKeyboardPadding : UIViewBase
 {
     /// <summary>The page's size in canvas units.</summary>
-    public const float PageWidth = 146, PageHeight = 186;
+    public const float PageWidth = Metrics.Frame.PageWidth, PageHeight = Metrics.Frame.PageHeight;
 
     /// <summary>Seconds of movement per unit of the keyboard lift, and how far it lifts.</summary>
     public const float upSpeed = 0.0025f, Lift = 150;

@@ -10,6 +10,12 @@ public static class GalleryFrames
     /// <summary>The host address that the gallery's pages of a joined realm name (an address kept for documentation).</summary>
     public const string JoinedHost = "192.0.2.7:5000";
 
+    /// <summary>The seed of every page's sample draws, so that the gallery draws the same pictures every run.</summary>
+    public const int SampleSeed = 20;
+
+    /// <summary>A fresh source of sample draws from the one seed, for a page or a harness that starts again.</summary>
+    public static Random SampleRandom() => new(SampleSeed);
+
     /// <summary>A screen on the tablet frame's page, the frame pulled up over space, with any scene widgets between.</summary>
     public static Widget Framed(UIViewBase view, params Widget[] between)
     {

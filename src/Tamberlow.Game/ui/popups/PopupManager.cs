@@ -181,6 +181,16 @@ public static class PopupManager
         return popup;
     }
 
+    /// <summary>The snack bar of an enemy's attack, in the alarm look; it shows at once and stands apart from the queue.</summary>
+    public static Popup? ShowEnemyAttackSnackBar(string title, string message, Action? confirmAction = null)
+    {
+        var popup = Fresh(ResultFromTransactionPopup.Template, [title, message], [confirmAction]);
+        if (popup == null) return null;
+        (popup as ResultFromTransactionPopup)?.AsEnemy();
+        ShowPopup(popup, addToPopupQueue: false, instantAction: true);
+        return popup;
+    }
+
     public static Popup? ShowWaitingPopupCustom(string title, string message = "", bool addToPopupQueue = false) =>
         Show(WaitingPopup.Template, title, message, addToPopupQueue);
 

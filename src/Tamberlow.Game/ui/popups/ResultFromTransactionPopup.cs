@@ -5,14 +5,15 @@ namespace Tamberlow;
 
 /// <summary>
 /// The note that a chain action has finished: a title, a message and OK, which also closes it. A success wears the
-/// green band and tick; the snack bar, which carries notices and failure texts, the same card in the neutral look.
+/// green band and tick; the snack bar, which carries notices and failure texts, the same card in the neutral look; an
+/// enemy's attack the same card in the alarm look.
 /// </summary>
 public sealed class ResultFromTransactionPopup : UIPopupBase
 {
     public const string Template = "ResultFromTransactionPopup";
 
     /// <summary>The illustrations of the two looks.</summary>
-    public const string SuccessIllustration = "check-mark", NoticeIllustration = "scroll-unfurled";
+    public const string SuccessIllustration = "check-mark", NoticeIllustration = "scroll-unfurled", EnemyIllustration = "crossed-swords";
 
     readonly Icon illustration = Illustration(SuccessIllustration);
     Widget? band;
@@ -42,5 +43,14 @@ public sealed class ResultFromTransactionPopup : UIPopupBase
         Success = false;
         SetMood(band!, Mood.Neutral);
         illustration.IconName = NoticeIllustration;
+    }
+
+    /// <summary>The alarm look of an enemy's attack: the red band with crossed swords.</summary>
+    public void AsEnemy()
+    {
+        _ = Root;
+        Success = false;
+        SetMood(band!, Mood.Bad);
+        illustration.IconName = EnemyIllustration;
     }
 }

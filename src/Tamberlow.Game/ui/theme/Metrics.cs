@@ -47,6 +47,9 @@ public static class Metrics
         /// <summary>The guide's card, 212 canvas units wide, and the width of its words.</summary>
         public static float GuideWidth => Theme.Px(636);
         public static float GuideTextWidth => Theme.Px(560);
+
+        /// <summary>The proportions the story's pictures are drawn in.</summary>
+        public static readonly System.Numerics.Vector2 PictureSize = new(1600, 1200);
     }
 
     public static class Popup
@@ -59,6 +62,11 @@ public static class Metrics
         public static float ModularCardWidth => Theme.Px(720);
         public static float SettingsButtonWidth => Theme.Px(150);
         public static float GuideIcon => Theme.Px(44);
+    }
+
+    public static class Bank
+    {
+        public static float ValueColumn => Theme.Px(84);
     }
 
     public static class TransactionLog
@@ -174,6 +182,15 @@ public static class Metrics
         public static float LoadingMargin => Theme.Px(24);
         public static float FeeIcon => Theme.Px(24);
         public static float FeeRow => Theme.Px(30);
+
+        /// <summary>The panel's width, and the least gap to the window's edges, in canvas units.</summary>
+        public const float PanelWidth = 124, EdgeGap = 4;
+    }
+
+    public static class Frame
+    {
+        /// <summary>The tablet frame's page in canvas units.</summary>
+        public const float PageWidth = 146, PageHeight = 186;
     }
 
     public static class Mail
@@ -209,7 +226,18 @@ public static class Metrics
     /// <summary>The workshop's craft screens and its sheet of looks, in the widgets' own units.</summary>
     public static class Workshop
     {
-        public const float GreyBorderSize = 40;
+        /// <summary>The border drawn on the craft screen, and the grey ring that stands in its place.</summary>
+        public const float BorderIconSize = 40;
+        public const float GreyBorderSize = BorderIconSize;
+
+        /// <summary>The crest drawn beside a figure's or a shape's choices, and on the gallery's preview.</summary>
+        public const float CrestChoiceSize = 36;
+
+        /// <summary>The crest drawn as designed and as made on the craft screen.</summary>
+        public const float CrestSize = 44;
+
+        /// <summary>The height of the piece on a craft question's header band.</summary>
+        public const float CraftPieceSize = 34;
         public const float GalleryCellWidth = 70;
         public const float GalleryCellHeight = 46;
         public const float CraftButtonHeight = 27;

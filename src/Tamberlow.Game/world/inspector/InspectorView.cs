@@ -13,10 +13,10 @@ namespace Tamberlow;
 public abstract class InspectorView : UIViewBase
 {
     /// <summary>The panel's width in canvas units, and how far above the settlement its lower edge stands.</summary>
-    public const float PanelWidth = 124, Lift = 14;
+    public const float PanelWidth = Metrics.Inspector.PanelWidth, Lift = 14;
 
     /// <summary>The room the HUD takes at the top and the least gap to the window's edges, in canvas units.</summary>
-    public const float TopRoom = 44, EdgeGap = 4;
+    public const float TopRoom = 44, EdgeGap = Metrics.Inspector.EdgeGap;
 
     public const string ErrorText = "The chain did not answer, so nothing can be shown of this settlement.";
 

@@ -68,5 +68,22 @@ sealed class ScriptedUpgrades : IUpgradeChain, IOrderSender
     public Task<BigInteger?> GetLevelOfBuilding(BigInteger empireId, BigInteger townId, BuildingType type) =>
         type == LevelRaisesFor ? throw new InvalidOperationException("The node sent an answer that does not decode.") : Task.FromResult<BigInteger?>(Level);
 
+    /// <summary>The upgrades whose time is up; the others are still running.</summary>
+    public HashSet<BigInteger> Finished { get; } = [];
+    public List<BigInteger> Towns { get; } = [];
+    public List<BigInteger> AllLevels { get; set; } = [];
+    public List<BigInteger> LevelsAskedOf { get; } = [];
+
+    public Task<bool?> IsUpgradeFinished(BigInteger upgradeId) =>
+        Task.FromResult<bool?>(ListFails ? null : Finished.Contains(upgradeId));
+
+    public Task<List<BigInteger>?> TownsOfEmpire(BigInteger empireId) => Task.FromResult(ListFails ? null : (List<BigInteger>?)[.. Towns]);
+
+    public Task<List<BigInteger>?> LevelOfAllBuildingsInSettlement(BigInteger empireId, BigInteger townId)
+    {
+        LevelsAskedOf.Add(townId);
+        return Task.FromResult<List<BigInteger>?>([.. AllLevels]);
+    }
+
     static Task<(bool, string?, TransactionReceipt?)> Mined() => Task.FromResult<(bool, string?, TransactionReceipt?)>((true, null, new TransactionReceipt()));
 }

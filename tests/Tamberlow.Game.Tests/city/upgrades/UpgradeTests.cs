@@ -226,4 +226,56 @@ public sealed class UpgradeTests : AppStateTest
         Assert.Equal(answers, counts.Count);
         Assert.Equal(Math.Min(failures + 1, CheckReadyUpgradesCountOfSettlementCommand.Tries), reads.ReadyCountTowns.Count);
     }
+
+    [Fact]
+    public async Task The_ready_check_lists_only_finished_upgrades_and_leaves_the_queue()
+    {
+        chain.Upgrades[1] = new() { EmpireId = 7, TownId = 0, BuildingId = (int)BuildingType.Bank, UpgradeBeginTime = 10, UpgradeEndTime = 20 };
+        chain.Upgrades[2] = new() { EmpireId = 7, TownId = 4, BuildingId = (int)BuildingType.Market, UpgradeBeginTime = 10, UpgradeEndTime = 30 };
+        chain.Finished.Add(2);
+        var answers = new List<object?>();
+        TB_Facade.GetInstance()!.RegisterMediator(new ProbeMediator("Ready", CheckReadyUpgradeCommand.Callback) { OnHandle = n => answers.Add(n.Body) });
+
+        var command = new CheckReadyUpgradeCommand();
+        command.Execute(new Notification(CheckReadyUpgradeCommand.Name, new BigInteger(7)));
+        await command.Running!;
+        var ready = Assert.IsType<List<BuildingData>>(Assert.Single(answers)).Single();
+        Assert.Equal((2, new BigInteger(4), BuildingType.Market, 0), (ready.UpgradeID, ready.TownID, ready.Type, ready.BuildingLevel));
+        Assert.Empty(queue.buildingDatas);
+
+        chain.ListFails = true;
+        command = new CheckReadyUpgradeCommand();
+        command.Execute(new Notification(CheckReadyUpgradeCommand.Name, new BigInteger(7)));
+        await command.Running!;
+        Assert.Single(answers);
+    }
+
+    [Theory]
+    [InlineData(0, 0, true)]
+    [InlineData(12, 1, true)]
+    [InlineData(12, 0, false)]
+    [InlineData(99, 0, false)]
+    public async Task The_level_check_reloads_the_named_settlement_and_tells_the_panel_only_of_the_selected_one(int townId, int selected, bool answered)
+    {
+        var town = new TownData(1, 12, 300, "Aria's town", 7);
+        myCities.SetCityDatas([myCities.GetCapitalData(), town, null, null, null, null, null]);
+        myCities.UpdateCurrentIndex(selected);
+        chain.Towns.Add(12);
+        chain.AllLevels = [.. Enumerable.Range(1, CityData.BuildingLevelCount).Select(l => new BigInteger(l))];
+        var answers = new List<object?>();
+        TB_Facade.GetInstance()!.RegisterMediator(new ProbeMediator("Levels", CitiesPanelMediator.CheckLevelOfAllBuildingsCallback) { OnHandle = n => answers.Add(n.Body) });
+
+        var command = new CheckLevelOfAllBuildingsCommand();
+        command.Execute(new Notification(CheckLevelOfAllBuildingsCommand.Name, new List<BigInteger> { 7, townId }));
+        await command.Running!;
+
+        var changed = townId == 0 ? myCities.GetCapitalData()! : town;
+        var other = townId == 0 ? (CityData)town : myCities.GetCapitalData()!;
+        bool known = townId is 0 or 12;
+        Assert.Equal(known ? [new BigInteger(townId)] : [], chain.LevelsAskedOf);
+        if (known) Assert.Equal(2, changed.BuildingsLv[1]);
+        Assert.NotEqual(2, other.BuildingsLv[1]);
+        Assert.Equal(answered ? 1 : 0, answers.Count);
+        if (answered) Assert.Same(changed.BuildingsLv, answers[0]);
+    }
 }

@@ -6,7 +6,7 @@ namespace Tamberlow.Game.Tests;
 
 /// <summary>
 /// The strings an expression of the game's source can hold: a constant, either arm of a choice, a local's or field's
-/// values, a property's or method's results, and a parameter's arguments at every call. A null stands for a value
+/// values, a property's or method's results (a positional record's property: its parameter's), and a parameter's arguments at every call. A null stands for a value
 /// that cannot be known from the source (a name that came in with a notification, say).
 /// </summary>
 internal sealed class NameResolver(Compilation compilation, IReadOnlyList<SyntaxTree> trees, IReadOnlyList<(Type Command, string Name)> registered)
@@ -140,6 +140,10 @@ internal sealed class NameResolver(Compilation compilation, IReadOnlyList<Syntax
     List<string?> Results(IPropertySymbol property, int depth)
     {
         var declarations = Overrides(property).SelectMany(p => p.DeclaringSyntaxReferences).Select(r => r.GetSyntax()).OfType<PropertyDeclarationSyntax>().ToList();
+        // A positional record's property holds what every construction of the record gives its parameter.
+        if (declarations.Count == 0 && property.DeclaringSyntaxReferences.Select(r => r.GetSyntax()).OfType<ParameterSyntax>().FirstOrDefault() is { } positional
+            && compilation.GetSemanticModel(positional.SyntaxTree).GetDeclaredSymbol(positional) is { } parameter)
+            return Arguments(parameter, depth);
         if (declarations.Count == 0) return [null];
         var values = new List<string?>();
         foreach (var declaration in declarations.Where(d => !d.Modifiers.Any(SyntaxKind.AbstractKeyword)))

@@ -28,12 +28,12 @@ public sealed class NotificationsTests
         ["SAVE_BOOKMARKS_CALLBACK"] = NobodyHears,
         ["INIT_BOOKMARKS_INFO_CALLBACK"] = "the start-up data check does not wait for its steps",
         ["TUTORIAL_BUILDING_UPGRADE_PROGRESS_COMPLETE_CALLBACK"] = NobodyHears,
+        ["CHECK_READY_UPGRADES_CALLBACK"] = NobodyHears,
     };
 
     /// <summary>Names that mediators hear and nothing sends: a sender still to come, or none at all, as each says.</summary>
     static readonly Dictionary<string, string> HeardUnsent = new()
     {
-        ["CHECK_LEVEL_OF_ALL_BUILDINGS_CALLBACK"] = "sent by the building levels check, still to come",
         ["SHOW_TABLET_ARROW"] = "sent by the tutorial, still to come",
         ["HIDE_TABLET_ARROW"] = "sent by the tutorial, still to come",
         ["BATTLE_SKIP"] = "the replay's Skip button calls the replay itself",

@@ -81,4 +81,19 @@ public sealed class TaskManagerTests : AppStateTest
         Assert.Single(LogLines, line => line.Contains("failed"));
         Assert.Contains(LogLines, line => line.StartsWith("The CheckTradeLogs job failed") && line.Contains("log read failed"));
     }
+
+    [Theory]
+    [InlineData(TokenMarketNames.CheckNftTradeLogs, TaskKind.CheckNFTTradeLogs, "CheckNFTMarketTradeLogCommand - CheckNFTMarketTradeLog Cancel")]
+    [InlineData(TokenMarketNames.CheckTrinketTradeLogs, TaskKind.CheckTrinketTradeLogs, "CheckNFTMarketTrinketTradeLogCommand - CheckNFTMarketTrinketTradeLog Cancel")]
+    public async Task ATokenTradeLogCheckRunsAsItsKindsJob(string check, TaskKind kind, string cancelled)
+    {
+        // No wallet is open here: each check ends at its first read, and the next start replaces it in its slot.
+        TB_Facade.SendNtf(check);
+        await TaskManager.Current(kind)!;
+        TB_Facade.SendNtf(check);
+        await TaskManager.Current(kind)!;
+
+        Assert.Equal(2, LogLines.Count(line => line.Contains("No wallet is open")));
+        Assert.Single(LogLines, cancelled);
+    }
 }

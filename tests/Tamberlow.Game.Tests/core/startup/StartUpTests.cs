@@ -9,8 +9,8 @@ public sealed class StartUpTests : DataTest
 {
     readonly ProbeMediator probe = new("StartUpProbe", StartUpNames.MainMenuLoading, StartUpNames.StartAsyncScene);
     readonly List<object?> fractions = [], requests = [];
-    readonly (IReadOnlyList<MediatorEntry> Login, IReadOnlyList<MediatorEntry> Screens, IReadOnlyList<MediatorEntry> Extensions) registries =
-        (SetupUICommand.LoginMediators, SetupUICommand.ScreenMediators, SetupExtensionsCommand.Mediators);
+    /// <summary>The mediator registries in force before the test, which a test may replace with a few of its own.</summary>
+    readonly GameServices registries = GameServices.Current;
     double now;
 
     public StartUpTests()
@@ -35,7 +35,12 @@ public sealed class StartUpTests : DataTest
         InitLoadTables.Reset();
         InitLoadCsv.ResetForNewRun();
         SetupInitProxys.ResetForNewRun();
-        (SetupUICommand.LoginMediators, SetupUICommand.ScreenMediators, SetupExtensionsCommand.Mediators) = registries;
+        GameServices.Current = GameServices.Current with
+        {
+            LoginMediators = registries.LoginMediators,
+            ScreenMediators = registries.ScreenMediators,
+            ExtensionMediators = registries.ExtensionMediators,
+        };
         StartUpTutorialSceneCommand.IsSetuped = false;
         GameServices.Current = GameServices.Current with { Quit = () => { } };
         PopupManager.Reset();
@@ -140,9 +145,12 @@ public sealed class StartUpTests : DataTest
             made.Add(mediator);
             return mediator;
         });
-        SetupUICommand.LoginMediators = [Entry("LogInMediator")];
-        SetupUICommand.ScreenMediators = [Entry("MainPanelMediator")];
-        SetupExtensionsCommand.Mediators = [Entry("CameraMediator")];
+        GameServices.Current = GameServices.Current with
+        {
+            LoginMediators = [Entry("LogInMediator")],
+            ScreenMediators = [Entry("MainPanelMediator")],
+            ExtensionMediators = [Entry("CameraMediator")],
+        };
         GameScenes.Register();
         _ = App.Instance;
 

@@ -91,8 +91,12 @@ public sealed class GenesisTests : AppStateTest
     {
         var platform = new HeadlessPlatform();
         GameUi.Attach(new Ui(platform));
+        // A port the system finds free, rather than a guessed one that another test or program may hold.
+        var probe = new System.Net.Sockets.TcpListener(IPAddress.Loopback, 0);
+        probe.Start();
+        int port = ((IPEndPoint)probe.LocalEndpoint).Port;
+        probe.Stop();
         using var listener = new HttpListener();
-        int port = Random.Shared.Next(20000, 60000);
         listener.Prefixes.Add($"http://127.0.0.1:{port}/");
         listener.Start();
         var queries = new List<string>();

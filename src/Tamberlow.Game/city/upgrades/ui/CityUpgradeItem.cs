@@ -10,17 +10,11 @@ namespace Tamberlow;
 /// </summary>
 public sealed class CityUpgradeItem
 {
-    /// <summary>What a capital builds; a town has the warehouse, barracks and temple, and its one modular slot.</summary>
-    public static readonly BuildingType[] CapitalBuildings =
-        [BuildingType.Warehouse, BuildingType.Barracks, BuildingType.Workshop, BuildingType.Market, BuildingType.Bank, BuildingType.CityHall, BuildingType.Temple];
-
-    public static readonly BuildingType[] TownBuildings = [BuildingType.Warehouse, BuildingType.Barracks, BuildingType.Temple, BuildingType.EmptySlot];
-
     readonly Badge completeNum = new();
 
     public CityUpgradeItem(bool capital, string scope)
     {
-        buildings = [.. (capital ? CapitalBuildings : TownBuildings).Select(t => new BuildingItem(t, scope))];
+        buildings = [.. BuildingKinds.Table.CityPage(capital).Select(t => new BuildingItem(t, scope))];
         foreach (var slot in buildings) slot.OnComplete += type => OnSlotComplete(type);
         var heading = Row(Text("Upgrades"), completeNum);
         completeNum.Named("completeNum");

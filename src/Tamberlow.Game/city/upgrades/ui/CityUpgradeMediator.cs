@@ -45,9 +45,8 @@ public sealed class CityUpgradeMediator : Mediator
     public override IList<string> ListNotificationInterests() =>
     [
         FirstSyncNames.UpgradesAnswer, BuildingUpgradeCommand.Callback, FinishBuildingUpgradeCommand.Callback,
-        CheckBarracksUpgradeCommand.Callback, CheckWarehouseUpgradeCommand.Callback, CheckWorkshopUpgradeCommand.Callback,
         CancelBuildingUpgradeCommand.Callback, BuildingUpgradeCommand.StartBuildingUpgradeFailed, BuildModularBuildingMediator.BuildModularBuilding, BuildModularBuildingMediator.CheckModularBuildingInfoNotice,
-        CheckCityHallUpgradeCommand.Callback, CheckBankUpgradeCommand.Callback, CheckMarketUpgradeCommand.Callback,
+        .. CivicUpgrades.All.Select(u => u.Answer),
     ];
 
     public override void HandleNotification(INotification notification)
@@ -68,35 +67,18 @@ public sealed class CityUpgradeMediator : Mediator
             case CancelBuildingUpgradeCommand.Callback:
                 OnCancelled(notification.Body as BuildingData);
                 break;
-            case CheckWarehouseUpgradeCommand.Callback when notification.Body is WarehouseUpgradeInfo info:
-                Preview(PopupManager.ShowWarehouseUpgradePopup(), BuildingType.Warehouse, info.cost, info.time, resources, p => p.SetBouns(BuildingType.Warehouse, [.. info.resourceCapacity]));
-                break;
-            case CheckBarracksUpgradeCommand.Callback when notification.Body is IReadOnlyList<object> { Count: 4 } values:
-                var barracks = BarracksUpgradeInfo.FromList(values);
-                Preview(PopupManager.ShowBarracksUpgradePopup(), BuildingType.Barracks, barracks.cost, barracks.time, resources, p =>
-                {
-                    if (MyCitiesDataProxy.CurrentActiveIndex != 0) p.SetPopupForTownBarracks();
-                    p.SetBouns(BuildingType.Barracks, barracks.capacity, barracks.effect);
-                });
-                break;
-            case CheckWorkshopUpgradeCommand.Callback when notification.Body is WorkshopUpgradeInfo info:
-                Preview(PopupManager.ShowWorkshopUpgradePopup(), BuildingType.Workshop, info.cost, info.time, resources, p => p.SetBouns(BuildingType.Workshop, info.maxQueue, info.smeltSpeed));
-                break;
-            case CheckCityHallUpgradeCommand.Callback when notification.Body is CityHallUpgradeInfo info:
-                Preview(PopupManager.ShowModularBuildingInfoPopup(), BuildingType.CityHall, info.cost, info.time, resources, p => p.SetBouns(BuildingType.CityHall, info.buildTime));
-                break;
-            case CheckBankUpgradeCommand.Callback when notification.Body is BankUpgradeInfo info:
-                Preview(PopupManager.ShowModularBuildingInfoPopup(), BuildingType.Bank, info.cost, info.time, resources, p => p.SetBouns(BuildingType.Bank, info.bankCapacity));
-                break;
-            case CheckMarketUpgradeCommand.Callback when notification.Body is MarketUpgradeInfo info:
-                Preview(PopupManager.ShowModularBuildingInfoPopup(), BuildingType.Market, info.cost, info.time, resources, p => p.SetBouns(BuildingType.Market, info.maxCaravan, info.CargoLimit));
-                break;
             case BuildModularBuildingMediator.CheckModularBuildingInfoNotice when notification.Body is CheckModularBuildingInfo request:
                 OnStartUpgrade(request.type, request.forPanel);
                 break;
             case BuildModularBuildingMediator.BuildModularBuilding when notification.Body is ModularBuildingUpgradeInfo info:
                 view.cityBranchPanels[MyCitiesDataProxy.CurrentActiveIndex].HideCityUpgrade(false);
                 StartBuildingUpgrade(info.Type);
+                break;
+            default:
+                if (CivicUpgrades.ForAnswer(notification.Name) is { } upgrade && upgrade.Show(notification.Body) is { } shown)
+                {
+                    Preview(shown.Popup, upgrade.Type, shown.Cost, shown.Time, resources, p => p.SetBouns(upgrade.Type, shown.Values));
+                }
                 break;
         }
     }
@@ -159,8 +141,7 @@ public sealed class CityUpgradeMediator : Mediator
         _ => 0,
     };
 
-    void Preview<T>(T popup, BuildingType type, IReadOnlyList<BigInteger> cost, BigInteger time, IReadOnlyList<BigInteger> resources, Action<T> fill)
-        where T : UpgradePopup
+    void Preview(UpgradePopup popup, BuildingType type, IReadOnlyList<BigInteger> cost, BigInteger time, IReadOnlyList<BigInteger> resources, Action<UpgradePopup> fill)
     {
         popup.SetPopup();
         popup.SetResourceCost(cost, resources);

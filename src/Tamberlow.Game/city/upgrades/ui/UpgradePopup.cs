@@ -14,7 +14,7 @@ namespace Tamberlow;
 public partial class UpgradePopup : UIPopupBase
 {
     public const string Template = "ModularBuildingInfoPopup";
-    const long Scale = 1_000_000;
+    const long Scale = CivicUpgrade.Scale;
 
     readonly Icon buildingIcon = Illustration("upgrade");
     readonly Label title = Centered(Title("")).Named("title");
@@ -95,42 +95,20 @@ public partial class UpgradePopup : UIPopupBase
         title.Text = text;
     }
 
-    /// <summary>The rows of what the next level adds, from its read's values; a building whose rows are not written here is a fault.</summary>
+    /// <summary>The rows of what a civic building's next level adds, from its read's values, as its preview fills them.</summary>
     public void SetBouns(BuildingType type, params BigInteger[] values)
     {
         var kind = BuildingKinds.Of(type) ?? throw new ArgumentOutOfRangeException(nameof(type), type, "Not a building.");
-        if (!Bonuses.TryGetValue(type, out var fill)) throw new InvalidOperationException($"The {kind.Name} has no rows of what its next level adds.");
+        var upgrade = CivicUpgrades.Of(type) ?? throw new InvalidOperationException($"The {kind.Name} has no rows of what its next level adds.");
         SetTitle(type, "Upgrade " + kind.Name);
-        fill(this, values);
+        upgrade.Rows(this, values);
     }
 
-    /// <summary>What each civic building's next level adds, filled from the values of its read.</summary>
-    static readonly IReadOnlyDictionary<BuildingType, Action<UpgradePopup, BigInteger[]>> Bonuses = new Dictionary<BuildingType, Action<UpgradePopup, BigInteger[]>>
-    {
-        [BuildingType.CityHall] = (p, values) =>
-            p.AddRow(" +" + (values[0] / 10).ToString(CultureInfo.InvariantCulture) + "% building construction speed", "hammer-nails"),
-        [BuildingType.Bank] = (p, values) => p.AddRow(" +" + Util.Figure((double)values[0] / Scale, 2) + " bank capacity", GameIcons.Buildings[BuildingType.Bank]),
-        [BuildingType.Warehouse] = (p, values) =>
-        {
-            for (int i = 0; i < values.Length && i < p.bonus.Count; i++) Fill(p.bonus[i], (float)values[i] / Scale);
-        },
-        [BuildingType.Barracks] = (p, values) =>
-        {
-            if (values[0] > 0) Fill(p.bonus[0], (float)values[0]);
-            else if (p.UnitCapacity != null) p.UnitCapacity.Parent!.Visible = false;
-            Fill(p.bonus[1], (float)values[1] / 10);
-        },
-        [BuildingType.Workshop] = (p, values) =>
-        {
-            Fill(p.bonus[0], (float)values[0]);
-            Fill(p.bonus[1], (float)values[1] / 10);
-        },
-        [BuildingType.Market] = (p, values) =>
-        {
-            p.AddRow(" +" + values[0].ToString(CultureInfo.InvariantCulture) + " Max Caravans", GameIcons.Caravan);
-            p.AddRow(" +" + values[1].ToString(CultureInfo.InvariantCulture) + " Max Cargo Limit", GameIcons.Buildings[BuildingType.Market]);
-        },
-    };
+    /// <summary>How many rows with a figure the building's layout holds.</summary>
+    public int BonusRows => bonus.Count;
+
+    /// <summary>Puts the figure into a row of the layout.</summary>
+    public void FillBonus(int row, float figure) => Fill(bonus[row], figure);
 
     /// <summary>A town's barracks adds no unit capacity row.</summary>
     public void SetPopupForTownBarracks()
@@ -147,19 +125,16 @@ public partial class UpgradePopup : UIPopupBase
         SetTime(info.time);
     }
 
-    /// <summary>What a modular building's next level brings, by building.</summary>
+    /// <summary>
+    /// What a modular building's next level brings: a building that works a terrain raises its resource's production
+    /// per tile of it; the mine, the spice farm and the holy site say their own.
+    /// </summary>
     public void SetProduction(BuildingType type, BigInteger productionSpeed, BigInteger productionYield, BigInteger extraGold)
     {
         float s = (float)productionSpeed / 10, y = (float)productionYield / Scale, g = (float)extraGold / Scale;
         switch (type)
         {
             case BuildingType.IronMine: SetProductionNumber(false, ResourcesType.Metal, " production", y); break;
-            case BuildingType.Sawmill: SetProductionNumber(false, ResourcesType.Wood, "% production efficiency per Forest Tile", s); break;
-            case BuildingType.Fishery: SetProductionNumber(false, ResourcesType.Food, "% production efficiency per Water Tile", s); break;
-            case BuildingType.Farm: SetProductionNumber(false, ResourcesType.Food, "% production efficiency per Grasslands Tile", s); break;
-            case BuildingType.Noria: SetProductionNumber(false, ResourcesType.Food, "% production efficiency per Desert Tile", s); break;
-            case BuildingType.TerraceFarm: SetProductionNumber(false, ResourcesType.Food, "% production efficiency per Hill Tile", s); break;
-            case BuildingType.Quarry: SetProductionNumber(false, ResourcesType.Stone, "% production efficiency per Hill Tile", s); break;
             case BuildingType.SpiceFarm:
                 SetProductionNumber(false, ResourcesType.Gold, "gold [increased by Food Production]", g);
                 SetProductionNumber(true, ResourcesType.Food, "Surpresses all food yield from town", 0);
@@ -168,6 +143,12 @@ public partial class UpgradePopup : UIPopupBase
                 SetProductionNumber(false, ResourcesType.Inspiration, " Inspiration Production", y);
                 SetProductionNumber(false, ResourcesType.Gold, " gold", g);
                 SetProductionNumber(true, ResourcesType.Wood, "Surpresses all food, wood, & stone yield from town", 0);
+                break;
+            default:
+                if (BuildingKinds.Of(type) is { Modular: true, Resource: { } resource, Terrain: { } terrain })
+                {
+                    SetProductionNumber(false, resource, "% production efficiency per " + terrain + " Tile", s);
+                }
                 break;
         }
     }
@@ -181,7 +162,8 @@ public partial class UpgradePopup : UIPopupBase
         content.Add(PanelRow(chip));
     }
 
-    void AddRow(string text, string icon) =>
+    /// <summary>A row of its own: an icon and a text.</summary>
+    public void AddRow(string text, string icon) =>
         content.Add(PanelRow(new Icon(icon, Theme.Current.Ink, size: Theme.Current.IconDisc * 0.7f), Text(text)));
 
     static void Fill(Label row, float figure) => row.Text = Digit().Replace(row.Text, Util.Figure(figure));
