@@ -108,21 +108,24 @@ tb_build() {
     echo "$signature" > "$TB_STAMP"
 }
 
-# Starts a virtual display when there is none (for scripts, the gallery and tests). Sets TB_XVFB_PID.
+# Starts a virtual display when there is none (for scripts, the gallery and tests). Sets TB_XVFB_PID. The server
+# picks a free display number itself and says which, so two starts at once never share or steal one display.
 tb_ensure_display() {
     [ -n "${DISPLAY:-}" ] && return 0
     command -v Xvfb >/dev/null || tb_require_packages $TB_TEST_PACKAGES || return 1
-    local n
-    for n in $(seq 90 140); do
-        [ -e "/tmp/.X11-unix/X$n" ] || [ -e "/tmp/.X$n-lock" ] && continue
-        Xvfb ":$n" -screen 0 "${TB_SCREEN:-2560x1440x24}" -nolisten tcp >/dev/null 2>&1 &
-        TB_XVFB_PID=$!
-        for _ in $(seq 1 50); do
-            [ -e "/tmp/.X11-unix/X$n" ] && { export DISPLAY=":$n"; return 0; }
-            sleep 0.1
-        done
-        kill "$TB_XVFB_PID" 2>/dev/null
-    done
+    local fifo n=
+    fifo=$(mktemp -u)
+    mkfifo "$fifo" || return 1
+    Xvfb -displayfd 3 -screen 0 "${TB_SCREEN:-2560x1440x24}" -nolisten tcp 3>"$fifo" >/dev/null 2>&1 &
+    TB_XVFB_PID=$!
+    read -r -t 20 n < "$fifo"
+    rm -f "$fifo"
+    if [ -n "$n" ] && kill -0 "$TB_XVFB_PID" 2>/dev/null; then
+        export DISPLAY=":$n"
+        return 0
+    fi
+    kill "$TB_XVFB_PID" 2>/dev/null
+    TB_XVFB_PID=
     tb_say "Could not start a virtual display."
     return 1
 }

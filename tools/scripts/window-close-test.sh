@@ -23,14 +23,8 @@ check() {
     if eval "$2"; then passed=$((passed + 1)); echo "passed: $1"; else failed=$((failed + 1)); echo "FAILED: $1"; fi
 }
 
-for n in $(seq 150 199); do
-    [ -e "/tmp/.X11-unix/X$n" ] || [ -e "/tmp/.X$n-lock" ] && continue
-    Xvfb ":$n" -screen 0 1280x800x24 -nolisten tcp >/dev/null 2>&1 &
-    pids+=($!)
-    for _ in $(seq 1 50); do [ -e "/tmp/.X11-unix/X$n" ] && break; sleep 0.1; done
-    [ -e "/tmp/.X11-unix/X$n" ] && export DISPLAY=":$n" && break
-done
-[ -n "${DISPLAY:-}" ] || { echo "Could not start a virtual display."; exit 1; }
+TB_SCREEN=1280x800x24 tb_ensure_display || { echo "Could not start a virtual display."; exit 1; }
+pids+=("$TB_XVFB_PID")
 openbox >/dev/null 2>&1 &
 pids+=($!)
 
