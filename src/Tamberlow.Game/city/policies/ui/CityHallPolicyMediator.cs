@@ -32,7 +32,7 @@ public sealed class CityHallPolicyMediator : Mediator
     public Popup? popupRescind { get; private set; }
 
     public override IList<string> ListNotificationInterests() =>
-        [EnactPolicyCommand.Callback, RescindPolicyCommand.Callback, SyncMyCityResourcesCommand.Callback];
+        [EnactPolicyCommand.Callback, RescindPolicyCommand.Callback, SyncMyCityResourcesCommand.Callback, CheckPolicyPointBalanceOrderCommand.Callback];
 
     public override void HandleNotification(INotification notification)
     {
@@ -42,6 +42,8 @@ public sealed class CityHallPolicyMediator : Mediator
             if (done && view.IsShow()) Refresh(reset: false);
         }
         else if (notification.Name == SyncMyCityResourcesCommand.Callback && view.IsShow()) view.RefreshResources(CapitalResources());
+        // Points invested while the page is open (their deposit mined and read back) can pay for the policy shown.
+        else if (notification.Body is ValueTuple<bool, bool>(true, _) && view.IsShow()) Refresh(reset: false);
     }
 
     static System.Numerics.BigInteger[] CapitalResources() =>
