@@ -1,6 +1,8 @@
 using System.Numerics;
 using Nethereum.Web3;
+using Tamberlow.Engine.Audio;
 using Tamberlow.Engine.Core;
+using Tamberlow.Engine.Storage;
 
 namespace Tamberlow;
 
@@ -48,6 +50,29 @@ public sealed record GameServices
     /// <summary>The main level's extension mediators, in registration order; a factory finds its object in the scene and may
     /// ignore the screen-view registry.</summary>
     public IReadOnlyList<MediatorEntry> ExtensionMediators { get; init; } = [.. FeatureSet.Installed.SelectMany(f => f.ExtensionMediators)];
+
+    // What is opened once and kept: a copy made with `with` shares the one that its original opened or will open, so no
+    // two copies of the services ever hold two stores of the same file.
+    readonly Lazy<PreferenceStore> preferences = new(() => new PreferenceStore(Path.Combine(Util.DataPath, "preferences.json")));
+    /// <summary>The player's preference store, kept in the player's folder and saved on every change.</summary>
+    public PreferenceStore Preferences
+    {
+        get => preferences.Value;
+        init => preferences = new(() => value);
+    }
+
+    readonly Lazy<AudioSystem> silentAudio = new(() => new AudioSystem(openDevice: false));
+    /// <summary>The audio system used where no window opened one (the tests, the tools); a silent one by default.</summary>
+    public AudioSystem SilentAudio
+    {
+        get => silentAudio.Value;
+        init => silentAudio = new(() => value);
+    }
+
+    /// <summary>The packaged content folder, ending with a separator; null: the application's.</summary>
+    public string? PackageFolder { get; init; }
+    /// <summary>The folder that the packaged data files are copied into, ending with a separator; null: the player's data folder.</summary>
+    public string? PackageCopyFolder { get; init; }
 
     /// <summary>Ends the program; the desktop session points it at its window's loop.</summary>
     public Action Quit { get; init; } = () => Log.Line("Quit was asked for, but no window runs");

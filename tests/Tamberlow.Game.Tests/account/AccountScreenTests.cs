@@ -17,7 +17,7 @@ public class AccountScreenTests : WalletTest
     {
         PopupManager.Reset();
         Tweener.Shared.Clear();
-        Preferences.Store = new PreferenceStore(Path.Combine(Folder, "preferences.json"));
+        GameServices.Current = GameServices.Current with { Preferences = new PreferenceStore(Path.Combine(Folder, "preferences.json")) };
         facade = TB_Facade.GetInstance()!;
         foreach (var name in new[] { "RETRIEVE_ACCOUNT", "NEW_WALLET", "ACCOUNT_CREATED" }) facade.RegisterCommand(name, () => new SimpleCommand());
         probe.OnHandle = n =>

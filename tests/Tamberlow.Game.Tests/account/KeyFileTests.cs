@@ -140,7 +140,7 @@ public class KeyFileTests : WalletTest
     [Fact]
     public async Task After_a_reset_the_next_wallet_is_new_and_the_chain_client_signs_with_its_key()
     {
-        Preferences.Store = new Tamberlow.Engine.Storage.PreferenceStore(Path.Combine(Folder, "preferences.json"));
+        GameServices.Current = GameServices.Current with { Preferences = new Tamberlow.Engine.Storage.PreferenceStore(Path.Combine(Folder, "preferences.json")) };
         ChainConfig.Launch = new NetConfig { URL = "http://127.0.0.1:1/", chainId = 31337 };
         await WalletManager.CreateHDWalletFile(Vector);
         await WalletManager.RetrieveAccount(Vector);

@@ -15,7 +15,7 @@ public sealed class UserSettingTests : WalletTest
     [Fact]
     public async Task Each_showing_fills_the_page_and_covers_the_phrase_and_only_valid_edits_are_kept()
     {
-        Preferences.Store = new PreferenceStore(Path.Combine(Folder, "preferences.json"));
+        GameServices.Current = GameServices.Current with { Preferences = new PreferenceStore(Path.Combine(Folder, "preferences.json")) };
         await WalletManager.RetrieveAccount(Vector);
         MyCitiesDataProxy.CapitalCityID = 7;
         MyCitiesDataProxy.WorldID = 2003;

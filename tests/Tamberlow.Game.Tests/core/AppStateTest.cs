@@ -21,7 +21,7 @@ public abstract class AppStateTest : IDisposable
     {
         SynchronizationContext.SetSynchronizationContext(null);
         ResetServices();
-        Preferences.Store = new Engine.Storage.PreferenceStore(Path.Combine(preferencesFolder, "preferences.json"));
+        GameServices.Current = GameServices.Current with { Preferences = new Engine.Storage.PreferenceStore(Path.Combine(preferencesFolder, "preferences.json")) };
         Log.Echo = false;
         Log.EchoErrors = false;
         Log.Written += Logged;
@@ -76,7 +76,6 @@ public abstract class AppStateTest : IDisposable
         SceneManager.Reset();
         TaskManager.Reset();
         AnalyticsManager.Reset();
-        AudioManager.Fallback = null;
         App.ForgetShared();
         MyCitiesDataProxy.ForgetIdentity();
         DontDestroy.ResetForNewRun();

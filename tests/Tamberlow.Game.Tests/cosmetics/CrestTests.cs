@@ -61,7 +61,7 @@ public class CrestTests : DataTest
 
         fresh.SetEquippedCrestData(new CrestTypeData { TokenID = 9, CrestFigureType = CrestPatternType.AsianDragon, CrestShapeType = CrestShapeType.Banner });
         PlayerPrefsManager.ResetForNewRun();
-        Preferences.Store = NewStore();
+        GameServices.Current = GameServices.Current with { Preferences = NewStore() };
         PlayerPrefsManager.Init();
         var next = new WorkshopGalleryProxy();
         Assert.Equal((CrestPatternType.AsianDragon, CrestShapeType.Banner, 0), (next.GetEquippedCrest(false).CrestFigureType, next.GetEquippedCrest(false).CrestShapeType, next.GetEquippedCrest(false).TokenID));

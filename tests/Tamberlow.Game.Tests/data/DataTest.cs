@@ -14,9 +14,12 @@ public abstract class DataTest : AppStateTest
         Directory.CreateDirectory(DataFolder);
         Directory.CreateDirectory(PackageFolder);
         PlayerDatabaseManager.DBPath = DataFolder + PlayerDatabaseManager.FileName;
-        StreamingAssetsToDataPath.DataPath = DataFolder;
-        StreamingAssetsToDataPath.PackagePath = PackageFolder;
-        Preferences.Store = NewStore();
+        GameServices.Current = GameServices.Current with
+        {
+            PackageCopyFolder = DataFolder,
+            PackageFolder = PackageFolder,
+            Preferences = NewStore(),
+        };
         PlayerPrefsManager.ResetForNewRun();
     }
 

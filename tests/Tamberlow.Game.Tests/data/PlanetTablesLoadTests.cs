@@ -33,7 +33,7 @@ public class PlanetTablesLoadTests : DataTest
     [Fact]
     public async Task The_packaged_planet_is_copied_and_loads_whole_once_per_run()
     {
-        StreamingAssetsToDataPath.PackagePath = Util.AppContentPath;
+        GameServices.Current = GameServices.Current with { PackageFolder = Util.AppContentPath };
         await StreamingAssetsToDataPath.Execute();
         Assert.True(await InitLoadTables.Execute());
 

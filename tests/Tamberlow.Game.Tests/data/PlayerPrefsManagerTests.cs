@@ -7,7 +7,7 @@ public class PlayerPrefsManagerTests : DataTest
 {
     static void Restart(Engine.Storage.PreferenceStore store)
     {
-        Preferences.Store = store;
+        GameServices.Current = GameServices.Current with { Preferences = store };
         PlayerPrefsManager.ResetForNewRun();
         PlayerPrefsManager.Init();
     }

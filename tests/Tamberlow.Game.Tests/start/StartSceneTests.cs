@@ -20,11 +20,11 @@ public sealed class StartSceneTests : AppStateTest
 
     public StartSceneTests()
     {
-        Preferences.Store = new PreferenceStore(Path.Combine(folder, "preferences.json"));
+        GameServices.Current = GameServices.Current with { Preferences = new PreferenceStore(Path.Combine(folder, "preferences.json")) };
         GameServices.Current = GameServices.Current with { LocalNotices = new ToastNotificationService(Path.Combine(folder, "notifications.json")) };
         var audio = new AudioSystem(openDevice: false);
         audio.Player(AudioManager.MusicController).AddPlaylist(nameof(PlaylistName.BGM), ClipSynth.Click("Quiet"));
-        AudioManager.Fallback = audio;
+        GameServices.Current = GameServices.Current with { SilentAudio = audio };
         // No probe of the network either: a realm of an earlier test may have left its page, now closed, as the probe.
         NetworkReachability.ProbeUrl = "";
         GameServices.Current = GameServices.Current with

@@ -83,7 +83,7 @@ public sealed class GuidedStepTests : DataTest
         Assert.Equal((IDType.Bank, 2), Step(Shown));
         TutorialManager.Hide();
         PlayerPrefsManager.ResetForNewRun();
-        Preferences.Store = NewStore();
+        GameServices.Current = GameServices.Current with { Preferences = NewStore() };
         PlayerPrefsManager.Init();
         var restarted = new TutorialProxy(Table);
         restarted.LoadFile();

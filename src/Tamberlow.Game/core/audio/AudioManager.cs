@@ -31,10 +31,8 @@ public sealed class AudioManager : PersistentSingleton<AudioManager>
 
     public double playbackTime { get; private set; }
 
-    /// <summary>The audio system used when the game runs without a window; silent unless a test gives its own.</summary>
-    internal static AudioSystem? Fallback { get; set; }
-
-    AudioSystem Audio => audio ??= AudioSystem.Current ?? (Fallback ??= new AudioSystem(openDevice: false));
+    // Without a window the services' silent system plays, unless a test gave its own.
+    AudioSystem Audio => audio ??= AudioSystem.Current ?? GameServices.Current.SilentAudio;
 
     AudioMixer audioMixer => Audio.Mixer;
 

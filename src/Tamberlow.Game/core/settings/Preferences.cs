@@ -5,11 +5,6 @@ namespace Tamberlow;
 /// <summary>The player's preference store, kept in the player's folder and saved on every change.</summary>
 public static class Preferences
 {
-    static PreferenceStore? store;
-
-    public static PreferenceStore Store
-    {
-        get => store ??= new PreferenceStore(Path.Combine(Util.DataPath, "preferences.json"));
-        internal set => store = value;
-    }
+    /// <summary>The store in force: the services' (a test gives its own through them).</summary>
+    public static PreferenceStore Store => GameServices.Current.Preferences;
 }

@@ -16,13 +16,11 @@ public static class StreamingAssetsToDataPath
     public const string VersionKey = "Version";
     public const string AssetsReadyKey = "AssetsReady";
 
-    static string? packagePath, dataPath;
-
     /// <summary>The packaged content folder, ending with a separator.</summary>
-    public static string PackagePath { get => packagePath ??= Util.AppContentPath; internal set => packagePath = value; }
+    public static string PackagePath => GameServices.Current.PackageFolder ?? Util.AppContentPath;
 
     /// <summary>The writable data folder, ending with a separator.</summary>
-    public static string DataPath { get => dataPath ??= Util.DataPath; internal set => dataPath = value; }
+    public static string DataPath => GameServices.Current.PackageCopyFolder ?? Util.DataPath;
 
     static string InfoPath => DataPath + InfoFile;
 

@@ -21,7 +21,7 @@ public sealed class HarvestTests : AppStateTest
 
     public HarvestTests()
     {
-        Preferences.Store = new PreferenceStore(Path.Combine(folder, "preferences.json"));
+        GameServices.Current = GameServices.Current with { Preferences = new PreferenceStore(Path.Combine(folder, "preferences.json")) };
         GameServices.Current = GameServices.Current with { UtcNow = () => now };
         PopupManager.Reset();
         HarvestResourcesAllCommand.Reset();

@@ -17,7 +17,7 @@ public sealed class AppTests : AppStateTest
         var music = audio.Player(AudioManager.MusicController);
         music.AddPlaylist("BGM", new AudioClip("Theme", new float[96_000]));
         music.AddPlaylist("TutorialBGM", new AudioClip("Island", new float[96_000]));
-        AudioManager.Fallback = audio;
+        GameServices.Current = GameServices.Current with { SilentAudio = audio };
         foreach (var (name, index) in new[] { ("Start", 0), ("MainMenu", 1), ("MainLevel", 2), ("TutorialScene", 3), ("TutorialVideoScene", 4), ("Elsewhere", 5) })
             SceneManager.Register(index, name, scene => new GameObject("App", scene).AddComponent<App>());
         TB_Facade.GetInstance()!.RegisterMediator(startUps);

@@ -13,12 +13,12 @@ public sealed class AudioManagerTests : AppStateTest
 
     public AudioManagerTests()
     {
-        Preferences.Store = new PreferenceStore(Path.Combine(folder, "preferences.json"));
+        GameServices.Current = GameServices.Current with { Preferences = new PreferenceStore(Path.Combine(folder, "preferences.json")) };
         var music = audio.Player(AudioManager.MusicController);
         music.AddPlaylist("BGM", Silent("Theme", 45));
         music.AddPlaylist("VictoryRegular", Silent("Victory", 6));
         music.AddPlaylist("GenesisCity", Silent("Genesis", 4));
-        AudioManager.Fallback = audio;
+        GameServices.Current = GameServices.Current with { SilentAudio = audio };
         manager = AudioManager.Instance;
         manager.AudioDatas.Add(new AudioClipData(AudioName.BGM02, Silent("Second", 3)));
     }

@@ -53,9 +53,5 @@ static class KnownOffenders
         "data/planet/DatabaseManager.cs", // the planet's tables, loaded at start
         "data/settlement/MyCitiesDataProxy.cs", // the player's capital and world, from the sync
         "tutorial/guided/TutorialManager.cs", // whether a guided step shows
-        // Test seams still to move into GameServices.
-        "core/audio/AudioManager.cs", // the audio system used with no device
-        "core/settings/Preferences.cs", // the preference file
-        "data/files/StreamingAssetsToDataPath.cs", // the package's and the data folder's paths
     ];
 }

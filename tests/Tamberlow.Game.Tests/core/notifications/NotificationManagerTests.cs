@@ -96,9 +96,12 @@ public sealed class NotificationManagerTests : AppStateTest
     [Fact]
     public void The_settings_test_notice_is_logged_and_due_five_seconds_later()
     {
-        GameServices.Current = GameServices.Current with { LocalNotices = new ToastNotificationService(file) };
-        Preferences.Store = new PreferenceStore(Path.Combine(Path.GetDirectoryName(file)!, "preferences.json"));
-        AudioManager.Fallback = new AudioSystem(openDevice: false);
+        GameServices.Current = GameServices.Current with
+        {
+            LocalNotices = new ToastNotificationService(file),
+            Preferences = new PreferenceStore(Path.Combine(Path.GetDirectoryName(file)!, "preferences.json")),
+            SilentAudio = new AudioSystem(openDevice: false),
+        };
         var view = new GameObject(nameof(GameSettingView), SceneManager.Persistent).AddComponent<GameSettingView>();
         _ = new GameSettingMediator(view);
         view.NotificationButton.Click();

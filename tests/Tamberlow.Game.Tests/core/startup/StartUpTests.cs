@@ -54,7 +54,7 @@ public sealed class StartUpTests : DataTest
     [InlineData(6, 0)]
     public void The_start_up_reports_its_fractions_and_asks_for_the_main_level_once_the_screen_was_up_four_seconds(double elapsed, double wait) => OnMainThread(async () =>
     {
-        StreamingAssetsToDataPath.PackagePath = Util.AppContentPath;
+        GameServices.Current = GameServices.Current with { PackageFolder = Util.AppContentPath };
         probe.OnHandle += n => { if (n.Body is 1f) now = elapsed; };
 
         await MainMenu();
@@ -96,7 +96,7 @@ public sealed class StartUpTests : DataTest
         popup.Buttons[1].Click();
         Assert.Equal(1, quits);
 
-        StreamingAssetsToDataPath.PackagePath = Util.AppContentPath;
+        GameServices.Current = GameServices.Current with { PackageFolder = Util.AppContentPath };
         var done = new TaskCompletionSource();
         probe.OnHandle += n => { if (n.Body is 1f) done.TrySetResult(); };
         popup.Buttons[0].Click();
@@ -107,7 +107,7 @@ public sealed class StartUpTests : DataTest
     [Fact]
     public void The_tutorial_scene_starts_on_the_loaded_tables_and_its_flag_clears_when_it_unloads() => OnMainThread(async () =>
     {
-        StreamingAssetsToDataPath.PackagePath = Util.AppContentPath;
+        GameServices.Current = GameServices.Current with { PackageFolder = Util.AppContentPath };
         now = 10;
         await MainMenu();
         SceneManager.Register(4, GameScenes.TutorialScene, _ => { });
@@ -132,7 +132,7 @@ public sealed class StartUpTests : DataTest
     [Fact]
     public void The_main_level_after_the_menu_loads_nothing_twice_and_its_mediators_leave_with_it() => OnMainThread(async () =>
     {
-        StreamingAssetsToDataPath.PackagePath = Util.AppContentPath;
+        GameServices.Current = GameServices.Current with { PackageFolder = Util.AppContentPath };
         now = 10;
         await MainMenu();
         var tiles = DatabaseManager.TileCoordinateDataTableProxy;

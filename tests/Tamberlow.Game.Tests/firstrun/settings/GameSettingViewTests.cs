@@ -13,9 +13,9 @@ public sealed class GameSettingViewTests : AppStateTest
 
     public GameSettingViewTests()
     {
-        Preferences.Store = new PreferenceStore(Path.Combine(folder, "preferences.json"));
+        GameServices.Current = GameServices.Current with { Preferences = new PreferenceStore(Path.Combine(folder, "preferences.json")) };
         audio.Player(AudioManager.MusicController).AddPlaylist(nameof(PlaylistName.BGM), ClipSynth.Click("Quiet"));
-        AudioManager.Fallback = audio;
+        GameServices.Current = GameServices.Current with { SilentAudio = audio };
     }
 
     public override void Dispose()

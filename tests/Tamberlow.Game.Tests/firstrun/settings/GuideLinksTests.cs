@@ -15,8 +15,11 @@ public sealed class GuideLinksTests : AppStateTest
     public GuideLinksTests()
     {
         Directory.CreateDirectory(folder);
-        Preferences.Store = new PreferenceStore(Path.Combine(folder, "preferences.json"));
-        AudioManager.Fallback = new AudioSystem(openDevice: false);
+        GameServices.Current = GameServices.Current with
+        {
+            Preferences = new PreferenceStore(Path.Combine(folder, "preferences.json")),
+            SilentAudio = new AudioSystem(openDevice: false),
+        };
         GameUi.Attach(new Ui(platform));
     }
 
