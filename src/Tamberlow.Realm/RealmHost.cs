@@ -164,6 +164,21 @@ public sealed class RealmHost : IAsyncDisposable
     }
 
     /// <summary>
+    /// Makes the realm of <paramref name="toDataDirectory"/>, which has none yet, a copy of the stopped realm in
+    /// <paramref name="fromDataDirectory"/>: its chain, keys, mail and settings; it listens on a port of its own once
+    /// started. Many short realms of one kind (a test run's plays) are then made once rather than each deploying and
+    /// filling its world. The copy's clock goes on from the wall clock, as a realm's does after a stop.
+    /// </summary>
+    public static void CopyStopped(string fromDataDirectory, string toDataDirectory)
+    {
+        using RealmFolder folder = RealmFolder.Lock(new RealmHostOptions { DataDirectory = toDataDirectory }.RealmDirectory);
+        folder.CopyFrom(Path.Combine(fromDataDirectory, RealmInfo.FolderName));
+        HostSettings settings = HostSettings.Read(folder.SettingsFile)!;
+        settings.Port = 0;
+        settings.Write(folder.SettingsFile);
+    }
+
+    /// <summary>
     /// Deploys the contracts to an existing network from the operator's wallet and writes realm.json for it;
     /// a later start then serves only the server functions.
     /// </summary>

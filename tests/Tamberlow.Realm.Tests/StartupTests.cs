@@ -54,6 +54,29 @@ public sealed class StartupTests
     }
 
     [Fact]
+    public async Task ACopyOfAStoppedRealmStartsWithItsChainOnAPortOfItsOwn()
+    {
+        await using TestRealm realm = await TestRealm.StartAsync();
+        string copy = TestRealm.NewDataDirectory();
+        var running = Assert.Throws<RealmException>(() => RealmHost.CopyStopped(realm.DataDirectory, copy));
+        Assert.Contains("only a stopped realm", running.Message);
+
+        long block = await realm.BlockNumberAsync();
+        await realm.StopAsync();
+        RealmHost.CopyStopped(realm.DataDirectory, copy);
+        await realm.RestartAsync();
+        await using TestRealm copied = await TestRealm.StartInAsync(copy);
+        Assert.Equal(realm.Config.ChainId, copied.Config.ChainId);
+        Assert.Equal(realm.Fixture, copied.Fixture);
+        Assert.NotEqual(realm.Config.Url, copied.Config.Url);
+        Assert.Equal(block, await copied.BlockNumberAsync());
+
+        await copied.StopAsync();
+        var twice = Assert.Throws<RealmException>(() => RealmHost.CopyStopped(realm.DataDirectory, copy));
+        Assert.Contains("already holds a realm", twice.Message);
+    }
+
+    [Fact]
     public async Task AnAddressInUseIsRefusedInOneSentence()
     {
         using var squatter = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);

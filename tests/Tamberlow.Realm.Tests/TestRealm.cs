@@ -52,6 +52,9 @@ internal sealed class TestRealm : IAsyncDisposable
         return new TestRealm(data, await RealmHost.StartAsync(Options(data, development, empty: empty, limits: limits, checkpointEvery: checkpointEvery)));
     }
 
+    /// <summary>The realm already in <paramref name="dataDirectory"/>, started; the folder goes with it.</summary>
+    public static async Task<TestRealm> StartInAsync(string dataDirectory) => new(dataDirectory, await RealmHost.StartAsync(Options(dataDirectory)));
+
     /// <summary>A realm folder whose host runs in another process, so that it can be killed.</summary>
     public static TestRealm Detached() => new(NewDataDirectory(), null);
 

@@ -9,15 +9,17 @@ internal sealed class RealmFolder : IDisposable
 
     public string Path { get; }
     public string RealmFile => Combine(RealmInfo.ConfigFileName);
-    public string SettingsFile => Combine("host.json");
+    public string SettingsFile => Combine(SettingsFileName);
     public string OperatorKeyFile => Combine(RealmInfo.OperatorKeyFileName);
     public string SampleKeyFile(int number) => Combine($"sample-{number.ToString("00", System.Globalization.CultureInfo.InvariantCulture)}.key");
     public string CheckpointFile => Combine("checkpoint.json");
     public string JournalFile => Combine("journal.log");
-    public string NodePidFile => Combine("node.pid");
+    public string NodePidFile => Combine(NodePidFileName);
     public string MailDatabase => Combine("mail.db");
     public string FaucetDatabase => Combine("faucet.db");
-    string LockFile => Combine(".lock");
+    string LockFile => Combine(LockFileName);
+
+    const string SettingsFileName = "host.json", NodePidFileName = "node.pid", LockFileName = ".lock";
 
     string Combine(string name) => System.IO.Path.Combine(Path, name);
 
@@ -52,6 +54,25 @@ internal sealed class RealmFolder : IDisposable
         }
         AtomicFile.SyncDirectory(Path);
         return aside;
+    }
+
+    /// <summary>Fills this folder, which holds no realm yet, with the files of the finished and stopped realm in <paramref name="source"/>.</summary>
+    public void CopyFrom(string source)
+    {
+        string In(string name) => System.IO.Path.Combine(source, name);
+        if (File.Exists(SettingsFile))
+            throw new RealmException($"{Path} already holds a realm.");
+        if (!File.Exists(In(SettingsFileName)) || !File.Exists(In(RealmInfo.ConfigFileName)))
+            throw new RealmException($"There is no finished realm in {source} to copy.");
+        if (File.Exists(In(NodePidFileName)))
+            throw new RealmException($"The realm in {source} is running or did not stop cleanly; only a stopped realm can be copied.");
+        foreach (string file in Directory.GetFiles(source))
+        {
+            string name = System.IO.Path.GetFileName(file);
+            if (name != LockFileName)
+                File.Copy(file, Combine(name));
+        }
+        AtomicFile.SyncDirectory(Path);
     }
 
     /// <summary>Removes what a creation that did not finish left behind, keeping the operator's key.</summary>

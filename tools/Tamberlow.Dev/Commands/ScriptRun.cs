@@ -7,7 +7,7 @@ namespace Tamberlow.Dev.Commands;
 /// <summary>./dev script: runs the real game and drives it from a script file or standard input.</summary>
 public static class ScriptRun
 {
-    public static int Run(string script, string outDir, PlayOptions options, int afterLine = 0)
+    public static int Run(string script, string outDir, PlayOptions options, int afterLine = 0, string? realmCopy = null)
     {
         if (EngineHost.DisplayProblem() is { } problem)
         {
@@ -32,6 +32,8 @@ public static class ScriptRun
         RealmConnection realm;
         try
         {
+            if (realmCopy != null && options.RealmFile == null && !Directory.Exists(options.RealmDir))
+                Tamberlow.Realm.RealmHost.CopyStopped(realmCopy, options.DataDir);
             realm = RealmConnection.Open(options, Console.Out).GetAwaiter().GetResult();
         }
         catch (Exception e) when (e is Tamberlow.Realm.RealmException or InvalidOperationException)
@@ -56,6 +58,23 @@ public static class ScriptRun
             bool hosted = realm.Local != null;
             realm.DisposeAsync().AsTask().GetAwaiter().GetResult();
             if (hosted) Console.Out.WriteLine(System.FormattableString.Invariant($"The local realm stopped in {stopping.Elapsed.TotalSeconds:0.0} s."));
+        }
+    }
+
+    /// <summary>./dev make-realm: a new local realm with its sample empires, made and stopped, for plays to start from copies of.</summary>
+    public static int MakeRealm(string dataDir)
+    {
+        try
+        {
+            var host = Tamberlow.Realm.RealmHost.StartAsync(RealmConnection.HostOptions(new PlayOptions(Path.GetFullPath(dataDir), null))).GetAwaiter().GetResult();
+            host.StopAsync().GetAwaiter().GetResult();
+            Console.Out.WriteLine($"Made a stopped realm in {dataDir}.");
+            return 0;
+        }
+        catch (Tamberlow.Realm.RealmException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return 1;
         }
     }
 
@@ -89,6 +108,7 @@ public static class ScriptRun
             }, null);
             session.Run(() => run is { IsCompleted: true }, driver.FrameDone);
             Console.Out.WriteLine(runner.Times.Summary(runner.ScriptSeconds));
+            Console.Out.WriteLine(System.FormattableString.Invariant($"The game drew {session.Host.DrawnFrames} frames in {started.Elapsed.TotalSeconds:0.0} s."));
             if (run == null || !run.IsCompleted)
             {
                 Console.Error.WriteLine("The window was closed before the script ended.");
