@@ -28,6 +28,9 @@ public interface IScriptDriver
     /// <summary>Completes after the next frame has been drawn.</summary>
     Task NextFrame();
 
+    /// <summary>Frames the game has drawn so far; a play's slow lines say how many they cost.</summary>
+    int DrawnFrames => 0;
+
     Task SaveScreenshot(string path);
 
     /// <summary>Moves the local realm's clock on; fails when the game is not on a local realm.</summary>

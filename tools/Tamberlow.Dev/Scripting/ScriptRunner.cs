@@ -66,13 +66,14 @@ public sealed partial class ScriptRunner(IScriptDriver driver, string outDir, Te
                     return true;
                 }
                 var took = Stopwatch.StartNew();
+                int framesBefore = driver.DrawnFrames;
                 await Execute(command);
                 // Where a play spends its time: the lines that held it up for a second or more, and the seconds of each kind.
                 double seconds = took.Elapsed.TotalSeconds;
                 Times.Add(command, seconds);
                 if (seconds >= SlowLineSeconds)
                     output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                        $"line {command.Line}: {seconds:0.0} s ({PlayTimes.KindOf(command)}, ending {sinceStart.Elapsed.TotalSeconds:0.0} s into the script)"));
+                        $"line {command.Line}: {seconds:0.0} s ({PlayTimes.KindOf(command)}, ending {sinceStart.Elapsed.TotalSeconds:0.0} s into the script, {driver.DrawnFrames - framesBefore} frames)"));
             }
             return true;
         }

@@ -97,6 +97,8 @@ public sealed class SessionDriver : IScriptDriver, IDisposable
 
     public void Enqueue(InputEvent input) => session.Host.Input.Enqueue(input);
 
+    public int DrawnFrames => session.Host.DrawnFrames;
+
     public Task NextFrame()
     {
         var waiter = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
