@@ -8,8 +8,9 @@ namespace Tamberlow.Engine.Audio;
 /// </summary>
 public sealed class MusicPlayer(AudioMixer mixer, string name = "Music")
 {
-    readonly Dictionary<string, List<AudioClip>> playlists = new(StringComparer.Ordinal);
+    readonly Dictionary<string, List<MusicTrack>> playlists = new(StringComparer.Ordinal);
     Voice? voice;
+    MusicTrack? pending;
     int index;
 
     public string Name { get; } = name;
@@ -28,7 +29,7 @@ public sealed class MusicPlayer(AudioMixer mixer, string name = "Music")
 
     public AudioClip? CurrentClip => voice?.Clip;
 
-    public bool IsPlaying => voice is { IsPlaying: true };
+    public bool IsPlaying => voice is { IsPlaying: true } || pending != null;
 
     /// <summary>Raised with the clip's name when a clip plays to its end.</summary>
     public event Action<string>? ClipEnded;
@@ -40,11 +41,14 @@ public sealed class MusicPlayer(AudioMixer mixer, string name = "Music")
         set { if (voice != null) voice.Position = value; }
     }
 
-    public void AddPlaylist(string playlist, params AudioClip[] clips) => playlists[playlist] = [.. clips];
+    public void AddPlaylist(string playlist, params AudioClip[] clips) => playlists[playlist] = [.. clips.Select(c => new MusicTrack(c))];
+
+    /// <summary>A playlist of tracks; one track may be in several playlists.</summary>
+    public void AddPlaylist(string playlist, params MusicTrack[] tracks) => playlists[playlist] = [.. tracks];
 
     public bool HasPlaylist(string playlist) => playlists.ContainsKey(playlist);
 
-    public IReadOnlyList<AudioClip> Clips(string playlist) => playlists.TryGetValue(playlist, out var list) ? list : [];
+    public IReadOnlyList<MusicTrack> Tracks(string playlist) => playlists.TryGetValue(playlist, out var list) ? list : [];
 
     /// <summary>Switches to a playlist; with <paramref name="start"/> its first clip starts at once, else the music stops.</summary>
     public void SwitchTo(string playlist, bool start = true)
@@ -56,6 +60,10 @@ public sealed class MusicPlayer(AudioMixer mixer, string name = "Music")
         }
         CurrentPlaylist = playlist;
         Stop();
+        // Songs that no longer play wait to be made again rather than hold their samples.
+        foreach (var other in playlists.Values)
+            foreach (var track in other)
+                if (!list.Contains(track)) track.Release();
         index = 0;
         if (start && list.Count > 0) Start(list[0]);
     }
@@ -81,12 +89,34 @@ public sealed class MusicPlayer(AudioMixer mixer, string name = "Music")
     {
         voice?.Stop();
         voice = null;
+        pending = null;
     }
 
     public void FadeTo(float volume, double seconds, Action? completed = null) => Volume.To(volume, seconds, completed);
 
-    void Start(AudioClip clip)
+    void Start(MusicTrack track)
     {
+        if (track.MadeAside && track.Clip == null)
+        {
+            pending = track;
+            StartMade();
+            return;
+        }
+        voice = mixer.Play(track.Made(), Bus, Gain, loop: false);
+    }
+
+    /// <summary>Starts the song being made aside once it is made.</summary>
+    void StartMade()
+    {
+        var clip = pending!.MadeByNow(out bool failed);
+        if (failed)
+        {
+            Log.Error($"{Name}: the song {pending.Name} could not be made");
+            pending = null;
+            return;
+        }
+        if (clip == null) return;
+        pending = null;
         voice = mixer.Play(clip, Bus, Gain, loop: false);
     }
 
@@ -96,6 +126,7 @@ public sealed class MusicPlayer(AudioMixer mixer, string name = "Music")
     public void Update(double seconds)
     {
         Volume.Step(seconds);
+        if (pending != null) StartMade();
         if (voice == null) return;
         voice.Volume = Gain;
         if (voice.IsPlaying) return;

@@ -58,6 +58,45 @@ public sealed class MusicPlayerTests
     }
 
     [Fact]
+    public void A_song_is_made_when_it_first_plays_and_let_go_when_its_playlist_is_left()
+    {
+        using var audio = new AudioSystem(openDevice: false);
+        var player = audio.Player("Music");
+        int made = 0;
+        var story = new MusicTrack("Story", () => { made++; return Clip("Story", 0.3); });
+        var aside = new MusicTrack("Long", () => Clip("Long", 5), madeAside: true);
+        player.AddPlaylist("BGM", Clip("Theme", 5));
+        player.AddPlaylist("TutorialBGM", story, aside);
+        player.AddPlaylist("Story", story);
+        Assert.Equal(0, made);
+
+        player.SwitchTo("TutorialBGM");
+        Assert.Equal(1, made);
+        Assert.Equal("Story", player.CurrentClip?.Name);
+        // A playlist that holds the same song plays the one made.
+        player.SwitchTo("Story");
+        Assert.Equal(1, made);
+
+        // The song made aside starts once it is made; meanwhile the player counts as playing.
+        player.SwitchTo("TutorialBGM", start: false);
+        Assert.True(player.PlayClip("Long"));
+        Assert.True(player.IsPlaying);
+        for (int i = 0; i < 200 && player.CurrentClip == null; i++)
+        {
+            Thread.Sleep(10);
+            audio.Update(0.01);
+        }
+        Assert.Equal("Long", player.CurrentClip?.Name);
+
+        player.SwitchTo("BGM");
+        Assert.Null(story.Clip);
+        Assert.Null(aside.Clip);
+        Assert.Equal("Theme", player.CurrentClip?.Name);
+        player.SwitchTo("Story");
+        Assert.Equal(2, made);
+    }
+
+    [Fact]
     public void Synthesised_music_loops_seamlessly_and_stays_in_range()
     {
         var music = ClipSynth.Music("calm", seed: 4, bars: 2);

@@ -149,7 +149,7 @@ public sealed class AudioManager : PersistentSingleton<AudioManager>
         Music.Loop = true;
         // A song that the next playlist does not hold (the story's, after a battle jingle that returns to the main
         // playlist) starts that playlist from its first song, rather than leaving the music silent.
-        bool held = song != null && Music.Clips(playlist).Any(c => c.Name == song);
+        bool held = song != null && Music.Tracks(playlist).Any(c => c.Name == song);
         Music.SwitchTo(playlist, start: song != null && !held);
         if (!held || !Music.PlayClip(song!)) return;
         Music.Position = playbackTime;

@@ -8,7 +8,7 @@ static class GameSounds
 {
     public const string ItemSounds = "ItemSFX";
 
-    sealed record Tracks(List<(string Playlist, AudioClip[] Clips)> Music, List<AudioClipData> Direct);
+    sealed record Tracks(List<(string Playlist, MusicTrack[] Tracks)> Music, List<AudioClipData> Direct);
 
     /// <summary>
     /// Adds the short sounds at once and the music when it is made: on a worker when called on the game's main thread
@@ -47,24 +47,30 @@ static class GameSounds
         }, null), TaskScheduler.Default);
     }
 
+    /// <summary>
+    /// The main playlist's two songs, which play from the start, are made here; the story's songs and the jingles only
+    /// when they first play (the story's songs on a worker, as each takes a moment), so a player who never hears them
+    /// holds none of their samples.
+    /// </summary>
     static Tracks Make()
     {
         var calm = ClipSynth.Music("Tamberlow", seed: 1);
         var fields = ClipSynth.Music("OpenFields", seed: 2);
-        var deep = ClipSynth.Music(nameof(SoundName.ThatsKindaDeep), seed: 3);
-        var ablaze = ClipSynth.Music(nameof(SoundName.SetAblaze), seed: 4, bpm: 96);
+        var deep = new MusicTrack(nameof(SoundName.ThatsKindaDeep), () => ClipSynth.Music(nameof(SoundName.ThatsKindaDeep), seed: 3), madeAside: true);
+        var ablaze = new MusicTrack(nameof(SoundName.SetAblaze), () => ClipSynth.Music(nameof(SoundName.SetAblaze), seed: 4, bpm: 96), madeAside: true);
+        static MusicTrack Jingle(SoundName name, Func<string, AudioClip> make) => new(name.ToString(), () => make(name.ToString()));
         return new Tracks(
             [
                 (nameof(PlaylistName.BGM), [calm, fields]),
                 (nameof(PlaylistName.TutorialBGM), [deep, ablaze]),
                 (nameof(SoundName.ThatsKindaDeep), [deep]),
                 (nameof(SoundName.SetAblaze), [ablaze]),
-                (nameof(SoundName.VictoryRegular), [ClipSynth.Fanfare(nameof(SoundName.VictoryRegular))]),
-                (nameof(SoundName.VictoryOverwhelming), [ClipSynth.Jingle(nameof(SoundName.VictoryOverwhelming),
-                    [(0, 0, 1), (4, 1, 1), (7, 2, 1), (12, 3, 1), (16, 4, 3), (12, 4, 3), (7, 4, 3)], 132)]),
-                (nameof(SoundName.DefeatRegular), [ClipSynth.Lament(nameof(SoundName.DefeatRegular))]),
-                (nameof(SoundName.GenesisCity), [ClipSynth.Jingle(nameof(SoundName.GenesisCity),
-                    [(7, 0, 0.5), (12, 0.5, 0.5), (16, 1, 0.5), (19, 1.5, 2), (12, 1.5, 2)], 110)]),
+                (nameof(SoundName.VictoryRegular), [Jingle(SoundName.VictoryRegular, ClipSynth.Fanfare)]),
+                (nameof(SoundName.VictoryOverwhelming), [Jingle(SoundName.VictoryOverwhelming, name => ClipSynth.Jingle(name,
+                    [(0, 0, 1), (4, 1, 1), (7, 2, 1), (12, 3, 1), (16, 4, 3), (12, 4, 3), (7, 4, 3)], 132))]),
+                (nameof(SoundName.DefeatRegular), [Jingle(SoundName.DefeatRegular, ClipSynth.Lament)]),
+                (nameof(SoundName.GenesisCity), [Jingle(SoundName.GenesisCity, name => ClipSynth.Jingle(name,
+                    [(7, 0, 0.5), (12, 0.5, 0.5), (16, 1, 0.5), (19, 1.5, 2), (12, 1.5, 2)], 110))]),
             ],
             [
                 new(AudioName.BGM, calm, 0.8f),
