@@ -10,7 +10,7 @@ namespace Tamberlow;
 public sealed class UnitsCardPanelView : FramedView
 {
     readonly Label name = Text("").Named("unitName");
-    readonly UnitCardSlots slots = new(Theme.Current.IconDisc * 0.35f, compact: true);
+    readonly UnitCardSlots slots = new(Metrics.UnitCard.PanelIcon, compact: true);
     readonly UnitPreview preview = new("model");
     readonly Button previous = new Button("", ButtonKind.Secondary, "plain-arrow") { Tooltip = "Previous look" }.Named("previous");
     readonly Button next = new Button("", ButtonKind.Secondary, "plain-arrow") { Tooltip = "Next look" }.Named("next");
