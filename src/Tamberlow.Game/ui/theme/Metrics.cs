@@ -102,7 +102,7 @@ public static class Metrics
         public static float BannerTop => Theme.Px(70);
         public static float ResultIcon => Theme.Px(40);
         public static float ResultResource => Theme.Px(22);
-        public static float LogResource => Theme.Px(16);
+        public static float LogResource => Theme.Px(20);
         public static float LogUnit => Theme.Px(20);
         public static float Padlock => Theme.Px(16);
     }
