@@ -30,6 +30,8 @@ public sealed class Theme
     /// <summary>An icon on a coloured disc.</summary>
     public Color OnDisc { get; init; } = SKColors.White;
     public Color Gain { get; init; } = C(0x8BE36B);
+    /// <summary>A gain on parchment, where the green written on navy would fade into the page.</summary>
+    public Color GainOnPanel { get; init; } = C(0x43A52F);
     public Color Loss { get; init; } = C(0xFF6B5A);
     /// <summary>A cost the player cannot pay.</summary>
     public Color CannotAfford { get; init; } = C(0xD6332B);

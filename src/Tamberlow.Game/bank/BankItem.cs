@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Tamberlow.Engine.Widgets;
 using static Tamberlow.Engine.Widgets.Compose;
@@ -62,7 +61,7 @@ public sealed class BankItem
     public void SetLockLv(int level)
     {
         LockLv = level;
-        lockLv.Text = "Lv. " + level.ToString(CultureInfo.InvariantCulture);
+        lockLv.Text = Util.LockLevel(level);
     }
 
     public void SetLv(int level)

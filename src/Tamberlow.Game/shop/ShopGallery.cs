@@ -13,7 +13,12 @@ public static class ShopGallery
         ("popup-shop-trinket", () => PopupPage<ShopTrinketCommonConfirmPopup>(ShopTrinketCommonConfirmPopup.Template, p => p.Refresh(Catalogue().GetTypeData(ShopPage.Trinkets).First(r => r.IsTrinket)))),
         ("popup-shop-chest", () => PopupPage<ShopTrinketChestConfirmPopup>(ShopTrinketChestConfirmPopup.Template, p => p.Refresh(Catalogue().GetTypeData(ShopPage.Trinkets)[0]))),
         ("popup-shop-cosmetic", () => PopupPage<ShopNFTCommonConfirmPopup>(ShopNFTCommonConfirmPopup.Template, p => p.Refresh(Catalogue().GetData(ShopPage.NFTs, 1)))),
-        ("popup-test-store", () => PopupPage<TestStoreSheet>(TestStoreSheet.Template, p => p.SetData("gold_2", () => { }, () => { }))),
+        ("popup-test-store", () => PopupPage<TestStoreSheet>(TestStoreSheet.Template, p =>
+        {
+            // The sheet names the product from the shop's table, as it does in the game.
+            TB_Facade.GetInstance()!.RegisterProxy(Catalogue());
+            p.SetData("gold_2", () => { }, () => { });
+        })),
     ];
 
     const int BuildIndex = 95;

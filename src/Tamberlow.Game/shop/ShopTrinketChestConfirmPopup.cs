@@ -77,6 +77,8 @@ public sealed class ShopTrinketChestConfirmPopup : UIPopupBase
         name!.Text = data.Name + " Trinket Chest";
         content!.Text = data.Content;
         won!.Text = wonQuality!.Text = "";
+        // Nothing is won yet: the two lines take no room until the chest opens.
+        won.Visible = wonQuality.Visible = false;
         chestModel.Model = ChestModels.Of(Tier(data), opened: false);
         chestModel.Tilt = 0;
         chest!.Visible = false;
@@ -141,6 +143,7 @@ public sealed class ShopTrinketChestConfirmPopup : UIPopupBase
         won!.Text = ShopLook.TrinketTitle(trinket.GetTrinketName(), trinket);
         wonQuality!.Text = ShopPopups.QualityText(trinket.quality);
         wonQuality.Style = wonQuality.Style.WithColor(GameTheme.Quality(trinket.quality));
+        won.Visible = wonQuality.Visible = true;
     }
 
     void Clear()

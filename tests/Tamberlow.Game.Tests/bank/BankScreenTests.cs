@@ -68,7 +68,7 @@ public sealed class BankScreenTests : AppStateTest
     {
         var view = Shown(new BankData(), level);
         Assert.Equal(locked, view.bankItems.Select(i => i.isLock));
-        Assert.Equal(["Lv. 1", "Lv. 4", "Lv. 6", "Lv. 9", "Lv. 13"], view.bankItems.Select(i => i.LockText));
+        Assert.Equal(["Lv 1", "Lv 4", "Lv 6", "Lv 9", "Lv13"], view.bankItems.Select(i => i.LockText));
     }
 
     [Fact]

@@ -35,12 +35,14 @@ public class CrestTests : DataTest
         icon.Refresh(new CrestTypeData { CrestFigureType = CrestPatternType.Crown, CrestShapeType = CrestShapeType.Flag, ShapePaint = Colors.Red, FigurePaint = Colors.Blue });
         Assert.Equal(("crown", "-", "-"), (Seen(icon.GetPatternImage()), Seen(icon.GetShapeImage()), Seen(icon.GetShapeBaseImage())));
         Assert.Equal(Color.White, icon.GetPatternImage().Color);
+        Assert.NotNull(icon.Background);
 
         icon.Refresh(new CrestTypeData { CrestFigureType = CrestPatternType.FleurDeLis, CrestShapeType = CrestShapeType.Shield, ShapePaint = Colors.Green, FigurePaint = Colors.Yellow });
         Assert.Equal(("fleur-de-lys", "shield", "shield"), (Seen(icon.GetPatternImage()), Seen(icon.GetShapeImage()), Seen(icon.GetShapeBaseImage())));
         Assert.Equal(Paint(Colors.Green), icon.GetShapeImage().Color);
         Assert.Equal(Paint(Colors.Yellow), icon.GetPatternImage().Color);
         Assert.Equal(Theme.Current.Ink, icon.GetShapeBaseImage().Color);
+        Assert.Null(icon.Background);
 
         // The free default crest shows its figure alone; no record changes nothing.
         icon.Refresh(CosmeticDefaults.Crest());

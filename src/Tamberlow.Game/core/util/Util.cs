@@ -50,6 +50,12 @@ public static partial class Util
     public static string GetTimeString2(BigInteger seconds) => GetTimeString2((int)seconds);
 
     /// <summary>An amount as a player reads it, wherever it stands: whole, its thousands grouped ("12,480", "-1,500").</summary>
+    /// <summary>
+    /// The level a locked thing needs, as every lock label writes it: "Lv" and the level in two places, so "Lv 5" and
+    /// "Lv10" stand the same width in a column of locks.
+    /// </summary>
+    public static string LockLevel(int level) => "Lv" + level.ToString(CultureInfo.InvariantCulture).PadLeft(2);
+
     public static string Amount(long amount) => amount.ToString("N0", CultureInfo.InvariantCulture);
 
     public static string Amount(BigInteger amount) => amount.ToString("N0", CultureInfo.InvariantCulture);

@@ -99,9 +99,10 @@ public abstract class CosmeticCraftView : FramedView
         why.Fit = TextFit.Wrap;
         why.Width = Length.Fill;
         why.Style = why.Style.WithColor(Theme.Current.CannotAfford);
-        var list = Column(Choices(), palette, PanelRow(needRow).Sized(Length.Fill, Length.Auto), costs, why);
+        var list = Column(Choices(), palette, PanelRow(needRow).Sized(Length.Fill, Length.Auto), why);
         list.Width = Length.Fill;
-        var crafting = Column(Preview().Aligned(Align.Center, Align.Start), scroll = new ScrollView(list) { Width = Length.Fill, Height = Length.Fill }, craft);
+        // The gold, inspiration and time stand with Craft under the scrolling choices, so the price is always in view.
+        var crafting = Column(Preview().Aligned(Align.Center, Align.Start), scroll = new ScrollView(list) { Width = Length.Fill, Height = Length.Fill }, costs, craft);
         var working = WorkingPicture() is { } picture ? Column(workTitle, picture.Aligned(Align.Center, Align.Start), bar, left, collect) : Column(workTitle, bar, left, collect);
         pages = [.. SelectPages, crafting, working];
         foreach (var p in pages)

@@ -70,7 +70,7 @@ public abstract class CosmeticGalleryView : FramedView
     {
         var tabs = Tabs.Select(t =>
         {
-            var b = new Button(t.Text, t.Text == TabName ? ButtonKind.Primary : ButtonKind.Secondary).Named("Tab" + t.Text);
+            var b = new Button(t.Text, ButtonKind.Secondary) { Selected = t.Text == TabName }.Named("Tab" + t.Text);
             b.Clicked += () => UIEvent.Send(t.Event);
             return (Widget)b;
         });

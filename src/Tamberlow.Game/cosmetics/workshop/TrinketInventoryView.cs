@@ -16,7 +16,7 @@ public sealed class TrinketInventoryView : FramedView
     {
         var tabs = CosmeticGalleryView.Tabs.Select(t =>
         {
-            var b = new Button(t.Text, t.Text == "Trinkets" ? ButtonKind.Primary : ButtonKind.Secondary).Named("Tab" + t.Text);
+            var b = new Button(t.Text, ButtonKind.Secondary) { Selected = t.Text == "Trinkets" }.Named("Tab" + t.Text);
             b.Clicked += () => UIEvent.Send(t.Event);
             return (Widget)b;
         });
@@ -32,7 +32,7 @@ public sealed class TrinketInventoryView : FramedView
     /// <summary>One tab a category, the chosen one marked; each tab is named after its category.</summary>
     public static Widget CategoryTabs(TrinketCategory chosen, Action<TrinketCategory> choose) => Grid(3, [.. Enum.GetValues<TrinketCategory>().Select(c =>
     {
-        var b = new Button(CategoryName(c), c == chosen ? ButtonKind.Primary : ButtonKind.Secondary).Named(c.ToString());
+        var b = new Button(CategoryName(c), ButtonKind.Secondary) { Selected = c == chosen }.Named(c.ToString());
         b.Clicked += () => choose(c);
         return (Widget)b;
     })]);

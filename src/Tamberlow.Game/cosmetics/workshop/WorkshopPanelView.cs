@@ -63,7 +63,7 @@ public sealed class WorkshopPanelView : FramedView
         {
             bool open = workshopLevel >= Doors[i].Level;
             doors[i].EnableUnless(LockReason(Doors[i].Kind, workshopLevel));
-            locks[i].Text = open ? "" : "Lv" + Doors[i].Level.ToString(CultureInfo.InvariantCulture).PadLeft(2);
+            locks[i].Text = open ? "" : Util.LockLevel(Doors[i].Level);
         }
     }
 

@@ -110,6 +110,8 @@ public static class TokenMarketGallery
             _ = view.Root;
             view.ShowWaiting(false);
             long now = TimeHelper.GetCurrentUnixTimeSeconds();
+            // The cosmetics' trades under their own tab and title.
+            view.SelectTab(false);
             var offers = Offers();
             CosmeticTradeLogData Trade(int id, NFTType kind, object record, bool sale, bool open) => new() { Id = id, type = kind, TokenID = id, typeData = record, isSale = sale, price = 300 + (ulong)id * 100, sellEmpireName = sale ? "Aria" : "Lowmarch", buyerEmpireName = sale ? "Greyholt" : "Aria", timeCreation = now - 600 * (id + 1), isExpand = open };
             view.ShowList([Trade(0, NFTType.Border, offers.BorderDatas[3].typeData, false, true), Trade(1, NFTType.Crest, offers.CrestDatas[2].typeData, true, false),

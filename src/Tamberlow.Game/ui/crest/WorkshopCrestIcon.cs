@@ -14,6 +14,9 @@ public sealed class WorkshopCrestIcon : Widget
     readonly Icon shape;
     readonly Icon pattern;
 
+    /// <summary>How much of the disc a figure drawn alone fills.</summary>
+    const float AloneFigureShare = 0.7f;
+
     public WorkshopCrestIcon(float size)
     {
         Width = size;
@@ -46,11 +49,14 @@ public sealed class WorkshopCrestIcon : Widget
         if (data.DrawnAlone)
         {
             pattern.Color = GameTheme.CrestFigure;
-            pattern.Width = pattern.Height = Width.Value;
+            pattern.Width = pattern.Height = Width.Value * AloneFigureShare;
             shapeBase.IconName = shape.IconName = "";
             shapeBase.Visible = shape.Visible = false;
+            // White on parchment would vanish: a figure drawn alone stands on a navy disc, as the resources' icons do.
+            Background = new Surface(Theme.Current.Bar.Fill, Width.Value / 2);
             return;
         }
+        Background = null;
         var pair = SpritesPoolManager.GetCrestShapeIcons(data.CrestShapeType);
         pattern.Width = pattern.Height = Width.Value * 0.5f;
         pattern.Color = Paint(data.FigurePaint);

@@ -102,7 +102,7 @@ public static class Metrics
         public static float BannerTop => Theme.Px(70);
         public static float ResultIcon => Theme.Px(40);
         public static float ResultResource => Theme.Px(22);
-        public static float LogResource => Theme.Px(16);
+        public static float LogResource => Theme.Px(20);
         public static float LogUnit => Theme.Px(20);
         public static float Padlock => Theme.Px(16);
     }
@@ -115,10 +115,12 @@ public static class Metrics
         public static float ModelHeight => Theme.Px(300);
         /// <summary>The model stands beside the card, a small gap to its right.</summary>
         public static float ModelMargin => CardMargin + CardWidth + Theme.Px(12);
-        /// <summary>The compact layout under the 3D unit: as wide, its own model and slot columns, its distance from the foot.</summary>
-        public static float PanelWidth => CardWidth;
+        /// <summary>The compact layout under the 3D unit: its width, its own model and slot columns, its distance from the foot.</summary>
+        public static float PanelWidth => Theme.Px(380);
         public static float PanelModel => Theme.Px(72);
-        public const int PanelColumns = 6;
+        /// <summary>A slot's icon in the compact layout: as tall as the row text beside it, so both read at the smallest window.</summary>
+        public static float PanelIcon => Theme.Px(18);
+        public const int PanelColumns = 5;
         public static float PanelFoot => Theme.Px(12);
     }
 

@@ -10,7 +10,7 @@ namespace Tamberlow;
 public sealed class UnitsCardPanelView : FramedView
 {
     readonly Label name = Text("").Named("unitName");
-    readonly UnitCardSlots slots = new(Theme.Current.IconDisc * 0.35f, compact: true);
+    readonly UnitCardSlots slots = new(Metrics.UnitCard.PanelIcon, compact: true);
     readonly UnitPreview preview = new("model");
     readonly Button previous = new Button("", ButtonKind.Secondary, "plain-arrow") { Tooltip = "Previous look" }.Named("previous");
     readonly Button next = new Button("", ButtonKind.Secondary, "plain-arrow") { Tooltip = "Next look" }.Named("next");
@@ -49,10 +49,14 @@ public sealed class UnitsCardPanelView : FramedView
         }
         name.Fit = TextFit.Shrink;
         name.Width = Length.Fill;
+        name.VAlign = Align.Center;
         SizeModel();
-        var model = Row(previous, preview.Picture, next);
-        model.HAlign = Align.Center;
-        var panel = Panel(name, model, Grid(Metrics.UnitCard.PanelColumns, [.. slots.Cells]));
+        // The name beside the model and the slots close together keep the panel as low as the room under the 3D unit.
+        var model = Row(name, previous, preview.Picture, next);
+        model.Width = Length.Fill;
+        var grid = Grid(Metrics.UnitCard.PanelColumns, [.. slots.Cells]);
+        grid.Spacing = Theme.Current.SmallGap;
+        var panel = Panel(model, grid);
         panel.Spacing = Theme.Current.SmallGap;
         panel.Padding = new Thickness(Theme.Current.Gap, Theme.Current.SmallGap);
         panel.Width = Metrics.UnitCard.PanelWidth;

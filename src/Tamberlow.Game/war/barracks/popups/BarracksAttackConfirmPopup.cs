@@ -22,6 +22,7 @@ public class BarracksAttackConfirmPopup : UIPopupBase
     // A recruit order goes nowhere: without a destination the arrow would point at nothing.
     readonly Label arrow = Caption("→");
     readonly Widget tips;
+    readonly Widget durationRow;
 
     public BarracksAttackConfirmPopup()
     {
@@ -43,6 +44,10 @@ public class BarracksAttackConfirmPopup : UIPopupBase
         tips = Column([.. missionSmallTips]);
         tips.Visible = false;
         from.Fit = to.Fit = TextFit.Ellipsis;
+        arrow.Visible = false;
+        durationRow = Row(Icons.Ink("hourglass", Theme.Current.IconDisc * 0.6f), duration);
+        // An order given no time shows no empty hourglass.
+        durationRow.Visible = false;
     }
 
     protected virtual string Heading => "Confirm attack";
@@ -70,7 +75,7 @@ public class BarracksAttackConfirmPopup : UIPopupBase
     protected override Widget Build()
     {
         var route = Row(from, arrow, to);
-        var costRow = Row([.. costs.Values.Select(c => c.Row), Row(Icons.Ink("hourglass", Theme.Current.IconDisc * 0.6f), duration)]);
+        var costRow = Row([.. costs.Values.Select(c => c.Row), durationRow]);
         return Card(Header(Illustration("crossed-swords")), Centered(Title(Heading)), route, unitsStrip, costRow, tips, Buttons(cancelButton, confrimButton));
     }
 
@@ -112,7 +117,11 @@ public class BarracksAttackConfirmPopup : UIPopupBase
         costs[type].Row.Visible = n > 0;
     }
 
-    public void SetDurationTime(long seconds) => duration.Text = Countdown.Trip(seconds);
+    public void SetDurationTime(long seconds)
+    {
+        duration.Text = Countdown.Trip(seconds);
+        durationRow.Visible = true;
+    }
 
     public void SetFromCityName(string? name) => from.Text = name ?? "";
 

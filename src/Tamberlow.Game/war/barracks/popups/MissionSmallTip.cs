@@ -7,7 +7,7 @@ namespace Tamberlow;
 public sealed class MissionSmallTip : Widget
 {
     readonly Label value = Amount("").Named("value");
-    readonly Icon tick = new("check-mark", Theme.Current.Gain, size: Theme.Current.IconDisc * 0.6f);
+    readonly Icon tick = new("check-mark", Theme.Current.GainOnPanel, size: Theme.Current.IconDisc * 0.6f);
 
     public MissionSmallTip(string icon, string text)
     {

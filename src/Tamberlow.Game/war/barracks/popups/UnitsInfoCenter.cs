@@ -13,6 +13,8 @@ public sealed class UnitsInfoCenter : Widget
     {
         Layout = new LinearLayout(false);
         Spacing = Theme.SmallGap;
+        // Wider between two counts than between an icon and its number, so each number reads with its own icon.
+        row1.Spacing = row2.Spacing = Theme.Current.Gap * 2;
         Add(row1);
         Add(row2);
     }
@@ -40,6 +42,7 @@ public sealed class UnitsInfoCenter : Widget
             if (counts[i] <= 0) continue;
             var type = (UnitType)i;
             var cell = Row(Icons.Unit(type, Theme.Current.Ink, Theme.Current.IconDisc * 0.6f), Amount(Util.Amount(counts[i]))).Named(type.ToString());
+            cell.Spacing = Theme.Current.SmallGap;
             (placed < fillAmount ? row1 : row2).Add(cell);
             placed++;
         }
