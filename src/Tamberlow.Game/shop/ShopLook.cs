@@ -6,14 +6,6 @@ public static class ShopLook
     /// <summary>A single trinket's quality: its shared definition's, which the chain's rarity table sets, else the row's own.</summary>
     public static Quality TrinketQuality(int trinketId, Quality fallback) => TrinketsDataManager.GetTrinketsData(trinketId)?.quality ?? fallback;
 
-    /// <summary>What a gold pack holds, its figures grouped in thousands: "2,000 gold +300".</summary>
-    public static string GoldPack(ShopData row) =>
-        Figure(row.Content) + " gold" + (row.ContentPlus is { Length: > 0 } and not "0" ? " +" + Figure(row.ContentPlus) : "");
-
-    /// <summary>A whole number of the table grouped in thousands; any other text as it stands.</summary>
-    static string Figure(string text) =>
-        long.TryParse(text, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out long n) ? Util.Amount(n) : text;
-
     /// <summary>A trinket's name, with the line that marks a blueprint.</summary>
     public static string TrinketTitle(string name, TrinketData? definition) =>
         name + (definition?.category == TrinketCategory.Blueprints ? "\nBlueprint Trinket" : "");

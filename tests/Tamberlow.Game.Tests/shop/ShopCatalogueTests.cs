@@ -30,15 +30,6 @@ public sealed class ShopCatalogueTests : AppStateTest
     }
 
     [Theory]
-    [InlineData("2000", "300", "2,000 gold +300")]
-    [InlineData("5000", "1000", "5,000 gold +1,000")]
-    [InlineData("500", "0", "500 gold")]
-    [InlineData("500", "", "500 gold")]
-    [InlineData("a heap", "", "a heap gold")]
-    public void A_gold_pack_writes_its_figures_grouped_in_thousands(string content, string plus, string shown) =>
-        Assert.Equal(shown, ShopLook.GoldPack(new ShopData { Content = content, ContentPlus = plus }));
-
-    [Theory]
     [InlineData("shop-gold")]
     [InlineData("shop-trinkets")]
     [InlineData("shop-nfts")]
