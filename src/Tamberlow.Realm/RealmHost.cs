@@ -424,7 +424,7 @@ public sealed class RealmHost : IAsyncDisposable
     {
         app.Urls.Clear();
         // A server that failed to bind cannot be started again, so the port is tried first.
-        int port = lastPort != 0 && IsFree(lastPort) ? lastPort : 0;
+        int port = lastPort != 0 && IsFree(lastPort) ? lastPort : KeptPort();
         string url = urls ?? $"http://127.0.0.1:{port.ToString(CultureInfo.InvariantCulture)}";
         app.Urls.Add(url);
         try
@@ -457,9 +457,44 @@ public sealed class RealmHost : IAsyncDisposable
 
     static int FreeLoopbackPort()
     {
+        int port = KeptPort();
+        if (port != 0) return port;
         using var listener = new System.Net.Sockets.TcpListener(IPAddress.Loopback, 0);
         listener.Start();
         return ((IPEndPoint)listener.LocalEndpoint).Port;
+    }
+
+    /// <summary>
+    /// A free port for a realm's server that no other program is handed while the realm is stopped: one below the range
+    /// from which the system gives out ports for outgoing connections and for listeners on port 0, since a restart finds
+    /// its players on the port it had. 0 (any port) where no free one is found there.
+    /// </summary>
+    internal static int KeptPort()
+    {
+        const int First = 10_000;
+        int last = SystemPortsStart() - 1;
+        if (last - First < 1_000) return 0;
+        for (int tries = 0; tries < 64; tries++)
+        {
+            int port = Random.Shared.Next(First, last + 1);
+            if (IsFree(port)) return port;
+        }
+        return 0;
+    }
+
+    /// <summary>The first port of the range that the system gives out on its own: Linux's setting, else the usual 49152.</summary>
+    internal static int SystemPortsStart()
+    {
+        const string Range = "/proc/sys/net/ipv4/ip_local_port_range";
+        try
+        {
+            if (File.Exists(Range) && int.TryParse(File.ReadAllText(Range).Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries)[0], CultureInfo.InvariantCulture, out int start))
+                return start;
+        }
+        catch (IOException)
+        {
+        }
+        return 49_152;
     }
 
     static RealmConfig WriteRealmFile(RealmFolder folder, HostSettings settings, string rpcUrl, string baseUrl)

@@ -104,6 +104,8 @@ public sealed class StartupTests
     {
         await using TestRealm realm = await TestRealm.StartAsync();
         string first = realm.Config.Url;
+        // Below the ports that the system hands out to other programs' connections while the realm is away.
+        Assert.InRange(new Uri(first).Port, 10_000, RealmHost.SystemPortsStart() - 1);
         await realm.RestartAsync();
         Assert.Equal(first, realm.Config.Url);
 

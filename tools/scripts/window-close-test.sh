@@ -25,8 +25,16 @@ check() {
 
 TB_SCREEN=1280x800x24 tb_ensure_display || { echo "Could not start a virtual display."; exit 1; }
 pids+=("$TB_XVFB_PID")
-openbox >/dev/null 2>&1 &
+openbox > "$work/openbox.txt" 2>&1 &
 pids+=($!)
+# The window manager answers before the game starts (at most ten seconds), or the test says why it could not.
+for _ in $(seq 1 100); do wmctrl -m >/dev/null 2>&1 && break; sleep 0.1; done
+if ! wmctrl -m >/dev/null 2>&1; then
+    echo "FAILED: the window manager did not start:"
+    cat "$work/openbox.txt"
+    echo "0 passed, 1 failed"
+    exit 1
+fi
 
 data="$work/data"
 node_file="$data/realm/node.pid"
@@ -35,6 +43,7 @@ node_file="$data/realm/node.pid"
 start_game() {
     "$GAME" --data-dir "$data" > "$work/game.txt" 2>&1 &
     game=$!
+    pids+=("$game")
     for _ in $(seq 1 1800); do
         wmctrl -l 2>/dev/null | grep -q Tamberlow && [ -s "$node_file" ] && return 0
         kill -0 "$game" 2>/dev/null || return 1
