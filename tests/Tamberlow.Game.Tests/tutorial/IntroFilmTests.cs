@@ -29,6 +29,18 @@ public sealed class IntroFilmTests : AppStateTest
         Assert.Equal(skipped ? [AnalysisEventList.OPENING_MOVIE_SKIP, "BRT_01_WATCH_THROUGH_CG"] : ["BRT_01_WATCH_THROUGH_CG"], events);
     }
 
+    [Theory]
+    [InlineData(0.25f)]
+    [InlineData(1f / 60)]
+    public void The_film_fades_over_its_seconds_whatever_the_pace_of_the_frames(float frame)
+    {
+        var film = new GameObject(nameof(TutorialVideoView), SceneManager.Persistent).AddComponent<TutorialVideoView>();
+        film.End();
+        for (int i = 0; i < (int)Math.Round(1 / frame); i++) SceneManager.Tick(frame);
+
+        Assert.InRange(film.Root.Opacity, 0.4f, 0.6f);
+    }
+
     [Fact]
     public void Skipping_the_story_ends_the_film_once_without_starting_the_story()
     {

@@ -143,13 +143,15 @@ public sealed class TutorialVideoView : UIViewBase
         StorySkipped?.Invoke();
     }
 
+    // The fade follows the clock, not the frames: on a slow machine it takes its two seconds, not sixty frames.
     static IEnumerator<object?> FadeAndUnload(TutorialVideoView view)
     {
-        for (float t = 0; t < FadeSeconds; t += 1f / 30)
+        double start = SceneManager.RealTime;
+        for (double t = 0; t < FadeSeconds; t = SceneManager.RealTime - start)
         {
-            view.Root.Opacity = 1 - t / FadeSeconds;
+            view.Root.Opacity = 1 - (float)(t / FadeSeconds);
             view.Root.PassesPointer = true;
-            yield return new WaitForSecondsRealtime(1f / 30);
+            yield return null;
         }
         if (SceneManager.GetSceneByName(GameScenes.TutorialVideoScene) != null) yield return SceneManager.UnloadSceneAsync(GameScenes.TutorialVideoScene);
     }
