@@ -1,6 +1,7 @@
 using System.Numerics;
 using Nethereum.Web3;
 using Tamberlow.Planet.Records;
+using Tamberlow.Engine.Core;
 using Capital = TB.Contracts.TamberCapitalMinter.ContractDefinition;
 using CapitalNames = TB.Contracts.TamberCapitalDataManager.ContractDefinition;
 using Missions = TB.Contracts.TamberMissions.ContractDefinition;
@@ -80,12 +81,34 @@ public sealed class WorldSyncRealmTests : SyncLoopTest
         Assert.False(loop.IsCompleted, "The sync loop ended while the realm was away.");
 
         await war.Realm.RestartAsync();
-        await WarRealm.Send(war.Enemy.Web3, ContractType.TamberCapitalDataManager, new CapitalNames.SetCapitalNameFunction { CapitalId = war.Enemy.Id, CityName = "Borgholm" });
-        var clock = System.Diagnostics.Stopwatch.StartNew();
-        while (Capitals.GetCityData(war.Enemy.Tile)?.CityName != "Borgholm")
+        // What the loop did after the realm came back, for the message if it does not catch up.
+        int started = 0, ended = 0;
+        var lines = new System.Collections.Concurrent.ConcurrentQueue<string>();
+        void Started() => Interlocked.Increment(ref started);
+        void Ended(TimeSpan _) => Interlocked.Increment(ref ended);
+        void Written(string line)
         {
-            Assert.True(clock.Elapsed < TimeSpan.FromSeconds(60), "The loop did not catch up after the realm came back.");
-            await Task.Delay(100, TestContext.Current.CancellationToken);
+            lines.Enqueue(line);
+            while (lines.Count > 8) lines.TryDequeue(out string? _);
+        }
+        SyncCitiesTownsDataCommand.PassStarted += Started;
+        SyncCitiesTownsDataCommand.PassEnded += Ended;
+        Log.Written += Written;
+        try
+        {
+            await WarRealm.Send(war.Enemy.Web3, ContractType.TamberCapitalDataManager, new CapitalNames.SetCapitalNameFunction { CapitalId = war.Enemy.Id, CityName = "Borgholm" });
+            var clock = System.Diagnostics.Stopwatch.StartNew();
+            while (Capitals.GetCityData(war.Enemy.Tile)?.CityName != "Borgholm")
+            {
+                Assert.True(clock.Elapsed < TimeSpan.FromSeconds(60), $"The loop did not catch up after the realm came back: {started} passes started and {ended} ended since, the name read \"{Capitals.GetCityData(war.Enemy.Tile)?.CityName}\"; the last lines logged: {string.Join(" | ", lines)}");
+                await Task.Delay(100, TestContext.Current.CancellationToken);
+            }
+        }
+        finally
+        {
+            SyncCitiesTownsDataCommand.PassStarted -= Started;
+            SyncCitiesTownsDataCommand.PassEnded -= Ended;
+            Log.Written -= Written;
         }
         Assert.Same(loop, TaskManager.Current(TaskKind.CheckCitiesTownData));
         Assert.DoesNotContain(PopupManager.Host.Open, p => !p.IsHiding);
