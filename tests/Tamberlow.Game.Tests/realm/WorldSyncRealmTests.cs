@@ -1,7 +1,7 @@
 using System.Numerics;
 using Nethereum.Web3;
-using Tamberlow.Planet.Records;
 using Tamberlow.Engine.Core;
+using Tamberlow.Planet.Records;
 using Capital = TB.Contracts.TamberCapitalMinter.ContractDefinition;
 using CapitalNames = TB.Contracts.TamberCapitalDataManager.ContractDefinition;
 using Missions = TB.Contracts.TamberMissions.ContractDefinition;
