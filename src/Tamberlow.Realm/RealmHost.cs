@@ -8,6 +8,7 @@ using Microsoft.AspNetCore.Hosting.Server.Features;
 using Microsoft.AspNetCore.Http;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Logging;
+using Microsoft.Extensions.Logging.Console;
 using Nethereum.Signer;
 using Tamberlow.Realm.Accounts;
 using Tamberlow.Realm.Chain;
@@ -81,7 +82,8 @@ public sealed class RealmHost : IAsyncDisposable
 
             WebApplicationBuilder builder = WebApplication.CreateSlimBuilder();
             builder.Logging.ClearProviders();
-            builder.Logging.AddSimpleConsole(console => console.SingleLine = true);
+            builder.Logging.AddConsole(console => console.FormatterName = HostConsoleFormatter.FormatterName)
+                .AddConsoleFormatter<HostConsoleFormatter, ConsoleFormatterOptions>();
             // Request lines carry access codes in their query: the hosting and routing logs stay quiet.
             builder.Logging.AddFilter("Microsoft", LogLevel.Warning);
             builder.Services.AddSingleton<Microsoft.Extensions.Hosting.IHostLifetime, PassiveLifetime>();

@@ -51,26 +51,35 @@ tb_install_dotnet() {
 }
 
 # The .NET 10 SDK and Node.js with npm: installed through apt when running as root where the sources carry them;
-# otherwise how to get them is printed.
+# otherwise how to get them is printed. Both are looked at before it fails, so one try names all that is missing.
 tb_require_tools() {
-    local root=
+    local root= status=0
     [ "$(id -u)" = 0 ] && command -v apt-get >/dev/null && root=1
     if ! command -v dotnet >/dev/null; then
         if [ -z "$root" ] || ! tb_install_dotnet; then
             tb_say "The .NET 10 SDK is needed: see https://dotnet.microsoft.com/download, then try again."
-            return 1
+            status=1
         fi
     fi
     if ! command -v npm >/dev/null; then
         if [ -n "$root" ]; then
             tb_say "Installing Node.js and npm…"
             (apt-get update -qq && DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends nodejs npm ca-certificates) >/dev/null \
-                || { tb_say "Installing Node.js and npm failed."; return 1; }
+                || { tb_say "Installing Node.js and npm failed."; status=1; }
         else
             tb_say "Node.js 20 and npm are needed (for fonts, icons and the local chain): install them, then try again."
-            return 1
+            status=1
         fi
     fi
+    return $status
+}
+
+# The tools and the given system packages, all looked at before it fails.
+tb_require_all() {
+    local status=0
+    tb_require_tools || status=1
+    tb_require_packages "$@" || status=1
+    return $status
 }
 
 # Newest modification time of everything that goes into a build.

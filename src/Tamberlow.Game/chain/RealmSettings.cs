@@ -9,6 +9,18 @@ public static class RealmSettings
     /// <summary>The address (host and port) of the realm this game joined; null for the realm that starts with the game.</summary>
     public static string? JoinedHost { get; private set; }
 
+    /// <summary>
+    /// Where a joined realm stands, for the start pages: its address, and whether that is another machine or this one
+    /// (a loopback address: a host run beside the game).
+    /// </summary>
+    public static string WhereHosted(string joinedHost)
+    {
+        string host = Uri.TryCreate("http://" + joinedHost, UriKind.Absolute, out var address) ? address.Host : joinedHost;
+        bool here = host.Equals("localhost", StringComparison.OrdinalIgnoreCase)
+            || (System.Net.IPAddress.TryParse(host.Trim('[', ']'), out var ip) && System.Net.IPAddress.IsLoopback(ip));
+        return here ? $"at {joinedHost}, by a host on this machine apart from the game" : $"at {joinedHost}, not on this machine";
+    }
+
     /// <summary>The address of the realm's remote configuration (the version check), when it has one.</summary>
     public static string RemoteConfigUrl { get; private set; } = "";
 

@@ -9,14 +9,14 @@ public sealed class ErcWarningPanelView : AccountPageView
     public const string WarningText = "Your empire lives in smart contracts on a blockchain, and every action you confirm is a transaction signed with your own key. Keep your 12-word recovery phrase safe: whoever has it holds your empire.";
     public const string PlayMoneyText = "The realm that starts with the game runs on this machine alone. Its coins, gold and tokens are play money with no value anywhere else, and nothing here costs real money.";
 
-    public const string JoinedPlayMoneyText = "This realm is hosted at {0}, not on this machine: your empire, its coins, gold and tokens live on the host's chain and last only as long as the host keeps the realm. They are play money with no value anywhere else, and nothing here costs real money.";
+    public const string JoinedPlayMoneyText = "This realm is hosted {0}: your empire, its coins, gold and tokens live on the host's chain and last only as long as the host keeps the realm. They are play money with no value anywhere else, and nothing here costs real money.";
 
     readonly Label warning = Paragraph(WarningText);
     readonly Label playMoney = Paragraph(PlayMoneyFor(RealmSettings.JoinedHost));
 
     /// <summary>What the realm's money is: on the realm that starts with the game, or on a joined realm's host.</summary>
     public static string PlayMoneyFor(string? joinedHost) =>
-        joinedHost == null ? PlayMoneyText : string.Format(System.Globalization.CultureInfo.InvariantCulture, JoinedPlayMoneyText, joinedHost);
+        joinedHost == null ? PlayMoneyText : string.Format(System.Globalization.CultureInfo.InvariantCulture, JoinedPlayMoneyText, RealmSettings.WhereHosted(joinedHost));
     readonly Button disagree = new("Disagree", ButtonKind.Secondary);
     readonly Button accept = new("I understand");
 

@@ -14,13 +14,13 @@ public sealed class DisclaimerPagePanelView : AccountPageView
 
     readonly Label title = Title("");
     readonly Label text = Paragraph("");
-    public const string JoinedPlayMoneyText = "This realm is hosted at {0}, not on this machine: its coins and gold are play money with no value outside the game, and they last as long as the host keeps the realm.";
+    public const string JoinedPlayMoneyText = "This realm is hosted {0}: its coins and gold are play money with no value outside the game, and they last as long as the host keeps the realm.";
 
     readonly Label playMoney = Paragraph(PlayMoneyFor(RealmSettings.JoinedHost));
 
     /// <summary>What the realm's money is: on the realm that starts with the game, or on a joined realm's host.</summary>
     public static string PlayMoneyFor(string? joinedHost) =>
-        joinedHost == null ? PlayMoneyText : string.Format(System.Globalization.CultureInfo.InvariantCulture, JoinedPlayMoneyText, joinedHost);
+        joinedHost == null ? PlayMoneyText : string.Format(System.Globalization.CultureInfo.InvariantCulture, JoinedPlayMoneyText, RealmSettings.WhereHosted(joinedHost));
     readonly Button confirm = new("Continue");
     readonly Button quit = new("Quit", ButtonKind.Secondary);
 

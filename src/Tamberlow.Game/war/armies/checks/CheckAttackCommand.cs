@@ -6,7 +6,7 @@ namespace Tamberlow;
 
 /// <summary>
 /// Which missions an arrived attack may run: thieve always, conquer and raze only against a town and only with a
-/// Settler or a Siege unit along, and the thieving chance its Scholars give.
+/// Settler or a Siege unit along, and the chance of a trinket find that its Scholars give.
 /// </summary>
 public sealed class CheckAttackCommand() : MissionCheckCommand(Callback, "BARRACKS_ATTACK_RESOLVE",
     "Checking attack mission ...", "Check attack mission fails.\nPlease check your network connection.")

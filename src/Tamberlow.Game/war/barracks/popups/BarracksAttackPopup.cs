@@ -18,7 +18,7 @@ public sealed class BarracksAttackPopup : UIPopupBase
 
     public readonly MissionSmallTip[] missionSmallTips =
     [
-        new MissionSmallTip(GameIcons.Thieve, "Thieving chance"),
+        new MissionSmallTip(GameIcons.Thieve, "Trinket find (needs a Scholar)"),
         new MissionSmallTip(GameIcons.Conquer, "Conquest (needs a Settler)"),
         new MissionSmallTip(GameIcons.Raze, "Razing (needs a Siege unit)"),
     ];
