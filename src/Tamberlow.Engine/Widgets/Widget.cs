@@ -87,7 +87,13 @@ public class Widget
     public Surface? Background
     {
         get => background;
-        set { background = value; Invalidate(); }
+        set
+        {
+            // The same surface set again (a refresh with the same record) paints nothing new.
+            if (Equals(background, value)) return;
+            background = value;
+            Invalidate();
+        }
     }
 
     /// <summary>Paint order among siblings: higher is drawn later, so on top (sorted layers inside one tree).</summary>

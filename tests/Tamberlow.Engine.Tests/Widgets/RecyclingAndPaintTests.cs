@@ -144,6 +144,19 @@ public class RecyclingAndPaintTests
         var pixels = layer.Pixels;
         Assert.Equal(SkiaSharp.SKColorType.Rgba8888, pixels.ColorType);
         Assert.Equal(SkiaSharp.SKAlphaType.Premul, pixels.AlphaType);
+
+        // A background set again as the same surface (a refresh from the same record) repaints nothing; a new one does.
+        var fill = new Color[] { new(20, 30, 60) };
+        left.Background = new Surface(fill, 4);
+        Assert.True(layer.PaintChanged());
+        left.Background = new Surface(fill, 4);
+        Assert.False(layer.PaintChanged());
+        left.Background = new Surface(fill, 6);
+        Assert.True(layer.PaintChanged());
+        left.Background = null;
+        Assert.True(layer.PaintChanged());
+        left.Background = null;
+        Assert.False(layer.PaintChanged());
     }
 
     [Fact]

@@ -14,8 +14,12 @@ namespace Tamberlow;
 /// </summary>
 public sealed class GlobeView : Component
 {
-    /// <summary>Milliseconds a frame may spend making detailed chunks.</summary>
-    const double BuildBudgetMs = 6;
+    /// <summary>
+    /// Milliseconds a frame may spend making detailed chunks: about two. A chunk made goes to the GPU at its first draw in
+    /// the same frame, and that costs more than its making (on a software renderer about 1.7 ms against 1), so a frame
+    /// that made six chunks took some 18 ms more than its neighbours; their flat forms show a few frames longer instead.
+    /// </summary>
+    const double BuildBudgetMs = 1.5;
 
     GlobeTerrain? terrain;
     ChunkSlot[] coarse = [];
