@@ -12,9 +12,6 @@ public static class MilestoneGallery
     [
         ("quests-loading", () => Screen(MilestoneView.PageType.MainPage, loading: true)),
         ("quests-main", () => Screen(MilestoneView.PageType.MainPage, loading: false)),
-        ("popup-quest-reward-resource", () => Reward(new MilestonesRewardPopupData(RewardType.Resource, 0, 12_345))),
-        ("popup-quest-reward-unit", () => Reward(new MilestonesRewardPopupData(RewardType.Unit, 2, 3))),
-        ("popup-quest-reward-trinket", () => Reward(new MilestonesRewardPopupData(RewardType.Trinket, 12, 1))),
     ];
 
     const int BuildIndex = 94;
@@ -24,7 +21,8 @@ public static class MilestoneGallery
     /// <summary>
     /// The quest pages with their buildings drawn by the real renderer: the daily page before a city hall of level 10 in
     /// an equipped Viking red architecture (its second tier), the military page, folded and unfolded, before the standard
-    /// barracks. A page drawn without it would stand beside an empty backdrop, so these pages are drawn only here.
+    /// barracks, and the reward popup over its reward box. A page drawn without it would stand beside an empty backdrop
+    /// or over an empty band, so these pages are drawn only here.
     /// </summary>
     public static IReadOnlyList<string> RenderModels(EngineHost host, string dir, string suffix) =>
         ModelSheets.Render(host, dir, suffix, BuildIndex, SceneName,
@@ -32,7 +30,9 @@ public static class MilestoneGallery
             ("quests-daily", () => Screen(MilestoneView.PageType.DailyQuest, loading: false, equipped: true)),
             ("quests-military", () => Screen(MilestoneView.PageType.Military, loading: false)),
             ("quests-military-rewards", () => Screen(MilestoneView.PageType.Military, loading: false, unfold: true)),
-            ("popup-quest-reward-chest", () => Reward(new MilestonesRewardPopupData(RewardType.Resource, 0, 12_345), opened: false)),
+            ("popup-quest-reward-resource", () => Reward(new MilestonesRewardPopupData(RewardType.Resource, 0, 12_345))),
+            ("popup-quest-reward-unit", () => Reward(new MilestonesRewardPopupData(RewardType.Unit, 2, 3))),
+            ("popup-quest-reward-trinket", () => Reward(new MilestonesRewardPopupData(RewardType.Trinket, 12, 1))),
             ("popup-quest-reward-trinket-opened", () => Reward(new MilestonesRewardPopupData(RewardType.Trinket, 12, 1), opened: true)),
         ]);
 
