@@ -119,14 +119,6 @@ public static class WorkshopGallery
                 .Select(a => (a.ToString(), Util.AddSpace(a.ToString()), SpritesPoolManager.GetArchitectureTypeIcon(a))));
             return Framed(view);
         }),
-        ("workshop-clothing-progress", () =>
-        {
-            var view = new ClothingCraftView();
-            view.ShowPage(view.ProgressPage, "Craft Light Cavalry");
-            view.ShowPiece("Purple Persian Light Cavalry");
-            view.ShowProgress(0.6f, 2);
-            return Framed(view);
-        }),
         ("workshop-gallery-border", () =>
         {
             var view = new BorderGalleryView();
@@ -183,6 +175,16 @@ public static class WorkshopGallery
             view.ShowChoice("Persian", Colors.Purple, false, StyleLooks.Unit(UnitType.LightCavalry, Culture.Persian, Colors.Purple));
             view.ShowRecipe(SampleNeeds with { Gold = 150, Inspiration = 75 }, "Craft\nPurple Persian Light Cavalry");
             view.ShowPalette("Paint", [Colors.Red, Colors.Blue, Colors.Purple], Colors.Purple, _ => { });
+            return Framed(view);
+        }),
+        ("workshop-clothing-progress", () =>
+        {
+            // The look chosen on the crafting page stays on the progress page while the piece is made.
+            var view = new ClothingCraftView();
+            view.ShowChoice("Persian", Colors.Purple, true, StyleLooks.Unit(UnitType.LightCavalry, Culture.Persian, Colors.Purple));
+            view.ShowPage(view.ProgressPage, "Craft Light Cavalry");
+            view.ShowPiece("Purple Persian Light Cavalry");
+            view.ShowProgress(0.6f, 2);
             return Framed(view);
         }),
         ("workshop-architecture-popup", () =>
