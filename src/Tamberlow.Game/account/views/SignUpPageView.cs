@@ -27,7 +27,7 @@ public sealed class SignUpPageView : AccountPageView
 
     public Label ConfirmMessage { get; } = Message(DoubleCheck);
 
-    static Label Message(string text) => new(text, Theme.Current.CaptionText.WithColor(Theme.Current.Loss)) { Visible = false };
+    static Label Message(string text) => new(text, Theme.Current.CaptionText.WithColor(Theme.Current.LossOnPanel)) { Visible = false };
 
     static void Explain(AccountInputField field, Label message)
     {
@@ -73,7 +73,7 @@ public sealed class SignUpPageView : AccountPageView
     {
         var (text, over) = NameRoom(name);
         NameHint.Text = text;
-        NameHint.Style = over ? Theme.Current.CaptionText.WithColor(Theme.Current.Loss) : Theme.Current.CaptionText;
+        NameHint.Style = over ? Theme.Current.CaptionText.WithColor(Theme.Current.LossOnPanel) : Theme.Current.CaptionText;
     }
 
     protected override Widget Build()
