@@ -33,6 +33,8 @@ public sealed class Theme
     /// <summary>A gain on parchment, where the green written on navy would fade into the page.</summary>
     public Color GainOnPanel { get; init; } = C(0x43A52F);
     public Color Loss { get; init; } = C(0xFF6B5A);
+    /// <summary>A loss or a warning on parchment, where the salmon written on navy would fade into the page.</summary>
+    public Color LossOnPanel { get; init; } = C(0xD6332B);
     /// <summary>A cost the player cannot pay.</summary>
     public Color CannotAfford { get; init; } = C(0xD6332B);
     public Color Title { get; init; } = C(0xFFE08A);

@@ -124,7 +124,10 @@ public static class WidgetGallery
     }
 
     /// <summary>A panel of resource rows with a progress line and a primary action, as screens are made of.</summary>
-    public static Widget BuildPanelPage()
+    public static Widget BuildPanelPage() => BuildPanelPage(null);
+
+    /// <summary>The panel page with a 3D picture of its own in the preview band (the game's building), else the bare backdrop.</summary>
+    public static Widget BuildPanelPage(EmbeddedView? picture)
     {
         var t = Theme.Current;
         var page = new Widget { Scope = "GalleryPanel", Padding = t.Gap };
@@ -141,6 +144,17 @@ public static class WidgetGallery
         preview.Add(Column(Title("Warehouse").Named("title"), Caption("Keeps what your city gathers").Named("caption")).Aligned(Align.Start, Align.Start)).Margin = t.PanelPadding;
         ((Label)preview.Children[0].Children[0]).Style = t.TitleText.WithColor(t.OnNavy);
         ((Label)preview.Children[0].Children[1]).Style = t.CaptionOnNavy;
+        if (picture != null)
+        {
+            // The picture stands in the band's lower right, clear of the title and the close button.
+            picture.Backdrop = false;
+            picture.Width = Theme.Px(210);
+            picture.Height = Theme.Px(165);
+            picture.HAlign = Align.End;
+            picture.VAlign = Align.End;
+            picture.Margin = t.Gap;
+            preview.Add(picture.Named("picture"));
+        }
         var close = preview.Add(new Button("", ButtonKind.Secondary, "cancel").Named("close"));
         close.Width = close.Height = Theme.Px(36);
         close.Padding = 0;

@@ -10,5 +10,5 @@ public sealed class DevToolsFeature : GameFeature
 {
     public override IEnumerable<(string Name, Func<Widget> Build)> GalleryPages => DevToolsGallery.Pages;
 
-    public override IEnumerable<GallerySheet> GallerySheets => [new("models", EachSize: false, ModelViewers.Render), new("quests-bg", EachSize: true, DevToolsGallery.QuestsBackgrounds), new("dev-planet", EachSize: false, PlanetChecks.Render), new("dev-live", EachSize: false, LiveViewers.Render)];
+    public override IEnumerable<GallerySheet> GallerySheets => [new("models", EachSize: false, ModelViewers.Render), new("quests-bg", EachSize: true, DevToolsGallery.QuestsBackgrounds), new("widgets-models", EachSize: true, DevToolsGallery.PanelWithModel), new("dev-planet", EachSize: false, PlanetChecks.Render), new("dev-live", EachSize: false, LiveViewers.Render)];
 }

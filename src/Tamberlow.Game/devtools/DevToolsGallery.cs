@@ -82,6 +82,15 @@ public static class DevToolsGallery
         return popup;
     });
 
+    const int PanelBuildIndex = 97;
+
+    /// <summary>The shared kit's panel page with the warehouse it names drawn in its preview band by the real renderer.</summary>
+    public static IReadOnlyList<string> PanelWithModel(EngineHost host, string dir, string suffix) =>
+        ModelSheets.Render(host, dir, suffix, PanelBuildIndex, "WidgetsGallery",
+        [
+            ("widgets-panel", () => WidgetGallery.BuildPanelPage(new ModelPreview { Model = BuildingModels.Get(ArchitectureType.Warehouse, 3, Culture.Standard, Colors.Tan) })),
+        ]);
+
     /// <summary>The quests background as the harness sets it (culture, paint, tier, group and view point), drawn by the real renderer.</summary>
     public static IReadOnlyList<string> QuestsBackgrounds(EngineHost host, string dir, string suffix)
     {

@@ -14,7 +14,7 @@ public sealed class InboxPanelView : FramedView
 
     readonly Widget contents = Column().Named("Contents");
     readonly Label hint = Caption(EmptyText).Named("hint");
-    readonly Label failed = new Label(FetchFailedText, Theme.Current.CaptionText.WithColor(Theme.Current.Loss)).Named("fetchFailed");
+    readonly Label failed = new Label(FetchFailedText, Theme.Current.CaptionText.WithColor(Theme.Current.LossOnPanel)).Named("fetchFailed");
     readonly Widget failedRow;
     readonly Dictionary<string, MailItem> ID2MailItem = [];
 

@@ -4,7 +4,8 @@ namespace Tamberlow;
 
 /// <summary>
 /// Mail is outside input: it is drawn as plain text only, with control characters and direction overrides taken out so
-/// that no mail can reorder, hide or break the lines around it. A message keeps its line breaks.
+/// that no mail can reorder, hide or break the lines around it. A message keeps its line breaks. Only the drawing
+/// changes: the mail itself is kept as it came.
 /// </summary>
 public static class MailText
 {
@@ -17,7 +18,12 @@ public static class MailText
         {
             if (c is >= '\u202A' and <= '\u202E' or >= '\u2066' and <= '\u2069' or '\u200E' or '\u200F' or '\u061C') continue;
             if (c == '\n' && lines) shown.Append(c);
-            else if (char.IsControl(c)) shown.Append(c is '\t' or '\n' or '\r' ? ' ' : '\uFFFD');
+            // A tab or a line break that the text may not keep is a space; any other control character is left out, as
+            // no font draws it but as a box.
+            else if (char.IsControl(c))
+            {
+                if (c is '\t' or '\n' or '\r') shown.Append(' ');
+            }
             else shown.Append(c);
         }
         return shown.ToString();

@@ -11,7 +11,6 @@ public static class ShopGallery
             .Select(p => ("shop-" + p.ToString().ToLowerInvariant(), (Func<Widget>)(() => Page(p)))),
         ("shop-pack-detail", () => Page(ShopPage.Packs, detail: true)),
         ("popup-shop-trinket", () => PopupPage<ShopTrinketCommonConfirmPopup>(ShopTrinketCommonConfirmPopup.Template, p => p.Refresh(Catalogue().GetTypeData(ShopPage.Trinkets).First(r => r.IsTrinket)))),
-        ("popup-shop-chest", () => PopupPage<ShopTrinketChestConfirmPopup>(ShopTrinketChestConfirmPopup.Template, p => p.Refresh(Catalogue().GetTypeData(ShopPage.Trinkets)[0]))),
         ("popup-shop-cosmetic", () => PopupPage<ShopNFTCommonConfirmPopup>(ShopNFTCommonConfirmPopup.Template, p => p.Refresh(Catalogue().GetData(ShopPage.NFTs, 1)))),
         ("popup-test-store", () => PopupPage<TestStoreSheet>(TestStoreSheet.Template, p =>
         {
@@ -24,22 +23,23 @@ public static class ShopGallery
     const int BuildIndex = 95;
 
     /// <summary>
-    /// The popups with their models drawn by the real renderer: a golden chest closed and opened on its won trinket, and
-    /// the building and unit cosmetics in their looks.
+    /// The popups with their models drawn by the real renderer: the first chest, a golden chest closed and opened on its
+    /// won trinket, and the building and unit cosmetics in their looks.
     /// </summary>
     public static IReadOnlyList<string> RenderModels(Engine.Host.EngineHost host, string dir, string suffix) =>
         ModelSheets.Render(host, dir, suffix, BuildIndex, "ShopGallery",
         [
-            ("popup-shop-chest-model", () => Chest(opened: false)),
-            ("popup-shop-chest-opened", () => Chest(opened: true)),
+            ("popup-shop-chest", () => Chest(first: true, opened: false)),
+            ("popup-shop-chest-model", () => Chest(first: false, opened: false)),
+            ("popup-shop-chest-opened", () => Chest(first: false, opened: true)),
             ("popup-shop-cosmetic-architecture", () => Cosmetic(7)),
             ("popup-shop-cosmetic-clothing", () => Cosmetic(5)),
         ]);
 
-    static Widget Chest(bool opened) => PopupPage<ShopTrinketChestConfirmPopup>(ShopTrinketChestConfirmPopup.Template, p =>
+    static Widget Chest(bool first, bool opened) => PopupPage<ShopTrinketChestConfirmPopup>(ShopTrinketChestConfirmPopup.Template, p =>
     {
         var chests = Catalogue().GetTypeData(ShopPage.Trinkets).Where(r => !r.IsTrinket).ToList();
-        p.Refresh(chests[^1]);
+        p.Refresh(first ? chests[0] : chests[^1]);
         if (opened && TrinketsDataManager.GetTrinketsData((int)TrinketType.Crown) is { } won)
         {
             p.ShowOpened(won);

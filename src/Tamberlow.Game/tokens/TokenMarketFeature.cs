@@ -37,4 +37,6 @@ public sealed class TokenMarketFeature : GameFeature
     public override IEnumerable<IProxy> CreateProxies() => [new NFTMarketDataProxy()];
 
     public override ScreenSet Screens => new(TokenMarketUi.Mediators, TokenMarketUi.AddTo, TokenMarketUi.AddTo, TokenMarketGallery.Pages);
+
+    public override IEnumerable<GallerySheet> GallerySheets => [new("token-market-models", EachSize: true, TokenMarketGallery.RenderModels)];
 }

@@ -32,7 +32,7 @@ public class SignUpInputTests
         view.EmailConfirmField.Input.Text = "Ruler@example.org";
         Assert.False(view.Verify());
         Assert.False(view.ConfirmButton.Enabled);
-        Assert.Equal(Engine.Widgets.Theme.Current.Loss, view.EmailConfirmField.Input.Style.Color);
+        Assert.Equal(Engine.Widgets.Theme.Current.LossOnPanel, view.EmailConfirmField.Input.Style.Color);
         // The red input says what is wrong with it, and only that one.
         Assert.True(view.ConfirmMessage.Visible);
         Assert.False(view.EmailMessage.Visible);

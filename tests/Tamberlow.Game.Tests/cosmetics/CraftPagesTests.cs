@@ -352,6 +352,34 @@ public sealed class CraftPagesTests : DataTest
     }
 
     [Fact]
+    public void A_chosen_clothing_row_names_its_look_under_the_preview_until_it_is_switched_off()
+    {
+        var gallery = new WorkshopGalleryProxy();
+        var free = new ClothingTypeData(UnitType.SpearInfantry);
+        var crafted = new ClothingTypeData(UnitType.SpearInfantry) { TokenID = 9, CityType = Culture.Persian, ClothingPaint = Colors.Purple };
+        gallery.SetOwnedClothing(new() { [0] = free, [9] = crafted });
+        gallery.SubstituteClothingEquipedData(free);
+        TB_Facade.GetInstance()!.RegisterProxy(gallery);
+        var view = new ClothingGalleryView();
+        ui.AddLayer("gallery", 0).Root.Add(view.Root);
+        TB_Facade.GetInstance()!.RegisterMediator(new ClothingGalleryMediator(view));
+        try
+        {
+            view.EngineView.Show(instant: true);
+            Assert.Equal(UnitModelDataManager.ShownName(free), view.StripName);
+            view.ChooseRow(9);
+            Assert.Equal(UnitModelDataManager.ShownName(crafted), view.StripName);
+            view.Root.Widget<Toggle>("Row9").IsOn = false;
+            Assert.Equal(UnitModelDataManager.ShownName(free), view.StripName);
+        }
+        finally
+        {
+            Remove(ClothingGalleryMediator.NAME);
+            TB_Facade.GetInstance()!.RemoveProxy(WorkshopGalleryProxy.NAME);
+        }
+    }
+
+    [Fact]
     public void A_chosen_gallery_row_is_previewed_on_the_planet_until_it_is_switched_off_and_Equip_is_off_for_the_piece_in_use()
     {
         var gallery = new WorkshopGalleryProxy();

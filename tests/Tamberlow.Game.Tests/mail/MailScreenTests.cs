@@ -232,7 +232,8 @@ public sealed class MailScreenTests : AppStateTest
 
     [Theory]
     [InlineData("<b>x</b>", false, "<b>x</b>")]
-    [InlineData("a\0b\u0007c", false, "a\uFFFDb\uFFFDc")]
+    [InlineData("a\0b\u0007c", false, "abc")]
+    [InlineData("\0\a\u001b[31mred\u007F\u0085!", true, "[31mred!")]
     [InlineData("\u202Eevil\u202C ok", false, "evil ok")]
     [InlineData("one\r\ntwo\tthree", true, "one \ntwo three")]
     [InlineData("one\ntwo", false, "one two")]

@@ -21,7 +21,7 @@ public static class GalleryRun
     public static IEnumerable<Page> Pages()
     {
         yield return new("widgets", WidgetGallery.Build);
-        yield return new("widgets-panel", WidgetGallery.BuildPanelPage);
+        // The panel page itself, with its building in the preview band, is drawn among the scene sheets.
         yield return new("widgets-popup", WidgetGallery.BuildPanelPage, WidgetGallery.ShowSamplePopup);
         foreach (var (name, build) in PopupGallery.Pages) yield return new(name, build);
         foreach (var (name, build) in FeatureSet.Installed.SelectMany(f => f.GalleryPages)) yield return new(name, build);

@@ -58,7 +58,7 @@ public sealed partial class AccountInputField
             return CheckResult = false;
         }
         bool valid = IsValid(text);
-        Input.Style = Input.Style.WithColor(valid ? startColor : Theme.Current.Loss);
+        Input.Style = Input.Style.WithColor(valid ? startColor : Theme.Current.LossOnPanel);
         CheckResult = valid;
         if (valid) onSucess?.Invoke(text);
         else onFailed?.Invoke(text);

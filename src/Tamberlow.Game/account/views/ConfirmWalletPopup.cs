@@ -30,7 +30,7 @@ public sealed class ConfirmWalletPopup : UIPopupBase
 
     protected override Widget Build()
     {
-        PictureNote.Style = Theme.Current.CaptionText.WithColor(Theme.Current.Loss);
+        PictureNote.Style = Theme.Current.CaptionText.WithColor(Theme.Current.LossOnPanel);
         CheckBox.Width = SavePicture.Width = Length.Fill;
         // The captions take the row's width, so a caption is never cut short of the room the card gives it.
         CheckBox.Caption!.Width = SavePicture.Caption!.Width = Length.Fill;

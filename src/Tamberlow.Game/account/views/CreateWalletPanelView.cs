@@ -24,7 +24,7 @@ public sealed class CreateWalletPanelView : AccountPageView
 
     protected override Widget Build()
     {
-        Warning.Style = Theme.Current.RowText.WithColor(Theme.Current.Loss);
+        Warning.Style = Theme.Current.RowText.WithColor(Theme.Current.LossOnPanel);
         scroll.Content.Layout = new LinearLayout(false);
         scroll.Content.Spacing = Theme.Current.Gap;
         scroll.Content.Add(Warning);

@@ -11,14 +11,17 @@ public sealed class SignUpPageView : AccountPageView
 
     public SignUpPageView()
     {
-        EmpireNameField = new(new AccountTextInput("Empire name"));
-        CapitalNameField = new(new AccountTextInput("Capital name")) { MaxUtf8Bytes = CapitalNameBytes };
-        EmailField = new(new AccountTextInput("E-mail address"), AccountInputField.AccountInputFieldType.Email);
-        EmailConfirmField = new(new AccountTextInput("E-mail address again"), AccountInputField.AccountInputFieldType.EmailConfirm, EmailField);
+        EmpireNameField = new(new AccountTextInput(EmpireNameLabel));
+        CapitalNameField = new(new AccountTextInput(CapitalNameLabel)) { MaxUtf8Bytes = CapitalNameBytes };
+        EmailField = new(new AccountTextInput(EmailLabel), AccountInputField.AccountInputFieldType.Email);
+        EmailConfirmField = new(new AccountTextInput(EmailConfirmLabel), AccountInputField.AccountInputFieldType.EmailConfirm, EmailField);
         // A red input alone does not say what is wrong: each e-mail input says it under itself until it is typed in again.
         Explain(EmailField, EmailMessage);
         Explain(EmailConfirmField, ConfirmMessage);
     }
+
+    /// <summary>Each field's name, over it and as its placeholder, so a filled field still says what it holds.</summary>
+    public const string EmpireNameLabel = "Empire name", CapitalNameLabel = "Capital name", EmailLabel = "E-mail address", EmailConfirmLabel = "E-mail address again";
 
     public const string WrongEmailFormat = "Wrong email format!";
     public const string DoubleCheck = "Please double check!";
@@ -27,7 +30,7 @@ public sealed class SignUpPageView : AccountPageView
 
     public Label ConfirmMessage { get; } = Message(DoubleCheck);
 
-    static Label Message(string text) => new(text, Theme.Current.CaptionText.WithColor(Theme.Current.Loss)) { Visible = false };
+    static Label Message(string text) => new(text, Theme.Current.CaptionText.WithColor(Theme.Current.LossOnPanel)) { Visible = false };
 
     static void Explain(AccountInputField field, Label message)
     {
@@ -73,7 +76,7 @@ public sealed class SignUpPageView : AccountPageView
     {
         var (text, over) = NameRoom(name);
         NameHint.Text = text;
-        NameHint.Style = over ? Theme.Current.CaptionText.WithColor(Theme.Current.Loss) : Theme.Current.CaptionText;
+        NameHint.Style = over ? Theme.Current.CaptionText.WithColor(Theme.Current.LossOnPanel) : Theme.Current.CaptionText;
     }
 
     protected override Widget Build()
@@ -85,7 +88,16 @@ public sealed class SignUpPageView : AccountPageView
         CountName(CapitalNameField.Input.Text);
         ConfirmButton.EnableUnless(FillIn);
         return Card(Title("Name your empire"), Metrics.Account.WideCardWidth,
-            [EmpireNameField.Input, CapitalNameField.Input, hint, EmailField.Input, EmailMessage, EmailConfirmField.Input, ConfirmMessage], BackButton, ConfirmButton);
+            [Labelled(EmpireNameLabel, EmpireNameField), Labelled(CapitalNameLabel, CapitalNameField), hint, Labelled(EmailLabel, EmailField), EmailMessage,
+                Labelled(EmailConfirmLabel, EmailConfirmField), ConfirmMessage], BackButton, ConfirmButton);
+    }
+
+    static Widget Labelled(string label, AccountInputField field)
+    {
+        var named = Column(Caption(label), field.Input);
+        named.Width = Length.Fill;
+        named.Spacing = Theme.Current.SmallGap / 2;
+        return named;
     }
 
     /// <summary>Opens confirm as soon as all four inputs would pass, so the last keystroke, not leaving the input, opens it.</summary>

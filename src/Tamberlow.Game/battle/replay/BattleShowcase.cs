@@ -43,6 +43,9 @@ public static class BattleShowcase
             LossAttackerUnits = Loss(attacker, attackerWins),
             LossDefenderUnits = Loss(defender, !attackerWins),
             Victory = attackerWins,
+            // A thieving raid, won or lost, so the result's line agrees with its title; a won raid carries plunder home.
+            ResultType = attackerWins ? BattleResultType.Victory_Thieve : BattleResultType.Defeat_Thieve,
+            PlunderedResource = attackerWins ? [250_000_000, 120_000_000, 0, 40_000_000, 0, 49_000_000] : null,
             IsAttacker = true,
             Time = 1_700_000_000,
         };

@@ -127,11 +127,12 @@ public abstract class CosmeticGalleryView : FramedView
         model.Model = look;
     }
 
-    /// <summary>The model above the strip alone: a chosen row's look, or the worn one again.</summary>
-    public void ShowModel(Mesh? look)
+    /// <summary>The model above the strip and its name under it: a chosen row's look, or the worn one again.</summary>
+    public void ShowModel(Mesh? look, string lookName)
     {
         _ = Root;
         model.Model = look;
+        stripName.Text = lookName;
     }
 
     /// <summary>

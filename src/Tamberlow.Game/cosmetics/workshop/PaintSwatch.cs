@@ -3,7 +3,7 @@ using Tamberlow.Engine.Widgets;
 
 namespace Tamberlow;
 
-/// <summary>A paint to pick: a disc of its colour, ringed while chosen.</summary>
+/// <summary>A paint to pick: a disc of its colour in a thin darker ring, ringed in ink while chosen.</summary>
 public sealed class PaintSwatch : Widget
 {
     Color colour;
@@ -14,8 +14,13 @@ public sealed class PaintSwatch : Widget
         this.colour = colour;
         Width = Metrics.Workshop.SwatchSize;
         Height = Metrics.Workshop.SwatchSize;
-        Background = new Surface([colour], 6);
+        Background = Disc(colour);
     }
+
+    /// <summary>How thick the ring round the disc is.</summary>
+    const float RingWidth = 0.4f;
+
+    static Surface Disc(Color fill) => new([fill], Metrics.Workshop.SwatchSize / 2) { Edge = [GameTheme.SwatchRing], EdgeWidth = RingWidth };
 
     public static Color ColourOf(Colors paint) => WorkshopBorderIcon.Paint(paint);
 
@@ -40,7 +45,7 @@ public sealed class PaintSwatch : Widget
         set
         {
             chosen = value;
-            Background = new Surface([value ? Theme.Current.Ink : colour], 6);
+            Background = value ? new Surface([Theme.Current.Ink], Metrics.Workshop.SwatchSize / 2) : Disc(colour);
             Padding = value ? new Thickness(1.2f) : new Thickness(0);
             Invalidate();
         }

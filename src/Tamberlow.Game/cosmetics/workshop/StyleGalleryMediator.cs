@@ -68,10 +68,14 @@ public abstract class StyleGalleryMediator<TRecord>(string name, CosmeticGallery
 
     protected override void Preview(int id)
     {
-        if (Current is { } worn && Held(worn).FirstOrDefault(r => Id(r) == id) is { } chosen) view.ShowModel(Look(chosen));
+        if (Current is { } worn && Held(worn).FirstOrDefault(r => Id(r) == id) is { } chosen) view.ShowModel(Look(chosen), LookName(chosen));
     }
 
-    protected override void Unpreview() => view.ShowModel(Current is { } worn ? Look(worn) : null);
+    protected override void Unpreview()
+    {
+        if (Current is { } worn) view.ShowModel(Look(worn), LookName(worn));
+        else view.ShowModel(null, "");
+    }
 
     protected override void Answered(INotification notification) => SendNotification(RefreshBuildingModelCommand.NAME);
 }

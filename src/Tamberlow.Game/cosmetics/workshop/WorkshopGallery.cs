@@ -119,14 +119,6 @@ public static class WorkshopGallery
                 .Select(a => (a.ToString(), Util.AddSpace(a.ToString()), SpritesPoolManager.GetArchitectureTypeIcon(a))));
             return Framed(view);
         }),
-        ("workshop-clothing-progress", () =>
-        {
-            var view = new ClothingCraftView();
-            view.ShowPage(view.ProgressPage, "Craft Light Cavalry");
-            view.ShowPiece("Purple Persian Light Cavalry");
-            view.ShowProgress(0.6f, 2);
-            return Framed(view);
-        }),
         ("workshop-gallery-border", () =>
         {
             var view = new BorderGalleryView();
@@ -145,8 +137,9 @@ public static class WorkshopGallery
             var view = new CrestGalleryView();
             view.Show([.. new[] { CosmeticDefaults.Crest(), SampleCrest }.Select(c => (c.TokenID, c.Name, (Widget?)CrestGalleryView.Picture(c)))], 4);
             view.ShowPreview(SampleCrest);
-            // The sapling chosen: Equip shows.
+            // The sapling chosen: Equip shows, and the preview shows the sapling as the screen does.
             view.ChooseRow(0);
+            view.ShowPreview(CosmeticDefaults.Crest());
             return Framed(view);
         }),
         ("workshop-trinkets", () =>
@@ -185,6 +178,16 @@ public static class WorkshopGallery
             view.ShowPalette("Paint", [Colors.Red, Colors.Blue, Colors.Purple], Colors.Purple, _ => { });
             return Framed(view);
         }),
+        ("workshop-clothing-progress", () =>
+        {
+            // The look chosen on the crafting page stays on the progress page while the piece is made.
+            var view = new ClothingCraftView();
+            view.ShowChoice("Persian", Colors.Purple, true, StyleLooks.Unit(UnitType.LightCavalry, Culture.Persian, Colors.Purple));
+            view.ShowPage(view.ProgressPage, "Craft Light Cavalry");
+            view.ShowPiece("Purple Persian Light Cavalry");
+            view.ShowProgress(0.6f, 2);
+            return Framed(view);
+        }),
         ("workshop-architecture-popup", () =>
         {
             var popup = WorkshopPopups.Create<WorkshopCraftPopup>(WorkshopCraftPopup.Template);
@@ -212,7 +215,7 @@ public static class WorkshopGallery
             view.Show([(-5, "Tan Thatched Light Cavalry", null), (9, "Purple Persian Light Cavalry", null)], -5);
             // The chosen row's look stands in the strip's picture; Equip beside the name.
             view.ChooseRow(9);
-            view.ShowModel(StyleLooks.Unit(UnitType.LightCavalry, Culture.Persian, Colors.Purple));
+            view.ShowModel(StyleLooks.Unit(UnitType.LightCavalry, Culture.Persian, Colors.Purple), "Purple Persian Light Cavalry");
             return Framed(view);
         }),
         ("workshop-cultures-buildings", () => CultureSheet("Every culture in every paint: City Hall", (c, p) => StyleLooks.Building(ArchitectureType.CityHall, c, p))),

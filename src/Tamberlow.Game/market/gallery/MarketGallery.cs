@@ -131,7 +131,8 @@ public static class MarketGallery
         ("popup-market-accept", () => Capital(() => Popup<MarketOfferAcceptPopup>(MarketOfferAcceptPopup.Template, p => p.SetPopup(WorldOffers()[0], _ => { })))),
         ("popup-market-cancel", () => Popup<MarketOfferCancelPopup>(MarketOfferCancelPopup.Template, p => p.SetPopup(() => { }))),
         ("popup-market-create", () => Capital(() => Popup<MarketOfferCreatePopup>(MarketOfferCreatePopup.Template, p => p.SetPopup(
-            new CreateOfferData { GetResource = ResourcesType.Wood, GetAmount = 500, PayResource = ResourcesType.Food, PayAmount = 200, Ratio = MarketText.Ratio(500, 200) }, null, _ => { })))),
+            new CreateOfferData { GetResource = ResourcesType.Wood, GetAmount = 500, PayResource = ResourcesType.Food, PayAmount = 200, Ratio = MarketText.Ratio(500, 200) },
+            TB_Facade.GetProxy<WorkshopGalleryProxy>()?.GetEquippedCrest(copy: false), _ => { })))),
         ("popup-market-waiting", () => Capital(() => Popup<MarketWaitingOfferPopup>(MarketWaitingOfferPopup.Template, p => p.SetPopup(Home().PendingOfferDatas[21], _ => { })))),
         ("popup-market-walking", () => Capital(() => Popup<MarketWalkingOfferPopup>(MarketWalkingOfferPopup.Template, p => p.SetPopup(Caravan(22, ActiveOfferStatus.Walk))))),
         ("popup-market-no-caravan", () => ErrorPage(MarketPopups.NoCaravan)),
@@ -149,14 +150,14 @@ public static class MarketGallery
         ("popup-market-loading-error", () => MailGallery.PopupPage(PopupManager.ShowErrorPopup(CheckAllOffersOfEmpireCommand.LoadingError, () => { })!)),
     ];
 
-    /// <summary>Builds a page with the sample player's capital (empire 1, Aurelia) in place, then puts the old one back.</summary>
+    /// <summary>Builds a page with the sample player's capital (empire 1, Aurelia) and the empires' crests in place, then puts the old ones back.</summary>
     static Widget Capital(Func<Widget> build)
     {
         var (name, id) = (MyCitiesDataProxy.CapitalCityName, MyCitiesDataProxy.CapitalCityID);
         (MyCitiesDataProxy.CapitalCityName, MyCitiesDataProxy.CapitalCityID) = ("Aurelia", 1);
         try
         {
-            return build();
+            return GalleryFrames.WithCrests(build);
         }
         finally
         {

@@ -10,7 +10,18 @@ public static class TokenMarketGallery
     static readonly MarketTrinket Lens = new(12, "Polished Lens", false, Quality.Rare);
     static readonly MarketTrinket Plan = new(31, "Bridge Plans", true, Quality.UltraRare);
 
-    public static readonly IReadOnlyList<(string Name, Func<Widget> Build)> Pages =
+    /// <summary>The pages that show building or unit looks, whose 3D pictures only the real renderer draws.</summary>
+    static readonly HashSet<string> ModelPages = ["token-market-buy-cosmetics", "token-market-sell-cosmetics", "token-market-log-cosmetics", "popup-token-purchase-architecture"];
+
+    const int BuildIndex = 96;
+
+    public static IReadOnlyList<(string Name, Func<Widget> Build)> Pages => [.. All.Where(p => !ModelPages.Contains(p.Name))];
+
+    /// <summary>The pages with building and unit looks, their models drawn by the real renderer.</summary>
+    public static IReadOnlyList<string> RenderModels(Engine.Host.EngineHost host, string dir, string suffix) =>
+        ModelSheets.Render(host, dir, suffix, BuildIndex, "TokenMarketGallery", All.Where(p => ModelPages.Contains(p.Name)));
+
+    static readonly IReadOnlyList<(string Name, Func<Widget> Build)> All =
     [
         ("token-market-home", () => Framed(new NFTMarketHomePanelView())),
         ("token-market-buy-trinkets", () =>

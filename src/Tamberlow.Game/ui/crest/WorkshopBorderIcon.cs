@@ -30,7 +30,8 @@ public sealed class WorkshopBorderIcon : Widget
 
     public void Refresh(BorderTypeData data)
     {
-        Background = new Surface([Paint(data.Outlayer)], Width.Value / 2);
+        // A thin darker ring keeps a white or cream outer ring from vanishing on parchment.
+        Background = new Surface([Paint(data.Outlayer)], Width.Value / 2) { Edge = [GameTheme.SwatchRing], EdgeWidth = Width.Value * 0.03f };
         inside.Background = new Surface([Paint(data.InnerLayer)], inside.Width.Value / 2);
         middle.Background = new Surface([GameTheme.PanelFill], middle.Width.Value / 2);
     }

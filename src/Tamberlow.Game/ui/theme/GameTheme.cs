@@ -103,6 +103,9 @@ public static class GameTheme
     /// <summary>The sky behind the story's backdrop: deep blue at the top, pale at the horizon.</summary>
     public static Color[] StorySky => [new(0x5A, 0x8F, 0xD6), new(0xCF, 0xE6, 0xF2)];
 
+    /// <summary>The thin ring round a paint's swatch, so that white, cream and tan discs stand out on parchment.</summary>
+    public static Color SwatchRing => new(0x7C, 0x73, 0x60, 160);
+
     /// <summary>A crest's shape before it is painted.</summary>
     public static Color CrestUnpainted => Color.Transparent;
 

@@ -12,9 +12,6 @@ public static class MilestoneGallery
     [
         ("quests-loading", () => Screen(MilestoneView.PageType.MainPage, loading: true)),
         ("quests-main", () => Screen(MilestoneView.PageType.MainPage, loading: false)),
-        ("popup-quest-reward-resource", () => Reward(new MilestonesRewardPopupData(RewardType.Resource, 0, 12_345))),
-        ("popup-quest-reward-unit", () => Reward(new MilestonesRewardPopupData(RewardType.Unit, 2, 3))),
-        ("popup-quest-reward-trinket", () => Reward(new MilestonesRewardPopupData(RewardType.Trinket, 12, 1))),
     ];
 
     const int BuildIndex = 94;
@@ -24,7 +21,8 @@ public static class MilestoneGallery
     /// <summary>
     /// The quest pages with their buildings drawn by the real renderer: the daily page before a city hall of level 10 in
     /// an equipped Viking red architecture (its second tier), the military page, folded and unfolded, before the standard
-    /// barracks. A page drawn without it would stand beside an empty backdrop, so these pages are drawn only here.
+    /// barracks, and the reward popup over its reward box. A page drawn without it would stand beside an empty backdrop
+    /// or over an empty band, so these pages are drawn only here.
     /// </summary>
     public static IReadOnlyList<string> RenderModels(EngineHost host, string dir, string suffix) =>
         ModelSheets.Render(host, dir, suffix, BuildIndex, SceneName,
@@ -32,41 +30,53 @@ public static class MilestoneGallery
             ("quests-daily", () => Screen(MilestoneView.PageType.DailyQuest, loading: false, equipped: true)),
             ("quests-military", () => Screen(MilestoneView.PageType.Military, loading: false)),
             ("quests-military-rewards", () => Screen(MilestoneView.PageType.Military, loading: false, unfold: true)),
-            ("popup-quest-reward-chest", () => Reward(new MilestonesRewardPopupData(RewardType.Resource, 0, 12_345), opened: false)),
+            ("popup-quest-reward-resource", () => Reward(new MilestonesRewardPopupData(RewardType.Resource, 0, 12_345))),
+            ("popup-quest-reward-unit", () => Reward(new MilestonesRewardPopupData(RewardType.Unit, 2, 3))),
+            ("popup-quest-reward-trinket", () => Reward(new MilestonesRewardPopupData(RewardType.Trinket, 12, 1))),
             ("popup-quest-reward-trinket-opened", () => Reward(new MilestonesRewardPopupData(RewardType.Trinket, 12, 1), opened: true)),
         ]);
 
+    // Each sample quest offers what the balance table gives its step, as (reward kind, context, whole amount) rows, so
+    // every row's big icon is the picture of its own first reward.
     static MilestoneProxy Sample()
     {
         var proxy = new MilestoneProxy();
         proxy.LoadFile();
         proxy.ResetDailyQuestCount(3);
-        (string Key, long Value, long Target, bool Claimed)[] dailies = [("FoodHarvested", 300, 300, false), ("SpearInfRecruited", 4, 10, false), ("BattlesWon", 1, 1, true)];
+        (string Key, long Value, long Target, bool Claimed, (int, int, long)[] Rewards)[] dailies =
+        [
+            ("WoodHarvested", 300, 300, false, [(1, 1, 150)]),
+            ("MetalSmelted", 30, 50, false, [(1, 3, 60)]),
+            ("BattlesWon", 1, 1, true, [(1, 5, 80)]),
+        ];
         for (int i = 0; i < dailies.Length; i++)
         {
             var d = dailies[i];
-            var daily = new DailyMilestonesData { Index = i, MsId = d.Key, CurrentValue = d.Value, TargetValue = d.Target, IsFinished = d.Claimed, Mrd = Rewards((0, 150_000_000), (3, 50_000_000)) };
+            var daily = new DailyMilestonesData { Index = i, MsId = d.Key, CurrentValue = d.Value, TargetValue = d.Target, IsFinished = d.Claimed, Mrd = Rewards(d.Rewards) };
             daily.UpdateStatus();
             proxy.AddDailyQuestByIndex(i, daily);
         }
-        (string Key, long Progress, long Threshold, bool Finished)[] quests =
-            [("SpearInfRecruited", 60, 50, false), ("ArchersRecruited", 12, 50, false), ("BattlesWon", 3, 10, false), ("TownsConquered", 10, 10, true), ("UnitsRecruited", 72, 100, false)];
+        (string Key, long Progress, long Threshold, bool Finished, (int, int, long)[] Rewards)[] quests =
+        [
+            ("SpearInfRecruited", 60, 50, false, [(1, 0, 12_345), (2, 2, 3)]),
+            ("ArchersRecruited", 62, 100, false, [(1, 1, 2000), (2, 3, 10)]),
+            ("BattlesWon", 3, 10, false, [(1, 5, 300)]),
+            ("TownsConquered", 10, 10, true, []),
+            ("UnitsRecruited", 1800, 2500, false, [(1, 5, 2000), (4, 0, 1)]),
+        ];
         foreach (var q in quests)
         {
-            var quest = new PersistentMilestonesData { MsId = q.Key, CurrentProgress = q.Progress, UnclaimedThreshold = q.Threshold, IsFinished = q.Finished, Mrd = q.Finished ? new MilestonesRewardsData() : Rewards((0, 12_345_000_000), (5, 500_000_000)) };
-            quest.Mrd.UnitsRewards?.SetValue(3L, 2);
+            var quest = new PersistentMilestonesData { MsId = q.Key, CurrentProgress = q.Progress, UnclaimedThreshold = q.Threshold, IsFinished = q.Finished, Mrd = q.Finished ? new MilestonesRewardsData() : Rewards(q.Rewards) };
             quest.UpdateStatus();
             proxy.AddMainQuestById(quest);
         }
         return proxy;
     }
 
-    static MilestonesRewardsData Rewards(params (int Resource, long Amount)[] amounts)
-    {
-        var mrd = MilestonesRewardsData.Preview();
-        foreach (var (resource, amount) in amounts) mrd.ResourceRewards![resource] += amount;
-        return mrd;
-    }
+    static MilestonesRewardsData Rewards((int Kind, int Context, long Amount)[] rows) =>
+        MilestoneUtility.Tally(new MilestoneRewardsOnChainData(
+            [.. rows.Select(r => r.Kind)], [.. rows.Select(r => r.Context)],
+            [.. rows.Select(r => r.Kind == 1 ? r.Amount * MilestoneUtility.Scale : r.Amount)]));
 
     static Widget Screen(MilestoneView.PageType page, bool loading, bool equipped = false, bool unfold = false)
     {

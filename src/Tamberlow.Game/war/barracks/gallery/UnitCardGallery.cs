@@ -5,8 +5,8 @@ using static Tamberlow.Engine.Widgets.Compose;
 namespace Tamberlow;
 
 /// <summary>
-/// The unit card with its unit in 3D beside it, drawn by the real renderer for the gallery: a spearman in the Standard
-/// clothing and a horseman in Viking red.
+/// The unit card with its unit in 3D beside it and the card panel with its small model, drawn by the real renderer for
+/// the gallery: a spearman in the Standard clothing and a horseman in Viking red.
 /// </summary>
 public static class UnitCardGallery
 {

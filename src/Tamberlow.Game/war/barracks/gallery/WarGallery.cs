@@ -108,14 +108,6 @@ public static class WarGallery
             view.EngineView.Show(instant: true);
             return Stack(new Widget { Background = Theme.Current.Space }, view.Root);
         }),
-        ("unit-card-panel", () =>
-        {
-            var view = new UnitsCardPanelView();
-            view.SetData(SampleUnit, "Standard");
-            view.ChangeModel(UnitType.SpearInfantry);
-            view.EngineView.Show(instant: true);
-            return Stack(new Widget { Background = Theme.Current.Space }, view.Root);
-        }),
         ("popup-result-victory", () => Popup(() =>
         {
             var popup = BattleResultPopup.Make(SampleBattle(true, true));
