@@ -21,20 +21,6 @@ public sealed class UnitModelsTests
     }
 
     [Fact]
-    public void Tan_dresses_and_roofs_every_culture_in_tan_as_any_paint_does_rather_than_in_the_cultures_own_colours()
-    {
-        var tan = Paints.Color(Colors.Tan);
-        foreach (var culture in CultureStyles.All)
-        {
-            var style = CultureStyles.Of(culture);
-            Assert.Equal(tan, Paints.Cloth(style, Colors.Tan));
-            Assert.Equal(Paints.Cloth(style, Colors.Tan), Paints.Cloth(style, Colors.Genesis));
-            var roof = Paints.Roof(style, Colors.Tan);
-            Assert.True(Vector3.Distance(roof, tan) < Vector3.Distance(roof, style.RoofColor) || style.RoofColor == tan, $"{culture}'s Tan roof keeps its own colour");
-        }
-    }
-
-    [Fact]
     public void The_types_differ_in_outline()
     {
         var outlines = UnitModels.Types.Select(t => UnitModels.Get(t, Culture.Standard, Colors.Tan).Bake(UnitPose.Idle, 0))

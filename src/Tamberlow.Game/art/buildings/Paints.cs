@@ -40,16 +40,13 @@ public static class Paints
     /// <summary>Genesis stands for the free default, Tan.</summary>
     public static Colors Normalize(Colors paint) => paint == Colors.Genesis ? Colors.Tan : paint;
 
-    /// <summary>True for the free default's paint, which a battle dresses in its side's colour.</summary>
+    /// <summary>True for the free default, which keeps a culture's own colours.</summary>
     public static bool IsDefault(Colors paint) => Normalize(paint) is Colors.Tan or Colors.BorderDefault;
 
-    /// <summary>
-    /// A roof in the paint, Tan (the free default's) as much as any other, so a look shows the paint its name and swatch
-    /// give; only the border's own default, which is no paint of a model, keeps the culture's roof colour.
-    /// </summary>
+    /// <summary>A roof in the paint; the default paint keeps the culture's own roof colour.</summary>
     public static Vector3 Roof(CultureStyle style, Colors paint) =>
-        paint == Colors.BorderDefault ? style.RoofColor : Vector3.Lerp(style.RoofColor, Color(paint), 0.85f);
+        IsDefault(paint) ? style.RoofColor : Vector3.Lerp(style.RoofColor, Color(paint), 0.85f);
 
-    /// <summary>Cloth (tunics, banners, awnings) in the paint, Tan included; the border's default keeps the culture's own cloth.</summary>
-    public static Vector3 Cloth(CultureStyle style, Colors paint) => paint == Colors.BorderDefault ? style.Cloth : Color(paint);
+    /// <summary>Cloth (tunics, banners, awnings) in the paint; the default keeps the culture's own cloth.</summary>
+    public static Vector3 Cloth(CultureStyle style, Colors paint) => IsDefault(paint) ? style.Cloth : Color(paint);
 }
