@@ -148,6 +148,20 @@ public class LayoutTests
     }
 
     [Fact]
+    public void TabsOfOneRowDrawTheirLabelsAtTheSizeOfTheOneThatShrinksMost()
+    {
+        var layer = NewLayer();
+        var tabs = new[] { "Tax", "Army", "Government" }.Select(t => new Button(t, ButtonKind.Tab) { Width = Length.Fill }).ToArray();
+        var row = new TabRow(0, tabs) { Width = 110, HAlign = Align.Start, VAlign = Align.Start };
+        layer.Root.Add(row);
+        layer.UpdateLayout();
+
+        var sizes = tabs.Select(t => t.Caption.TextLayout.Size).ToArray();
+        Assert.True(sizes[2] < Theme.Current.RowOnNavy.Size, $"the long label was not shrunk: {sizes[2]}");
+        Assert.All(sizes, s => Assert.Equal(sizes[2], s, 2));
+    }
+
+    [Fact]
     public void OneUnitIsThreePixelsAt720AndScalesWithTheWindow()
     {
         var small = NewLayer(1280, 720);

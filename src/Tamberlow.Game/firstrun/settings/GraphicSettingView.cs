@@ -24,7 +24,7 @@ public sealed class GraphicSettingView : FramedView
             b.Caption.Fit = TextFit.Shrink;
         }
         // The level names sit on a navy bar, as tabs do, the one in use in gold.
-        var levels = Row(buttons);
+        var levels = new TabRow(0, buttons);
         levels.Width = Length.Fill;
         levels.Spacing = Theme.Current.SmallGap / 2;
         levels.Padding = new Thickness(Theme.Current.SmallGap / 2);
