@@ -74,7 +74,7 @@ public class ScrollView : Widget
     }
 
     /// <summary>The width that the scroll bar and a gap beside it take from the content's right, less what padding leaves free.</summary>
-    float Gutter => Math.Max(0, Theme.ScrollbarWidth + BarInset * 2 - (Frame.Right - ContentBox.Right));
+    float Gutter => Math.Max(0, Theme.ScrollbarWidth + BarInset + Theme.SmallGap - (Frame.Right - ContentBox.Right));
 
     float BarInset => Theme.Px(3);
 
