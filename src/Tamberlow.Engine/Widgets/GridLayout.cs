@@ -50,7 +50,16 @@ public sealed class GridLayout(int columns) : Layout
     }
 
     /// <summary>A grid that is not stretched across its parent and holds fewer cells than columns is one row of just those cells (two costs of three stay centred).</summary>
-    int ColumnsOf(Widget owner, int cells) => Hugs(owner) ? Math.Clamp(cells, 1, Columns) : Columns;
+    /// <summary>
+    /// A grid that takes its own width shares its cells out evenly over the rows it needs (four of three columns stand
+    /// two by two), so no cell stands alone on the last row.
+    /// </summary>
+    int ColumnsOf(Widget owner, int cells)
+    {
+        if (!Hugs(owner)) return Columns;
+        int rows = Math.Max(1, (cells + Columns - 1) / Columns);
+        return Math.Clamp((cells + rows - 1) / rows, 1, Columns);
+    }
 
     static bool Hugs(Widget owner) => owner.HAlign != Align.Stretch && owner.Width.Kind == LengthKind.Auto;
 }

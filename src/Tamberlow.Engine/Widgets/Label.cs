@@ -76,6 +76,22 @@ public class Label : Widget
         Invalidate();
     }
 
+    /// <summary>
+    /// The largest share of its style's size that the text is drawn at: a row of tabs sets it on every label, so all take
+    /// the size of the one that shrinks most. It changes the drawing only, never the label's measure.
+    /// </summary>
+    public float SizeCap
+    {
+        get;
+        set
+        {
+            if (field == value) return;
+            field = value;
+            layout = null;
+            Invalidate();
+        }
+    } = 1;
+
     /// <summary>The laid-out text for the current box (the text check reads it).</summary>
     public TextLayout TextLayout
     {
@@ -84,7 +100,10 @@ public class Label : Widget
             float width = Frame.Width > 0 ? ContentBox.Width : float.PositiveInfinity;
             if (layout == null || Math.Abs(layoutWidth - width) > 0.01f)
             {
-                layout = TextLayout.Build(spans, style, float.IsInfinity(width) ? 0 : width, fit, minShrink: Theme.MinShrink);
+                // A capped text shrinks further only as far as its style's own least size.
+                layout = SizeCap < 1
+                    ? TextLayout.Build(spans, style.WithSize(style.Size * SizeCap), float.IsInfinity(width) ? 0 : width, fit, minShrink: Math.Min(1, Theme.MinShrink / SizeCap))
+                    : TextLayout.Build(spans, style, float.IsInfinity(width) ? 0 : width, fit, minShrink: Theme.MinShrink);
                 layoutWidth = width;
             }
             return layout;

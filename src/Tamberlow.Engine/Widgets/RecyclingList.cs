@@ -120,9 +120,9 @@ public class RecyclingList<T> : ScrollView
     protected override void ArrangedContent()
     {
         // The rows' heights may follow the width: a list laid out at a new width measures them again.
-        if (ContentBox.Width != laidWidth)
+        if (Content.Frame.Width != laidWidth)
         {
-            laidWidth = ContentBox.Width;
+            laidWidth = Content.Frame.Width;
             if (items.Count > 0) Reload();
         }
         if (reveal >= 0 && ContentBox.Height > 0) RevealPending();
@@ -154,7 +154,7 @@ public class RecyclingList<T> : ScrollView
             Park(live[index]);
             live.Remove(index);
         }
-        float cellWidth = (box.Width - RowSpacing * (columns - 1)) / columns;
+        float cellWidth = (Content.Frame.Width - RowSpacing * (columns - 1)) / columns;
         for (int i = firstItem; i <= lastItem; i++)
         {
             if (!live.TryGetValue(i, out var row))

@@ -73,10 +73,24 @@ public class ScrollView : Widget
         return new Size(Content.DesiredSize.Width, Math.Min(Content.DesiredSize.Height, available.Height));
     }
 
+    /// <summary>The width that the scroll bar and a gap beside it take from the content's right, less what padding leaves free.</summary>
+    float Gutter => Math.Max(0, Theme.ScrollbarWidth + BarInset + Theme.SmallGap - (Frame.Right - ContentBox.Right));
+
+    float BarInset => Theme.Px(3);
+
     protected override void ArrangeContent(Rect content)
     {
+        // Content taller than the view ends before the scroll bar, so the bar never covers a row's right edge. A narrower
+        // content is never shorter, so the choice holds once made.
+        Content.Measure(new Size(content.Width, LargeHeight));
+        float width = content.Width;
+        if (Content.DesiredSize.Height > content.Height + 0.01f)
+        {
+            width = Math.Max(0, content.Width - Gutter);
+            Content.Measure(new Size(width, LargeHeight));
+        }
         float height = Math.Max(Content.DesiredSize.Height, content.Height);
-        Content.Arrange(Rect.Create(content.Left, content.Top, content.Width, height));
+        Content.Arrange(Rect.Create(content.Left, content.Top, width, height));
         if (scrollY > MaxScroll) ScrollTo(MaxScroll);
         if (revealAfterLayout is { } reveal)
         {
@@ -119,6 +133,6 @@ public class ScrollView : Widget
         float h = Math.Max(Theme.Gap * 2, box.Height * box.Height / total);
         float y = box.Top + (box.Height - h) * (scrollY / MaxScroll);
         float w = Theme.ScrollbarWidth;
-        Theme.Scrollbar.Paint(canvas, Rect.Create(Frame.Right - w - Theme.Px(3), y, w, h));
+        Theme.Scrollbar.Paint(canvas, Rect.Create(Frame.Right - w - BarInset, y, w, h));
     }
 }

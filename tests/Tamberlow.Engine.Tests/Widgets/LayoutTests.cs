@@ -129,6 +129,38 @@ public class LayoutTests
         Assert.True(bottom <= top + height + 0.01f && bottom > top + height - 1, $"the opened row ends at {bottom}, the band is {top}..{top + height}");
     }
 
+    [Theory]
+    [InlineData(3, false)]
+    [InlineData(6, true)]
+    public void RowsOfAListThatScrollsEndBeforeItsScrollBar(int count, bool scrolls)
+    {
+        var layer = NewLayer();
+        var rows = Enumerable.Range(0, count).Select(_ => new Widget { Height = 30, Width = Length.Fill }).ToArray();
+        var list = new ScrollView(Column(rows)) { Width = 100, Height = 100, HAlign = Align.Start, VAlign = Align.Start };
+        layer.Root.Add(list);
+        layer.UpdateLayout();
+
+        Assert.Equal(scrolls, list.MaxScroll > 0);
+        float barLeft = list.Frame.Right - Theme.Current.ScrollbarWidth - Theme.Px(3);
+        foreach (var row in rows)
+            if (scrolls) Assert.True(row.Frame.Right < barLeft, $"a row ends at {row.Frame.Right}, under the bar from {barLeft}");
+            else Assert.Equal(list.Frame.Right, row.Frame.Right, 2);
+    }
+
+    [Fact]
+    public void TabsOfOneRowDrawTheirLabelsAtTheSizeOfTheOneThatShrinksMost()
+    {
+        var layer = NewLayer();
+        var tabs = new[] { "Tax", "Army", "Government" }.Select(t => new Button(t, ButtonKind.Tab) { Width = Length.Fill }).ToArray();
+        var row = new TabRow(0, tabs) { Width = 110, HAlign = Align.Start, VAlign = Align.Start };
+        layer.Root.Add(row);
+        layer.UpdateLayout();
+
+        var sizes = tabs.Select(t => t.Caption.TextLayout.Size).ToArray();
+        Assert.True(sizes[2] < Theme.Current.RowOnNavy.Size, $"the long label was not shrunk: {sizes[2]}");
+        Assert.All(sizes, s => Assert.Equal(sizes[2], s, 2));
+    }
+
     [Fact]
     public void OneUnitIsThreePixelsAt720AndScalesWithTheWindow()
     {

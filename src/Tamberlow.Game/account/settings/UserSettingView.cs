@@ -56,8 +56,8 @@ public sealed class UserSettingView : FramedView
         var note = Caption("The names are kept on this device; your empire's names on the realm stay as they are.");
         note.Fit = TextFit.Wrap;
         note.Width = Length.Fill;
-        var page = Panel(
-            Title("Account"),
+        // The names and the phrase scroll in a small window, so the two buttons below keep the panel's margin.
+        var body = Column(
             Row(empireId, Spacer(), version),
             worldLine,
             Text("Empire name"),
@@ -66,8 +66,11 @@ public sealed class UserSettingView : FramedView
             EmailField.Input,
             note,
             Text("Recovery phrase"),
-            Key.Build(),
-            Spacer(),
+            Key.Build());
+        body.Width = Length.Fill;
+        var page = Panel(
+            Title("Account"),
+            new ScrollView(body),
             MigrateButton,
             DeleteAccountButton);
         page.Width = Length.Fill;

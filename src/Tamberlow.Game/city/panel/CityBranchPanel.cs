@@ -16,8 +16,8 @@ public sealed class CityBranchPanel
     readonly Label kind = Caption("");
     readonly Button previvousButton = new("", ButtonKind.Secondary, "plain-arrow");
     readonly Button nextButton = new("", ButtonKind.Secondary, "plain-arrow");
-    readonly Label[] unitsNum = [.. Enumerable.Range(0, CityData.UnitTypeCount).Select(_ => Caption("0"))];
-    readonly Icon[] tileMapsImages = [.. Enumerable.Range(0, 6).Select(_ => new Icon(GameIcons.Tiles[(int)TileType.Grasslands]!, Theme.Current.OnNavy, Theme.Current.Stone, Theme.Current.IconDisc * 0.7f))];
+    readonly Label[] unitsNum = [.. Enumerable.Range(0, CityData.UnitTypeCount).Select(_ => Text("0"))];
+    readonly Icon[] tileMapsImages = [.. Enumerable.Range(0, 6).Select(_ => new Icon(GameIcons.Tiles[(int)TileType.Grasslands]!, Theme.Current.OnNavy, Theme.Current.Stone, Metrics.CityPage.AroundDisc))];
     readonly Button resource = new Button("Harvest", ButtonKind.Primary, GameIcons.Harvest).Named("Harvest");
     readonly Button upgrade = new Button("Upgrade", ButtonKind.Secondary, "upgrade").Named("Upgrade");
     readonly Button upgradeReturn = new Button("Buildings", ButtonKind.Secondary, "return-arrow").Named("UpgradeReturn");
@@ -46,7 +46,7 @@ public sealed class CityBranchPanel
 
         var units = Grid(6, [.. Enumerable.Range(0, CityData.UnitTypeCount).Select(u =>
         {
-            var chip = Row(Icons.Unit((UnitType)u, Theme.Current.Ink, Theme.Current.CaptionText.Size * 1.4f), unitsNum[u]);
+            var chip = Row(Icons.Unit((UnitType)u, Theme.Current.Ink, Metrics.CityPage.UnitIcon), unitsNum[u]);
             chip.Spacing = Theme.Current.SmallGap / 2;
             return chip;
         })]);

@@ -21,7 +21,7 @@ public sealed class ForgeView : FramedView
     readonly ForgeStage stage = new();
     readonly Button forge = new Button("Smelt", ButtonKind.Primary, GameIcons.Resources[ResourcesType.Metal]).Named("Smelt");
     readonly ProgressBar fill = new() { Name = "fill" };
-    readonly Label left = Caption("").Named("left");
+    readonly Label left = Text("").Named("left");
     readonly Label ready = Amount("0/0").Named("progress");
     readonly Icon[] readyIcons = [Icons.Ink("hourglass", Theme.Current.IconDisc).Named("running"), Icons.Resource(ResourcesType.Metal, Theme.Current.IconDisc).Named("ready")];
     readonly Button collect = new Button("Collect", ButtonKind.Primary, GameIcons.Resources[ResourcesType.Metal]).Named("Collect");

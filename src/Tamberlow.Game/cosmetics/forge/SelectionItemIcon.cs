@@ -50,7 +50,9 @@ public sealed class SelectionItemIcon : Widget
         icon.Held += () => StartRepeat(true);
         foreach (var b in new[] { minus, plus, icon }) b.HoldEnded += ResetRepeat;
         Add(minus);
+        // The count stands as tall as the minus and plus beside it.
         var shown = PanelRow(icon, text);
+        shown.Height = Theme.Current.ButtonHeight;
         shown.VAlign = Align.Center;
         Add(shown);
         Add(plus);

@@ -17,7 +17,7 @@ public abstract class CosmeticCraftView : FramedView
     readonly Widget[] slots = new Widget[WorkshopCraftData.TrinkietCount];
     readonly Label gold = Amount("").Named("gold");
     readonly Label inspiration = Amount("").Named("inspiration");
-    readonly Label time = Caption("").Named("time");
+    readonly Label time = Text("").Named("time");
     readonly Widget costs;
     readonly Widget palette = Column().Named("palette");
     readonly Button craft = new Button("Craft", ButtonKind.Primary, GameIcons.Craft).Named("Craft");
@@ -25,7 +25,7 @@ public abstract class CosmeticCraftView : FramedView
     readonly Label why = Caption("").Named("why");
     readonly Label workTitle = Title("");
     readonly ProgressBar bar = new();
-    readonly Label left = Caption("").Named("left");
+    readonly Label left = Text("").Named("left");
     readonly Button collect = new Button("Collect", ButtonKind.Primary, GameIcons.Craft).Named("Collect");
     readonly Button gallery = new Button("", ButtonKind.Secondary, "scroll-unfurled") { Tooltip = "Gallery" }.Named("Gallery");
     Widget[] pages = [];

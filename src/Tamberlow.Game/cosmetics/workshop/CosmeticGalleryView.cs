@@ -77,7 +77,7 @@ public abstract class CosmeticGalleryView : FramedView
         list.Width = Length.Fill;
         equip.Visible = false;
         // Craft takes the cell that the five tabs leave free in their grid.
-        var content = new List<Widget> { Title(Heading), Grid(3, [.. tabs, craft]) };
+        var content = new List<Widget> { Title(Heading), new TabRow(3, [.. tabs, craft]) };
         if (HasStrip)
         {
             var panel = Panel(model);

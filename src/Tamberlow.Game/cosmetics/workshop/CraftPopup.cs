@@ -17,7 +17,7 @@ public abstract class CraftPopup : UIPopupBase
     readonly Widget trinkets = Row().Named("trinkets");
     readonly Label gold = Amount("").Named("gold");
     readonly Label inspiration = Amount("").Named("inspiration");
-    readonly Label time = Caption("").Named("time");
+    readonly Label time = Text("").Named("time");
     Widget? costs;
 
     public Button ConfirmButton { get; } = new Button("Craft", ButtonKind.Primary, GameIcons.Craft).Named("confirm");
@@ -33,7 +33,7 @@ public abstract class CraftPopup : UIPopupBase
         question.Fit = TextFit.Wrap;
         CancelButton.Clicked += Close;
         trinkets.HAlign = Align.Center;
-        var clock = Row(new Icon("hourglass", Theme.Current.Ink, size: Theme.Current.IconDisc * 0.6f), time);
+        var clock = Row(new Icon("hourglass", Theme.Current.Ink, size: Theme.Current.RowText.Size), time);
         clock.HAlign = Align.Center;
         costs = Row(new ResourceAmount(ResourcesType.Gold, gold), new ResourceAmount(ResourcesType.Inspiration, inspiration));
         costs.HAlign = Align.Center;
@@ -53,8 +53,8 @@ public abstract class CraftPopup : UIPopupBase
         foreach (var (name, _, trinket) in needs.Trinkets)
         {
             // A trinket without a definition shows its name and no icon.
-            Widget icon = trinket != null ? TrinketIcons.Icon(trinket, Theme.Current.IconDisc * 0.7f) : Caption(name);
-            var one = Column(icon, Centered(Caption("-1")));
+            Widget icon = trinket != null ? TrinketIcons.Icon(trinket, Theme.Current.IconDisc) : Caption(name);
+            var one = Column(icon, Centered(Text("-1")));
             one.Spacing = 0;
             trinkets.Add(one);
         }

@@ -21,7 +21,7 @@ public sealed class TrinketInventoryView : FramedView
             return (Widget)b;
         });
         categories.Width = grid.Width = Length.Fill;
-        var page = Panel(Title("Trinkets"), Grid(3, [.. tabs]), categories, new ScrollView(grid) { Width = Length.Fill, Height = Length.Fill });
+        var page = Panel(Title("Trinkets"), new TabRow(3, [.. tabs]), categories, new ScrollView(grid) { Width = Length.Fill, Height = Length.Fill });
         page.Width = Length.Fill;
         page.Height = Length.Fill;
         return page;
@@ -30,7 +30,7 @@ public sealed class TrinketInventoryView : FramedView
     public static string CategoryName(TrinketCategory category) => category == TrinketCategory.RawMaterials ? "Materials" : category.ToString();
 
     /// <summary>One tab a category, the chosen one marked; each tab is named after its category.</summary>
-    public static Widget CategoryTabs(TrinketCategory chosen, Action<TrinketCategory> choose) => Grid(3, [.. Enum.GetValues<TrinketCategory>().Select(c =>
+    public static Widget CategoryTabs(TrinketCategory chosen, Action<TrinketCategory> choose) => new TabRow(3, [.. Enum.GetValues<TrinketCategory>().Select(c =>
     {
         var b = new Button(CategoryName(c), ButtonKind.Secondary) { Selected = c == chosen }.Named(c.ToString());
         b.Clicked += () => choose(c);

@@ -38,17 +38,22 @@ public sealed class WorkshopPanelView : FramedView
     protected override Widget Build()
     {
         var rows = new List<Widget> { Title("Workshop"), level };
+        // Every button stands in a row with a note of one width beside it, so the buttons are all of one width.
+        Widget Door(Button button, Label note)
+        {
+            button.Width = Length.Fill;
+            note.Width = Metrics.Workshop.DoorNoteWidth;
+            note.TextAlign = Align.End;
+            return PanelRow(button, note).Sized(Length.Fill, Length.Auto);
+        }
         for (int i = 0; i < doors.Length; i++)
         {
             var kind = Doors[i].Kind;
-            doors[i].Width = Length.Fill;
             doors[i].Clicked += () => DoorChosen?.Invoke(kind);
-            rows.Add(PanelRow(doors[i], locks[i]).Sized(Length.Fill, Length.Auto));
+            rows.Add(Door(doors[i], locks[i]));
         }
-        forge.Width = Length.Fill;
-        rows.Add(PanelRow(forge, ready).Sized(Length.Fill, Length.Auto));
-        gallery.Width = Length.Fill;
-        rows.Add(gallery);
+        rows.Add(Door(forge, ready));
+        rows.Add(Door(gallery, Caption("")));
         var page = Panel([.. rows]);
         page.Width = Length.Fill;
         page.Height = Length.Fill;

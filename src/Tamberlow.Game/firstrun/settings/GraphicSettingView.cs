@@ -11,7 +11,7 @@ namespace Tamberlow;
 public sealed class GraphicSettingView : FramedView
 {
     readonly Button[] buttons = [.. QualitySettings.Names.Select((name, i) => new Button(name, ButtonKind.Tab).Named("level" + i.ToString(System.Globalization.CultureInfo.InvariantCulture)))];
-    readonly Label qualitySettingName = Caption("");
+    readonly Label qualitySettingName = Text("");
 
     public IReadOnlyList<Button> QualityButtons => buttons;
 
@@ -24,12 +24,12 @@ public sealed class GraphicSettingView : FramedView
             b.Caption.Fit = TextFit.Shrink;
         }
         // The level names sit on a navy bar, as tabs do, the one in use in gold.
-        var levels = Row(buttons);
+        var levels = new TabRow(0, buttons);
         levels.Width = Length.Fill;
         levels.Spacing = Theme.Current.SmallGap / 2;
         levels.Padding = new Thickness(Theme.Current.SmallGap / 2);
         levels.Background = Theme.Current.Bar;
-        var note = Caption("Lower levels draw fewer details and shadows, and run smoother on a slow machine.");
+        var note = Text("Lower levels draw fewer details and shadows, and run smoother on a slow machine.");
         note.Fit = TextFit.Wrap;
         note.Width = Length.Fill;
         var page = Panel(Title("Graphics"), levels, qualitySettingName, note, Spacer());

@@ -26,10 +26,14 @@ public sealed class MarketPriceSlider : Widget
         InputField.Named(name + "/inputField");
         MinusButton.Named(name + "/minusButton");
         PlusButton.Named(name + "/plusButton");
+        // The slider, its minus and plus and the field stand on one middle line, the buttons square.
+        foreach (var b in new[] { MinusButton, PlusButton }) b.Sized(Theme.Current.SmallButtonHeight, Theme.Current.SmallButtonHeight);
+        MinusButton.Padding = PlusButton.Padding = new Thickness(0);
         Add(MinusButton);
         Add(amountSlider);
         Add(PlusButton);
         Add(InputField);
+        foreach (var child in Children) child.VAlign = Align.Center;
         amountSlider.Changed += Dragged;
         PlusButton.Clicked += () => Set(Amount + Step);
         MinusButton.Clicked += () => Set(Amount - Step);

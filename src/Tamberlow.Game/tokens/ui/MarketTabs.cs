@@ -31,7 +31,7 @@ public sealed class MarketTabs
 
     public Widget Bar(int columns = 0)
     {
-        var bar = columns > 0 ? Grid(columns, buttons) : Row(buttons);
+        var bar = new TabRow(columns, buttons);
         bar.Width = Length.Fill;
         // The tab buttons are drawn for a navy bar.
         bar.Background = Theme.Current.Bar;

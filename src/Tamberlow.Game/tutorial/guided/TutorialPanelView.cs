@@ -14,7 +14,7 @@ public sealed class TutorialPanelView : UIViewBase
 {
     readonly SpotlightCover cover = new() { Name = "cover" };
     readonly Icon adviser = new("farmer", Theme.Current.OnDisc, Theme.Current.Metal, Metrics.Tutorial.AdviserSize);
-    readonly Label adviserName = new("", Theme.Current.CaptionText);
+    readonly Label adviserName = new("", Theme.Current.RowText);
     readonly Label text = new("", Theme.Current.RowText) { Fit = TextFit.Wrap, Name = "text" };
     // The whole line, laid out but not drawn, so the bubble takes its full size at the first letter: a bubble that
     // grew as the text wrapped (and as the arrow came) moved Later from under a press, which then landed on the

@@ -94,6 +94,13 @@ public static class Metrics
         public static float LogoTop => Theme.Px(170);
     }
 
+    /// <summary>A settlement's page: the units it holds and the tiles around it, read at the smallest window.</summary>
+    public static class CityPage
+    {
+        public static float UnitIcon => Theme.Px(20);
+        public static float AroundDisc => Theme.Px(30);
+    }
+
     public static class Battle
     {
         public static float Crest => Theme.Px(40);
@@ -102,7 +109,7 @@ public static class Metrics
         public static float BannerTop => Theme.Px(70);
         public static float ResultIcon => Theme.Px(40);
         public static float ResultResource => Theme.Px(22);
-        public static float LogResource => Theme.Px(20);
+        public static float LogResource => Theme.Px(28);
         public static float LogUnit => Theme.Px(20);
         public static float Padlock => Theme.Px(16);
     }
@@ -119,7 +126,7 @@ public static class Metrics
         public static float PanelWidth => Theme.Px(380);
         public static float PanelModel => Theme.Px(72);
         /// <summary>A slot's icon in the compact layout: as tall as the row text beside it, so both read at the smallest window.</summary>
-        public static float PanelIcon => Theme.Px(18);
+        public static float PanelIcon => Theme.Px(20);
         public const int PanelColumns = 5;
         public static float PanelFoot => Theme.Px(12);
     }
@@ -217,6 +224,8 @@ public static class Metrics
     {
         public static float NameSize => Theme.Px(17);
         public static float TagSize => Theme.Px(12);
+        /// <summary>The least share of its size that a long name shrinks to before the bar grows instead.</summary>
+        public const float NameShrink = 0.85f;
         public static float Height => Theme.Px(30);
         public static float Spacing => Theme.Px(6);
         public static float Inset => Theme.Px(12);
@@ -243,6 +252,8 @@ public static class Metrics
         public const float GalleryCellWidth = 70;
         public const float GalleryCellHeight = 46;
         public const float CraftButtonHeight = 27;
+        /// <summary>The note beside each of the workshop's buttons (the level a door needs, the metal ready).</summary>
+        public const float DoorNoteWidth = 20;
         public const float SwatchSize = 11;
         public const float SheetNameWidth = 30;
         public const float SheetHeaderHeight = 8;

@@ -75,11 +75,11 @@ public sealed class NameBarBoard : Widget
         // A long name shrinks into the usual width, and the bar grows past it rather than cut the name: a player reads
         // a settlement's whole name. A hair over the width, so rounding never cuts a name that fits.
         float natural = name.NaturalWidth;
-        name.Width = Math.Max(Math.Min(natural, MaxNameWidth * scale), natural * Theme.Current.MinShrink) + 0.5f;
+        name.Width = Math.Max(Math.Min(natural, MaxNameWidth * scale), natural * Metrics.NameBar.NameShrink) + 0.5f;
         tag.Visible = saleTag != null;
         if (saleTag != null)
         {
-            tag.Style = Theme.Current.CaptionText.WithColor(saleColor).WithSize(Metrics.NameBar.TagSize * scale);
+            tag.Style = Theme.Current.CaptionText.WithColor(saleColor).WithSize(Math.Max(Metrics.NameBar.TagSize * scale, Theme.Current.CaptionText.Size));
             tag.Text = saleTag;
         }
         float height = Metrics.NameBar.Height * scale;

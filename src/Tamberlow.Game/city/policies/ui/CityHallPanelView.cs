@@ -85,7 +85,7 @@ public sealed class CityHallPanelView : FramedView
             picture.Root,
             objNonePictureDes,
             Spacer(),
-            Grid(3, btnTabs));
+            new TabRow(3, btnTabs));
         page.Width = Length.Fill;
         page.Height = Length.Fill;
         return page;

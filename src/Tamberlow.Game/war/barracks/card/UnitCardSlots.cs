@@ -35,7 +35,7 @@ public sealed class UnitCardSlots
         for (int i = 0; i < SlotIcons.Length; i++)
         {
             var icon = new Icon(SlotIcons[i], Theme.Current.Ink, size: iconSize);
-            var num = (compact ? Text("") : Amount("")).Named("num");
+            var num = Amount("").Named("num");
             var tip = Caption(SlotTips[i]).Named("tip");
             tip.Visible = !compact;
             var cell = (compact ? Row(icon, num) : Row(icon, Pair(tip, num))).Named(((IconType)i).ToString());

@@ -274,7 +274,6 @@ public static class WarGallery
         _ = view.Root;
         view.ResetDisplay();
         view.SetCurrentCity([SampleCapital(), null, null, null, null, null, null]);
-        foreach (var cell in view.selection) cell.SetTotallyNum(99);
         view.SetLeftCityName("Aurelia");
         fill(view);
         return view;
