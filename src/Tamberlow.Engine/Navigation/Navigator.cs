@@ -1,3 +1,4 @@
+using Tamberlow.Engine.Platform;
 using Tamberlow.Engine.Widgets;
 
 namespace Tamberlow.Engine.Navigation;
@@ -49,6 +50,8 @@ public sealed class Navigator
         EventSent?.Invoke(uiEvent);
         bool moved = false;
         foreach (var graph in graphs.ToArray()) moved |= graph.Send(uiEvent);
+        // A screen that closes leaves its rasters and buffers free in the C allocator.
+        if (moved) NativeHeap.GiveBackSoon();
         return moved;
     }
 
@@ -59,7 +62,11 @@ public sealed class Navigator
         if (BeforeBack?.Invoke() == true) return true;
         EventSent?.Invoke(NavGraph.BackEvent);
         foreach (var graph in graphs.ToArray())
-            if (graph.Active != null && graph.Back()) return true;
+            if (graph.Active != null && graph.Back())
+            {
+                NativeHeap.GiveBackSoon();
+                return true;
+            }
         return false;
     }
 }

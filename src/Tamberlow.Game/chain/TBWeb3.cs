@@ -44,6 +44,7 @@ public static class TBWeb3
     public static async Task<(bool Success, TResult? Value)> Query<TFunction, TResult>(IWeb3 web3, ContractType role, TFunction call)
         where TFunction : FunctionMessage, new()
     {
+        HeldRecordTypes.Hold<TFunction>();
         var handler = web3.Eth.GetContractQueryHandler<TFunction>();
         string address = GetAddressByName(role);
         try
@@ -62,6 +63,8 @@ public static class TBWeb3
         where TFunction : FunctionMessage, new()
         where TOutput : IFunctionOutputDTO, new()
     {
+        HeldRecordTypes.Hold<TFunction>();
+        HeldRecordTypes.Hold<TOutput>();
         var handler = web3.Eth.GetContractQueryHandler<TFunction>();
         string address = GetAddressByName(role);
         try
@@ -107,6 +110,7 @@ public static class TBWeb3
     static async Task<(bool Success, string? Error, TransactionReceipt? Receipt)> Send<TFunction>(IWeb3 web3, ContractType role, TFunction call)
         where TFunction : FunctionMessage, new()
     {
+        HeldRecordTypes.Hold<TFunction>();
         var handler = web3.Eth.GetContractTransactionHandler<TFunction>();
         string address = GetAddressByName(role);
         string from = web3.TransactionManager.Account.Address;
@@ -267,8 +271,11 @@ public static class TBWeb3
         return new Fee(estimate.Result.Value, price.Result.Value, Nethereum.Web3.Web3.Convert.ToWei(balance.Result), nonce.Result.Value, gas * price.Result.Value);
     }
 
-    public static Event<TEvent> GetEventHandler<TEvent>(IWeb3 web3, ContractType role) where TEvent : IEventDTO, new() =>
-        web3.Eth.GetEvent<TEvent>(GetAddressByName(role));
+    public static Event<TEvent> GetEventHandler<TEvent>(IWeb3 web3, ContractType role) where TEvent : IEventDTO, new()
+    {
+        HeldRecordTypes.Hold<TEvent>();
+        return web3.Eth.GetEvent<TEvent>(GetAddressByName(role));
+    }
 
     /// <summary>Reads one event of one contract in windows of 100,000 blocks, newest first, optionally by its first indexed topic.</summary>
     public static async Task<List<EventLog<TEvent>>> QueryEventLogs<TEvent>(BigInteger newestBlock, ContractType role, BigInteger? firstTopic = null)

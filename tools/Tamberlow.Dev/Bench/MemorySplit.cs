@@ -5,7 +5,8 @@ namespace Tamberlow.Dev.Bench;
 
 /// <summary>
 /// Where the process's memory stands at one moment: the managed heap's committed memory, what the C allocator holds for
-/// the native libraries (the renderer's textures and buffers, Skia's rasters), and the resident set by kind.
+/// the native libraries (the renderer's textures and buffers, Skia's rasters), the resident set by kind, and the methods
+/// that the JIT has compiled (a count that still grows once every screen has been seen is code compiled again).
 /// </summary>
 static class MemorySplit
 {
@@ -22,6 +23,7 @@ static class MemorySplit
     {
         const double Mb = 1048576.0;
         yield return (prefix + ".gc_committed_mb", GC.GetGCMemoryInfo().TotalCommittedBytes / Mb);
+        yield return (prefix + ".jit_methods", System.Runtime.JitInfo.GetCompiledMethodCount());
         if (!OperatingSystem.IsLinux()) yield break;
         var info = Mallinfo2();
         yield return (prefix + ".native_mb", (info.Uordblks + info.Hblkhd) / Mb);
