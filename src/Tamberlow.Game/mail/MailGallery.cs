@@ -65,7 +65,7 @@ public static class MailGallery
     ];
 
     static InboxPanelItem Sample(string id, string from, string fromId, string title, string message, long time) =>
-        new(from, GalleryFrames.SampleCrest(int.Parse(fromId, System.Globalization.CultureInfo.InvariantCulture)), new InboxItem
+        new(from, CrestSamples.Of(int.Parse(fromId, System.Globalization.CultureInfo.InvariantCulture)), new InboxItem
         {
             Id = id,
             PartitionKey = id,
@@ -87,7 +87,7 @@ public static class MailGallery
         string[] names = ["Rome", "Roskilde", "rotterdam", "Carthage", "Ur"];
         cities.cityDataIds = [12, 120, 31, 44, 5];
         cities.cityNames = [.. names.Select(n => Encoding.UTF8.GetBytes(n.PadRight(32, '\0')))];
-        foreach (int id in cities.cityDataIds) cities.SetCrestData(id, GalleryFrames.SampleCrest(id));
+        foreach (int id in cities.cityDataIds) cities.SetCrestData(id, CrestSamples.Of(id));
         return cities;
     }
 

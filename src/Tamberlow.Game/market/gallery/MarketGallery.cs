@@ -157,7 +157,7 @@ public static class MarketGallery
         (MyCitiesDataProxy.CapitalCityName, MyCitiesDataProxy.CapitalCityID) = ("Aurelia", 1);
         try
         {
-            return GalleryFrames.WithCrests(build);
+            return CrestSamples.WithCrests(build);
         }
         finally
         {
