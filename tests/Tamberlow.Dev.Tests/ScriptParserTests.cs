@@ -108,7 +108,7 @@ public class ScriptParserTests
             "realm as \"Lowmarch\" collect", "realm as \"Lowmarch\" cancel", "realm as \"Lowmarch\" list Trinket 007", "realm as \"Lowmarch\" buy Border from \"Thornby\"",
             "realm as \"Lowmarch\" withdraw Crest", "realm as \"Lowmarch\" mail \"\" \"Hail <b>you</b>\"", "realm as \"Lowmarch\" reads \"Trade?\"", "realm as \"Lowmarch\" trades 0", "gone #MarketOfferView/3/seller 5",
             "realm as \"Lowmarch\" equip Border", "realm as \"Lowmarch\" buy 2 Trinket from \"Thornby\"", "realm as \"Rome\" reads \"Hail\" from \"Thornby[13]\"",
-            "realm as \"Thornwall\" relist Trinket 400"]).ToList();
+            "realm as \"Thornwall\" relist Trinket 400", "realm as \"Lowmarch\" raze \"Fernley\""]).ToList();
 
         Assert.Equal(new TapSettlementCommand(1, "Carrow Vale"), commands[0]);
         Assert.Equal(new TapFreeTileCommand(2, "Thornby"), commands[1]);
@@ -146,6 +146,8 @@ public class ScriptParserTests
         Assert.Equal(new OrderAsCommand(23, new RealmOrder("Rome", "reads", "Hail", [], "Thornby[13]")), commands[22]);
         // The seller's own token listed again at a new price, as a buyer's popup still shows the old one.
         Assert.Equal(new OrderAsCommand(24, new RealmOrder("Thornwall", "relist", "Trinket", [], "400")), commands[23]);
+        // A raze without units is made by the army that has arrived there, as a thieve is.
+        Assert.Equal(new OrderAsCommand(25, new RealmOrder("Lowmarch", "raze", "Fernley", [])), commands[24]);
     }
 
     [Fact]
@@ -221,7 +223,7 @@ public class ScriptParserTests
     [InlineData("realm as \"Lowmarch\" buy 2 Trinket from Thornby")]
     [InlineData("realm as \"Lowmarch\" rename \"\"")]
     [InlineData("realm as \"Lowmarch\" rename \"Reach\" SpearInfantry 2")]
-    [InlineData("realm as \"Lowmarch\" raze \"Reedmouth\"")]
+    [InlineData("realm as \"Lowmarch\" raze \"Reedmouth\" SpearInfantry")]
     [InlineData("realm as \"Lowmarch\" settle near \"Thornby\"")]
     [InlineData("realm as \"Lowmarch\" settle near \"Thornby\" \"\"")]
     [InlineData("realm as \"Lowmarch\" settle \"Thornby\" \"Ford\"")]

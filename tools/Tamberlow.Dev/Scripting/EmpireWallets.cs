@@ -76,10 +76,13 @@ public sealed partial class EmpireWallets(string realmFolder, Func<long, Task> s
     }
 
     /// <summary>The army marches on the town, the clock passes its arrival, and it razes the town; a raze that is beaten off fails.</summary>
+    /// <remarks>Without units, the empire's newest army that has arrived at the town razes it, as thieve does.</remarks>
     async Task<string> Raze(Web3 web3, CityData capital, RealmOrder order)
     {
         int target = MapLook.TileOf(order.Target) ?? throw new InvalidOperationException($"The map shows no settlement called \"{order.Target}\".");
-        var movement = await March(web3, capital, target, order.Units, arrive: true);
+        var movement = order.Units.Any(count => count > 0)
+            ? await March(web3, capital, target, order.Units, arrive: true)
+            : await ArrivedArmy(web3, capital, target, order);
         await Send(web3, ContractType.TamberMissions, new Missions.RazeFunction { MovementId = movement, Gas = FightGas });
         var (_, town) = await UnitMovementUtility.SettlementOn(target);
         if (!town.IsZero)
@@ -91,6 +94,14 @@ public sealed partial class EmpireWallets(string realmFolder, Func<long, Task> s
     async Task<string> Thieve(Web3 web3, CityData capital, RealmOrder order)
     {
         int target = MapLook.TileOf(order.Target) ?? throw new InvalidOperationException($"The map shows no settlement called \"{order.Target}\".");
+        var movement = await ArrivedArmy(web3, capital, target, order);
+        await Send(web3, ContractType.TamberMissions, new Missions.ThieveFunction { MovementId = movement, Gas = FightGas });
+        return string.Create(CultureInfo.InvariantCulture, $"\"{order.Empire}\" thieved at \"{order.Target}\" with army {movement}");
+    }
+
+    /// <summary>The empire's newest army that has arrived at the target tile.</summary>
+    static async Task<BigInteger> ArrivedArmy(Web3 web3, CityData capital, int target, RealmOrder order)
+    {
         var (ok, marching) = await TBWeb3.QueryDeserializingToObject<Movement.GetMovementsOfEmpireFunction, Movement.GetMovementsOfEmpireOutputDTO>(web3,
             ContractType.TamberUnitMovement, new Movement.GetMovementsOfEmpireFunction { EmpireId = capital.CityID });
         if (!ok || marching == null) throw new InvalidOperationException("The empire's armies could not be read.");
@@ -101,9 +112,7 @@ public sealed partial class EmpireWallets(string realmFolder, Func<long, Task> s
             if (!okData || data?.Movement is not { } move || move.ToTile != target) continue;
             var (okArrived, arrived) = await TBWeb3.Query<Movement.GetHasArrivedFunction, bool>(web3, ContractType.TamberUnitMovement,
                 new Movement.GetHasArrivedFunction { MovementId = movement });
-            if (!okArrived || !arrived) continue;
-            await Send(web3, ContractType.TamberMissions, new Missions.ThieveFunction { MovementId = movement, Gas = FightGas });
-            return string.Create(CultureInfo.InvariantCulture, $"\"{order.Empire}\" thieved at \"{order.Target}\" with army {movement}");
+            if (okArrived && arrived) return movement;
         }
         throw new InvalidOperationException($"\"{order.Empire}\" has no army that has arrived at \"{order.Target}\".");
     }

@@ -14,7 +14,7 @@ namespace Tamberlow.Dev.Scripting;
 /// </summary>
 public static class RealmOrders
 {
-    const string Form = "realm as needs \"EMPIRE\" march|raze \"SETTLEMENT\" and units, e.g. SpearInfantry 20, \"EMPIRE\" settle near \"SETTLEMENT\" \"TOWN NAME\", \"EMPIRE\" thieve \"SETTLEMENT\", \"EMPIRE\" rename \"NEW NAME\", \"EMPIRE\" post Wood 100 for Stone 250, \"EMPIRE\" accept \"SELLER\", \"EMPIRE\" collect, \"EMPIRE\" cancel, \"EMPIRE\" trades 1, \"EMPIRE\" mail \"SUBJECT\" \"MESSAGE\" or \"EMPIRE\" reads \"TEXT\" [from \"SENDER[ID]\"].";
+    const string Form = "realm as needs \"EMPIRE\" march|raze \"SETTLEMENT\" and units, e.g. SpearInfantry 20, \"EMPIRE\" settle near \"SETTLEMENT\" \"TOWN NAME\", \"EMPIRE\" thieve|raze \"SETTLEMENT\" (its army there), \"EMPIRE\" rename \"NEW NAME\", \"EMPIRE\" post Wood 100 for Stone 250, \"EMPIRE\" accept \"SELLER\", \"EMPIRE\" collect, \"EMPIRE\" cancel, \"EMPIRE\" trades 1, \"EMPIRE\" mail \"SUBJECT\" \"MESSAGE\" or \"EMPIRE\" reads \"TEXT\" [from \"SENDER[ID]\"].";
 
     const string TradeForm = "the token market's orders are \"EMPIRE\" list KIND PRICE, \"EMPIRE\" relist KIND PRICE, \"EMPIRE\" buy [N] KIND from \"SELLER\", \"EMPIRE\" withdraw KIND or \"EMPIRE\" equip KIND, with KIND one of Trinket, Architecture, Clothing, Crest, Border (equip: not Trinket).";
 
@@ -43,8 +43,8 @@ public static class RealmOrders
             return text.Value.Length > 0 ? new RealmOrder(reader.Value, "reads", text.Value, []) : throw new ScriptException(line, Form);
         if (words is [{ Quoted: true } recipient, { Quoted: false, Value: "reads" }, { Quoted: true } read, { Quoted: false, Value: "from" }, { Quoted: true } sender])
             return read.Value.Length > 0 && sender.Value.Length > 0 ? new RealmOrder(recipient.Value, "reads", read.Value, [], sender.Value) : throw new ScriptException(line, Form);
-        if (words is [{ Quoted: true } thief, { Quoted: false, Value: "thieve" }, { Quoted: true } victim])
-            return new RealmOrder(thief.Value, "thieve", victim.Value, []);
+        if (words is [{ Quoted: true } thief, { Quoted: false, Value: "thieve" or "raze" } mission, { Quoted: true } victim])
+            return new RealmOrder(thief.Value, mission.Value, victim.Value, []);
         if (words is [{ Quoted: true } settler, { Quoted: false, Value: "settle" }, { Quoted: false, Value: "near" }, { Quoted: true } near, { Quoted: true } town])
             return town.Value.Length > 0 ? new RealmOrder(settler.Value, "settle", near.Value, [], town.Value) : throw new ScriptException(line, Form);
         if (words.Count < 5 || !words[0].Quoted || words[1] is not { Quoted: false, Value: "march" or "raze" } || !words[2].Quoted || (words.Count - 3) % 2 != 0)
