@@ -79,6 +79,9 @@ public abstract class AppStateTest : IDisposable
         App.ForgetShared();
         MyCitiesDataProxy.ForgetIdentity();
         DontDestroy.ResetForNewRun();
+        // The preferences' cached looks outlive their store: a border an earlier test wore would be the next gallery's.
+        PlayerPrefsManager.InitData();
+        PlayerPrefsManager.ResetForNewRun();
         NotificationManager.Forget();
         LinkSettings.Forget();
         // An interface an earlier test attached would take the views of the next one, and their tweens with them.

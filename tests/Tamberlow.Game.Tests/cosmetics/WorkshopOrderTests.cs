@@ -5,7 +5,8 @@ namespace Tamberlow.Game.Tests;
 [Collection(AppStateCollection.Name)]
 public sealed class WorkshopOrderTests : AppStateTest
 {
-    readonly WorkshopGalleryProxy gallery = new();
+    // Made after the base has reset the shared state, which a field's initializer would run before.
+    readonly WorkshopGalleryProxy gallery;
     readonly List<(string Name, object? Body)> answers = [];
     int chainCalls;
 
@@ -17,6 +18,7 @@ public sealed class WorkshopOrderTests : AppStateTest
 
     public WorkshopOrderTests()
     {
+        gallery = new();
         PopupManager.Reset();
         // Every transaction fails at the chain layer, as a node that cannot be reached does.
         GameServices.Current = GameServices.Current with

@@ -8,10 +8,12 @@ public sealed class UnitCardTests : AppStateTest
     readonly UnitModelView model = new();
     readonly UnitsCardPanelView panel = new();
     readonly UnitDataTableProxy units = new();
-    readonly WorkshopGalleryProxy gallery = new();
+    // Made after the base has reset the shared state, which a field's initializer would run before.
+    readonly WorkshopGalleryProxy gallery;
 
     public UnitCardTests()
     {
+        gallery = new();
         var facade = TB_Facade.GetInstance()!;
         facade.RegisterProxy(gallery);
         facade.RegisterMediator(new UnitModelInfoMediator(card));
