@@ -161,6 +161,23 @@ public sealed class BarracksFormTests : AppStateTest
         Assert.Equal("", Route(attack));
     }
 
+    [Fact]
+    public void The_attack_form_names_only_the_target_picked_last_however_late_an_earlier_name_comes()
+    {
+        var capital = new CityData(100, "Aurelia", new BigInteger[6], new BigInteger[11]);
+        var attack = new BarrackAttackView();
+        _ = attack.Root;
+        attack.ResetDisplay();
+        attack.SetCurrentCity([capital, null, null, null, null, null, null]);
+        var facade = TB_Facade.GetInstance()!;
+        facade.RegisterMediator(new BarrackAttackMediator(attack));
+        TB_Facade.SendNtf(BarrackAttackMediator.SelectEnemy, 300);
+        TB_Facade.SendNtf(CheckEnemyCityCommand.Callback, new CityData { CityName = "Borg", TileID = 200 });
+        Assert.Equal("", Route(attack));
+        TB_Facade.SendNtf(CheckEnemyCityCommand.Callback, new CityData { CityName = "Carn", TileID = 300 });
+        Assert.Equal("Aurelia → Carn", Route(attack));
+    }
+
     /// <summary>The route line as a player reads it: the visible parts of origin, arrow and target.</summary>
     static string Route(BarrackUnitsViewBase form) => string.Join(" ", new[] { "myCityNameText", "arrow", "enemyCityNameText" }
         .Select(form.Widget<Label>).Where(l => l.Visible && l.Text.Length > 0).Select(l => l.Text));

@@ -33,7 +33,8 @@ public sealed class BarrackAttackMediator : BarrackFormMediator<BarrackAttackVie
             case SelectEnemy when notification.Body is int tile:
                 currentEnemyTileID = tile;
                 break;
-            case CheckEnemyCityCommand.Callback when notification.Body is CityData named:
+            // A name read for an earlier pick that comes in late must not name the target picked since.
+            case CheckEnemyCityCommand.Callback when notification.Body is CityData named && named.TileID == currentEnemyTileID:
                 target = named;
                 view.SetCitysName(named);
                 break;
