@@ -85,7 +85,7 @@ sealed unsafe class LayerTexture : IDisposable
     /// <summary>
     /// Uploads a rectangle of the layer and looks again at the cells it touches. <paramref name="pixels"/> holds the layer
     /// from <paramref name="origin"/> on (the whole layer from its corner, or a rectangle painted apart), and must
-    /// cover every cell that <paramref name="dirty"/> touches.
+    /// cover <paramref name="dirty"/>; a cell that it covers whole is looked at afresh.
     /// </summary>
     public void Upload(SKPixmap pixels, SKPointI origin, SKRectI dirty)
     {
@@ -96,22 +96,27 @@ sealed unsafe class LayerTexture : IDisposable
         gl.TexSubImage2D(TextureTarget.Texture2D, 0, dirty.Left, dirty.Top, (uint)dirty.Width, (uint)dirty.Height,
             PixelFormat.Rgba, PixelType.UnsignedByte, start);
         gl.PixelStore(PixelStoreParameter.UnpackRowLength, 0);
+        var given = new SKRectI(origin.X, origin.Y, origin.X + pixels.Width, origin.Y + pixels.Height);
         for (int cy = dirty.Top / Cell; cy <= (dirty.Bottom - 1) / Cell; cy++)
             for (int cx = dirty.Left / Cell; cx <= (dirty.Right - 1) / Cell; cx++)
-                filled[cy * cellColumns + cx] = HasContent(pixels, origin, cx, cy);
+            {
+                var cell = SKRectI.Intersect(new SKRectI(cx * Cell, cy * Cell, (cx + 1) * Cell, (cy + 1) * Cell), new SKRectI(0, 0, Width, Height));
+                var seen = SKRectI.Intersect(cell, given);
+                // A cell only partly given keeps what it held elsewhere: it may stay marked though it is empty, which
+                // costs a little blending and shows nothing wrong.
+                bool whole = seen == cell;
+                filled[cy * cellColumns + cx] = HasContent(pixels, origin, seen) || (!whole && filled[cy * cellColumns + cx]);
+            }
         verticesStale = true;
     }
 
-    bool HasContent(SKPixmap pixels, SKPointI origin, int cx, int cy)
+    static bool HasContent(SKPixmap pixels, SKPointI origin, SKRectI area)
     {
-        int x0 = cx * Cell, y0 = cy * Cell, x1 = Math.Min(x0 + Cell, Width), y1 = Math.Min(y0 + Cell, Height);
-        if (x0 < origin.X || y0 < origin.Y || x1 > origin.X + pixels.Width || y1 > origin.Y + pixels.Height)
-            throw new ArgumentException($"The pixels from {origin} do not cover the cell at {x0}, {y0}.", nameof(pixels));
         var basePtr = (byte*)pixels.GetPixels();
-        for (int y = y0; y < y1; y++)
+        for (int y = area.Top; y < area.Bottom; y++)
         {
             var row = (uint*)(basePtr + (y - origin.Y) * pixels.RowBytes);
-            for (int x = x0 - origin.X; x < x1 - origin.X; x++)
+            for (int x = area.Left - origin.X; x < area.Right - origin.X; x++)
                 if ((row[x] & 0xFF000000u) != 0) return true;
         }
         return false;
