@@ -132,6 +132,7 @@ public sealed partial class EngineHost : IDisposable
     public void Drive(Widgets.Ui ui)
     {
         Ui = ui;
+        ui.Store = Compositor;
         InputHandlers.Insert(0, e => ui.Handle(e));
         Gestures.HitTest = ui.IsOverInterface;
         FrameStarted += ui.Tick;

@@ -28,6 +28,28 @@ public interface IUiLayer
     IReadOnlyList<IEmbeddedView> EmbeddedViews { get; }
 }
 
+/// <summary>
+/// Where a layer that keeps no raster of its own puts its pixels, a rectangle at a time as it paints them; then only
+/// that rectangle is ever in CPU memory, in a raster that the layers share.
+/// </summary>
+public interface ILayerStore
+{
+    /// <summary>The areas written are whole squares of this many pixels (or reach the layer's edge).</summary>
+    int Grain { get; }
+
+    /// <summary>
+    /// Takes the pixels of <paramref name="area"/> of a layer of <paramref name="size"/>, given from the corner of
+    /// <paramref name="pixels"/>. The first write after <see cref="Release"/> starts from a transparent layer.
+    /// </summary>
+    void Write(IUiLayer layer, SKSizeI size, SKPixmap pixels, SKRectI area);
+
+    /// <summary>Lets go of the layer's pixels.</summary>
+    void Release(IUiLayer layer);
+
+    /// <summary>A copy of the layer's pixels, transparent where nothing was written.</summary>
+    SKBitmap Read(IUiLayer layer, SKSizeI size);
+}
+
 /// <summary>A 3D picture inside a widget: the compositor renders it into the given window rectangle.</summary>
 public interface IEmbeddedView
 {

@@ -6,8 +6,9 @@ namespace Tamberlow.Engine.Rendering;
 /// <summary>
 /// Draws the 2D layers over the 3D frame, one texture a layer, uploading only each layer's dirty rectangle and blending
 /// only the tiles that hold anything. Layer pixels are premultiplied, so they blend with (One, OneMinusSrcAlpha).
+/// A layer that keeps no raster writes its painted rectangles here as it paints them: its texture is then its only store.
 /// </summary>
-public sealed unsafe class UiCompositor : IDisposable
+public sealed unsafe class UiCompositor : ILayerStore, IDisposable
 {
     readonly GL gl;
     readonly GlRenderer renderer;
@@ -33,10 +34,46 @@ public sealed unsafe class UiCompositor : IDisposable
     /// <summary>Pixels blended in the last <see cref="Composite"/>: only the tiles of the layers that hold anything.</summary>
     public long BlendedPixels { get; private set; }
 
+    long writtenPixels;
+    int writes;
+
+    public int Grain => LayerTexture.Cell;
+
+    public void Write(IUiLayer layer, SKSizeI size, SKPixmap pixels, SKRectI area)
+    {
+        if (!textures.TryGetValue(layer, out var texture) || !texture.Sole || texture.Width != size.Width || texture.Height != size.Height)
+        {
+            texture?.Dispose();
+            texture = new LayerTexture(gl, size.Width, size.Height, cleared: true);
+            textures[layer] = texture;
+        }
+        area.Intersect(new SKRectI(0, 0, size.Width, size.Height));
+        if (area.IsEmpty) return;
+        texture.Upload(pixels, area.Location, area);
+        writtenPixels += (long)area.Width * area.Height;
+        writes++;
+    }
+
+    public void Release(IUiLayer layer)
+    {
+        if (textures.Remove(layer, out var texture)) texture.Dispose();
+    }
+
+    public SKBitmap Read(IUiLayer layer, SKSizeI size)
+    {
+        if (textures.TryGetValue(layer, out var texture) && texture.Sole) return texture.Read();
+        var empty = new SKBitmap(new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        empty.Erase(SKColors.Transparent);
+        return empty;
+    }
+
     public void Composite(IUiLayerSource source)
     {
-        UploadedPixels = 0;
-        Uploads = 0;
+        // Layers write as they paint, before the frame is composited: those uploads count as this frame's.
+        UploadedPixels = writtenPixels;
+        Uploads = writes;
+        writtenPixels = 0;
+        writes = 0;
         BlendedPixels = 0;
         var layers = spareLayers ?? [];
         spareLayers = null;
@@ -93,11 +130,14 @@ public sealed unsafe class UiCompositor : IDisposable
         }
     }
 
-    /// <summary>Frees the textures of layers that the source no longer has.</summary>
+    /// <summary>
+    /// Frees the textures of layers that the source no longer has; a layer's only store stays until the layer releases
+    /// it (another interface may be shown for a while).
+    /// </summary>
     void DropGone(List<IUiLayer> layers)
     {
-        foreach (var layer in textures.Keys)
-            if (!layers.Contains(layer)) gone.Add(layer);
+        foreach (var (layer, texture) in textures)
+            if (!texture.Sole && !layers.Contains(layer)) gone.Add(layer);
         foreach (var layer in gone)
         {
             textures[layer].Dispose();
@@ -108,6 +148,11 @@ public sealed unsafe class UiCompositor : IDisposable
 
     LayerTexture? Upload(IUiLayer layer)
     {
+        if (textures.TryGetValue(layer, out var sole) && sole.Sole)
+        {
+            if (!layer.Dirty.IsEmpty) layer.ClearDirty();
+            return sole;
+        }
         var pixels = layer.Pixels;
         if (pixels.Width <= 0 || pixels.Height <= 0 || pixels.GetPixels() == 0)
         {
@@ -126,7 +171,7 @@ public sealed unsafe class UiCompositor : IDisposable
         dirty.Intersect(new SKRectI(0, 0, pixels.Width, pixels.Height));
         if (!dirty.IsEmpty)
         {
-            texture.Upload(pixels, dirty);
+            texture.Upload(pixels, default, dirty);
             UploadedPixels += (long)dirty.Width * dirty.Height;
             Uploads++;
         }

@@ -35,6 +35,24 @@ public sealed class Ui : IUiLayerSource
 
     public IReadOnlyList<IUiLayer> Layers => layers;
 
+    /// <summary>
+    /// Where the layers keep their pixels: in the window, the compositor's textures; without one (the gallery, tests)
+    /// each layer keeps a raster. Setting it has every layer painted again into the new store.
+    /// </summary>
+    public ILayerStore? Store
+    {
+        get;
+        set
+        {
+            if (field == value) return;
+            field = value;
+            foreach (var layer in layers) layer.Repaint();
+        }
+    }
+
+    /// <summary>The raster that the layers paint their changed areas into, one after another.</summary>
+    internal ScratchRaster Scratch { get; } = new();
+
     public IReadOnlyList<UiLayer> UiLayers => layers;
 
     public Widget? Focused => focused;

@@ -5,17 +5,21 @@ using Tamberlow.Engine.Rendering;
 namespace Tamberlow.Engine.Widgets;
 
 /// <summary>
-/// One widget tree painted into its own window-sized raster (premultiplied RGBA8888).
-/// Only the area of widgets that changed is painted again, and a frame in which nothing changed paints nothing.
-/// A layer with nothing shown on it (no popup open, no replay, no tutorial) holds no raster: a window's worth of pixels
-/// here and as many again on the GPU for an empty layer. It gets a new one once something is shown again.
+/// One widget tree, window-sized, its pixels premultiplied RGBA8888. Only the area of widgets that changed is painted
+/// again, into a raster that the interface's layers share, and a frame in which nothing changed paints nothing. Each
+/// area painted goes to the interface's store (in the window, the layer's texture, so the pixels are kept once) or,
+/// without one, into a window-sized raster of the layer's own.
+/// A layer with nothing shown on it (no popup open, no replay, no tutorial) holds no pixels at all. It is given them
+/// again once something is shown again.
 /// </summary>
-public sealed class UiLayer : IUiLayer, IDisposable
+public sealed unsafe class UiLayer : IUiLayer, IDisposable
 {
     readonly HashSet<Widget> pending = [];
     readonly List<Widget> ticking = [];
     SKBitmap? bitmap;
     SKPixmap pixmap = new();
+    ILayerStore? held;
+    ScratchRaster? ownScratch;
     int width, height;
     SKRectI dirty = SKRectI.Empty;
     bool layoutRequested = true;
@@ -55,7 +59,7 @@ public sealed class UiLayer : IUiLayer, IDisposable
     /// <summary>The tree's root, the size of the window.</summary>
     public Widget Root { get; }
 
-    /// <summary>The layer's pixels; none (a zero pointer) while nothing is shown on it.</summary>
+    /// <summary>The layer's raster; none (a zero pointer) while nothing is shown on it, or while a store keeps its pixels.</summary>
     public SKPixmap Pixels => pixmap;
 
     public SKRectI Dirty => dirty;
@@ -85,6 +89,12 @@ public sealed class UiLayer : IUiLayer, IDisposable
         if (width == this.width && height == this.height) return;
         this.width = width;
         this.height = height;
+        Repaint();
+    }
+
+    /// <summary>Lets the pixels go and paints the whole tree again with the next paint (a new size or a new store).</summary>
+    internal void Repaint()
+    {
         ReleaseRaster();
         layoutRequested = true;
         foreach (var w in Root.Descendants()) pending.Add(w);
@@ -108,8 +118,12 @@ public sealed class UiLayer : IUiLayer, IDisposable
         bitmap?.Dispose();
         bitmap = null;
         pixmap = new SKPixmap();
+        held?.Release(this);
+        held = null;
         dirty = SKRectI.Empty;
     }
+
+    bool HoldsPixels => bitmap != null || held != null;
 
     /// <summary>
     /// The widget is painted again with the next paint; a frame is asked for only where that shows: where it is seen or
@@ -171,7 +185,7 @@ public sealed class UiLayer : IUiLayer, IDisposable
         if (!ShowsAnything())
         {
             pending.Clear();
-            if (bitmap == null) return false;
+            if (!HoldsPixels) return false;
             // The compositor lets the layer's texture go with its pixels.
             ReleaseRaster();
             LastPaintedArea = SKRectI.Empty;
@@ -181,19 +195,29 @@ public sealed class UiLayer : IUiLayer, IDisposable
         }
         var areas = new List<SKRectI>();
         float px = PxPerUnit;
-        if (bitmap == null)
+        var store = Ui?.Store;
+        if (!HoldsPixels)
         {
-            // Whatever shows now is what changed since the layer showed nothing, so only that is painted; the new raster
-            // goes to the GPU whole.
-            bitmap = NewBitmap(width, height);
-            bitmap.Erase(SKColors.Transparent);
-            pixmap = bitmap.PeekPixels();
+            // Whatever shows now is what changed since the layer showed nothing, so only that is painted: a store
+            // starts from a transparent layer, and a new raster goes to the GPU whole.
+            if (store == null)
+            {
+                bitmap = NewBitmap(width, height);
+                bitmap.Erase(SKColors.Transparent);
+                pixmap = bitmap.PeekPixels();
+            }
+            held = store;
             dirty = window;
         }
+        // A store tells what an area holds by whole squares, so it is given whole ones.
+        int grain = held?.Grain ?? 1;
         void Add(Rect r)
         {
             if (r.IsEmpty) return;
-            var p = SKRectI.Intersect(SKRectI.Ceiling(new Rect(r.Left * px - 1, r.Top * px - 1, r.Right * px + 1, r.Bottom * px + 1)), window);
+            var p = SKRectI.Ceiling(new Rect(r.Left * px - 1, r.Top * px - 1, r.Right * px + 1, r.Bottom * px + 1));
+            if (grain > 1)
+                p = new SKRectI(Floor(p.Left, grain), Floor(p.Top, grain), Floor(p.Right + grain - 1, grain), Floor(p.Bottom + grain - 1, grain));
+            p = SKRectI.Intersect(p, window);
             if (!p.IsEmpty) areas.Add(p);
         }
         foreach (var w in pending)
@@ -204,16 +228,23 @@ public sealed class UiLayer : IUiLayer, IDisposable
         pending.Clear();
         areas = Merge(areas);
         if (areas.Count == 0) return false;
-        using (var canvas = new SKCanvas(bitmap))
+        var scratch = (Ui?.Scratch ?? (ownScratch ??= new ScratchRaster())).Fit(areas.Max(a => a.Width), areas.Max(a => a.Height));
+        using (var canvas = new SKCanvas(scratch))
         {
             foreach (var area in areas)
             {
                 canvas.Save();
-                canvas.ClipRect(area);
+                canvas.ClipRect(new SKRect(0, 0, area.Width, area.Height));
                 canvas.Clear(SKColors.Transparent);
+                // Whole pixels only, so that an area is painted just as it would be in place.
+                canvas.Translate(-area.Left, -area.Top);
                 canvas.Scale(px);
                 Root.PaintTree(canvas, new Rect(area.Left / px, area.Top / px, area.Right / px, area.Bottom / px));
                 canvas.Restore();
+                canvas.Flush();
+                using var painted = new SKPixmap(new SKImageInfo(area.Width, area.Height, SKColorType.Rgba8888, SKAlphaType.Premul), scratch.GetPixels(), scratch.RowBytes);
+                if (held != null) held.Write(this, PixelSize, painted, area);
+                else CopyInto(painted, area);
             }
         }
         var union = areas.Aggregate(SKRectI.Union);
@@ -222,6 +253,18 @@ public sealed class UiLayer : IUiLayer, IDisposable
         LastPaintedPixels = areas.Sum(a => (long)a.Width * a.Height);
         PaintCount++;
         return true;
+    }
+
+    static int Floor(int value, int grain) => value / grain * grain;
+
+    /// <summary>Copies an area painted apart into the layer's own raster.</summary>
+    void CopyInto(SKPixmap painted, SKRectI area)
+    {
+        var from = (byte*)painted.GetPixels();
+        var to = (byte*)pixmap.GetPixels() + area.Top * pixmap.RowBytes + area.Left * 4;
+        long bytes = area.Width * 4L;
+        for (int y = 0; y < area.Height; y++)
+            Buffer.MemoryCopy(from + y * painted.RowBytes, to + y * pixmap.RowBytes, bytes, bytes);
     }
 
     /// <summary>Pixels painted by the last paint (its areas may be fewer than their bounding box).</summary>
@@ -250,10 +293,20 @@ public sealed class UiLayer : IUiLayer, IDisposable
     public SKImage Snapshot()
     {
         if (bitmap != null) return SKImage.FromBitmap(bitmap);
+        if (held != null)
+        {
+            using var kept = held.Read(this, PixelSize);
+            return SKImage.FromBitmap(kept);
+        }
         using var empty = NewBitmap(width, height);
         empty.Erase(SKColors.Transparent);
         return SKImage.FromBitmap(empty);
     }
 
-    public void Dispose() => ReleaseRaster();
+    public void Dispose()
+    {
+        ReleaseRaster();
+        ownScratch?.Dispose();
+        ownScratch = null;
+    }
 }
