@@ -3,28 +3,46 @@ using System.Diagnostics;
 namespace Tamberlow.Dev.Bench;
 
 /// <summary>
-/// The time between one frame's end and the next while recording, and whether a sync pass ran during the frame; its
-/// percentiles.
+/// The time between one frame's end and the next while recording, whether a sync pass ran during the frame, and the
+/// collector's pauses in it; its percentiles. Beside them, the bytes that the whole process made while a pass ran.
 /// </summary>
 public sealed class FrameTimes
 {
     readonly List<double> times = [];
     readonly List<bool> duringPass = [];
-    int passes, passesAtLastFrame;
+    readonly List<double> pauses = [];
+    int passes, passesAtLastFrame, passesEnded;
     volatile bool inPass;
+    long passStartBytes, passBytes;
+    TimeSpan lastPause;
 
     public FrameTimes()
     {
-        SyncCitiesTownsDataCommand.PassStarted += () => { inPass = true; Interlocked.Increment(ref passes); };
-        SyncCitiesTownsDataCommand.PassEnded += _ => inPass = false;
+        SyncCitiesTownsDataCommand.PassStarted += () =>
+        {
+            Volatile.Write(ref passStartBytes, GC.GetTotalAllocatedBytes());
+            inPass = true;
+            Interlocked.Increment(ref passes);
+        };
+        SyncCitiesTownsDataCommand.PassEnded += _ =>
+        {
+            inPass = false;
+            if (!recording) return;
+            Interlocked.Add(ref passBytes, GC.GetTotalAllocatedBytes() - Volatile.Read(ref passStartBytes));
+            Interlocked.Increment(ref passesEnded);
+        };
     }
     long last;
-    bool recording;
+    volatile bool recording;
 
     public void Start()
     {
         times.Clear();
         duringPass.Clear();
+        pauses.Clear();
+        Interlocked.Exchange(ref passBytes, 0);
+        Interlocked.Exchange(ref passesEnded, 0);
+        lastPause = GC.GetTotalPauseDuration();
         passesAtLastFrame = Volatile.Read(ref passes);
         recording = true;
         last = Stopwatch.GetTimestamp();
@@ -40,7 +58,23 @@ public sealed class FrameTimes
         int started = Volatile.Read(ref passes);
         duringPass.Add(inPass || started != passesAtLastFrame);
         passesAtLastFrame = started;
+        var pause = GC.GetTotalPauseDuration();
+        pauses.Add((pause - lastPause).TotalMilliseconds);
+        lastPause = pause;
         last = now;
+    }
+
+    /// <summary>The collector's pauses over the frames recorded: all of them together and the longest in one frame, ms.</summary>
+    public (double Total, double Most) Pauses => (pauses.Sum(), pauses.Count == 0 ? 0 : pauses.Max());
+
+    /// <summary>The mean bytes that the process made from a pass's start to its end, over the passes that ended while recording; 0 with none.</summary>
+    public double BytesAPass
+    {
+        get
+        {
+            int ended = Volatile.Read(ref passesEnded);
+            return ended == 0 ? 0 : Interlocked.Read(ref passBytes) / (double)ended;
+        }
     }
 
     /// <summary>The frame time below which <paramref name="fraction"/> of the frames fall.</summary>

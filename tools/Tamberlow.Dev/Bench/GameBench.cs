@@ -200,22 +200,23 @@ public static class GameBench
         for (int flight = 0; flight < Flights; flight++)
         {
             bool back = flight % 2 == 1;
-            var (median, p99, collections) = await Fly(driver, frames, map, back ? to : from, back ? from : to);
+            var flown = await Fly(driver, frames, map, back ? to : from, back ? from : to);
             string name = "frame.flight" + (flight + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
-            figures.Add((name + ".median_ms", median));
-            figures.Add((name + ".p99_ms", p99));
-            figures.Add((name + ".gen2", collections));
+            figures.Add((name + ".median_ms", flown.Median));
+            figures.Add((name + ".p99_ms", flown.P99));
+            AddCollections(figures, name, flown);
+            figures.Add((name + ".pass_alloc_mb", frames.BytesAPass / 1048576.0));
             figures.Add((name + ".in_pass.p99_ms", frames.Percentile(0.99, inPasses: true)));
             figures.Add((name + ".between_passes.p99_ms", frames.Percentile(0.99, inPasses: false)));
-            figures.Add((name + ".hitch", p99 / median));
-            ratios.Add(p99 / median);
+            figures.Add((name + ".hitch", flown.P99 / flown.Median));
+            ratios.Add(flown.P99 / flown.Median);
         }
         figures.Add(("frame.hitch.ratio", Median(ratios)));
         GameServices.Current = GameServices.Current with { SyncPassPause = TimeSpan.FromHours(1) };
         await NextPassEnd();
-        var (quietMedian, quietP99, quietCollections) = await Fly(driver, frames, map, to, from);
-        figures.Add(("frame.flight.quiet.hitch", quietP99 / quietMedian));
-        figures.Add(("frame.flight.quiet.gen2", quietCollections));
+        var quiet = await Fly(driver, frames, map, to, from);
+        figures.Add(("frame.flight.quiet.hitch", quiet.P99 / quiet.Median));
+        AddCollections(figures, "frame.flight.quiet", quiet);
         GameServices.Current = GameServices.Current with { SyncPassPause = TimeSpan.FromMilliseconds(200) };
         // The loop sleeps out its long rest: a new start of the sync replaces it.
         TB_Facade.SendNtf(SyncCitiesTownsDataCommand.Name);
@@ -278,9 +279,16 @@ public static class GameBench
         }
     }
 
-    static async Task<(double Median, double P99, int Collections)> Fly(SessionDriver driver, FrameTimes frames, GlobeScene map, Quaternion from, Quaternion to)
+    /// <summary>
+    /// A flight's frame times and what the collector did during it: its collections of each generation, its pauses
+    /// (together, and the longest in one frame) and the bytes the process made.
+    /// </summary>
+    readonly record struct Flown(double Median, double P99, int Gen0, int Gen1, int Gen2, double PauseMs, double MostPauseMs, double AllocatedMb);
+
+    static async Task<Flown> Fly(SessionDriver driver, FrameTimes frames, GlobeScene map, Quaternion from, Quaternion to)
     {
-        int collections = GC.CollectionCount(2);
+        int gen0 = GC.CollectionCount(0), gen1 = GC.CollectionCount(1), gen2 = GC.CollectionCount(2);
+        long allocated = GC.GetTotalAllocatedBytes();
         frames.Start();
         for (int i = 0; i < FlightFrames; i++)
         {
@@ -288,7 +296,21 @@ public static class GameBench
             await driver.NextFrame();
         }
         frames.Stop();
-        return (frames.Percentile(0.5), frames.Percentile(0.99), GC.CollectionCount(2) - collections);
+        var (pause, most) = frames.Pauses;
+        // A collection of an older generation counts the younger ones too: each figure is of that generation alone.
+        int two = GC.CollectionCount(2) - gen2, one = GC.CollectionCount(1) - gen1 - two, zero = GC.CollectionCount(0) - gen0 - one - two;
+        return new(frames.Percentile(0.5), frames.Percentile(0.99), zero, one, two, pause, most,
+            (GC.GetTotalAllocatedBytes() - allocated) / 1048576.0);
+    }
+
+    static void AddCollections(List<(string, double)> figures, string name, Flown flown)
+    {
+        figures.Add((name + ".gen0", flown.Gen0));
+        figures.Add((name + ".gen1", flown.Gen1));
+        figures.Add((name + ".gen2", flown.Gen2));
+        figures.Add((name + ".pause_ms", flown.PauseMs));
+        figures.Add((name + ".pause.most_ms", flown.MostPauseMs));
+        figures.Add((name + ".alloc_mb", flown.AllocatedMb));
     }
 
     /// <summary>The median frame of a screen once it stands and has had time to read and draw what it shows.</summary>
