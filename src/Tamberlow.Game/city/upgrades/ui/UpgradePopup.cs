@@ -55,8 +55,7 @@ public partial class UpgradePopup : UIPopupBase
             content.Add(PanelRow(row));
         }
         if (bonus.Count > 0 && BonusTexts[0].Contains("unit capacity", StringComparison.Ordinal)) UnitCapacity = bonus[0];
-        var costs = Grid(3, resouces);
-        costs.HAlign = Align.Center;
+        var costs = new CostRow(resouces);
         var duration = Row(new Icon("hourglass", Theme.Current.Ink, size: Theme.Current.IconDisc * 0.7f), time);
         duration.HAlign = Align.Center;
         return Card(Header(buildingIcon), title, costs, duration, content, PopupCards.Buttons(close, confirm));
