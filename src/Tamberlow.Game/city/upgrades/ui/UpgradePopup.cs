@@ -109,6 +109,9 @@ public partial class UpgradePopup : UIPopupBase
     /// <summary>Puts the figure into a row of the layout.</summary>
     public void FillBonus(int row, float figure) => Fill(bonus[row], figure);
 
+    /// <summary>A row the next level adds nothing to is not shown: a "+0%" says nothing.</summary>
+    public void HideBonus(int row) => bonus[row].Parent!.Visible = false;
+
     /// <summary>A town's barracks adds no unit capacity row.</summary>
     public void SetPopupForTownBarracks()
     {
