@@ -95,7 +95,7 @@ public sealed class PopupHost
         // shown while another, since closed, was still open.
         popup.Root.SortOrder = ++shownCount * 2 + 1;
         popup.Show(instant);
-        UpdateVeil();
+        UpdateVeil(instant);
     }
 
     /// <summary>Hides a popup with its animation and takes it out of the queue, so the next queued one shows.</summary>
@@ -110,7 +110,7 @@ public sealed class PopupHost
         }
         popup.Hide(instant);
         if (Current == popup) Next();
-        UpdateVeil();
+        UpdateVeil(instant);
     }
 
     /// <summary>Forgets every queued popup that is not yet on screen.</summary>
@@ -122,7 +122,7 @@ public sealed class PopupHost
         waiting.Clear();
         foreach (var popup in open.ToArray()) popup.Hide(instant);
         Current = null;
-        UpdateVeil();
+        UpdateVeil(instant);
     }
 
     void Next()
@@ -142,7 +142,8 @@ public sealed class PopupHost
         UpdateVeil();
     }
 
-    void UpdateVeil()
+    /// <summary>The veil follows the popups shown: it fades with their animation, or stands or goes at once with an instant one.</summary>
+    void UpdateVeil(bool instant = false)
     {
         var shown = open.Where(p => p.IsShow).ToList();
         WidgetTweens.For(veil).KillAll(veil);
@@ -150,12 +151,19 @@ public sealed class PopupHost
         veil.PassesPointer = shown.Count == 0;
         if (shown.Count == 0)
         {
+            if (instant)
+            {
+                veil.Opacity = 0;
+                veil.Visible = false;
+                return;
+            }
             veil.FadeTo(0, ViewAnimation.ScaleSeconds).OnComplete(() => veil.Visible = open.Any(p => p.IsShow));
             return;
         }
         veil.Visible = true;
         // The veil sits just under the topmost popup, so only that one takes input.
         veil.SortOrder = shown[^1].Root.SortOrder - 1;
-        veil.FadeTo(1, ViewAnimation.ScaleSeconds);
+        if (instant) veil.Opacity = 1;
+        else veil.FadeTo(1, ViewAnimation.ScaleSeconds);
     }
 }

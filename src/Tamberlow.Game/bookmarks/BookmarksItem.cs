@@ -19,7 +19,7 @@ public sealed class BookmarksItem : Widget
         Background = Theme.PanelRow;
         Padding = new Thickness(Theme.Gap, Theme.SmallGap);
         Width = Length.Fill;
-        textName.Fit = owner.Fit = TextFit.Shrink;
+        textName.Fit = owner.Fit = TextFit.Wrap;
         textName.Width = owner.Width = Length.Fill;
         var steps = Caption("steps");
         distance.VAlign = steps.VAlign = Align.Center;

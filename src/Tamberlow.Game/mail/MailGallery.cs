@@ -78,7 +78,7 @@ public static class MailGallery
         Sample("2", "Carthage", "31", "Your caravans", "They pass my walls unharmed.", Now - 3_599),
         Sample("3", "", "407", HostileTexts[0], HostileTexts[3], Now - 12),
         Sample("4", "مرحبا", "5", HostileTexts[1], HostileTexts[1], Now - 7_200),
-        Sample("5", "🏰👑🐉🔥", "88", HostileTexts[2], HostileTexts[2], Now + 5),
+        Sample("5", "🏰👑🐉🔥", "88", HostileTexts[2], HostileTexts[2], Now - 5),
     ];
 
     static CityDataTableProxy SampleCities()

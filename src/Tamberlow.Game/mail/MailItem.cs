@@ -51,13 +51,16 @@ public sealed class MailItem : Widget
 
     public Button OpenButton => itemButton;
 
-    /// <summary>Fills the row; the age is reckoned once, against <paramref name="nowSeconds"/>.</summary>
+    /// <summary>
+    /// Fills the row; the age is reckoned once, against <paramref name="nowSeconds"/>. A mail the server stamped a little
+    /// ahead of this device's clock is 0s old, never a negative age.
+    /// </summary>
     public void SetItem(InboxPanelItem item, long nowSeconds, bool isUnread)
     {
         Item = item;
         cityNameID.Text = MailText.Shown(item.SenderLine);
         mailSubject.Text = MailText.Shown(item.Mail.Title);
-        timeStamp.Text = TimeHelper.TimeConvertDayHourMins(nowSeconds - item.Time);
+        timeStamp.Text = TimeHelper.TimeConvertDayHourMins(Math.Max(0, nowSeconds - item.Time));
         unread.Visible = isUnread;
         if (item.CrestIcon != null) crest.Refresh(item.CrestIcon);
     }

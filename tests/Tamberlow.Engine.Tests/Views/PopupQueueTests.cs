@@ -122,6 +122,27 @@ public class PopupQueueTests
     }
 
     [Fact]
+    public void A_popup_shown_at_once_has_its_whole_veil_at_once_and_takes_it_away_at_once()
+    {
+        var ui = new Ui(new HeadlessPlatform());
+        var host = new PopupHost(ui.AddLayer("popups", 100));
+        host.Register("Message", () => new Message());
+        var popup = host.Create("Message")!;
+        var veil = ui.UiLayers.Single(l => l.Name == "popups").Root.Children.Single(c => c.Name == "PopupDim");
+
+        host.Show(popup, instant: true);
+        Assert.Equal((true, 1f), (veil.Visible, veil.Opacity));
+        host.Hide(popup, instant: true);
+        Assert.Equal((false, 0f), (veil.Visible, veil.Opacity));
+
+        // An animated one fades its veil in with it.
+        host.Show(popup);
+        Assert.True(veil.Opacity < 1);
+        ui.Tick(0.5f);
+        Assert.Equal(1f, veil.Opacity);
+    }
+
+    [Fact]
     public void The_newest_popup_stands_on_top_even_after_an_older_one_has_closed()
     {
         var ui = new Ui(new HeadlessPlatform());

@@ -108,6 +108,32 @@ public class LayoutTests
         }
     }
 
+    [Theory]
+    // Widths of the shown children, the room, and the counts per line expected.
+    [InlineData(new float[] { 40, 20, 30, 25 }, 400f, new[] { 2, 2 })]
+    [InlineData(new float[] { 40, 20, 30, 25, 20 }, 400f, new[] { 3, 2 })]
+    [InlineData(new float[] { 40, 20, 30 }, 400f, new[] { 3 })]
+    [InlineData(new float[] { 40, 20, 30 }, 60f, new[] { 1, 1, 1 })]
+    [InlineData(new float[] { 40, 20, 30, 10 }, 70f, new[] { 2, 2 })]
+    public void Lines_share_their_children_evenly_at_their_own_widths_with_one_gap_between(float[] widths, float room, int[] perLine)
+    {
+        var layer = NewLayer();
+        var cells = widths.Select(w => new Widget { Width = w, Height = 10 }).ToArray();
+        var lines = new Widget(cells) { Layout = new LinesLayout(3), Spacing = 4, HAlign = Align.Center, VAlign = Align.Start };
+        var box = new Widget(lines) { Width = room, HAlign = Align.Start, VAlign = Align.Start, Layout = new LinearLayout(false) };
+        layer.Root.Add(box);
+        layer.UpdateLayout();
+
+        var rows = cells.GroupBy(c => c.Frame.Top).Select(g => g.OrderBy(c => c.Frame.Left).ToList()).ToList();
+        Assert.Equal(perLine, rows.Select(r => r.Count));
+        for (int i = 0; i < cells.Length; i++) Assert.Equal(widths[i], cells[i].Frame.Width, 3);
+        foreach (var row in rows)
+        {
+            for (int i = 1; i < row.Count; i++) Assert.Equal(4, row[i].Frame.Left - row[i - 1].Frame.Right, 3);
+            Assert.Equal(lines.Frame.MidX, (row[0].Frame.Left + row[^1].Frame.Right) / 2, 2);
+        }
+    }
+
     [Fact]
     public void ARowThatOpensBelowTheFoldIsScrolledIntoViewByTheNextLayout()
     {

@@ -82,7 +82,7 @@ public sealed class CraftPagesTests : DataTest
             var figures = Swatches(view, "Figure");
             Assert.Equal(9, figures.Count);
             Assert.DoesNotContain("FigureBlue", figures);
-            Assert.Equal("Craft\nYellow & Blue FleurDeLis Banner Crest", view.CraftText);
+            Assert.Equal(("Craft", "Yellow & Blue FleurDeLis Banner Crest"), (view.CraftText, view.PieceText));
 
             // Back closes the palette, then goes page by page to the first, where it is the frame's again.
             UIEvent.Back();
@@ -188,13 +188,13 @@ public sealed class CraftPagesTests : DataTest
             view.Root.Press("paint");
             var paints = Swatches(view, "Paint");
             Assert.True(paints.Count > 1);
-            string before = view.CraftText;
+            string before = view.PieceText;
             view.Root.Press(paints[0]);
             Assert.False(view.PaletteOpen);
-            Assert.Equal(before, view.CraftText);
+            Assert.Equal(before, view.PieceText);
             view.Root.Press("paint");
             view.Root.Press(paints[1]);
-            Assert.NotEqual(before, view.CraftText);
+            Assert.NotEqual(before, view.PieceText);
 
             UIEvent.Back();
             Assert.Equal((0, "Craft Architecture"), (view.Page, view.TitleText));

@@ -214,6 +214,11 @@ public sealed class MailScreenTests : AppStateTest
         inbox.SetData([Row("a"), Row("b"), Row("c"), Row("d")], _ => false, 90_100, fetchFailed: false);
         var rows = inbox.Rows.ToList();
         Assert.Equal("1d", rows[0].Widget<Engine.Widgets.Label>("age").Text);
+        // A mail stamped ahead of the device's clock reads as just come, not as a negative age.
+        var ahead = new InboxPanelView();
+        ahead.OnShow();
+        ahead.SetData([Row("e")], _ => false, 95, fetchFailed: false);
+        Assert.Equal("0s", ahead.Rows.Single().Widget<Engine.Widgets.Label>("age").Text);
 
         foreach (var row in rows.Take(3)) row.toggle.IsOn = true;
         Assert.True(inbox.DeleteButton.Visible);

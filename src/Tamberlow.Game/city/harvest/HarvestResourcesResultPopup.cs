@@ -34,10 +34,7 @@ public sealed class HarvestResourcesResultPopup : UIPopupBase
     {
         Buttons.Add(confrimButton);
         confrimButton.Clicked += OnConfirm;
-        var rows = Grid(3, [.. harvestResDic.Values.Select(r => r.Chip)]);
-        rows.HAlign = Align.Center;
-        // A gap between the chips, or a four-digit amount runs into the next resource's icon.
-        rows.Spacing = Theme.Current.Gap;
+        var rows = new CostRow(harvestResDic.Values.Select(r => r.Chip));
         nothing.Fit = TextFit.Wrap;
         nothing.Visible = false;
         return Card(Header(Illustration(GameIcons.Harvest), Mood.Good), Centered(Title("Harvest")), rows, nothing, PopupCards.Buttons(confrimButton));

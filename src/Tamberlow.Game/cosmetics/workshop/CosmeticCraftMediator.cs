@@ -130,7 +130,7 @@ public abstract class CosmeticCraftMediator : Mediator
         RedrawChoice();
         var needs = Needs();
         var name = PieceName();
-        view.ShowRecipe(needs, name != null ? "Craft\n" + name : "Craft");
+        view.ShowRecipe(needs, name);
         Redrawn(needs.CanCraft);
     }
 

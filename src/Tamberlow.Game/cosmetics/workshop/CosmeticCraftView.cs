@@ -21,6 +21,8 @@ public abstract class CosmeticCraftView : FramedView
     readonly Widget costs;
     readonly Widget palette = Column().Named("palette");
     readonly Button craft = new Button("Craft", ButtonKind.Primary, GameIcons.Craft).Named("Craft");
+    // The piece the choices make, named under its preview; Craft itself stays one word on one line.
+    readonly Label piece = Text("").Named("piece");
     // Beside a greyed Craft the words that say why, for the player who never rests the pointer on it.
     readonly Label why = Caption("").Named("why");
     readonly Label workTitle = Title("");
@@ -41,6 +43,7 @@ public abstract class CosmeticCraftView : FramedView
     /// <summary>Opens the gallery on the page of the screen's kind.</summary>
     public Button GalleryButton => gallery;
     public string CraftText => craft.Text;
+    public string PieceText => piece.Text;
     public string LeftText => left.Text;
     public string TitleText => title.Text;
 
@@ -58,8 +61,9 @@ public abstract class CosmeticCraftView : FramedView
     protected CosmeticCraftView()
     {
         craft.Width = Length.Fill;
-        // Two lines: "Craft" and the piece's name.
-        craft.Height = Metrics.Workshop.CraftButtonHeight;
+        piece.Fit = TextFit.Wrap;
+        piece.Width = Length.Fill;
+        piece.TextAlign = Align.Center;
         collect.Width = Length.Fill;
         bar.Width = Length.Fill;
         palette.Width = Length.Fill;
@@ -102,7 +106,7 @@ public abstract class CosmeticCraftView : FramedView
         var list = Column(Choices(), palette, PanelRow(needRow).Sized(Length.Fill, Length.Auto), why);
         list.Width = Length.Fill;
         // The gold, inspiration and time stand with Craft under the scrolling choices, so the price is always in view.
-        var crafting = Column(Preview().Aligned(Align.Center, Align.Start), scroll = new ScrollView(list) { Width = Length.Fill, Height = Length.Fill }, costs, craft);
+        var crafting = Column(Preview().Aligned(Align.Center, Align.Start), piece, scroll = new ScrollView(list) { Width = Length.Fill, Height = Length.Fill }, costs, craft);
         var working = WorkingPicture() is { } picture ? Column(workTitle, picture.Aligned(Align.Center, Align.Start), bar, left, collect) : Column(workTitle, bar, left, collect);
         pages = [.. SelectPages, crafting, working];
         foreach (var p in pages)
@@ -130,7 +134,7 @@ public abstract class CosmeticCraftView : FramedView
     }
 
     /// <summary>What the craft spends and whether it can go ahead; costs of nothing are not shown.</summary>
-    public void ShowRecipe(CraftNeeds recipe, string craftText)
+    public void ShowRecipe(CraftNeeds recipe, string? pieceName)
     {
         _ = Root;
         for (int i = 0; i < needs.Length; i++)
@@ -146,7 +150,8 @@ public abstract class CosmeticCraftView : FramedView
         CraftNeeds.Cost(gold, recipe.Gold, recipe.GoldShort);
         CraftNeeds.Cost(inspiration, recipe.Inspiration, recipe.InspirationShort);
         time.Text = Util.GetTimeString2((int)Math.Min(recipe.Seconds, int.MaxValue));
-        craft.Text = craftText;
+        piece.Text = pieceName ?? "";
+        piece.Visible = pieceName != null;
         craft.EnableUnless(recipe.Why);
         why.Text = recipe.Why ?? "";
         why.Visible = why.Text.Length > 0;

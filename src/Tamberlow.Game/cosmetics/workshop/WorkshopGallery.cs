@@ -44,14 +44,14 @@ public static class WorkshopGallery
         {
             var view = new BorderCraftView();
             view.ShowChoice(ChosenBorder);
-            view.ShowRecipe(new CraftNeeds([Need(TrinketType.BorderBlueprint, true), Need(TrinketType.BluePaint, true), Need(TrinketType.RedPaint, false)], 0, false, 0, false, 5, false), "Craft\n" + BorderTypeData.NameOf(Colors.Red, Colors.Blue));
+            view.ShowRecipe(new CraftNeeds([Need(TrinketType.BorderBlueprint, true), Need(TrinketType.BluePaint, true), Need(TrinketType.RedPaint, false)], 0, false, 0, false, 5, false), BorderTypeData.NameOf(Colors.Red, Colors.Blue));
             return Framed(view);
         }),
         ("workshop-border-palette", () =>
         {
             var view = new BorderCraftView();
             view.ShowChoice(ChosenBorder);
-            view.ShowRecipe(new CraftNeeds([Need(TrinketType.BorderBlueprint, true), Need(TrinketType.RedPaint, true), Need(TrinketType.BluePaint, true)], 0, false, 0, false, 5, true), "Craft\n" + BorderTypeData.NameOf(Colors.Red, Colors.Blue));
+            view.ShowRecipe(new CraftNeeds([Need(TrinketType.BorderBlueprint, true), Need(TrinketType.RedPaint, true), Need(TrinketType.BluePaint, true)], 0, false, 0, false, 5, true), BorderTypeData.NameOf(Colors.Red, Colors.Blue));
             // The inner ring's paint button opened its palette, the ring's Red ringed.
             view.ShowPalette("Inner", BorderCraftView.Paints, Colors.Red, _ => { }, BorderCraftView.PaletteColumns);
             return Framed(view);
@@ -78,7 +78,7 @@ public static class WorkshopGallery
         ("workshop-border-popup", () =>
         {
             var popup = WorkshopPopups.Create<PieceCraftPopup<BorderTypeData>>(WorkshopPopups.CraftBorderTemplate);
-            popup.Fill(ChosenBorder, "Craft\n" + BorderTypeData.NameOf(Colors.Red, Colors.Blue), new CraftNeeds([Need(TrinketType.BorderBlueprint, true), Need(TrinketType.RedPaint, true), Need(TrinketType.BluePaint, true)], 0, false, 0, false, 5, true));
+            popup.Fill(ChosenBorder, BorderTypeData.NameOf(Colors.Red, Colors.Blue), new CraftNeeds([Need(TrinketType.BorderBlueprint, true), Need(TrinketType.RedPaint, true), Need(TrinketType.BluePaint, true)], 0, false, 0, false, 5, true));
             return GalleryFrames.PopupPage(popup);
         }),
         ("workshop-crest-figure", () => CrestPage(CrestCraftView.FigurePage)),
@@ -87,7 +87,7 @@ public static class WorkshopGallery
         {
             var view = CrestView(out var page);
             view.ShowPage(view.CraftingPage, "Craft Crest");
-            view.ShowRecipe(SampleNeeds with { InspirationShort = false, CanCraft = true }, "Craft\n" + SampleCrest.CraftedName);
+            view.ShowRecipe(SampleNeeds with { InspirationShort = false, CanCraft = true }, SampleCrest.CraftedName);
             // The figure's palette leaves out the shape's Blue.
             view.ShowPalette("Figure", CrestCraftView.Paints.Where(p => p != SampleCrest.ShapePaint), SampleCrest.FigurePaint, _ => { });
             return page;
@@ -166,7 +166,7 @@ public static class WorkshopGallery
             var view = new ArchitectureCraftView();
             view.ShowPage(view.CraftingPage, "Craft City Hall");
             view.ShowChoice("Viking", Colors.Red, true, StyleLooks.Building(ArchitectureType.CityHall, Culture.Viking, Colors.Red));
-            view.ShowRecipe(SampleNeeds, "Craft\nRed Viking City Hall");
+            view.ShowRecipe(SampleNeeds, "Red Viking City Hall");
             return Framed(view);
         }),
         ("workshop-clothing", () =>
@@ -174,7 +174,7 @@ public static class WorkshopGallery
             var view = new ClothingCraftView();
             view.ShowPage(view.CraftingPage, "Craft Light Cavalry");
             view.ShowChoice("Persian", Colors.Purple, false, StyleLooks.Unit(UnitType.LightCavalry, Culture.Persian, Colors.Purple));
-            view.ShowRecipe(SampleNeeds with { Gold = 150, Inspiration = 75 }, "Craft\nPurple Persian Light Cavalry");
+            view.ShowRecipe(SampleNeeds with { Gold = 150, Inspiration = 75 }, "Purple Persian Light Cavalry");
             view.ShowPalette("Paint", [Colors.Red, Colors.Blue, Colors.Purple], Colors.Purple, _ => { });
             return Framed(view);
         }),
@@ -191,7 +191,7 @@ public static class WorkshopGallery
         ("workshop-architecture-popup", () =>
         {
             var popup = WorkshopPopups.Create<WorkshopCraftPopup>(WorkshopCraftPopup.Template);
-            popup.Fill("Craft\nRed Viking City Hall", StyleLooks.Building(ArchitectureType.CityHall, Culture.Viking, Colors.Red), SpritesPoolManager.GetArchitectureTypeIcon(ArchitectureType.CityHall), SampleNeeds with { InspirationShort = false, CanCraft = true });
+            popup.Fill("Red Viking City Hall", StyleLooks.Building(ArchitectureType.CityHall, Culture.Viking, Colors.Red), SpritesPoolManager.GetArchitectureTypeIcon(ArchitectureType.CityHall), SampleNeeds with { InspirationShort = false, CanCraft = true });
             return GalleryFrames.PopupPage(popup);
         }),
         ("workshop-gallery-architecture", () =>

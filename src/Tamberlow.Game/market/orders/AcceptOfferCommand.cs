@@ -58,6 +58,7 @@ public sealed class AcceptOfferCommand : MarketOrderCommand<BigInteger>
         if (accepted != null) Market.AcceptOfferSuccess(accepted);
         else Market.TakeCaravan();
         SendNotification(ResourceMarketNames.AcceptOfferCallback, new AcceptOfferCallback { sucess = true, offerID = offerId });
+        SendNotification(SyncMyCityResourcesCommand.Name);
     }
 
     protected override void Failed(BigInteger offerId)

@@ -17,5 +17,6 @@ public sealed class CancelOfferCommand : MarketOrderCommand<BigInteger>
     {
         Market.CancelOfferSuccess(offerId);
         SendNotification(ResourceMarketNames.CancelOfferCallback, offerId);
+        SendNotification(SyncMyCityResourcesCommand.Name);
     }
 }

@@ -72,5 +72,6 @@ public sealed class PostOfferCommand : MarketOrderCommand<CreateOfferData>
         if (posted != null) Market.PostOfferSuccess(posted);
         else Market.TakeCaravan();
         SendNotification(ResourceMarketNames.PostOfferCallback, posted);
+        SendNotification(SyncMyCityResourcesCommand.Name);
     }
 }

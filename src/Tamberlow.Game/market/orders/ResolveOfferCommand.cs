@@ -15,5 +15,6 @@ public sealed class ResolveOfferCommand : MarketOrderCommand<BigInteger>
     {
         Market.ResolveOfferSuccess(offerId);
         SendNotification(ResourceMarketNames.ResolveOfferCallback, offerId);
+        SendNotification(SyncMyCityResourcesCommand.Name);
     }
 }

@@ -31,6 +31,9 @@ public sealed class MarketResourceBar : Widget
         {
             var toggle = new Toggle(Util.AddSpace(type.ToString())).Named(name + "/" + type);
             toggle.Width = Length.Share(type == ResourcesType.Inspiration ? 2 : 1);
+            // The resource's disc beside its name, as everywhere a resource is named.
+            var disc = toggle.Insert(0, Icons.Resource(type, Theme.Current.IconDisc * 0.6f));
+            disc.VAlign = Align.Center;
             toggle.Changed += on => Switched(type, on);
             toggles[type] = toggle;
             if (row.Children.Count == 3) row = Row();

@@ -22,7 +22,8 @@ public sealed class GettingStartedPanel : FramedView
         begin.Clicked += () => OnBegin?.Invoke();
         pages.PageShown += index => begin.Visible = index == pages.maxIndex;
         begin.Visible = false;
-        var page = Panel(Title("Getting started"), pages, Spacer(), begin);
+        pages.FillHeight();
+        var page = Panel(Title("Getting started"), pages, begin);
         page.Width = Length.Fill;
         page.Height = Length.Fill;
         return page;

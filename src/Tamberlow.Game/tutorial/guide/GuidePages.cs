@@ -14,6 +14,8 @@ public sealed class GuidePages : Widget
 
     readonly PageView panelsParent = new() { Name = "pages" };
     readonly Dot[] dots;
+    readonly List<Widget> bodies = [];
+    readonly Widget column;
     readonly Button nextButton = Arrow("next", -90), previvousButton = Arrow("previous", 90);
     float from, to, moved = MoveSeconds;
     int currentIndex;
@@ -27,7 +29,8 @@ public sealed class GuidePages : Widget
             var body = Column(new Icon(page.Icon, Theme.Current.OnDisc, page.Disc, pictureSize) { HAlign = Align.Center }, title, text);
             body.HAlign = Align.Center;
             body.VAlign = Align.Start;
-            var holder = Column(body);
+            bodies.Add(body);
+            var holder = Stack(body);
             holder.Width = Length.Fill;
             panelsParent.AddPage(holder);
         }
@@ -44,9 +47,20 @@ public sealed class GuidePages : Widget
         dotRow.VAlign = Align.Center;
         var bar = Row(previvousButton, Spacer(), nextButton);
         bar.Width = Length.Fill;
-        Add(Column(panelsParent, new Widget(bar, dotRow) { Width = Length.Fill, Height = Theme.Current.SmallButtonHeight }));
+        column = Add(Column(panelsParent, new Widget(bar, dotRow) { Width = Length.Fill, Height = Theme.Current.SmallButtonHeight }));
+        column.Width = Length.Fill;
         Width = Length.Fill;
         InitUI();
+    }
+
+    /// <summary>
+    /// The pages take the whole height they are given, each page centred in it and the arrows and dots at its foot, so a
+    /// tall panel holds no empty band below the dots.
+    /// </summary>
+    public void FillHeight()
+    {
+        Height = column.Height = panelsParent.Height = Length.Fill;
+        foreach (var body in bodies) body.VAlign = Align.Center;
     }
 
     static Button Arrow(string name, float rotation)

@@ -251,7 +251,6 @@ public static class Metrics
         public const float CraftPieceSize = 34;
         public const float GalleryCellWidth = 70;
         public const float GalleryCellHeight = 46;
-        public const float CraftButtonHeight = 27;
         /// <summary>The note beside each of the workshop's buttons (the level a door needs, the metal ready).</summary>
         public const float DoorNoteWidth = 20;
         public const float SwatchSize = 11;

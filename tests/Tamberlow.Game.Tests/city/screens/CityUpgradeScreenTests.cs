@@ -81,6 +81,17 @@ public sealed class CityUpgradeScreenTests : AppStateTest
         Assert.Contains(CityUpgradeMediator.LimitText, PopupTexts());
     }
 
+    [Theory]
+    [InlineData(20, 50, new[] { "+20 unit capacity", "+5% recruit speed" })]
+    [InlineData(20, 0, new[] { "+20 unit capacity" })]
+    [InlineData(0, 0, new string[0])]
+    public void The_barracks_preview_shows_only_the_rows_its_next_level_adds_to(int capacity, int effect, string[] rows)
+    {
+        TB_Facade.SendNtf("CHECK_BARRACKS_UPGRADE_DATA_CALLBACK", new List<object> { new BigInteger(capacity), new BigInteger(effect), new List<BigInteger> { 0, 0, 0, 0, 0, 0 }, new BigInteger(15) });
+        var popup = Assert.IsType<UpgradeBarracksPopup>(mediator.UpgradeConfirmPopup);
+        Assert.Equal(rows, popup.RowTexts);
+    }
+
     [Fact]
     public void A_confirmed_preview_starts_the_upgrade_and_a_refused_start_shows_what_the_queue_really_holds()
     {

@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Tamberlow;
 
-/// <summary>The barracks' next level: the unit capacity it adds (a town's barracks adds none) and its recruit speed.</summary>
+/// <summary>The barracks' next level: the unit capacity it adds (a town's barracks adds none) and the recruit speed it adds, each shown only when above nothing.</summary>
 public sealed class BarracksUpgrade() : CivicUpgrade(BuildingType.Barracks)
 {
     public override ICommand NewRead() => new CheckBarracksUpgradeCommand();
@@ -20,6 +20,7 @@ public sealed class BarracksUpgrade() : CivicUpgrade(BuildingType.Barracks)
     {
         if (values[0] > 0) popup.FillBonus(0, (float)values[0]);
         else popup.SetPopupForTownBarracks();
-        popup.FillBonus(1, (float)values[1] / 10);
+        if (values[1] > 0) popup.FillBonus(1, (float)values[1] / 10);
+        else popup.HideBonus(1);
     }
 }

@@ -55,8 +55,7 @@ public partial class UpgradePopup : UIPopupBase
             content.Add(PanelRow(row));
         }
         if (bonus.Count > 0 && BonusTexts[0].Contains("unit capacity", StringComparison.Ordinal)) UnitCapacity = bonus[0];
-        var costs = Grid(3, resouces);
-        costs.HAlign = Align.Center;
+        var costs = new CostRow(resouces);
         var duration = Row(new Icon("hourglass", Theme.Current.Ink, size: Theme.Current.IconDisc * 0.7f), time);
         duration.HAlign = Align.Center;
         return Card(Header(buildingIcon), title, costs, duration, content, PopupCards.Buttons(close, confirm));
@@ -109,6 +108,9 @@ public partial class UpgradePopup : UIPopupBase
 
     /// <summary>Puts the figure into a row of the layout.</summary>
     public void FillBonus(int row, float figure) => Fill(bonus[row], figure);
+
+    /// <summary>A row the next level adds nothing to is not shown: a "+0%" says nothing.</summary>
+    public void HideBonus(int row) => bonus[row].Parent!.Visible = false;
 
     /// <summary>A town's barracks adds no unit capacity row.</summary>
     public void SetPopupForTownBarracks()

@@ -49,18 +49,18 @@ public abstract class BarrackUnitsViewBase : FramedView
         units = [.. selection.Select(_ => BigInteger.Zero)];
         titleObj = Row(Icons.Ink("scroll-unfurled", Theme.Current.IconDisc * 0.6f), titleText).Named("titleObj");
         titleObj.Visible = false;
-        var costs = new List<Widget>();
+        var costs = new List<ResourceChip>();
         void Add(ResourcesType type, Label? label)
         {
-            if (label != null) costs.Add(Row(Icons.Resource(type, Theme.Current.IconDisc * 0.6f), label));
+            if (label != null) costs.Add(new ResourceChip(type, label));
         }
         Add(ResourcesType.Food, foodCost);
         Add(ResourcesType.Wood, woodCost);
         Add(ResourcesType.Stone, stoneCost);
         Add(ResourcesType.Metal, metalCost);
         Add(ResourcesType.Inspiration, inspirationCost);
-        if (timeCost != null) costs.Add(Row(Icons.Ink("hourglass", Theme.Current.IconDisc * 0.6f), timeCost));
-        costRow = Row([.. costs]);
+        if (timeCost != null) costs.Add(new ResourceChip("hourglass", timeCost));
+        costRow = new CostRow(costs);
         ensureButton = new Button(EnsureText).Named("ensureButton");
         ensureButton.HAlign = Align.Stretch;
         back.Clicked += () => (actBack ?? UIEvent.Back)();

@@ -16,7 +16,8 @@ public sealed class SelectionItem : Widget
     readonly Button plus = new("+", ButtonKind.Plain);
     readonly Button minus = new("−", ButtonKind.Plain);
     readonly Label troopText = Amount("0").Named("troopText");
-    readonly Badge hasTroopText = new(0, autoHide: false);
+    // The units at hand; a kind with none shows no badge, as a badge with nothing to count says nothing.
+    readonly Badge hasTroopText = new();
     // One step a unit, across what the form makes available, so a drag to the end takes them all.
     readonly Slider percentage = new(0, 1) { Step = 1 };
     readonly Icon objLock = new("padlock", size: Metrics.Battle.Padlock);

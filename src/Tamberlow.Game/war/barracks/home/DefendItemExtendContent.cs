@@ -8,8 +8,8 @@ namespace Tamberlow;
 public sealed class DefendItemExtendContent : Widget
 {
     readonly Label waitingText = Caption("Wait ").Named("waitingTime");
-    readonly Label costText = Amount("").Named("costGold");
-    readonly Widget waitingTime, costGold;
+    readonly ResourceChip costGold = new(ResourcesType.Gold);
+    readonly Widget waitingTime;
     readonly Label hint = Caption("The enemy is still on its way.").Named("hint");
     SiegeZone? zone;
     float dots;
@@ -19,7 +19,7 @@ public sealed class DefendItemExtendContent : Widget
         Layout = new LinearLayout(false);
         Spacing = Theme.SmallGap;
         waitingTime = Row(Icons.Ink("hourglass", Theme.Current.IconDisc * 0.5f), waitingText);
-        costGold = Row(new Icon(GameIcons.Resources[ResourcesType.Gold], Theme.Current.Gold, size: Theme.Current.IconDisc * 0.5f), costText);
+        costGold.Figure.Named("costGold");
         StrikeFirstButton.Enabled = BribeButton.Enabled = false;
         waitingTime.Visible = costGold.Visible = false;
         Add(hint);
@@ -41,7 +41,7 @@ public sealed class DefendItemExtendContent : Widget
         hint.Visible = state.HintShown;
         waitingTime.Visible = state.WaitingShown;
         costGold.Visible = state.CostShown;
-        costText.Text = state.Cost is { } gold ? "-" + Util.Amount(gold) : "";
+        costGold.Show(state.Cost is { } gold ? "-" + Util.Amount(gold) : "");
         waitingText.Text = state.OpensAt != null ? "Wait " + TimeHelper.TimeConvertDayHourMins(state.Left(now))
             // One dot for 0.5 s, two for 0.5 s, three for 1 s.
             : state.Waiting ? "Wait " + new string('.', dots < 0.5f ? 1 : dots < 1f ? 2 : 3)

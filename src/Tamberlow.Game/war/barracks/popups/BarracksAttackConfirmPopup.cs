@@ -15,24 +15,23 @@ public class BarracksAttackConfirmPopup : UIPopupBase
     public const string AttackTemplate = "BarrackAttackConfirmPopup";
 
     readonly UnitCountsStrip unitsStrip = new();
-    readonly Dictionary<ResourcesType, (Widget Row, Label Label)> costs = [];
-    readonly Label duration = Amount("").Named("duration");
+    readonly Dictionary<ResourcesType, (ResourceChip Row, Label Label)> costs = [];
+    readonly ResourceChip durationRow = new("hourglass");
     readonly Label from = Text("").Named("from");
     readonly Label to = Text("").Named("to");
     // A recruit order goes nowhere: without a destination the arrow would point at nothing.
     readonly Label arrow = Caption("→");
     readonly Widget tips;
-    readonly Widget durationRow;
 
     public BarracksAttackConfirmPopup()
     {
         foreach (var type in new[] { ResourcesType.Food, ResourcesType.Wood, ResourcesType.Stone, ResourcesType.Metal, ResourcesType.Inspiration })
         {
-            var label = Amount("0").Named(type.ToString());
-            var row = Row(Icons.Resource(type, Theme.Current.IconDisc * 0.6f), label);
-            // A cost row shows only when the order costs that resource.
+            var row = new ResourceChip(type, "0") { Name = type + "Cost" };
+            row.Figure.Named(type.ToString());
+            // A cost shows only when the order costs that resource.
             row.Visible = false;
-            costs[type] = (row, label);
+            costs[type] = (row, row.Figure);
         }
         missionSmallTips =
         [
@@ -45,7 +44,7 @@ public class BarracksAttackConfirmPopup : UIPopupBase
         tips.Visible = false;
         from.Fit = to.Fit = TextFit.Ellipsis;
         arrow.Visible = false;
-        durationRow = Row(Icons.Ink("hourglass", Theme.Current.IconDisc * 0.6f), duration);
+        durationRow.Figure.Named("duration");
         // An order given no time shows no empty hourglass.
         durationRow.Visible = false;
     }
@@ -75,7 +74,7 @@ public class BarracksAttackConfirmPopup : UIPopupBase
     protected override Widget Build()
     {
         var route = Row(from, arrow, to);
-        var costRow = Row([.. costs.Values.Select(c => c.Row), durationRow]);
+        var costRow = new CostRow([.. costs.Values.Select(c => c.Row), durationRow]);
         return Card(Header(Illustration("crossed-swords")), Centered(Title(Heading)), route, unitsStrip, costRow, tips, Buttons(cancelButton, confrimButton));
     }
 
@@ -119,7 +118,7 @@ public class BarracksAttackConfirmPopup : UIPopupBase
 
     public void SetDurationTime(long seconds)
     {
-        duration.Text = Countdown.Trip(seconds);
+        durationRow.Show(Countdown.Trip(seconds));
         durationRow.Visible = true;
     }
 

@@ -11,7 +11,9 @@ public sealed class BarracksBribeConfirmPopup : UIPopupBase
 {
     public const string Template = "BribePopupConfirm";
 
-    readonly Label costGold = Amount("").Named("costGold");
+    readonly ResourceChip gold = new(ResourcesType.Gold);
+
+    public BarracksBribeConfirmPopup() => gold.Figure.Named("costGold");
 
     public UnitsInfoCenter unitsInfoCenter { get; } = new();
     public Button CancelButton { get; } = new Button("Cancel", ButtonKind.Secondary).Named("cancel");
@@ -22,7 +24,7 @@ public sealed class BarracksBribeConfirmPopup : UIPopupBase
     {
         CancelButton.Clicked += Close;
         return Card(Header(Illustration(GameIcons.Resources[ResourcesType.Gold])), Centered(Title("Bribe the besiegers?")), unitsInfoCenter,
-            Row(Spacer(), new Icon(GameIcons.Resources[ResourcesType.Gold], Theme.Current.Gold, size: Theme.Current.IconDisc * 0.6f), costGold, Spacer()), Buttons(CancelButton, ConfrimButton));
+            new CostRow([gold]), Buttons(CancelButton, ConfrimButton));
     }
 
     public void SetInfo(IReadOnlyList<int> units, BigInteger cost)
@@ -32,5 +34,5 @@ public sealed class BarracksBribeConfirmPopup : UIPopupBase
         SetCostGold(cost);
     }
 
-    public void SetCostGold(BigInteger cost) => costGold.Text = "-" + Util.Amount(cost);
+    public void SetCostGold(BigInteger cost) => gold.Show("-" + Util.Amount(cost));
 }

@@ -7,18 +7,35 @@ namespace Tamberlow;
 public sealed class ResourceChip : Widget
 {
     public ResourceChip(ResourcesType resource, string text = "")
+        : this(resource, Amount(text)) => Name = resource.ToString();
+
+    /// <summary>A chip around a figure that its screen keeps and names.</summary>
+    public ResourceChip(ResourcesType resource, Label figure)
+        : this(Icons.Resource(resource, Theme.Current.IconDisc * 0.8f), figure)
+    {
+    }
+
+    /// <summary>A figure beside a plain ink icon (an order's time beside its costs).</summary>
+    public ResourceChip(string icon, string text = "")
+        : this(icon, Amount(text))
+    {
+    }
+
+    public ResourceChip(string icon, Label figure)
+        : this(Icons.Ink(icon, Theme.Current.IconDisc * 0.7f), figure)
+    {
+    }
+
+    ResourceChip(Icon icon, Label figure)
     {
         Layout = new LinearLayout(true);
         Spacing = Theme.SmallGap;
-        Resource = resource;
-        Add(Icons.Resource(resource, Theme.IconDisc * 0.8f));
-        Figure = Add(Amount(text));
+        icon.VAlign = Align.Center;
+        Add(icon);
+        Figure = Add(figure);
         Figure.VAlign = Align.Center;
         Figure.Fit = TextFit.Shrink;
-        Name = resource.ToString();
     }
-
-    public ResourcesType Resource { get; }
 
     public Label Figure { get; }
 
