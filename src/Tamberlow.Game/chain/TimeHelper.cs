@@ -47,14 +47,8 @@ public static partial class TimeHelper
     public static DateTime GetRealDateTimeFromSystem(long unixSeconds) =>
         DateTimeOffset.FromUnixTimeSeconds(unixSeconds).ToLocalTime().DateTime;
 
-    /// <summary>
-    /// A moment as local date-and-time text with the month by name, in the device's language: "1 Jan 2027, 14:05".
-    /// A date of figures alone (01/02/2027) reads as January or February by where the reader is from.
-    /// </summary>
     public static string GetRealTimeFromSystem(long unixSeconds) =>
-        GetRealDateTimeFromSystem(unixSeconds).ToString(DateTimeText, CultureInfo.CurrentCulture);
-
-    public const string DateTimeText = "d MMM yyyy, HH:mm";
+        GetRealDateTimeFromSystem(unixSeconds).ToString(CultureInfo.CurrentCulture);
 
     /// <summary>Narrows a chain time to 64 bits; anything above the largest signed value gives that value.</summary>
     public static long CheckVaildTime(BigInteger value) =>

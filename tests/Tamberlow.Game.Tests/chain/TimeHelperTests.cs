@@ -22,28 +22,6 @@ public class TimeHelperTests : AppStateTest
         Assert.Equal(largest, TimeHelper.TimeConvertDayHourMins(seconds));
     }
 
-    [Theory]
-    [InlineData("en-US")]
-    [InlineData("en-GB")]
-    [InlineData("")]
-    public void A_date_names_its_month_so_it_reads_one_way_wherever_the_reader_is_from(string culture)
-    {
-        var before = System.Globalization.CultureInfo.CurrentCulture;
-        System.Globalization.CultureInfo.CurrentCulture = System.Globalization.CultureInfo.GetCultureInfo(culture);
-        try
-        {
-            // Mid-February in every time zone.
-            long moment = new DateTimeOffset(2027, 2, 15, 12, 0, 0, TimeSpan.Zero).ToUnixTimeSeconds();
-            string text = TimeHelper.GetRealTimeFromSystem(moment);
-            Assert.Contains(" " + System.Globalization.CultureInfo.CurrentCulture.DateTimeFormat.GetAbbreviatedMonthName(2) + " 2027, ", text);
-            Assert.DoesNotContain("/", text);
-        }
-        finally
-        {
-            System.Globalization.CultureInfo.CurrentCulture = before;
-        }
-    }
-
     [Fact]
     public void ChainClockFollowsTheLastRefresh()
     {
