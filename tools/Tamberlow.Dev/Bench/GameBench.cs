@@ -166,7 +166,7 @@ public static class GameBench
 
     static void MarkFrame(EngineHost host)
     {
-        if (OrderSteps.Listener == null) return;
+        if (!OrderSteps.Heard) return;
         var frame = host.LastFrame;
         OrderSteps.Mark(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{FrameStep}{frame.WorkMilliseconds:0}ms/{frame.UploadedUiPixels / 1000}k"));
     }
@@ -206,14 +206,14 @@ public static class GameBench
     {
         var marks = new System.Collections.Concurrent.ConcurrentQueue<(long At, string Step)>();
         long start = Stopwatch.GetTimestamp();
-        OrderSteps.Listener = step => marks.Enqueue((Stopwatch.GetTimestamp(), step));
+        GameServices.Current = GameServices.Current with { OrderStepListener = step => marks.Enqueue((Stopwatch.GetTimestamp(), step)) };
         try
         {
             await work();
         }
         finally
         {
-            OrderSteps.Listener = null;
+            GameServices.Current = GameServices.Current with { OrderStepListener = null };
         }
         double ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         return (ms, [.. marks.Select(m => (m.Step, Stopwatch.GetElapsedTime(start, m.At).TotalMilliseconds)), ("ended", ms)]);

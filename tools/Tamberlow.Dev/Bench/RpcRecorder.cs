@@ -37,7 +37,7 @@ public sealed class RpcRecorder() : DelegatingHandler(new HttpClientHandler())
             {
                 if (recording) bodies.Add(body);
             }
-            if (OrderSteps.Listener != null) method = MethodOf(body);
+            if (OrderSteps.Heard) method = MethodOf(body);
         }
         if (method.Length > 0) OrderSteps.Mark(method + " asked");
         var answer = await base.SendAsync(request, cancellationToken).ConfigureAwait(false);

@@ -2,12 +2,12 @@ namespace Tamberlow;
 
 /// <summary>
 /// Marks along an order's way from its start to its answer, for the benchmark's step table: nothing is kept or
-/// written unless a listener is set.
+/// written unless the services name a listener (<see cref="GameServices.OrderStepListener"/>).
 /// </summary>
 public static class OrderSteps
 {
-    /// <summary>What hears each step's name as it happens, on the thread where it happens; none in play.</summary>
-    public static Action<string>? Listener { get; set; }
+    /// <summary>Whether anything hears the marks.</summary>
+    public static bool Heard => GameServices.Current.OrderStepListener != null;
 
-    public static void Mark(string step) => Listener?.Invoke(step);
+    public static void Mark(string step) => GameServices.Current.OrderStepListener?.Invoke(step);
 }
