@@ -182,6 +182,7 @@ public static class GameBench
         var bares = new List<double>();
         var harvestSteps = new List<List<(string, double)>>();
         var bareSteps = new List<List<(string, double)>>();
+        using var bareRequests = new RpcRecorder();
         for (int i = 0; i < StepRuns; i++)
         {
             // A harvested settlement rests for a minute of the player's own time, whatever the realm's clock says.
@@ -190,7 +191,7 @@ public static class GameBench
             orders.Add(order);
             harvestSteps.Add(steps);
             await Play(runner, ["click \"OK\"", "wait \"Collect\" 10", "click \"Collect\"", "gone \"Collect\" 10", "sleep 1"]);
-            var (bare, bareOnes) = await Stepped(() => BareTransaction(new RpcRecorder()));
+            var (bare, bareOnes) = await Stepped(() => BareTransaction(bareRequests));
             bares.Add(bare);
             bareSteps.Add(bareOnes);
         }
@@ -492,7 +493,7 @@ public static class GameBench
     {
         var config = ChainConfig.Launch;
         var account = new Account(WalletManager.PrivateKey, config.chainId);
-        var web3 = handler == null ? new Web3(account, config.URL) : new Web3(account, new Nethereum.JsonRpc.Client.RpcClient(new Uri(config.URL), new HttpClient(handler)));
+        var web3 = handler == null ? new Web3(account, config.URL) : new Web3(account, new Nethereum.JsonRpc.Client.RpcClient(new Uri(config.URL), new HttpClient(handler, disposeHandler: false)));
         web3.TransactionManager.UseLegacyAsDefault = config.IsLegacyMode;
         var clock = Stopwatch.StartNew();
         var transfer = new Nethereum.RPC.Eth.DTOs.TransactionInput { From = account.Address, To = account.Address, Value = new Nethereum.Hex.HexTypes.HexBigInteger(0) };
