@@ -31,6 +31,8 @@ public sealed record GameServices
     public TimeSpan RpcTimeout { get; init; } = TimeSpan.FromSeconds(15);
     /// <summary>What the chain client's requests pass through; none in play, the benchmark's recorder in a bench run.</summary>
     public HttpMessageHandler? RpcHandler { get; init; }
+    /// <summary>What hears each step of an order as it happens, on the thread where it happens; none in play, the step table's in a bench run.</summary>
+    public Action<string>? OrderStepListener { get; init; }
     /// <summary>Pause between two probes of a running watch of the realm's reachability.</summary>
     public TimeSpan ReachabilityRetryPause { get; init; } = TimeSpan.FromSeconds(5);
 

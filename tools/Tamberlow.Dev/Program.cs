@@ -27,8 +27,10 @@ var benchPasses = new Option<bool>("--passes") { Description = "Beside those, wh
 var bench = new Command("bench", "The benchmark: one \"name value\" line a figure.") { benchScenes, benchPasses };
 bench.SetAction(parse => BenchRun.Run(parse.GetValue(benchScenes), parse.GetValue(benchPasses)));
 
-var benchGame = new Command("bench-game", "The benchmark's figures of the game in a full world, in a process of their own.") { Hidden = true };
-benchGame.SetAction(_ => Tamberlow.Dev.Bench.GameBench.Run(Console.Out));
+var orderSteps = new Option<bool>("--order-steps") { Description = "Only several harvests and bare transfers after the sign-up, each timed step by step." };
+var benchGame = new Command("bench-game", "The benchmark's figures of the game in a full world, in a process of their own.") { orderSteps };
+benchGame.Hidden = true;
+benchGame.SetAction(parse => Tamberlow.Dev.Bench.GameBench.Run(Console.Out, parse.GetValue(orderSteps)));
 
 var worldDir = new Argument<string>("DIR") { Description = "The data folder whose realm holds the bench world." };
 var benchWorld = new Command("bench-world", "Makes the benchmark's full world in a new realm, in a process of its own.") { worldDir };

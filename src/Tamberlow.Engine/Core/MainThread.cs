@@ -95,6 +95,16 @@ public sealed class MainThread : SynchronizationContext
     /// <paramref name="budget"/>: then it completes in the next frame, so that a long job applied piece by piece leaves
     /// the rest of its pieces to later frames instead of holding one frame up. Await it between two whole pieces.
     /// </summary>
+    /// <summary>
+    /// Runs <paramref name="work"/> in the next frame when it is asked from this frame's posted work, else at once: for
+    /// a write to disk that what this frame shows does not wait for, so the frame is drawn first.
+    /// </summary>
+    public static void AfterThisFrame(Action work)
+    {
+        if (Instance is { } main && main.IsMainThread && main.runningSince != 0) main.Post(static w => ((Action)w!)(), work);
+        else work();
+    }
+
     public static Task NextFrameIfSpent(TimeSpan budget)
     {
         if (Instance is not { } main || !main.IsMainThread || main.runningSince == 0

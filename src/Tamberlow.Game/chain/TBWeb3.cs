@@ -116,6 +116,7 @@ public static class TBWeb3
         string from = web3.TransactionManager.Account.Address;
         string data = call.GetCallData().ToHex(true);
         var (gas, gasPrice, nonce) = (call.Gas, call.GasPrice, call.Nonce);
+        OrderSteps.Mark("send begun, off the main thread");
         await sendGate.WaitAsync();
         try
         {
@@ -133,6 +134,7 @@ public static class TBWeb3
             try
             {
                 fee = await ReadFee(address, web3, handler, call);
+                OrderSteps.Mark("fee, balance and nonce read");
                 if (fee.BalanceWei <= fee.Wei)
                     await FaucetServerUtility.CheckBalanceAndSendETH(GameServices.Current.Wallet.Address);
             }
@@ -148,6 +150,7 @@ public static class TBWeb3
             call.Nonce ??= fee.Nonce;
             string signed = await handler.SignTransactionAsync(address, call);
             string hash = "0x" + Nethereum.Util.Sha3Keccack.Current.CalculateHashFromHex(signed);
+            OrderSteps.Mark("signed");
             return await SendSigned(web3, new OrderInDoubt(from, address, data, signed, hash, DateTime.UtcNow));
         }
         finally
@@ -210,7 +213,9 @@ public static class TBWeb3
         {
             using var timeout = new CancellationTokenSource(GameServices.Current.ReceiptTimeout);
             await web3.Eth.Transactions.SendRawTransaction.SendRequestAsync(order.Signed);
+            OrderSteps.Mark("sent");
             receipt = await web3.TransactionManager.TransactionReceiptService.PollForReceiptAsync(order.Hash, timeout.Token);
+            OrderSteps.Mark("receipt read");
         }
         catch (Exception e) when (ChainErrors.NodeError(e) is { } error)
         {

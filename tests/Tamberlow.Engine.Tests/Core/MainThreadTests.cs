@@ -42,6 +42,32 @@ public sealed class MainThreadTests
     }
 
     [Fact]
+    public void Work_for_after_the_frame_asked_from_its_posted_work_runs_in_the_next_frame_and_elsewhere_at_once()
+    {
+        var before = SynchronizationContext.Current;
+        var main = MainThread.Install();
+        try
+        {
+            var ran = new List<string>();
+            MainThread.AfterThisFrame(() => ran.Add("outside"));
+            Assert.Equal(["outside"], ran);
+            main.Post(_ =>
+            {
+                MainThread.AfterThisFrame(() => ran.Add("after"));
+                ran.Add("frame");
+            }, null);
+            main.RunPending();
+            Assert.Equal(["outside", "frame"], ran);
+            main.RunPending();
+            Assert.Equal(["outside", "frame", "after"], ran);
+        }
+        finally
+        {
+            SynchronizationContext.SetSynchronizationContext(before);
+        }
+    }
+
+    [Fact]
     public void Outside_the_frames_posted_work_the_budget_never_waits()
     {
         var before = SynchronizationContext.Current;

@@ -77,7 +77,12 @@ public static class GameBench
     const int ScreenFrames = 180;
     static readonly TimeSpan ScreenSettle = TimeSpan.FromSeconds(6);
 
-    public static int Run(TextWriter output)
+    /// <summary>
+    /// The whole game's figures; with <paramref name="orderSteps"/> only the sign-up and then several harvests and bare
+    /// transfers, each timed step by step (the order's marks, the chain client's requests and the frames between them),
+    /// their table written to the error stream.
+    /// </summary>
+    public static int Run(TextWriter output, bool orderSteps = false)
     {
         string dir = Directory.CreateTempSubdirectory("tamberlow-bench-world-").FullName;
         try
@@ -88,7 +93,7 @@ public static class GameBench
                 Console.Error.WriteLine("The bench world could not be made.");
                 return 1;
             }
-            return Run(output, dir);
+            return Run(output, dir, orderSteps);
         }
         finally
         {
@@ -116,7 +121,7 @@ public static class GameBench
     };
 
     /// <summary>The game on the world that <see cref="MakeWorld"/> left in <paramref name="dir"/>, its realm hosted in this process as in play.</summary>
-    static int Run(TextWriter output, string dir)
+    static int Run(TextWriter output, string dir, bool orderSteps)
     {
         var realm = RealmHost.StartAsync(Options(dir, newRealm: false)).GetAwaiter().GetResult();
         try
@@ -137,8 +142,10 @@ public static class GameBench
                 var runner = new ScriptRunner(driver, Path.Combine(dir, "shots"), Console.Error);
                 session.Start();
                 run = null;
-                session.Host.MainThread.Post(_ => run = Measure(session.Host, runner, driver, recorder, frames, figures, floor), null);
-                session.Run(() => run is { IsCompleted: true }, () => { frames.FrameDone(); driver.FrameDone(); });
+                session.Host.MainThread.Post(_ => run = orderSteps
+                    ? MeasureOrderSteps(runner, figures)
+                    : Measure(session.Host, runner, driver, recorder, frames, figures, floor), null);
+                session.Run(() => run is { IsCompleted: true }, () => { frames.FrameDone(); driver.FrameDone(); MarkFrame(session.Host); });
             }
             figures.Add(("memory.peak_mb", Process.GetCurrentProcess().PeakWorkingSet64 / 1048576.0));
             // What was measured before a failure still stands.
@@ -152,6 +159,97 @@ public static class GameBench
             GameServices.Current = GameServices.Current with { RpcHandler = null };
             realm.StopAsync().GetAwaiter().GetResult();
         }
+    }
+
+    /// <summary>What a frame's mark starts with; the mark goes on with its work and the interface's pixels uploaded.</summary>
+    const string FrameStep = "|";
+
+    static void MarkFrame(EngineHost host)
+    {
+        if (!OrderSteps.Heard) return;
+        var frame = host.LastFrame;
+        OrderSteps.Mark(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{FrameStep}{frame.WorkMilliseconds:0}ms/{frame.UploadedUiPixels / 1000}k"));
+    }
+    const int StepRuns = 3;
+
+    /// <summary>The harvest and the bare transfer step by step, each <see cref="StepRuns"/> times, after the sign-up.</summary>
+    static async Task MeasureOrderSteps(ScriptRunner runner, List<(string, double)> figures)
+    {
+        await Play(runner, ToWarning);
+        await Play(runner, SignUp);
+        await Play(runner, ["click #MainPanelView/City", "wait \"Harvest\" 20"]);
+        var orders = new List<double>();
+        var bares = new List<double>();
+        var harvestSteps = new List<List<(string, double)>>();
+        var bareSteps = new List<List<(string, double)>>();
+        using var bareRequests = new RpcRecorder();
+        for (int i = 0; i < StepRuns; i++)
+        {
+            // A harvested settlement rests for a minute of the player's own time, whatever the realm's clock says.
+            await Play(runner, ["skip 3600", "wait #CitiesPanelView/0/Harvest 90", "sleep 4"]);
+            var (order, steps) = await Stepped(() => Play(runner, ["click #CitiesPanelView/0/Harvest", "wait \"Harvest complete!\" 60"]));
+            orders.Add(order);
+            harvestSteps.Add(steps);
+            await Play(runner, ["click \"OK\"", "wait \"Collect\" 10", "click \"Collect\"", "gone \"Collect\" 10", "sleep 1"]);
+            var (bare, bareOnes) = await Stepped(() => BareTransaction(bareRequests));
+            bares.Add(bare);
+            bareSteps.Add(bareOnes);
+        }
+        WriteSteps("the harvest, from the click to its notice seen", harvestSteps);
+        WriteSteps("the bare transfer", bareSteps);
+        figures.Add(("order.harvest_ms", Median(orders)));
+        figures.Add(("order.bare_ms", Median(bares)));
+        figures.Add(("order.ratio", Median(orders) / Median(bares)));
+    }
+
+    /// <summary>Runs <paramref name="work"/> with the order's marks heard: its milliseconds, and each mark's since its start.</summary>
+    static async Task<(double Ms, List<(string Step, double Ms)> Steps)> Stepped(Func<Task> work)
+    {
+        var marks = new System.Collections.Concurrent.ConcurrentQueue<(long At, string Step)>();
+        long start = Stopwatch.GetTimestamp();
+        GameServices.Current = GameServices.Current with { OrderStepListener = step => marks.Enqueue((Stopwatch.GetTimestamp(), step)) };
+        try
+        {
+            await work();
+        }
+        finally
+        {
+            GameServices.Current = GameServices.Current with { OrderStepListener = null };
+        }
+        double ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        return (ms, [.. marks.Select(m => (m.Step, Stopwatch.GetElapsedTime(start, m.At).TotalMilliseconds)), ("ended", ms)]);
+    }
+
+    /// <summary>
+    /// Each step's median milliseconds since the start over the runs, in the order of the first run, with the frames drawn
+    /// before it (a step seen more than once in a run is counted by its turn).
+    /// </summary>
+    static void WriteSteps(string title, List<List<(string Step, double Ms)>> runs)
+    {
+        static List<(string Step, double Ms, int Frames)> Named(List<(string Step, double Ms)> run)
+        {
+            var named = new List<(string, double, int)>();
+            var seen = new Dictionary<string, int>();
+            int frames = 0;
+            foreach (var (step, ms) in run)
+            {
+                if (step.StartsWith(FrameStep, StringComparison.Ordinal)) { frames++; continue; }
+                int turn = seen[step] = seen.GetValueOrDefault(step) + 1;
+                named.Add((turn == 1 ? step : $"{step} ({turn})", ms, frames));
+            }
+            return named;
+        }
+        var all = runs.Select(Named).ToList();
+        var error = Console.Error;
+        error.WriteLine($"Steps of {title}, median of {runs.Count} runs (ms since the start, frames drawn by then):");
+        foreach (var (step, _, _) in all[0])
+        {
+            var ms = all.SelectMany(r => r.Where(s => s.Step == step).Select(s => s.Ms)).ToList();
+            var frames = all.SelectMany(r => r.Where(s => s.Step == step).Select(s => (double)s.Frames)).ToList();
+            error.WriteLine(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"  {Median(ms),8:0.0}  {Median(frames),3:0}  {step}"));
+        }
+        foreach (var run in runs)
+            error.WriteLine("  run: " + string.Join(", ", run.Select(s => string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{s.Step} {s.Ms:0}"))));
     }
 
     static async Task Measure(EngineHost host, ScriptRunner runner, SessionDriver driver, RpcRecorder recorder, FrameTimes frames, List<(string, double)> figures, double floor)
@@ -409,12 +507,15 @@ public static class GameBench
         return clock.Elapsed.TotalMilliseconds;
     }
 
-    /// <summary>The milliseconds of one signed transfer of nothing to the player's own address, sent and its receipt read.</summary>
-    static async Task<double> BareTransaction()
+    /// <summary>
+    /// The milliseconds of one signed transfer of nothing to the player's own address, sent and its receipt read; through
+    /// <paramref name="handler"/> when one is given (the step table's, which marks each request).
+    /// </summary>
+    static async Task<double> BareTransaction(HttpMessageHandler? handler = null)
     {
         var config = ChainConfig.Launch;
         var account = new Account(WalletManager.PrivateKey, config.chainId);
-        var web3 = new Web3(account, config.URL);
+        var web3 = handler == null ? new Web3(account, config.URL) : new Web3(account, new Nethereum.JsonRpc.Client.RpcClient(new Uri(config.URL), new HttpClient(handler, disposeHandler: false)));
         web3.TransactionManager.UseLegacyAsDefault = config.IsLegacyMode;
         var clock = Stopwatch.StartNew();
         var transfer = new Nethereum.RPC.Eth.DTOs.TransactionInput { From = account.Address, To = account.Address, Value = new Nethereum.Hex.HexTypes.HexBigInteger(0) };

@@ -29,6 +29,7 @@ public sealed class RpcRecorder() : DelegatingHandler(new HttpClientHandler())
 
     protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
     {
+        string method = "";
         if (request.Content != null)
         {
             string body = await request.Content.ReadAsStringAsync(cancellationToken).ConfigureAwait(false);
@@ -36,7 +37,22 @@ public sealed class RpcRecorder() : DelegatingHandler(new HttpClientHandler())
             {
                 if (recording) bodies.Add(body);
             }
+            if (OrderSteps.Heard) method = MethodOf(body);
         }
-        return await base.SendAsync(request, cancellationToken).ConfigureAwait(false);
+        if (method.Length > 0) OrderSteps.Mark(method + " asked");
+        var answer = await base.SendAsync(request, cancellationToken).ConfigureAwait(false);
+        if (method.Length > 0) OrderSteps.Mark(method + " answered");
+        return answer;
+    }
+
+    /// <summary>The method a request's body names, for the order's step table.</summary>
+    static string MethodOf(string body)
+    {
+        const string key = "\"method\":\"";
+        int start = body.IndexOf(key, StringComparison.Ordinal);
+        if (start < 0) return "request";
+        start += key.Length;
+        int end = body.IndexOf('"', start);
+        return end < 0 ? "request" : body[start..end];
     }
 }

@@ -82,9 +82,9 @@ public sealed class HarvestResourcesAllCommand : OrderCommand<IReadOnlyList<int>
     protected override async Task<string?> ReadBack(IReadOnlyList<int> body, TransactionReceipt? receipt)
     {
         result = await GameServices.Current.HarvestChain.ReadHarvest(body[0], body[1], receipt);
+        OrderSteps.Mark("harvest's event decoded");
         if (result == null) return ReadFailedText;
         unread.Remove(body[2]);
-        NotificationManager.Instance.SendHarvestNotification(TB_Facade.GetProxy<MyCitiesDataProxy>()?.GetCapitalData()?.CityName ?? "");
         return null;
     }
 
@@ -102,6 +102,9 @@ public sealed class HarvestResourcesAllCommand : OrderCommand<IReadOnlyList<int>
             popup.UpdateHarvestRes();
             popup.OnActConfirm = () => TB_Facade.SendNtf(SyncMyCityResourcesCommand.Name);
         });
+        // The reminder is kept in a file flushed to disk: the frame that shows the answer does not wait for it.
+        string capital = TB_Facade.GetProxy<MyCitiesDataProxy>()?.GetCapitalData()?.CityName ?? "";
+        MainThread.AfterThisFrame(() => NotificationManager.Instance.SendHarvestNotification(capital));
     }
 
     protected override void Failed(IReadOnlyList<int> body) => inFlight.Remove(body[2]);

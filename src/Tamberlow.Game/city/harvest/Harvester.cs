@@ -66,11 +66,14 @@ public sealed class Harvester() : Mediator(NAME)
         }
     }
 
-    /// <summary>A harvested settlement rests for <see cref="HarvestResourcesAllCommand.RestSeconds"/>, also across a restart.</summary>
+    /// <summary>
+    /// A harvested settlement rests for <see cref="HarvestResourcesAllCommand.RestSeconds"/>, also across a restart; the
+    /// stored rest, a file flushed to disk, is written after the frame that may show the harvest's answer.
+    /// </summary>
     public static void Rest(int tile)
     {
-        HarvestRest.Begin(tile, HarvestResourcesAllCommand.RestSeconds);
         RestFor(tile, HarvestResourcesAllCommand.RestSeconds);
+        MainThread.AfterThisFrame(() => HarvestRest.Begin(tile, HarvestResourcesAllCommand.RestSeconds));
     }
 
     /// <summary>No harvest for that long on real time; then the settlement is harvestable and its button comes back.</summary>

@@ -93,18 +93,22 @@ public abstract class OrderCommand<TBody> : SimpleCommand
 
     async Task Run(TBody body)
     {
+        OrderSteps.Mark("order started");
         if (Mark is { } mark) AnalyticsManager.MarkStartTime(mark);
         var waiting = ShowWaiting(body);
+        OrderSteps.Mark("waiting popup shown");
         string? failure;
         TransactionReceipt? receipt = null;
         bool sending = false;
         try
         {
             failure = await Step(() => Precondition(body));
+            OrderSteps.Mark("precondition read");
             if (failure == null)
             {
                 sending = true;
                 var sent = await Step(() => Send(body));
+                OrderSteps.Mark("send ended, on the order's thread");
                 receipt = sent.Receipt;
                 if (!sent.Success) failure = sent.Error ?? TBWeb3.FailedStatusText;
                 TransactionLog.Add(new(LogName(body), GameServices.Current.UtcNow(), receipt?.TransactionHash, sent.Success, failure));
@@ -136,6 +140,7 @@ public abstract class OrderCommand<TBody> : SimpleCommand
         try
         {
             failure = await Step(() => ReadBack(body, receipt));
+            OrderSteps.Mark("read back");
         }
         catch (Exception e)
         {
@@ -149,6 +154,7 @@ public abstract class OrderCommand<TBody> : SimpleCommand
         }
         if (SuccessText(body) is { } done) PopupManager.ShowSuccessPopup(SuccessTitle, done);
         Answer(body);
+        OrderSteps.Mark("answered");
         if (Mark is { } ended) AnalyticsManager.MarkEndTime(ended, report: true);
     }
 
