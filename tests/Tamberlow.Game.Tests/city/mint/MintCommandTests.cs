@@ -102,7 +102,9 @@ public sealed class MintCommandTests : AppStateTest
     }
 
     [Fact]
-    public async Task A_failed_mint_closes_its_waiting_popup_and_a_second_request_meanwhile_is_not_sent()
+    // On the main thread, as in the game: a first mint that failed on a worker at once would otherwise have ended
+    // before the second request came, and the second would rightly run.
+    public void A_failed_mint_closes_its_waiting_popup_and_a_second_request_meanwhile_is_not_sent() => OnMainThread(async () =>
     {
         var account = new AccountData("Aurelians", "Aria", "", 2001);
         TB_Facade.SendNtf(MintCapitalCommand.Name, account);
@@ -120,7 +122,7 @@ public sealed class MintCommandTests : AppStateTest
         TB_Facade.SendNtf(MintCapitalCommand.Name, account);
         Assert.Equal(2, runs.Count);
         await Settle();
-    }
+    });
 
     public static TheoryData<string, object> Orders => new()
     {
