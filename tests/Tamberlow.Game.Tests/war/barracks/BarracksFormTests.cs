@@ -178,6 +178,30 @@ public sealed class BarracksFormTests : AppStateTest
         Assert.Equal("Aurelia → Carn", Route(attack));
     }
 
+    [Fact]
+    public void The_target_pick_takes_taps_only_while_it_shows_however_often_it_was_shown_again_while_leaving()
+    {
+        var routed = new List<int>();
+        Action<int> router = routed.Add;
+        EarthRaycaster.OnClickOnAllTiles += router;
+        try
+        {
+            var view = new BarrackAttackWhoView();
+            TB_Facade.GetInstance()!.RegisterMediator(new BarrackAttackWhoMediator(view));
+            view.EngineView.Show(instant: true);
+            // Back from the form while the pick still slides out shows it again before it has left.
+            view.EngineView.Hide();
+            view.EngineView.Show(instant: true);
+            view.EngineView.Hide(instant: true);
+            EarthRaycaster.Pick(42);
+            Assert.Equal([42], routed);
+        }
+        finally
+        {
+            EarthRaycaster.OnClickOnAllTiles -= router;
+        }
+    }
+
     /// <summary>The route line as a player reads it: the visible parts of origin, arrow and target.</summary>
     static string Route(BarrackUnitsViewBase form) => string.Join(" ", new[] { "myCityNameText", "arrow", "enemyCityNameText" }
         .Select(form.Widget<Label>).Where(l => l.Visible && l.Text.Length > 0).Select(l => l.Text));

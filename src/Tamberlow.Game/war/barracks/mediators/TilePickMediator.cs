@@ -10,7 +10,7 @@ public abstract class TilePickMediator<TView> : Mediator where TView : FramedVie
     protected readonly TView view;
     readonly string backEvent;
     readonly PickPrompt prompt;
-    bool picking;
+    bool picking, listening;
 
     /// <param name="backEvent">The UI event that Back sends.</param>
     protected TilePickMediator(string name, TView view, string backEvent) : base(name, view)
@@ -20,8 +20,7 @@ public abstract class TilePickMediator<TView> : Mediator where TView : FramedVie
         prompt = new PickPrompt(typeof(TView).Name + "Prompt");
         prompt.Back.Clicked += OnClickBackButton;
         view.AddShowListener(OnShowPanel);
-        view.AddHideFinishedListener(OnHidePanel);
-        view.AddHideListener(() => SetPicking(false));
+        view.AddHideListener(OnHidePanel);
     }
 
     /// <summary>What the pick asks the player to tap, shown over the planet while the drawer is down.</summary>
@@ -45,14 +44,26 @@ public abstract class TilePickMediator<TView> : Mediator where TView : FramedVie
     protected virtual void OnShowPanel()
     {
         SendNotification(CameraManager.ChangeToEarthCam);
-        EarthRaycaster.OnClickOnAllTiles += OnTileTapped;
+        Listen(true);
         SetPicking(true);
     }
 
+    /// <summary>
+    /// The pick stops taking taps as it starts to leave: a tap while it slides out is not for it. A pick shown again
+    /// while it leaves never finishes leaving, so it listens once however often it is shown.
+    /// </summary>
     protected virtual void OnHidePanel()
     {
-        EarthRaycaster.OnClickOnAllTiles -= OnTileTapped;
+        Listen(false);
         SetPicking(false);
+    }
+
+    void Listen(bool on)
+    {
+        if (on == listening) return;
+        listening = on;
+        if (on) EarthRaycaster.OnClickOnAllTiles += OnTileTapped;
+        else EarthRaycaster.OnClickOnAllTiles -= OnTileTapped;
     }
 
     /// <summary>Reopens the drawer, turns the camera to the tile and hands it to the form with its select notification.</summary>
