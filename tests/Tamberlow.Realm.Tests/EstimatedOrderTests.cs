@@ -186,6 +186,8 @@ public sealed class EstimatedOrderTests
     /// stands beside. A hundred capitals found close together, and each gets two towns, so in the middle of the crowd
     /// (or on a small island) the nearest free land can lie far out.
     /// </summary>
+    const int SiteReadsAtOnce = 16;
+
     static async Task<int> TownSiteAsync(TestRealm realm, int capital, HashSet<int> taken)
     {
         var seen = new HashSet<int> { capital };
@@ -195,15 +197,19 @@ public sealed class EstimatedOrderTests
             ring = [.. ring.SelectMany(TileLayout.Neighbors).Where(tile => tile >= 0 && seen.Add(tile))];
             if (step < 3)
                 continue;
-            int[] free = [.. ring.Where(tile => !taken.Contains(tile))];
-            BigInteger[][] refusals = await Task.WhenAll(free.Select(tile =>
-                realm.ReadAsync("TamberTileValidator", TestRealm.Call("townSiteRefusal(uint256,uint256)", 0, tile))));
-            int found = Array.FindIndex(refusals, refusal => AbiCall.LengthAt(refusal, 0) == 0);
-            if (found < 0)
-                continue;
-            taken.Add(free[found]);
-            taken.UnionWith(TileLayout.Neighbors(free[found]));
-            return free[found];
+            // A far ring holds hundreds of tiles: asked all at once, the last of them waited behind the others for longer
+            // than a request may take on a busy machine; a few at a time, in ring order, the first free one still wins.
+            foreach (int[] free in ring.Where(tile => !taken.Contains(tile)).Chunk(SiteReadsAtOnce))
+            {
+                BigInteger[][] refusals = await Task.WhenAll(free.Select(tile =>
+                    realm.ReadAsync("TamberTileValidator", TestRealm.Call("townSiteRefusal(uint256,uint256)", 0, tile))));
+                int found = Array.FindIndex(refusals, refusal => AbiCall.LengthAt(refusal, 0) == 0);
+                if (found < 0)
+                    continue;
+                taken.Add(free[found]);
+                taken.UnionWith(TileLayout.Neighbors(free[found]));
+                return free[found];
+            }
         }
         throw new InvalidOperationException($"No town site near tile {capital}.");
     }
