@@ -91,11 +91,6 @@ public sealed class MainThread : SynchronizationContext
     public override SynchronizationContext CreateCopy() => this;
 
     /// <summary>
-    /// Completes at once, unless it is asked on the main thread while the frame's posted work has already run for
-    /// <paramref name="budget"/>: then it completes in the next frame, so that a long job applied piece by piece leaves
-    /// the rest of its pieces to later frames instead of holding one frame up. Await it between two whole pieces.
-    /// </summary>
-    /// <summary>
     /// Runs <paramref name="work"/> in the next frame when it is asked from this frame's posted work, else at once: for
     /// a write to disk that what this frame shows does not wait for, so the frame is drawn first.
     /// </summary>
@@ -105,6 +100,11 @@ public sealed class MainThread : SynchronizationContext
         else work();
     }
 
+    /// <summary>
+    /// Completes at once, unless it is asked on the main thread while the frame's posted work has already run for
+    /// <paramref name="budget"/>: then it completes in the next frame, so that a long job applied piece by piece leaves
+    /// the rest of its pieces to later frames instead of holding one frame up. Await it between two whole pieces.
+    /// </summary>
     public static Task NextFrameIfSpent(TimeSpan budget)
     {
         if (Instance is not { } main || !main.IsMainThread || main.runningSince == 0
