@@ -172,11 +172,20 @@ public static class GameBench
     }
     const int StepRuns = 3;
 
-    /// <summary>The harvest and the bare transfer step by step, each <see cref="StepRuns"/> times, after the sign-up.</summary>
+    /// <summary>Only the orders, step by step, after the sign-up.</summary>
     static async Task MeasureOrderSteps(ScriptRunner runner, List<(string, double)> figures)
     {
         await Play(runner, ToWarning);
         await Play(runner, SignUp);
+        await MeasureOrders(runner, figures, steps: true);
+    }
+
+    /// <summary>
+    /// A harvest from the click that confirms it to its notice, against one bare transfer of the same key after it, each
+    /// <see cref="StepRuns"/> times: the medians. With <paramref name="steps"/> each run's steps are written as a table.
+    /// </summary>
+    static async Task MeasureOrders(ScriptRunner runner, List<(string, double)> figures, bool steps)
+    {
         await Play(runner, ["click #MainPanelView/City", "wait \"Harvest\" 20"]);
         var orders = new List<double>();
         var bares = new List<double>();
@@ -187,23 +196,29 @@ public static class GameBench
         {
             // A harvested settlement rests for a minute of the player's own time, whatever the realm's clock says.
             await Play(runner, ["skip 3600", "wait #CitiesPanelView/0/Harvest 90", "sleep 4"]);
-            var (order, steps) = await Stepped(() => Play(runner, ["click #CitiesPanelView/0/Harvest", "wait \"Harvest complete!\" 60"]));
-            orders.Add(order);
-            harvestSteps.Add(steps);
+            var harvest = await Stepped(() => Play(runner, ["click #CitiesPanelView/0/Harvest", "wait \"Harvest complete!\" 60"]));
+            // The click is the press itself: the script's wait for the button to stand still before it presses is no
+            // part of the order.
+            orders.Add(Stopwatch.GetElapsedTime(runner.LastPressAt, harvest.End).TotalMilliseconds);
+            harvestSteps.Add([("the press", Stopwatch.GetElapsedTime(harvest.Start, runner.LastPressAt).TotalMilliseconds), .. harvest.Steps]);
             await Play(runner, ["click \"OK\"", "wait \"Collect\" 10", "click \"Collect\"", "gone \"Collect\" 10", "sleep 1"]);
-            var (bare, bareOnes) = await Stepped(() => BareTransaction(bareRequests));
-            bares.Add(bare);
-            bareSteps.Add(bareOnes);
+            var bare = await Stepped(() => BareTransaction(bareRequests));
+            bares.Add(Stopwatch.GetElapsedTime(bare.Start, bare.End).TotalMilliseconds);
+            bareSteps.Add(bare.Steps);
         }
-        WriteSteps("the harvest, from the click to its notice seen", harvestSteps);
-        WriteSteps("the bare transfer", bareSteps);
+        if (steps)
+        {
+            WriteSteps("the harvest, from the click to its notice seen", harvestSteps);
+            WriteSteps("the bare transfer", bareSteps);
+        }
+        UIEvent.Send("GoPlayerMainPanel");
         figures.Add(("order.harvest_ms", Median(orders)));
         figures.Add(("order.bare_ms", Median(bares)));
         figures.Add(("order.ratio", Median(orders) / Median(bares)));
     }
 
-    /// <summary>Runs <paramref name="work"/> with the order's marks heard: its milliseconds, and each mark's since its start.</summary>
-    static async Task<(double Ms, List<(string Step, double Ms)> Steps)> Stepped(Func<Task> work)
+    /// <summary>Runs <paramref name="work"/> with the order's marks heard: its start and end, and each mark's milliseconds since the start.</summary>
+    static async Task<(long Start, long End, List<(string Step, double Ms)> Steps)> Stepped(Func<Task> work)
     {
         var marks = new System.Collections.Concurrent.ConcurrentQueue<(long At, string Step)>();
         long start = Stopwatch.GetTimestamp();
@@ -216,8 +231,9 @@ public static class GameBench
         {
             GameServices.Current = GameServices.Current with { OrderStepListener = null };
         }
-        double ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-        return (ms, [.. marks.Select(m => (m.Step, Stopwatch.GetElapsedTime(start, m.At).TotalMilliseconds)), ("ended", ms)]);
+        long end = Stopwatch.GetTimestamp();
+        double ms = Stopwatch.GetElapsedTime(start, end).TotalMilliseconds;
+        return (start, end, [.. marks.Select(m => (m.Step, Stopwatch.GetElapsedTime(start, m.At).TotalMilliseconds)), ("ended", ms)]);
     }
 
     /// <summary>
@@ -260,17 +276,7 @@ public static class GameBench
         figures.Add(("frame.floor_ms", floor));
         figures.Add(("idle.map.cpu", await IdleCpu(host)));
 
-        // A harvest from the click that confirms it to the notice of its receipt, against one bare transfer of the same key.
-        await Play(runner, ["click #MainPanelView/City", "wait \"Harvest\" 20", "skip 3600", "sleep 6"]);
-        var clock = Stopwatch.StartNew();
-        await Play(runner, ["click #CitiesPanelView/0/Harvest", "wait \"Harvest complete!\" 60"]);
-        double order = clock.Elapsed.TotalMilliseconds;
-        await Play(runner, ["click \"OK\"", "wait \"Collect\" 10", "click \"Collect\"", "gone \"Collect\" 10", "sleep 1"]);
-        UIEvent.Send("GoPlayerMainPanel");
-        double bare = await BareTransaction();
-        figures.Add(("order.harvest_ms", order));
-        figures.Add(("order.bare_ms", bare));
-        figures.Add(("order.ratio", order / bare));
+        await MeasureOrders(runner, figures, steps: false);
 
         // Quiet passes against their own requests, one by one over bare HTTP.
         GameServices.Current = GameServices.Current with { SyncPassPause = TimeSpan.FromMilliseconds(200) };

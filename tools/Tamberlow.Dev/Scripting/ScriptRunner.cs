@@ -316,12 +316,16 @@ public sealed partial class ScriptRunner(IScriptDriver driver, string outDir, Te
     /// </summary>
     public double PressSeconds { get; init; } = 8;
 
+    /// <summary>When the last press went down (a <see cref="Stopwatch"/> timestamp), after its wait for the control to stand still.</summary>
+    public long LastPressAt { get; private set; }
+
     async Task Press(int line, Target target, double seconds)
     {
         await Settle(target);
         var point = await ResolveUncovered(line, target);
         Pointer = point;
         driver.Enqueue(new PointerEvent(PointerPhase.Move, point, PointerButton.None));
+        LastPressAt = Stopwatch.GetTimestamp();
         driver.Enqueue(new PointerEvent(PointerPhase.Down, point, PointerButton.Left));
         if (seconds > 0) await Sleep(seconds);
         driver.Enqueue(new PointerEvent(PointerPhase.Up, point, PointerButton.Left));
@@ -414,7 +418,6 @@ public sealed partial class ScriptRunner(IScriptDriver driver, string outDir, Te
         }
     }
 
-    /// <summary>Waits while the screen still slides (a page or popup coming in), so the press lands where the control comes to rest.</summary>
     /// <summary>Seconds a picture waits for the screen to stop moving.</summary>
     const double StillSeconds = 5;
 
@@ -453,6 +456,7 @@ public sealed partial class ScriptRunner(IScriptDriver driver, string outDir, Te
         }
     }
 
+    /// <summary>Waits while the screen still slides (a page or popup coming in), so the press lands where the control comes to rest.</summary>
     async Task Settle(Target target)
     {
         if (target.IsPoint) return;
