@@ -69,11 +69,7 @@ public sealed class GuidePages : Widget
             body.VAlign = Align.Start;
             body.Width = body.Height = Length.Fill;
         }
-        foreach (var picture in pictures)
-        {
-            picture.Width = picture.Height = Length.Fill;
-            picture.Background = new Surface(Theme.Current.PreviewBackdrop, Theme.Current.PanelRow.Radius);
-        }
+        foreach (var picture in pictures) PictureBackdrop.Fill(picture);
     }
 
     static Button Arrow(string name, float rotation)
