@@ -22,6 +22,8 @@ public sealed class MainPanelView : FramedView
     readonly Button leftButton = ArrowButton("Left", 90);
     readonly Button rightButton = ArrowButton("Right", -90);
     readonly PageView scrollRect = new() { Name = "pages" };
+    // A dot a page between the arrows, so the arrow that turns them is seen to turn pages.
+    readonly Dot[] dots = [new Dot { Name = "dot0" }, new Dot { Name = "dot1" }];
     readonly List<(MainPanelEntry Entry, Button Button)> entries = [];
 
     public MainPanelView() : this(FeatureSet.Installed.SelectMany(f => f.MainPanelEntries)) { }
@@ -83,12 +85,18 @@ public sealed class MainPanelView : FramedView
 
     protected override Widget Build()
     {
-        var paging = Row(leftButton, Spacer(), rightButton);
-        paging.Width = Length.Fill;
-        paging.Height = Theme.Current.SmallButtonHeight;
+        // The pages as tall as their tiles, their arrows and dots right under them, and the account's buttons at the
+        // foot: the room left over parts the game's tiles from the account's, rather than the tiles from their arrows.
+        scrollRect.Height = Length.Auto;
+        var dotRow = Row([.. dots]);
+        dotRow.HAlign = Align.Center;
+        dotRow.VAlign = Align.Center;
+        var arrows = Row(leftButton, Spacer(), rightButton);
+        arrows.Width = Length.Fill;
+        var paging = new Widget(arrows, dotRow) { Width = Length.Fill, Height = Theme.Current.SmallButtonHeight };
         var way = Row(account, settings);
         way.Width = Length.Fill;
-        var page = Panel(capitalName, world, scrollRect, paging, way, bugReport);
+        var page = Panel(capitalName, world, scrollRect, paging, Spacer(), way, bugReport);
         page.Width = Length.Fill;
         page.Height = Length.Fill;
         return page;
@@ -100,6 +108,14 @@ public sealed class MainPanelView : FramedView
         contentPosX = x;
         rightButton.Visible = x < 0.1f;
         leftButton.Visible = x > 0.9f;
+        dots[0].Select(x < 0.5f);
+        dots[1].Select(x >= 0.5f);
+    }
+
+    protected override void Awake()
+    {
+        base.Awake();
+        AddShowListener(() => OnScroll(contentPosX));
     }
 
     /// <summary>A drag let go: past the middle it settles on the nearer page, in the middle on the page not yet targeted.</summary>

@@ -46,6 +46,8 @@ public sealed class MainPanelViewTests : AppStateTest
             DragTo(ui, view, drop);
             Assert.Equal((left, left ? 0f : 1f), (view.left, view.Pages.Position));
             Assert.Equal((left, !left), (Shown(view, "Right"), Shown(view, "Left")));
+            // The gold dot is the page's.
+            Assert.Equal([left, !left], view.Root.Descendants().OfType<Dot>().Select(d => d.IsSelected));
         }
     }
 

@@ -193,31 +193,35 @@ public sealed class DialoguePlayTests : AppStateTest
             GameUi.Detach(ui);
         }
     }
-    [Fact]
-    public void The_bubble_goes_to_the_foot_rather_than_cover_the_unit_card_beside_the_frame()
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 600)]
+    public void The_bubble_keeps_off_the_unit_card_beside_the_frame(int width, int height)
     {
         TutorialDialogueManager.Use([new TutorialPlayData(IDType.Barracks, 1, [Line("Three spearmen. Press Recruit to order them.")])]);
-        var ui = new Engine.Widgets.Ui(new Engine.Platform.HeadlessPlatform(1280, 720));
+        var ui = new Engine.Widgets.Ui(new Engine.Platform.HeadlessPlatform(width, height));
         GameUi.Attach(ui);
         try
         {
             var card = new UnitModelInfoView();
             GameUi.Place(card, GameUi.ScreensLayer);
             card.EngineView.Show(instant: true);
+            // A full card: at the small size it stands nearly the height of the window, so neither the top nor the foot of the free side is clear of it.
+            card.SetData(new UnitData(0, "Spear Infantry", 1, 4, [2], UnitType.SpearInfantry, UnitClass.Infantry, 10, 8, 2, 0, 0, 200,
+                new Tamberlow.Planet.Records.UnitsCost(20, 0, 10, 10, 0, 0, 60), 100, 0, 0, 0), "Standard");
             var view = new TutorialPanelView();
             ui.Layer(GameUi.TutorialLayer).Root.Add(view.Root);
             view.EngineView.Show(instant: true);
             view.Refresh(new TutorialRGData(IDType.Barracks, 1));
-            for (int i = 0; i < 3; i++)
+            for (int i = 0; i < 4; i++)
             {
                 view.Sync();
                 foreach (var layer in ui.UiLayers) layer.UpdateLayout();
             }
             var bubble = view.Root.Descendants().Single(w => w.Name == "bubble").VisualFrame;
             var shown = card.Root.VisualFrame;
-            Assert.True(view.BubbleLow);
-            // The card's name and its first rows stay in sight.
-            Assert.True(bubble.Top > shown.Top + shown.Height / 2, $"the bubble {bubble} covers the top of the card {shown}");
+            Assert.False(bubble.IntersectsWith(shown), $"the bubble {bubble} covers the card {shown}");
+            Assert.True(bubble.Right <= view.Root.VisualFrame.Right, $"the bubble {bubble} runs off the window");
         }
         finally
         {

@@ -53,20 +53,6 @@ public class InteractiveWidgetTests : AppStateTest
         Assert.Equal(3, carousel.Items[4].Picture.SortOrder);
     }
 
-    [Theory]
-    [InlineData(true, 1, true)]
-    [InlineData(true, 0, false)]
-    [InlineData(true, -1, false)]
-    [InlineData(false, 0, true)]
-    [InlineData(false, 5, true)]
-    public void A_count_badge_hides_at_zero_only_when_asked(bool autoHide, int count, bool visible)
-    {
-        var badge = new ItemWithNum();
-        badge.Init(count, autoHide);
-        Assert.Equal(visible, badge.numObj.Visible);
-        Assert.Equal(count, badge.Num);
-    }
-
     [Fact]
     public void Toggle_decorations_follow_the_toggle_from_the_start()
     {

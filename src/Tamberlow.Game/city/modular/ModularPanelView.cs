@@ -20,7 +20,7 @@ public sealed class ModularPanelView : FramedView
     };
 
     readonly Label Title = Compose.Title("");
-    readonly Icon background = new(GameIcons.EmptySlot, Theme.Current.OnNavy, GameTheme.IconBackdrop, Theme.Current.IconDisc * 2.5f);
+    readonly Icon background = new(GameIcons.EmptySlot, Theme.Current.OnNavy, GameTheme.IconBackdrop, Theme.Current.IconDisc * 3.5f);
     readonly Widget BonusContent = Column();
     readonly Label none = Caption("This building yields no resource of its own from the tiles around.");
 
@@ -30,12 +30,11 @@ public sealed class ModularPanelView : FramedView
 
     protected override Widget Build()
     {
-        background.HAlign = Align.Center;
         BonusContent.Width = Length.Fill;
         none.Fit = TextFit.Wrap;
         none.Width = Length.Fill;
         none.Visible = false;
-        var page = Panel(Title, background, BonusContent, none, Spacer());
+        var page = Panel(Title, PictureBackdrop.Around(background), BonusContent, none);
         page.Width = Length.Fill;
         page.Height = Length.Fill;
         AddHideListener(() => BonusContent.Clear());

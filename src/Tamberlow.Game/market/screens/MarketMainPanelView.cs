@@ -28,9 +28,8 @@ public sealed class MarketMainPanelView : FramedView
         var about = Caption("Trade resources with the empires of the world. Caravans carry every trade between the capitals.");
         about.Fit = TextFit.Wrap;
         about.Width = Length.Fill;
-        var icon = Icons.Building(BuildingType.Market, Theme.Current.IconDisc * 2);
-        icon.HAlign = Align.Center;
-        var page = Panel(Title("Market"), icon, about, entries, Spacer(), BackButton);
+        var icon = Icons.Building(BuildingType.Market, Theme.Current.IconDisc * 3);
+        var page = Panel(Title("Market"), PictureBackdrop.Around(icon), about, entries, BackButton);
         page.Width = Length.Fill;
         page.Height = Length.Fill;
         return page;

@@ -9,7 +9,7 @@ namespace Tamberlow;
 /// </summary>
 public sealed class GettingStartedPanel : FramedView
 {
-    readonly GuidePages pages = new(GettingStartedContent.Begin, Theme.Current.IconDisc * 2, Length.Fill);
+    readonly GuidePages pages = new(GettingStartedContent.Begin, Theme.Current.IconDisc * 3, Length.Fill);
     readonly Button begin = new Button("Start playing", ButtonKind.Primary).Named("begin");
 
     public GuidePages Pages => pages;

@@ -14,7 +14,7 @@ public sealed class GuidePages : Widget
 
     readonly PageView panelsParent = new() { Name = "pages" };
     readonly Dot[] dots;
-    readonly List<Widget> bodies = [];
+    readonly List<Widget> bodies = [], pictures = [];
     readonly Widget column;
     readonly Button nextButton = Arrow("next", -90), previvousButton = Arrow("previous", 90);
     float from, to, moved = MoveSeconds;
@@ -26,7 +26,10 @@ public sealed class GuidePages : Widget
         {
             var title = new Label(page.Title, Theme.Current.TitleText) { Fit = TextFit.Shrink, HAlign = Align.Center };
             var text = new Label(page.Text, Theme.Current.RowText) { Fit = TextFit.Wrap, Width = textWidth, HAlign = Align.Center };
-            var body = Column(new Icon(page.Icon, Theme.Current.OnDisc, page.Disc, pictureSize) { HAlign = Align.Center }, title, text);
+            var picture = Stack(new Icon(page.Icon, Theme.Current.OnDisc, page.Disc, pictureSize) { HAlign = Align.Center, VAlign = Align.Center });
+            picture.HAlign = Align.Center;
+            pictures.Add(picture);
+            var body = Column(picture, title, text);
             body.HAlign = Align.Center;
             body.VAlign = Align.Start;
             bodies.Add(body);
@@ -54,13 +57,19 @@ public sealed class GuidePages : Widget
     }
 
     /// <summary>
-    /// The pages take the whole height they are given, each page centred in it and the arrows and dots at its foot, so a
-    /// tall panel holds no empty band below the dots.
+    /// The pages take the whole height they are given, the arrows and dots at its foot, so a tall panel holds no empty
+    /// band below the dots; each page starts under the panel's title, as every other page on the tablet does, its
+    /// picture on a preview backdrop that takes the room its words leave.
     /// </summary>
     public void FillHeight()
     {
         Height = column.Height = panelsParent.Height = Length.Fill;
-        foreach (var body in bodies) body.VAlign = Align.Center;
+        foreach (var body in bodies)
+        {
+            body.VAlign = Align.Start;
+            body.Width = body.Height = Length.Fill;
+        }
+        foreach (var picture in pictures) PictureBackdrop.Fill(picture);
     }
 
     static Button Arrow(string name, float rotation)

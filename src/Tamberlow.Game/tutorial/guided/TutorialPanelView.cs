@@ -270,15 +270,22 @@ public sealed class TutorialPanelView : UIViewBase
         return false;
     }
 
-    /// <summary>The bubble stands at the top of the free side, or at its foot when there it would cover less of an open popup or a lit control.</summary>
+    /// <summary>
+    /// The bubble stands at the top of the free side, or at its foot, or beside the card of the free area, wherever it
+    /// covers least of an open popup, a lit control or that card.
+    /// </summary>
     public bool BubbleLow { get; private set; }
 
-    void PlaceBubble(bool low)
+    /// <summary>How far from the free side's left edge the bubble stands: beside a card there, or at the edge.</summary>
+    float bubbleLeft;
+
+    void PlaceBubble(bool low, float left = 0)
     {
         BubbleLow = low;
+        bubbleLeft = left;
         var t = Theme.Current;
         bubble!.VAlign = low ? Align.End : Align.Start;
-        bubble.Margin = low ? new Thickness(t.PanelPadding, 0, 0, t.PanelPadding) : new Thickness(t.PanelPadding, t.ButtonHeight * 2, 0, 0);
+        bubble.Margin = low ? new Thickness(t.PanelPadding + left, 0, 0, t.PanelPadding) : new Thickness(t.PanelPadding + left, t.ButtonHeight * 2, 0, 0);
     }
 
     void AvoidCovering()
@@ -288,21 +295,51 @@ public sealed class TutorialPanelView : UIViewBase
         if (at.Height <= 0 || area.Height <= 0) return;
         var t = Theme.Current;
         var cards = OpenPopupCards().ToList();
-        // Beside an open popup the bubble narrows to the room left of it, so the popup it explains stays in sight.
-        float width = Metrics.Tutorial.BubbleWidth;
-        if (cards.Count > 0) width = Math.Clamp(cards.Min(c => c.Left) - at.Left - t.PanelPadding, Metrics.Tutorial.BubbleNarrowWidth, width);
-        if (Math.Abs(at.Width - width) > 0.5f)
-        {
-            bubble.Width = width;
-            return;
-        }
-        var top = Rect.Create(at.Left, area.Top + t.ButtonHeight * 2, at.Width, at.Height);
-        var foot = Rect.Create(at.Left, area.Bottom - t.PanelPadding - at.Height, at.Width, at.Height);
-        var avoid = cover.Holes.Concat(cards).Concat(SideCards()).ToList();
+        var sides = SideCards().ToList();
+        // The free side ends at the tablet frame, or before an open popup, which the bubble leaves in sight.
+        float right = FrameOnScreen() is { } frame ? frame.VisualFrame.Left : area.Right;
+        if (cards.Count > 0) right = Math.Min(right, cards.Min(c => c.Left));
+        var avoid = cover.Holes.Concat(cards).Concat(sides).ToList();
         float Covered(Rect r) => avoid.Sum(a => Overlap(r, a));
-        bool low = Covered(foot) < Covered(top);
-        if (low != BubbleLow) PlaceBubble(low);
+        float edge = area.Left + t.PanelPadding;
+        // At the edge first, then just right of each card of the free area; each at the top and at the foot.
+        var lefts = new List<float> { 0 };
+        lefts.AddRange(sides.Select(s => s.Right + t.PanelPadding - edge).Where(l => l > 0).Order());
+        (float Left, bool Low, float Width, float Covered)? best = null;
+        foreach (float left in lefts)
+        {
+            float width = Math.Min(Metrics.Tutorial.BubbleWidth, right - t.PanelPadding - edge - left);
+            // Beside a popup the bubble narrows so far and no further; a card's side that is narrower than that is no place.
+            if (width < Metrics.Tutorial.BubbleNarrowWidth)
+            {
+                if (left > 0) continue;
+                width = Metrics.Tutorial.BubbleNarrowWidth;
+            }
+            float height = Math.Abs(width - at.Width) < 0.5f ? at.Height : HeightAt(width);
+            foreach (bool low in new[] { false, true })
+            {
+                float top = low ? area.Bottom - t.PanelPadding - height : area.Top + t.ButtonHeight * 2;
+                float covered = Covered(Rect.Create(edge + left, top, width, height));
+                if (best is not { } b || covered < b.Covered) best = (left, low, width, covered);
+            }
+        }
+        if (best is not { } place) return;
+        if (Math.Abs(at.Width - place.Width) > 0.5f) bubble.Width = place.Width;
+        if (place.Low != BubbleLow || Math.Abs(place.Left - bubbleLeft) > 0.5f) PlaceBubble(place.Low, place.Left);
     }
+
+    /// <summary>How tall the bubble is at a width, its line wrapped to it; the measure it had is measured again after.</summary>
+    float HeightAt(float width)
+    {
+        var words = bubble!.Children[0];
+        float height = words.Measure(new Size(width - bubble.Padding.Horizontal, float.PositiveInfinity)).Height + bubble.Padding.Vertical;
+        words.Measure(new Size(bubble.VisualFrame.Width - bubble.Padding.Horizontal, float.PositiveInfinity));
+        return height;
+    }
+
+    /// <summary>The tablet frame of the level on screen, in canvas units, while it shows.</summary>
+    static Widget? FrameOnScreen() =>
+        (MainUI.Instance?.Frame ?? TutorialMainUI.Instance?.Frame)?.Frame is { VisibleInHierarchy: true, Layer: not null } frame ? frame : null;
 
     static float Overlap(Rect a, Rect b)
     {

@@ -76,7 +76,7 @@ public static class Metrics
 
     public static class MainPanel
     {
-        public static float TileHeight => Theme.Px(96);
+        public static float TileHeight => Theme.Px(116);
     }
 
     public static class Invite

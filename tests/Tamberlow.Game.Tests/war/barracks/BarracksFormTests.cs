@@ -114,9 +114,18 @@ public sealed class BarracksFormTests : AppStateTest
         view.ResetDisplay();
         view.SetCurrentCity([Capital(food, wood: 100, metal: 100), null, null, null, null, null, null]);
         view.SetUnitCost(UnitType.SpearInfantry, new UnitsCost(20, 0, 10, 10, 0, 0, 60));
+        // A figure shows while its chip and the row that holds it do.
+        bool Shown(string name) => view.Widget<Label>(name).Parent is { Visible: true, Parent.Visible: true };
+        view.RefreshUI();
+        // Nothing chosen costs nothing: the row says what to do, with no figures of 0.
+        Assert.True(view.Widget<Label>("noCost").Visible);
+        Assert.False(Shown("Food"));
         view.selection[0].TroopNum = 10;
         view.RefreshUI();
         Assert.Equal((200, 100, 100), (view.FoodCost, view.WoodCost, view.MetalCost));
+        // The stone and inspiration that spearmen do not take show no 0.
+        Assert.Equal([true, true, false, true, false], new[] { "Food", "Wood", "Stone", "Metal", "Inspiration" }.Select(Shown));
+        Assert.False(view.Widget<Label>("noCost").Visible);
         Assert.Equal(usable, view.ensureButton.Enabled);
         Assert.Equal(red ? Theme.Current.CannotAfford : Theme.Current.Ink, view.Widget<Label>("Food").Style.Color);
         Assert.Equal("10m", view.Widget<Label>("timeCost").Text);

@@ -90,6 +90,13 @@ public sealed class UnitCardTests : AppStateTest
     [Fact]
     public void The_compact_layout_opens_with_the_card_on_its_own_plain_model_and_steps_through_the_looks()
     {
+        // Beside the info card the compact layout stays closed: the unit's stats show once.
+        Select(UnitType.SpearInfantry);
+        Assert.True(card.IsShow());
+        Assert.False(panel.IsShow());
+        TB_Facade.SendNtf(UnitModelInfoMediator.HideCard);
+        TB_Facade.GetInstance()!.RemoveMediator(UnitModelInfoMediator.NAME);
+
         Select(UnitType.SpearInfantry);
         Assert.True(panel.IsShow());
         Assert.Equal(("Spear Infantry", "x2.0", "Standard Clothing", "90s"), (panel.NameShown, panel.NumOf(IconType.Bonus), panel.TipOf(IconType.Clothing), panel.NumOf(IconType.RecruitTime)));

@@ -2,7 +2,8 @@ namespace Tamberlow;
 
 /// <summary>
 /// Opens the unit card's compact layout on the unit an order form selected, with its own model of the unit beside the
-/// slots, shows the 3D unit in the clothing the empire wears, and closes both with the form.
+/// slots, shows the 3D unit in the clothing the empire wears, and closes both with the form. The compact layout is
+/// filled always but shown only where no info card answers: with both up, the form's unit had its stats twice.
 /// </summary>
 public sealed class UnitsCardPanelMediator : Mediator
 {
@@ -22,7 +23,7 @@ public sealed class UnitsCardPanelMediator : Mediator
                 var clothing = UnitModelInfoMediator.Clothing(unit.UnitType);
                 view.SetData(unit, clothing.CityType.ToString());
                 view.ChangeModel(unit.UnitType);
-                if (!view.IsShow()) view.Show();
+                if (!view.IsShow() && !(TB_Facade.GetInstance()?.HasMediator(UnitModelInfoMediator.NAME) ?? false)) view.Show();
                 SendNotification(UnitModelViewMediator.ShowView);
                 SendNotification(UnitModelViewMediator.ChangeModel, UnitModelData.Of(clothing));
                 break;

@@ -51,6 +51,8 @@ public sealed class BarrackRecruitView : BarrackUnitsViewBase
             label.Text = "0";
             Colour(label, false);
         }
+        (WoodCost, StoneCost, MetalCost, InspirationCost, GoldCost) = (0, 0, 0, 0, 0);
+        ShowOnlyCosts();
     }
 
     public override void SetCurrentCity(CityData?[]? settlements)
@@ -83,6 +85,7 @@ public sealed class BarrackRecruitView : BarrackUnitsViewBase
         SetLeftCityName(Active?.CityName);
         // The summed recruit time, which the confirm popup also shows.
         if (timeCost != null) timeCost.Text = TimeHelper.TimeConvertHourMins(TimeCost);
+        ShowOnlyCosts();
     }
 
     // The badge shows the units at hand plus the chosen count.

@@ -22,6 +22,10 @@ public abstract class BarrackUnitsViewBase : FramedView
     readonly Widget titleObj;
     readonly Button back = new Button("Back", ButtonKind.Secondary, "return-arrow").Named("back");
     readonly Widget costRow;
+    readonly Dictionary<ResourcesType, ResourceChip> resourceChips = [];
+    ResourceChip? timeChip;
+    // In place of a row of nothing but naughts, while the form's order costs nothing yet.
+    readonly Label noCost = Caption("Choose units to see what they cost.").Named("noCost");
     CityData?[]? cityDatas;
 
     protected BarrackUnitsViewBase(bool food = true, bool allCosts = false, bool time = true)
@@ -52,14 +56,18 @@ public abstract class BarrackUnitsViewBase : FramedView
         var costs = new List<ResourceChip>();
         void Add(ResourcesType type, Label? label)
         {
-            if (label != null) costs.Add(new ResourceChip(type, label));
+            if (label == null) return;
+            resourceChips[type] = new ResourceChip(type, label);
+            costs.Add(resourceChips[type]);
         }
         Add(ResourcesType.Food, foodCost);
         Add(ResourcesType.Wood, woodCost);
         Add(ResourcesType.Stone, stoneCost);
         Add(ResourcesType.Metal, metalCost);
         Add(ResourcesType.Inspiration, inspirationCost);
-        if (timeCost != null) costs.Add(new ResourceChip("hourglass", timeCost));
+        if (timeCost != null) costs.Add(timeChip = new ResourceChip("hourglass", timeCost));
+        noCost.HAlign = Align.Center;
+        noCost.Visible = false;
         costRow = new CostRow(costs);
         ensureButton = new Button(EnsureText).Named("ensureButton");
         ensureButton.HAlign = Align.Stretch;
@@ -152,7 +160,7 @@ public abstract class BarrackUnitsViewBase : FramedView
         // The target takes the rest of the line, so its name is cut only when the line is really full.
         enemyCityNameText.Width = Length.Fill;
         grid.SetItems(selection);
-        var page = Panel(Row(back, heading), names, titleObj, grid, costRow, ensureButton);
+        var page = Panel(Row(back, heading), names, titleObj, grid, costRow, noCost, ensureButton);
         page.Width = Length.Fill;
         page.Height = Length.Fill;
         return page;
@@ -253,6 +261,37 @@ public abstract class BarrackUnitsViewBase : FramedView
         Write(metalCost, MetalCost);
         Write(inspirationCost, InspirationCost);
     }
+
+    /// <summary>
+    /// Shows only the costs the order has: a resource it takes none of shows no figure, and while it costs nothing
+    /// at all the row says what to do instead.
+    /// </summary>
+    protected void ShowOnlyCosts()
+    {
+        bool any = false;
+        foreach (var (type, chip) in resourceChips)
+        {
+            chip.Visible = CostOf(type) > 0;
+            any |= chip.Visible;
+        }
+        if (timeChip != null)
+        {
+            timeChip.Visible = TimeCost > 0;
+            any |= timeChip.Visible;
+        }
+        costRow.Visible = any;
+        noCost.Visible = !any;
+    }
+
+    int CostOf(ResourcesType type) => type switch
+    {
+        ResourcesType.Food => FoodCost,
+        ResourcesType.Wood => WoodCost,
+        ResourcesType.Stone => StoneCost,
+        ResourcesType.Metal => MetalCost,
+        ResourcesType.Inspiration => InspirationCost,
+        _ => 0,
+    };
 
     public virtual void ResetDisplay()
     {
