@@ -25,6 +25,8 @@ public sealed class BankItem
         bankProgressor.Height = Theme.Current.ProgressHeight / 2;
         var nameAndBar = Column(label, bankProgressor).Sized(Length.Fill, Length.Auto);
         nameAndBar.Spacing = Theme.Current.SmallGap / 2;
+        lockLv.Width = Metrics.Bank.LockLevel;
+        lockLv.TextAlign = Align.End;
         var trailing = Stack(Row(lockerIcon, lockLv).Aligned(Align.End, Align.Center), valueBox.Aligned(Align.End, Align.Center))
             .Sized(Metrics.Bank.ValueColumn, Length.Fill);
         Root = PanelRow(Icons.Ink(icon, Theme.Current.IconDisc), nameAndBar, trailing).Named(type.ToString());

@@ -10,4 +10,7 @@ public sealed record BookmarkData(int tileID, string name, string owner, BigInte
 
     /// <summary>The distance as the list shows it: whole steps, the rest dropped.</summary>
     public string DistanceText => (distance / DistancePerStep).ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    /// <summary>The word after the distance: one step, any other count steps.</summary>
+    public string StepsWord => distance / DistancePerStep == 1 ? "step" : "steps";
 }

@@ -9,6 +9,7 @@ public sealed class BookmarksItem : Widget
     readonly Label textName = Text("").Named("name");
     readonly Label owner = Caption("").Named("owner");
     readonly Label distance = Text("").Named("distance");
+    readonly Label steps = Caption("steps");
     readonly Button btnGrid = new Button("", ButtonKind.Plain).Named("row");
     readonly Button btnRemove = new Button("", ButtonKind.Plain, "cancel").Named("remove");
 
@@ -21,7 +22,6 @@ public sealed class BookmarksItem : Widget
         Width = Length.Fill;
         textName.Fit = owner.Fit = TextFit.Wrap;
         textName.Width = owner.Width = Length.Fill;
-        var steps = Caption("steps");
         distance.VAlign = steps.VAlign = Align.Center;
         var inner = Row(new Icon("bookmark", Theme.Muted, size: Theme.IconDisc) { VAlign = Align.Center }, Column(textName, owner).Sized(Length.Fill, Length.Auto), distance, steps);
         inner.Width = Length.Fill;
@@ -53,5 +53,6 @@ public sealed class BookmarksItem : Widget
         textName.Text = record.name;
         owner.Text = record.owner;
         distance.Text = record.DistanceText;
+        steps.Text = record.StepsWord;
     }
 }

@@ -77,7 +77,12 @@ public sealed partial class RecepietList : Widget
             {
                 Width = Length.Fill,
             }.Named("recipient");
+            // A row of the list, not a button's word: the rows' type, from the left after the crest.
+            row.Caption.Style = Theme.RowText;
+            row.Caption.Width = Length.Fill;
+            row.Caption.TextAlign = Align.Start;
             row.Caption.Fit = TextFit.Shrink;
+            row.Height = Theme.RowHeight;
             var crest = row.Insert(0, new WorkshopCrestIcon(Metrics.Mail.PickerCrest) { VAlign = Align.Center }.Named("crest"));
             if (cities?.GetCrestData(id) is { } shown) crest.Refresh(shown);
             row.Clicked += () => OnRecepietSelected?.Invoke(id, name);

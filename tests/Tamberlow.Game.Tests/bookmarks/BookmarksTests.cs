@@ -122,11 +122,15 @@ public sealed class BookmarksTests : DataTest
     }
 
     [Theory]
-    [InlineData(5999, "0")]
-    [InlineData(6000, "1")]
-    [InlineData(123_456, "20")]
-    public void A_distance_shows_in_whole_steps(long distance, string shown) =>
-        Assert.Equal(shown, new BookmarkData(1, "", "", distance, 0, 0).DistanceText);
+    [InlineData(5999, "0 steps")]
+    [InlineData(6000, "1 step")]
+    [InlineData(11_999, "1 step")]
+    [InlineData(123_456, "20 steps")]
+    public void A_distance_shows_in_whole_steps(long distance, string shown)
+    {
+        var bookmark = new BookmarkData(1, "", "", distance, 0, 0);
+        Assert.Equal(shown, bookmark.DistanceText + " " + bookmark.StepsWord);
+    }
 
     sealed class FakeReads : IBookmarkReads
     {

@@ -79,7 +79,7 @@ public sealed class MarketScreenTests : AppStateTest
         {
             var row = new MarketTradeLogItem();
             row.SetItem(new TradeLogData { SellerEmpire = "Aurelia", BuyerEmpire = "Borg", SellerEmpireId = 1, BuyerEmpireId = 2, GiveResources = [0, 10], GetResources = [1, 20], TradeTime = 1_800_000_000, EndTime = 1_800_000_600 }, false, (_, _) => { });
-            Assert.Equal((side, "2027-01-15 08:00"), row.Shown);
+            Assert.Equal((side, TimeHelper.GetRealTimeFromSystem(1_800_000_000)), row.Shown);
         }
         finally
         {

@@ -50,7 +50,7 @@ public sealed class MigrationConfirmPopup : UIPopupBase
         if (!enough && !AppSettings.Instance.isBetaVersion)
         {
             ConfirmButton.EnableUnless("Not enough gold in your capital for the move.");
-            gold.Style = gold.Style.WithColor(Theme.Current.Loss);
+            gold.Style = gold.Style.WithColor(Theme.Current.LossOnPanel);
         }
     }
 }

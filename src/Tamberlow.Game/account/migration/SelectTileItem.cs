@@ -13,7 +13,7 @@ public sealed class SelectTileItem
         IsSameTile = isSameTile;
         Toggle = group.Add(new Toggle(isSameTile ? "Keep the same tile" : "A random tile").Named(isSameTile ? "same-tile" : "random-tile"));
         Toggle.Width = Length.Fill;
-        Occupied.Style = Theme.Current.CaptionText.WithColor(Theme.Current.Loss);
+        Occupied.Style = Theme.Current.CaptionText.WithColor(Theme.Current.LossOnPanel);
         Occupied.Visible = false;
         Widget = Row(Toggle, Occupied);
         Widget.Width = Length.Fill;

@@ -76,13 +76,13 @@ public sealed class BattleLogItem : Widget
         Battle = battle;
         bool won = battle.IsWin();
         role.IconName = battle.IsAttacker ? "crossed-swords" : "broken-shield";
-        role.Color = won ? Theme.GainOnPanel : Theme.Loss;
+        role.Color = won ? Theme.GainOnPanel : Theme.LossOnPanel;
         header.Text = battle.DefenderName ?? "";
         date.Text = TimeHelper.GetRealTimeFromSystem((long)battle.Time);
         defender.Set(battle.DefenderName, battle.DefenderTownID.IsZero, !battle.IsAttacker, battle.StartDefenderUnits, battle.LossDefenderUnits);
         attacker.Set(battle.AttackerName, battle.AttackerTownID.IsZero, battle.IsAttacker, battle.StartAttackerUnits, battle.LossAttackerUnits);
         arrow.Text = battle.IsAttacker ? "▲ your attack" : "▼ attacked you";
-        arrow.Style = arrow.Style with { Color = battle.IsAttacker ? Theme.GainOnPanel : Theme.Loss };
+        arrow.Style = arrow.Style with { Color = battle.IsAttacker ? Theme.GainOnPanel : Theme.LossOnPanel };
         SetResourceInfo(battle);
         body.Visible = battle.isExpand;
         // The replay is offered once the battle scene has given its entry.

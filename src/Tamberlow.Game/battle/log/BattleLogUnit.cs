@@ -15,7 +15,7 @@ public sealed class BattleLogUnit : Widget
     {
         Layout = new LinearLayout(true);
         Spacing = Theme.SmallGap;
-        loss.Style = loss.Style with { Color = Theme.Loss };
+        loss.Style = loss.Style with { Color = Theme.LossOnPanel };
         Add(Icons.Unit(type, Theme.Ink, Metrics.Battle.LogUnit));
         Add(text);
         Add(loss);

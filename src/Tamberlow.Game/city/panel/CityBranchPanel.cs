@@ -52,11 +52,12 @@ public sealed class CityBranchPanel
         })]);
         var tiles = Row([Caption("Around"), .. tileMapsImages]);
         foreach (var b in new[] { resource, upgrade, upgradeReturn }) b.Width = Length.Fill;
+        // A capital's seven buildings, its units and its surroundings outgrow a short window: they scroll, and the
+        // harvest and upgrade buttons keep their place at the foot of the page.
+        var details = Column(Grid(2, [.. Buildings.Select(b => b.Root)]), Caption("Units"), units, tiles);
+        details.Width = Length.Fill;
         cityNormal = Column(
-            Grid(2, [.. Buildings.Select(b => b.Root)]),
-            Caption("Units"), units,
-            tiles,
-            Spacer(),
+            new ScrollView(details) { Width = Length.Fill, Height = Length.Fill },
             Row(resource, upgrade));
         cityNormal.Height = Length.Fill;
         cityUpgrade = Column(cityUpgradeItem.Root, Spacer(), upgradeReturn);

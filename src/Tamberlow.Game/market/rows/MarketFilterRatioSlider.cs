@@ -17,6 +17,10 @@ public sealed class MarketFilterRatioSlider : Widget
         ratioSlider.Named("ratioSlider");
         MinusButton.Named("ratioMinus");
         PlusButton.Named("ratioPlus");
+        // Square steppers, as beside the create-offer screen's sliders.
+        foreach (var b in new[] { MinusButton, PlusButton }) b.Sized(Theme.SmallButtonHeight, Theme.SmallButtonHeight);
+        MinusButton.Padding = PlusButton.Padding = new Thickness(0);
+        ratioSlider.VAlign = Align.Center;
         Add(MinusButton);
         Add(ratioSlider);
         Add(PlusButton);

@@ -34,6 +34,8 @@ public sealed class MarketResourceBar : Widget
             // The resource's disc beside its name, as everywhere a resource is named.
             var disc = toggle.Insert(0, Icons.Resource(type, Theme.Current.IconDisc * 0.6f));
             disc.VAlign = Align.Center;
+            // The name keeps close to its disc and so stands apart from the next toggle, which it would seem to name.
+            toggle.Spacing = Theme.Current.SmallGap / 2;
             toggle.Changed += on => Switched(type, on);
             toggles[type] = toggle;
             if (row.Children.Count == 3) row = Row();

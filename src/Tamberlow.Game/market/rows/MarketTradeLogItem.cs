@@ -57,8 +57,9 @@ public sealed class MarketTradeLogItem : Widget
         logData = record;
         give.Set(record.GiveResources);
         get.Set(record.GetResources);
-        // The time of the trade itself; the caravans' arrival is no part of the log.
-        when.Text = record.TradeTime > 0 ? DateTimeOffset.FromUnixTimeSeconds(record.TradeTime).UtcDateTime.ToString("yyyy-MM-dd HH:mm", System.Globalization.CultureInfo.InvariantCulture) : "";
+        // The time of the trade itself, the caravans' arrival being no part of the log, in the device's time and
+        // format, as the battle log and the inspector write theirs.
+        when.Text = record.TradeTime > 0 ? TimeHelper.GetRealTimeFromSystem(record.TradeTime) : "";
         giveCityName.Text = record.SellerEmpire ?? "";
         getCityName.Text = record.BuyerEmpire ?? "";
         bool sold = record.SellerEmpireId == MyCitiesDataProxy.CapitalCityID;

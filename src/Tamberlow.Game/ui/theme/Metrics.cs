@@ -67,6 +67,9 @@ public static class Metrics
     public static class Bank
     {
         public static float ValueColumn => Theme.Px(84);
+
+        /// <summary>Room for the widest lock level ("Lv13"), so every padlock stands in one column.</summary>
+        public static float LockLevel => Theme.Px(32);
     }
 
     public static class TransactionLog

@@ -25,8 +25,8 @@ public abstract class InspectorView : UIViewBase
     // Escape closes the panel, as it closes a popup, before it is the frame's Back.
     readonly Button close = new Button("", ButtonKind.Plain, "cancel") { AnswersEscape = true }.Named("close");
     readonly ProgressRing loading = new ProgressRing(0.25f) { Spinning = true }.Named("loading");
-    readonly Label error = new Label(ErrorText, Theme.Current.CaptionText.WithColor(Theme.Current.Loss)).Named("error");
-    readonly Button retry = new Button("Try again", ButtonKind.Secondary, "return-arrow").Named("retry");
+    readonly Label error = new Label(ErrorText, Theme.Current.CaptionText.WithColor(Theme.Current.LossOnPanel)).Named("error");
+    readonly Button retry = new Button("Try again", ButtonKind.Secondary, "cycle").Named("retry");
     readonly Widget loadingObject, mainObject, actions;
     protected readonly Label continent = Value("continent"), owner = Value("owner"), time = Value("time");
 

@@ -17,7 +17,7 @@ public sealed class ProspectingView : FramedView
     public static readonly ResourcesType[] Yields = [ResourcesType.Food, ResourcesType.Stone, ResourcesType.Wood, ResourcesType.Inspiration];
 
     readonly Widget noTownSelected, townSelected;
-    readonly Label reason = new Label("", Theme.Current.CaptionText.WithColor(Theme.Current.Loss)) { Fit = TextFit.Wrap, HAlign = Align.Stretch, Visible = false }.Named("reason");
+    readonly Label reason = new Label("", Theme.Current.CaptionText.WithColor(Theme.Current.LossOnPanel)) { Fit = TextFit.Wrap, HAlign = Align.Stretch, Visible = false }.Named("reason");
     readonly Icon[] tileMapsImages = [.. Enumerable.Range(0, 6).Select(i => new Icon("", Theme.Current.OnDisc, size: Metrics.Prospecting.TileIcon).Named($"tileMapsImages[{i}]"))];
     readonly Label[] resourcesAmount = [.. Yields.Select(r => new Label("0", Theme.Current.AmountText).Named($"resourcesAmount[{(int)r}]"))];
     readonly Button prospect = new Button("Settle here", ButtonKind.Primary, GameIcons.UnitTypes[UnitType.Settler]).Named("prospect");
