@@ -105,15 +105,29 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
     }
 
     /// <summary>Sets where the next draws go, in window pixels from the top left.</summary>
-    public void SetViewport(SKRectI rect)
+    public void SetViewport(SKRectI rect) => SetViewport(rect, rect);
+
+    /// <summary>The part of the viewport that draws may touch.</summary>
+    public SKRectI Clip { get; private set; }
+
+    /// <summary>Draws go to <paramref name="rect"/>, and only its part inside <paramref name="clip"/> is touched.</summary>
+    public void SetViewport(SKRectI rect, SKRectI clip)
     {
         Viewport = rect;
+        Clip = clip;
+        var (left, bottom, width, height) = Pixels(rect);
+        Gl.Viewport(left, bottom, width, height);
+        (left, bottom, width, height) = Pixels(clip);
+        Gl.Scissor(left, bottom, width, height);
+    }
+
+    /// <summary>A window rectangle (top left origin) as the GPU's (bottom left origin, in its pixels).</summary>
+    (int Left, int Bottom, uint Width, uint Height) Pixels(SKRectI rect)
+    {
         float k = PixelScale;
         int left = (int)MathF.Round(rect.Left * k), right = (int)MathF.Round(rect.Right * k);
         int bottom = (int)MathF.Round((FrameSize.Height - rect.Bottom) * k), top = (int)MathF.Round((FrameSize.Height - rect.Top) * k);
-        uint width = (uint)Math.Max(right - left, 0), height = (uint)Math.Max(top - bottom, 0);
-        Gl.Viewport(left, bottom, width, height);
-        Gl.Scissor(left, bottom, width, height);
+        return (left, bottom, (uint)Math.Max(right - left, 0), (uint)Math.Max(top - bottom, 0));
     }
 
     public void Render(Camera camera)
@@ -127,8 +141,9 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
     void DrawCamera(Camera camera, SKRectI screen)
     {
         camera.ScreenRect = (SKRect)screen;
+        var (view, clip) = (Viewport, Clip);
         var shadow = shadows.Prepare(camera);
-        SetViewport(Viewport);
+        SetViewport(view, clip);
         bool sky = camera.Clear == CameraClear.Sky;
         var cover = sky ? PlanetCover(camera) : null;
         bool skyFirst = cover?.MostlySky == true, groundOnly = cover?.Fills == true;
@@ -240,7 +255,7 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
     /// <summary>Draws the camera into a picture of its own, shrinks and blurs that, and stretches it over the camera's rectangle.</summary>
     void RenderBlurred(Camera camera, BlurEffect blur)
     {
-        var rect = Viewport;
+        var (rect, clip) = (Viewport, Clip);
         var frame = FrameSize;
         int width = Math.Max(1, (int)MathF.Round(rect.Width * PixelScale)), height = Math.Max(1, (int)MathF.Round(rect.Height * PixelScale));
         Gl.GetInteger(GetPName.DrawFramebufferBinding, out int previous);
@@ -264,7 +279,7 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
 
         Gl.BindFramebuffer(FramebufferTarget.Framebuffer, (uint)previous);
         FrameSize = frame;
-        SetViewport(rect);
+        SetViewport(rect, clip);
         Gl.Enable(EnableCap.ScissorTest);
         passes.DrawTexture(source.ColorTexture, Vector2.Zero);
         Gl.Disable(EnableCap.ScissorTest);

@@ -55,6 +55,9 @@ public interface IEmbeddedView
 {
     Rect Rect { get; }
 
+    /// <summary>The part of <see cref="Rect"/> that can be seen: a picture scrolled out of a list's box draws nothing there.</summary>
+    Rect Clip { get; }
+
     bool Visible { get; }
 
     /// <summary>Draws the view's own 3D content with the renderer; the viewport is already set to <see cref="Rect"/>.</summary>

@@ -99,10 +99,14 @@ public sealed unsafe class UiCompositor : ILayerStore, IDisposable
             {
                 var view = views[v];
                 if (!view.Visible) continue;
+                // The picture keeps its whole box for its framing, and draws only where it can be seen: a list's row
+                // scrolled under the list's edge no longer shows over the buttons below it.
                 var rect = SKRectI.Round(view.Rect);
-                rect.Intersect(new SKRectI(0, 0, frame.Width, frame.Height));
-                if (rect.IsEmpty) continue;
-                renderer.SetViewport(rect);
+                var clip = SKRectI.Round(view.Clip);
+                clip.Intersect(new SKRectI(0, 0, frame.Width, frame.Height));
+                clip.Intersect(rect);
+                if (clip.IsEmpty) continue;
+                renderer.SetViewport(rect, clip);
                 gl.Enable(EnableCap.ScissorTest);
                 gl.DepthMask(true);
                 gl.Clear(ClearBufferMask.DepthBufferBit);

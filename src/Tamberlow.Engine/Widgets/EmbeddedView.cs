@@ -25,6 +25,18 @@ public class EmbeddedView : Widget, IEmbeddedView
 
     Rect IEmbeddedView.Rect => ScreenRect;
 
+    Rect IEmbeddedView.Clip
+    {
+        get
+        {
+            var seen = VisualFrame;
+            for (var p = Parent; p != null && !seen.IsEmpty; p = p.Parent)
+                if (p.ClipChildren) seen = seen.Intersect(p.VisualFrame);
+            float px = Layer?.PxPerUnit ?? Theme.ReferencePxPerUnit;
+            return seen.IsEmpty ? Rect.Empty : new Rect(seen.Left * px, seen.Top * px, seen.Right * px, seen.Bottom * px);
+        }
+    }
+
     bool IEmbeddedView.Visible => VisibleInHierarchy && Render != null;
 
     void IEmbeddedView.Render3D(IRenderer renderer) => Render?.Invoke(renderer);

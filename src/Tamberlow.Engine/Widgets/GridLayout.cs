@@ -49,7 +49,6 @@ public sealed class GridLayout(int columns) : Layout
         }
     }
 
-    /// <summary>A grid that is not stretched across its parent and holds fewer cells than columns is one row of just those cells (two costs of three stay centred).</summary>
     /// <summary>
     /// A grid that takes its own width shares its cells out evenly over the rows it needs (four of three columns stand
     /// two by two), so no cell stands alone on the last row.

@@ -10,6 +10,15 @@ public static class ShopLook
     public static string TrinketTitle(string name, TrinketData? definition) =>
         name + (definition?.category == TrinketCategory.Blueprints ? "\nBlueprint Trinket" : "");
 
+    /// <summary>What a gold pack holds, its figures grouped as every amount is: "2,000 gold +300".</summary>
+    public static string GoldContent(ShopData row) =>
+        Grouped(row.Content) + " gold" + (row.ContentPlus is { Length: > 0 } and not "0" ? " +" + Grouped(row.ContentPlus) : "");
+
+    // The table writes a pack's figures as plain digits; anything else it holds is shown as written.
+    static string Grouped(string figure) =>
+        System.Numerics.BigInteger.TryParse(figure, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var n)
+            ? Util.Amount(n) : figure;
+
     public static string KindName(PageNFTType kind) => kind switch
     {
         PageNFTType.Border => "Border",

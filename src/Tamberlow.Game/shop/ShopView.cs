@@ -161,7 +161,7 @@ public sealed class ShopView : FramedView
 
     static string Details(ShopData row) => row.Type switch
     {
-        ShopPage.Gold => row.Content + " gold" + (row.ContentPlus is { Length: > 0 } and not "0" ? " +" + row.ContentPlus : ""),
+        ShopPage.Gold => ShopLook.GoldContent(row),
         ShopPage.Packs => ShopPopups.Price(row.Price) + " gold, was " + ShopPopups.Price(row.PriceUnDiscount),
         ShopPage.Trinkets when row.IsTrinket => ShopPopups.QualityText(ShopLook.TrinketQuality(row.SubType, row.Quality)),
         ShopPage.Trinkets => "Trinket Chest",

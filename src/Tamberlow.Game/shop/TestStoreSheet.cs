@@ -29,7 +29,7 @@ public sealed class TestStoreSheet : UIPopupBase
     {
         _ = Root;
         product!.Text = TB_Facade.GetProxy<ShopProxy>()?.GetTypeData(ShopPage.Gold).FirstOrDefault(r => r.Params == productId) is { } row
-            ? $"{row.Name}: {row.Content} gold" + (row.ContentPlus is { Length: > 0 } and not "0" ? " +" + row.ContentPlus : "")
+            ? row.Name + ": " + ShopLook.GoldContent(row)
             : productId;
         buy = onBuy;
         cancel = onCancel;

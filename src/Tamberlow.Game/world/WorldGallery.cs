@@ -222,13 +222,15 @@ public static class WorldGallery
 
     public static string Sheet(EngineHost host, string path, IReadOnlyList<(Mesh? Mesh, string Caption, int Group)> cells, int columns) => OnStage(host, "WorldSheet", (scene, layer) =>
     {
-        const float cell = 10;
+        // Rows stand deeper apart than columns, so a caption in front of a model stays clear of the tallest model of the
+        // row in front of it.
+        const float cell = 10, row = cell * 1.4f;
         int rows = (cells.Count + columns - 1) / columns;
-        var centre = new Vector3((columns - 1) * cell / 2, 0, (rows - 1) * cell / 2);
+        var centre = new Vector3((columns - 1) * cell / 2, 0, (rows - 1) * row / 2);
         var spots = new List<(Vector3 Foot, string Caption)>();
         for (int i = 0; i < cells.Count; i++)
         {
-            var foot = new Vector3(i % columns * cell, 0, i / columns * cell) - centre;
+            var foot = new Vector3(i % columns * cell, 0, i / columns * row) - centre;
             spots.Add((foot, cells[i].Caption));
             if (cells[i].Mesh is not { } mesh) continue;
             // Each group (a kind at its levels, or all units) is fitted to the cells by its largest model: a wall ring and a
@@ -247,7 +249,7 @@ public static class WorldGallery
         }
         var ground = new GameObject("ground", scene);
         var slab = new MeshBuilder();
-        slab.Box(new Vector3(0, -0.1f, 0), new Vector3(columns * cell, 0.2f, rows * cell), MeshBuilder.Hex("#9DC35A"));
+        slab.Box(new Vector3(0, -0.1f, 0), new Vector3(columns * cell, 0.2f, rows * row), MeshBuilder.Hex("#9DC35A"));
         ground.AddComponent(new MeshRenderer { Mesh = slab.Build("sheet ground") });
         AddSun(scene);
         var eye = new GameObject("camera", scene);
@@ -256,8 +258,8 @@ public static class WorldGallery
         camera.BackgroundColor = MeshBuilder.Hex("#2D5CA3");
         camera.FieldOfView = 20;
         var look = Vector3.Normalize(new Vector3(0, -0.9f, -1));
-        float wide = columns * cell / (1280f / 720f), deep = rows * cell * 0.75f + cell;
-        float distance = MathF.Max(wide, deep) / 2 / MathF.Tan(camera.FieldOfView * MathF.PI / 360) * 1.08f;
+        float wide = columns * cell / (1280f / 720f), deep = rows * row * 0.75f + cell;
+        float distance = MathF.Max(wide, deep) / 2 / MathF.Tan(camera.FieldOfView * MathF.PI / 360) * 1.16f;
         eye.Transform.Position = -look * distance + new Vector3(0, 0, cell * 0.3f);
         eye.Transform.Rotation = Orientation.LookRotation(look, Vector3.UnitY);
         camera.NearClip = distance * 0.3f;

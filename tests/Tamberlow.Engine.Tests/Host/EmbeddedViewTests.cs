@@ -9,10 +9,12 @@ namespace Tamberlow.Engine.Tests.Host;
 [Collection(EngineCollection.Name)]
 public sealed class EmbeddedViewTests
 {
-    /// <summary>A preview inside a widget: its own camera, drawn only into the widget's rectangle.</summary>
-    sealed class Preview(Camera camera, SKRect rect) : IEmbeddedView
+    /// <summary>A preview inside a widget: its own camera, drawn only into the widget's rectangle, where it can be seen.</summary>
+    sealed class Preview(Camera camera, SKRect rect, SKRect? clip = null) : IEmbeddedView
     {
         public Tamberlow.Engine.Drawing.Rect Rect => rect;
+
+        public Tamberlow.Engine.Drawing.Rect Clip => clip ?? rect;
 
         public bool Visible => true;
 
@@ -51,6 +53,36 @@ public sealed class EmbeddedViewTests
         Assert.Equal(new SKColor(0, 0, 255), frame.GetPixel(805, 105));
         Assert.Equal(SKColors.Red, frame.GetPixel(795, 105));
         Assert.Equal(new Vector3(0, 0, 4), camera.Transform.Position);
+        Assert.Equal(new Tamberlow.Engine.Drawing.Rect(800, 100, 1200, 500), camera.ScreenRect);
+    }
+
+    [Fact]
+    public void A_preview_cut_by_its_list_keeps_its_framing_and_draws_only_its_seen_part()
+    {
+        using var fixture = new HostFixture(new HostOptions { Title = "Tamberlow test", Audio = false, TargetFrameRate = 0, Offscreen = true });
+        var host = fixture.Host;
+        fixture.Load(scene =>
+        {
+            var box = new GameObject("Box", scene) { Layer = 5 };
+            box.AddComponent<MeshRenderer>().Mesh = new MeshBuilder().Box(Vector3.Zero, new Vector3(1, 1, 1), Vector3.One).Build();
+        });
+        var eye = new GameObject("Preview camera", SceneManager.ActiveScene);
+        eye.Transform.LocalPosition = new Vector3(0, 0, 4);
+        var camera = eye.AddComponent<Camera>();
+        camera.CullingMask = 1 << 5;
+        camera.BackgroundColor = new Vector3(0, 0, 1);
+        camera.Enabled = false;
+        using var layer = new TestLayer();
+        layer.Pending = c => c.Clear(new SKColor(255, 0, 0));
+        // A list's edge at 250 leaves the upper part of the picture in view: the lower part is the layer's red.
+        layer.Views.Add(new Preview(camera, new SKRect(800, 100, 1200, 500), new SKRect(0, 0, 1280, 250)));
+        host.Ui = layer;
+        host.RunFrame();
+        using var frame = host.ReadFrame();
+
+        Assert.Equal(new SKColor(0, 0, 255), frame.GetPixel(805, 105));
+        Assert.Equal(SKColors.Red, frame.GetPixel(805, 495));
+        Assert.Equal(SKColors.Red, frame.GetPixel(1000, 300));
         Assert.Equal(new Tamberlow.Engine.Drawing.Rect(800, 100, 1200, 500), camera.ScreenRect);
     }
 }

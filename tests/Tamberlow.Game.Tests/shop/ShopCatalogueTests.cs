@@ -12,6 +12,14 @@ public sealed class ShopCatalogueTests : AppStateTest
         return shop;
     }
 
+    [Theory]
+    [InlineData("2000", "300", "2,000 gold +300")]
+    [InlineData("500", "0", "500 gold")]
+    [InlineData("5000", "", "5,000 gold")]
+    [InlineData("many", "1000", "many gold +1,000")]
+    public void A_gold_pack_groups_the_figures_it_holds(string content, string plus, string shown) =>
+        Assert.Equal(shown, ShopLook.GoldContent(new ShopData { Content = content, ContentPlus = plus }));
+
     [Fact]
     public void A_trinket_is_on_sale_only_once_the_chain_lists_it_and_then_at_the_chains_price()
     {

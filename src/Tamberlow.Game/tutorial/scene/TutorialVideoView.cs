@@ -8,9 +8,9 @@ namespace Tamberlow;
 
 /// <summary>
 /// The intro: a short film drawn by the engine in real time (a village under the stars, riders on the hill, a call to
-/// arms) with Skip. It loads the story scene behind itself as it starts; at its end, or on Skip, it hands over once:
-/// the story starts and the film fades away and leaves with its scene. "Skip the story" beside it passes over the story
-/// too, as its last line does: to the main menu, with the story counted as done.
+/// arms) with "Skip the film". It loads the story scene behind itself as it starts; at its end, or on that skip, it
+/// hands over once: the story starts and the film fades away and leaves with its scene. "Skip the story" beside it
+/// passes over the story too, as its last line does: to the main menu, with the story counted as done.
 /// </summary>
 public sealed class TutorialVideoView : UIViewBase
 {
@@ -30,7 +30,7 @@ public sealed class TutorialVideoView : UIViewBase
 
     readonly Icon picture = new(GameIcons.Town, Theme.Current.Title, size: Theme.Current.IconDisc * 4);
     readonly Label caption = new("", Theme.Current.LogoText with { Size = Theme.Current.TitleText.Size * 1.4f }) { Fit = TextFit.Wrap };
-    readonly Button skip = new Button("Skip", ButtonKind.Secondary, "fast-forward-button").Named("skip");
+    readonly Button skip = new Button("Skip the film", ButtonKind.Secondary, "fast-forward-button").Named("skip");
     readonly Button skipStory = new Button("Skip the story", ButtonKind.Secondary).Named("skip-story");
     float time;
 

@@ -29,9 +29,12 @@ public sealed class ResultFromTransactionPopup : UIPopupBase
         var ok = Listed(this, new Button("OK") { AnswersEscape = true }.Named("ok"));
         ok.Clicked += Close;
         var heading = Heading(this, "title");
-        // Most results come without a title: the message is what the player reads first.
+        // Most results come without a title: the message is then what the player reads first, in the title's type. Under
+        // a title it is the body text that it is, as in every other popup.
         var message = Body(this, "message");
-        message.Style = Theme.Current.TitleText with { Size = PopupLook.ResultTextSize };
+        var body = message.Style;
+        var lead = Theme.Current.TitleText with { Size = PopupLook.ResultTextSize };
+        AddShowListener(() => message.Style = heading.Text.Length == 0 ? lead : body);
         band = Header(illustration, Mood.Good);
         return Card(band, heading, message, Buttons(ok));
     }

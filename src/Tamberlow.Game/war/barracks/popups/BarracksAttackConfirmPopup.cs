@@ -14,7 +14,7 @@ public class BarracksAttackConfirmPopup : UIPopupBase
 {
     public const string AttackTemplate = "BarrackAttackConfirmPopup";
 
-    readonly UnitCountsStrip unitsStrip = new();
+    readonly UnitCountsStrip unitsStrip = new(centred: true);
     readonly Dictionary<ResourcesType, (ResourceChip Row, Label Label)> costs = [];
     readonly ResourceChip durationRow = new("hourglass");
     readonly Label from = Text("").Named("from");

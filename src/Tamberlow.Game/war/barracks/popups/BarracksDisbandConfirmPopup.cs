@@ -16,7 +16,10 @@ public sealed class BarracksDisbandConfirmPopup : BarracksAttackConfirmPopup
     protected override Widget Build()
     {
         var card = base.Build();
-        card.Insert(card.Children.Count - 1, Row(Caption("Capacity freed"), freed));
+        // Centred as the units and costs above it are.
+        var row = Row(Caption("Capacity freed"), freed);
+        row.HAlign = Align.Center;
+        card.Insert(card.Children.Count - 1, row);
         return card;
     }
 

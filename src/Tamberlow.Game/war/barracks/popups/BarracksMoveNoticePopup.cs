@@ -32,7 +32,7 @@ public sealed class BarracksMoveNoticePopup : UIPopupBase
         txtContent.TextAlign = Align.Center;
     }
 
-    public UnitCountsStrip units { get; } = new();
+    public UnitCountsStrip units { get; } = new(centred: true);
     public Button btnOk { get; } = new Button("OK").Named("ok");
     public BigInteger moveId { get; private set; }
 

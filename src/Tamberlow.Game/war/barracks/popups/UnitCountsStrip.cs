@@ -9,9 +9,11 @@ public sealed class UnitCountsStrip : Widget
 {
     readonly List<(Widget Obj, Label Text)> cells = [];
 
-    public UnitCountsStrip(int columns = 6)
+    /// <summary>A strip of the given columns; a centred one takes the width of the counts it shows, under a popup's centred texts.</summary>
+    public UnitCountsStrip(int columns = 6, bool centred = false)
     {
         var grid = Grid(columns);
+        if (centred) HAlign = grid.HAlign = Align.Center;
         foreach (var type in Enum.GetValues<UnitType>())
         {
             var count = Amount("0");
