@@ -28,6 +28,14 @@ public sealed class GameObject
 
     public IReadOnlyList<Component> Components => components;
 
+    /// <summary>Whether a component of it has the late or the plain update of its own; the frame's walk passes the object by otherwise.</summary>
+    internal bool HasHook(bool late)
+    {
+        foreach (var c in components)
+            if (late ? c.OwnLateUpdate : c.OwnUpdate) return true;
+        return false;
+    }
+
     public bool ActiveSelf => activeSelf;
 
     public bool ActiveInHierarchy => activeSelf && !IsDestroyed && (Transform.Parent?.GameObject.ActiveInHierarchy ?? Scene?.IsLoaded ?? true);
