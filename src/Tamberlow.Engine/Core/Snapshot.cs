@@ -15,7 +15,10 @@ public readonly struct Snapshot<T> : IDisposable
     {
         count = source.Count;
         items = ArrayPool<T>.Shared.Rent(count);
-        for (int i = 0; i < count; i++) items[i] = source[i];
+        // A list is copied as one block: item by item through the interface, every frame's walks paid a call an item.
+        if (source is List<T> list) System.Runtime.InteropServices.CollectionsMarshal.AsSpan(list).CopyTo(items);
+        else
+            for (int i = 0; i < count; i++) items[i] = source[i];
     }
 
     Snapshot(T[] items, int count)

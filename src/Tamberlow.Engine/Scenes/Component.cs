@@ -12,6 +12,11 @@ public abstract class Component
 
     internal bool Destroyed;
 
+    /// <summary>Whether the component's type has an update, or a late update, of its own: the frame's walk skips the rest.</summary>
+    internal readonly bool OwnUpdate, OwnLateUpdate;
+
+    protected Component() => (OwnUpdate, OwnLateUpdate) = OwnHooks.For(GetType());
+
     public GameObject GameObject { get; internal set; } = null!;
 
     /// <summary>

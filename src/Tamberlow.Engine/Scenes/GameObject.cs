@@ -28,6 +28,14 @@ public sealed class GameObject
 
     public IReadOnlyList<Component> Components => components;
 
+    /// <summary>
+    /// Whether a component of it has the late or the plain update of its own; the frame's walk passes the object by
+    /// otherwise. Components are only ever added, so it is kept as they come.
+    /// </summary>
+    internal bool HasHook(bool late) => late ? lateUpdates : updates;
+
+    bool updates, lateUpdates;
+
     public bool ActiveSelf => activeSelf;
 
     public bool ActiveInHierarchy => activeSelf && !IsDestroyed && (Transform.Parent?.GameObject.ActiveInHierarchy ?? Scene?.IsLoaded ?? true);
@@ -39,6 +47,8 @@ public sealed class GameObject
         ObjectDisposedException.ThrowIf(IsDestroyed, this);
         component.GameObject = this;
         components.Add(component);
+        updates |= component.OwnUpdate;
+        lateUpdates |= component.OwnLateUpdate;
         if (Scene?.IsLoaded == true && ActiveInHierarchy) Scene.Wake(component);
         return component;
     }

@@ -110,10 +110,13 @@ public sealed class Scene
         {
             foreach (var o in objects)
             {
+                // Most objects have no update at all (the ground's pieces, the name bars, the buildings): their walk costs
+                // no copy of their components and no look up their parents.
+                if (!o.HasHook(late)) continue;
                 using var components = new Snapshot<Component>(o.Components);
                 foreach (var c in components.Items)
                 {
-                    if (!c.Started || !c.IsActiveAndEnabled) continue;
+                    if (!(late ? c.OwnLateUpdate : c.OwnUpdate) || !c.Started || !c.IsActiveAndEnabled) continue;
                     if (c.Ambient) Redraw.BeginAmbient();
                     try
                     {

@@ -131,4 +131,29 @@ public sealed class HierarchyTests : IDisposable
         SceneManager.Tick(0.02f);
         Assert.Equal(["late", "end of frame", "next frame", "late"], late.Order);
     }
+
+    abstract class Ticking : Component
+    {
+        public int Ticks;
+
+        protected internal override void LateUpdate(float deltaTime) => Ticks++;
+    }
+
+    sealed class Inherited : Ticking;
+
+    sealed class Idle : Component;
+
+    [Fact]
+    public void A_hook_from_a_base_class_runs_and_an_object_without_hooks_runs_what_is_added_to_it()
+    {
+        var scene = Load();
+        var inherited = new GameObject("Inherited", scene).AddComponent<Inherited>();
+        var plain = new GameObject("Plain", scene);
+        plain.AddComponent<Idle>();
+        SceneManager.Tick(0.02f);
+        var counter = plain.AddComponent<Counter>();
+        SceneManager.Tick(0.02f);
+        SceneManager.Tick(0.02f);
+        Assert.Equal((3, 2), (inherited.Ticks, counter.Updates));
+    }
 }
