@@ -85,6 +85,32 @@ public sealed class GatewayRefusalTests
     }
 
     [Fact]
+    public async Task ABodyUpToTheLimitIsReadWholeWithOrWithoutItsLength()
+    {
+        await using TestRealm realm = await TestRealm.StartAsync();
+        using var http = new HttpClient();
+        const string call = """{"jsonrpc":"2.0","id":7,"method":"eth_chainId","params":[]}""";
+        foreach (bool chunked in new[] { false, true })
+        {
+            foreach (int past in new[] { 0, 1 })
+            {
+                // The call at the end of a body padded to the limit, or one byte past it: it comes after many reads.
+                string body = new string(' ', Gateway.RpcGateway.MaxBodyBytes - call.Length + past) + call;
+                using var request = new HttpRequestMessage(HttpMethod.Post, realm.Config.Url) { Content = new StringContent(body, System.Text.Encoding.UTF8, "application/json") };
+                request.Headers.TransferEncodingChunked = chunked;
+                using HttpResponseMessage response = await http.SendAsync(request, TestContext.Current.CancellationToken);
+                Assert.Equal(past == 0 ? 200 : 413, (int)response.StatusCode);
+                if (past == 0)
+                {
+                    JsonNode answer = JsonNode.Parse(await response.Content.ReadAsStringAsync(TestContext.Current.CancellationToken))!;
+                    Assert.Equal(7, answer["id"]!.GetValue<int>());
+                    Assert.Equal(realm.Config.ChainId, TestRealm.Hex(answer["result"]!));
+                }
+            }
+        }
+    }
+
+    [Fact]
     public async Task ServerFunctionsRefuseAMissingOrWrongAccessCode()
     {
         await using TestRealm realm = await TestRealm.StartAsync();

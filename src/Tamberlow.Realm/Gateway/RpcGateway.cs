@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Globalization;
 using System.Numerics;
 using System.Text.Json;
@@ -80,13 +81,24 @@ internal sealed class RpcGateway(LocalChain chain, RealmLimits allLimits, Func<I
         }
 
         var lane = new Caller(context.Connection.RemoteIpAddress, context.Connection.Id);
-        byte[]? body = await ReadBodyAsync(context.Request, cancel);
-        if (body is null)
+        if (await ReadBodyAsync(context.Request, cancel) is not var (body, length))
         {
             await RefuseOversizedAsync(context);
             return;
         }
+        try
+        {
+            await AnswerBodyAsync(context, body.AsMemory(0, length), lane, cancel);
+        }
+        finally
+        {
+            // The document over the body is disposed by now: nothing reads the pooled bytes after this.
+            ArrayPool<byte>.Shared.Return(body);
+        }
+    }
 
+    async Task AnswerBodyAsync(HttpContext context, ReadOnlyMemory<byte> body, Caller lane, CancellationToken cancel)
+    {
         JsonDocument document;
         try
         {
@@ -155,18 +167,42 @@ internal sealed class RpcGateway(LocalChain chain, RealmLimits allLimits, Func<I
         await WriteAsync(context, StatusCodes.Status413PayloadTooLarge, Error(null, -32600, $"The request is larger than {MaxBodyBytes} bytes."));
     }
 
-    static async Task<byte[]?> ReadBodyAsync(HttpRequest request, CancellationToken cancel)
+    /// <summary>
+    /// The request's body in a buffer of the shared pool, which the caller gives back, and its length; null when it
+    /// passes <see cref="MaxBodyBytes"/>. A pass sends a hundred calls and more: each no longer leaves a buffer and a
+    /// copy of its body behind.
+    /// </summary>
+    static async Task<(byte[] Buffer, int Length)?> ReadBodyAsync(HttpRequest request, CancellationToken cancel)
     {
-        using var buffer = new MemoryStream();
-        byte[] chunk = new byte[16384];
-        int read;
-        while ((read = await request.Body.ReadAsync(chunk, cancel)) > 0)
+        byte[] buffer = ArrayPool<byte>.Shared.Rent(4096);
+        int length = 0;
+        try
         {
-            if (buffer.Length + read > MaxBodyBytes)
-                return null;
-            buffer.Write(chunk, 0, read);
+            while (true)
+            {
+                if (length == buffer.Length)
+                {
+                    byte[] larger = ArrayPool<byte>.Shared.Rent(Math.Min(buffer.Length * 2, MaxBodyBytes + 1));
+                    buffer.AsSpan(0, length).CopyTo(larger);
+                    ArrayPool<byte>.Shared.Return(buffer);
+                    buffer = larger;
+                }
+                int read = await request.Body.ReadAsync(buffer.AsMemory(length), cancel);
+                if (read == 0)
+                    return (buffer, length);
+                length += read;
+                if (length > MaxBodyBytes)
+                {
+                    ArrayPool<byte>.Shared.Return(buffer);
+                    return null;
+                }
+            }
         }
-        return buffer.ToArray();
+        catch
+        {
+            ArrayPool<byte>.Shared.Return(buffer);
+            throw;
+        }
     }
 
     async Task<JsonObject> AnswerAsync(JsonNode? request, Caller lane, CancellationToken cancel)
