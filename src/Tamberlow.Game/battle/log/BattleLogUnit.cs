@@ -28,13 +28,13 @@ public sealed class BattleLogUnit : Widget
 
     public string Shown => text.Text + loss.Text;
 
-    /// <summary>The start count and the loss after it in red; a start of 0 hides the counter, and a side that lost none shows no "-0".</summary>
+    /// <summary>The start count and the loss after it in red; a start of 0 hides the counter.</summary>
     public void SetAmount(int start, int lost)
     {
         (startAmount, lossAmount) = (start, lost);
         Visible = start != 0;
         text.Text = Util.Amount(start);
-        loss.Text = lost == 0 ? "" : "-" + Util.Amount(lost);
+        loss.Text = "-" + Util.Amount(lost);
     }
 
     public void SetAmount(BigInteger count)

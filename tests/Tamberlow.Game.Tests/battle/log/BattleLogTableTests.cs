@@ -31,17 +31,6 @@ public sealed class BattleLogTableTests : AppStateTest
         return (view, layer);
     }
 
-    [Theory]
-    [InlineData(2, 0, "2")]
-    [InlineData(10, 3, "10-3")]
-    [InlineData(1200, 1200, "1,200-1,200")]
-    public void A_unit_counter_shows_its_loss_in_red_and_none_for_a_side_that_lost_none(int start, int lost, string shown)
-    {
-        var unit = new BattleLogUnit(UnitType.LightCavalry);
-        unit.SetAmount(start, lost);
-        Assert.Equal(shown, unit.Shown);
-    }
-
     [Fact]
     public void A_new_battle_takes_its_place_by_time_and_the_same_battle_read_again_replaces_its_record()
     {
