@@ -77,8 +77,6 @@ public static class CityGallery
         }),
         ("city-hall-policies", () =>
         {
-            // The city hall's screen installs the icons of the policies' lines before this page opens in the game.
-            TextSprites.Install();
             var view = new CityHallPolicyView();
             _ = view.Root;
             view.Init(PolicyType.Industry);
@@ -99,7 +97,7 @@ public static class CityGallery
             var popup = PopupManager.Host.Create(PolicyConfirmPopup.EnactTemplate)!;
             return PopupPage(popup, p =>
             {
-                UtilUI.SetLabelsRichTexts(p, ["Enact\nFarm\nTraining?", "-1", "1m 0s", "0", "-80", "-60", "-20", "-40", "-20"]);
+                UtilUI.SetLabelsRichTexts(p, ["Enact\nFarm\nTraining?", "-1", "1m 0s", "-0", "-80", "-60", "-20", "-40", "-20"]);
                 p.SetImages(SpritesPoolManager.GetIconBuilding(BuildingType.Farm) ?? "");
             });
         }),

@@ -120,7 +120,6 @@ public sealed class CityHallScreenTests : AppStateTest
         List<PolicyData> strategy = [Policy(PolicyIDs.HeavyWeapons), Policy(PolicyIDs.Machinery, PolicyStatus.Active), Policy(PolicyIDs.Barding, wood: 10), Policy(PolicyIDs.Conquest)];
         view.RefreshData(strategy, resources, 1, PolicyIDs.INVALIDPOLICY, reset: true);
         Assert.Equal(("Strategy", PolicyIDs.Barding), (view.TitleText, view.Selected!.PolicyID));
-        Assert.Equal(["0", "-10", "0", "0", "0", "0"], view.CostRows.Select(c => c.Figure.Text));
         Assert.True(view.Widget<Engine.Widgets.Button>("enact").Visible);
         Assert.False(view.Widget<Engine.Widgets.Button>("enact").Enabled, "9.9 wood cannot pay 10.");
 

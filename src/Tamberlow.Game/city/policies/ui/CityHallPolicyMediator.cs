@@ -65,7 +65,7 @@ public sealed class CityHallPolicyMediator : Mediator
             "Enact\n" + PolicyLook.Name(policy) + "\nTraining?",
             "-" + Util.Amount(policy.EnactCost),
             Util.GetTimeString2((int)policy.TimeToEnact),
-            .. Enumerable.Range(0, CityData.ResourceCount).Select(i => CityHallPolicyView.CostText(policy.ResourcesToCost is { } c && i < c.Count ? c[i] : 0)),
+            .. Enumerable.Range(0, CityData.ResourceCount).Select(i => "-" + Util.Amount(policy.ResourcesToCost is { } c && i < c.Count ? c[i] : 0)),
         ];
         popupEnact = PopupManager.Show(PolicyConfirmPopup.EnactTemplate, texts, [PolicyLook.Icon(policy.PolicyID)],
             [() => SendNotification(EnactPolicyCommand.Name, policy.PolicyID), null]);

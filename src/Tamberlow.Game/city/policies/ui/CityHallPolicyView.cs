@@ -58,9 +58,6 @@ public sealed class CityHallPolicyView : FramedView
 
     public IReadOnlyList<ResourceChip> CostRows => textResourcesCost;
 
-    /// <summary>A resource's cost as a loss; a resource that the policy does not take reads 0, never "-0".</summary>
-    public static string CostText(System.Numerics.BigInteger cost) => cost > 0 ? "-" + Util.Amount(cost) : "0";
-
     public string TimeCost => textTimeCost.Text;
 
     protected override Widget Build()
@@ -191,7 +188,7 @@ public sealed class CityHallPolicyView : FramedView
                 bool short_ = cost > resources[i] / Million;
                 blocked |= short_;
                 if (short_) lacking.Add(((ResourcesType)i).ToString().ToLowerInvariant());
-                textResourcesCost[i].Show(CostText(cost), short_);
+                textResourcesCost[i].Show("-" + Util.Amount(cost), short_);
             }
             bool shortOfPoints = policy.EnactCost > policyPoint;
             blocked |= shortOfPoints;
