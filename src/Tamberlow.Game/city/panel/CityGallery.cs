@@ -77,6 +77,8 @@ public static class CityGallery
         }),
         ("city-hall-policies", () =>
         {
+            // The city hall's screen installs the icons of the policies' lines before this page opens in the game.
+            TextSprites.Install();
             var view = new CityHallPolicyView();
             _ = view.Root;
             view.Init(PolicyType.Industry);
