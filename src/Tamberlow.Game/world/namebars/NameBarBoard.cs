@@ -85,7 +85,9 @@ public sealed class NameBarBoard : Widget
         float height = Metrics.NameBar.Height * scale;
         Height = height;
         Spacing = Metrics.NameBar.Spacing * scale;
-        Padding = new Thickness(crest == null ? Metrics.NameBar.Inset * scale : height + Metrics.NameBar.CrestGap * scale, 0, Metrics.NameBar.Inset * scale, 0);
+        // The name starts a gap clear of the crest's disc, which reaches past the bar's round end.
+        Padding = new Thickness(crest == null ? Metrics.NameBar.Inset * scale : height * (DiscCentre + DiscRadius) + Metrics.NameBar.CrestGap * scale, 0,
+            Metrics.NameBar.Inset * scale, 0);
         Background = new Surface([Lift(color, 0.16f), Sink(color, 0.22f)], height / 2)
         {
             Edge = GameTheme.NameBarEdge,
@@ -120,11 +122,14 @@ public sealed class NameBarBoard : Widget
             canvas.DrawPath(pointer, new Brush(Sink(Color, 0.22f)));
         if (crest == null) return;
         // The disc overhangs the bar a little, as a medallion pinned to its end.
-        float r = h * 0.62f, cx = f.Left + h * 0.5f, cy = f.MidY;
+        float r = h * DiscRadius, cx = f.Left + h * DiscCentre, cy = f.MidY;
         canvas.DrawCircle(cx, cy, r, new Brush(Sink(Color, 0.22f)) { Gradient = new(new(0, cy - r), new(0, cy + r), GameTheme.NameBarRing) });
         canvas.DrawCircle(cx, cy, r * 0.86f, new Brush(GameTheme.NameBarDisc));
         CrestArt.Draw(canvas, Rect.Create(cx - r * 0.76f, cy - r * 0.76f, r * 1.52f, r * 1.52f), crest);
     }
+
+    /// <summary>The crest disc's centre from the bar's left end and its radius, as shares of the bar's height.</summary>
+    const float DiscCentre = 0.5f, DiscRadius = 0.62f;
 
     static Color Lift(Color c, float k) => new((byte)(c.Red + (255 - c.Red) * k), (byte)(c.Green + (255 - c.Green) * k), (byte)(c.Blue + (255 - c.Blue) * k));
 

@@ -78,6 +78,19 @@ public sealed class NameBarTests : IDisposable
         Assert.Equal((Colors.BorderDefault, Colors.BorderDefault), (Ring(placed.RichCapital).Inner, Ring(placed.RichCapital).Outer));
     }
 
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(2.5f)]
+    public void A_name_starts_clear_of_the_crest_disc_at_every_scale(float scale)
+    {
+        var board = new NameBarBoard();
+        board.Show("Aldmere", CrestArt.Sapling, null, GameTheme.OnSale, GameTheme.OnSale, scale);
+        var bar = board.Frame;
+        float discRight = bar.Left + bar.Height * (0.5f + 0.62f);
+        Assert.True(board.Children[0].Frame.Left >= discRight + Metrics.NameBar.CrestGap * scale - 0.01f,
+            $"name at {board.Children[0].Frame.Left}, disc reaches {discRight}");
+    }
+
     [Fact]
     public void The_syncs_notices_on_every_pass_change_only_the_bars_and_rings_that_differ()
     {
