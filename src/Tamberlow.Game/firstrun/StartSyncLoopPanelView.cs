@@ -11,5 +11,11 @@ public sealed class StartSyncLoopPanelView : AccountPageView
 
     readonly ProgressRing waiting = new(0.25f) { Spinning = true };
 
-    protected override Widget Build() => Card(PanelTitle, [Paragraph(Text), waiting]);
+    protected override Widget Build()
+    {
+        // A line or two under the centred title and over the centred circle reads as one block when centred too.
+        var text = Paragraph(Text);
+        text.TextAlign = Align.Center;
+        return Card(PanelTitle, [text, waiting]);
+    }
 }

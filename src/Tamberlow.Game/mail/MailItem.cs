@@ -30,6 +30,8 @@ public sealed class MailItem : Widget
         inner.Width = Length.Fill;
         itemButton.Add(inner);
         itemButton.Width = Length.Fill;
+        // A button's own side padding stood as a wide gap between the toggle and the crest.
+        itemButton.Padding = new Thickness(Theme.SmallGap, 0);
         itemButton.Clicked += () =>
         {
             if (Item != null) Opened?.Invoke(Item);

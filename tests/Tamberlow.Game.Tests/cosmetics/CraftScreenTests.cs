@@ -88,6 +88,7 @@ public class CraftScreenTests
         var craft = new BorderCraftView();
         _ = craft.EngineView.Root;
         craft.ShowProgress(0.5f, seconds);
-        Assert.Equal(shown, craft.Widget<Label>("left").Text);
+        // A made piece says it is ready beside its lit Collect, not "0s".
+        Assert.Equal(seconds > 0 ? shown : "Ready to collect", craft.Widget<Label>("left").Text);
     }
 }

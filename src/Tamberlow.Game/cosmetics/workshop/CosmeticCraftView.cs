@@ -167,7 +167,8 @@ public abstract class CosmeticCraftView : FramedView
     public void ShowProgress(float share, long secondsLeft)
     {
         bar.Value = share;
-        left.Text = TimeHelper.TimeConvertHourMins(Math.Max(0, secondsLeft));
+        // Once the piece is made the line says so, not a bare "0s" beside the lit Collect.
+        left.Text = secondsLeft > 0 ? TimeHelper.TimeConvertHourMins(secondsLeft) : "Ready to collect";
         collect.EnableUnless(secondsLeft > 0 ? "Ready to collect in " + left.Text + "." : null);
     }
 

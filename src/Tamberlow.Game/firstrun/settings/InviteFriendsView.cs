@@ -36,6 +36,7 @@ public sealed class InviteFriendsView : FramedView
         var page = Panel([Title("Invite friends"), note, address, copyToLink, .. rows, Spacer()]);
         page.Width = Length.Fill;
         page.Height = Length.Fill;
+        ShowAddress();
         return page;
     }
 
@@ -44,18 +45,21 @@ public sealed class InviteFriendsView : FramedView
         base.Awake();
         _ = Root;
         copyToLink.Clicked += () => GameUi.Current?.Platform.SetClipboardText(GuideLinks.Website);
-        AddShowListener(() =>
-        {
-            // Without a website address the page still says how a friend starts; there is only nothing to copy.
-            bool any = GuideLinks.Website.Length > 0;
-            address.Text = any ? GuideLinks.Website : NoAddress;
-            copyToLink.Enabled = any;
-            copyToLink.DisabledReason = any ? null : NoAddress;
-        });
+        AddShowListener(ShowAddress);
         AddHideListener(() =>
         {
             foreach (var row in rows) row.OnDisable();
         });
         LoadShowPreset(Engine.Views.ViewAnimation.Category, "MoveFromBottom");
+    }
+
+    // Filled at once as well as at each showing, so the address never stands as an empty line under the caption.
+    void ShowAddress()
+    {
+        // Without a website address the page still says how a friend starts; there is only nothing to copy.
+        bool any = GuideLinks.Website.Length > 0;
+        address.Text = any ? GuideLinks.Website : NoAddress;
+        copyToLink.Enabled = any;
+        copyToLink.DisabledReason = any ? null : NoAddress;
     }
 }

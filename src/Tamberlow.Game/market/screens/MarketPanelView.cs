@@ -48,7 +48,8 @@ public sealed class MarketPanelView : FramedView
         var caravans = Row(Text("Caravans"), Spacer(), offerAmount);
         caravans.Width = Length.Fill;
         var page = Panel(Row(BackButton, Title("Resource market")), caravans, new ScrollView(itemContainer) { Height = Length.Fill },
-            Row(CreateOfferButton, WorldOffersButton).Sized(Length.Fill, Length.Auto), TradeLogButton);
+            // The two short words share a row; "World offers" beside another nearly filled its half in the narrowest frame.
+            Row(CreateOfferButton, TradeLogButton).Sized(Length.Fill, Length.Auto), WorldOffersButton);
         itemContainer.Width = Length.Fill;
         page.Width = Length.Fill;
         page.Height = Length.Fill;

@@ -40,6 +40,7 @@ public abstract class MarketSellGalleryView : FramedView
         SellButton.Width = Length.Fill;
         Back.Width = Length.Fill;
         SellButton.EnableUnless(ChooseFirst);
+        status.Visible = status.Text.Length > 0;
         var page = Panel(title, TabBar(tabs), status, scroll, SellButton, Back);
         page.Width = Length.Fill;
         page.Height = Length.Fill;
@@ -57,7 +58,12 @@ public abstract class MarketSellGalleryView : FramedView
         tabs?.Select(Math.Max(0, Kinds.ToList().IndexOf(kind)));
     }
 
-    public void ShowStatus(string text) => status.Text = text;
+    /// <summary>The line under the tabs; an empty one takes no room above the list.</summary>
+    public void ShowStatus(string text)
+    {
+        status.Text = text;
+        status.Visible = text.Length > 0;
+    }
 
     /// <summary>Draws the tab's choices, each with the good's own picture; nothing is chosen and Sell is off.</summary>
     public virtual void DrawChoices(IReadOnlyList<SellChoice> choices)
@@ -80,7 +86,7 @@ public abstract class MarketSellGalleryView : FramedView
         Shown = choices;
         Chosen = null;
         SellButton.EnableUnless(ChooseFirst);
-        status.Text = choices.Count == 0 ? "Nothing to list here." : "";
+        ShowStatus(choices.Count == 0 ? "Nothing to list here." : "");
         return new ToggleGroup { AllowNone = true };
     }
 

@@ -11,7 +11,7 @@ namespace Tamberlow;
 public sealed class NFTMarketLogPanelView : FramedView
 {
     readonly Label title = Title("Trinkets Log").Named("title");
-    readonly Label waiting = Caption("Loading trades...").Named("waiting");
+    readonly Widget waiting = PopupCards.Waiting("Loading trades...").Named("waiting");
     readonly MarketTabs tabs = new(("trinkets", "Trinkets"), ("cosmetics", "Cosmetics"));
     readonly ScrollView scroll = new();
     readonly Widget rows = Column();

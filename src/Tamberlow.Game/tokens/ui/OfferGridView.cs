@@ -10,7 +10,7 @@ namespace Tamberlow;
 public abstract class OfferGridView : FramedView
 {
     readonly Label title = Title("").Named("title");
-    readonly Label waiting = Caption("Loading offers...").Named("waiting");
+    readonly Widget waiting = PopupCards.Waiting("Loading offers...").Named("waiting");
     readonly MarketTabs tabs = new(("trinkets", "Trinkets"), ("cosmetics", "Cosmetics"));
     readonly Button back = new Button("Back", ButtonKind.Secondary, "return-arrow").Named("back");
     Widget grid = Grid(3);

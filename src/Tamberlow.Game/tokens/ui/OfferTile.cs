@@ -34,7 +34,7 @@ public static class OfferTile
         {
             Layout = new LinearLayout(false),
             Spacing = Theme.Current.SmallGap,
-            Background = own ? Theme.Current.PanelRowHighlight : Theme.Current.PanelRow,
+            Background = Theme.Current.PanelRow,
             Padding = new Thickness(Theme.Current.SmallGap),
             Width = Length.Fill,
         };

@@ -73,6 +73,16 @@ public static class PopupCards
     /// <summary>A waiting circle turning around the header's illustration.</summary>
     public static ProgressRing Spinner() => new(0.3f, PopupLook.IllustrationSize * 1.45f) { Spinning = true };
 
+    /// <summary>A page's waiting look while its list has not come: a turning circle over a centred caption.</summary>
+    public static Widget Waiting(string caption)
+    {
+        var ring = new ProgressRing(0.25f) { Spinning = true };
+        var look = Column(ring, Centered(Caption(caption)));
+        look.HAlign = Align.Stretch;
+        look.Margin = new Thickness(0, Metrics.Waiting.Margin);
+        return look;
+    }
+
     /// <summary>A button that is one of the popup's buttons, its callback set by position.</summary>
     public static Button Listed(Popup popup, Button button)
     {

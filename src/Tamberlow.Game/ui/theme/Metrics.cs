@@ -97,6 +97,12 @@ public static class Metrics
         public static float LogoTop => Theme.Px(170);
     }
 
+    /// <summary>The room above and below a page's waiting circle and caption.</summary>
+    public static class Waiting
+    {
+        public static float Margin => Theme.Px(24);
+    }
+
     /// <summary>A settlement's page: the units it holds and the tiles around it, read at the smallest window.</summary>
     public static class CityPage
     {

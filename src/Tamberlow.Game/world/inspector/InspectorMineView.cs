@@ -41,7 +41,12 @@ public sealed class InspectorMineView : InspectorView
         cost.Width = Length.Auto;
         var feeRow = Row(fee, Spacer(), gold, cost);
         feeRow.Height = Metrics.Inspector.FeeRow;
-        return [nameInput, feeRow];
+        // The field renames when its edit ends (Enter, or a click elsewhere): the caption says so, as nothing else on
+        // the panel shows that the name is the way to a rename.
+        var how = Caption("Rename: type a new name and press Enter").Named("renameHint");
+        how.Fit = TextFit.Wrap;
+        how.Width = Length.Fill;
+        return [how, nameInput, feeRow];
     }
 
     public void Init(Vector3 worldPos, CityData city, bool moveAllowed)

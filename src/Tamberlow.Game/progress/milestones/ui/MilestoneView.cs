@@ -16,7 +16,7 @@ public sealed class MilestoneView : FramedView
     public static readonly string[] Titles = ["Quests", "Daily Quests", "Military", "Economic", "Development"];
 
     readonly Label title = Title(Titles[0]);
-    readonly Label loading = Caption("Loading quests...");
+    readonly Widget loading = PopupCards.Waiting("Loading quests...");
     readonly Label txtDaily = Amount("");
     readonly Button[] pageButtons = [.. Titles.Skip(1).Select((t, i) => new Button(t, ButtonKind.Primary, PageIcons[i]).Named(((PageType)i).ToString()))];
     readonly Badge[] badges = [.. Titles.Skip(1).Select(_ => new Badge())];
