@@ -259,8 +259,6 @@ public sealed class CityNameBarGroup : Component
         bool facing = Vector3.Dot(eye - top, up) > 0;
         var screen = camera.WorldToScreenPoint(top);
         bool show = near && facing && screen.Z > camera.NearClip && bar.Board.Text.Length > 0;
-        // A board that would stand over the window's top edge is left out rather than shown cut in half.
-        if (show && screen.Y / px - bar.Board.Frame.Height * 1.3f < 0) show = false;
         if (show && declutter)
         {
             // Where the board would stand, with its pointer and a little room round it.
