@@ -7,6 +7,9 @@ namespace Tamberlow.Engine.Views;
 /// <summary>
 /// Popups by template name on their own layer, centred over a dimming veil that blocks input to everything below.
 /// Queued popups are shown one at a time, in order; the others show at once.
+/// The veil under a single popup is a layer of its own just under the popups', painted once at full strength and faded
+/// by the layer's opacity, so that its fade paints nothing again. While popups stand over one another, the veil is
+/// painted in the popup layer between the topmost and the rest.
 /// </summary>
 public sealed class PopupHost
 {
@@ -15,15 +18,33 @@ public sealed class PopupHost
     readonly List<Popup> open = [];
     readonly HashSet<Popup> known = [];
     readonly Widget veil;
+    readonly Widget innerVeil;
 
     public PopupHost(UiLayer layer)
     {
         Layer = layer;
-        veil = layer.Root.Add(new Widget { Name = "PopupDim", BlocksInput = true, Visible = false, Opacity = 0 });
-        veil.Background = new Surface([Theme.Current.Dim, Theme.Current.Dim], 0);
+        var size = layer.PixelSize;
+        VeilLayer = layer.Ui?.AddLayer(layer.Name + " veil", layer.Order - 1)
+            ?? new UiLayer(layer.Name + " veil", layer.Order - 1, size.Width, size.Height);
+        VeilLayer.Opacity = 0;
+        veil = VeilLayer.Root.Add(NewVeil());
+        veil.Opacity = 1;
+        innerVeil = layer.Root.Add(NewVeil());
     }
 
+    static Widget NewVeil() => new()
+    {
+        Name = "PopupDim",
+        BlocksInput = true,
+        Visible = false,
+        Opacity = 0,
+        Background = new Surface([Theme.Current.Dim, Theme.Current.Dim], 0),
+    };
+
     public UiLayer Layer { get; }
+
+    /// <summary>The layer just under the popups that holds the veil of a single popup; its opacity is the veil's fade.</summary>
+    public UiLayer VeilLayer { get; }
 
     /// <summary>The queued popup on screen, if any.</summary>
     public Popup? Current { get; private set; }
@@ -142,28 +163,62 @@ public sealed class PopupHost
         UpdateVeil();
     }
 
-    /// <summary>The veil follows the popups shown: it fades with their animation, or stands or goes at once with an instant one.</summary>
+    /// <summary>
+    /// The veil follows the popups shown: it fades with their animation, or stands or goes at once with an instant one.
+    /// One popup shown has the veil on its own layer; more have it in the popup layer, under the topmost one.
+    /// </summary>
     void UpdateVeil(bool instant = false)
     {
         var shown = open.Where(p => p.IsShow).ToList();
-        WidgetTweens.For(veil).KillAll(veil);
+        var tweens = WidgetTweens.For(veil);
+        tweens.KillAll(veil);
+        WidgetTweens.For(innerVeil).KillAll(innerVeil);
         // Once no popup is shown, the fading veil must not swallow the next press on what it uncovers.
-        veil.PassesPointer = shown.Count == 0;
+        veil.PassesPointer = innerVeil.PassesPointer = shown.Count == 0;
+        // How strong the veil stands now, wherever it is, so that moving it between the layers does not jump.
+        float strength = innerVeil.Visible ? innerVeil.Opacity : veil.Visible ? VeilLayer.Opacity : 0;
         if (shown.Count == 0)
         {
             if (instant)
             {
-                veil.Opacity = 0;
-                veil.Visible = false;
+                HideOwnVeil();
+                HideInnerVeil();
                 return;
             }
-            veil.FadeTo(0, ViewAnimation.ScaleSeconds).OnComplete(() => veil.Visible = open.Any(p => p.IsShow));
+            // The closing popups fade out above the veil that fades under them.
+            if (innerVeil.Visible)
+                innerVeil.FadeTo(0, ViewAnimation.ScaleSeconds).OnComplete(() => innerVeil.Visible = open.Any(p => p.IsShow));
+            else
+                tweens.To(VeilLayer.Opacity, 0, ViewAnimation.ScaleSeconds, v => VeilLayer.Opacity = v, veil)
+                    .OnComplete(() => veil.Visible = open.Any(p => p.IsShow));
             return;
         }
-        veil.Visible = true;
+        float target = 1;
+        if (shown.Count == 1)
+        {
+            HideInnerVeil();
+            veil.Visible = true;
+            VeilLayer.Opacity = instant ? target : strength;
+            if (!instant) tweens.To(strength, target, ViewAnimation.ScaleSeconds, v => VeilLayer.Opacity = v, veil);
+            return;
+        }
+        HideOwnVeil();
+        innerVeil.Visible = true;
         // The veil sits just under the topmost popup, so only that one takes input.
-        veil.SortOrder = shown[^1].Root.SortOrder - 1;
-        if (instant) veil.Opacity = 1;
-        else veil.FadeTo(1, ViewAnimation.ScaleSeconds);
+        innerVeil.SortOrder = shown[^1].Root.SortOrder - 1;
+        innerVeil.Opacity = instant ? target : strength;
+        if (!instant) innerVeil.FadeTo(target, ViewAnimation.ScaleSeconds);
+    }
+
+    void HideOwnVeil()
+    {
+        veil.Visible = false;
+        VeilLayer.Opacity = 0;
+    }
+
+    void HideInnerVeil()
+    {
+        innerVeil.Opacity = 0;
+        innerVeil.Visible = false;
     }
 }

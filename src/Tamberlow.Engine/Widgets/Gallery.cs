@@ -30,10 +30,12 @@ public static class Gallery
         using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
         var canvas = surface.Canvas;
         DefaultBackdrop(canvas, width, height);
-        foreach (var l in ui.UiLayers.Where(l => l.Visible))
+        foreach (var l in ui.UiLayers.Where(l => l.Visible && l.Opacity > 0))
         {
             using var image = l.Snapshot();
-            canvas.DrawImage(image, 0, 0, SKSamplingOptions.Default, null);
+            // A layer's opacity is applied as the window's compositor applies it.
+            using var paint = l.Opacity < 1 ? new SKPaint { Color = SKColors.White.WithAlpha((byte)Math.Round(l.Opacity * 255)) } : null;
+            canvas.DrawImage(image, 0, 0, SKSamplingOptions.Default, paint);
         }
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(pngPath))!);
         using (var png = surface.Snapshot().Encode(SKEncodedImageFormat.Png, 100))

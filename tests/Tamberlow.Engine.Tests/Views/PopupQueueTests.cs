@@ -100,7 +100,7 @@ public class PopupQueueTests
         ui.Handle(new PointerEvent(PointerPhase.Down, new System.Numerics.Vector2(10, 10), PointerButton.Left));
         ui.Handle(new PointerEvent(PointerPhase.Up, new System.Numerics.Vector2(10, 10), PointerButton.Left));
         Assert.Equal(0, clicks);
-        Assert.Equal("PopupDim", ui.HitTest(new SkiaSharp.SKPoint(10, 10))[0].Id);
+        Assert.Equal("PopupDim", ui.HitTest(new SkiaSharp.SKPoint(10, 10)).First(h => h.Widget != h.Widget.Layer?.Root).Id);
 
         host.Hide(popup, instant: true);
         ui.Tick(0.5f);
@@ -128,18 +128,66 @@ public class PopupQueueTests
         var host = new PopupHost(ui.AddLayer("popups", 100));
         host.Register("Message", () => new Message());
         var popup = host.Create("Message")!;
-        var veil = ui.UiLayers.Single(l => l.Name == "popups").Root.Children.Single(c => c.Name == "PopupDim");
+        var veil = host.VeilLayer.Root.Children.Single(c => c.Name == "PopupDim");
 
         host.Show(popup, instant: true);
-        Assert.Equal((true, 1f), (veil.Visible, veil.Opacity));
+        Assert.Equal((true, 1f), (veil.Visible, host.VeilLayer.Opacity));
         host.Hide(popup, instant: true);
-        Assert.Equal((false, 0f), (veil.Visible, veil.Opacity));
+        Assert.Equal((false, 0f), (veil.Visible, host.VeilLayer.Opacity));
 
         // An animated one fades its veil in with it.
         host.Show(popup);
-        Assert.True(veil.Opacity < 1);
+        Assert.True(host.VeilLayer.Opacity < 1);
         ui.Tick(0.5f);
-        Assert.Equal(1f, veil.Opacity);
+        Assert.Equal(1f, host.VeilLayer.Opacity);
+    }
+
+    [Fact]
+    public void A_fading_veil_paints_nothing_again_and_the_popup_layer_paints_only_the_popup()
+    {
+        var ui = new Ui(new HeadlessPlatform());
+        var host = new PopupHost(ui.AddLayer("popups", 100));
+        host.Register("Message", () => new Message());
+        host.Show(host.Create("Message")!);
+        ui.Tick(0.01f);
+        ui.PaintChanged();
+        int veilPaints = host.VeilLayer.PaintCount;
+        var size = host.Layer.PixelSize;
+        long window = (long)size.Width * size.Height;
+        float faded = host.VeilLayer.Opacity;
+        for (int i = 0; i < 5; i++)
+        {
+            ui.Tick(0.02f);
+            if (host.Layer.PaintChanged()) Assert.True(host.Layer.LastPaintedPixels < window / 2, $"{host.Layer.LastPaintedPixels} of {window}");
+            host.VeilLayer.PaintChanged();
+        }
+        Assert.Equal(veilPaints, host.VeilLayer.PaintCount);
+        Assert.InRange(host.VeilLayer.Opacity, faded + 0.01f, 0.999f);
+    }
+
+    [Fact]
+    public void Popups_over_one_another_have_one_veil_between_the_topmost_and_the_rest()
+    {
+        var ui = new Ui(new HeadlessPlatform());
+        var host = new PopupHost(ui.AddLayer("popups", 100));
+        host.Register("Message", () => new Message());
+        var (lower, upper) = (host.Create("Message")!, host.Create("Message")!);
+        var own = host.VeilLayer.Root.Children.Single(c => c.Name == "PopupDim");
+        var inner = host.Layer.Root.Children.Single(c => c.Name == "PopupDim");
+
+        host.Show(lower, instant: true);
+        host.Show(upper, instant: true);
+        Assert.Equal((false, true, 1f), (own.Visible, inner.Visible, inner.Opacity));
+        Assert.InRange(inner.SortOrder, lower.Root.SortOrder + 1, upper.Root.SortOrder - 1);
+
+        // Back to one popup, the veil is its own layer's again, at the strength it had.
+        host.Hide(upper);
+        Assert.Equal((true, false, 1f), (own.Visible, inner.Visible, host.VeilLayer.Opacity));
+        ui.Tick(0.5f);
+        host.Hide(lower);
+        ui.Tick(0.5f);
+        ui.Tick(0.5f);
+        Assert.Equal((false, false, 0f), (own.Visible, inner.Visible, host.VeilLayer.Opacity));
     }
 
     [Fact]
