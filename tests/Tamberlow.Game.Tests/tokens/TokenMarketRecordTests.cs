@@ -42,9 +42,9 @@ public sealed class TokenMarketRecordTests
         Assert.True(sale.SameTrade(new NFTTradeLogData { type = NFTType.Trinket, TokenID = 4, isSale = true, timeCreation = 100, price = 1 }));
         var plan = new MarketTrinket(51, "Walls Plan", true, Quality.UltraRare);
         Assert.Equal(("Walls Plan\nBlueprint Trinket", "ULTRA RARE"), (plan.ShownName, plan.QualityText));
-        // A border is named with a blank before its last word wherever the market shows it.
+        // The buy grid names a border with a blank before its last word; the popups, log rows and create-sell page join it.
         var border = new BorderTypeData { InnerLayer = Colors.Red, Outlayer = Colors.Blue };
-        Assert.Equal("Red & Blue Border", TokenTexts.Of(border));
+        Assert.Equal(("Red & Blue Border", "Red & BlueBorder"), (TokenTexts.Of(border), TokenTexts.Detailed(border)));
         Assert.True(TokenTexts.Affordable(25, 25_000_000));
         Assert.False(TokenTexts.Affordable(25, 24_999_999));
     }

@@ -55,7 +55,7 @@ public sealed class MarketCreateSellPanelView : FramedView
     public void SetData(SellChoice choice)
     {
         _ = Root;
-        name.Text = TokenTexts.Of(choice.Record);
+        name.Text = TokenTexts.Detailed(choice.Record);
         quality.Text = choice.Record is MarketTrinket t ? t.QualityText : choice.InUse ? "In use" : "";
     }
 

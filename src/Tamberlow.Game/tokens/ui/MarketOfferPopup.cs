@@ -53,7 +53,7 @@ public sealed class MarketOfferPopup : UIPopupBase
 
     /// <summary>Fills the popup for a cosmetic offer.</summary>
     public void SetPopup(bool affordable, CosmeticMarketData offer, bool withdraw, Action<NFTType, int>? action) =>
-        Fill(affordable, offer.Kind, offer.TokenID, TokenPictures.Of(offer, PopupLook.IllustrationSize), TokenTexts.Of(offer), "", offer.price, offer.sellEmpireName, withdraw, action);
+        Fill(affordable, offer.Kind, offer.TokenID, TokenPictures.Of(offer, PopupLook.IllustrationSize), TokenTexts.Detailed(offer), "", offer.price, offer.sellEmpireName, withdraw, action);
 
     /// <summary>
     /// Fills the popup for a trinket that Scholars found: its picture, name and quality in its colour, no price. Close

@@ -87,7 +87,7 @@ public sealed class NFTMarketLogPanelView : FramedView
     static Widget RowOf(NFTTradeLogData record)
     {
         record.pricestring = record.SignedPrice;
-        string name = record is TrinketTradeLogData t ? t.Trinket.ShownName : TokenTexts.Of((record as CosmeticTradeLogData)?.typeData);
+        string name = record is TrinketTradeLogData t ? t.Trinket.ShownName : TokenTexts.Detailed((record as CosmeticTradeLogData)?.typeData);
         long ago = Math.Max(0, TimeHelper.GetCurrentUnixTimeSeconds() - record.timeCreation);
         var head = new Button("", record.isSale ? ButtonKind.Secondary : ButtonKind.Primary).Named($"trade-{record.Id}");
         head.Width = Length.Fill;

@@ -15,6 +15,11 @@ public static class TokenTexts
 
     public static string Of(CosmeticMarketData offer) => Of(Record(offer));
 
+    /// <summary>A token's name in the market's popups, the log's expanded rows and the create-sell page, where a border's last word is joined.</summary>
+    public static string Detailed(object? record) => record is BorderTypeData b ? BorderTypeData.JoinedNameOf(b.InnerLayer, b.Outlayer) : Of(record);
+
+    public static string Detailed(CosmeticMarketData offer) => Detailed(Record(offer));
+
     public static object Record(CosmeticMarketData offer) => offer switch
     {
         ArchitectureMarketData a => a.typeData,
