@@ -101,15 +101,28 @@ public sealed class MintCommandTests : AppStateTest
         Assert.Equal(2, probe.Received.Count(n => n == CheckCapitalCityCommand.Name));
     }
 
+    /// <summary>The game's own send, held until the test lets it go: a first order still runs when the next request comes.</summary>
+    sealed class HeldSender(Task held) : IOrderSender
+    {
+        public async Task<Sent> Send<TFunction>(ContractType role, TFunction call) where TFunction : Nethereum.Contracts.FunctionMessage, new()
+        {
+            await held;
+            return await new ChainOrderSender().Send(role, call);
+        }
+    }
+
     [Fact]
-    // On the main thread, as in the game: a first mint that failed on a worker at once would otherwise have ended
-    // before the second request came, and the second would rightly run.
+    // On the main thread, as in the game, with the first mint's send held: against a node that refuses at once, the
+    // first could otherwise have failed and ended before the second request came, and the second would rightly run.
     public void A_failed_mint_closes_its_waiting_popup_and_a_second_request_meanwhile_is_not_sent() => OnMainThread(async () =>
     {
+        var held = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        GameServices.Current = GameServices.Current with { OrderSender = new HeldSender(held.Task) };
         var account = new AccountData("Aurelians", "Aria", "", 2001);
         TB_Facade.SendNtf(MintCapitalCommand.Name, account);
         TB_Facade.SendNtf(MintCapitalCommand.Name, account);
         _ = Assert.Single(runs);
+        held.SetResult();
         await Settle();
 
         Assert.DoesNotContain("MINT_CAPITAL_CALLBACK", probe.Received);
