@@ -21,13 +21,9 @@ public sealed class EmbeddedViewTests
         public void Render3D(IRenderer renderer) => renderer.Render(camera);
     }
 
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_widget_shows_its_own_3d_inside_its_rectangle_only(bool offscreen)
+    /// <summary>A white box on layer 5 and a disabled preview camera of that layer before it, on blue.</summary>
+    static Camera BoxAndPreviewCamera(HostFixture fixture)
     {
-        using var fixture = new HostFixture(new HostOptions { Title = "Tamberlow test", Audio = false, TargetFrameRate = 0, Offscreen = offscreen });
-        var host = fixture.Host;
         fixture.Load(scene =>
         {
             var box = new GameObject("Box", scene) { Layer = 5 };
@@ -39,6 +35,17 @@ public sealed class EmbeddedViewTests
         camera.CullingMask = 1 << 5;
         camera.BackgroundColor = new Vector3(0, 0, 1);
         camera.Enabled = false;
+        return camera;
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_widget_shows_its_own_3d_inside_its_rectangle_only(bool offscreen)
+    {
+        using var fixture = new HostFixture(new HostOptions { Title = "Tamberlow test", Audio = false, TargetFrameRate = 0, Offscreen = offscreen });
+        var host = fixture.Host;
+        var camera = BoxAndPreviewCamera(fixture);
         using var layer = new TestLayer();
         layer.Pending = c => c.Clear(new SKColor(255, 0, 0));
         layer.Views.Add(new Preview(camera, new SKRect(800, 100, 1200, 500)));
@@ -61,17 +68,7 @@ public sealed class EmbeddedViewTests
     {
         using var fixture = new HostFixture(new HostOptions { Title = "Tamberlow test", Audio = false, TargetFrameRate = 0, Offscreen = true });
         var host = fixture.Host;
-        fixture.Load(scene =>
-        {
-            var box = new GameObject("Box", scene) { Layer = 5 };
-            box.AddComponent<MeshRenderer>().Mesh = new MeshBuilder().Box(Vector3.Zero, new Vector3(1, 1, 1), Vector3.One).Build();
-        });
-        var eye = new GameObject("Preview camera", SceneManager.ActiveScene);
-        eye.Transform.LocalPosition = new Vector3(0, 0, 4);
-        var camera = eye.AddComponent<Camera>();
-        camera.CullingMask = 1 << 5;
-        camera.BackgroundColor = new Vector3(0, 0, 1);
-        camera.Enabled = false;
+        var camera = BoxAndPreviewCamera(fixture);
         using var layer = new TestLayer();
         layer.Pending = c => c.Clear(new SKColor(255, 0, 0));
         // A list's edge at 250 leaves the upper part of the picture in view: the lower part is the layer's red.
