@@ -22,6 +22,8 @@ public sealed class SignedRequestTests
             var (time, signature) = SignedRequest.Sign(key.GetPrivateKey(), Path, Time + i, body);
             Assert.Equal((Time + i).ToString(System.Globalization.CultureInfo.InvariantCulture), time);
             Assert.Equal(signer, SignedRequest.Recover(Path, Time + i, body, signature), ignoreCase: true);
+            // The signer in the same form as the signature library's own recovery gives it.
+            Assert.Equal(new EthereumMessageSigner().EncodeUTF8AndEcRecover(SignedRequest.Message(Path, Time + i, body), signature), SignedRequest.Recover(Path, Time + i, body, signature));
             Assert.False(string.Equals(signer, SignedRequest.Recover(Path, Time + i, body + " ", signature), StringComparison.OrdinalIgnoreCase));
         }
     }

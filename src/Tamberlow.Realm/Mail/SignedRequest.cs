@@ -1,6 +1,9 @@
 using System.Globalization;
 using System.Numerics;
+using System.Text;
+using NBitcoin.Secp256k1;
 using Nethereum.Signer;
+using Nethereum.Util;
 
 namespace Tamberlow.Realm.Mail;
 
@@ -46,18 +49,21 @@ public static class SignedRequest
         int v = Convert.ToInt32(signature.Substring(130, 2), 16);
         if (s.IsZero || s > HalfOrder || v is not (27 or 28))
             return null;
-        try
-        {
-            return new EthereumMessageSigner().EncodeUTF8AndEcRecover(Message(path, unixMilliseconds, body), signature);
-        }
-        catch (Exception error) when (error is not OutOfMemoryException)
-        {
-            // Well-formed bytes that are no point on the curve, or a recovery id out of range.
+        // Recovered on the curve's fixed-size arithmetic: the signature library's general big numbers leave megabytes
+        // behind on every check, and a sync pass sends one signed request.
+        Span<byte> compact = stackalloc byte[64];
+        Convert.FromHexString(signature.AsSpan(2, 128), compact, out _, out _);
+        byte[] hash = new EthereumMessageSigner().HashPrefixedMessage(Encoding.UTF8.GetBytes(Message(path, unixMilliseconds, body)));
+        if (!SecpRecoverableECDSASignature.TryCreateFromCompact(compact, v - 27, out var recoverable) || recoverable is null
+            || !ECPubKey.TryRecover(Context.Instance, recoverable, hash, out var key) || key is null)
             return null;
-        }
+        Span<byte> point = stackalloc byte[65];
+        key.WriteToSpan(false, point, out _);
+        byte[] digest = Sha3Keccack.Current.CalculateHash(point[1..].ToArray());
+        return AddressUtil.Current.ConvertToChecksumAddress(Convert.ToHexStringLower(digest.AsSpan(12)));
     }
 
     /// <summary>What a used request is remembered by: its signer and the keccak of what was signed, whatever form its signature took.</summary>
     internal static string UseKey(string signer, string path, long unixMilliseconds, string body) =>
-        signer.ToLowerInvariant() + ":" + Convert.ToHexStringLower(Nethereum.Util.Sha3Keccack.Current.CalculateHash(System.Text.Encoding.UTF8.GetBytes(Message(path, unixMilliseconds, body))));
+        signer.ToLowerInvariant() + ":" + Convert.ToHexStringLower(Sha3Keccack.Current.CalculateHash(System.Text.Encoding.UTF8.GetBytes(Message(path, unixMilliseconds, body))));
 }
