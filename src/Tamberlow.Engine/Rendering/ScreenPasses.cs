@@ -8,6 +8,7 @@ sealed class ScreenPasses : IDisposable
 {
     readonly GL gl;
     readonly ShaderProgram sky;
+    readonly ShaderProgram space;
     readonly ShaderProgram cloudsProgram;
     readonly ShaderProgram blur;
     readonly ShaderProgram depthOnly;
@@ -21,6 +22,7 @@ sealed class ScreenPasses : IDisposable
     {
         this.gl = gl;
         sky = new ShaderProgram(gl, Shaders.SkyDirectionVertex, Shaders.SkyFragment);
+        space = new ShaderProgram(gl, Shaders.SkyDirectionVertex, Shaders.SpaceFragment);
         cloudsProgram = new ShaderProgram(gl, Shaders.SkyVertex, Shaders.SkyCloudsFragment);
         blur = new ShaderProgram(gl, Shaders.BlurVertex, Shaders.BlurFragment);
         depthOnly = new ShaderProgram(gl, Shaders.DepthOnlyVertex, Shaders.DepthOnlyFragment);
@@ -88,6 +90,8 @@ sealed class ScreenPasses : IDisposable
         gl.Disable(EnableCap.CullFace);
         gl.Disable(EnableCap.Blend);
         uint cloudMap = Clouds();
+        // Above the air the daylight gradient has no share of any pixel: its program leaves it out.
+        var sky = Sky.Blend <= 0 ? space : this.sky;
         sky.Use();
         var view = camera.ViewMatrix with { M41 = 0, M42 = 0, M43 = 0 };
         Matrix4x4.Invert(view * camera.ProjectionMatrix, out var inverse);
@@ -225,6 +229,7 @@ sealed class ScreenPasses : IDisposable
         foreach (var target in targets) target.Dispose();
         targets.Clear();
         sky.Dispose();
+        space.Dispose();
         cloudsProgram.Dispose();
         blur.Dispose();
         depthOnly.Dispose();

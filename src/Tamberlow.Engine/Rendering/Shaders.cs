@@ -446,7 +446,8 @@ static class Shaders
 
     /// <summary>
     /// Stars from a hash of the direction cell, a soft nebula looked up in the cloud cube map, and a horizon-to-zenith
-    /// gradient blended over them.
+    /// gradient blended over them. With <c>SPACE_ONLY</c> defined (the blend at 0, the eye above the air) the gradient
+    /// is left out: its share of the blend is then nothing, so the picture is the same to the bit.
     /// </summary>
     public const string SkyFragment = """
         #version 330 core
@@ -463,22 +464,37 @@ static class Shaders
         """ + SkyHash + """
         void main() {
             vec3 d = normalize(vDirection);
-            vec3 cell = floor(d * 420.0);
-            float star = step(1.0 - uStars, hash(cell)) * (0.5 + 0.5 * hash(cell + 7.0));
+            // The star's two hashes share the cell's product: that of the cell seven further along each axis is the
+            // same product plus seven times the multipliers (the arithmetic wraps alike both ways).
+            uvec3 q = cellProduct(floor(d * 420.0));
+            float star = step(1.0 - uStars, mixBits(q)) * (0.5 + 0.5 * mixBits(q + HashMultipliers * 7u));
             float cloud = texture(uClouds, d).r;
             vec3 space = uSpace + uNebula * smoothstep(0.45, 0.9, cloud) * 0.6 + vec3(star);
+        #ifdef SPACE_ONLY
+            fragColor = vec4(space, 1.0);
+        #else
             vec3 sky = mix(uHorizon, uZenith, clamp(d.y * uZenithRise, 0.0, 1.0));
             fragColor = vec4(mix(space, sky, clamp(uBlend, 0.0, 1.0)), 1.0);
+        #endif
         }
         """;
 
+    /// <summary>The sky's program for a blend of 0: the same source with the gradient left out.</summary>
+    public static readonly string SpaceFragment = SkyFragment.Replace("#version 330 core\n", "#version 330 core\n#define SPACE_ONLY\n", StringComparison.Ordinal);
+
     /// <summary>An integer hash: a software renderer works it out several times faster than the usual sine trick.</summary>
     const string SkyHash = """
-        float hash(vec3 p) {
-            uvec3 q = uvec3(ivec3(p) + 65536) * uvec3(1597334677u, 3812015801u, 2798796415u);
+        const uvec3 HashMultipliers = uvec3(1597334677u, 3812015801u, 2798796415u);
+        uvec3 cellProduct(vec3 p) {
+            return uvec3(ivec3(p) + 65536) * HashMultipliers;
+        }
+        float mixBits(uvec3 q) {
             uint n = (q.x ^ q.y ^ q.z) * 1597334677u;
             n ^= n >> 16;
             return float(n) * (1.0 / 4294967296.0);
+        }
+        float hash(vec3 p) {
+            return mixBits(cellProduct(p));
         }
 
         """;
