@@ -15,6 +15,12 @@ public interface IUiLayer
 
     float Opacity { get; }
 
+    /// <summary>The scale the layer is drawn at, about <see cref="ScaleCentre"/>; 1 draws its pixels where they are.</summary>
+    float Scale => 1;
+
+    /// <summary>The centre of <see cref="Scale"/>, in window pixels.</summary>
+    SKPoint ScaleCentre => default;
+
     /// <summary>The layer's raster, the size of the window.</summary>
     SKPixmap Pixels { get; }
 

@@ -384,10 +384,12 @@ static class Shaders
         #version 330 core
         layout(location = 0) in vec2 aPixel;
         uniform vec2 uSize;
+        uniform vec3 uScale;
         out vec2 vUv;
         void main() {
             vUv = aPixel / uSize;
-            gl_Position = vec4(vUv.x * 2.0 - 1.0, 1.0 - vUv.y * 2.0, 0.0, 1.0);
+            vec2 drawn = (uScale.yz + (aPixel - uScale.yz) * uScale.x) / uSize;
+            gl_Position = vec4(drawn.x * 2.0 - 1.0, 1.0 - drawn.y * 2.0, 0.0, 1.0);
         }
         """;
 

@@ -92,7 +92,7 @@ public sealed unsafe class UiCompositor : ILayerStore, IDisposable
             var frame = renderer.FrameSize;
             renderer.SetViewport(new SKRectI(0, 0, frame.Width, frame.Height));
             PassMeter.Current?.Begin("interface: layer " + layer.Order);
-            DrawTiles(texture, layer.Opacity);
+            DrawTiles(texture, layer.Opacity, layer.Scale, layer.ScaleCentre);
             PassMeter.Current?.End();
             var views = layer.EmbeddedViews;
             for (int v = 0; v < views.Count; v++)
@@ -183,7 +183,7 @@ public sealed unsafe class UiCompositor : ILayerStore, IDisposable
         return texture;
     }
 
-    void DrawTiles(LayerTexture texture, float opacity)
+    void DrawTiles(LayerTexture texture, float opacity, float scale, SKPoint centre)
     {
         texture.BindQuads();
         if (texture.VertexCount == 0)
@@ -199,6 +199,7 @@ public sealed unsafe class UiCompositor : ILayerStore, IDisposable
         tiles.Set("uSize", new System.Numerics.Vector2(texture.Width, texture.Height));
         tiles.Set("uTexture", 0);
         tiles.Set("uOpacity", opacity);
+        tiles.Set("uScale", new System.Numerics.Vector3(scale, centre.X, centre.Y));
         gl.ActiveTexture(TextureUnit.Texture0);
         gl.BindTexture(TextureTarget.Texture2D, texture.Handle);
         gl.DrawArrays(PrimitiveType.Triangles, 0, (uint)texture.VertexCount);

@@ -9,7 +9,8 @@ namespace Tamberlow.Engine.Views;
 /// Queued popups are shown one at a time, in order; the others show at once.
 /// The veil under a single popup is a layer of its own just under the popups', painted once at full strength and faded
 /// by the layer's opacity, so that its fade paints nothing again. While popups stand over one another, the veil is
-/// painted in the popup layer between the topmost and the rest.
+/// painted in the popup layer between the topmost and the rest. A popup shown alone grows and fades in as its layer,
+/// drawn scaled by the compositor, so its show paints nothing after its first frame.
 /// </summary>
 public sealed class PopupHost
 {
@@ -23,6 +24,7 @@ public sealed class PopupHost
     public PopupHost(UiLayer layer)
     {
         Layer = layer;
+        layer.ScalesLoneShows = true;
         var size = layer.PixelSize;
         VeilLayer = layer.Ui?.AddLayer(layer.Name + " veil", layer.Order - 1)
             ?? new UiLayer(layer.Name + " veil", layer.Order - 1, size.Width, size.Height);

@@ -39,7 +39,7 @@ public static class ViewAnimation
 
     static Tween? Instant(Widget root, bool show, Action done)
     {
-        WidgetTweens.For(root).KillAll(root);
+        Stop(root);
         root.Offset = Point.Empty;
         root.Scale = 1;
         root.Opacity = show ? 1 : 0;
@@ -66,7 +66,7 @@ public static class ViewAnimation
     /// <summary>Shown, the view moves in from <paramref name="away"/>; hidden, it moves out to it.</summary>
     static Tween Slide(Widget root, bool show, Point away, Ease ease, Action done)
     {
-        WidgetTweens.For(root).KillAll(root);
+        Stop(root);
         root.Opacity = 1;
         root.Scale = 1;
         if (show) root.Offset = away;
@@ -75,15 +75,89 @@ public static class ViewAnimation
 
     static Tween Scale(Widget root, bool grow, Action done)
     {
-        WidgetTweens.For(root).KillAll(root);
+        Stop(root);
         root.Offset = Point.Empty;
+        if (grow && root.Layer is { ScalesLoneShows: true } layer && AloneOn(layer, root)) return ScaleLayer(layer, root, done);
         if (grow)
         {
-            root.Scale = 0.85f;
+            root.Scale = ScaleFrom;
             root.Opacity = 0;
         }
         root.FadeTo(grow ? 1 : 0, ScaleSeconds);
-        return WidgetTweens.For(root).To(root.Scale, grow ? 1 : 0.85f, ScaleSeconds, v => root.Scale = v, root)
+        return WidgetTweens.For(root).To(root.Scale, grow ? 1 : ScaleFrom, ScaleSeconds, v => root.Scale = v, root)
             .SetEase(grow ? Ease.OutBack : Ease.InQuad).OnComplete(done);
+    }
+
+    const float ScaleFrom = 0.85f;
+
+    /// <summary>A layer that grows and fades a lone view's show: the view's root, and whether the layer still does it.</summary>
+    sealed class LayerShow(Widget root)
+    {
+        public Widget Root { get; } = root;
+
+        public bool OnLayer { get; set; } = true;
+    }
+
+    static readonly System.Runtime.CompilerServices.ConditionalWeakTable<UiLayer, LayerShow> layerShows = [];
+
+    /// <summary>Whether nothing else on the layer shows beside the view, so the layer's scale and opacity are the view's.</summary>
+    static bool AloneOn(UiLayer layer, Widget root)
+    {
+        if (root.Parent != layer.Root) return false;
+        foreach (var other in layer.Root.Children)
+            if (other != root && other.Visible && other.Opacity > 0) return false;
+        return true;
+    }
+
+    /// <summary>
+    /// The scale preset's show drawn by the compositor: the view is painted once at full size and strength, and the layer
+    /// grows about the view's centre and fades in, on the same curves as the view's own would.
+    /// </summary>
+    static Tween ScaleLayer(UiLayer layer, Widget root, Action done)
+    {
+        root.Scale = 1;
+        root.Opacity = 1;
+        var show = new LayerShow(root);
+        layerShows.AddOrUpdate(layer, show);
+        layer.Opacity = 0;
+        layer.ScaleAbout(ScaleFrom, root);
+        var tweens = WidgetTweens.For(root);
+        tweens.To(0, 1, ScaleSeconds, v =>
+        {
+            if (show.OnLayer) layer.Opacity = v;
+            else root.Opacity = v;
+        }, root);
+        return tweens.To(ScaleFrom, 1, ScaleSeconds, v =>
+        {
+            if (show.OnLayer) layer.ScaleAbout(v, root);
+            else root.Scale = v;
+        }, root).SetEase(Ease.OutBack).OnComplete(() =>
+        {
+            HandBack(layer, show);
+            done();
+        });
+    }
+
+    /// <summary>
+    /// Ends a layer's growing show where it stands, its scale and opacity going back to the view's root so that its tweens
+    /// go on there: another view shows beside it, or the view is hidden or shown again before its show has ended.
+    /// </summary>
+    static void HandBack(UiLayer layer, LayerShow? only = null)
+    {
+        if (!layerShows.TryGetValue(layer, out var show) || (only != null && show != only)) return;
+        layerShows.Remove(layer);
+        if (!show.OnLayer) return;
+        show.OnLayer = false;
+        show.Root.Opacity = layer.Opacity;
+        show.Root.Scale = layer.Scale;
+        layer.Opacity = 1;
+        layer.ScaleAbout(1, null);
+    }
+
+    /// <summary>Stops a view's animation; a layer's growing show of any view on the layer goes back to that view.</summary>
+    static void Stop(Widget root)
+    {
+        if (root.Layer is { } layer) HandBack(layer);
+        WidgetTweens.For(root).KillAll(root);
     }
 }

@@ -32,6 +32,7 @@ public class EmbeddedView : Widget, IEmbeddedView
             var seen = VisualFrame;
             for (var p = Parent; p != null && !seen.IsEmpty; p = p.Parent)
                 if (p.ClipChildren) seen = seen.Intersect(p.VisualFrame);
+            if (Layer is { } layer) seen = layer.ToWindow(seen);
             float px = Layer?.PxPerUnit ?? Theme.ReferencePxPerUnit;
             return seen.IsEmpty ? Rect.Empty : new Rect(seen.Left * px, seen.Top * px, seen.Right * px, seen.Bottom * px);
         }

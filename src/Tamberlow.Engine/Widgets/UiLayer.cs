@@ -56,6 +56,51 @@ public sealed unsafe class UiLayer : IUiLayer, IDisposable
 
     public float Opacity { get; set => Core.Redraw.Set(ref field, value); } = 1;
 
+    /// <summary>
+    /// A view shown alone on the layer with the scale preset grows and fades in as the layer's <see cref="Scale"/> and
+    /// <see cref="Opacity"/>, so it paints once; the popups' layer, which holds nothing else, asks for this.
+    /// </summary>
+    public bool ScalesLoneShows { get; set; }
+
+    /// <summary>
+    /// The scale that the compositor draws the layer at, about the centre of <see cref="ScaledAbout"/>'s box; 1 draws it
+    /// as painted. A view's show can grow the layer's pixels so, painted once, instead of painting itself at each step.
+    /// </summary>
+    public float Scale { get; private set; } = 1;
+
+    /// <summary>The widget whose box's centre the layer is scaled about, while its scale is not 1.</summary>
+    public Widget? ScaledAbout { get; private set; }
+
+    public void ScaleAbout(float scale, Widget? about)
+    {
+        if (scale == 1) about = null;
+        if (Scale == scale && ScaledAbout == about) return;
+        Scale = scale;
+        ScaledAbout = about;
+        Core.Redraw.Request();
+    }
+
+    /// <summary>The centre of the layer's scale, in canvas units.</summary>
+    Point ScaleCentre => ScaledAbout is { } about ? new Point(about.VisualFrame.MidX, about.VisualFrame.MidY) : default;
+
+    SKPoint IUiLayer.ScaleCentre => ScaleCentre * PxPerUnit;
+
+    /// <summary>Where a point of the window (canvas units) lies on the layer as painted, under its scale.</summary>
+    public Point FromWindow(Point p)
+    {
+        if (Scale == 1 || Scale <= 0) return p;
+        var c = ScaleCentre;
+        return new Point(c.X + (p.X - c.X) / Scale, c.Y + (p.Y - c.Y) / Scale);
+    }
+
+    /// <summary>Where a box of the layer as painted (canvas units) shows in the window, under its scale.</summary>
+    public Rect ToWindow(Rect r)
+    {
+        if (Scale == 1) return r;
+        var c = ScaleCentre;
+        return new Rect(c.X + (r.Left - c.X) * Scale, c.Y + (r.Top - c.Y) * Scale, c.X + (r.Right - c.X) * Scale, c.Y + (r.Bottom - c.Y) * Scale);
+    }
+
     /// <summary>The tree's root, the size of the window.</summary>
     public Widget Root { get; }
 

@@ -347,13 +347,13 @@ public class Widget
     /// <summary>The box as drawn, in canvas units.</summary>
     public Rect VisualFrame => ToCanvas.MapRect(frame);
 
-    /// <summary>The box as drawn, in window pixels.</summary>
+    /// <summary>The box as drawn, in window pixels (under its layer's scale, while the layer is drawn scaled).</summary>
     public Rect ScreenRect
     {
         get
         {
             float px = Layer?.PxPerUnit ?? Theme.ReferencePxPerUnit;
-            var r = VisualFrame;
+            var r = Layer?.ToWindow(VisualFrame) ?? VisualFrame;
             return new Rect(r.Left * px, r.Top * px, r.Right * px, r.Bottom * px);
         }
     }
@@ -361,6 +361,8 @@ public class Widget
     /// <summary>Whether a point in canvas units lies on this widget as drawn, inside every clipping ancestor.</summary>
     public bool Contains(Point canvasPoint)
     {
+        // A layer drawn scaled shows its widgets elsewhere than they are painted.
+        if (Layer is { Scale: not 1f } scaled) canvasPoint = scaled.FromWindow(canvasPoint);
         if (!VisualFrame.Contains(canvasPoint) || LetsThrough(canvasPoint)) return false;
         for (var p = Parent; p != null; p = p.Parent)
             if (p.ClipChildren && !p.VisualFrame.Contains(canvasPoint)) return false;

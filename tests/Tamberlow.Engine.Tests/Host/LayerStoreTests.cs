@@ -99,6 +99,35 @@ public sealed class LayerStoreTests
         Assert.True(kept.Ui.UiLayers[1].PaintCount >= 2);
     }
 
+    [Fact]
+    public void A_layer_drawn_scaled_shows_its_pixels_about_the_widgets_centre_without_painting_them_again()
+    {
+        using var fixture = new HostFixture(new HostOptions { Title = "Tamberlow test", Audio = false, TargetFrameRate = 0, Offscreen = true });
+        var host = fixture.Host;
+        var screen = Build(host.Platform);
+        host.Drive(screen.Ui);
+        var popups = screen.Ui.UiLayers[1];
+        using var none = Frame(host, screen.Ui);
+        screen.Card.Visible = true;
+        using var full = Frame(host, screen.Ui);
+        var painted = screen.Card.ScreenRect;
+        int paints = popups.PaintCount;
+        popups.ScaleAbout(0.5f, screen.Card);
+        using var half = Frame(host, screen.Ui);
+        Assert.Equal(paints, popups.PaintCount);
+
+        var drawn = screen.Card.ScreenRect;
+        Assert.Equal((painted.MidX, painted.MidY, painted.Width / 2), (drawn.MidX, drawn.MidY, drawn.Width));
+        int y = (int)painted.MidY;
+        // Near the card's left edge the scaled layer shows what lies under the card; at its middle, the card.
+        int edge = (int)(painted.Left + painted.Width * 0.1f);
+        Assert.NotEqual(none.GetPixel(edge, y), full.GetPixel(edge, y));
+        Assert.Equal(none.GetPixel(edge, y), half.GetPixel(edge, y));
+        int inside = (int)(drawn.Left + drawn.Width * 0.2f);
+        Assert.Equal(full.GetPixel(inside, y), half.GetPixel(inside, y));
+        Assert.NotEqual(none.GetPixel(inside, y), half.GetPixel(inside, y));
+    }
+
     static SKBitmap Frame(EngineHost host, Ui ui)
     {
         host.Ui = ui;

@@ -166,6 +166,76 @@ public class PopupQueueTests
     }
 
     [Fact]
+    public void A_lone_popup_grows_as_its_layer_painted_once_takes_presses_where_drawn_and_ends_at_scale_one()
+    {
+        var ui = new Ui(new HeadlessPlatform());
+        var host = new PopupHost(ui.AddLayer("popups", 100));
+        host.Register("Message", () => new Message());
+        var popup = host.Create("Message")!;
+        host.Show(popup);
+        var ok = popup.Buttons[0];
+        ui.Tick(0.001f);
+        ui.PaintChanged();
+        int paints = host.Layer.PaintCount;
+        // Painted whole at full size and strength; the layer is what grows and fades.
+        Assert.Equal((1f, 1f), (popup.Root.Scale, popup.Root.Opacity));
+        Assert.InRange(host.Layer.Scale, 0.8f, 0.9f);
+        Assert.InRange(host.Layer.Opacity, 0f, 0.1f);
+
+        // The pointer meets the button where the player sees it, not where it was painted.
+        float px = host.Layer.PxPerUnit;
+        var painted = ok.VisualFrame;
+        var drawn = ok.ScreenRect;
+        Assert.True(drawn.Width < painted.Width * px * 0.95f, $"{drawn} of {painted}");
+        Assert.Contains(ui.HitTest(new SkiaSharp.SKPoint(drawn.MidX, drawn.MidY)), h => h.Widget == ok);
+        var corner = new SkiaSharp.SKPoint(painted.Right * px - 1, painted.Bottom * px - 1);
+        Assert.False(drawn.Contains(corner.X, corner.Y), $"{corner} in {drawn}");
+        Assert.DoesNotContain(ui.HitTest(corner), h => h.Widget == ok);
+
+        for (int i = 0; i < 15; i++)
+        {
+            ui.Tick(0.02f);
+            ui.PaintChanged();
+        }
+        Assert.Equal(paints, host.Layer.PaintCount);
+        Assert.Equal((1f, 1f), (host.Layer.Scale, host.Layer.Opacity));
+        Assert.Null(host.Layer.ScaledAbout);
+        Assert.Equal((1f, 1f, ViewState.Shown), (popup.Root.Scale, popup.Root.Opacity, popup.State));
+    }
+
+    [Theory]
+    [InlineData("another popup")]
+    [InlineData("hidden")]
+    [InlineData("shown at once")]
+    public void A_lone_popups_grow_goes_back_to_the_popup_where_it_stands_when_its_show_is_cut_short(string cut)
+    {
+        var ui = new Ui(new HeadlessPlatform());
+        var host = new PopupHost(ui.AddLayer("popups", 100));
+        host.Register("Message", () => new Message());
+        var popup = host.Create("Message")!;
+        host.Show(popup);
+        ui.Tick(0.06f);
+        var (scale, opacity) = (host.Layer.Scale, host.Layer.Opacity);
+        Assert.InRange(opacity, 0.1f, 0.9f);
+        var other = host.Create("Message")!;
+        switch (cut)
+        {
+            case "another popup": host.Show(other); break;
+            case "hidden": host.Hide(popup); break;
+            default: host.Hide(popup, instant: true); host.Show(popup, instant: true); break;
+        }
+        // The layer is whole again at once, and the popup carries on from where the player saw it.
+        Assert.Equal((1f, 1f), (host.Layer.Scale, host.Layer.Opacity));
+        if (cut != "shown at once") Assert.Equal((scale, opacity), (popup.Root.Scale, popup.Root.Opacity));
+        for (int i = 0; i < 30; i++) ui.Tick(0.02f);
+        Assert.Equal((1f, 1f), (host.Layer.Scale, host.Layer.Opacity));
+        var ends = cut == "hidden" ? (false, 0f) : (true, 1f);
+        Assert.Equal(ends, (popup.Root.Visible, popup.Root.Opacity));
+        if (ends.Item1) Assert.Equal(1f, popup.Root.Scale);
+        if (cut == "another popup") Assert.Equal((1f, 1f), (other.Root.Scale, other.Root.Opacity));
+    }
+
+    [Fact]
     public void Popups_over_one_another_have_one_veil_between_the_topmost_and_the_rest()
     {
         var ui = new Ui(new HeadlessPlatform());
