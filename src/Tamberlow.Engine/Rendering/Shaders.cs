@@ -384,10 +384,12 @@ static class Shaders
         #version 330 core
         layout(location = 0) in vec2 aPixel;
         uniform vec2 uSize;
+        uniform vec4 uArea;
         out vec2 vUv;
         void main() {
-            vUv = aPixel / uSize;
-            gl_Position = vec4(vUv.x * 2.0 - 1.0, 1.0 - vUv.y * 2.0, 0.0, 1.0);
+            vec2 at = aPixel / uSize;
+            vUv = (aPixel - uArea.xy) / uArea.zw;
+            gl_Position = vec4(at.x * 2.0 - 1.0, 1.0 - at.y * 2.0, 0.0, 1.0);
         }
         """;
 
