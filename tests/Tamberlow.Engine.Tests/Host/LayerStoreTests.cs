@@ -101,6 +101,8 @@ public sealed class LayerStoreTests
             else Assert.InRange(main, 1, (long)width * height / 8);
             Assert.Equal(kept.Card.Visible, host.Compositor.HeldPixels(kept.Ui.UiLayers[1]) > 0);
             Assert.Equal(0, host.Compositor.HeldPixels(kept.Ui.UiLayers[2]));
+            // The first paint took a window-sized raster; the small changes after it keep none so large.
+            if (step > 0) Assert.InRange(kept.Ui.Scratch.Pixels, 0, (long)width * height / 4);
         }
         // Both layers were painted again in parts, not once.
         Assert.True(kept.Ui.UiLayers[0].PaintCount > 2);
