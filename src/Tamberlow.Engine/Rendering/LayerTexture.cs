@@ -7,7 +7,9 @@ namespace Tamberlow.Engine.Rendering;
 /// <summary>
 /// One UI layer on the GPU: its texture, and which 64-pixel tiles hold anything at all, so that an almost empty layer
 /// (popups, tooltips) costs almost nothing to blend. What a tile holds is known by its 16-pixel cells; only the cells
-/// under a dirty rectangle are looked at again.
+/// under a dirty rectangle are looked at again. A texture that is its layer's only store covers only the whole tiles
+/// around what the layer holds, and none at all while the layer is transparent: a layer of a few name bars or of an
+/// empty overlay does not keep a window's worth of pixels.
 /// </summary>
 sealed unsafe class LayerTexture : IDisposable
 {
@@ -24,7 +26,7 @@ sealed unsafe class LayerTexture : IDisposable
 
     /// <summary>
     /// A texture of the layer's size; <paramref name="cleared"/> makes it transparent at once, for a layer whose pixels
-    /// arrive a rectangle at a time and are kept nowhere else.
+    /// arrive a rectangle at a time and are kept nowhere else (it then covers only what the layer holds).
     /// </summary>
     public LayerTexture(GL gl, int width, int height, bool cleared = false)
     {
@@ -37,23 +39,7 @@ sealed unsafe class LayerTexture : IDisposable
         cellColumns = (width + Cell - 1) / Cell;
         cellRows = (height + Cell - 1) / Cell;
         filled = new bool[cellColumns * cellRows];
-        Handle = gl.GenTexture();
-        gl.BindTexture(TextureTarget.Texture2D, Handle);
-        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, (int)TextureMinFilter.Linear);
-        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMagFilter, (int)TextureMagFilter.Linear);
-        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapS, (int)TextureWrapMode.ClampToEdge);
-        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapT, (int)TextureWrapMode.ClampToEdge);
-        var zeros = cleared ? NativeMemory.AllocZeroed((nuint)width * (nuint)height * 4) : null;
-        try
-        {
-            gl.PixelStore(PixelStoreParameter.UnpackAlignment, 4);
-            gl.PixelStore(PixelStoreParameter.UnpackRowLength, 0);
-            gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)width, (uint)height, 0, PixelFormat.Rgba, PixelType.UnsignedByte, zeros);
-        }
-        finally
-        {
-            NativeMemory.Free(zeros);
-        }
+        if (!cleared) Allocate(new SKRectI(0, 0, width, height), cleared: false);
         Vao = gl.GenVertexArray();
         Vbo = gl.GenBuffer();
         gl.BindVertexArray(Vao);
@@ -63,7 +49,34 @@ sealed unsafe class LayerTexture : IDisposable
         gl.BindVertexArray(0);
     }
 
-    public uint Handle { get; }
+    /// <summary>Makes the texture cover <paramref name="area"/> of the layer, transparent or left undefined.</summary>
+    void Allocate(SKRectI area, bool cleared)
+    {
+        Handle = gl.GenTexture();
+        Area = area;
+        gl.BindTexture(TextureTarget.Texture2D, Handle);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, (int)TextureMinFilter.Linear);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMagFilter, (int)TextureMagFilter.Linear);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapS, (int)TextureWrapMode.ClampToEdge);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapT, (int)TextureWrapMode.ClampToEdge);
+        var zeros = cleared ? NativeMemory.AllocZeroed((nuint)area.Width * (nuint)area.Height * 4) : null;
+        try
+        {
+            gl.PixelStore(PixelStoreParameter.UnpackAlignment, 4);
+            gl.PixelStore(PixelStoreParameter.UnpackRowLength, 0);
+            gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)area.Width, (uint)area.Height, 0, PixelFormat.Rgba, PixelType.UnsignedByte, zeros);
+        }
+        finally
+        {
+            NativeMemory.Free(zeros);
+        }
+    }
+
+    /// <summary>The GL texture; 0 while a sole store holds nothing.</summary>
+    public uint Handle { get; private set; }
+
+    /// <summary>The part of the layer that the texture covers, in layer pixels (the whole layer unless it is a sole store).</summary>
+    public SKRectI Area { get; private set; }
 
     /// <summary>Whether the texture is the only store of its layer's pixels (made cleared, written a rectangle at a time).</summary>
     public bool Sole { get; }
@@ -89,13 +102,6 @@ sealed unsafe class LayerTexture : IDisposable
     /// </summary>
     public void Upload(SKPixmap pixels, SKPointI origin, SKRectI dirty)
     {
-        gl.BindTexture(TextureTarget.Texture2D, Handle);
-        gl.PixelStore(PixelStoreParameter.UnpackAlignment, 4);
-        gl.PixelStore(PixelStoreParameter.UnpackRowLength, pixels.RowBytes / 4);
-        var start = (byte*)pixels.GetPixels() + (dirty.Top - origin.Y) * pixels.RowBytes + (dirty.Left - origin.X) * 4;
-        gl.TexSubImage2D(TextureTarget.Texture2D, 0, dirty.Left, dirty.Top, (uint)dirty.Width, (uint)dirty.Height,
-            PixelFormat.Rgba, PixelType.UnsignedByte, start);
-        gl.PixelStore(PixelStoreParameter.UnpackRowLength, 0);
         var given = new SKRectI(origin.X, origin.Y, origin.X + pixels.Width, origin.Y + pixels.Height);
         for (int cy = dirty.Top / Cell; cy <= (dirty.Bottom - 1) / Cell; cy++)
             for (int cx = dirty.Left / Cell; cx <= (dirty.Right - 1) / Cell; cx++)
@@ -108,6 +114,70 @@ sealed unsafe class LayerTexture : IDisposable
                 filled[cy * cellColumns + cx] = HasContent(pixels, origin, seen) || (!whole && filled[cy * cellColumns + cx]);
             }
         verticesStale = true;
+        if (Sole) Fit();
+        var part = SKRectI.Intersect(dirty, Area);
+        if (part.IsEmpty) return;
+        gl.BindTexture(TextureTarget.Texture2D, Handle);
+        gl.PixelStore(PixelStoreParameter.UnpackAlignment, 4);
+        gl.PixelStore(PixelStoreParameter.UnpackRowLength, pixels.RowBytes / 4);
+        var start = (byte*)pixels.GetPixels() + (part.Top - origin.Y) * pixels.RowBytes + (part.Left - origin.X) * 4;
+        gl.TexSubImage2D(TextureTarget.Texture2D, 0, part.Left - Area.Left, part.Top - Area.Top, (uint)part.Width, (uint)part.Height,
+            PixelFormat.Rgba, PixelType.UnsignedByte, start);
+        gl.PixelStore(PixelStoreParameter.UnpackRowLength, 0);
+    }
+
+    /// <summary>
+    /// Fits a sole store's texture to the whole tiles around its filled cells, before a rectangle is written: it grows
+    /// to take in what is new, shrinks once what it holds covers less than half of it, and goes once the layer is
+    /// transparent. What it held stays where it is; outside the filled cells the layer is transparent anyway.
+    /// </summary>
+    void Fit()
+    {
+        int left = int.MaxValue, top = int.MaxValue, right = -1, bottom = -1;
+        for (int cy = 0; cy < cellRows; cy++)
+            for (int cx = 0; cx < cellColumns; cx++)
+            {
+                if (!filled[cy * cellColumns + cx]) continue;
+                left = Math.Min(left, cx);
+                right = Math.Max(right, cx);
+                top = Math.Min(top, cy);
+                bottom = Math.Max(bottom, cy);
+            }
+        if (right < 0)
+        {
+            Free();
+            return;
+        }
+        var needed = SKRectI.Intersect(new SKRectI(left / CellsPerTile * Tile, top / CellsPerTile * Tile,
+            (right / CellsPerTile + 1) * Tile, (bottom / CellsPerTile + 1) * Tile), new SKRectI(0, 0, Width, Height));
+        if (Handle != 0 && Area.Contains(needed) && (long)needed.Width * needed.Height * 2 >= (long)Area.Width * Area.Height) return;
+        // Growing takes in what it held too, so that what moves about the layer does not make a texture every frame.
+        var next = Handle != 0 && !Area.Contains(needed) ? SKRectI.Union(needed, Area) : needed;
+        uint old = Handle;
+        var oldArea = Area;
+        Allocate(next, cleared: true);
+        var kept = SKRectI.Intersect(oldArea, next);
+        if (old != 0 && !kept.IsEmpty)
+        {
+            // The pixels kept are copied on the GPU, through a framebuffer that reads the old texture.
+            int readBinding = gl.GetInteger(GetPName.ReadFramebufferBinding);
+            uint framebuffer = gl.GenFramebuffer();
+            gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, framebuffer);
+            gl.FramebufferTexture2D(FramebufferTarget.ReadFramebuffer, FramebufferAttachment.ColorAttachment0, TextureTarget.Texture2D, old, 0);
+            gl.BindTexture(TextureTarget.Texture2D, Handle);
+            gl.CopyTexSubImage2D(TextureTarget.Texture2D, 0, kept.Left - next.Left, kept.Top - next.Top,
+                kept.Left - oldArea.Left, kept.Top - oldArea.Top, (uint)kept.Width, (uint)kept.Height);
+            gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, (uint)readBinding);
+            gl.DeleteFramebuffer(framebuffer);
+        }
+        if (old != 0) gl.DeleteTexture(old);
+    }
+
+    void Free()
+    {
+        if (Handle != 0) gl.DeleteTexture(Handle);
+        Handle = 0;
+        Area = SKRectI.Empty;
     }
 
     static bool HasContent(SKPixmap pixels, SKPointI origin, SKRectI area)
@@ -161,21 +231,24 @@ sealed unsafe class LayerTexture : IDisposable
         gl.BufferData(BufferTargetARB.ArrayBuffer, new ReadOnlySpan<float>(vertices), BufferUsageARB.DynamicDraw);
     }
 
-    /// <summary>A copy of the texture's pixels.</summary>
+    /// <summary>A copy of the layer's pixels, transparent where the texture does not reach.</summary>
     public SKBitmap Read()
     {
         var copy = new SKBitmap(new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        copy.Erase(SKColors.Transparent);
+        if (Handle == 0) return copy;
         gl.BindTexture(TextureTarget.Texture2D, Handle);
         gl.PixelStore(PixelStoreParameter.PackAlignment, 4);
         gl.PixelStore(PixelStoreParameter.PackRowLength, copy.RowBytes / 4);
-        gl.GetTexImage(TextureTarget.Texture2D, 0, PixelFormat.Rgba, PixelType.UnsignedByte, (void*)copy.GetPixels());
+        gl.GetTexImage(TextureTarget.Texture2D, 0, PixelFormat.Rgba, PixelType.UnsignedByte,
+            (byte*)copy.GetPixels() + Area.Top * copy.RowBytes + Area.Left * 4);
         gl.PixelStore(PixelStoreParameter.PackRowLength, 0);
         return copy;
     }
 
     public void Dispose()
     {
-        gl.DeleteTexture(Handle);
+        Free();
         gl.DeleteBuffer(Vbo);
         gl.DeleteVertexArray(Vao);
     }

@@ -385,9 +385,10 @@ static class Shaders
         layout(location = 0) in vec2 aPixel;
         uniform vec2 uSize;
         uniform vec3 uScale;
+        uniform vec4 uArea;
         out vec2 vUv;
         void main() {
-            vUv = aPixel / uSize;
+            vUv = (aPixel - uArea.xy) / uArea.zw;
             vec2 drawn = (uScale.yz + (aPixel - uScale.yz) * uScale.x) / uSize;
             gl_Position = vec4(drawn.x * 2.0 - 1.0, 1.0 - drawn.y * 2.0, 0.0, 1.0);
         }

@@ -54,6 +54,10 @@ public sealed unsafe class UiCompositor : ILayerStore, IDisposable
         writes++;
     }
 
+    /// <summary>The pixels that the layer's texture holds on the GPU (none while it shows nothing).</summary>
+    public long HeldPixels(IUiLayer layer) =>
+        textures.TryGetValue(layer, out var texture) && texture.Handle != 0 ? (long)texture.Area.Width * texture.Area.Height : 0;
+
     public void Release(IUiLayer layer)
     {
         if (textures.Remove(layer, out var texture)) texture.Dispose();
@@ -197,6 +201,7 @@ public sealed unsafe class UiCompositor : ILayerStore, IDisposable
         gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
         tiles.Use();
         tiles.Set("uSize", new System.Numerics.Vector2(texture.Width, texture.Height));
+        tiles.Set("uArea", new System.Numerics.Vector4(texture.Area.Left, texture.Area.Top, texture.Area.Width, texture.Area.Height));
         tiles.Set("uTexture", 0);
         tiles.Set("uOpacity", opacity);
         tiles.Set("uScale", new System.Numerics.Vector3(scale, centre.X, centre.Y));

@@ -128,6 +128,11 @@ public sealed class Ui : IUiLayerSource
     public void PaintChanged()
     {
         foreach (var layer in layers) layer.PaintChanged();
+        if (layers.Count > 0)
+        {
+            var size = layers[0].PixelSize;
+            Scratch.EndFrame((long)size.Width * size.Height / 4);
+        }
     }
 
     /// <summary>One frame: this interface's tweens and the shared ones, held buttons, carets.</summary>

@@ -8,7 +8,7 @@ namespace Tamberlow.Engine.Tests.Host;
 
 /// <summary>
 /// In the window a layer keeps its pixels in its texture alone, painting each changed area apart, and shows just what
-/// the screen painted whole shows.
+/// the screen painted whole shows; its texture covers only the tiles around what it holds.
 /// </summary>
 [Collection(EngineCollection.Name)]
 public sealed class LayerStoreTests
@@ -35,6 +35,8 @@ public sealed class LayerStoreTests
             Height = 63,
             Background = new Surface([new Color(255, 255, 255, 200), new Color(90, 90, 90, 120)], 7),
         });
+        // An overlay that stands over the whole window and paints nothing.
+        ui.AddLayer("overlay", 20).Root.Add(new Widget());
         return new Screen(ui, label, box, card);
     }
 
@@ -93,6 +95,14 @@ public sealed class LayerStoreTests
                 Same(wholeLayer, keptLayer, $"the {kept.Ui.UiLayers[i].Name} layer after {step} changes");
                 Same(wholeLayer, ownLayer, $"the {own.Ui.UiLayers[i].Name} layer of its own after {step} changes");
             }
+            // With the box hidden the main layer holds the label alone, in its top left corner.
+            long main = host.Compositor.HeldPixels(kept.Ui.UiLayers[0]);
+            if (kept.Box.Visible) Assert.Equal((long)width * height, main);
+            else Assert.InRange(main, 1, (long)width * height / 8);
+            Assert.Equal(kept.Card.Visible, host.Compositor.HeldPixels(kept.Ui.UiLayers[1]) > 0);
+            Assert.Equal(0, host.Compositor.HeldPixels(kept.Ui.UiLayers[2]));
+            // The first paint took a window-sized raster; the small changes after it keep none so large.
+            if (step > 0) Assert.InRange(kept.Ui.Scratch.Pixels, 0, (long)width * height / 4);
         }
         // Both layers were painted again in parts, not once.
         Assert.True(kept.Ui.UiLayers[0].PaintCount > 2);

@@ -25,6 +25,8 @@ public static class LandTileGroupDataSpliter
         var byGroup = landTiles.GroupBy(t => t.groupID).OrderBy(g => g.Key).ToList();
         tileGroups = [.. byGroup.Select(g => g.ToArray())];
         typeGroups = [.. byGroup.Select(g => g.Where(t => dynamicByTile.ContainsKey(t.ID)).Select(t => dynamicByTile[t.ID]).ToArray())];
+        // The lookup serves the split alone: a table of every tile that the game would otherwise hold for its whole run.
+        dynamicByTile = [];
     }
 
     /// <summary>Group record i receives the i-th tile group and the i-th type group, both in land-tile table order.</summary>
