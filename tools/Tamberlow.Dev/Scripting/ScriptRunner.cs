@@ -490,8 +490,11 @@ public sealed partial class ScriptRunner(IScriptDriver driver, string outDir, Te
             // A veil that blocks input (a waiting popup's) covers what lies under it, as it does for a finger. An unnamed
             // caption is no match for itself: the press goes to the button it lies on, which may not take input yet.
             var top = driver.HitTest(c.Centre).FirstOrDefault(h => h.Interactive || h.BlocksInput || (h.Id == c.Id && c.Id.Length > 0));
+            // An unnamed control is itself only where the same place and text are topmost: any unnamed panel over it
+            // (a popup's card coming in) shares its empty id.
             bool captionOf = c.Id.Length == 0 && top is { Interactive: true } && top.Rect.Contains(c.Rect);
-            if (top == null || !(captionOf || top.Id == c.Id || top.Id.StartsWith(c.Id + "/", StringComparison.Ordinal) || c.Id.StartsWith(top.Id + "/", StringComparison.Ordinal)))
+            bool itself = top != null && (c.Id.Length > 0 ? top.Id == c.Id : top.Rect == c.Rect && top.Text == c.Text);
+            if (top == null || !(captionOf || itself || top.Id.StartsWith(c.Id + "/", StringComparison.Ordinal) || c.Id.StartsWith(top.Id + "/", StringComparison.Ordinal)))
             {
                 cover ??= top?.Id;
                 continue;
