@@ -23,6 +23,9 @@ public static class GameIcons
 
     public const string City = "castle";
 
+    /// <summary>Closing or folding something away, as the kit's close buttons show it.</summary>
+    public const string Close = "cancel";
+
     /// <summary>A unit's clothing.</summary>
     public const string Clothing = "crown";
 
