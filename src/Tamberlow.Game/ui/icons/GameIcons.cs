@@ -51,6 +51,9 @@ public static class GameIcons
 
     public const string Raze = "fire";
 
+    /// <summary>Trying a failed action or read again, on every retry button.</summary>
+    public const string Retry = "cycle";
+
     /// <summary>A unit's speed.</summary>
     public const string Speed = "walking-boot";
 
