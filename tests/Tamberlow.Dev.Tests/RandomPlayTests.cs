@@ -27,6 +27,8 @@ public class RandomPlayTests
         public int? UnnamedEnterEnabledFrom { get; init; }
         /// <summary>The id of that button; its caption has none.</summary>
         public string EnterId { get; init; } = "";
+        /// <summary>Frames for which an unnamed card (a popup's, coming in) lies over that button and takes the pointer.</summary>
+        public int UnnamedCardUntil { get; init; }
         public List<InputEvent> Inputs { get; } = [];
 
         public SKSizeI WindowSize => new(1280, 720);
@@ -61,6 +63,7 @@ public class RandomPlayTests
             }
             if (UnnamedEnterEnabledFrom is { } enterFrom)
             {
+                if (Frames < UnnamedCardUntil) list.Add(new ControlSnapshot("", "", new SKRect(250, 560, 450, 700), true, false, BlocksInput: true));
                 // An unnamed button under its unnamed caption, as the kit draws a button without an id.
                 list.Add(new ControlSnapshot("", "Enter", new SKRect(320, 610, 380, 630), true, false));
                 list.Add(new ControlSnapshot(EnterId, "Enter", new SKRect(300, 600, 400, 660), Frames >= enterFrom, true));
@@ -82,7 +85,7 @@ public class RandomPlayTests
             {
                 var hit = HitTest(up.Position).FirstOrDefault();
                 if (hit?.Text == "Settle") Popup ??= SettleOpens;
-                if (HitTest(up.Position).FirstOrDefault(h => h.Interactive) is { Text: "Enter", Enabled: true }) Popup ??= "EnterPopup";
+                if (HitTest(up.Position).FirstOrDefault(h => h.Interactive || h.BlocksInput) is { Text: "Enter", Enabled: true }) Popup ??= "EnterPopup";
                 if (hit != null && hit.Text == CloseText) Popup = null;
                 if (hit != null && FaultOnPress == hit.Text) faults.Add("A continuation on the main thread failed: boom");
             }

@@ -198,4 +198,13 @@ public sealed class ScriptChecksTests : IDisposable
         Assert.True((await Run(game, "click \"Enter\"")).Passed);
         Assert.Equal("EnterPopup", game.Popup);
     }
+
+    [Fact]
+    public async Task A_press_on_an_unnamed_button_waits_while_an_unnamed_card_lies_over_it()
+    {
+        var game = new RandomPlayTests.FakeGame { UnnamedEnterEnabledFrom = 0, UnnamedCardUntil = 30 };
+        Assert.True((await Run(game, "click \"Enter\"")).Passed);
+        Assert.Equal("EnterPopup", game.Popup);
+        Assert.True(game.Frames >= 30);
+    }
 }

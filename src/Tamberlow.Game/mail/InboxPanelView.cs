@@ -41,7 +41,7 @@ public sealed class InboxPanelView : FramedView
 
     public Button DeleteButton { get; } = new Button("Delete", ButtonKind.Danger, "cancel").Named("delete");
 
-    public Button RetryButton { get; } = new Button("Try again", ButtonKind.Secondary, "cycle").Named("retry");
+    public Button RetryButton { get; } = new Button("Try again", ButtonKind.Secondary, GameIcons.Retry).Named("retry");
 
     public Action<IReadOnlyList<string>>? OnDeleteClick;
 

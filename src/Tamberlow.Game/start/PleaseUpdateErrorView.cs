@@ -8,7 +8,7 @@ public sealed class PleaseUpdateErrorView() : StartNoticeView("Version check fai
     public const string Text = "The game could not check its version with the realm. Please check that the realm is running and try again.";
 
     readonly Button leave = new("Quit", ButtonKind.Secondary);
-    readonly Button retry = new("Try again");
+    readonly Button retry = new("Try again", ButtonKind.Primary, GameIcons.Retry);
 
     protected override Button[] Buttons => [leave, retry];
 

@@ -173,6 +173,56 @@ public static class WorldGallery
             }
     }
 
+    /// <summary>The sheet camera's tilt below the horizon, as the look direction (0, -0.9, -1) sets it.</summary>
+    static readonly float SheetTilt = MathF.Atan2(0.9f, 1);
+
+    /// <summary>
+    /// How far in front of its spot a caption stands and how deep the rows stand apart, so that every caption is clear of
+    /// the models of its own row (a lance or a fallen rider reaching forward) and of the row in front (a raised lance)
+    /// that stand over its width. Both are measured on the screen's upright from each model's points as it stands turned
+    /// and scaled; a sheet whose models keep clear keeps the usual spacing.
+    /// </summary>
+    static (float CaptionAt, float Row) CaptionSpacing(IReadOnlyList<(Mesh? Mesh, string Caption, int Group)> cells, float[] scales, Quaternion turn, int columns, float cell)
+    {
+        float sin = MathF.Sin(SheetTilt), cos = MathF.Cos(SheetTilt);
+        // A caption's half width and height and the clearance around it, in ground units seen on the screen.
+        float captionHalf = cell * 0.5f, captionHigh = cell * 0.2f, clear = cell * 0.06f;
+        var points = cells.Select((c, i) => c.Mesh is not { } mesh ? [] : Upright(mesh, scales[i], turn, cos, sin)).ToArray();
+        float reachDown = 0, reachUp = float.NegativeInfinity;
+        for (int k = 0; k < cells.Count; k++)
+        {
+            if (cells[k].Caption.Length == 0) continue;
+            int row = k / columns, column = k % columns;
+            for (int m = 0; m < cells.Count; m++)
+            {
+                int rowAhead = m / columns - row, apart = m % columns - column;
+                if (rowAhead is < 0 or > 1 || Math.Abs(apart) > 1) continue;
+                foreach (var (x, upright) in points[m])
+                {
+                    if (MathF.Abs(x + apart * cell) > captionHalf) continue;
+                    if (rowAhead == 0) reachDown = MathF.Max(reachDown, -upright);
+                    else reachUp = MathF.Max(reachUp, upright);
+                }
+            }
+        }
+        float captionAt = MathF.Max(cell * 0.42f, (reachDown + clear) / sin);
+        float rowDepth = cell * 1.4f;
+        if (reachUp > float.NegativeInfinity) rowDepth = MathF.Max(rowDepth, captionAt + (reachUp + captionHigh + clear) / sin);
+        return (captionAt, rowDepth);
+    }
+
+    /// <summary>A model's points as it stands on its spot: across from the spot, and up the screen from it.</summary>
+    static (float X, float Upright)[] Upright(Mesh mesh, float scale, Quaternion turn, float cos, float sin)
+    {
+        var b = mesh.Bounds;
+        var origin = new Vector3(b.Center.X, b.Min.Y, b.Center.Z);
+        return [.. mesh.Vertices.Select(v =>
+        {
+            var at = Vector3.Transform((v.Position - origin) * scale, turn);
+            return (at.X, at.Y * cos - at.Z * sin);
+        })];
+    }
+
     static float Size(Mesh mesh)
     {
         var b = mesh.Bounds;
@@ -222,10 +272,13 @@ public static class WorldGallery
 
     public static string Sheet(EngineHost host, string path, IReadOnlyList<(Mesh? Mesh, string Caption, int Group)> cells, int columns) => OnStage(host, "WorldSheet", (scene, layer) =>
     {
-        // Rows stand deeper apart than columns, so a caption in front of a model stays clear of the tallest model of the
-        // row in front of it.
-        const float cell = 10, row = cell * 1.4f;
+        const float cell = 10;
         int rows = (cells.Count + columns - 1) / columns;
+        var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI * 0.85f);
+        // Each group (a kind at its levels, or all units) is fitted to the cells by its largest model: a wall ring and a
+        // hut both read, and a building's growth from level to level shows.
+        var scales = cells.Select(c => c.Mesh == null ? 0 : cell * 0.72f / MathF.Max(cells.Where(o => o.Group == c.Group && o.Mesh != null).Max(o => Size(o.Mesh!)), 1e-3f)).ToArray();
+        var (captionAt, row) = CaptionSpacing(cells, scales, turn, columns, cell);
         var centre = new Vector3((columns - 1) * cell / 2, 0, (rows - 1) * row / 2);
         var spots = new List<(Vector3 Foot, string Caption)>();
         for (int i = 0; i < cells.Count; i++)
@@ -233,14 +286,9 @@ public static class WorldGallery
             var foot = new Vector3(i % columns * cell, 0, i / columns * row) - centre;
             spots.Add((foot, cells[i].Caption));
             if (cells[i].Mesh is not { } mesh) continue;
-            // Each group (a kind at its levels, or all units) is fitted to the cells by its largest model: a wall ring and a
-            // hut both read, and a building's growth from level to level shows.
             var b = mesh.Bounds;
-            int group = cells[i].Group;
-            float size = cells.Where(c => c.Group == group && c.Mesh != null).Max(c => Size(c.Mesh!));
-            float scale = cell * 0.72f / MathF.Max(size, 1e-3f);
+            float scale = scales[i];
             var o = new GameObject($"cell {i}", scene);
-            var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI * 0.85f);
             // The bottom of the model's middle stands on the cell's spot, however far from its origin the model reaches.
             o.Transform.Position = foot - Vector3.Transform(new Vector3(b.Center.X, b.Min.Y, b.Center.Z) * scale, turn);
             o.Transform.LocalScale = new Vector3(scale);
@@ -266,12 +314,22 @@ public static class WorldGallery
         camera.FarClip = distance * 3;
         host.RunFrame();
         float px = layer.PxPerUnit;
-        foreach (var (foot, caption) in spots)
+        for (int i = 0; i < spots.Count; i++)
         {
-            var at = camera.WorldToScreenPoint(foot + new Vector3(0, 0, cell * 0.42f));
-            var label = new Label(caption, Theme.Current.CaptionText.WithColor(Theme.Current.OnNavy)) { IgnoreLayout = true };
+            var (foot, caption) = spots[i];
+            var at = camera.WorldToScreenPoint(foot + new Vector3(0, 0, captionAt));
+            var label = new Label(caption, Theme.Current.CaptionText.WithColor(Theme.Current.OnNavy)) { IgnoreLayout = true, Fit = TextFit.Shrink };
             layer.Root.Add(label);
-            var size = label.Measure(new Size(200, 20));
+            // A caption beside another keeps to its cell's width, shrinking as the sheet stands further off.
+            bool neighbours = (i % columns > 0 && spots[i - 1].Caption.Length > 0) || (i % columns < columns - 1 && i + 1 < spots.Count && spots[i + 1].Caption.Length > 0);
+            float room = 200;
+            if (neighbours)
+            {
+                var left = camera.WorldToScreenPoint(foot + new Vector3(-cell * 0.47f, 0, captionAt));
+                var right = camera.WorldToScreenPoint(foot + new Vector3(cell * 0.47f, 0, captionAt));
+                room = (right.X - left.X) / px;
+            }
+            var size = label.Measure(new Size(room, 20));
             label.Arrange(Rect.Create(at.X / px - size.Width / 2, at.Y / px, size.Width, size.Height));
         }
         for (int i = 0; i < 3; i++) host.RunFrame();

@@ -489,9 +489,15 @@ public sealed partial class ScriptRunner(IScriptDriver driver, string outDir, Te
         {
             // A veil that blocks input (a waiting popup's) covers what lies under it, as it does for a finger. An unnamed
             // caption is no match for itself: the press goes to the button it lies on, which may not take input yet.
-            var top = driver.HitTest(c.Centre).FirstOrDefault(h => h.Interactive || h.BlocksInput || (h.Id == c.Id && c.Id.Length > 0));
+            var hits = driver.HitTest(c.Centre);
+            int topAt = hits.ToList().FindIndex(h => h.Interactive || h.BlocksInput || (h.Id == c.Id && c.Id.Length > 0));
+            var top = topAt < 0 ? null : hits[topAt];
             bool captionOf = c.Id.Length == 0 && top is { Interactive: true } && top.Rect.Contains(c.Rect);
-            if (top == null || !(captionOf || top.Id == c.Id || top.Id.StartsWith(c.Id + "/", StringComparison.Ordinal) || c.Id.StartsWith(top.Id + "/", StringComparison.Ordinal)))
+            // An unnamed control shares its empty id with every unnamed panel: it is reached when it is drawn above the
+            // first thing that takes the pointer (a title on its own panel), not under it (a popup's card coming in).
+            int selfAt = hits.ToList().FindIndex(h => h.Id == c.Id && h.Rect == c.Rect && h.Text == c.Text);
+            bool itself = top != null && (c.Id.Length > 0 ? top.Id == c.Id : selfAt >= 0 && selfAt <= topAt);
+            if (top == null || !(captionOf || itself || top.Id.StartsWith(c.Id + "/", StringComparison.Ordinal) || c.Id.StartsWith(top.Id + "/", StringComparison.Ordinal)))
             {
                 cover ??= top?.Id;
                 continue;

@@ -30,7 +30,7 @@ public sealed class CreateWalletPanelView : AccountPageView
         scroll.Content.Add(Warning);
         scroll.Content.Add(MnemoField.Build());
         scroll.Width = Length.Fill;
-        scroll.Height = Metrics.Account.PhraseHeight;
+        scroll.Height = Length.Auto;
         return Card(Title("Your recovery phrase"), Metrics.Account.PhraseCardWidth, [scroll], BackButton, CopyButton, UnderstoodButton);
     }
 

@@ -4,7 +4,7 @@ using static Tamberlow.PopupCards;
 namespace Tamberlow;
 
 /// <summary>
-/// The market's popup for one offer: on a purchase the price with a minus, red and the confirm off when the gold does
+/// The market's popup for one offer: on a purchase the price in gold with a minus, red and the confirm off when the gold does
 /// not pay it, and the seller; on a withdrawal the price without the minus. The header shows the good's own picture; a
 /// trinket shows its quality; a blueprint says so on a second line. Confirm runs the action with the kind and the token, then closes; Close only closes.
 /// </summary>
@@ -20,11 +20,13 @@ public sealed class MarketOfferPopup : UIPopupBase
     readonly Widget picture = new Widget { Width = Length.Auto, Height = Length.Auto }.Named("picture");
     readonly Label name = Centered(Compose.Title("")).Named("name");
     readonly Label quality = Centered(Compose.Caption("")).Named("quality");
-    readonly Label cost = Centered(Compose.Amount("")).Named("cost");
+    readonly ResourceChip priceChip = new(ResourcesType.Gold) { HAlign = Align.Center };
     readonly Label seller = Centered(Compose.Caption("")).Named("seller");
     Button? confirm;
     Action? onConfirm;
     Action? onClose;
+
+    Label cost => priceChip.Figure;
 
     public string CostText => cost.Text;
     public string QualityText => quality.Text;
@@ -32,6 +34,7 @@ public sealed class MarketOfferPopup : UIPopupBase
     protected override Widget Build()
     {
         name.Fit = TextFit.Wrap;
+        cost.Named("cost");
         confirm = Listed(this, new Button("Confirm").Named("confirm"));
         var close = Listed(this, new Button("Close", ButtonKind.Secondary).Named("close"));
         confirm.Clicked += () =>
@@ -44,7 +47,7 @@ public sealed class MarketOfferPopup : UIPopupBase
             Close();
             onClose?.Invoke();
         };
-        return Card(Header(icon, behind: picture), name, quality, cost, seller, Buttons(close, confirm));
+        return Card(Header(icon, behind: picture), name, quality, priceChip, seller, Buttons(close, confirm));
     }
 
     /// <summary>Fills the popup for a trinket offer.</summary>
@@ -69,7 +72,7 @@ public sealed class MarketOfferPopup : UIPopupBase
         quality.Text = ShopPopups.QualityText(trinket.quality);
         quality.Visible = true;
         quality.Style = quality.Style.WithColor(GameTheme.Quality(trinket.quality));
-        cost.Visible = false;
+        priceChip.Visible = false;
         seller.Visible = false;
         confirm!.Visible = moreInfo != null;
         onConfirm = moreInfo;
@@ -86,6 +89,7 @@ public sealed class MarketOfferPopup : UIPopupBase
         name.Text = title;
         quality.Text = qualityText;
         quality.Visible = qualityText.Length > 0;
+        priceChip.Visible = true;
         cost.Text = (withdraw ? "" : "-") + TokenTexts.K(price);
         cost.Style = cost.Style with { Color = affordable ? Theme.Current.Ink : Theme.Current.CannotAfford };
         seller.Text = withdraw ? "" : "From: " + from;

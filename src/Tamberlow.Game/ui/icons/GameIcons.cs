@@ -23,6 +23,9 @@ public static class GameIcons
 
     public const string City = "castle";
 
+    /// <summary>Closing or folding something away, as the kit's close buttons show it.</summary>
+    public const string Close = "cancel";
+
     /// <summary>A unit's clothing.</summary>
     public const string Clothing = "crown";
 
@@ -47,6 +50,9 @@ public static class GameIcons
     public const string Move = "walking-boot";
 
     public const string Raze = "fire";
+
+    /// <summary>Trying a failed action or read again, on every retry button.</summary>
+    public const string Retry = "cycle";
 
     /// <summary>A unit's speed.</summary>
     public const string Speed = "walking-boot";

@@ -13,7 +13,7 @@ public sealed class ErrorPopup : UIPopupBase
     {
         var heading = Heading(this, "title");
         var message = Body(this, "message");
-        var retry = Listed(this, new Button("Try again").Named("tryAgain"));
+        var retry = Listed(this, new Button("Try again", ButtonKind.Primary, GameIcons.Retry).Named("tryAgain"));
         var cancel = Listed(this, new Button("Cancel", ButtonKind.Secondary).Named("cancel"));
         var version = Centered(Caption("")).Named("version");
         ErrorPopupInfo.Fill(version);

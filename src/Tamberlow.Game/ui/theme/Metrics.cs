@@ -15,7 +15,6 @@ public static class Metrics
         public static float ImportCardWidth => Theme.Px(640);
         public static float ConfirmCardWidth => Theme.Px(660);
         public static float PhraseCardWidth => Theme.Px(680);
-        public static float PhraseHeight => Theme.Px(330);
         public static float ButtonWidth => Theme.Px(200);
         public static float ServerButtonWidth => Theme.Px(150);
         public static float WordNumberWidth => Theme.Px(26);

@@ -102,9 +102,11 @@ public sealed class OutSideUIView : UIViewBase
     /// <summary>Where each resource's icon stands, for the fly-to animations of other screens.</summary>
     public IReadOnlyList<Widget> icons => [.. resourceWidgets.Select(r => (Widget)r.Icon)];
 
+    Widget? topRow;
+
     protected override Widget Build()
     {
-        var top = Row(exceptResObjs[0], resourceBar);
+        var top = topRow = Row(exceptResObjs[0], resourceBar);
         top.HAlign = Align.Start;
         var strip = Column(top, exceptResObjs[1]);
         // Close under the window's top, so the bars end above the frame's open top edge.
@@ -114,9 +116,18 @@ public sealed class OutSideUIView : UIViewBase
         return strip;
     }
 
-    protected override void OnEnable() => GameUi.Place(this, GameUi.HudLayer);
+    protected override void OnEnable()
+    {
+        GameUi.Place(this, GameUi.HudLayer);
+        // The name bars end under the glass of the top row, which would let them show through.
+        CityNameBarGroup.CoveredAbove = () => topRow is { VisibleInHierarchy: true } row ? row.Frame.Bottom : 0;
+    }
 
-    protected override void OnDisable() => GameUi.Remove(this);
+    protected override void OnDisable()
+    {
+        CityNameBarGroup.CoveredAbove = () => 0;
+        GameUi.Remove(this);
+    }
 
     /// <summary>Keeps the six amounts (millionths) and shows each in whole units, truncated, with thousands separated.</summary>
     public void UpdateResources(BigInteger[] amounts)

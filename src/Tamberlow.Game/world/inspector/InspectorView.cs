@@ -26,7 +26,7 @@ public abstract class InspectorView : UIViewBase
     readonly Button close = new Button("", ButtonKind.Plain, "cancel") { AnswersEscape = true }.Named("close");
     readonly ProgressRing loading = new ProgressRing(0.25f) { Spinning = true }.Named("loading");
     readonly Label error = new Label(ErrorText, Theme.Current.CaptionText.WithColor(Theme.Current.LossOnPanel)).Named("error");
-    readonly Button retry = new Button("Try again", ButtonKind.Secondary, "cycle").Named("retry");
+    readonly Button retry = new Button("Try again", ButtonKind.Secondary, GameIcons.Retry).Named("retry");
     readonly Widget loadingObject, mainObject, actions;
     protected readonly Label continent = Value("continent"), owner = Value("owner"), time = Value("time");
 

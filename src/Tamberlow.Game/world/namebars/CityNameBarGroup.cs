@@ -40,7 +40,8 @@ public sealed class CityNameBarGroup : Component
     static readonly List<NameBarDymanicSize> bars = [];
     static bool moved = true;
 
-    readonly Widget overlay = new();
+    // The boards show only over the map's free area: not under the top bar's glass, nor under the open frame.
+    readonly Widget overlay = new() { IgnoreLayout = true, ClipChildren = true };
     readonly Widget farOverlay = new() { Scope = FarMarksScope };
     readonly List<FarMark> farMarks = [];
     readonly List<(float Rank, NameBarDymanicSize Bar)> ranked = [];
@@ -49,6 +50,9 @@ public sealed class CityNameBarGroup : Component
     Matrix4x4 lastView;
     Rect lastScreen;
     UiLayer? layer;
+
+    /// <summary>How far down from the layer's top (in its units) the interface's top bar covers the map; none by default.</summary>
+    public static Func<float> CoveredAbove { get; set; } = () => 0;
 
     /// <summary>The group of the scene, or none.</summary>
     public static CityNameBarGroup? Instance { get; private set; }
@@ -126,6 +130,7 @@ public sealed class CityNameBarGroup : Component
     protected override void LateUpdate(float deltaTime)
     {
         if (Camera.Main is not { } camera || layer == null) return;
+        ClipToFreeArea(layer);
         farClock += deltaTime;
         if (farClock >= FarMarksRefresh)
         {
@@ -153,6 +158,18 @@ public sealed class CityNameBarGroup : Component
         else
             foreach (var bar in bars) Place(bar, camera, eye, near, px, declutter: false);
         foreach (var mark in farMarks) PlaceFarMark(mark, camera, eye, !near, px);
+    }
+
+    /// <summary>The map's free area as the camera centres on it: below the top bar, and left of the frame while it covers the side.</summary>
+    void ClipToFreeArea(UiLayer on)
+    {
+        var canvas = on.CanvasSize;
+        float px = on.PxPerUnit, right = canvas.Width;
+        var window = new Rect(0, 0, canvas.Width * px, canvas.Height * px);
+        if (FreeAreaLens.Covered() is { } covered && FreeAreaLens.Shift(window, covered) != 0)
+            right = Math.Clamp(covered.Left / px, 0, canvas.Width);
+        var area = new Rect(0, Math.Clamp(CoveredAbove(), 0, canvas.Height), right, canvas.Height);
+        if (overlay.Frame != area) overlay.Arrange(area);
     }
 
     /// <summary>

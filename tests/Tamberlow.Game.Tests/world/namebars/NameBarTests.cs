@@ -219,4 +219,33 @@ public sealed class NameBarTests : IDisposable
         Run(0.05);
         Assert.DoesNotContain(CityNameBarGroup.Bars, bar => bar.Shown);
     }
+
+    /// <summary>
+    /// The boards show only over the map's free area: below the top bar, whose glass would let them show through, and
+    /// left of the open frame; with neither, over the whole window.
+    /// </summary>
+    [Fact]
+    public void The_bars_are_clipped_to_the_map_below_the_top_bar_and_beside_the_open_frame()
+    {
+        var world = GlobeScene.Create(GlobeTerrainSource.Current(), scene.Scene);
+        var group = world.AddNameBars();
+        group.Layer = new Ui(new HeadlessPlatform(1280, 720)).AddLayer(GameUi.NameBarsLayer, 5);
+        world.Pose(GlobeScene.RigFacing(placed.RichCapital), 0.45f);
+        var (coveredAbove, covered) = (CityNameBarGroup.CoveredAbove, FreeAreaLens.Covered);
+        try
+        {
+            Run(0.05);
+            var area = Bar(placed.RichCapital).Board.Parent!;
+            Assert.True(area.ClipChildren);
+            Assert.Equal(new Engine.Drawing.Rect(0, 0, group.Layer.CanvasSize.Width, group.Layer.CanvasSize.Height), area.Frame);
+            CityNameBarGroup.CoveredAbove = () => 22;
+            FreeAreaLens.Covered = () => new Engine.Drawing.Rect(820, 66, 1270, 720);
+            Run(0.05);
+            Assert.Equal(new Engine.Drawing.Rect(0, 22, 820 / group.Layer.PxPerUnit, group.Layer.CanvasSize.Height), area.Frame);
+        }
+        finally
+        {
+            (CityNameBarGroup.CoveredAbove, FreeAreaLens.Covered) = (coveredAbove, covered);
+        }
+    }
 }

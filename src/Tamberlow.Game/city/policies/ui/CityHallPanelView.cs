@@ -228,6 +228,7 @@ public sealed class CityHallPanelView : FramedView
         collapsed = collapse;
         plaque.Visible = !collapse;
         btnPlaque.Text = collapse ? "Invest gold" : "Close";
+        btnPlaque.IconName = collapse ? GameIcons.Resources[ResourcesType.Gold] : GameIcons.Close;
         if (!collapse) return;
         policyPointAdd = 0;
         textPointAdd.Text = "";
