@@ -47,7 +47,7 @@ public static class WalletManager
                 var http = services.RpcHandler is { } handler
                     ? new HttpClient(handler, disposeHandler: false) { Timeout = services.RpcTimeout }
                     : new HttpClient { Timeout = services.RpcTimeout };
-                var client = new RpcClient(new Uri(config.URL), http);
+                var client = new ChainRpcClient(new Uri(config.URL), http);
                 web3 = new Web3(new Account(PrivateKey, config.chainId), client);
                 web3Key = wanted;
             }

@@ -65,11 +65,14 @@ public static class TBWeb3
     {
         HeldRecordTypes.Hold<TFunction>();
         HeldRecordTypes.Hold<TOutput>();
-        var handler = web3.Eth.GetContractQueryHandler<TFunction>();
         string address = GetAddressByName(role);
         try
         {
-            return (true, await Task.Run(() => handler.QueryDeserializingToObjectAsync<TOutput>(call, address)));
+            // The wallet's client reads the answer from its bytes; another client (a test's) through the library's handler.
+            var read = web3.Client is ChainRpcClient direct
+                ? Task.Run(() => ContractReads.CallAsync<TFunction, TOutput>(direct, web3.TransactionManager?.Account?.Address, address, call))
+                : Task.Run(() => web3.Eth.GetContractQueryHandler<TFunction>().QueryDeserializingToObjectAsync<TOutput>(call, address));
+            return (true, await read);
         }
         catch (Exception e)
         {

@@ -1,4 +1,6 @@
+using System.Buffers;
 using System.Net.Http.Json;
+using System.Text.Json;
 using System.Text.Json.Nodes;
 
 namespace Tamberlow.Realm.Chain;
@@ -18,6 +20,90 @@ internal sealed class NodeRpc(Uri endpoint) : IDisposable
         using HttpResponseMessage response = await http.PostAsJsonAsync(Endpoint, request, cancel);
         var answer = await response.Content.ReadFromJsonAsync<JsonNode>(cancel);
         return answer as JsonObject ?? throw new NodeRpcException(-32603, "The node answered no JSON-RPC object.");
+    }
+
+    /// <summary>
+    /// Sends one request object as it stands and answers the node's response object, whose result, when it has one and
+    /// no error, stays the node's own JSON in a pooled buffer that <paramref name="leases"/> gives back once it is written:
+    /// a world's page, hundreds of kilobytes of hex, is never made into a tree or a string on its way through.
+    /// </summary>
+    public async Task<JsonObject> ForwardAsync(JsonObject request, AnswerLeases leases, CancellationToken cancel)
+    {
+        using var message = new HttpRequestMessage(HttpMethod.Post, Endpoint) { Content = JsonContent.Create(request) };
+        using HttpResponseMessage response = await http.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, cancel);
+        var (body, length) = await ReadPooledAsync(response.Content, cancel);
+        bool leased = false;
+        try
+        {
+            if (PlainResult(body.AsSpan(0, length)) is { } result)
+            {
+                leases.Add(body);
+                leased = true;
+                return new JsonObject { ["jsonrpc"] = "2.0", ["id"] = request["id"]?.DeepClone(), ["result"] = AnswerLeases.Raw(body.AsMemory(result)) };
+            }
+            // An error, or an answer of another shape: read whole, as the gateway looks into it.
+            return JsonNode.Parse(body.AsSpan(0, length)) as JsonObject ?? throw new NodeRpcException(-32603, "The node answered no JSON-RPC object.");
+        }
+        finally
+        {
+            if (!leased) ArrayPool<byte>.Shared.Return(body);
+        }
+    }
+
+    /// <summary>Where the result's JSON stands in an answer that is one valid object with a result and no error; none otherwise.</summary>
+    static Range? PlainResult(ReadOnlySpan<byte> body)
+    {
+        try
+        {
+            var reader = new Utf8JsonReader(body);
+            if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject) return null;
+            Range? result = null;
+            while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+            {
+                if (reader.ValueTextEquals("error"u8)) return null;
+                bool isResult = reader.ValueTextEquals("result"u8);
+                reader.Read();
+                int start = (int)reader.TokenStartIndex;
+                reader.Skip();
+                if (isResult) result = start..(int)reader.BytesConsumed;
+            }
+            // Read to its end, so that only whole JSON is kept.
+            return reader.TokenType == JsonTokenType.EndObject && !reader.Read() ? result : null;
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>The body in a buffer of the shared pool, which the caller gives back, and its length.</summary>
+    static async Task<(byte[] Buffer, int Length)> ReadPooledAsync(HttpContent content, CancellationToken cancel)
+    {
+        long? declared = content.Headers.ContentLength;
+        byte[] buffer = ArrayPool<byte>.Shared.Rent(declared is > 0 and < int.MaxValue ? (int)declared.Value + 1 : 16384);
+        int length = 0;
+        try
+        {
+            await using Stream stream = await content.ReadAsStreamAsync(cancel);
+            while (true)
+            {
+                if (length == buffer.Length)
+                {
+                    byte[] larger = ArrayPool<byte>.Shared.Rent(buffer.Length * 2);
+                    buffer.AsSpan(0, length).CopyTo(larger);
+                    ArrayPool<byte>.Shared.Return(buffer);
+                    buffer = larger;
+                }
+                int read = await stream.ReadAsync(buffer.AsMemory(length), cancel);
+                if (read == 0) return (buffer, length);
+                length += read;
+            }
+        }
+        catch
+        {
+            ArrayPool<byte>.Shared.Return(buffer);
+            throw;
+        }
     }
 
     /// <summary>Calls <paramref name="method"/> and answers its result, or throws the node's error.</summary>

@@ -86,9 +86,11 @@ internal sealed class RpcGateway(LocalChain chain, RealmLimits allLimits, Func<I
             await RefuseOversizedAsync(context);
             return;
         }
+        // The node's results that the answer forwards as they came, given back once it is written.
+        using var leases = new AnswerLeases();
         try
         {
-            await AnswerBodyAsync(context, body.AsMemory(0, length), lane, cancel);
+            await AnswerBodyAsync(context, body.AsMemory(0, length), lane, leases, cancel);
         }
         finally
         {
@@ -97,7 +99,7 @@ internal sealed class RpcGateway(LocalChain chain, RealmLimits allLimits, Func<I
         }
     }
 
-    async Task AnswerBodyAsync(HttpContext context, ReadOnlyMemory<byte> body, Caller lane, CancellationToken cancel)
+    async Task AnswerBodyAsync(HttpContext context, ReadOnlyMemory<byte> body, Caller lane, AnswerLeases leases, CancellationToken cancel)
     {
         JsonDocument document;
         try
@@ -122,17 +124,17 @@ internal sealed class RpcGateway(LocalChain chain, RealmLimits allLimits, Func<I
                 }
                 var answers = new JsonArray();
                 foreach (JsonElement single in document.RootElement.EnumerateArray())
-                    answers.Add(await AnswerAsync(single, lane, cancel));
+                    answers.Add(await AnswerAsync(single, lane, leases, cancel));
                 await WriteAsync(context, StatusCodes.Status200OK, answers);
                 return;
             }
-            JsonObject answer = await AnswerAsync(document.RootElement, lane, cancel);
+            JsonObject answer = await AnswerAsync(document.RootElement, lane, leases, cancel);
             int status = answer["error"]?["code"]?.GetValue<int>() == -32600 ? StatusCodes.Status400BadRequest : StatusCodes.Status200OK;
             await WriteAsync(context, status, answer);
         }
     }
 
-    Task<JsonObject> AnswerAsync(JsonElement element, Caller lane, CancellationToken cancel)
+    Task<JsonObject> AnswerAsync(JsonElement element, Caller lane, AnswerLeases leases, CancellationToken cancel)
     {
         JsonNode? request;
         try
@@ -143,7 +145,7 @@ internal sealed class RpcGateway(LocalChain chain, RealmLimits allLimits, Func<I
         {
             return Task.FromResult(Error(null, -32600, "A request names the same key twice."));
         }
-        return AnswerAsync(request, lane, cancel);
+        return AnswerAsync(request, lane, leases, cancel);
     }
 
     /// <summary>Reads the rest of a body over the limit, unless it is larger still, then answers the refusal.</summary>
@@ -205,7 +207,7 @@ internal sealed class RpcGateway(LocalChain chain, RealmLimits allLimits, Func<I
         }
     }
 
-    async Task<JsonObject> AnswerAsync(JsonNode? request, Caller lane, CancellationToken cancel)
+    async Task<JsonObject> AnswerAsync(JsonNode? request, Caller lane, AnswerLeases leases, CancellationToken cancel)
     {
         if (request is not JsonObject call || call["method"] is not JsonValue methodValue || !methodValue.TryGetValue(out string? method))
             return Error(null, -32600, "Each request must be a JSON-RPC object with a method.");
@@ -253,7 +255,7 @@ internal sealed class RpcGateway(LocalChain chain, RealmLimits allLimits, Func<I
                     await running.WaitAsync(cancel);
                     try
                     {
-                        return await ForwardAsync(id, method, parameters, cancel);
+                        return await ForwardAsync(id, method, parameters, leases, cancel);
                     }
                     finally
                     {
@@ -262,7 +264,7 @@ internal sealed class RpcGateway(LocalChain chain, RealmLimits allLimits, Func<I
                 }, cancel);
                 return givenCap ? SaidOutOfGas(answer, cap) : answer;
             }
-            return await ForwardAsync(id, method, parameters, cancel);
+            return await ForwardAsync(id, method, parameters, leases, cancel);
         }
         catch (NodeRpcException error)
         {
@@ -368,7 +370,7 @@ internal sealed class RpcGateway(LocalChain chain, RealmLimits allLimits, Func<I
         return [transaction, "latest", state, block];
     }
 
-    async Task<JsonObject> ForwardAsync(JsonNode? id, string method, JsonArray parameters, CancellationToken cancel)
+    async Task<JsonObject> ForwardAsync(JsonNode? id, string method, JsonArray parameters, AnswerLeases leases, CancellationToken cancel)
     {
         var request = new JsonObject { ["jsonrpc"] = "2.0", ["id"] = 1, ["method"] = method, ["params"] = parameters };
         for (int attempt = 0; ; attempt++)
@@ -385,7 +387,7 @@ internal sealed class RpcGateway(LocalChain chain, RealmLimits allLimits, Func<I
                     limit.CancelAfter(TimeSpan.FromSeconds(limits.Seconds));
                     try
                     {
-                        answer = await node.ForwardAsync((JsonObject)request.DeepClone(), limit.Token);
+                        answer = await node.ForwardAsync((JsonObject)request.DeepClone(), leases, limit.Token);
                     }
                     catch (OperationCanceledException) when (!cancel.IsCancellationRequested)
                     {
