@@ -11,7 +11,7 @@ public sealed class BookmarksItem : Widget
     readonly Label distance = Text("").Named("distance");
     readonly Label steps = Caption("steps");
     readonly Button btnGrid = new Button("", ButtonKind.Plain).Named("row");
-    readonly Button btnRemove = new Button("", ButtonKind.Plain, "cancel").Named("remove");
+    readonly Button btnRemove = new Button("", ButtonKind.Plain, GameIcons.Remove).Named("remove");
 
     public BookmarksItem()
     {

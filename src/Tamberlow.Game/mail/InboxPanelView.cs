@@ -39,7 +39,7 @@ public sealed class InboxPanelView : FramedView
 
     public Button SendMailButton { get; } = new Button("Write", ButtonKind.Primary, GameIcons.Write).Named("write");
 
-    public Button DeleteButton { get; } = new Button("Delete", ButtonKind.Danger, "cancel").Named("delete");
+    public Button DeleteButton { get; } = new Button("Delete", ButtonKind.Danger, GameIcons.Remove).Named("delete");
 
     public Button RetryButton { get; } = new Button("Try again", ButtonKind.Secondary, GameIcons.Retry).Named("retry");
 

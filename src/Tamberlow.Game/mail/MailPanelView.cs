@@ -29,7 +29,7 @@ public sealed class MailPanelView : FramedView
 
     public Button ReplyButton { get; } = new Button("Reply", ButtonKind.Primary, GameIcons.Write).Named("reply");
 
-    public Button DeleteButton { get; } = new Button("Delete", ButtonKind.Danger, "cancel").Named("delete");
+    public Button DeleteButton { get; } = new Button("Delete", ButtonKind.Danger, GameIcons.Remove).Named("delete");
 
     public Action<string>? OnDeleteClick;
 

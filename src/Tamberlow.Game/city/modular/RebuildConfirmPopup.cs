@@ -8,7 +8,7 @@ public sealed class RebuildConfirmPopup : UIPopupBase
 {
     public const string Template = "RebuildConfirmPopup";
 
-    readonly Icon icon = Illustration("cycle");
+    readonly Icon icon = Illustration(GameIcons.Rebuild);
 
     public event Action? OnConfirm;
 

@@ -51,6 +51,12 @@ public static class GameIcons
 
     public const string Raze = "fire";
 
+    /// <summary>Building a plot anew, or turning a model round to its other side.</summary>
+    public const string Rebuild = "cycle";
+
+    /// <summary>Taking something away: a mail deleted, a bookmark removed, an upgrade cancelled, an army disbanded.</summary>
+    public const string Remove = "cancel";
+
     /// <summary>Trying a failed action or read again, on every retry button.</summary>
     public const string Retry = "cycle";
 

@@ -20,6 +20,9 @@ public sealed class FreeAreaLens : Component
     /// <summary>The window rectangle (pixels) the interface covers at the right, or none; the game sets it to the tablet frame's.</summary>
     public static Func<Rect?> Covered { get; internal set; } = () => null;
 
+    /// <summary>How far down from the window's top (in interface units) the interface's top bar covers the map; none by default.</summary>
+    public static Func<float> CoveredAbove { get; internal set; } = () => 0;
+
     Camera? camera;
 
     protected override void Awake() => camera = GetComponent<Camera>();

@@ -120,12 +120,12 @@ public sealed class OutSideUIView : UIViewBase
     {
         GameUi.Place(this, GameUi.HudLayer);
         // The name bars end under the glass of the top row, which would let them show through.
-        CityNameBarGroup.CoveredAbove = () => topRow is { VisibleInHierarchy: true } row ? row.Frame.Bottom : 0;
+        FreeAreaLens.CoveredAbove = () => topRow is { VisibleInHierarchy: true } row ? row.Frame.Bottom : 0;
     }
 
     protected override void OnDisable()
     {
-        CityNameBarGroup.CoveredAbove = () => 0;
+        FreeAreaLens.CoveredAbove = () => 0;
         GameUi.Remove(this);
     }
 

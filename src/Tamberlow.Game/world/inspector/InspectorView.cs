@@ -23,7 +23,7 @@ public abstract class InspectorView : UIViewBase
     protected readonly Label title = Title("").Named("title");
     readonly Label subtitle = Caption("");
     // Escape closes the panel, as it closes a popup, before it is the frame's Back.
-    readonly Button close = new Button("", ButtonKind.Plain, "cancel") { AnswersEscape = true }.Named("close");
+    readonly Button close = new Button("", ButtonKind.Plain, GameIcons.Close) { AnswersEscape = true }.Named("close");
     readonly ProgressRing loading = new ProgressRing(0.25f) { Spinning = true }.Named("loading");
     readonly Label error = new Label(ErrorText, Theme.Current.CaptionText.WithColor(Theme.Current.LossOnPanel)).Named("error");
     readonly Button retry = new Button("Try again", ButtonKind.Secondary, GameIcons.Retry).Named("retry");

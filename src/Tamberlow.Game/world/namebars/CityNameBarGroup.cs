@@ -51,9 +51,6 @@ public sealed class CityNameBarGroup : Component
     Rect lastScreen;
     UiLayer? layer;
 
-    /// <summary>How far down from the layer's top (in its units) the interface's top bar covers the map; none by default.</summary>
-    public static Func<float> CoveredAbove { get; set; } = () => 0;
-
     /// <summary>The group of the scene, or none.</summary>
     public static CityNameBarGroup? Instance { get; private set; }
 
@@ -168,7 +165,7 @@ public sealed class CityNameBarGroup : Component
         var window = new Rect(0, 0, canvas.Width * px, canvas.Height * px);
         if (FreeAreaLens.Covered() is { } covered && FreeAreaLens.Shift(window, covered) != 0)
             right = Math.Clamp(covered.Left / px, 0, canvas.Width);
-        var area = new Rect(0, Math.Clamp(CoveredAbove(), 0, canvas.Height), right, canvas.Height);
+        var area = new Rect(0, Math.Clamp(FreeAreaLens.CoveredAbove(), 0, canvas.Height), right, canvas.Height);
         if (overlay.Frame != area) overlay.Arrange(area);
     }
 

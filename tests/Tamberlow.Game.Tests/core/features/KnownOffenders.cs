@@ -20,8 +20,6 @@ static class KnownOffenders
         "art/buildings/CultureStyles.cs", // palettes of building colours, some of which equal paints
         "city/panel/CityGallery.cs", // "warehouse" names a gallery picture
         "cosmetics/forge/ForgeStage.cs", // "fire" is the prefix of the flames' control ids
-        "tokens/ui/NFTMarketHomePanelView.cs", // the trade log button is named "log", as the plays press it: a name, not the wood icon
-        "war/barracks/home/BarrackView.cs", // "log" is the battle-log button's control id
         "world/settle/ProspectingMarkers.cs", // a terrain colour of the prospecting map that equals a paint, not an icon
     ];
 

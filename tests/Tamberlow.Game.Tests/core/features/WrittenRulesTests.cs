@@ -141,8 +141,12 @@ public sealed class WrittenRulesTests
 
     static IEnumerable<string> IconLiterals(SyntaxTree tree) =>
         tree.GetRoot(Cancel).DescendantNodes().OfType<LiteralExpressionSyntax>()
-            .Where(l => l.IsKind(SyntaxKind.StringLiteralExpression) && RegistryIcons.Value.Contains(l.Token.ValueText))
+            .Where(l => l.IsKind(SyntaxKind.StringLiteralExpression) && RegistryIcons.Value.Contains(l.Token.ValueText) && !IsWidgetName(l))
             .Select(l => l.Token.ValueText);
+
+    /// <summary>A widget's name (the argument of <c>Named</c>) is no icon, whatever word it is.</summary>
+    static bool IsWidgetName(LiteralExpressionSyntax literal) =>
+        literal.Parent is ArgumentSyntax { Parent: ArgumentListSyntax { Parent: InvocationExpressionSyntax { Expression: MemberAccessExpressionSyntax { Name.Identifier.Text: "Named" } } } };
 
     // ---- A view names no preferences, mixer or analytics ----
 

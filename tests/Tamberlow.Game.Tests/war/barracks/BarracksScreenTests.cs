@@ -247,7 +247,7 @@ public sealed class BarracksScreenTests : DataTest
         Assert.DoesNotContain(PopupManager.Host.Open, p => p == pocket && !p.IsHiding);
         Assert.Equal(jade.GetTrinketName(), shown.Widget<Engine.Widgets.Label>("name").Text);
         Assert.Equal(ShopPopups.QualityText(jade.quality), shown.Widget<Engine.Widgets.Label>("quality").Text);
-        Assert.False(shown.Widget<Engine.Widgets.Label>("cost").Visible);
+        Assert.False(shown.Widget<Engine.Widgets.Label>("cost").VisibleInHierarchy);
         Assert.False(shown.Widget<Engine.Widgets.Button>("confirm").Visible);
         shown.Widget<Engine.Widgets.Button>("close").Click();
         PopupManager.Reset();

@@ -231,21 +231,21 @@ public sealed class NameBarTests : IDisposable
         var group = world.AddNameBars();
         group.Layer = new Ui(new HeadlessPlatform(1280, 720)).AddLayer(GameUi.NameBarsLayer, 5);
         world.Pose(GlobeScene.RigFacing(placed.RichCapital), 0.45f);
-        var (coveredAbove, covered) = (CityNameBarGroup.CoveredAbove, FreeAreaLens.Covered);
+        var (coveredAbove, covered) = (FreeAreaLens.CoveredAbove, FreeAreaLens.Covered);
         try
         {
             Run(0.05);
             var area = Bar(placed.RichCapital).Board.Parent!;
             Assert.True(area.ClipChildren);
             Assert.Equal(new Engine.Drawing.Rect(0, 0, group.Layer.CanvasSize.Width, group.Layer.CanvasSize.Height), area.Frame);
-            CityNameBarGroup.CoveredAbove = () => 22;
+            FreeAreaLens.CoveredAbove = () => 22;
             FreeAreaLens.Covered = () => new Engine.Drawing.Rect(820, 66, 1270, 720);
             Run(0.05);
             Assert.Equal(new Engine.Drawing.Rect(0, 22, 820 / group.Layer.PxPerUnit, group.Layer.CanvasSize.Height), area.Frame);
         }
         finally
         {
-            (CityNameBarGroup.CoveredAbove, FreeAreaLens.Covered) = (coveredAbove, covered);
+            (FreeAreaLens.CoveredAbove, FreeAreaLens.Covered) = (coveredAbove, covered);
         }
     }
 }

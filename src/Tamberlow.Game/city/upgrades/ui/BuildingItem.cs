@@ -34,8 +34,8 @@ public sealed class BuildingItem
     readonly Label progressText = Caption("").Named("progressText");
     readonly Widget progressRow;
     readonly Countdown countdown;
-    readonly Button cancel = new("", ButtonKind.Danger, "cancel");
-    readonly Button rebuild = new("", ButtonKind.Secondary, "cycle");
+    readonly Button cancel = new("", ButtonKind.Danger, GameIcons.Remove);
+    readonly Button rebuild = new("", ButtonKind.Secondary, GameIcons.Rebuild);
     readonly Label queue = Caption("");
     readonly Label lockText = Caption("");
     readonly Widget lockObj;

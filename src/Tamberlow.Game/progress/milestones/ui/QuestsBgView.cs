@@ -26,7 +26,7 @@ public sealed class QuestsBgView : FramedView
 
     readonly ModelPreview preview = new ModelPreview { Elevation = 0.45f }.Named("model");
     readonly Dictionary<MilestoneView.PageType, PageOption> pageType2Option = PageBuilding.ToDictionary(p => p.Key, p => new PageOption(Culture.Standard, Colors.Tan, ArchitectureLevel.Lv1, p.Value));
-    readonly Button turn = new Button("", ButtonKind.Secondary, "cycle").Named("turn");
+    readonly Button turn = new Button("", ButtonKind.Secondary, GameIcons.Rebuild).Named("turn");
     readonly Icon home = new(MilestoneIcons.Quests, Theme.Current.OnNavy, size: PopupLook.IllustrationSize);
     int viewPoint;
 

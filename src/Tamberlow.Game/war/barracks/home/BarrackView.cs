@@ -40,7 +40,7 @@ public sealed class BarrackView : FramedView
     public Button attackButton { get; } = new Button("Attack", ButtonKind.Danger, "crossed-swords").Named("attack");
     public Button movementButton { get; } = new Button("Move", ButtonKind.Secondary, GameIcons.Move).Named("movement");
     public Button settlerButton { get; } = new Button("Settle", ButtonKind.Secondary, GameIcons.Town).Named("settler");
-    public Button disbandButton { get; } = new Button("Disband", ButtonKind.Secondary, "cancel").Named("disband");
+    public Button disbandButton { get; } = new Button("Disband", ButtonKind.Secondary, GameIcons.Remove).Named("disband");
     public Button logButton { get; } = new Button("Battles", ButtonKind.Secondary, GameIcons.BattleLog).Named("log");
     public Button guideButton { get; } = new Button("", ButtonKind.Secondary, "help").Named("guide");
 
