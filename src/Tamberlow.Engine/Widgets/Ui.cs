@@ -108,7 +108,8 @@ public sealed class Ui : IUiLayerSource
         if (!widget.Visible || widget.Opacity < 1) return false;
         if (widget.Background is { Radius: 0 } surface && Opaque(surface) && widget.Scale == 1)
         {
-            var r = widget.ScreenRect;
+            // In the layer's canvas units, as the window's rectangle is.
+            var r = widget.VisualFrame;
             if (r.Left <= window.Left && r.Top <= window.Top && r.Right >= window.Right && r.Bottom >= window.Bottom) return true;
         }
         if (depth == 0) return false;

@@ -98,6 +98,8 @@ public static class ContractReads
                 if (reader.ValueTextEquals("result"u8))
                 {
                     reader.Read();
+                    // A null member is as good as none, as the library reads it: the error may follow.
+                    if (reader.TokenType == JsonTokenType.Null) continue;
                     if (reader.TokenType != JsonTokenType.String || reader.ValueIsEscaped)
                         throw Malformed("its result is not a hexadecimal text", null);
                     return FromHex(reader.ValueSpan);
@@ -105,6 +107,7 @@ public static class ContractReads
                 if (reader.ValueTextEquals("error"u8))
                 {
                     reader.Read();
+                    if (reader.TokenType == JsonTokenType.Null) continue;
                     using var error = JsonDocument.ParseValue(ref reader);
                     var rpc = new RpcResponseException(ErrorOf(error.RootElement));
                     ContractRevertExceptionHandler.HandleContractRevertException(rpc);

@@ -138,6 +138,9 @@ public class ContractReadsTests
         { $"\"result\":\"{Revert("Paused")}\"" },
         // An empty result (no code at the address).
         { "\"result\":\"0x\"" },
+        // Null members, which count as none: the result after a null error, the error after a null result.
+        { "\"error\":null,\"result\":\"0x\"" },
+        { "\"result\":null,\"error\":{\"code\":-32000,\"message\":\"header not found\"}" },
     };
 
     [Theory]
